@@ -1,0 +1,8 @@
+namespace Pyrelane.Desktop;
+
+/// <summary>Entry point.</summary>
+public static class Program
+{
+    /// <summary>Runs the program.</summary>
+    public static int Main() => 0;
+}
