@@ -9,7 +9,7 @@ namespace Pyrelane.Foundation.Reactive;
 /// </summary>
 public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
 {
-    private static readonly EqualityComparer<T> s_comparer = EqualityComparer<T>.Default;
+    private static readonly EqualityComparer<T> _comparer = EqualityComparer<T>.Default;
     private readonly List<Subscription> _subscriptions = [];
     private T _value;
     private bool _hasValue;
@@ -41,7 +41,7 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
         get => _value;
         set
         {
-            if (_disposed || (_hasValue && s_comparer.Equals(_value, value)))
+            if (_disposed || (_hasValue && _comparer.Equals(_value, value)))
                 return;
             Write(value);
         }
