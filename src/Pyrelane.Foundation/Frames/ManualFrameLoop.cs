@@ -16,7 +16,7 @@ public sealed class ManualFrameLoop
 
     public FrameDriver Driver { get; }
 
-    /// <summary>Lets <paramref name="frameDuration"/> pass on the clock and runs one frame of that length, as many times as asked.</summary>
+    /// <summary>Lets <paramref name="frameDuration"/> pass on the clock and runs a frame of that length, <paramref name="frames"/> times.</summary>
     public void Step(TimeSpan frameDuration, int frames = 1)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(frames);
