@@ -1,5 +1,8 @@
 using Pyrelane.Foundation.BuildInfo;
-using Pyrelane.Foundation.Tests.Time;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Tests.Frames;
 
 namespace Pyrelane.Foundation.Tests.BuildInfo;
 
@@ -84,24 +87,26 @@ public sealed class BuildInfoTests
     [Fact]
     public void Connectivity_follows_the_device_at_each_frame_and_stops_with_its_owner()
     {
-        var dispatcher = new TestDispatcher();
+        var logger = new RecordingLogger();
+        var loop = new ManualFrameLoop(logger);
+        var dispatcher = new EngineDispatcher(loop.Driver);
         var reachability = new DeviceReachability { Reachability = NetworkReachability.ReachableViaLocalAreaNetwork };
-        using var owner = new TestDisposer();
+        using var owner = new Disposer(logger, DisposerType.Project);
         var connection = new NetworkConnectionProvider(dispatcher, owner, reachability);
         var seen = new List<bool>();
         using var _ = connection.IsConnected.Subscribe(seen.Add);
 
         reachability.Reachability = NetworkReachability.NotReachable;
         Assert.Equal([true], seen);
-        dispatcher.Frame();
+        loop.Step(TimeSpan.FromMilliseconds(16));
         reachability.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
-        dispatcher.Frame();
+        loop.Step(TimeSpan.FromMilliseconds(16));
         reachability.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        dispatcher.Frame();
+        loop.Step(TimeSpan.FromMilliseconds(16));
 
         Assert.Equal([true, false, true], seen);
         owner.Dispose();
-        Assert.Equal(0, dispatcher.UpdateObservers);
+        Assert.Equal(0, loop.Driver.FrameSubscriberCount);
     }
 
     private BuildInfoProvider Provider(bool debug, string? currentVersion) => new(
