@@ -1,8 +1,12 @@
 using System.Reactive.Linq;
 
-namespace Pyrelane.Foundation.Reactive;
+namespace Pyrelane;
 
-/// <summary>Streams of tuples combined from two to four streams, and filtering, mapping and subscribing them by component.</summary>
+/// <summary>
+/// Streams of tuples combined from two to four streams, and filtering, mapping and subscribing them by component.
+/// Declared in the root namespace, like the safe subscriptions, because the library has tuple combinations of the
+/// same shape: ours are found first, so a call site that imports both is not ambiguous.
+/// </summary>
 public static class ObservableExtensions
 {
     public static IObservable<(L, R)> CombineLatest<L, R>(this IObservable<L> left, IObservable<R> right) =>

@@ -4,13 +4,14 @@ namespace Pyrelane.Foundation.Reactive;
 
 /// <summary>
 /// A property that follows a source stream. Until the source first delivers it has no value: <see cref="Value"/>
-/// reads the default and subscribers receive nothing. Equal values are dropped. It completes its listeners when
-/// disposed or when the source completes, and keeps its last value.
+/// reads the default and subscribers receive nothing. Equal values are dropped. A source that completes leaves the
+/// last value standing, as a constant; disposing completes the listeners and keeps the value.
 /// </summary>
 public sealed class ReadOnlyReactiveProperty<T> : IReadOnlyReactiveProperty<T>, IDisposable
 {
     private readonly Holder _holder;
     private IDisposable? _source;
+    private bool _sourceEnded;
 
     /// <summary>A property with no value until <paramref name="source"/> delivers.</summary>
     public ReadOnlyReactiveProperty(IObservable<T> source)
@@ -31,9 +32,9 @@ public sealed class ReadOnlyReactiveProperty<T> : IReadOnlyReactiveProperty<T>, 
         var subscription = source.Subscribe(new Relay<T>(
             value => _holder.Value = value,
             static error => ExceptionDispatchInfo.Capture(error).Throw(),
-            Dispose));
-        // A source that completes while it is being subscribed has already disposed this property.
-        if (_holder.IsDisposed)
+            ReleaseSource));
+        // A source that completes while it is being subscribed is released here, once its handle exists.
+        if (_sourceEnded)
             subscription.Dispose();
         else
             _source = subscription;
@@ -49,12 +50,18 @@ public sealed class ReadOnlyReactiveProperty<T> : IReadOnlyReactiveProperty<T>, 
 
     public void Dispose()
     {
-        _source?.Dispose();
-        _source = null;
+        ReleaseSource();
         _holder.Dispose();
     }
 
     public override string ToString() => _holder.ToString();
+
+    private void ReleaseSource()
+    {
+        _sourceEnded = true;
+        _source?.Dispose();
+        _source = null;
+    }
 
     private sealed class Holder(T value, bool hasValue) : ReactiveProperty<T>(value, hasValue);
 }
