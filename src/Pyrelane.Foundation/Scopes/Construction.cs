@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using Pyrelane.Foundation.Lifetimes;
 
 namespace Pyrelane.Foundation.Scopes;
@@ -20,13 +21,6 @@ internal static class Construction
     /// <summary>Asks for a dependency; false when nothing is bound for it.</summary>
     public delegate bool Resolver(Type type, object? id, out object? value);
 
-    public static object WithoutScope(Type type, object[] arguments) =>
-        Construct(type, arguments, (Type _, object? _, out object? value) =>
-        {
-            value = null;
-            return false;
-        });
-
     public static object Construct(Type type, object[] arguments, Resolver resolve)
     {
         var constructor = _constructors.GetOrAdd(type, ChooseConstructor);
@@ -46,7 +40,7 @@ internal static class Construction
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+            ExceptionDispatchInfo.Capture(e.InnerException).Throw();
             throw;
         }
         Inject(instance, resolve);
@@ -62,13 +56,13 @@ internal static class Construction
             switch (member)
             {
                 case FieldInfo field:
-                    if (TryResolve(field.FieldType, inject.Id, resolve, out var fieldValue))
+                    if (resolve(field.FieldType, inject.Id, out var fieldValue))
                         field.SetValue(target, fieldValue);
                     else if (!inject.Optional)
                         throw Missing(target.GetType(), field.FieldType, inject.Id);
                     break;
                 case PropertyInfo property:
-                    if (TryResolve(property.PropertyType, inject.Id, resolve, out var propertyValue))
+                    if (resolve(property.PropertyType, inject.Id, out var propertyValue))
                         property.SetValue(target, propertyValue);
                     else if (!inject.Optional)
                         throw Missing(target.GetType(), property.PropertyType, inject.Id);
@@ -83,7 +77,7 @@ internal static class Construction
                     }
                     catch (TargetInvocationException e) when (e.InnerException is not null)
                     {
-                        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+                        ExceptionDispatchInfo.Capture(e.InnerException).Throw();
                     }
                     break;
             }
@@ -100,18 +94,16 @@ internal static class Construction
                 return arguments[a];
             }
         }
-        if (parameter.ParameterType == typeof(ICustomLifecycle) && arguments.OfType<IDisposer>().FirstOrDefault() is { } owner2)
-            return CustomLifecycle.Create(owner2);
+        if (parameter.ParameterType == typeof(ICustomLifecycle)
+            && arguments.OfType<IDisposer>().FirstOrDefault() is { } passedOwner)
+            return CustomLifecycle.Create(passedOwner);
         var id = parameter.GetCustomAttribute<InjectAttribute>()?.Id;
-        if (TryResolve(parameter.ParameterType, id, resolve, out var value))
+        if (resolve(parameter.ParameterType, id, out var value))
             return value;
         if (parameter.HasDefaultValue)
             return parameter.DefaultValue;
         throw Missing(owner, parameter.ParameterType, id);
     }
-
-    private static bool TryResolve(Type type, object? id, Resolver resolve, out object? value) =>
-        resolve(type, id, out value);
 
     private static ScopeException Missing(Type owner, Type type, object? id) =>
         new($"{owner.Name} needs {Describe(type, id)}, and nothing binds it");

@@ -28,7 +28,10 @@ public interface IScopeBuilder
     Binder BindTemplate<T>(Func<T> template)
         where T : class;
 
-    /// <summary>Makes <typeparamref name="TInstaller"/> with the parent's objects and runs it; returns it for its results.</summary>
+    /// <summary>
+    /// Makes <typeparamref name="TInstaller"/> from the arguments, the objects handed to this scope so far and the
+    /// parent's objects, and runs it; returns it so that its results can be read.
+    /// </summary>
     TInstaller Install<TInstaller>(params object[] arguments)
         where TInstaller : class, IInstaller;
 

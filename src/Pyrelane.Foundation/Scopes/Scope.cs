@@ -231,7 +231,7 @@ public sealed class Scope : IScope, IDisposable
     }
 
     /// <summary>Finds what this scope gives for a dependency; the resolver that construction asks.</summary>
-    private bool TryGet(Type type, object? id, out object? value)
+    internal bool TryGet(Type type, object? id, out object? value)
     {
         if (Find(type, id) is { } binding)
         {

@@ -38,9 +38,7 @@ internal sealed class ScopeBuilder(string name, Scope? parent) : IScopeBuilder
     public TInstaller Install<TInstaller>(params object[] arguments)
         where TInstaller : class, IInstaller
     {
-        var installer = parent is null
-            ? (TInstaller)Construction.WithoutScope(typeof(TInstaller), arguments)
-            : parent.Instantiate<TInstaller>(arguments);
+        var installer = (TInstaller)Construction.Construct(typeof(TInstaller), arguments, TryGetForInstaller);
         Install(installer);
         return installer;
     }
@@ -54,6 +52,26 @@ internal sealed class ScopeBuilder(string name, Scope? parent) : IScopeBuilder
     public bool HasBinding<T>(object? id = null) =>
         Bindings.Any(b => Equals(b.Id, id) && b.Contracts.Contains(typeof(T)))
         || (parent?.HasBinding(typeof(T), id) ?? false);
+
+    /// <summary>
+    /// An installer may take the objects already handed to this scope (a loaded savegame, a child's data), which exist
+    /// before the scope does, and anything of the parent.
+    /// </summary>
+    private bool TryGetForInstaller(Type type, object? id, out object? value)
+    {
+        var instances = Bindings
+            .Where(b => b.Source == Source.Instance && Equals(b.Id, id) && b.Contracts.Contains(type))
+            .ToList();
+        if (instances.Count > 1)
+            throw new ScopeException($"Scope {Name} binds {Construction.Describe(type, id)} {instances.Count} times");
+        if (instances is [var instance])
+        {
+            value = instance.Instance;
+            return true;
+        }
+        value = null;
+        return parent is not null && parent.TryGet(type, id, out value);
+    }
 
     /// <summary>Takes over the parent's bindings that are copied into every child.</summary>
     public void CopyFrom(Scope parentScope)
