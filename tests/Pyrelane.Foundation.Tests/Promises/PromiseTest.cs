@@ -43,11 +43,9 @@ public abstract class PromiseTest : IDisposable
         return seen;
     }
 
-    protected static bool IsPending(IPromise promise) => ((IResolver)promise).IsPending;
-
-    protected static bool IsPending<A>(IPromise<A> promise) => ((IResolver<A>)promise).IsPending;
-
-    protected static bool IsPending<A, E>(IPromise<A, E> promise) => ((IResolver<A, E>)promise).IsPending;
+    /// <summary>Whether a promise object is still pending; an already settled promise handed out directly is not.</summary>
+    protected static bool IsPending(IPromise promise) =>
+        promise.GetType().GetProperty(nameof(IResolver.IsPending))?.GetValue(promise) is true;
 }
 
 /// <summary>A main-thread scheduler driven by hand: what is scheduled during a frame runs in the next one.</summary>
