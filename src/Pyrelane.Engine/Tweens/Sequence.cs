@@ -12,9 +12,8 @@ public sealed class Sequence : Tween
     private float _previousLocal = -1;
     private int _previousLoop = -1;
 
-    internal Sequence()
-    {
-    }
+    // A timeline runs at even pace unless told otherwise; its children bring their own eases.
+    internal Sequence() => SetEase(Ease.Linear);
 
     public Sequence Append(Tween tween)
     {

@@ -296,6 +296,7 @@ public sealed class SceneObject
         copy.LocalPosition = _localPosition;
         copy.LocalRotation = _localRotation;
         copy.LocalScale = _localScale;
+        copy.RefreshActive();
         return copy;
     }
 
