@@ -69,24 +69,24 @@ public sealed class Sequence : Tween
     {
         // The sequence's own ease reshapes its timeline as a whole; yoyo loops run the timeline backwards.
         var local = progress * Duration;
-        if (loop != _previousLoop)
+        if (_previousLoop < 0)
         {
-            if (_previousLoop >= 0)
-            {
-                var end = LoopType == LoopType.Yoyo && _previousLoop % 2 == 1 ? 0 : Duration;
-                Move(_previousLocal, end);
-                _previousLocal = end;
-                if (LoopType != LoopType.Yoyo)
-                {
-                    for (var i = _children.Count - 1; i >= 0; i--)
-                        _children[i].Tween.Rewind();
-                    _previousLocal = -1;
-                }
-            }
-            else
-                _previousLocal = -1;
+            _previousLoop = 0;
+            _previousLocal = -1;
+        }
 
-            _previousLoop = loop;
+        // Finish every loop this step passed over, then rewind for the next.
+        while (_previousLoop < loop)
+        {
+            var end = LoopType == LoopType.Yoyo && _previousLoop % 2 == 1 ? 0 : Duration;
+            Move(_previousLocal, end);
+            _previousLoop++;
+            _previousLocal = end;
+            if (LoopType == LoopType.Yoyo)
+                continue;
+            for (var i = _children.Count - 1; i >= 0; i--)
+                _children[i].Tween.Rewind();
+            _previousLocal = -1;
         }
 
         Move(_previousLocal, local);

@@ -6,7 +6,7 @@ namespace Pyrelane.Engine.Tests.Loop;
 
 public sealed class EngineLoopTests
 {
-    private static readonly TimeSpan Sixtieth = TimeSpan.FromSeconds(1.0 / 60);
+    private static readonly TimeSpan _sixtieth = TimeSpan.FromSeconds(1.0 / 60);
     private readonly RecordingLogger _logger = new();
     private readonly EngineLoop _loop;
 
@@ -43,7 +43,7 @@ public sealed class EngineLoopTests
 
         _loop.TimeScale = 0;
         fixedSteps = 0;
-        _loop.Frame(Sixtieth);
+        _loop.Frame(_sixtieth);
 
         Assert.Equal(0, _loop.Time.Delta);
         Assert.Equal(1f / 60, _loop.Time.UnscaledDelta, 5);
@@ -61,8 +61,8 @@ public sealed class EngineLoopTests
         _loop.Post(() => throw new InvalidOperationException("posted boom"));
         _loop.Post(() => heard.Add("posted"));
 
-        _loop.Frame(Sixtieth);
-        _loop.Frame(Sixtieth);
+        _loop.Frame(_sixtieth);
+        _loop.Frame(_sixtieth);
 
         Assert.Equal(["posted", "second", "second"], heard);
         Assert.Equal(3, _logger.Errors.Count());
@@ -79,8 +79,8 @@ public sealed class EngineLoopTests
         });
         _loop.SynchronizationContext.Post(_ => ran.Add(_loop.Time.Frame), null);
 
-        _loop.Frame(Sixtieth);
-        _loop.Frame(Sixtieth);
+        _loop.Frame(_sixtieth);
+        _loop.Frame(_sixtieth);
 
         Assert.Equal([1, 2], ran);
     }
@@ -96,13 +96,13 @@ public sealed class EngineLoopTests
         _loop.SetPaused(true);
         _loop.SetPaused(true);
         _loop.SetPaused(false);
-        Assert.True(_loop.Frame(Sixtieth));
+        Assert.True(_loop.Frame(_sixtieth));
         _loop.Quit();
         _loop.Quit();
 
         Assert.Equal([true, false], pauses);
         Assert.Equal(1, quits);
-        Assert.False(_loop.Frame(Sixtieth));
+        Assert.False(_loop.Frame(_sixtieth));
     }
 
     [Fact]

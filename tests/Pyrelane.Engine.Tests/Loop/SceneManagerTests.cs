@@ -4,7 +4,7 @@ namespace Pyrelane.Engine.Tests.Loop;
 
 public sealed class SceneManagerTests
 {
-    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1.0 / 60);
+    private static readonly TimeSpan _frame = TimeSpan.FromSeconds(1.0 / 60);
     private readonly RecordingLogger _logger = new();
     private readonly EngineLoop _loop;
 
@@ -31,7 +31,7 @@ public sealed class SceneManagerTests
         for (var i = 0; i < 10; i++)
         {
             progress.Add(game.Progress);
-            _loop.Frame(Frame);
+            _loop.Frame(_frame);
         }
 
         Assert.Equal(["load 4", "load 3", "unload 0"], finished);
@@ -61,7 +61,7 @@ public sealed class SceneManagerTests
 
         _loop.Scenes.UnloadAsync(4);
         for (var i = 0; i < 3; i++)
-            _loop.Frame(Frame);
+            _loop.Frame(_frame);
 
         Assert.True(made.IsDestroyed);
         Assert.True(rootOfGame.IsDestroyed);
@@ -75,7 +75,7 @@ public sealed class SceneManagerTests
         var again = _loop.Scenes.LoadAsync(1);
         var missing = _loop.Scenes.UnloadAsync(3);
         for (var i = 0; i < 5; i++)
-            _loop.Frame(Frame);
+            _loop.Frame(_frame);
 
         Assert.True(again.Failed);
         Assert.True(missing.Failed);
@@ -89,7 +89,7 @@ public sealed class SceneManagerTests
         _loop.Scenes.Register(5, "Broken", _ => throw new InvalidOperationException("broken level"));
         var operation = _loop.Scenes.LoadAsync(5);
         for (var i = 0; i < 3; i++)
-            _loop.Frame(Frame);
+            _loop.Frame(_frame);
 
         Assert.True(operation.IsDone);
         Assert.True(_loop.Scenes.IsLoaded(5));
