@@ -25,7 +25,8 @@ public readonly record struct CanvasMapping(WindowSize Window, WindowSize Pixels
     public float PixelDensity => Window.Height > 0 ? (float)Pixels.Height / Window.Height : 1;
 
     /// <summary>A point in window units, as the pointer reports it, in canvas units.</summary>
-    public Vector2 ToCanvas(float x, float y) => new Vector2(x, y) * (PixelDensity / Scale);
+    /// <remarks>Pixels cancel out: the window's height in its own units is the canvas height too.</remarks>
+    public Vector2 ToCanvas(float x, float y) => Window.Height > 0 ? new Vector2(x, y) * CanvasHeight / Window.Height : Vector2.Zero;
 
     /// <summary>True when both sizes have area, so there is something to draw into.</summary>
     public bool IsDrawable => Window is { Width: > 0, Height: > 0 } && Pixels is { Width: > 0, Height: > 0 };
