@@ -8,18 +8,18 @@ namespace Pyrelane.Desktop.Tests.Platform;
 public sealed class EventTranslatorTests
 {
     // A high-density window: pointer positions come in window units, half the pixels.
-    private static readonly CanvasMapping Dense = new(new WindowSize(1280, 800), new WindowSize(2560, 1600));
-    private static readonly Vector2 Middle = new(1536, 960);
+    private static readonly CanvasMapping _dense = new(new WindowSize(1280, 800), new WindowSize(2560, 1600));
+    private static readonly Vector2 _middle = new(1536, 960);
 
     public static TheoryData<string, DesktopEvent?> Cases => new()
     {
-        { "left down", new DesktopEvent.PointerDown(Middle) },
-        { "left up", new DesktopEvent.PointerUp(Middle) },
+        { "left down", new DesktopEvent.PointerDown(_middle) },
+        { "left up", new DesktopEvent.PointerUp(_middle) },
         { "right down", null },
         { "middle up", null },
-        { "motion", new DesktopEvent.PointerMove(Middle) },
-        { "wheel up", new DesktopEvent.Zoom(Middle, 1) },
-        { "wheel down flipped", new DesktopEvent.Zoom(Middle, 2) },
+        { "motion", new DesktopEvent.PointerMove(_middle) },
+        { "wheel up", new DesktopEvent.Zoom(_middle, 1) },
+        { "wheel down flipped", new DesktopEvent.Zoom(_middle, 2) },
         { "wheel sideways", null },
         { "escape", new DesktopEvent.Back() },
         { "escape held", null },
@@ -39,7 +39,7 @@ public sealed class EventTranslatorTests
     [MemberData(nameof(Cases))]
     public void The_mouse_is_a_finger_the_wheel_zooms_and_escape_goes_back(string name, DesktopEvent? expected)
     {
-        Assert.Equal(expected, EventTranslator.Translate(Event(name), Dense));
+        Assert.Equal(expected, EventTranslator.Translate(Event(name), _dense));
     }
 
     private static SDL_Event Event(string name)
