@@ -17,6 +17,7 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
     private bool _quit;
     private bool _background;
     private long _lastFrame;
+    private CanvasMapping _drawn;
 
     /// <summary>Runs until the window closes, a quit signal arrives or the game asks to end.</summary>
     public void Run()
@@ -50,6 +51,11 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
         var mapping = window.Mapping;
         if (!mapping.IsDrawable)
             return;
+        if (mapping != _drawn)
+        {
+            _drawn = mapping;
+            log.Log(LogLevel.Information, $"drawing {mapping.Pixels} pixels, canvas {mapping.CanvasSize.X:F0}x{mapping.CanvasSize.Y:F0}", null, null);
+        }
         var (width, height) = (mapping.Pixels.Width, mapping.Pixels.Height);
         var gl = window.Gl;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
