@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Pyrelane.Desktop.Audio;
 using Pyrelane.Desktop.Platform;
 using Pyrelane.Desktop.Startup;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
 using static SDL.SDL3;
 
@@ -13,7 +14,6 @@ public static class Program
     /// <summary>Runs the program and returns one of <see cref="ExitCodes"/>.</summary>
     public static int Main(string[] args)
     {
-        var started = Stopwatch.GetTimestamp();
         LaunchOptions options;
         switch (LaunchCommand.Read(args, Console.Out, Console.Error))
         {
@@ -44,7 +44,9 @@ public static class Program
             return ExitCodes.AlreadyRunning;
         }
 
-        using var log = LogFile.Open(folder, () => Stopwatch.GetElapsedTime(started));
+        var clock = new SystemWallClock();
+        using var logFile = LogFile.Open(folder, clock);
+        var log = logFile.Logger(Console.Error);
         log.Log(LogLevel.Information, $"Pyrelane {typeof(Program).Assembly.GetName().Version} in {folder.Path}", null, null);
         try
         {
@@ -54,14 +56,14 @@ public static class Program
         }
         catch (PlatformException e)
         {
-            log.Log(LogLevel.Error, $"{e.Message} ({e.Detail})", null, null);
+            logFile.Error($"{e.Message} ({e.Detail})", null);
             Console.Error.WriteLine(e.Message);
             return ExitCodes.NoPlatform;
         }
         catch (Exception e)
         {
             log.Log(LogLevel.Critical, "the game stopped on an unhandled error", e, null);
-            Console.Error.WriteLine($"Pyrelane stopped on an error; {log.Path} tells more.");
+            Console.Error.WriteLine($"Pyrelane stopped on an error; {logFile.Path} tells more.");
             return ExitCodes.Crashed;
         }
     }

@@ -1,14 +1,15 @@
-using System.Globalization;
 using System.Text;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Logging.Backend;
 
 namespace Pyrelane.Desktop.Startup;
 
 /// <summary>
-/// The log in the data folder: one line per entry, stamped with the seconds since start, exceptions indented below.
-/// The previous run's log is kept beside it, so a player can still send the log of the run that went wrong.
+/// The log in the data folder, a sink for every logger of the program. The previous run's log is kept beside it, so
+/// a player can still send the log of the run that went wrong. Lines that arrive after it closed are dropped.
 /// </summary>
-public sealed class LogFile : IMVPLogger, IDisposable
+public sealed class LogFile : ILogProvider, IDisposable
 {
     /// <summary>The log of this run.</summary>
     public const string FileName = "pyrelane.log";
@@ -17,52 +18,46 @@ public sealed class LogFile : IMVPLogger, IDisposable
     public const string PreviousFileName = "pyrelane.previous.log";
 
     private readonly StreamWriter _writer;
-    private readonly Func<TimeSpan> _sinceStart;
-    private readonly LogLevel _least;
+    private readonly TextWriterLogProvider _lines;
     private readonly Lock _gate = new();
-
     private bool _closed;
 
-    private LogFile(string path, StreamWriter writer, Func<TimeSpan> sinceStart, LogLevel least)
+    private LogFile(string path, StreamWriter writer, IWallClock clock)
     {
         Path = path;
         _writer = writer;
-        _sinceStart = sinceStart;
-        _least = least;
-    }
-
-    /// <summary>Starts this run's log in <paramref name="folder"/>, keeping the previous one.</summary>
-    public static LogFile Open(DataFolder folder, Func<TimeSpan> sinceStart, LogLevel least = LogLevel.Information)
-    {
-        var path = folder.File(FileName);
-        if (File.Exists(path))
-            File.Move(path, folder.File(PreviousFileName), overwrite: true);
-        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-        // Flushed per line so the log is complete up to the last line even when the process is killed.
-        return new LogFile(path, new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, sinceStart, least);
+        _lines = new TextWriterLogProvider(writer, () => clock.Now);
     }
 
     /// <summary>The log's full path.</summary>
     public string Path { get; }
 
-    public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
+    /// <summary>Starts this run's log in <paramref name="folder"/>, keeping the previous one; lines carry the clock's time.</summary>
+    public static LogFile Open(DataFolder folder, IWallClock clock)
     {
-        if (level < _least || level == LogLevel.None)
-            return;
-        var line = new StringBuilder()
-            .Append(CultureInfo.InvariantCulture, $"[{_sinceStart().TotalSeconds,9:F3}] {Name(level),-5} ")
-            .Append(message.ReplaceLineEndings("\n    "));
-        if (e is not null)
-            line.Append("\n    ").Append(e.ToString().ReplaceLineEndings("\n    "));
-        else if (!string.IsNullOrEmpty(stackTrace))
-            line.Append("\n    ").Append(stackTrace.TrimEnd().ReplaceLineEndings("\n    "));
-        lock (_gate)
-        {
-            // Lines that come in while the program shuts down, after the log closed, have nowhere to go.
-            if (!_closed)
-                _writer.Write(line.Append('\n'));
-        }
+        var path = folder.File(FileName);
+        if (File.Exists(path))
+            File.Move(path, folder.File(PreviousFileName), overwrite: true);
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        return new LogFile(path, new StreamWriter(stream, new UTF8Encoding(false)), clock);
     }
+
+    /// <summary>
+    /// A logger that writes every level here and Error and Critical lines also to <paramref name="console"/>. The window
+    /// layer logs through it, so its account of the run is in the log in every build.
+    /// </summary>
+    public IMVPLogger Logger(TextWriter console) =>
+        new Logger(new DefaultLogger([this], new ErrorsOnlyConsole(console), writeDebugLevels: true));
+
+    public void Trace(string message) => Write(() => _lines.Trace(message));
+
+    public void Log(string message) => Write(() => _lines.Log(message));
+
+    public void Warning(string message, Exception? e) => Write(() => _lines.Warning(message, e));
+
+    public void Error(string message, Exception? e) => Write(() => _lines.Error(message, e));
+
+    public void Critical(string message, Exception? e) => Write(() => _lines.Critical(message, e));
 
     public void Dispose()
     {
@@ -73,13 +68,29 @@ public sealed class LogFile : IMVPLogger, IDisposable
         }
     }
 
-    private static string Name(LogLevel level) => level switch
+    // The audio device and signal handlers may log off the main thread; lines must not interleave.
+    private void Write(Action write)
     {
-        LogLevel.Trace => "trace",
-        LogLevel.Debug => "debug",
-        LogLevel.Information => "info",
-        LogLevel.Warning => "warn",
-        LogLevel.Error => "error",
-        _ => "fatal",
-    };
+        lock (_gate)
+        {
+            if (!_closed)
+                write();
+        }
+    }
+}
+
+/// <summary>A console that shows only the error channel: the log file has the rest, the terminal stays quiet.</summary>
+internal sealed class ErrorsOnlyConsole(TextWriter output) : ILogConsole
+{
+    private readonly TextWriterLogConsole _console = new(output, useTerminalColors: false);
+
+    public void Log(string text)
+    {
+    }
+
+    public void Warning(string text)
+    {
+    }
+
+    public void Error(string text) => _console.Error(text);
 }

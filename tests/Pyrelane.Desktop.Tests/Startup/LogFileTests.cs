@@ -1,31 +1,35 @@
 using Pyrelane.Desktop.Startup;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
 
 namespace Pyrelane.Desktop.Tests.Startup;
 
 public sealed class LogFileTests
 {
+    private static readonly ManualClock _clock = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+
     [Fact]
-    public void Lines_carry_time_and_level_and_exceptions_are_indented_below()
+    public void Every_level_of_the_window_layer_reaches_the_file_and_only_errors_the_console()
     {
         using var temp = new TempFolder();
         var folder = temp.Open("data");
-        var now = TimeSpan.FromSeconds(1.5);
+        var console = new StringWriter();
 
-        using (var log = LogFile.Open(folder, () => now))
+        using (var file = LogFile.Open(folder, _clock))
         {
-            log.Log(LogLevel.Debug, "dropped", null, null);
+            var log = file.Logger(console);
             log.Log(LogLevel.Information, "window open", null, null);
-            now = TimeSpan.FromSeconds(62.25);
-            log.Log(LogLevel.Error, "save failed\nsecond line", new InvalidOperationException("disk full"), null);
+            log.Log(LogLevel.Warning, "no sound", null, null);
+            log.Log(LogLevel.Error, "save failed", new InvalidOperationException("disk full"), null);
         }
 
         var lines = File.ReadAllLines(folder.File(LogFile.FileName));
-        Assert.Equal("[    1.500] info  window open", lines[0]);
-        Assert.Equal("[   62.250] error save failed", lines[1]);
-        Assert.Equal("    second line", lines[2]);
+        Assert.Equal("2026-03-01T12:00:00.000Z INFO window open", lines[0]);
+        Assert.Equal("2026-03-01T12:00:00.000Z WARN no sound", lines[1]);
+        Assert.Equal("2026-03-01T12:00:00.000Z ERROR save failed", lines[2]);
         Assert.StartsWith("    System.InvalidOperationException: disk full", lines[3], StringComparison.Ordinal);
-        Assert.DoesNotContain(lines, line => line.Contains("dropped", StringComparison.Ordinal));
+        Assert.Contains("save failed", console.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("window open", console.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -33,15 +37,15 @@ public sealed class LogFileTests
     {
         using var temp = new TempFolder();
         var folder = temp.Open("data");
-        using (var first = LogFile.Open(folder, () => TimeSpan.Zero))
-            first.Log(LogLevel.Warning, "first run", null, null);
+        using (var first = LogFile.Open(folder, _clock))
+            first.Log("first run");
 
-        var second = LogFile.Open(folder, () => TimeSpan.Zero);
-        second.Log(LogLevel.Warning, "second run", null, null);
+        var second = LogFile.Open(folder, _clock);
+        second.Log("second run");
         second.Dispose();
-        second.Log(LogLevel.Error, "too late", null, null);
+        second.Error("too late", null);
 
         Assert.Contains("first run", File.ReadAllText(folder.File(LogFile.PreviousFileName)), StringComparison.Ordinal);
-        Assert.Equal(["[    0.000] warn  second run"], File.ReadAllLines(folder.File(LogFile.FileName)));
+        Assert.Equal(["2026-03-01T12:00:00.000Z INFO second run"], File.ReadAllLines(folder.File(LogFile.FileName)));
     }
 }
