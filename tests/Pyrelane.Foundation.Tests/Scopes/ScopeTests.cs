@@ -13,7 +13,7 @@ public sealed class ScopeTests
     {
         scope.BindInstance(_log);
         scope.BindInstance<IMVPLogger>(new RecordingLogger());
-        scope.BindInstance<Dispatch.IDispatcher>(new FakeDispatcher());
+        scope.BindInstance<Pyrelane.Foundation.Dispatch.IDispatcher>(new FakeDispatcher());
         install(scope);
     });
 
@@ -220,7 +220,7 @@ public sealed class ScopeTests
         using var root = Scope.CreateRoot("Project", scope =>
         {
             scope.BindInstance(_log);
-            scope.BindInstance<Dispatch.IDispatcher>(dispatcher);
+            scope.BindInstance<Pyrelane.Foundation.Dispatch.IDispatcher>(dispatcher);
         });
 
         var error = Assert.Throws<InvalidOperationException>(() => root.CreateChild("Level", scope =>
@@ -242,7 +242,7 @@ public sealed class ScopeTests
         var dispatcher = new FakeDispatcher();
         using var root = Scope.CreateRoot("Project", scope =>
         {
-            scope.BindInstance<Dispatch.IDispatcher>(dispatcher);
+            scope.BindInstance<Pyrelane.Foundation.Dispatch.IDispatcher>(dispatcher);
             scope.Bind<FailingTicker>().AsInterfaces();
             scope.Bind<Counter>().AsInterfacesAndSelf();
         });
