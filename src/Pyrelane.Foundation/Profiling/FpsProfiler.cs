@@ -2,6 +2,7 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Foundation.Profiling;
 
@@ -23,7 +24,7 @@ public interface IFpsProfiler
 /// the slots not yet filled.
 /// </summary>
 public sealed class FpsProfiler(IDisposer disposer, IDispatcher dispatcher, IFrameTime frameTime, IBuildInfoProvider buildInfo)
-    : IFpsProfiler
+    : IFpsProfiler, IInitializable
 {
     public const float K_updateFrequencySeconds = 0.33f;
     public const int K_bufferSeconds = 60;

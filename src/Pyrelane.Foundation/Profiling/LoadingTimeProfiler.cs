@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Foundation.Profiling;
 
@@ -112,8 +113,11 @@ public sealed class LoadingTimeProfiler : ILoadingTimeProfiler
         public StartInitMarker(ILoadingTimeProfiler profiler) => profiler.OnInitStart();
     }
 
-    /// <summary>Initialised after every ordinary initialisable of its scope; marks the end of initialisation.</summary>
-    public sealed class EndInitMarker(ILoadingTimeProfiler profiler)
+    /// <summary>
+    /// Bound with <see cref="KExecutionOrder"/>, so it starts after every ordinary start-up object of its scope; marks
+    /// the end of initialisation.
+    /// </summary>
+    public sealed class EndInitMarker(ILoadingTimeProfiler profiler) : IInitializable
     {
         public const int KExecutionOrder = 1000;
 
