@@ -106,8 +106,8 @@ public sealed class SyncedCountdownTimer : ISyncedCountdownTimer, IDisposable
     }
 
     /// <summary>
-    /// Counts down from <paramref name="startTime"/> to <paramref name="endTime"/>; the timer takes both over. An end
-    /// before the start changes nothing, and a countdown in progress goes on.
+    /// Counts down from <paramref name="startTime"/> to <paramref name="endTime"/>; the timer takes both over and
+    /// disposes them when done. An end before the start changes nothing, and a countdown in progress goes on.
     /// </summary>
     /// <exception cref="VirtualTimeConversionException">Either instant is of another time line than the timer's.</exception>
     public void Start(IVirtualTime startTime, IVirtualTime endTime)
@@ -115,7 +115,12 @@ public sealed class SyncedCountdownTimer : ISyncedCountdownTimer, IDisposable
         if (!_provider.IsCompatible(startTime) || !_provider.IsCompatible(endTime))
             throw new VirtualTimeConversionException();
         if (_disposed || startTime.Diff(endTime) < TimeSpan.Zero)
+        {
+            // Engine-time instants follow every frame until disposed; refused ones would do so for good.
+            startTime.Dispose();
+            endTime.Dispose();
             return;
+        }
 
         ReleaseTimes();
         _startTime = startTime;
