@@ -128,7 +128,9 @@ public sealed class SyncedCountdownTimer : ISyncedCountdownTimer, IDisposable
         _isExpired.Value = false;
         _isRunning.Value = true;
         _countdown?.Dispose();
-        _countdown = new Countdown(this, startTime.Diff(endTime));
+        _countdown = new Countdown(this);
+        // The whole duration comes first, even for a start in the past; the refreshes then show the real time left.
+        _secondsLeft.Value = startTime.Diff(endTime).TotalSeconds;
     }
 
     /// <summary>
@@ -138,8 +140,7 @@ public sealed class SyncedCountdownTimer : ISyncedCountdownTimer, IDisposable
     public void Cancel()
     {
         _isRunning.Value = false;
-        if (!_disposed)
-            _secondsLeft.Value = 0;
+        _secondsLeft.Value = 0;
     }
 
     public void Dispose()
@@ -182,10 +183,9 @@ public sealed class SyncedCountdownTimer : ISyncedCountdownTimer, IDisposable
         private readonly IDisposable _return;
         private bool _done;
 
-        public Countdown(SyncedCountdownTimer timer, TimeSpan duration)
+        public Countdown(SyncedCountdownTimer timer)
         {
             _timer = timer;
-            _timer._secondsLeft.Value = duration.TotalSeconds;
             var period = timer.RefreshInterval;
             _refresh = timer._scheduler.ScheduleRepeating(period, period, Read);
             _return = timer._dispatcher.OnApplicationPauseLeave().Subscribe(_ => Read());
