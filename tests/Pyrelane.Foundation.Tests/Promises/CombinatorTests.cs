@@ -187,12 +187,14 @@ public sealed class CombinatorTests : PromiseTest
         var calls = 0;
 
         Assert.Equal((1, 2.5), ValueOf(Promise.Resolve(1).CombineWith(Promise.Resolve(2.5))));
-        var withValueLess = Promise.Resolve(5).CombineWith(late.ToUnitPromise());
+        var withValueLess = Promise.Resolve(5).CombineWith((IPromise)late);
+        var valueLessFirst = ((IPromise)late).CombineWith(Promise.Resolve("x"));
         var three = Promise.All(Promise.Resolve(1), Promise.Resolve("b"), late, (a, b, c) => $"{++calls}:{a}{b}{c}");
         Assert.True(IsPending(withValueLess));
         resolver.Resolve(3);
 
-        Assert.Equal(5, ValueOf(withValueLess.ThenSelect(pair => pair.Item1)));
+        Assert.Equal(5, ValueOf(withValueLess));
+        Assert.Equal("x", ValueOf(valueLessFirst));
         Assert.Equal("1:1b3", ValueOf(three));
         Assert.Equal("abcd", ValueOf(Promise.All(Promise.Resolve("a"), Promise.Resolve("b"), Promise.Resolve("c"),
             Promise.Resolve("d"), (a, b, c, d) => a + b + c + d)));
