@@ -117,6 +117,19 @@ public sealed class FrameSchedulerTests : FrameTest
     }
 
     [Fact]
+    public void Work_scheduled_from_another_thread_is_taken_over_by_the_main_thread()
+    {
+        var ranOn = new List<bool>();
+        var worker = new Thread(() => Driver.Scheduler.Schedule(TimeSpan.FromMilliseconds(100), () => ranOn.Add(Driver.IsMainThread)));
+        worker.Start();
+        worker.Join();
+
+        Loop.Step(_frame, 3);
+
+        Assert.Equal([true], ranOn);
+    }
+
+    [Fact]
     public void Stopwatch_and_services_are_offered_for_the_library_to_find()
     {
         var stopwatch = Driver.Scheduler.AsStopwatchProvider()!.StartStopwatch();
