@@ -229,7 +229,7 @@ public sealed class ReactivePropertyExtensionsTests
         public void Dispose() => onDispose();
     }
 
-    private sealed class TestDisposer : Lifetimes.IDisposer, IDisposable
+    private sealed class TestDisposer : Pyrelane.Foundation.Lifetimes.IDisposer, IDisposable
     {
         private readonly List<IDisposable> _items = [];
 
