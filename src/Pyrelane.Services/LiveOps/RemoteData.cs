@@ -159,10 +159,14 @@ public sealed class KSDataCache
         }
 
         _itemsFiltered = [.. _data.Items.Where(_filter)];
+        var timeMoved = _data.LastSyncedAtUtc != response.NewLastSyncTime.ToUniversalTime();
         _data.LastSyncedAtUtc = response.NewLastSyncTime.ToUniversalTime();
-        if (added.Count + deleted.Count + updated.Count == 0)
+        var changed = added.Count + deleted.Count + updated.Count > 0;
+        // The time is kept even when nothing changed: a kind without items must not be read in full at every start.
+        if (changed || timeMoved)
+            Write();
+        if (!changed)
             return;
-        Write();
         _onDataChanged.OnNext(new KSDataCacheChangedEvent(_data.LastSyncedAtUtc, added, deleted, updated));
     }
 
