@@ -7,7 +7,7 @@ namespace Pyrelane.Services.Tests.Analytics;
 
 public sealed class AnalyticsTransportTests
 {
-    private static readonly TimeSpan s_minute = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan _minute = TimeSpan.FromMinutes(1);
 
     [Fact]
     public void Events_made_offline_arrive_once_after_a_restart_in_envelopes_of_46_keys()
@@ -17,14 +17,14 @@ public sealed class AnalyticsTransportTests
         var firstRun = new AnalyticsRig(folder.Path, preferences, online: false);
         for (var i = 0; i < 4; i++)
             firstRun.Sdk.Publish(new ProgressionMilestonePayload("step" + i));
-        firstRun.Run(s_minute);
+        firstRun.Run(_minute);
         Assert.Empty(firstRun.Hub.Envelopes.Items);
         Assert.Empty(firstRun.EndpointService.Requests.Items);
         firstRun.Sdk.Publish(new SessionStartPayload());
         firstRun.Dispose();
 
         using var secondRun = new AnalyticsRig(folder.Path, preferences, online: true);
-        secondRun.Run(2 * s_minute);
+        secondRun.Run(2 * _minute);
 
         var envelopes = secondRun.Hub.ParsedEnvelopes;
         Assert.Equal(5, envelopes.Count);
@@ -42,17 +42,17 @@ public sealed class AnalyticsTransportTests
         rig.Client.PlayFabId = null;
         rig.Attribution.Id = "";
         rig.Sdk.Publish(new SessionStartPayload());
-        rig.Run(3 * s_minute);
+        rig.Run(3 * _minute);
 
         Assert.Empty(rig.Hub.Envelopes.Items);
         Assert.Equal(["PlayFabId", "AttributionId"], rig.Metadata.IncompleteProperties.Value);
 
         rig.Client.PlayFabId = "player-late";
-        rig.Run(s_minute);
+        rig.Run(_minute);
         Assert.Empty(rig.Hub.Envelopes.Items);
 
         rig.Attribution.Id = "install-late";
-        rig.Run(s_minute);
+        rig.Run(_minute);
         var envelope = Assert.Single(rig.Hub.ParsedEnvelopes);
         Assert.Equal("player-late", envelope.GetProperty("PlayFabId").GetString());
         Assert.Equal("install-late", envelope.GetProperty("AttributionId").GetString());
@@ -64,7 +64,7 @@ public sealed class AnalyticsTransportTests
         using var folder = new TempFolder();
         using var rig = new AnalyticsRig(folder.Path, new MemoryPreferences());
         rig.Sdk.Publish(new SessionStartPayload());
-        rig.Run(s_minute);
+        rig.Run(_minute);
         Assert.Single(rig.Hub.Envelopes.Items);
         Assert.Single(rig.EndpointService.Requests.Items);
 
@@ -72,7 +72,7 @@ public sealed class AnalyticsTransportTests
         rig.Run(TimeSpan.FromHours(3));
         rig.Sdk.Publish(new SessionStartPayload());
         rig.Online.Value = true;
-        rig.Run(s_minute);
+        rig.Run(_minute);
 
         Assert.Equal(2, rig.Hub.Envelopes.Items.Count);
         Assert.Equal(2, rig.EndpointService.Requests.Items.Count);
@@ -84,17 +84,17 @@ public sealed class AnalyticsTransportTests
     {
         using var folder = new TempFolder();
         using var rig = new AnalyticsRig(folder.Path, new MemoryPreferences());
-        rig.Run(s_minute);
+        rig.Run(_minute);
         rig.Hub.Mode = EventHubMode.ServerError;
         rig.Sdk.Publish(new SessionStartPayload());
-        rig.Run(s_minute);
+        rig.Run(_minute);
         Assert.Empty(rig.Hub.Envelopes.Items);
         var meta = Directory.GetFiles(Path.Join(folder.Path, rig.Config.EventCacheRelativeDirectory), "*.evtcache2meta");
         Assert.Contains(meta, path => File.ReadAllText(path) == "{\"AmountOfEntries\":1,\"AmountOfSentRetries\":1}");
 
         rig.Hub.Mode = EventHubMode.Normal;
         rig.Sdk.Publish(new SessionStartPayload());
-        rig.Run(s_minute);
+        rig.Run(_minute);
         Assert.Single(rig.Hub.Envelopes.Items);
     }
 
@@ -106,7 +106,7 @@ public sealed class AnalyticsTransportTests
         var firstRun = new AnalyticsRig(folder.Path, preferences, online: false);
         for (var i = 0; i < 6; i++)
             firstRun.Sdk.Publish(new SessionStartPayload());
-        firstRun.Run(s_minute);
+        firstRun.Run(_minute);
         firstRun.Dispose();
         var metaFiles = Directory.GetFiles(Path.Join(folder.Path, firstRun.Config.EventCacheRelativeDirectory), "*.evtcache2meta");
         Assert.Equal(2, metaFiles.Length);
@@ -114,7 +114,7 @@ public sealed class AnalyticsTransportTests
         File.WriteAllText(metaFiles[1], "null");
 
         using var secondRun = new AnalyticsRig(folder.Path, preferences);
-        secondRun.Run(2 * s_minute);
+        secondRun.Run(2 * _minute);
         Assert.Equal(6, secondRun.Hub.Envelopes.Items.Count);
     }
 
@@ -127,11 +127,11 @@ public sealed class AnalyticsTransportTests
         {
             rig.Geolocation.Mode = mode;
             rig.Metadata.AllowGeoClientCall();
-            rig.Run(s_minute);
+            rig.Run(_minute);
         }
         rig.Hub.Mode = EventHubMode.NoStatus;
         rig.Sdk.Publish(new SessionStartPayload());
-        rig.Run(5 * s_minute);
+        rig.Run(5 * _minute);
 
         Assert.True(rig.Geolocation.Lookups.Items.All(hadKey => hadKey));
         Assert.Contains(rig.Logger.Lines, line => line.Contains("geolocation", StringComparison.Ordinal));
@@ -149,14 +149,14 @@ public sealed class AnalyticsTransportTests
         using var rig = new AnalyticsRig(folder.Path, preferences, region: "DE");
         rig.Geolocation.Mode = GeolocationMode.Failure;
         rig.Metadata.AllowGeoClientCall();
-        rig.Run(s_minute);
+        rig.Run(_minute);
 
         var prefs = new DataPlatformPreferences(preferences);
         Assert.Equal(("DE", "DE", true), (prefs.CountryCode, prefs.CurrentCountryCode, prefs.IsCountryCodeLocal));
 
         rig.Geolocation.Mode = GeolocationMode.Normal;
         rig.Metadata.AllowGeoClientCall();
-        rig.Run(s_minute);
+        rig.Run(_minute);
         Assert.Equal(("US", "US", false), (prefs.CountryCode, prefs.CurrentCountryCode, prefs.IsCountryCodeLocal));
     }
 
@@ -176,7 +176,7 @@ public sealed class AnalyticsTransportTests
         Assert.Equal("FR", prefs.CurrentCountryCode);
 
         rig.Metadata.AllowGeoClientCall();
-        rig.Run(s_minute);
+        rig.Run(_minute);
         Assert.Equal(("FR", "US"), (prefs.CountryCode, prefs.CurrentCountryCode));
     }
 

@@ -32,7 +32,7 @@ public sealed class EndpointFetcher : IEndpointFetcher, IDisposable
     public static readonly TimeSpan UsageBuffer = TimeSpan.FromMinutes(5);
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(60);
 
-    private static readonly IReadOnlyDictionary<string, string> s_noHeaders = new Dictionary<string, string>();
+    private static readonly IReadOnlyDictionary<string, string> _noHeaders = new Dictionary<string, string>();
 
     private readonly ReactiveProperty<EndpointModel?> _endpoint = new();
     private readonly ReactiveProperty<bool> _isEndpointValid = new();
@@ -82,7 +82,7 @@ public sealed class EndpointFetcher : IEndpointFetcher, IDisposable
     private void FetchEndpoint()
     {
         var body = ObservableHttpWrapper.Utf8(JsonSerializer.Serialize(new Dictionary<string, string> { ["gameID"] = _bundleIdentifier }));
-        _subscriptions.Add(_http.Post(_serviceAddress, body, s_noHeaders, RequestTimeout)
+        _subscriptions.Add(_http.Post(_serviceAddress, body, _noHeaders, RequestTimeout)
             .Take(1)
             .Select(text => JsonSerializer.Deserialize<EndpointModel>(text)
                 ?? throw new JsonException("The endpoint service answered the JSON null"))

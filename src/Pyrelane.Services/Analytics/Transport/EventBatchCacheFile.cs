@@ -58,7 +58,7 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
     public const string FileHeaderFormatSpecifier = "JSON";
     public const string Header = FileHeaderIdentifier + " " + FileHeaderFormatSpecifier;
 
-    private static readonly UTF8Encoding s_utf8 = new(false);
+    private static readonly UTF8Encoding _utf8 = new(false);
 
     private readonly string _eventsPath;
     private readonly string _metaPath;
@@ -157,7 +157,7 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
     public void UpdateMeta()
     {
         ThrowIfDisposed();
-        File.WriteAllText(_metaPath, JsonSerializer.Serialize(_meta), s_utf8);
+        File.WriteAllText(_metaPath, JsonSerializer.Serialize(_meta), _utf8);
     }
 
     public void DeleteBatch()
@@ -223,7 +223,7 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
         try
         {
             using var stream = new FileStream(_metaPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            using var reader = new StreamReader(stream, s_utf8);
+            using var reader = new StreamReader(stream, _utf8);
             text = reader.ReadToEnd();
             var meta = JsonSerializer.Deserialize<EventBatchCacheMetaFileDto>(text);
             if (meta is null)
@@ -281,13 +281,13 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
     {
         var stream = new FileStream(_eventsPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         stream.Seek(start, SeekOrigin.Begin);
-        return new StreamReader(stream, s_utf8, false);
+        return new StreamReader(stream, _utf8, false);
     }
 
     private StreamWriter OpenWriter()
     {
         var stream = new FileStream(_eventsPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        return new StreamWriter(stream, s_utf8) { NewLine = "\n" };
+        return new StreamWriter(stream, _utf8) { NewLine = "\n" };
     }
 
     private void CloseWriter()

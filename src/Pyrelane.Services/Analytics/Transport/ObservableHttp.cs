@@ -34,10 +34,10 @@ public sealed class HttpRequestFailedException(int statusCode, string rawErrorMe
 /// <summary>Runs requests through an <see cref="HttpClient"/> and hands their results to the main thread.</summary>
 public sealed class ObservableHttpWrapper(HttpClient client, IScheduler mainThread) : IObservableHttp
 {
-    private static readonly TimeSpan s_getTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan _getTimeout = TimeSpan.FromSeconds(60);
 
     public IObservable<string> Get(string url) =>
-        Send(() => new HttpRequestMessage(HttpMethod.Get, url), s_getTimeout);
+        Send(() => new HttpRequestMessage(HttpMethod.Get, url), _getTimeout);
 
     public IObservable<string> Post(string url, byte[] body, IReadOnlyDictionary<string, string> headers, TimeSpan timeout) =>
         Send(() =>
