@@ -33,9 +33,16 @@ public sealed record LoadError(LoadErrorReason Reason, string Description, strin
 {
     public string Text => Description + "\r\n" + Data;
 
-    /// <summary>True for the reasons that mean there is nothing to load rather than something damaged.</summary>
-    public static bool IsNothingToLoad(LoadErrorReason reason) =>
-        reason is LoadErrorReason.NoFile or LoadErrorReason.EmptyJsonString or LoadErrorReason.NoVersion;
+    /// <summary>
+    /// Set when the failing text still holds savegame data, as a file whose version member was damaged does: whatever
+    /// the reason, such a file is not "nothing to load" and must never be answered with a fresh start.
+    /// </summary>
+    public bool HoldsData { get; init; }
+
+    /// <summary>True when the error means there is nothing to load rather than something damaged.</summary>
+    public static bool IsNothingToLoad(ILoadError error) =>
+        error.Reason is LoadErrorReason.NoFile or LoadErrorReason.EmptyJsonString or LoadErrorReason.NoVersion
+        && error is not LoadError { HoldsData: true };
 
     /// <summary>The description followed by the exception's full text, type, message and origin.</summary>
     public static LoadError WithException(
@@ -53,8 +60,10 @@ public sealed record LoadError(LoadErrorReason Reason, string Description, strin
     public static LoadError JsonParsingError(Exception e, string json) =>
         WithException(LoadErrorReason.JsonParsing, e, "Error when parsing JSON string: ", json);
 
-    public static LoadError JsonWithoutAVersion(string rootJson, Exception? e) =>
-        WithException(LoadErrorReason.NoVersion, e, "The JObject did not contain any version information: ", rootJson);
+    public static LoadError JsonWithoutAVersion(string rootJson, Exception? e, bool holdsData = false) =>
+        WithException(LoadErrorReason.NoVersion, e, "The JObject did not contain any version information: ", rootJson)
+            with
+        { HoldsData = holdsData };
 
     public static LoadError SavegameVersionTooHigh(int version, int maxVersion, string json) =>
         new(LoadErrorReason.SavegameVersionTooHigh,

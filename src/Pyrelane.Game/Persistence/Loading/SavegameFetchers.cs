@@ -57,8 +57,18 @@ public static class SavegameFetcherUtility
     }
 
     private static LoadResult<SavegameJsonObject> NoVersion(JsonObject root, Exception? e) =>
-        LoadResult<SavegameJsonObject>.Failure(
-            LoadError.JsonWithoutAVersion(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }), e));
+        LoadResult<SavegameJsonObject>.Failure(LoadError.JsonWithoutAVersion(
+            root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }), e, HoldsData(root)));
+
+    /// <summary>Whether the root still carries sections or their compressed form: then it is damage, not an empty start.</summary>
+    private static bool HoldsData(JsonObject root) =>
+        root.TryGetPropertyValue("Data", out var data) && data switch
+        {
+            null => false,
+            JsonObject sections => sections.Count > 0,
+            JsonArray => true,
+            _ => data.GetValueKind() != JsonValueKind.String || data.GetValue<string>().Length > 0,
+        };
 }
 
 /// <summary>Reads one of the two savegame files; a read takes no lock, so callers flush pending writes first.</summary>

@@ -57,9 +57,9 @@ public sealed class SavegameLoaderService(
         if (backup.IsSuccess)
             return Promise.Resolve<Savegame, ILoadError>(backup.Value!);
 
-        if (LoadError.IsNothingToLoad(primary.Error!.Reason) && LoadError.IsNothingToLoad(backup.Error!.Reason))
+        if (LoadError.IsNothingToLoad(primary.Error!) && LoadError.IsNothingToLoad(backup.Error!))
             return Promise.Resolve<Savegame, ILoadError>(CreateNew());
-        var error = LoadError.IsNothingToLoad(primary.Error.Reason) ? backup.Error! : primary.Error;
+        var error = LoadError.IsNothingToLoad(primary.Error!) ? backup.Error! : primary.Error!;
         errorPanel.OpenErrorPanel(error);
         return Promise.Reject<Savegame, ILoadError>(error);
     }
