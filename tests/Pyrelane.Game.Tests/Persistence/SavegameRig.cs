@@ -140,6 +140,23 @@ public sealed class SavegameRig : IDisposable
         }
     }
 
+    /// <summary>A scheduler that only tells the time, for migrations run outside a frame loop.</summary>
+    public sealed class FixedScheduler : System.Reactive.Concurrency.IScheduler
+    {
+        public DateTimeOffset Now { get; } = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+        public IDisposable Schedule<TState>(TState state, Func<System.Reactive.Concurrency.IScheduler, TState, IDisposable> action) =>
+            throw new NotSupportedException();
+
+        public IDisposable Schedule<TState>(
+            TState state, TimeSpan dueTime, Func<System.Reactive.Concurrency.IScheduler, TState, IDisposable> action) =>
+            throw new NotSupportedException();
+
+        public IDisposable Schedule<TState>(
+            TState state, DateTimeOffset dueTime, Func<System.Reactive.Concurrency.IScheduler, TState, IDisposable> action) =>
+            throw new NotSupportedException();
+    }
+
     private sealed class FixedBuildInfo : IBuildInfoProvider
     {
         public bool IsDebugBuild => true;
