@@ -201,7 +201,7 @@ public sealed class StoredFormTests : IDisposable
             OccursOncePerEventSavegame = { Keys = [OccursOncePerEventKey.ThirdStationBoostOfferTriggered] },
             BeganParticipatingAt = utc,
         };
-        d.OccursOncePerDaySavegame.Keys.Add(Shell.OccursOncePerDayTrigger.ShopEventGenericOffers);
+        d.OccursOncePerDaySavegame.Keys.Add(Pyrelane.Game.Shell.OccursOncePerDayTrigger.ShopEventGenericOffers);
         d.WaterStationPoolSavegame.ByCityId[4] = new() { WaterStorage = 0.25 };
         d.RewardedVideoStatisticsCollectionSavegame.Statistics.Add(new() { AdLocation = 2, WatchedAtUtc = utc, Revenue = 0.001 });
         d.SeasonPassFeatureSavegame.CurrentSeason = new SeasonPassSavegame
