@@ -72,6 +72,7 @@ public sealed class InterfaceRoot
         var u = 1 / PixelsPerUnit;
         SafeInsets = new Insets(safeAreaPixels.Left * u, safeAreaPixels.Top * u, safeAreaPixels.Right * u, safeAreaPixels.Bottom * u);
         _top.Size = CanvasSize;
+        _top.Place(new Rect(0, 0, CanvasSize.X, CanvasSize.Y));
         foreach (var e in _top.DescendantsAndSelf())
         {
             e.InvalidateLayout();
