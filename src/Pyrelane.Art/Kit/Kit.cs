@@ -265,8 +265,9 @@ public static class Kit
         slider.Track.Height = 24;
         slider.Track.CornerRadius = 12;
         slider.Track.Color = Colors.Track;
-        slider.Fill.Height = 0;
         slider.Fill.Anchors = new Anchors(0, 0.5f, 0, 0.5f);
+        slider.Fill.Pivot = new(0, 0.5f);
+        slider.Fill.Height = 24;
         slider.Fill.CornerRadius = 12;
         slider.Fill.Color = Swatch.Blue.Face;
         slider.Knob.Size = new(60);

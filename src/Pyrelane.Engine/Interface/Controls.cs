@@ -149,8 +149,8 @@ public class Slider : Element, IPressable, IDraggable
     private void Place()
     {
         var v = float.IsFinite(Value.Value) ? Math.Clamp(Value.Value, 0, 1) : 0;
-        Fill.Anchors = new Anchors(0, 0, v, 1);
-        Knob.Anchors = new Anchors(v, 0.5f, v, 0.5f);
+        Fill.Anchors = Fill.Anchors with { MinX = 0, MaxX = v };
+        Knob.Anchors = Knob.Anchors with { MinX = v, MaxX = v };
     }
 
     private void SetFrom(PointerInput pointer)

@@ -106,7 +106,7 @@ public sealed class KitFiguresView : GalleryScreen
                 Kit.CardColumn(Kit.Stat("Call time", "4.2s", "-0.2s"), Kit.Stat("Income", "36", "+6"), Kit.Stat("Crew", "3 / 4")),
                 Kit.Paragraph("Each call pays <color=#358F35>+36</color> cash. Skip the wait for "
                     + "<sprite=\"InLineSpriteSheet\" name=\"Gem\" tint=0> <nobr>5 gems</nobr>, or <u>watch a video</u>."
-                    + "<br><size=80%>Prices rise with every level.</size>")));
+                    + "<br><size=90%>Prices rise with every level.</size>")));
     }
 }
 

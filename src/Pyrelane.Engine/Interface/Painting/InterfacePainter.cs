@@ -15,9 +15,9 @@ public sealed class InterfacePainter : IDisposable
     // Luminance weights, so a disabled control keeps its light and dark parts.
     private static readonly float[] GreyMatrix =
     [
-        0.30f, 0.59f, 0.11f, 0, 0.04f,
-        0.30f, 0.59f, 0.11f, 0, 0.04f,
-        0.30f, 0.59f, 0.11f, 0, 0.04f,
+        0.26f, 0.52f, 0.10f, 0, 0.02f,
+        0.26f, 0.52f, 0.10f, 0, 0.02f,
+        0.26f, 0.52f, 0.10f, 0, 0.02f,
         0, 0, 0, 1, 0,
     ];
 
@@ -93,11 +93,13 @@ public sealed class InterfacePainter : IDisposable
         var rect = box.Bounds;
         if (box.OutlineWidth > 0 && box.OutlineColor.Alpha > 0)
         {
-            var w = box.OutlineWidth;
-            _fill.Color = box.OutlineColor;
-            _fill.Shader = null;
-            canvas.DrawRoundRect(RoundRect(new Rect(rect.X - w, rect.Y - w, rect.Width + (2 * w), rect.Height + (2 * w)),
-                box.CornerRadius + w), _fill);
+            // A ring just outside the edge, so a see-through fill never shows the outline's colour under it.
+            var half = box.OutlineWidth / 2;
+            _stroke.Color = box.OutlineColor;
+            _stroke.StrokeWidth = box.OutlineWidth;
+            _stroke.Shader = null;
+            canvas.DrawRoundRect(RoundRect(new Rect(rect.X - half, rect.Y - half, rect.Width + (2 * half), rect.Height + (2 * half)),
+                box.CornerRadius + half), _stroke);
         }
 
         if (box.Color.Alpha == 0 && box.Gradient is null)
