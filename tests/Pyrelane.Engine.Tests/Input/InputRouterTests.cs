@@ -181,6 +181,27 @@ public sealed class InputRouterTests
     }
 
     [Fact]
+    public void A_button_that_claims_drags_keeps_its_press_inside_a_list()
+    {
+        var scene = new Scene();
+        var held = Kit.Button("Hold");
+        held.ClaimsDrags = true;
+        var clicks = 0;
+        held.OnButtonClicked.Subscribe(_ => clicks++);
+        var list = Kit.List(held).At(Anchors.TopLeft, 800, 100);
+        list.Size = new(300, 400);
+        scene.Root.Layer(UiLayer.Panels).Add(list);
+        scene.Root.Layout();
+        var start = held.CanvasBounds.Center;
+
+        scene.Router.PointerDown(0, start);
+        scene.Router.PointerMove(0, start + new Vector2(40, 30));
+        scene.Router.PointerUp(0, start + new Vector2(40, 30));
+
+        Assert.Equal((1, 0f), (clicks, list.Offset));
+    }
+
+    [Fact]
     public void A_text_field_takes_typed_text_as_written_while_focused()
     {
         var scene = new Scene();
