@@ -171,7 +171,7 @@ public static class Kit
             CornerRadius = 29,
             Fit = Fit.Width,
             Height = 58,
-            Padding = Insets.Symmetric(16, 0),
+            Padding = Insets.Symmetric(19, 0),
             MaxSize = new(400, 58),
             Layout = StackLayout.Row() with { Main = MainAlign.Center },
         };

@@ -7,7 +7,7 @@ namespace Pyrelane.Engine.Tests.Interface;
 
 public sealed class LayoutTests
 {
-    private static readonly TextStyle Body = new(Fonts.Body, 36, SkiaSharp.SKColors.Black);
+    private static readonly TextStyle _body = new(Fonts.Body, 36, SkiaSharp.SKColors.Black);
 
     private static (InterfaceRoot Root, Element Parent) Frame(float width = 400, float height = 300)
     {
@@ -63,7 +63,7 @@ public sealed class LayoutTests
         var (root, column) = Frame(300, 1000);
         column.Layout = StackLayout.Column(20);
         column.Padding = Insets.All(10);
-        var text = new Label("Calls ring in the lobby and crews drive out to every one of them", Body);
+        var text = new Label("Calls ring in the lobby and crews drive out to every one of them", _body);
         var box = new Element { Size = new(50, 40) };
         column.Add(text, box);
         root.Layout();
@@ -123,8 +123,8 @@ public sealed class LayoutTests
     {
         var (root, row) = Frame(200, 60);
         row.Layout = StackLayout.Row(10);
-        var name = new Label("Equipment room", Body with { Wrap = false });
-        var value = new Label("12,345", Body with { Wrap = false });
+        var name = new Label("Equipment room", _body with { Wrap = false });
+        var value = new Label("12,345", _body with { Wrap = false });
         row.Add(name, value);
         root.Layout();
 
@@ -140,7 +140,7 @@ public sealed class LayoutTests
         {
             var panel = new Element { Anchors = Anchors.Stretch, Layout = StackLayout.Column(4) };
             for (var i = 0; i < 5; i++)
-                panel.Add(new Label("Line", Body));
+                panel.Add(new Label("Line", _body));
             return panel;
         }).ToArray();
         foreach (var panel in panels)
@@ -165,6 +165,10 @@ public sealed class LayoutTests
         root.Resize(2560, 1440, new Insets(0, 72, 0, 36));
         Assert.Equal(new Vector2(3413, 1920), Round(root.CanvasSize));
         Assert.Equal(new Insets(0, 96, 0, 48), root.SafeInsets);
+
+        // Minimised: the window has no area, and the canvas stays as it was.
+        root.Resize(0, 0);
+        Assert.Equal(new Vector2(3413, 1920), Round(root.CanvasSize));
 
         var safe = new SafeArea();
         root.Layer(UiLayer.Hud).Add(safe);

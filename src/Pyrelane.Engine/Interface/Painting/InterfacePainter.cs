@@ -10,10 +10,9 @@ namespace Pyrelane.Engine.Interface.Painting;
 /// </summary>
 public sealed class InterfacePainter : IDisposable
 {
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     // Luminance weights, so a disabled control keeps its light and dark parts.
-    private static readonly float[] GreyMatrix =
+    private static readonly float[] _greyMatrix =
     [
         0.26f, 0.52f, 0.10f, 0, 0.02f,
         0.26f, 0.52f, 0.10f, 0, 0.02f,
@@ -24,7 +23,7 @@ public sealed class InterfacePainter : IDisposable
     private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint _layer = new();
-    private readonly SKColorFilter _grey = SKColorFilter.CreateColorMatrix(GreyMatrix);
+    private readonly SKColorFilter _grey = SKColorFilter.CreateColorMatrix(_greyMatrix);
     private readonly Dictionary<(SKTypeface, float), SKFont> _fonts = [];
 
     /// <summary>Paints every layer of <paramref name="root"/>, laid out first, scaled from canvas units to pixels.</summary>
