@@ -79,6 +79,26 @@ public static class Kit
         return dimmer;
     }
 
+    /// <summary>A titled part of a panel: a shaded title strip over its entries, as shop sections are.</summary>
+    public static Element Section(string title, ButtonLook look, params Element[] content)
+    {
+        var swatch = KitButton.SwatchOf(look);
+        var strip = new Box
+        {
+            Name = title,
+            Height = 78,
+            CornerRadius = Sizes.TileRadius,
+            OutlineColor = Colors.Ink,
+            OutlineWidth = Sizes.Outline,
+            Gradient = Gradient.Between(swatch.HoverFace, swatch.Lip),
+            Layout = StackLayout.Row() with { Main = MainAlign.Center },
+        };
+        strip.Add(Text(title, TextLooks.Button));
+        var section = Group(StackLayout.Column(Sizes.SmallGap), [strip, .. content]);
+        section.Name = title;
+        return section;
+    }
+
     /// <summary>A light card inside a panel, its content in a row.</summary>
     public static Box Card(params Element[] content) => CardWith(StackLayout.Row(Sizes.Gap), content);
 

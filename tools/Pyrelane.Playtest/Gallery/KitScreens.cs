@@ -103,7 +103,8 @@ public sealed class KitFiguresView : GalleryScreen
                     Kit.PriceTag(IconName.Cash, "2.40K", onLight: true), Kit.PriceTag(IconName.Gem, "120", onLight: true)),
                 Kit.Row(Kit.Ring(0.25f), Kit.Ring(0.6f, ButtonLook.Secondary), Kit.Ring(1, ButtonLook.Accent), Kit.Spacer(),
                     Kit.Tile(IconName.Lock, "Locked"), Kit.Tile(IconName.Chest, "Chest", selected: true)),
-                Kit.CardColumn(Kit.Stat("Call time", "4.2s", "-0.2s"), Kit.Stat("Income", "36", "+6"), Kit.Stat("Crew", "3 / 4")),
+                Kit.Section("Station stats", ButtonLook.Secondary,
+                    Kit.CardColumn(Kit.Stat("Call time", "4.2s", "-0.2s"), Kit.Stat("Income", "36", "+6"), Kit.Stat("Crew", "3 / 4"))),
                 Kit.Paragraph("Each call pays <color=#358F35>+36</color> cash. Skip the wait for "
                     + "<sprite=\"InLineSpriteSheet\" name=\"Gem\" tint=0> <nobr>5 gems</nobr>, or <u>watch a video</u>."
                     + "<br><size=90%>Prices rise with every level.</size>")));
