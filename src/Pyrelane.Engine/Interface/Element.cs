@@ -372,7 +372,7 @@ public class Element
         var own = _size;
         if (_fit != Fit.None)
         {
-            var inner = availableWidth - _padding.Horizontal;
+            var inner = MathF.Min(availableWidth, _maxSize.X) - _padding.Horizontal;
             if ((_fit & Fit.Width) == 0 && _size.X > 0)
                 inner = MathF.Min(inner, _size.X - _padding.Horizontal);
             var content = MeasureContent(MathF.Max(0, inner));

@@ -119,6 +119,22 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void A_stretched_panel_held_to_a_maximum_width_wraps_its_text_at_that_width()
+    {
+        var (root, frame) = Frame(900, 1500);
+        var panel = new Element { Anchors = Anchors.StretchTop, Pivot = new(0.5f, 0), Fit = Fit.Height, MaxSize = new(300, float.PositiveInfinity) };
+        panel.Layout = StackLayout.Column();
+        var text = new Label("Calls ring in the lobby and crews drive out to every one of them", _body);
+        panel.Add(text);
+        frame.Add(panel);
+        root.Layout();
+
+        Assert.Equal(300, panel.ActualSize.X);
+        Assert.Equal(text.ActualSize.Y, panel.ActualSize.Y);
+        Assert.False(text.TextLayout.Overflows);
+    }
+
+    [Fact]
     public void A_row_too_short_for_its_texts_narrows_them_so_they_report_the_overflow()
     {
         var (root, row) = Frame(200, 60);
