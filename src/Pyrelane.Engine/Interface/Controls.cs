@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reactive.Subjects;
 using Pyrelane.Engine.Text;
 using Pyrelane.Foundation.Reactive;
 using SkiaSharp;
