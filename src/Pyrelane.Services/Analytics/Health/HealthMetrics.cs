@@ -107,6 +107,9 @@ public sealed class FpsProvider : IFPSProvider, IDisposable
     }
 }
 
+/// <summary>The folder whose files count as the game's data, and the package whose platform sizes are asked for.</summary>
+public sealed record StoragePaths(string PersistentDataFolder, string BundleIdentifier);
+
 /// <summary>Measures the storage sizes once per run, on worker threads; readers see 0 until each measurement ends.</summary>
 public sealed class StorageStats : IStorageStats
 {
@@ -119,6 +122,12 @@ public sealed class StorageStats : IStorageStats
     private volatile float _cache;
     private volatile float _data;
     private volatile float _externalCache;
+
+    [Pyrelane.Foundation.Scopes.Inject]
+    public StorageStats(StoragePaths paths, IDeviceHealthFacts facts, IScheduler worker, IMVPLogger logger)
+        : this(paths.PersistentDataFolder, paths.BundleIdentifier, facts, worker, logger)
+    {
+    }
 
     public StorageStats(string persistentDataFolder, string bundleIdentifier, IDeviceHealthFacts facts, IScheduler worker,
         IMVPLogger logger)
