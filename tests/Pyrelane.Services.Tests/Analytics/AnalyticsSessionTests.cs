@@ -46,34 +46,9 @@ public sealed class AnalyticsSessionTests
         public double RealTimeSinceStartup => 0;
     }
 
-    private sealed class Build : IBuildInfoProvider, IRuntimePlatformService
-    {
-        public bool IsDebugBuild => true;
-        public string Version => "1.0.0";
-        public int BuildNumber => 1;
-        public string BundleIdentifier => "com.pyrelane.game";
-        public BackendConfiguration BackendConfiguration => BackendConfiguration.Development;
-        public bool IsDevelopmentBackend => true;
-        public bool IsReleaseBackend => false;
-        public RuntimePlatform Platform => RuntimePlatform.Android;
-        public bool IsAndroid => true;
-        public bool IsIos => false;
-        public bool IsEditor => false;
-    }
-
     private sealed class PlayerIds : IPlayerIdStorage
     {
         public string? Get() => "player-1";
-    }
-
-    private sealed class Accounts : IKSStorage
-    {
-        public string AccountId { get; set; } = "account-1";
-        public string AbTestSaveGameProgress => "";
-        public bool GetLoggedInWithProviderPlatform(AuthenticationProvider provider) => false;
-        public void SetLoggedInWithProviderPlatform(AuthenticationProvider provider, bool value)
-        {
-        }
     }
 
     private sealed class Platform : IDevicePlatform, IMetadataLanguages
@@ -110,7 +85,7 @@ public sealed class AnalyticsSessionTests
             new DataPlatformEndpointConfig("https://endpoints.pyrelane.invalid/debug", "https://endpoints.pyrelane.invalid/release"),
             "https://geo.pyrelane.invalid", folder.Path, false, "com.pyrelane.game");
         var devicePlatform = new Platform();
-        var build = new Build();
+        var build = new TestBuild();
 
         using var project = Scope.CreateRoot("Project", scope =>
         {
@@ -123,7 +98,7 @@ public sealed class AnalyticsSessionTests
             scope.BindInstance(build).As<IBuildInfoProvider>().As<IRuntimePlatformService>();
             scope.BindInstance(new PackageVersionProvider([])).As<IPackageVersionProvider>();
             scope.BindInstance(new PlayerIds()).As<IPlayerIdStorage>();
-            scope.BindInstance(new Accounts()).As<IKSStorage>();
+            scope.BindInstance(new TestAccounts()).As<IKSStorage>();
             scope.BindInstance(new AttributionStandIn(new MemoryPreferences(), scheduler)).As<IAttributionSdk>();
             scope.BindInstance(devicePlatform).As<IDevicePlatform>().As<IMetadataLanguages>();
             scope.Install(new DataPlatformClientInstaller("store-1", settings, new DataPlatformPlatform(http, scheduler, scheduler,

@@ -1,38 +1,12 @@
 using System.Globalization;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Services.Analytics.Envelope;
-using Pyrelane.Services.LiveOps;
 using Pyrelane.StandIns.Analytics;
 
 namespace Pyrelane.Services.Tests.Analytics;
 
 public sealed class MetadataProviderTests
 {
-    private sealed class Build(bool isEditor) : IBuildInfoProvider, IRuntimePlatformService
-    {
-        public bool IsDebugBuild => true;
-        public string Version => "2.3.4";
-        public int BuildNumber => 1;
-        public string BundleIdentifier => "com.pyrelane.game";
-        public BackendConfiguration BackendConfiguration => BackendConfiguration.Development;
-        public bool IsDevelopmentBackend => true;
-        public bool IsReleaseBackend => false;
-        public RuntimePlatform Platform => RuntimePlatform.Android;
-        public bool IsAndroid => true;
-        public bool IsIos => false;
-        public bool IsEditor => isEditor;
-    }
-
-    private sealed class Accounts : IKSStorage
-    {
-        public string AccountId { get; set; } = "account-9";
-        public string AbTestSaveGameProgress => "";
-        public bool GetLoggedInWithProviderPlatform(AuthenticationProvider provider) => false;
-        public void SetLoggedInWithProviderPlatform(AuthenticationProvider provider, bool value)
-        {
-        }
-    }
-
     private sealed record Savegame(bool ShouldUseSavegameIdInsteadOfPlayFabId) : IClientMetadataSavegame;
 
     private sealed class PlayerIds(string? id) : IPlayerIdStorage
@@ -47,7 +21,7 @@ public sealed class MetadataProviderTests
         preferences.SetString(ClientMetadata.SavegameIdKey, "save-7");
         preferences.SetString(ClientMetadata.AdvertisingIdKey, "ad-7");
         var versions = new PackageVersionProvider([new PackageInformation(ClientMetadata.DataPlatformPackage, new PackageVersion(3, 1, 0))]);
-        var client = new ClientMetadata(preferences, "store-1", new Build(false), versions, new PlayerIds("player-7"), new Accounts());
+        var client = new ClientMetadata(preferences, "store-1", new TestBuild(false), versions, new PlayerIds("player-7"), new TestAccounts());
 
         Assert.Null(client.PlayFabId);
         client.SetSavegame(new Savegame(false));
@@ -57,8 +31,8 @@ public sealed class MetadataProviderTests
         Assert.Equal(("account-9", "store-1", "2.3.4", "ad-7", "3.1.0"),
             (client.QuillmoorId, client.AppId, client.AppBuildNumber, client.MobileAdvertiserId, client.DataPlatformVersion));
 
-        var bare = new ClientMetadata(new MemoryPreferences(), "", new Build(true), new PackageVersionProvider([]), new PlayerIds(null),
-            new Accounts());
+        var bare = new ClientMetadata(new MemoryPreferences(), "", new TestBuild(true), new PackageVersionProvider([]), new PlayerIds(null),
+            new TestAccounts());
         Assert.Equal((ClientMetadata.EditorAdvertiserId, "", (string?)null), (bare.MobileAdvertiserId, bare.DataPlatformVersion, bare.SavegameId));
     }
 
@@ -74,7 +48,7 @@ public sealed class MetadataProviderTests
             preferences.SetString(AttributionMetadata.OrganicKey, stored);
         preferences.SetString(AttributionMetadata.MediaSourceKey, "  ");
         var attribution = new AttributionMetadata(preferences, new RecordingLogger(), new AttributionStandIn(new MemoryPreferences()),
-            new Build(false));
+            new TestBuild(false));
         Assert.Equal(organic, attribution.Organic);
         Assert.Equal("", attribution.MediaSource);
     }
@@ -84,14 +58,14 @@ public sealed class MetadataProviderTests
     {
         var logger = new RecordingLogger();
         var sdk = new AttributionStandIn(new MemoryPreferences()) { FailIdCall = true };
-        var attribution = new AttributionMetadata(new MemoryPreferences(), logger, sdk, new Build(false));
+        var attribution = new AttributionMetadata(new MemoryPreferences(), logger, sdk, new TestBuild(false));
         Assert.Equal("", attribution.Id);
         Assert.Contains(logger.Lines, line => line.Contains("Error while getting Attribution ID: ", StringComparison.Ordinal));
 
         sdk.FailIdCall = false;
         Assert.Equal(sdk.GetAttributionId(), attribution.Id);
         Assert.Equal(AttributionMetadata.EditorAttributionId,
-            new AttributionMetadata(new MemoryPreferences(), logger, sdk, new Build(true)).Id);
+            new AttributionMetadata(new MemoryPreferences(), logger, sdk, new TestBuild(true)).Id);
     }
 
     private sealed class Offers(params (PermanentOfferItem Item, bool Owned)[] items) : IPermanentOfferSource, IProgressSnapshotSource
