@@ -1,0 +1,49 @@
+using System.Numerics;
+using Pyrelane.Engine;
+using Pyrelane.Engine.World;
+
+namespace Pyrelane.Art.Vehicles;
+
+/// <summary>Turns a vehicle's wheels by the distance it drove and flashes its light bar while the siren is on.</summary>
+public sealed class VehicleAnimator : Component, ILateUpdated
+{
+    private Vector3? _lastPosition;
+    private float _roll;
+    private float _flash;
+
+    public bool SirenOn { get; set; }
+
+    /// <summary>Flashes per second of each lamp.</summary>
+    public float FlashRate { get; set; } = 2.5f;
+
+    public void LateUpdate(in FrameTime time)
+    {
+        var owner = Owner;
+        var position = owner.Position;
+        var moved = _lastPosition is { } last ? Vector3.Dot(position - last, owner.Forward) : 0;
+        _lastPosition = position;
+        var wheels = owner.Children.Where(child => child.Name == "Wheel").ToArray();
+        if (wheels.Length > 0)
+        {
+            // Each wheel is scaled to its radius, so its height above the ground is that radius.
+            var radius = Math.Max(wheels[0].LocalPosition.Y, 0.05f);
+            _roll = (_roll + (moved / radius)) % MathF.Tau;
+            foreach (var wheel in wheels)
+            {
+                var facing = wheel.LocalPosition.X < 0 ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
+                var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, wheel.LocalPosition.X < 0 ? -_roll : _roll);
+                wheel.LocalRotation = spin * facing;
+            }
+        }
+
+        _flash = SirenOn ? (_flash + (time.Delta * FlashRate)) % 1 : 0;
+        var lamps = owner.Children.Where(child => child.Name == "Lamp").ToArray();
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            if (lamps[i].GetComponent<MeshRenderer>() is not { } renderer)
+                continue;
+            var on = SirenOn && (_flash < 0.5f) == (i % 2 == 0);
+            renderer.MaterialFor(0).Glow = on ? 1 : 0;
+        }
+    }
+}
