@@ -1,8 +1,94 @@
+using System.Diagnostics;
+using Pyrelane.Desktop.Audio;
+using Pyrelane.Desktop.Platform;
+using Pyrelane.Desktop.Startup;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Logging;
+using static SDL.SDL3;
+
 namespace Pyrelane.Desktop;
 
-/// <summary>Entry point.</summary>
+/// <summary>The desktop program: reads the command line, claims the data folder, opens the window and runs the game.</summary>
 public static class Program
 {
-    /// <summary>Runs the program.</summary>
-    public static int Main() => 0;
+    /// <summary>Runs the program and returns one of <see cref="ExitCodes"/>.</summary>
+    public static int Main(string[] args)
+    {
+        LaunchOptions options;
+        switch (LaunchCommand.Read(args, Console.Out, Console.Error))
+        {
+            case LaunchRequest.Start start:
+                options = start.Options;
+                break;
+            case LaunchRequest.Leave leave:
+                return leave.ExitCode;
+            default:
+                throw new UnreachableException();
+        }
+
+        DataFolder folder;
+        try
+        {
+            folder = DataFolder.Open(options.DataDirectory, DataFolder.UserDataRoot());
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.DataFolderUnusable;
+        }
+
+        using var instance = InstanceLock.TryAcquire(folder);
+        if (instance is null)
+        {
+            Console.Error.WriteLine($"Pyrelane is already running with the data folder {folder.Path}.");
+            return ExitCodes.AlreadyRunning;
+        }
+
+        var clock = new SystemWallClock();
+        using var logFile = LogFile.Open(folder, clock);
+        var log = logFile.Logger(Console.Error);
+        log.Log(LogLevel.Information, $"Pyrelane {typeof(Program).Assembly.GetName().Version} in {folder.Path}", null, null);
+        try
+        {
+            RunWindow(options, log);
+            log.Log(LogLevel.Information, "ended cleanly", null, null);
+            return ExitCodes.Success;
+        }
+        catch (PlatformException e)
+        {
+            logFile.Error($"{e.Message} ({e.Detail})", null);
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.NoPlatform;
+        }
+        catch (Exception e)
+        {
+            log.Log(LogLevel.Critical, "the game stopped on an unhandled error", e, null);
+            Console.Error.WriteLine($"Pyrelane stopped on an error; {logFile.Path} tells more.");
+            return ExitCodes.Crashed;
+        }
+    }
+
+    private static void RunWindow(LaunchOptions options, IMVPLogger log)
+    {
+        // Quit signals are taken by QuitSignals, which turns them into the window's own quit event.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_APP_NAME, "Pyrelane");
+        if (!SDL_Init(SDL.SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new PlatformException("Pyrelane needs a graphical display, and none could be opened.", SDL_GetError() ?? "");
+        try
+        {
+            using var signals = new QuitSignals();
+            using var window = GlWindow.Open("Pyrelane", options.WindowSize, log);
+            using var surface = new InterfaceSurface(window.Samples);
+            var game = new PlaceholderGame(log);
+            using var audio = AudioDevice.TryOpen(_ => { }, log);
+            new DesktopLoop(window, surface, audio, game, log).Run();
+            if (signals.Received is { } signal)
+                log.Log(LogLevel.Information, $"ended by {signal}", null, null);
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
 }

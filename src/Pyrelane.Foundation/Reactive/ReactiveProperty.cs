@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace Pyrelane.Foundation.Reactive;
 
 /// <summary>
@@ -99,7 +97,7 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
             }
         }
 
-        Rethrow(errors);
+        Delivery.Rethrow(errors);
         GC.SuppressFinalize(this);
     }
 
@@ -132,16 +130,7 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
             }
         }
 
-        Rethrow(errors);
-    }
-
-    private static void Rethrow(List<Exception>? errors)
-    {
-        if (errors is null)
-            return;
-        if (errors.Count == 1)
-            ExceptionDispatchInfo.Capture(errors[0]).Throw();
-        throw new AggregateException(errors);
+        Delivery.Rethrow(errors);
     }
 
     private sealed class Subscription(ReactiveProperty<T> owner, IObserver<T> observer) : IDisposable

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Pyrelane.Desktop.Audio;
+using Pyrelane.Desktop.Platform;
+using Pyrelane.Foundation.Logging;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Pyrelane.Desktop;
+
+/// <summary>
+/// The window's frame loop: pumps the system's events into the game, steps it with the real elapsed time, draws the
+/// world and then the interface, and waits for the next frame. Minimised, it only waits for the window to come back.
+/// </summary>
+public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface, AudioDevice? audio, IDesktopGame game, IMVPLogger log)
+{
+    private bool _quit;
+    private bool _background;
+    private long _lastFrame;
+    private CanvasMapping _drawn;
+
+    /// <summary>Runs until the window closes, a quit signal arrives or the game asks to end.</summary>
+    public void Run()
+    {
+        _lastFrame = Stopwatch.GetTimestamp();
+        while (!_quit)
+        {
+            if (_background)
+            {
+                WaitInBackground();
+                continue;
+            }
+
+            var frameStart = Stopwatch.GetTimestamp();
+            Drain();
+            if (_quit || _background)
+                continue;
+            game.Advance(Stopwatch.GetElapsedTime(_lastFrame, frameStart));
+            _lastFrame = frameStart;
+            if (game.QuitRequested)
+                break;
+            Draw();
+            audio?.Pump();
+            WaitForNextFrame(frameStart);
+        }
+        game.Quit();
+    }
+
+    private void Draw()
+    {
+        var mapping = window.Mapping;
+        if (!mapping.IsDrawable)
+            return;
+        if (mapping != _drawn)
+        {
+            _drawn = mapping;
+            log.Log(LogLevel.Information, $"drawing {mapping.Pixels} pixels, canvas {mapping.CanvasSize.X:F0}x{mapping.CanvasSize.Y:F0}", null, null);
+        }
+        var (width, height) = (mapping.Pixels.Width, mapping.Pixels.Height);
+        var gl = window.Gl;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        game.DrawWorld(gl, width, height);
+
+        var canvas = surface.Begin(width, height);
+        canvas.Scale(mapping.Scale);
+        game.PaintInterface(canvas, mapping.CanvasSize);
+        surface.End();
+        window.Present();
+    }
+
+    private void Drain()
+    {
+        SDL_Event e;
+        while (!_quit && SDL_PollEvent(&e))
+            Handle(e);
+    }
+
+    // Waits for events until the next frame is due, so input is taken as soon as it comes and no time is burnt spinning.
+    private void WaitForNextFrame(long frameStart)
+    {
+        while (!_quit && !_background)
+        {
+            var left = game.FrameInterval - Stopwatch.GetElapsedTime(frameStart);
+            if (left <= TimeSpan.Zero)
+                return;
+            SDL_Event e;
+            if (SDL_WaitEventTimeout(&e, Math.Max(1, (int)left.TotalMilliseconds)))
+                Handle(e);
+        }
+    }
+
+    private void WaitInBackground()
+    {
+        SDL_Event e;
+        if (SDL_WaitEvent(&e))
+            Handle(e);
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (EventTranslator.Translate(e, window.Mapping))
+        {
+            case null:
+                return;
+            case DesktopEvent.Quit:
+                log.Log(LogLevel.Information, "quit requested", null, null);
+                _quit = true;
+                return;
+            case DesktopEvent.Minimised when !_background:
+                log.Log(LogLevel.Information, "minimised: the game goes to the background", null, null);
+                _background = true;
+                game.SetBackground(true);
+                return;
+            case DesktopEvent.Restored when _background:
+                log.Log(LogLevel.Information, "restored: the game comes back", null, null);
+                _background = false;
+                // The time spent minimised is not a frame: the game hears of it through its background state.
+                _lastFrame = Stopwatch.GetTimestamp();
+                game.SetBackground(false);
+                return;
+            case DesktopEvent.Minimised or DesktopEvent.Restored:
+                return;
+            case DesktopEvent.Resized:
+                window.HoldShape();
+                return;
+            case var input:
+                game.Receive(input);
+                return;
+        }
+    }
+}

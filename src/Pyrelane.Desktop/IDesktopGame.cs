@@ -1,0 +1,34 @@
+using System.Numerics;
+using Pyrelane.Desktop.Platform;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Pyrelane.Desktop;
+
+/// <summary>What the window runs: it is stepped, drawn, and told what the player does.</summary>
+public interface IDesktopGame
+{
+    /// <summary>The time one frame should take, from the target frame rate.</summary>
+    TimeSpan FrameInterval { get; }
+
+    /// <summary>True once the game has asked to end.</summary>
+    bool QuitRequested { get; }
+
+    /// <summary>A pointer, zoom or back-key event, in canvas units.</summary>
+    void Receive(DesktopEvent input);
+
+    /// <summary>The window was minimised (true) or shown again (false).</summary>
+    void SetBackground(bool background);
+
+    /// <summary>Runs one frame with the real time elapsed since the last.</summary>
+    void Advance(TimeSpan elapsed);
+
+    /// <summary>Draws the world into the current GL framebuffer.</summary>
+    void DrawWorld(GL gl, int pixelWidth, int pixelHeight);
+
+    /// <summary>Paints the interface over the world; the canvas is already scaled to canvas units.</summary>
+    void PaintInterface(SKCanvas canvas, Vector2 canvasSize);
+
+    /// <summary>Ends the game cleanly, once, before the window closes.</summary>
+    void Quit();
+}

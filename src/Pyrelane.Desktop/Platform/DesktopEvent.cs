@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Pyrelane.Desktop.Platform;
+
+/// <summary>What the window reports, in the game's terms: the mouse acts as a finger, positions are canvas units.</summary>
+public abstract record DesktopEvent
+{
+    private DesktopEvent()
+    {
+    }
+
+    /// <summary>The finger touched down (the left mouse button was pressed).</summary>
+    public sealed record PointerDown(Vector2 Position) : DesktopEvent;
+
+    /// <summary>The finger or the hovering mouse moved.</summary>
+    public sealed record PointerMove(Vector2 Position) : DesktopEvent;
+
+    /// <summary>The finger lifted.</summary>
+    public sealed record PointerUp(Vector2 Position) : DesktopEvent;
+
+    /// <summary>The wheel turned over <paramref name="Position"/>: positive steps zoom in, negative zoom out.</summary>
+    public sealed record Zoom(Vector2 Position, float Steps) : DesktopEvent;
+
+    /// <summary>The back key (Escape).</summary>
+    public sealed record Back : DesktopEvent;
+
+    /// <summary>The window was closed or the process was asked to end.</summary>
+    public sealed record Quit : DesktopEvent;
+
+    /// <summary>The window was minimised: the game goes to the background.</summary>
+    public sealed record Minimised : DesktopEvent;
+
+    /// <summary>The window was shown again after being minimised.</summary>
+    public sealed record Restored : DesktopEvent;
+
+    /// <summary>The window took a new size in window units (the drawable pixels follow).</summary>
+    public sealed record Resized : DesktopEvent;
+}

@@ -1,0 +1,148 @@
+using Pyrelane.Desktop.Startup;
+using Pyrelane.Foundation.Logging;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Pyrelane.Desktop.Platform;
+
+/// <summary>
+/// The game's one window with its GL 3.3 core context: resizable, sharp on high-density screens, held between the
+/// shapes of <see cref="AspectLimits"/>.
+/// </summary>
+public sealed unsafe class GlWindow : IDisposable
+{
+    private const int PreferredSamples = 4;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+
+    private GlWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, int samples, string renderer)
+    {
+        _window = window;
+        _context = context;
+        Gl = gl;
+        Samples = samples;
+        Renderer = renderer;
+    }
+
+    /// <summary>The context's functions.</summary>
+    public GL Gl { get; }
+
+    /// <summary>Multisamples of the window's framebuffer; 0 on software renderers, where they cost too much.</summary>
+    public int Samples { get; }
+
+    /// <summary>The GL renderer's name, for the log.</summary>
+    public string Renderer { get; }
+
+    /// <summary>The current sizes, in window units and in pixels.</summary>
+    public CanvasMapping Mapping
+    {
+        get
+        {
+            int w, h, pw, ph;
+            SDL_GetWindowSize(_window, &w, &h);
+            SDL_GetWindowSizeInPixels(_window, &pw, &ph);
+            return new CanvasMapping(new WindowSize(w, h), new WindowSize(pw, ph));
+        }
+    }
+
+    /// <summary>True while the window is minimised.</summary>
+    public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>
+    /// Opens the window. Needs the video subsystem started; fails with a <see cref="PlatformException"/> when the
+    /// system offers no GL 3.3 core context.
+    /// </summary>
+    public static GlWindow Open(string title, WindowSize size, IMVPLogger log)
+    {
+        var window = TryOpen(title, size, PreferredSamples, log)
+            ?? TryOpen(title, size, 0, log)
+            ?? throw new PlatformException(
+                "Pyrelane needs OpenGL 3.3, and this system's graphics driver does not offer it.", SDL_GetError() ?? "");
+        if (window.Samples > 0 && IsSoftware(window.Renderer))
+        {
+            log.Log(LogLevel.Information, $"{window.Renderer} draws in software; opening again without multisampling", null, null);
+            window.Dispose();
+            window = TryOpen(title, size, 0, log)
+                ?? throw new PlatformException(
+                    "Pyrelane needs OpenGL 3.3, and this system's graphics driver does not offer it.", SDL_GetError() ?? "");
+        }
+        log.Log(LogLevel.Information, $"window {size} on {window.Renderer}, {window.Samples} samples", null, null);
+        return window;
+    }
+
+    /// <summary>Shows what was drawn since the last call.</summary>
+    public void Present() => SDL_GL_SwapWindow(_window);
+
+    /// <summary>
+    /// Pulls the window back inside the allowed shapes when the window manager did not honour the aspect hint (many
+    /// ignore it, and a bare X server has no manager at all).
+    /// </summary>
+    public void HoldShape()
+    {
+        var window = Mapping.Window;
+        var held = AspectLimits.Clamp(window);
+        if (held != window)
+            SDL_SetWindowSize(_window, held.Width, held.Height);
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+    }
+
+    private static GlWindow? TryOpen(string title, WindowSize size, int samples, IMVPLogger log)
+    {
+        SDL_GL_ResetAttributes();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
+
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var window = SDL_CreateWindow(title, size.Width, size.Height, flags);
+        if (window == null)
+        {
+            log.Log(LogLevel.Warning, $"no window with {samples} samples: {SDL_GetError()}", null, null);
+            return null;
+        }
+        var context = SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            log.Log(LogLevel.Warning, $"no GL 3.3 core context with {samples} samples: {SDL_GetError()}", null, null);
+            SDL_DestroyWindow(window);
+            return null;
+        }
+
+        int major, minor;
+        SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, &major);
+        SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, &minor);
+        if (major * 10 + minor < 33)
+        {
+            log.Log(LogLevel.Warning, $"the context is GL {major}.{minor}, below 3.3", null, null);
+            SDL_GL_DestroyContext(context);
+            SDL_DestroyWindow(window);
+            return null;
+        }
+
+        // Frames are paced by the engine's target frame rate, not by the display.
+        SDL_GL_SetSwapInterval(0);
+        SDL_SetWindowAspectRatio(window, AspectLimits.Tallest, AspectLimits.Widest);
+        SDL_SetWindowMinimumSize(window, LaunchCommand.SmallestSide, LaunchCommand.SmallestSide);
+        SDL_ShowWindow(window);
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        return new GlWindow(window, context, gl, samples, gl.GetStringS(StringName.Renderer) ?? "an unnamed renderer");
+    }
+
+    private static bool IsSoftware(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
+}

@@ -1,0 +1,62 @@
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pyrelane.Desktop.Platform;
+
+/// <summary>Skia drawing straight into the window's framebuffer, over whatever the world renderer left there.</summary>
+public sealed class InterfaceSurface : IDisposable
+{
+    private const uint Rgba8 = 0x8058;
+
+    private readonly GRContext _context;
+    private readonly int _samples;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+    private (int Width, int Height) _size;
+
+    /// <summary>Binds Skia to the current GL context.</summary>
+    public InterfaceSurface(int samples)
+    {
+        _samples = samples;
+        // The window system answers every name with some function; those for EGL crash Skia's loader under X11.
+        var gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name))
+            ?? throw new PlatformException("Pyrelane cannot draw its interface with this graphics driver.", "no Skia GL interface");
+        _context = GRContext.CreateGl(gl)
+            ?? throw new PlatformException("Pyrelane cannot draw its interface with this graphics driver.", "no Skia GL context");
+    }
+
+    /// <summary>
+    /// Starts painting a frame of <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> pixels. Skia is told
+    /// that GL state changed under it, since the world renderer drew first.
+    /// </summary>
+    public SKCanvas Begin(int pixelWidth, int pixelHeight)
+    {
+        _context.ResetContext();
+        if (_surface is null || _size != (pixelWidth, pixelHeight))
+        {
+            _surface?.Dispose();
+            _target?.Dispose();
+            _target = new GRBackendRenderTarget(pixelWidth, pixelHeight, _samples, 8, new GRGlFramebufferInfo(0, Rgba8));
+            _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new PlatformException("Pyrelane cannot draw its interface with this graphics driver.", "no Skia surface");
+            _size = (pixelWidth, pixelHeight);
+        }
+        var canvas = _surface.Canvas;
+        canvas.ResetMatrix();
+        canvas.RestoreToCount(1);
+        return canvas;
+    }
+
+    /// <summary>Sends what was painted to GL.</summary>
+    public void End() => _context.Flush();
+
+    /// <summary>What the window shows now, for screenshots and checks.</summary>
+    public SKImage? Snapshot() => _surface?.Snapshot();
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+        _context.Dispose();
+    }
+}

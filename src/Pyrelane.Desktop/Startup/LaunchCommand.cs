@@ -1,0 +1,79 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Pyrelane.Desktop.Platform;
+
+namespace Pyrelane.Desktop.Startup;
+
+/// <summary>The outcome of reading the command line: either start the game, or leave with an exit code.</summary>
+public abstract record LaunchRequest
+{
+    private LaunchRequest()
+    {
+    }
+
+    /// <summary>Start the game with these options.</summary>
+    public sealed record Start(LaunchOptions Options) : LaunchRequest;
+
+    /// <summary>Leave without starting: help or the version was printed (code 0), or the arguments were wrong.</summary>
+    public sealed record Leave(int ExitCode) : LaunchRequest;
+}
+
+/// <summary>The program's command line: <c>--data-dir</c>, <c>--size WxH</c>, <c>--help</c> and <c>--version</c>.</summary>
+public static class LaunchCommand
+{
+    /// <summary>The largest window side accepted, well past any screen in use.</summary>
+    public const int LargestSide = 16384;
+
+    /// <summary>The smallest window side accepted; below it no text can be read.</summary>
+    public const int SmallestSide = 240;
+
+    /// <summary>Reads <paramref name="args"/>; help, the version and errors are written to the given writers.</summary>
+    public static LaunchRequest Read(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Keep savegames, settings and the log in this folder instead of the user's data folder.",
+            HelpName = "folder",
+        };
+        dataDir.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
+                result.AddError("--data-dir needs a folder.");
+        });
+        var size = new Option<WindowSize>("--size")
+        {
+            Description = $"Open the window at this size, for example {WindowSize.Default}.",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+            DefaultValueFactory = _ => WindowSize.Default,
+        };
+
+        var root = new RootCommand("Pyrelane, an idle game about running fire stations.") { dataDir, size };
+        LaunchOptions? started = null;
+        root.SetAction(result => started = new LaunchOptions(result.GetValue(dataDir), result.GetValue(size)));
+
+        var exitCode = root.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error });
+        return started is not null ? new LaunchRequest.Start(started) : new LaunchRequest.Leave(exitCode);
+    }
+
+    private static WindowSize ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        {
+            result.AddError($"--size wants WIDTHxHEIGHT in whole units, such as {WindowSize.Default}, not '{text}'.");
+            return WindowSize.Default;
+        }
+
+        var wanted = new WindowSize(width, height);
+        if (width < SmallestSide || height < SmallestSide || width > LargestSide || height > LargestSide)
+            result.AddError($"--size {wanted}: each side must be between {SmallestSide} and {LargestSide}.");
+        else if (!AspectLimits.Allows(wanted))
+            result.AddError($"--size {wanted}: the window's shape must lie between 9:21 and 21:9.");
+        return wanted;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Pyrelane.Desktop.Startup;
+
+/// <summary>What the player asked for on the command line.</summary>
+/// <param name="DataDirectory">The folder to keep data in, or null for the user's data folder.</param>
+/// <param name="WindowSize">The window's opening size in window units.</param>
+public sealed record LaunchOptions(string? DataDirectory, WindowSize WindowSize);
+
+/// <summary>A width and height in whole units.</summary>
+public readonly record struct WindowSize(int Width, int Height)
+{
+    /// <summary>The size the window opens at unless told otherwise.</summary>
+    public static WindowSize Default { get; } = new(1280, 800);
+
+    public override string ToString() => $"{Width}x{Height}";
+}

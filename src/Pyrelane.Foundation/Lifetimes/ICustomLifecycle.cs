@@ -1,0 +1,26 @@
+namespace Pyrelane.Foundation.Lifetimes;
+
+/// <summary>
+/// A resettable owner attached to a parent owner: <see cref="Reset"/> disposes everything registered so far and the
+/// lifecycle goes on accepting items; it ends for good when its parent is disposed.
+/// </summary>
+public interface ICustomLifecycle : IDisposer
+{
+    /// <summary>Disposes every item added since the last reset.</summary>
+    void Reset();
+
+    /// <summary>Attaches the lifecycle to <paramref name="parent"/>; a lifecycle has one parent for good.</summary>
+    void SetParentDisposer(IDisposer parent);
+}
+
+/// <summary>Makes lifecycles attached to a given owner.</summary>
+public interface ICustomLifecycleFactory
+{
+    ICustomLifecycle Create(IDisposer disposer);
+}
+
+/// <summary>Makes <see cref="CustomLifecycle"/>s.</summary>
+public sealed class CustomLifecycleFactory : ICustomLifecycleFactory
+{
+    public ICustomLifecycle Create(IDisposer disposer) => CustomLifecycle.Create(disposer);
+}

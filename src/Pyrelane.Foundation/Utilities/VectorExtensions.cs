@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Pyrelane.Foundation.Utilities;
+
+/// <summary>Copies of a vector with one component replaced.</summary>
+public static class VectorExtensions
+{
+    public static Vector2 WithX(this Vector2 vector, float xValue) => vector with { X = xValue };
+
+    public static Vector2 WithY(this Vector2 vector, float yValue) => vector with { Y = yValue };
+
+    public static Vector3 WithX(this Vector3 vector, float xValue) => vector with { X = xValue };
+
+    public static Vector3 WithY(this Vector3 vector, float yValue) => vector with { Y = yValue };
+
+    public static Vector3 WithZ(this Vector3 vector, float zValue) => vector with { Z = zValue };
+
+    public static Vector4 WithX(this Vector4 vector, float xValue) => vector with { X = xValue };
+
+    public static Vector4 WithY(this Vector4 vector, float yValue) => vector with { Y = yValue };
+
+    public static Vector4 WithZ(this Vector4 vector, float zValue) => vector with { Z = zValue };
+
+    public static Vector4 WithW(this Vector4 vector, float wValue) => vector with { W = wValue };
+}
+
+/// <summary>Measures of a walking or driving path given by its corner points.</summary>
+public static class NavMeshExtensions
+{
+    /// <summary>The length of the path through its corners in order; 0 for fewer than two.</summary>
+    public static float CalculateDistance(this IReadOnlyList<Vector3> corners)
+    {
+        ArgumentNullException.ThrowIfNull(corners);
+        var distance = 0f;
+        for (var i = 1; i < corners.Count; i++)
+            distance += Vector3.Distance(corners[i - 1], corners[i]);
+        return distance;
+    }
+}

@@ -1,0 +1,63 @@
+using Pyrelane.Desktop.Startup;
+
+namespace Pyrelane.Desktop.Tests.Startup;
+
+public sealed class LaunchCommandTests
+{
+    public static TheoryData<string[], string?, int, int> Starts => new()
+    {
+        { [], null, 1280, 800 },
+        { ["--size", "450x800"], null, 450, 800 },
+        { ["--size=1920X1080", "--data-dir", "saves"], "saves", 1920, 1080 },
+        { ["--data-dir", "/tmp/my data", "--size", "900x2100"], "/tmp/my data", 900, 2100 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void Starts_the_game_with_what_was_asked(string[] args, string? dataDir, int width, int height)
+    {
+        var (output, error) = (new StringWriter(), new StringWriter());
+
+        var request = LaunchCommand.Read(args, output, error);
+
+        Assert.Equal(new LaunchRequest.Start(new LaunchOptions(dataDir, new WindowSize(width, height))), request);
+        Assert.Equal("", output.ToString() + error.ToString());
+    }
+
+    [Theory]
+    [InlineData("--help", "--data-dir")]
+    [InlineData("-h", "--size")]
+    [InlineData("--version", ".")]
+    public void Help_and_version_print_and_leave_without_error(string arg, string printed)
+    {
+        var (output, error) = (new StringWriter(), new StringWriter());
+
+        var request = LaunchCommand.Read([arg], output, error);
+
+        Assert.Equal(new LaunchRequest.Leave(0), request);
+        Assert.Contains(printed, output.ToString(), StringComparison.Ordinal);
+        Assert.Equal("", error.ToString());
+    }
+
+    [Theory]
+    [InlineData("--size", "1280", "WIDTHxHEIGHT")]
+    [InlineData("--size", "1280x800x2", "WIDTHxHEIGHT")]
+    [InlineData("--size", "-1280x800", "WIDTHxHEIGHT")]
+    [InlineData("--size", "1280x8O0", "WIDTHxHEIGHT")]
+    [InlineData("--size", "200x400", "between 240 and 16384")]
+    [InlineData("--size", "20000x10000", "between 240 and 16384")]
+    [InlineData("--size", "2000x800", "9:21 and 21:9")]
+    [InlineData("--size", "300x800", "9:21 and 21:9")]
+    [InlineData("--data-dir", " ", "needs a folder")]
+    [InlineData("--colour", "red", "--colour")]
+    public void Wrong_arguments_are_named_and_fail(string option, string value, string complaint)
+    {
+        var (output, error) = (new StringWriter(), new StringWriter());
+
+        var request = LaunchCommand.Read([option, value], output, error);
+
+        Assert.IsType<LaunchRequest.Leave>(request);
+        Assert.NotEqual(0, ((LaunchRequest.Leave)request).ExitCode);
+        Assert.Contains(complaint, error.ToString(), StringComparison.Ordinal);
+    }
+}
