@@ -7,6 +7,9 @@ namespace Pyrelane.Art.Vehicles;
 /// <summary>Turns a vehicle's wheels by the distance it drove and flashes its light bar while the siren is on.</summary>
 public sealed class VehicleAnimator : Component, ILateUpdated
 {
+    private SceneObject[] _wheels = [];
+    private MeshRenderer[] _lamps = [];
+    private int _childCount = -1;
     private Vector3? _lastPosition;
     private float _roll;
     private float _flash;
@@ -22,7 +25,15 @@ public sealed class VehicleAnimator : Component, ILateUpdated
         var position = owner.Position;
         var moved = _lastPosition is { } last ? Vector3.Dot(position - last, owner.Forward) : 0;
         _lastPosition = position;
-        var wheels = owner.Children.Where(child => child.Name == "Wheel").ToArray();
+        if (owner.Children.Count != _childCount)
+        {
+            // Found by name, so a cloned vehicle animates its own parts.
+            _childCount = owner.Children.Count;
+            _wheels = [.. owner.Children.Where(child => child.Name == "Wheel")];
+            _lamps = [.. owner.Children.Where(child => child.Name == "Lamp").Select(child => child.GetComponent<MeshRenderer>()).OfType<MeshRenderer>()];
+        }
+
+        var wheels = _wheels;
         if (wheels.Length > 0)
         {
             // Each wheel is scaled to its radius, so its height above the ground is that radius.
@@ -37,13 +48,18 @@ public sealed class VehicleAnimator : Component, ILateUpdated
         }
 
         _flash = SirenOn ? (_flash + (time.Delta * FlashRate)) % 1 : 0;
-        var lamps = owner.Children.Where(child => child.Name == "Lamp").ToArray();
-        for (var i = 0; i < lamps.Length; i++)
+        for (var i = 0; i < _lamps.Length; i++)
         {
-            if (lamps[i].GetComponent<MeshRenderer>() is not { } renderer)
-                continue;
             var on = SirenOn && (_flash < 0.5f) == (i % 2 == 0);
-            renderer.MaterialFor(0).Glow = on ? 1 : 0;
+            _lamps[i].MaterialFor(0).Glow = on ? 1 : 0;
         }
+    }
+
+    protected override Component CloneFor(SceneObject owner)
+    {
+        var copy = (VehicleAnimator)base.CloneFor(owner);
+        copy._childCount = -1;
+        copy._lastPosition = null;
+        return copy;
     }
 }

@@ -11,6 +11,7 @@ namespace Pyrelane.Engine.Tweens;
 public sealed class TweenRunner(IMVPLogger logger)
 {
     private readonly List<Tween> _tweens = [];
+    private readonly List<Tween> _stepping = [];
 
     /// <summary>Tweens being stepped, not counting those inside sequences.</summary>
     public int ActiveCount => _tweens.Count(tween => tween.IsActive);
@@ -106,7 +107,10 @@ public sealed class TweenRunner(IMVPLogger logger)
     {
         if (_tweens.Count == 0)
             return;
-        foreach (var tween in _tweens.ToArray())
+
+        // Tweens made by callbacks during this step wait for the next one.
+        _stepping.AddRange(_tweens);
+        foreach (var tween in _stepping)
         {
             if (!tween.IsActive || !tween.IsPlaying)
                 continue;
@@ -123,7 +127,8 @@ public sealed class TweenRunner(IMVPLogger logger)
             }
         }
 
-        _tweens.RemoveAll(tween => !tween.IsActive);
+        _stepping.Clear();
+        _tweens.RemoveAll(static tween => !tween.IsActive);
     }
 
     internal void Detach(Tween tween)
