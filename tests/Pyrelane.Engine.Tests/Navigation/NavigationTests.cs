@@ -97,6 +97,30 @@ public sealed class NavigationTests
         Assert.False(agent.HasPath);
     }
 
+    [Fact]
+    public void A_search_beyond_the_frame_budget_goes_on_over_later_frames_to_the_same_path()
+    {
+        var unbounded = _surface.FindPath(new Vector3(1, 0, 1), new Vector3(8, 0, 1))!;
+        _surface.IterationsPerFrame = 40;
+        var (agent, arrivals) = Agent(new Vector3(1, 0, 1));
+        var (other, _) = Agent(new Vector3(1, 0, 2));
+        agent.SetDestination(new Vector3(8, 0, 1));
+        other.SetDestination(new Vector3(8, 0, 2));
+
+        var framesPending = 0;
+        while (agent.PathPending && framesPending < 1000)
+        {
+            Step(0.02f);
+            framesPending++;
+        }
+
+        Assert.InRange(framesPending, 3, 999);
+        Assert.Equal(unbounded.Corners.Skip(1), agent.Corners);
+        for (var i = 0; i < 600 && arrivals.Count == 0; i++)
+            Step(0.05f);
+        Assert.Equal(new Vector3(8, 0, 1), agent.Owner.Position);
+    }
+
     [Theory]
     [InlineData(1.0f, true)]
     [InlineData(0.2f, false)]
