@@ -96,6 +96,20 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void An_incremental_turn_keeps_turning_from_where_the_last_loop_ended()
+    {
+        var start = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+        var rotation = start;
+        var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2) * start;
+        _runner.To(() => rotation, v => rotation = v, quarter, 1).SetEase(Ease.Linear).SetLoops(2, LoopType.Incremental);
+
+        Step(3);
+
+        var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * start;
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, rotation)) > 0.9999f, $"expected {expected}, got {rotation}");
+    }
+
+    [Fact]
     public void A_speed_based_tween_takes_as_long_as_its_distance_needs()
     {
         var position = new Vector3(0, 0, 0);

@@ -38,6 +38,20 @@ public sealed class SceneTreeTests
     }
 
     [Fact]
+    public void World_rotations_of_nested_turned_objects_agree_with_their_matrices_and_can_be_set()
+    {
+        var parent = _tree.CreateObject("parent");
+        parent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        var child = _tree.CreateObject("child", parent);
+        child.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f);
+
+        AssertNear(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, child.LocalToWorld)), child.Forward);
+        var wanted = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1, 2, 3)), 1.1f);
+        child.Rotation = wanted;
+        AssertNear(Vector3.Transform(Vector3.UnitZ, wanted), Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, child.LocalToWorld)));
+    }
+
+    [Fact]
     public void Active_flags_follow_the_hierarchy_and_drive_component_hooks()
     {
         var root = _tree.CreateObject("root");
