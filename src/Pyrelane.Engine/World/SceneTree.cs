@@ -148,10 +148,14 @@ public sealed class SceneTree(IMVPLogger logger)
         {
             if ((layerMask & (1u << collider.Owner.Layer)) == 0)
                 continue;
-            if (collider.WorldBox.IntersectRay(ray) is not { } distance || distance > maxDistance)
+            var box = collider.WorldBox;
+            if (box.IntersectRay(ray) is not { } distance || distance > maxDistance)
                 continue;
             if (best is null || distance < best.Value.Distance)
-                best = new RaycastHit(collider, distance, ray.GetPoint(distance));
+            {
+                var point = ray.GetPoint(distance);
+                best = new RaycastHit(collider, distance, point, box.NormalAt(point));
+            }
         }
 
         return best;

@@ -137,6 +137,21 @@ public sealed class SceneTreeTests
     }
 
     [Fact]
+    public void A_ray_down_onto_a_slope_reports_the_tilted_face_and_misses_beyond_its_reach()
+    {
+        var slope = Box("slope", Vector3.Zero);
+        slope.LocalScale = new Vector3(4, 1, 4);
+        slope.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
+        var down = new Ray(new Vector3(0, 5, 0), -Vector3.UnitY);
+
+        var hit = _tree.Raycast(down, maxDistance: 10);
+
+        Assert.NotNull(hit);
+        AssertNear(Vector3.Transform(Vector3.UnitY, slope.Rotation), hit.Value.Normal);
+        Assert.Null(_tree.Raycast(down, maxDistance: 2));
+    }
+
+    [Fact]
     public void Box_overlap_sees_turned_boxes_by_their_real_shape()
     {
         var turned = Box("turned", new Vector3(0, 0, 0));
