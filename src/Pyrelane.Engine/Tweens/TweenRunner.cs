@@ -116,6 +116,13 @@ public sealed class TweenRunner(IMVPLogger logger)
                 continue;
             try
             {
+                // A tween of an object that has since been destroyed dies with it rather than moving a ghost.
+                if (tween.Target is SceneObject { IsDestroyed: true })
+                {
+                    tween.Kill();
+                    continue;
+                }
+
                 tween.Advance(time.DeltaFor(tween.IgnoresTimeScale));
                 if (tween.IsComplete)
                     tween.Kill();

@@ -240,6 +240,23 @@ public sealed class TweenTests
         Assert.Equal(0, _runner.ActiveCount);
     }
 
+    [Fact]
+    public void A_tween_of_a_destroyed_object_dies_with_it()
+    {
+        var tree = new Pyrelane.Engine.World.SceneTree(_logger);
+        tree.AddScene(0, "Level");
+        var box = tree.CreateObject("box");
+        var killed = false;
+        _runner.Move(box, new Vector3(5, 0, 0), 1).OnKill(() => killed = true);
+        Step(0.5f);
+
+        box.Destroy();
+        Step(0.1f);
+
+        Assert.True(killed);
+        Assert.Equal(0, _runner.ActiveCount);
+    }
+
     private Tween Linear(Func<float> getter, Action<float> setter, float end, float duration) =>
         _runner.To(getter, setter, end, duration).SetEase(Ease.Linear);
 
