@@ -114,14 +114,16 @@ public sealed class SceneTreeTests
         Assert.Equal(0, _tree.ActiveScene!.Index);
     }
 
-    [Fact]
-    public void Picking_through_an_orthographic_camera_finds_the_nearest_box_and_skips_inactive_ones()
+    [Theory]
+    [InlineData(Projection.Orthographic)]
+    [InlineData(Projection.Perspective)]
+    public void Picking_through_a_camera_finds_the_nearest_box_and_skips_inactive_ones(Projection projection)
     {
         _tree.ScreenSize = new Vector2(800, 600);
         var camera = _tree.CreateObject("camera");
         camera.Position = new Vector3(0, 20, -20);
         camera.LookAt(Vector3.Zero);
-        camera.AddComponent(new Camera { OrthographicSize = 10 });
+        camera.AddComponent(new Camera { OrthographicSize = 10, Projection = projection });
         var near = Box("near", new Vector3(0, 1, -1));
         var far = Box("far", Vector3.Zero);
         var centre = new Vector2(400, 300);
