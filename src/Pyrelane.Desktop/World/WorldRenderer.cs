@@ -347,36 +347,43 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var batch in _batches)
             batch.Buffer.Dispose();
         _batches.Clear();
-        var groups = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), (List<MeshVertex> Vertices, Bounds? Bounds)>();
+        // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too.
+        var groups = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), Group>();
         foreach (var renderer in tree.Renderers)
         {
             var owner = renderer.Owner;
             if (!owner.IsStatic)
                 continue;
             var model = owner.LocalToWorld;
-            var bounds = renderer.WorldBounds;
-            var chunk = ((int)MathF.Floor(bounds.Center.X / ChunkSize), (int)MathF.Floor(bounds.Center.Z / ChunkSize));
             for (var i = 0; i < renderer.Mesh.Parts.Count; i++)
             {
-                var key = (chunk.Item1, chunk.Item2, owner.Layer, renderer.MaterialFor(i), renderer.CastsShadows);
-                if (!groups.TryGetValue(key, out var group))
-                    group = ([], null);
-                foreach (var vertex in renderer.Mesh.Parts[i])
+                var part = renderer.Mesh.Parts[i];
+                var material = renderer.MaterialFor(i);
+                for (var t = 0; t + 2 < part.Length; t += 3)
                 {
-                    var normal = Vector3.TransformNormal(vertex.Normal, model);
-                    group.Vertices.Add(new MeshVertex(Vector3.Transform(vertex.Position, model),
-                        normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY, vertex.Colour));
+                    var a = Baked(part[t], model);
+                    var b = Baked(part[t + 1], model);
+                    var c = Baked(part[t + 2], model);
+                    var middle = (a.Position + b.Position + c.Position) / 3;
+                    var key = ((int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize), owner.Layer, material,
+                        renderer.CastsShadows);
+                    if (!groups.TryGetValue(key, out var group))
+                        groups[key] = group = new Group();
+                    group.Add(a, b, c);
                 }
-
-                group.Bounds = group.Bounds is { } known ? known.Encapsulate(bounds) : bounds;
-                groups[key] = group;
             }
         }
 
-        foreach (var ((_, _, layer, material, casts), (vertices, bounds)) in groups)
-            if (vertices.Count > 0)
-                _batches.Add(new Batch(GpuBuffer.From(_gl, vertices), bounds!.Value, material, layer, casts));
+        foreach (var ((_, _, layer, material, casts), group) in groups)
+            _batches.Add(new Batch(GpuBuffer.From(_gl, group.Vertices), group.Bounds, material, layer, casts));
         return true;
+    }
+
+    private static MeshVertex Baked(MeshVertex vertex, Matrix4x4 model)
+    {
+        var normal = Vector3.TransformNormal(vertex.Normal, model);
+        return new MeshVertex(Vector3.Transform(vertex.Position, model),
+            normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY, vertex.Colour);
     }
 
     private void DrawStillShadows(SceneTree tree, Vector3 centre, float reach, Stats stats)
@@ -564,6 +571,27 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     private sealed record Batch(GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows);
+
+    /// <summary>The triangles of one chunk and material, gathered before upload.</summary>
+    private sealed class Group
+    {
+        private Vector3 _min = new(float.PositiveInfinity);
+        private Vector3 _max = new(float.NegativeInfinity);
+
+        public List<MeshVertex> Vertices { get; } = [];
+
+        public Bounds Bounds => Bounds.FromMinMax(_min, _max);
+
+        public void Add(MeshVertex a, MeshVertex b, MeshVertex c)
+        {
+            foreach (var vertex in (ReadOnlySpan<MeshVertex>)[a, b, c])
+            {
+                Vertices.Add(vertex);
+                _min = Vector3.Min(_min, vertex.Position);
+                _max = Vector3.Max(_max, vertex.Position);
+            }
+        }
+    }
 
     private sealed class Stats
     {
