@@ -87,8 +87,7 @@ public sealed class SceneTreeTests
         Assert.Equal(["c", "b", "a"], root.Children.Select(o => o.Name));
 
         var material = new Material("paint");
-        MeshVertex[] triangle = [new(Vector3.Zero, Vector3.UnitY, Vector3.One), new(Vector3.UnitX, Vector3.UnitY, Vector3.One), new(Vector3.UnitZ, Vector3.UnitY, Vector3.One)];
-        var mesh = new Mesh("tri", triangle);
+        var mesh = Mesh.Single("tri", [new(Vector3.Zero, Vector3.UnitY, Vector3.One), new(Vector3.UnitX, Vector3.UnitY, Vector3.One), new(Vector3.UnitZ, Vector3.UnitY, Vector3.One)]);
         b.AddComponent(new MeshRenderer(mesh, material));
         var copy = root.Clone(null, "copy");
         var copiedRenderer = copy.Find("b")!.GetComponent<MeshRenderer>()!;
