@@ -68,8 +68,11 @@ public sealed class MeshBuilder
     {
         if (profile.Length < 2)
             throw new ArgumentException("A lathe needs at least two profile points", nameof(profile));
-        var rings = profile.Select(p => Enumerable.Range(0, sides).Select(i => new Vector3(
-            x + (p.Radius * MathF.Sin(i * MathF.Tau / sides)), y + p.Height, z + (p.Radius * MathF.Cos(i * MathF.Tau / sides)))).ToArray());
+        var rings = profile.Select(p => Enumerable.Range(0, sides).Select(i =>
+        {
+            var angle = i * MathF.Tau / sides;
+            return new Vector3(x + (p.Radius * MathF.Sin(angle)), y + p.Height, z + (p.Radius * MathF.Cos(angle)));
+        }).ToArray());
         return Loft(paint, [.. rings]);
     }
 
@@ -88,7 +91,8 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh Build(string name) => new(name, [.. _parts.Where(part => part.Count > 0 || _parts.Count == 1).Select(part => part.ToArray())]);
+    public Mesh Build(string name) =>
+        new(name, [.. _parts.Where(part => part.Count > 0 || _parts.Count == 1).Select(part => part.ToArray())]);
 
     private MeshBuilder Loft(uint paint, params Vector3[][] rings)
     {

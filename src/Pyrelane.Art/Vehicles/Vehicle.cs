@@ -39,7 +39,8 @@ public sealed class Vehicle
     public float WheelRadius { get; }
 
     /// <summary>Builds a vehicle with its animator; <paramref name="paint"/> colours a car's body.</summary>
-    public static Vehicle Create(SceneTree tree, VehicleKind kind, SceneObject? parent = null, uint paint = Paint.Blue, string? name = null)
+    public static Vehicle Create(
+        SceneTree tree, VehicleKind kind, SceneObject? parent = null, uint paint = Paint.Blue, string? name = null)
     {
         var root = tree.CreateObject(name ?? kind.ToString(), parent);
         var body = tree.CreateObject("Body", root);

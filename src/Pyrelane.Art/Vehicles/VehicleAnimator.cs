@@ -30,7 +30,8 @@ public sealed class VehicleAnimator : Component, ILateUpdated
             // Found by name, so a cloned vehicle animates its own parts.
             _childCount = owner.Children.Count;
             _wheels = [.. owner.Children.Where(child => child.Name == "Wheel")];
-            _lamps = [.. owner.Children.Where(child => child.Name == "Lamp").Select(child => child.GetComponent<MeshRenderer>()).OfType<MeshRenderer>()];
+            _lamps = [.. owner.Children.Where(child => child.Name == "Lamp")
+                .Select(child => child.GetComponent<MeshRenderer>()).OfType<MeshRenderer>()];
         }
 
         var wheels = _wheels;
@@ -41,8 +42,9 @@ public sealed class VehicleAnimator : Component, ILateUpdated
             _roll = (_roll + (moved / radius)) % MathF.Tau;
             foreach (var wheel in wheels)
             {
-                var facing = wheel.LocalPosition.X < 0 ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
-                var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, wheel.LocalPosition.X < 0 ? -_roll : _roll);
+                var left = wheel.LocalPosition.X < 0;
+                var facing = left ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
+                var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, left ? -_roll : _roll);
                 wheel.LocalRotation = spin * facing;
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
 using Silk.NET.OpenGL;
@@ -300,7 +301,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         SetMatrix(_particles, "viewProjection", viewProjection);
         _gl.BindVertexArray(_particleArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _particleBuffer);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_particleVertices), BufferUsageARB.StreamDraw);
+        _gl.BufferData(
+            BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_particleVertices), BufferUsageARB.StreamDraw);
         var vertices = (uint)(_particleVertices.Count / 7);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, vertices);
         stats.DrawCalls++;
@@ -458,7 +460,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         for (var i = 0; i < 8; i++)
         {
             var corner = new Vector3(
-                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
             corners[i] = Vector4.Transform(new Vector4(corner, 1), viewProjection);
         }
 
@@ -515,12 +519,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _msaaFramebuffer);
         _msaaColour = _gl.GenRenderbuffer();
         _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _msaaColour);
-        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)Samples, InternalFormat.Rgba8, (uint)width, (uint)height);
-        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, _msaaColour);
+        _gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer, (uint)Samples, InternalFormat.Rgba8, (uint)width, (uint)height);
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, _msaaColour);
         _msaaDepth = _gl.GenRenderbuffer();
         _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _msaaDepth);
-        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)Samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
-        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, _msaaDepth);
+        _gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer, (uint)Samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, _msaaDepth);
         var status = _gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete)
             _logger.Log(LogLevel.Warning, $"The multisampled world target is incomplete ({status})", null, null);
@@ -544,7 +552,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         return location;
     }
 
-    private void SetMatrix(uint program, string name, Matrix4x4 matrix) => _gl.UniformMatrix4(Uniform(program, name), 1, false, (float*)&matrix);
+    private void SetMatrix(uint program, string name, Matrix4x4 matrix) =>
+        _gl.UniformMatrix4(Uniform(program, name), 1, false, (float*)&matrix);
 
     private uint Link(string vertex, string fragment)
     {

@@ -69,7 +69,8 @@ public sealed class Mixer
             return;
         if (_voices.Count >= MaxVoices)
             _voices.RemoveAt(0);
-        _voices.Add(new Voice(clip, Math.Clamp(volume, 0, 4), Math.Clamp(pan, -1, 1), Math.Clamp(float.IsFinite(pitch) ? pitch : 1, 0.25f, 4), loop: false));
+        var safePitch = Math.Clamp(float.IsFinite(pitch) ? pitch : 1, 0.25f, 4);
+        _voices.Add(new Voice(clip, Math.Clamp(volume, 0, 4), Math.Clamp(float.IsFinite(pan) ? pan : 0, -1, 1), safePitch, loop: false));
     }
 
     /// <summary>Stops every one-shot at once; the track plays on.</summary>
@@ -157,7 +158,9 @@ public sealed class Mixer
         public void Glide()
         {
             var target = Muted ? 0 : Volume;
-            Current = Current < target ? Math.Min(target, Current + VolumeGlidePerSample) : Math.Max(target, Current - VolumeGlidePerSample);
+            Current = Current < target
+                ? Math.Min(target, Current + VolumeGlidePerSample)
+                : Math.Max(target, Current - VolumeGlidePerSample);
         }
     }
 

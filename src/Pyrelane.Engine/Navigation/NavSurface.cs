@@ -263,5 +263,6 @@ public sealed class NavSurface
     }
 
     private static bool Inside(RectangleF rectangle, PointF point, float grow) =>
-        point.X >= rectangle.Left - grow && point.X <= rectangle.Right + grow && point.Y >= rectangle.Top - grow && point.Y <= rectangle.Bottom + grow;
+        point.X >= rectangle.Left - grow && point.X <= rectangle.Right + grow
+        && point.Y >= rectangle.Top - grow && point.Y <= rectangle.Bottom + grow;
 }

@@ -92,7 +92,8 @@ public sealed class PreferencesStore
             : fallback;
 
     public void SetDateTime(string key, DateTime value) =>
-        Put(key, Kind.DateTime, (value.Kind == DateTimeKind.Local ? value.ToUniversalTime() : value).Ticks.ToString(CultureInfo.InvariantCulture));
+        Put(key, Kind.DateTime,
+            (value.Kind == DateTimeKind.Local ? value.ToUniversalTime() : value).Ticks.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>An object stored as JSON, or <paramref name="fallback"/> when absent or unreadable as a <typeparamref name="T"/>.</summary>
     public T? GetObject<T>(string key, T? fallback = default)
@@ -156,7 +157,8 @@ public sealed class PreferencesStore
         }
         catch (JsonException e)
         {
-            _logger.Log(LogLevel.Error, "[Preferences] The stored preferences are unreadable; they are kept aside and a fresh set begins", e, null);
+            _logger.Log(
+                LogLevel.Error, "[Preferences] The stored preferences are unreadable; they are kept aside and a fresh set begins", e, null);
             _storage.SetAside();
         }
     }

@@ -57,7 +57,8 @@ public sealed class TweenRunner(IMVPLogger logger)
 
     /// <summary>Shakes a value away from where it stands and back: <paramref name="vibrato"/> swings a second, each
     /// smaller by <paramref name="elasticity"/>, ending exactly where it began.</summary>
-    public Tween Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1)
+    public Tween Punch(
+        Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1)
     {
         var origin = Vector3.Zero;
         var swings = Math.Max(1, vibrato * Math.Max(duration, 0.01f));
@@ -79,7 +80,8 @@ public sealed class TweenRunner(IMVPLogger logger)
         Add(new PathTween(getter, setter, points, duration, type, stepsPerLeg, lookAhead, turn));
 
     /// <summary>Moves an object along a path; with <paramref name="lookAhead"/> above 0 it turns to face its way.</summary>
-    public PathTween Path(SceneObject target, IReadOnlyList<Vector3> points, float duration, PathType type = PathType.Linear, float lookAhead = 0)
+    public PathTween Path(
+        SceneObject target, IReadOnlyList<Vector3> points, float duration, PathType type = PathType.Linear, float lookAhead = 0)
     {
         var tween = Path(() => target.Position, value => target.Position = value, points, duration, type, 10, lookAhead,
             lookAhead > 0 ? value => target.Rotation = value : null);
