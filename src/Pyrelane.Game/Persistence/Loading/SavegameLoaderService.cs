@@ -1,8 +1,8 @@
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Errors;
-using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Shell.Preferences;
