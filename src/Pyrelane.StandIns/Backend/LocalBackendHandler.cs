@@ -58,6 +58,9 @@ public sealed class LocalBackendHandler : HttpMessageHandler
 
     public LocalBackendState State => _state;
 
+    /// <summary>While this switch is off no request reaches the backend: each fails as an unreachable host does.</summary>
+    public ConnectivitySwitch? Connectivity { get; init; }
+
     /// <summary>Makes the next <paramref name="times"/> requests misbehave; -1 means until told otherwise.</summary>
     public void Fail(LocalBackendFault fault, int times = -1, int status = 503)
     {
@@ -78,6 +81,8 @@ public sealed class LocalBackendHandler : HttpMessageHandler
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
+        if (Connectivity is { IsOn: false })
+            throw new HttpRequestException("The network is off.");
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
         Requests.Add($"{request.Method} {request.RequestUri!.PathAndQuery}");
         var answer = new TaskCompletionSource<HttpResponseMessage>();
