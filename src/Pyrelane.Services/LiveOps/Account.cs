@@ -79,6 +79,9 @@ public interface IAccount
     Task<OrbitanePlayerDataPrivacySettingDto> GetDataPrivacySetting();
 
     void ResetId();
+
+    /// <summary>Deletes the player on the backend and, when that succeeds, forgets the id here.</summary>
+    Task<EmptyDto> DeleteAccount(string deletionApiKey);
 }
 
 /// <summary>
@@ -203,6 +206,17 @@ public sealed class Account(
     {
         AssertDefault();
         return await orbitaneService.GetDataPrivacySetting(Id);
+    }
+
+    public async Task<EmptyDto> DeleteAccount(string deletionApiKey)
+    {
+        AssertDefault();
+        var result = await orbitaneService.DeletePlayer(Id, deletionApiKey);
+        if (result.IsSuccess)
+            ResetId();
+        else
+            log.Error("Account deletion failed: " + result.Error?.Message);
+        return result;
     }
 
     public void ResetId()

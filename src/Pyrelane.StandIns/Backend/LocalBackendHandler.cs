@@ -61,6 +61,9 @@ public sealed class LocalBackendHandler : HttpMessageHandler
     /// <summary>While this switch is off no request reaches the backend: each fails as an unreachable host does.</summary>
     public ConnectivitySwitch? Connectivity { get; init; }
 
+    /// <summary>The key an account deletion must carry; the client key when not set.</summary>
+    public string? DeletionApiKey { get; init; }
+
     /// <summary>Makes the next <paramref name="times"/> requests misbehave; -1 means until told otherwise.</summary>
     public void Fail(LocalBackendFault fault, int times = -1, int status = 503)
     {
@@ -134,7 +137,7 @@ public sealed class LocalBackendHandler : HttpMessageHandler
         if (path.EndsWith("/v0/time", StringComparison.Ordinal))
             return Time();
         var key = request.Headers.TryGetValues("Authorization", out var values) ? values.FirstOrDefault() : null;
-        if (key != _apiKey)
+        if (key != (method == "DELETE" ? DeletionApiKey ?? _apiKey : _apiKey))
             return Error(HttpStatusCode.Unauthorized, "Unauthorized", "The key is not valid for this game.");
         // api / client / vN / games / {gameId} / ...
         if (segments.Length < 6 || segments[0] != "api" || segments[3] != "games")

@@ -2,10 +2,10 @@ using Pyrelane.Services.LiveOps;
 
 namespace Pyrelane.Services.Tests.LiveOps;
 
-/// <summary>Linking platform accounts through the local backend's linking route.</summary>
+/// <summary>Linking and deleting accounts through the local backend's player routes.</summary>
 public sealed class AccountLinkingTests : IDisposable
 {
-    private readonly BackendWorld _world = new();
+    private readonly BackendWorld _world = new("separate-deletion-key");
 
     public void Dispose() => _world.Dispose();
 
@@ -41,5 +41,23 @@ public sealed class AccountLinkingTests : IDisposable
         Assert.Equal(elsewhere.Account.Id, api.Account.Id);
         Assert.Equal(1, changes);
         Assert.True(api.Account.IsAuthenticatedWithPlatform(AuthenticationProvider.google));
+    }
+
+    [Fact]
+    public void Deleting_an_account_sends_the_deletion_key_and_the_id_as_one_escaped_segment()
+    {
+        _world.Preferences.SetString(StorageKeys.AccountId, "kept id/with?odd:parts");
+        var api = _world.Client();
+        _world.Run(api.CloudSave.UploadSavegame(0, "{}", "save"));
+
+        var refused = _world.Run(api.Account.DeleteAccount(_world.Settings.ApiKey));
+        var deleted = _world.Run(api.Account.DeleteAccount("separate-deletion-key"));
+
+        Assert.Equal(401, refused.WebResponse.HttpCode);
+        Assert.True(deleted.IsSuccess);
+        Assert.False(api.Account.IsAuthenticated);
+        Assert.Null(_world.State.Slot("kept id/with?odd:parts", 0));
+        Assert.Contains("DELETE /api/client/v2/games/pyrelane/players/kept%20id%2Fwith%3Fodd%3Aparts", _world.Backend.Requests);
+        Assert.DoesNotContain("separate-deletion-key", _world.Log.All, StringComparison.Ordinal);
     }
 }

@@ -12,11 +12,14 @@ public sealed class BackendWorld : IDisposable
 {
     public static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(100);
 
-    public BackendWorld()
+    public BackendWorld(string? deletionApiKey = null)
     {
         Loop = new ManualFrameLoop(Log);
         State = new LocalBackendState(Path.Combine(Folder, "backend"), "Production");
-        Backend = new LocalBackendHandler(State, Loop.Driver.Post, Loop.Clock, Settings.ApiKey, ContentFolder());
+        Backend = new LocalBackendHandler(State, Loop.Driver.Post, Loop.Clock, Settings.ApiKey, ContentFolder())
+        {
+            DeletionApiKey = deletionApiKey,
+        };
     }
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("pyrelane-backend").FullName;

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 
@@ -21,7 +22,8 @@ public sealed class GameBackendAuthenticationInstaller(GameBackendConfig config)
             s.TryResolve<IBuildInfoProvider>(out var build) && build.IsIos ? "ios" : "android"));
         scope.BindMethod(s => new GameBackendAuthenticationService(
             s.Resolve<IAuthenticationConnection>(), s.Resolve<IGameBackendSdk>(), s.Resolve<IGameBackendIdStorage>(),
-            s.Resolve<INetworkConnectionProvider>().IsConnected, s.Resolve<IMVPLogger>(), s.Resolve<FrameDriver>().UnscaledScheduler, config))
+            s.Resolve<INetworkConnectionProvider>().IsConnected, s.Resolve<IMVPLogger>(), s.Resolve<FrameDriver>().UnscaledScheduler, config)
+            .AddTo(s.Resolve<IDisposer>()))
             .As<IGameBackendAuthenticationService>().AsSelf().NonLazy();
         scope.BindMethod<IGameBackendRequestExecutor>(s => new GameBackendRequestExecutor(
             s.Resolve<IGameBackendAuthenticationService>(), s.Resolve<INetworkConnectionProvider>().IsConnected, s.Resolve<IMVPLogger>(),

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Services.LiveOps.SignIn;
@@ -49,7 +50,8 @@ public sealed class AuthenticationInstaller(IGameServicesClient client, IKeyValu
         if (!scope.HasBinding<AuthenticationServiceConfig>())
             scope.BindInstance(new AuthenticationServiceConfig([SupportedAuthType.GooglePlayGames]));
         scope.BindMethod(s => new AuthenticationService(
-            [provider], s.Resolve<AuthenticationServiceConfig>(), s.Resolve<FrameDriver>().SynchronizationContext)).As<IAuthenticationService>();
+            [provider], s.Resolve<AuthenticationServiceConfig>(), s.Resolve<FrameDriver>().SynchronizationContext).AddTo(s.Resolve<IDisposer>()))
+            .As<IAuthenticationService>();
         scope.BindMethod(s => new FirstSignInReport(s.Resolve<IAuthenticationService>(), s.Resolve<FrameDriver>())).AsSelf().NonLazy();
     }
 }
