@@ -5,7 +5,6 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Logging.Backend;
-using Pyrelane.Foundation.Profiling;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
@@ -60,7 +59,7 @@ public sealed class FoundationInstaller(FoundationPlatform platform) : IInstalle
         scope.BindInstance(new PromiseRuntime(frames.Scheduler, frames.Scheduler)).AsSelf();
         scope.Bind<UnhandledPromiseLog>().AsSelf().NonLazy();
 #if DEBUG
-        scope.Bind<FpsProfiler>().AsInterfacesAndSelf().NonLazy();
+        scope.Bind<Profiling.FpsProfiler>().AsInterfacesAndSelf().NonLazy();
 #endif
     }
 }
