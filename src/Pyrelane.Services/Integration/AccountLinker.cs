@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.SignIn;
 
@@ -92,12 +93,13 @@ public sealed class AccountLinker : IAccountLinker
         {
             var platformId = _signIn!.AuthenticatedPlayerInfo!.PlayerId;
             var method = GetLinkingMethod(_signIn.AuthType);
-            _relay.Publish(new LoginRequestedPayload(trigger, method, "", _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime));
+            _relay.Publish(new LoginRequestedEventPayload(trigger, new LoginRequestedEventContext(
+                method, _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime, "", null)));
             var started = _clock.Elapsed;
             var result = await _api.Account.LinkPlatformAccount(platformId, _provider, autoSwitchOnConflict: true);
-            _relay.Publish(new LoginResponseReceivedPayload(
-                trigger, method, _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime, result.Response, result.ResponseCode,
-                (long)(_clock.Elapsed - started).TotalMilliseconds));
+            _relay.Publish(new LoginResponseReceivedEventPayload(trigger, new LoginResponseReceivedEventContext(
+                method, (long)(_clock.Elapsed - started).TotalMilliseconds, _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime,
+                result.Response ?? "", result.ResponseCode)));
             if (result.IsSuccess)
                 _isLinked = true;
             else

@@ -1,6 +1,7 @@
 using System.Reactive;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.SignIn;
 
@@ -149,12 +150,13 @@ public sealed class AccountService : IAccountService
     {
         var geo = await _geo.GetCountryCode();
         var consent = _privacy.GetConsentStatus();
-        _relay.Publish(new LoginRequestedPayload(LoginTrigger.FirstLoginAttempt, method, "", _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime));
+        _relay.Publish(new LoginRequestedEventPayload(LoginTrigger.FirstLoginAttempt, new LoginRequestedEventContext(
+            method, _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime, "", null)));
         var started = _clock.Elapsed;
         var result = await login(geo, consent);
-        _relay.Publish(new LoginResponseReceivedPayload(
-            LoginTrigger.FirstLoginAttempt, method, _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime, result.Response,
-            result.ResponseCode, (long)(_clock.Elapsed - started).TotalMilliseconds));
+        _relay.Publish(new LoginResponseReceivedEventPayload(LoginTrigger.FirstLoginAttempt, new LoginResponseReceivedEventContext(
+            method, (long)(_clock.Elapsed - started).TotalMilliseconds, _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime,
+            result.Response ?? "", result.ResponseCode)));
         return result;
     }
 

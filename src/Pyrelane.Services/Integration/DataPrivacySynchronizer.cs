@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.Services.Integration;
 
@@ -20,7 +21,7 @@ public interface IDataPrivacySynchronizer
 /// and sends again on the next connected signal or resume while a send is pending. A send that raises stays pending.
 /// </summary>
 public sealed class DataPrivacySynchronizer(
-    IKeelsonAPI api, IPersonalizedContentConsent consent, IReadOnlyReactiveProperty<bool> isConnected, IDispatcher dispatcher,
+    IKeelsonAPI api, IDataPrivacyService consent, IReadOnlyReactiveProperty<bool> isConnected, IDispatcher dispatcher,
     IKSLoggerProxy log, IDisposer disposer) : IDataPrivacySynchronizer
 {
     private bool _started;

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Services.Analytics.CrashReports;
 using Pyrelane.Services.LiveOps;
 
 namespace Pyrelane.Services.Integration;
@@ -98,15 +99,9 @@ public sealed class KSClientStorage(IKeyValueStore store) : IKSClientStorage
     }
 }
 
-/// <summary>Crash reporting as the integration needs it; the analytics side provides it.</summary>
-public interface ICrashReporter
-{
-    void LogError(string message, Exception exception);
-}
-
 /// <summary>Hands the client's critical lines to crash reporting as non-fatal errors, for the life of the process.</summary>
-public sealed class KeelsonLogForwarder(KSLog log, ICrashReporter crashReporter) : Foundation.Scopes.IInitializable
+public sealed class KeelsonLogForwarder(KSLog log, CrashReportAdapter crashReports) : Foundation.Scopes.IInitializable
 {
     public void Initialize() => log.OnCriticalLogged += (message, exception) =>
-        crashReporter.LogError(message, exception ?? new KSException(message));
+        crashReports.LogError(message, exception ?? new KSException(message));
 }

@@ -4,13 +4,16 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Utilities;
+using Pyrelane.Services.Analytics.CrashReports;
+using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Transport;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.Settings;
 
 namespace Pyrelane.Services.Integration;
 
-/// <summary>What the host hands the integration: where its caches live, and the installation's country if known.</summary>
-public sealed record LiveOpsHost(string DataFolder, string? InstallationCountryCode = null);
+/// <summary>What the host hands the integration: where its caches live.</summary>
+public sealed record LiveOpsHost(string DataFolder);
 
 /// <summary>
 /// Binds the live-operations client and its integration into the game-root scope: the client and its options, the
@@ -18,8 +21,9 @@ public sealed record LiveOpsHost(string DataFolder, string? InstallationCountryC
 /// optional features. Expects from the scopes above: the logger, the frame driver, the dispatcher, connectivity,
 /// the wall clock, the random source, build information, the preferences store (<see cref="IKeyValueStore"/>), the
 /// game-root disposer, the platform sign-in, an <see cref="HttpClient"/>, the <see cref="LiveOpsHost"/>, the device's
-/// <see cref="INativeDeviceId"/>, and the analytics and privacy sides' <see cref="IGeoClient"/>,
-/// <see cref="IDataPlatformSdk"/>, <see cref="ICrashReporter"/> and <see cref="IPersonalizedContentConsent"/>.
+/// <see cref="INativeDeviceId"/>, and the analytics and privacy sides' <see cref="IInstallationMetadata"/>,
+/// <see cref="IGeoClient"/>, <see cref="IDataPlatformSdk"/>, <see cref="CrashReportAdapter"/> and
+/// <see cref="Privacy.IDataPrivacyService"/>.
 /// A bound <see cref="LiveOpsSettings"/>, <see cref="IKSOptions"/> or <see cref="IKSStorage"/> is kept; otherwise
 /// defaults are made. Goes into the game root's service installer, after the sign-in installer.
 /// </summary>
@@ -73,8 +77,7 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
         scope.BindMethod<IKSClientStorage>(s => new KSClientStorage(s.Resolve<IKeyValueStore>()));
         scope.BindMethod<IRandomGuids>(s => new RandomGuids(s.Resolve<IRandomProvider>()));
         scope.BindMethod<IDeviceIdProvider>(s => new DeviceIdProvider(s.Resolve<INativeDeviceId>(), s.Resolve<IRandomGuids>()));
-        scope.BindMethod<IGeoLocationProvider>(s =>
-            new GeoLocationProvider(s.Resolve<LiveOpsHost>().InstallationCountryCode, s.Resolve<IGeoClient>()));
+        scope.BindMethod<IGeoLocationProvider>(s => new GeoLocationProvider(s.Resolve<IInstallationMetadata>(), s.Resolve<IGeoClient>()));
         scope.Bind<KeelsonLogForwarder>().AsInterfacesAndSelf().NonLazy();
         scope.Bind<DataPlatformRelay>().AsInterfaces().NonLazy();
         InstallInitStrategy(scope, _options.InitType);

@@ -79,9 +79,6 @@ public interface IAccount
     Task<OrbitanePlayerDataPrivacySettingDto> GetDataPrivacySetting();
 
     void ResetId();
-
-    /// <summary>Deletes the player on the backend and, when that succeeds, forgets the id here.</summary>
-    Task<EmptyDto> DeleteAccount(string deletionApiKey);
 }
 
 /// <summary>
@@ -208,6 +205,7 @@ public sealed class Account(
         return await orbitaneService.GetDataPrivacySetting(Id);
     }
 
+    /// <summary>Deletes the player on the backend and, when that succeeds, forgets the id here.</summary>
     public async Task<EmptyDto> DeleteAccount(string deletionApiKey)
     {
         AssertDefault();

@@ -1,5 +1,6 @@
-using Pyrelane.Services.Integration;
+using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.Services.Tests.Integration;
@@ -27,6 +28,8 @@ public sealed class LiveOpsAccountTests : IDisposable
         _game.Step(10);
     }
 
+    private void Decide(bool consent) => _game.Privacy.SetConsentStatus(DataPrivacyRegulation.GDPR, [], consent);
+
     private int Links => _game.Count("/account-linking-v2");
 
     [Fact]
@@ -50,7 +53,7 @@ public sealed class LiveOpsAccountTests : IDisposable
 
         Assert.Equal(5, Links);
         Assert.Equal(run.Account.Id, _game.State.LinkedPlayer("google", "stand-in-ada"));
-        Assert.Contains(_game.Analytics, a => a is LoginRequestedPayload { Trigger: LoginTrigger.FirstLinkAttempt, Method: LoginMethod.GooglePlayGames });
+        Assert.Contains(_game.Analytics, a => a is LoginRequestedEventPayload { Trigger: "FirstLinkAttempt" } request && Equals(request.Context["LoginMethod"], "GooglePlayGames"));
         Assert.False(run.Account.HasIdChangedReadOnce());
     }
 
@@ -77,19 +80,19 @@ public sealed class LiveOpsAccountTests : IDisposable
     [Fact]
     public void A_returning_players_withdrawn_consent_reaches_the_backend_and_a_send_that_cannot_leave_stays_pending()
     {
-        _game.Privacy.Decide(true);
+        Decide(true);
         var first = Started();
         _game.Step(10);
         Assert.True(_game.State.Consent(first.Account.Id));
 
-        _game.Privacy.Decide(false);
+        Decide(false);
         var second = Started();
         _game.Step(10);
         Assert.False(_game.State.Consent(second.Account.Id));
 
         _game.Connectivity.IsOn = false;
         _game.Step(2);
-        _game.Privacy.Decide(true);
+        Decide(true);
         _game.Step(10);
         Assert.False(_game.State.Consent(second.Account.Id));
 

@@ -1,4 +1,3 @@
-using System.Reactive.Subjects;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Dispatch;
@@ -6,12 +5,18 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging.Backend;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.Analytics.CrashReports;
+using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Transport;
 using Pyrelane.Services.Integration;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.Services.LiveOps.SignIn;
+using Pyrelane.Services.Privacy;
 using Pyrelane.Services.Settings;
+using Pyrelane.Services.Tests.Privacy;
+using Pyrelane.StandIns.Analytics;
 using Pyrelane.StandIns.Backend;
 using Pyrelane.StandIns.SignIn;
 
@@ -21,7 +26,7 @@ namespace Pyrelane.Services.Tests.Integration;
 /// One installation of the game on disk: its data folder, preferences, platform account and a local backend that
 /// outlive any one run. <see cref="Launch"/> builds the project and game-root scopes as the game does.
 /// </summary>
-public sealed class LiveOpsGame : IDisposable
+internal sealed class LiveOpsGame : IDisposable
 {
     public static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(100);
 
@@ -33,6 +38,7 @@ public sealed class LiveOpsGame : IDisposable
         {
             Connectivity = Connectivity,
         };
+        Privacy = NewPrivacy();
     }
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("pyrelane-liveops").FullName;
@@ -49,11 +55,13 @@ public sealed class LiveOpsGame : IDisposable
 
     public LocalBackendHandler Backend { get; }
 
-    public Consent Privacy { get; } = new();
+    public MemoryPreferences DevicePreferences { get; } = new();
+
+    public DataPrivacyService Privacy { get; private set; } = null!;
 
     public List<IDataPlatformPayload> Analytics { get; } = [];
 
-    public List<string> Crashes { get; } = [];
+    public CrashReporterStandIn Crashes { get; } = new();
 
     public Run? Current { get; private set; }
 
@@ -63,7 +71,9 @@ public sealed class LiveOpsGame : IDisposable
         Current?.Dispose();
         var platform = new FoundationPlatform(
             Loop.Driver, new RecordingConsole(Log), 7, new ApplicationInfo("1.4.0", "test.pyrelane", RuntimePlatform.Android, false),
-            new NoPreferences(), new NoAssets(), Connectivity);
+            DevicePreferences, new NoAssets(), Connectivity);
+        var installation = new InstallationDataStore(new DataPlatformPreferences(DevicePreferences)) { CountryCode = "DE" };
+        Privacy = NewPrivacy();
         var project = Scope.CreateRoot("Project", scope => scope.Install(new FoundationInstaller(platform)));
         var games = new StandInGameServices(Path.Combine(Folder, "platform", "player.json"), Loop.Driver.Post);
         var root = project.CreateChild("GameRoot", scope =>
@@ -71,12 +81,13 @@ public sealed class LiveOpsGame : IDisposable
             scope.BindDisposers(DisposerType.GameRoot);
             scope.BindInstance<IKeyValueStore>(Preferences);
             scope.BindInstance(new HttpClient(Backend, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan });
-            scope.BindInstance(new LiveOpsHost(Folder, "DE"));
+            scope.BindInstance(new LiveOpsHost(Folder));
             scope.BindInstance<INativeDeviceId>(new FixedDeviceId());
+            scope.BindInstance<IInstallationMetadata>(installation);
             scope.BindInstance<IGeoClient>(new NoGeo());
             scope.BindInstance<IDataPlatformSdk>(new RecordingAnalytics(Analytics));
-            scope.BindInstance<ICrashReporter>(new RecordingCrashes(Crashes));
-            scope.BindInstance<IPersonalizedContentConsent>(Privacy);
+            scope.BindInstance(new CrashReportAdapter(Crashes));
+            scope.BindInstance<IDataPrivacyService>(Privacy);
             scope.Install(new AuthenticationInstaller(games, Preferences, project.Resolve<IDispatcher>()));
             scope.Install(new ServerTimeInstaller());
             scope.Install(new LiveOpsInstaller());
@@ -84,6 +95,11 @@ public sealed class LiveOpsGame : IDisposable
         Current = new Run(project, root, games);
         return Current;
     }
+
+    // The privacy service reads the consent stored on the device, as each start of the game does.
+    private DataPrivacyService NewPrivacy() => new(
+        new DataPrivacyStorage(DevicePreferences), new CachedDataPrivacyAnalyticsEventBus(new PrivacyFixture.RecordingAnalytics(),
+        DataPrivacyConfig.Shipped), DataPrivacyConfig.Shipped, Log);
 
     public void Step(int frames = 1) => Loop.Step(Frame, frames);
 
@@ -126,25 +142,6 @@ public sealed class LiveOpsGame : IDisposable
         }
     }
 
-    public sealed class Consent : IPersonalizedContentConsent
-    {
-        private readonly Subject<System.Reactive.Unit> _changed = new();
-        private bool _consent;
-
-        public bool HasConsentStatusStored { get; private set; }
-
-        public bool HasConsentKSPersonalizedContent => _consent;
-
-        public IObservable<System.Reactive.Unit> OnPrivacyStateChanged => _changed;
-
-        public void Decide(bool consent)
-        {
-            HasConsentStatusStored = true;
-            _consent = consent;
-            _changed.OnNext(System.Reactive.Unit.Default);
-        }
-    }
-
     private sealed class FixedDeviceId : INativeDeviceId
     {
         public string GetNativeId() => "device-of-the-test";
@@ -152,17 +149,22 @@ public sealed class LiveOpsGame : IDisposable
 
     private sealed class NoGeo : IGeoClient
     {
-        public Task<string> GetCountryCode() => Task.FromResult("YY");
+        public IObservable<GeoResult> GetGeoData() => System.Reactive.Linq.Observable.Return(new GeoResult("YY", DateTime.MinValue));
     }
 
     private sealed class RecordingAnalytics(List<IDataPlatformPayload> sink) : IDataPlatformSdk
     {
         public void Publish(IDataPlatformPayload payload) => sink.Add(payload);
-    }
 
-    private sealed class RecordingCrashes(List<string> sink) : ICrashReporter
-    {
-        public void LogError(string message, Exception exception) => sink.Add(message);
+        public void Publish(string eventName, IReadOnlyDictionary<string, object?> payload)
+        {
+        }
+
+        public void Publish(string eventName, object? payload)
+        {
+        }
+
+        public void PublishImmediately(IDataPlatformPayload payload, bool excludeMetadata) => sink.Add(payload);
     }
 
     private sealed class RecordingConsole(RecordingLogger log) : ILogConsole
@@ -179,26 +181,5 @@ public sealed class LiveOpsGame : IDisposable
         public string? LoadText(string name) => name == CurrentVersion.AssetName
             ? """{"bundleIdentifier":"test.pyrelane","version":"1.4.0","buildNumber":1,"backendConfiguration":"Production"}"""
             : null;
-    }
-
-    private sealed class NoPreferences : IPreferencesStore
-    {
-        private readonly Dictionary<string, object> _values = [];
-
-        public bool HasKey(string key) => _values.ContainsKey(key);
-
-        public int GetInt(string key, int defaultValue) => _values.GetValueOrDefault(key) as int? ?? defaultValue;
-
-        public void SetInt(string key, int value) => _values[key] = value;
-
-        public string GetString(string key, string defaultValue) => _values.GetValueOrDefault(key) as string ?? defaultValue;
-
-        public void SetString(string key, string value) => _values[key] = value;
-
-        public void DeleteKey(string key) => _values.Remove(key);
-
-        public void Save()
-        {
-        }
     }
 }

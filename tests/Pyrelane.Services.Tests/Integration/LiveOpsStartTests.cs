@@ -32,7 +32,7 @@ public sealed class LiveOpsStartTests : IDisposable
         Assert.DoesNotContain(_game.Backend.Requests, r => r.Contains("lastSyncTime", StringComparison.Ordinal));
         Assert.True(first.Get<IServerTimeService>().IsInSync.Value);
         Assert.False(first.Account.HasIdChangedReadOnce());
-        Assert.Equal(["LoginRequested", "LoginResponseReceived"], _game.Analytics.Select(a => a.EventName));
+        Assert.Equal(["LoginRequested", "LoginResponseReceived"], _game.Analytics.Select(a => a.GetEventName()));
         Assert.Equal(1, _game.Count("GET /api/client/v2/games/pyrelane/players/"));
 
         _game.Backend.Requests.Clear();
@@ -106,7 +106,7 @@ public sealed class LiveOpsStartTests : IDisposable
         Assert.NotEmpty(_game.Log.Lines);
         Assert.DoesNotContain(settings.ApiKey, _game.Log.All, StringComparison.Ordinal);
         Assert.DoesNotContain(settings.AuthSalt, _game.Log.All, StringComparison.Ordinal);
-        Assert.DoesNotContain(settings.DeletionApiKey, string.Join("\n", _game.Crashes), StringComparison.Ordinal);
+        Assert.DoesNotContain(settings.AuthSalt, string.Join("\n", _game.Crashes.Lines), StringComparison.Ordinal);
         _ = run;
     }
 

@@ -50,8 +50,9 @@ public sealed class AccountLinkingTests : IDisposable
         var api = _world.Client();
         _world.Run(api.CloudSave.UploadSavegame(0, "{}", "save"));
 
-        var refused = _world.Run(api.Account.DeleteAccount(_world.Settings.ApiKey));
-        var deleted = _world.Run(api.Account.DeleteAccount("separate-deletion-key"));
+        var account = (Account)api.Account;
+        var refused = _world.Run(account.DeleteAccount(_world.Settings.ApiKey));
+        var deleted = _world.Run(account.DeleteAccount("separate-deletion-key"));
 
         Assert.Equal(401, refused.WebResponse.HttpCode);
         Assert.True(deleted.IsSuccess);
