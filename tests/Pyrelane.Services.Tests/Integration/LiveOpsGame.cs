@@ -15,6 +15,7 @@ using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.Services.LiveOps.SignIn;
 using Pyrelane.Services.Privacy;
 using Pyrelane.Services.Settings;
+using Pyrelane.Services.Tests.LiveOps;
 using Pyrelane.Services.Tests.Privacy;
 using Pyrelane.StandIns.Analytics;
 using Pyrelane.StandIns.Backend;
@@ -34,7 +35,7 @@ internal sealed class LiveOpsGame : IDisposable
     {
         Loop = new ManualFrameLoop(Log, new DateTimeOffset(2030, 6, 1, 12, 0, 0, TimeSpan.Zero));
         State = new LocalBackendState(Path.Combine(Folder, "backend"), "Production");
-        Backend = new LocalBackendHandler(State, Loop.Driver.Post, Loop.Clock, new LiveOpsSettings().ApiKey, ContentFolder())
+        Backend = new LocalBackendHandler(State, Loop.Driver.Post, Loop.Clock, new LiveOpsSettings().ApiKey, BackendWorld.ContentFolder())
         {
             Connectivity = Connectivity,
         };
@@ -112,14 +113,6 @@ internal sealed class LiveOpsGame : IDisposable
         Current?.Dispose();
         State.Dispose();
         Directory.Delete(Folder, recursive: true);
-    }
-
-    private static string ContentFolder()
-    {
-        var folder = AppContext.BaseDirectory;
-        while (!Directory.Exists(Path.Combine(folder, "content", "remote")))
-            folder = Path.GetDirectoryName(folder)!;
-        return Path.Combine(folder, "content", "remote");
     }
 
     /// <summary>One run of the game, from launch to quit.</summary>

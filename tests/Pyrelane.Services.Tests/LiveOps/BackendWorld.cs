@@ -70,7 +70,8 @@ public sealed class BackendWorld : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    private static string ContentFolder()
+    /// <summary>The repository's remote content, found from the test's output folder.</summary>
+    public static string ContentFolder()
     {
         var folder = AppContext.BaseDirectory;
         while (!Directory.Exists(Path.Combine(folder, "content", "remote")))
