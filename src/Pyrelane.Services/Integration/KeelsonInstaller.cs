@@ -80,6 +80,7 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
         scope.BindMethod<IGeoLocationProvider>(s => new GeoLocationProvider(s.Resolve<IInstallationMetadata>(), s.Resolve<IGeoClient>()));
         scope.Bind<KeelsonLogForwarder>().AsInterfacesAndSelf().NonLazy();
         scope.Bind<DataPlatformRelay>().AsInterfaces().NonLazy();
+        scope.Install(new ConditionsInstaller());
         InstallInitStrategy(scope, _options.InitType);
     }
 
