@@ -25,11 +25,18 @@ public sealed class LoadingScreenService : IInitializable
     private readonly ILoadingState _loadingState;
     private readonly IDisposer _disposer;
 
+    [Inject]
+    public LoadingScreenService(IReadOnlyList<ILoadingScreenProcess> processes, ILoadingState loadingState, IDisposer disposer)
+        : this(processes, loadingState, disposer, DefaultSteps)
+    {
+    }
+
+    /// <summary>A service over other steps than the game's own.</summary>
     public LoadingScreenService(
         IReadOnlyList<ILoadingScreenProcess> processes, ILoadingState loadingState, IDisposer disposer,
-        IReadOnlyList<LoadingStepSettings>? steps = null)
+        IReadOnlyList<LoadingStepSettings> steps)
     {
-        _loadingSteps = steps ?? DefaultSteps;
+        _loadingSteps = steps;
         _stepsCount = _loadingSteps.Count == 0 ? 0 : _loadingSteps.Max(s => s.StepIndex) + 1;
         _loadingScreenProcesses = processes;
         _loadingState = loadingState;

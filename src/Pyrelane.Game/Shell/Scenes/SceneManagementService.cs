@@ -157,9 +157,11 @@ public sealed class SceneManagementService : ISceneManagementService, ILoadingSc
 
     private Action<Action> Unload(SceneIndex index) => next => _scenes.UnloadAsync((int)index).OnCompleted(_ => next());
 
+    // The level may already have loaded while the end of a sequence was still unloading; it stays the active one.
     private Action<Action> Activate(SceneIndex index) => next =>
     {
-        if (_scenes.IsLoaded((int)index))
+        var levelIsUp = _loadedLevelScene is { } level && _scenes.IsLoaded(level);
+        if (!levelIsUp && _scenes.IsLoaded((int)index))
             _scenes.SetActive((int)index);
         next();
     };
