@@ -1,0 +1,50 @@
+using Pyrelane.Engine.Loop;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Game.Persistence.Loading;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Preferences;
+using Pyrelane.Game.Shell.Scenes;
+
+namespace Pyrelane.App;
+
+/// <summary>The time scale and frame rate of both loops at once, so the foundation's and the engine's time agree.</summary>
+public sealed class EngineTiming(EngineLoop engine, FrameDriver frames) : IApplicationTiming
+{
+    public double TimeScale
+    {
+        get => engine.TimeScale;
+        set
+        {
+            engine.TimeScale = (float)value;
+            frames.TimeScale = value;
+        }
+    }
+
+    public int TargetFrameRate
+    {
+        get => engine.TargetFrameRate;
+        set => engine.TargetFrameRate = value;
+    }
+}
+
+/// <summary>Ends the game through its host, so the quit reaches every listener before the program stops.</summary>
+public sealed class HostQuitter(GameHost host) : IApplicationQuitter
+{
+    public void Quit() => host.Quit();
+}
+
+/// <summary>A desktop screen does not sleep while a window is in front; this records the wish for the window.</summary>
+public sealed class ScreenSleep : IScreenSleep
+{
+    public bool KeepAwake { get; set; }
+}
+
+/// <summary>The savegame id as the preferences hold it.</summary>
+public sealed class PreferencesSavegameIdStore(IPlayerPrefs prefs) : ISavegameIdStore
+{
+    public string? SavegameId
+    {
+        get => prefs.SavegameId;
+        set => prefs.SavegameId = value;
+    }
+}
