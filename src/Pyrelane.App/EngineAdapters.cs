@@ -1,14 +1,11 @@
 using Pyrelane.Engine.Loop;
-using Pyrelane.Foundation.Frames;
-using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Shell.Application;
-using Pyrelane.Game.Shell.Preferences;
 using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.App;
 
-/// <summary>The time scale and frame rate of both loops at once, so the foundation's and the engine's time agree.</summary>
-public sealed class EngineTiming(EngineLoop engine, FrameDriver frames) : IApplicationTiming
+/// <summary>The time scale and frame rate of the engine loop, as the game's services set them.</summary>
+public sealed class EngineTiming(EngineLoop engine) : IApplicationTiming
 {
     public double TimeScale
     {
@@ -16,7 +13,6 @@ public sealed class EngineTiming(EngineLoop engine, FrameDriver frames) : IAppli
         set
         {
             engine.TimeScale = (float)value;
-            frames.TimeScale = value;
         }
     }
 
@@ -37,14 +33,4 @@ public sealed class HostQuitter(GameHost host) : IApplicationQuitter
 public sealed class ScreenSleep : IScreenSleep
 {
     public bool KeepAwake { get; set; }
-}
-
-/// <summary>The savegame id as the preferences hold it.</summary>
-public sealed class PreferencesSavegameIdStore(IPlayerPrefs prefs) : ISavegameIdStore
-{
-    public string? SavegameId
-    {
-        get => prefs.SavegameId;
-        set => prefs.SavegameId = value;
-    }
 }

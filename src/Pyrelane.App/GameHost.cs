@@ -27,7 +27,7 @@ public sealed class GameHost : IDisposable
         _platform = platform;
         var bootLogger = new Logger(new DefaultLogger([], platform.Console));
         Frames = new FrameDriver(platform.Clock, bootLogger);
-        Engine = new EngineLoop(bootLogger);
+        Engine = new EngineLoop(Frames, bootLogger);
         Interface = new InterfaceRoot();
         Input = new InputRouter(Interface);
         Project = Scope.CreateRoot("Project", scope => scope.Install(new ProjectInstaller(this, platform)));
@@ -41,7 +41,7 @@ public sealed class GameHost : IDisposable
         scenes.Register((int)SceneIndex.LoadingScreen, "LoadingScreen",
             scene => Fill(scene, ScopeOf(SceneIndex.GameRoot), s => s.Install(new LoadingSceneInstaller())));
         scenes.Register((int)SceneIndex.Savegame, "Savegame",
-            scene => Fill(scene, ScopeOf(SceneIndex.GameRoot), s => s.Install<SavegameSceneInstaller>()));
+            scene => Fill(scene, ScopeOf(SceneIndex.GameRoot), s => s.Install<Pyrelane.Game.Persistence.SavegameSceneInstaller>()));
         scenes.Register((int)SceneIndex.Game, "Game",
             scene => Fill(scene, ScopeOf(SceneIndex.Savegame), s => s.Install(new GameSceneInstaller())));
         scenes.Register(GameInitializer.CurrentLevelScene, "EmptyCity",
@@ -69,15 +69,11 @@ public sealed class GameHost : IDisposable
     /// <summary>The scope of a loaded scene, if that scene is loaded.</summary>
     public Scope? SceneScope(int index) => _sceneScopes.GetValueOrDefault(index);
 
-    /// <summary>
-    /// Runs one frame over <paramref name="elapsed"/>: the engine's phases, then the foundation's, then the interface.
-    /// The engine goes first so that what its scene operations reached is read by the game in the same frame.
-    /// </summary>
+    /// <summary>Runs one frame over <paramref name="elapsed"/>, then lays out and animates the interface.</summary>
     public void Advance(TimeSpan elapsed)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         Engine.Frame(elapsed);
-        Frames.RunFrame(elapsed);
         Interface.Update((float)elapsed.TotalSeconds);
         Interface.Layout();
     }
@@ -85,16 +81,12 @@ public sealed class GameHost : IDisposable
     /// <summary>The window went to the background (true) or came back (false).</summary>
     public void SetBackground(bool background)
     {
-        Frames.SetPaused(background);
         Engine.SetPaused(background);
     }
 
     /// <summary>Ends the game once: every quit listener, the save schedule among them, hears it.</summary>
     public void Quit()
     {
-        if (Engine.IsQuitRequested)
-            return;
-        Frames.Quit();
         Engine.Quit();
     }
 

@@ -1,23 +1,13 @@
 using Pyrelane.Engine.Loop;
-using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Composition;
-using Pyrelane.Foundation.Dispatch;
-using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Persistence;
-using Pyrelane.Game.Persistence.Documents;
-using Pyrelane.Game.Persistence.Errors;
-using Pyrelane.Game.Persistence.Json;
-using Pyrelane.Game.Persistence.Loading;
-using Pyrelane.Game.Persistence.Logging;
-using Pyrelane.Game.Persistence.Migrations;
-using Pyrelane.Game.Persistence.Saving;
-using Pyrelane.Game.Persistence.Storage;
+using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
+using Pyrelane.Game.Shell.Sessions;
 using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.App;
@@ -66,40 +56,25 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Bind<SceneManagementService>().AsInterfacesAndSelf();
         scope.Bind<LoadingState>().AsInterfaces();
         scope.Bind<LoadingScreenService>().AsInterfaces();
+        scope.Bind<SessionService>().AsInterfaces();
+        scope.BindInstance(new SessionConfig()).As<ISessionConfig>();
         InstallSavegameServices(scope);
         scope.Bind<GameRootSceneInitializer>().AsInterfaces();
     }
 
     private void InstallSavegameServices(IScopeBuilder scope)
     {
-        scope.BindInstance(new SavegamePathProvider(Path.Combine(platform.DataFolder, "savegame"))).As<ISavegamePathProvider>();
-        scope.Bind<SavegameAccessLock>().AsSelf();
-        scope.Bind<SavegameLogger>().AsInterfaces();
-        scope.Bind<AsyncLocalSavegameFileWriter>().AsInterfaces();
-        scope.Bind<CurrentSavegameVersionProvider>().AsInterfaces();
-        scope.Bind<SavegameJsonParser>().AsInterfaces();
-        scope.Bind<GzipCompression>().AsInterfaces();
-        scope.Bind<CompressedSavegameConverter>().AsInterfaces();
-        scope.BindMethod(s => new SavegameFactory(
-            s.Resolve<ICurrentSavegameVersionProvider>(), s.Resolve<ISavegameJsonParser>(), s.Resolve<IBuildInfoProvider>(),
-            s.Resolve<FrameDriver>().UnscaledScheduler)).As<ISavegameFactory>();
-        scope.BindMethod(s => new MigrationService(
-            GameMigrations.All(s.Resolve<FrameDriver>().UnscaledScheduler, s.Resolve<IPreferencesStore>()),
-            s.Resolve<ICurrentSavegameVersionProvider>())).AsSelf();
-        scope.BindMethod(s => new SavegameLoader(
-            s.Resolve<ICurrentSavegameVersionProvider>(), s.Resolve<MigrationService>(), s.Resolve<ISavegameConverter>()))
-            .As<ISavegameLoader>();
-        scope.Bind<SavegameLoadingErrorPanelTrigger>().AsInterfaces();
-        scope.Bind<PreferencesSavegameIdStore>().AsInterfaces();
-        scope.BindMethod(s =>
-        {
-            var paths = s.Resolve<ISavegamePathProvider>();
-            return new SavegameLoaderService(
-                s.Resolve<ISavegameLoader>(), new TextSavegameFetcher(), FileSavegameFetcher.Primary(paths),
-                FileSavegameFetcher.Backup(paths), s.Resolve<ISavegameFactory>(), s.Resolve<ISavegameIdStore>(),
-                s.Resolve<ISavegameFileWriter>(), s.Resolve<IMVPLogger>(), s.Resolve<ISavegameLoadingErrorPanelTrigger>());
-        }).As<ISavegameLoaderService>();
+        scope.Install(new SavegameServicesInstaller(Path.Combine(platform.DataFolder, "savegame")));
+        scope.Install(new SavegameLoadingErrorHandlingInstaller());
+        scope.Bind<SavegameLoadedBridge>().AsInterfaces().NonLazy();
     }
+}
+
+/// <summary>Hands the savegame's loaded report on to the scene chain, which waits for it before it goes on.</summary>
+public sealed class SavegameLoadedBridge(ISavegameSceneSignals signals, ISceneManagementService scenes, IDisposer disposer)
+    : IInitializable
+{
+    public void Initialize() => signals.OnSavegameLoaded.Subscribe(_ => scenes.TriggerSavegameLoaded()).AddTo(disposer);
 }
 
 /// <summary>The loading screen's scene: its view and the controller that shows the progress on it.</summary>
@@ -110,38 +85,6 @@ public sealed class LoadingSceneInstaller : IInstaller
         scope.BindInstance(new LoadingScreenView()).AsSelf();
         scope.Bind<LoadingScreenController>().AsInterfaces();
     }
-}
-
-/// <summary>
-/// The savegame scene: loads the savegame while it binds (primary file, then backup, else a fresh one), keeps it on its
-/// save schedule and reports it loaded. A savegame that cannot be read opens the error panel and the chain waits.
-/// </summary>
-public sealed class SavegameSceneInstaller(ISavegameLoaderService loader) : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        scope.BindDisposers(DisposerType.Savegame);
-        Savegame? loaded = null;
-        loader.LoadLocal().Then(savegame => loaded = savegame, _ => { });
-        if (loaded is null)
-            return;
-        scope.BindInstance(loaded).AsSelf().As<ISavegame<SavegameData>>();
-        scope.BindMethod(s => new SavegameScheduler<SavegameData>(
-            [
-                new LocalSaver(s.Resolve<ISavegameJsonParser>(), s.Resolve<ISavegameConverter>(), s.Resolve<ISavegameFileWriter>(), 15),
-                new BackupSaver(s.Resolve<ISavegameJsonParser>(), s.Resolve<ISavegameConverter>(), s.Resolve<ISavegameFileWriter>(), 60),
-            ],
-            s.Resolve<ISavegame<SavegameData>>(), s.Resolve<IDispatcher>(), s.Resolve<IDisposer>(),
-            s.Resolve<FrameDriver>().UnscaledScheduler, s.Resolve<ISavegameFileWriter>(), s.Resolve<ISavegameLogger>()))
-            .As<ISavegameScheduler>().NonLazy();
-        scope.Bind<SavegameLoadedReport>().AsInterfaces();
-    }
-}
-
-/// <summary>Tells the chain that the savegame is ready, once the savegame scope has started.</summary>
-public sealed class SavegameLoadedReport(ISceneManagementService scenes) : IInitializable
-{
-    public void Initialize() => scenes.TriggerSavegameLoaded();
 }
 
 /// <summary>The game scene: its owners and the initializer that asks for the level.</summary>

@@ -15,11 +15,11 @@ namespace Pyrelane.Engine.Loop;
 /// <item>work posted to the main thread (and the synchronization context);</item>
 /// <item>the fixed steps the scaled time holds (<see cref="EveryFixedUpdate"/>);</item>
 /// <item>due scheduled work;</item>
-/// <item>the update: first the components of the scene tree, then tweens, then every other listener of
-/// <see cref="EveryUpdate"/>;</item>
+/// <item>the update: first scene loads and unloads (the head of the queue advances), then the components of the scene
+/// tree, then tweens, then every other listener of <see cref="EveryUpdate"/>;</item>
 /// <item>frame routines;</item>
-/// <item>the late update: first scene loads and unloads (the head of the queue advances), then the late components of
-/// the tree, then every other listener of <see cref="EveryLateUpdate"/>.</item>
+/// <item>the late update: first the late components of the tree, then every other listener of
+/// <see cref="EveryLateUpdate"/>.</item>
 /// </list>
 /// A callback that throws is logged and stops no other. At time scale 0 frames, input and unscaled time go on.
 /// </summary>
@@ -35,17 +35,15 @@ public sealed class EngineLoop
         Tree = new SceneTree(logger);
         Scenes = new SceneManager(Tree, logger);
         Tweens = new TweenRunner(logger);
+        // Scene loads advance first, so the game reads in the same frame what a load has reached.
         driver.OnUpdate.Subscribe(_ =>
         {
             var time = Time;
+            Scenes.Step();
             Tree.Update(time);
             Tweens.Update(time);
         });
-        driver.OnLateUpdate.Subscribe(_ =>
-        {
-            Scenes.Step();
-            Tree.LateUpdate(Time);
-        });
+        driver.OnLateUpdate.Subscribe(_ => Tree.LateUpdate(Time));
     }
 
     public FrameDriver Driver => _driver;

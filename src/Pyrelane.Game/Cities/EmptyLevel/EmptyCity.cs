@@ -36,6 +36,6 @@ public sealed class EmptyCity(Scene scene) : IInitializable
     {
         var h = size / 2;
         MeshVertex V(float x, float z) => new(new Vector3(x, 0, z), Vector3.UnitY, colour);
-        return new Mesh("Ground", [V(-h, -h), V(-h, h), V(h, h), V(-h, -h), V(h, h), V(h, -h)]);
+        return Mesh.Single("Ground", [V(-h, -h), V(-h, h), V(h, h), V(-h, -h), V(h, h), V(h, -h)]);
     }
 }
