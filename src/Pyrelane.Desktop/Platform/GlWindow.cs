@@ -77,10 +77,13 @@ public sealed unsafe class GlWindow : IDisposable
 
     /// <summary>
     /// Pulls the window back inside the allowed shapes when the window manager did not honour the aspect hint (many
-    /// ignore it, and a bare X server has no manager at all).
+    /// ignore it, and a bare X server has no manager at all). A maximised or full-screen window keeps the shape the
+    /// screen gives it: asking it to change would only start a tug of war with the window manager.
     /// </summary>
     public void HoldShape()
     {
+        if ((SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) != 0)
+            return;
         var window = Mapping.Window;
         var held = AspectLimits.Clamp(window);
         if (held != window)
