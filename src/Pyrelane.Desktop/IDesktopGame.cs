@@ -14,7 +14,7 @@ public interface IDesktopGame
     /// <summary>True once the game has asked to end.</summary>
     bool QuitRequested { get; }
 
-    /// <summary>A pointer, zoom or back-key event, in canvas units.</summary>
+    /// <summary>A pointer, zoom, typing or back-key event; positions are drawable pixels.</summary>
     void Receive(DesktopEvent input);
 
     /// <summary>The window was minimised (true) or shown again (false).</summary>

@@ -22,11 +22,14 @@ public readonly record struct CanvasMapping(WindowSize Window, WindowSize Pixels
     public Vector2 CanvasSize => new(Pixels.Width / Scale, CanvasHeight);
 
     /// <summary>Pixels per window unit: 1 on an ordinary screen, 2 on a typical high-density one.</summary>
-    public float PixelDensity => Window.Height > 0 ? (float)Pixels.Height / Window.Height : 1;
+    public float PixelDensity => Window.Height > 0 && Pixels.Height > 0 ? (float)Pixels.Height / Window.Height : 1;
 
-    /// <summary>A point in window units, as the pointer reports it, in canvas units.</summary>
-    /// <remarks>Pixels cancel out: the window's height in its own units is the canvas height too.</remarks>
-    public Vector2 ToCanvas(float x, float y) => Window.Height > 0 ? new Vector2(x, y) * CanvasHeight / Window.Height : Vector2.Zero;
+    /// <summary>A point in window units, as the pointer reports it, in pixels of the drawable area.</summary>
+    public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * PixelDensity;
+
+    /// <summary>A point in pixels, in canvas units.</summary>
+    /// <remarks>Multiplied before dividing, so whole pixels on whole-unit canvases come out exact.</remarks>
+    public Vector2 ToCanvas(Vector2 pixels) => Pixels.Height > 0 ? pixels * CanvasHeight / Pixels.Height : Vector2.Zero;
 
     /// <summary>True when both sizes have area, so there is something to draw into.</summary>
     public bool IsDrawable => Window is { Width: > 0, Height: > 0 } && Pixels is { Width: > 0, Height: > 0 };

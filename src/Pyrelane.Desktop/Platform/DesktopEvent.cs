@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Pyrelane.Desktop.Platform;
 
-/// <summary>What the window reports, in the game's terms: the mouse acts as a finger, positions are canvas units.</summary>
+/// <summary>What the window reports, in the game's terms: the mouse acts as a finger, positions are drawable pixels.</summary>
 public abstract record DesktopEvent
 {
     private DesktopEvent()
@@ -17,6 +17,12 @@ public abstract record DesktopEvent
 
     /// <summary>The finger lifted.</summary>
     public sealed record PointerUp(Vector2 Position) : DesktopEvent;
+
+    /// <summary>The mouse left the window, so nothing is hovered any more.</summary>
+    public sealed record PointerLeft : DesktopEvent;
+
+    /// <summary>Text typed while a text field has the keyboard.</summary>
+    public sealed record TextTyped(string Text) : DesktopEvent;
 
     /// <summary>The wheel turned over <paramref name="Position"/>: positive steps zoom in, negative zoom out.</summary>
     public sealed record Zoom(Vector2 Position, float Steps) : DesktopEvent;

@@ -29,7 +29,7 @@ public sealed class CanvasMappingTests
     {
         var mapping = new CanvasMapping(new WindowSize(1280, 800), new WindowSize(pixelWidth, pixelHeight));
 
-        var point = mapping.ToCanvas(x, y);
+        var point = mapping.ToCanvas(mapping.ToPixels(x, y));
 
         Assert.Equal(new Vector2(canvasX, canvasY), point, (a, b) => Vector2.Distance(a, b) < 0.01f);
     }

@@ -1,15 +1,18 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Pyrelane.Desktop.Platform;
 using Pyrelane.Desktop.Startup;
 using SDL;
 
 namespace Pyrelane.Desktop.Tests.Platform;
 
-public sealed class EventTranslatorTests
+public sealed unsafe class EventTranslatorTests
 {
     // A high-density window: pointer positions come in window units, half the pixels.
     private static readonly CanvasMapping _dense = new(new WindowSize(1280, 800), new WindowSize(2560, 1600));
-    private static readonly Vector2 _middle = new(1536, 960);
+    private static readonly Vector2 _middle = new(1280, 800);
+    private static readonly IntPtr _typed = Marshal.StringToCoTaskMemUTF8("Zoë");
+    private static readonly IntPtr _typedNothing = Marshal.StringToCoTaskMemUTF8("");
 
     public static TheoryData<string, DesktopEvent?> Cases => new()
     {
@@ -31,6 +34,9 @@ public sealed class EventTranslatorTests
         { "minimised", new DesktopEvent.Minimised() },
         { "restored", new DesktopEvent.Restored() },
         { "resized", new DesktopEvent.Resized() },
+        { "mouse left", new DesktopEvent.PointerLeft() },
+        { "typed", new DesktopEvent.TextTyped("Zoë") },
+        { "typed nothing", null },
         { "focus lost", null },
         { "focus gained", null },
     };
@@ -87,6 +93,11 @@ public sealed class EventTranslatorTests
             case "minimised": Window(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED); break;
             case "restored": Window(SDL_EventType.SDL_EVENT_WINDOW_RESTORED); break;
             case "resized": Window(SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED); break;
+            case "mouse left": Window(SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE); break;
+            case "typed" or "typed nothing":
+                e.text.type = SDL_EventType.SDL_EVENT_TEXT_INPUT;
+                e.text.text = (byte*)(name == "typed" ? _typed : _typedNothing);
+                break;
             case "focus lost": Window(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST); break;
             case "focus gained": Window(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED); break;
             default: throw new ArgumentException(name);
