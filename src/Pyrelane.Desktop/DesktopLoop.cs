@@ -39,6 +39,7 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
             _lastFrame = frameStart;
             if (game.QuitRequested)
                 break;
+            window.SetTextInput(game.WantsTextInput);
             Draw();
             audio?.Pump();
             WaitForNextFrame(frameStart);

@@ -11,6 +11,9 @@ public interface IDesktopGame
     /// <summary>The time one frame should take, from the target frame rate.</summary>
     TimeSpan FrameInterval { get; }
 
+    /// <summary>True while a text field has the keyboard, so the window should deliver typed text.</summary>
+    bool WantsTextInput { get; }
+
     /// <summary>True once the game has asked to end.</summary>
     bool QuitRequested { get; }
 

@@ -16,6 +16,8 @@ public sealed class PlaceholderGame(IMVPLogger log) : IDesktopGame
 
     public bool QuitRequested => false;
 
+    public bool WantsTextInput => false;
+
     public void Receive(DesktopEvent input)
     {
         if (input is not DesktopEvent.PointerMove)

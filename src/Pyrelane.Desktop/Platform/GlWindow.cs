@@ -72,6 +72,20 @@ public sealed unsafe class GlWindow : IDisposable
         return window;
     }
 
+    /// <summary>
+    /// Turns delivery of typed text on or off; on, some systems show an input method or an on-screen keyboard, so it is
+    /// on only while a text field wants it.
+    /// </summary>
+    public void SetTextInput(bool on)
+    {
+        if (on == SDL_TextInputActive(_window))
+            return;
+        if (on)
+            SDL_StartTextInput(_window);
+        else
+            SDL_StopTextInput(_window);
+    }
+
     /// <summary>Shows what was drawn since the last call.</summary>
     public void Present() => SDL_GL_SwapWindow(_window);
 
