@@ -1,0 +1,500 @@
+using System.Numerics;
+
+namespace Pyrelane.Engine.Interface;
+
+/// <summary>
+/// A rectangle of the interface tree. Its parent places it, by its anchors or by the parent's layout; it draws
+/// before its children, which draw in order, so later children lie on top and are hit first.
+/// </summary>
+public class Element
+{
+    private readonly List<Element> _children = [];
+    private Anchors _anchors = Anchors.Center;
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _position;
+    private Vector2 _size;
+    private Vector2 _maxSize = new(float.PositiveInfinity);
+    private Insets _padding;
+    private Insets _margin;
+    private ILayout? _layout;
+    private Fit _fit;
+    private float _grow;
+    private bool _visible = true;
+    private bool _ignoreLayout;
+    private Vector2 _scale = Vector2.One;
+    private float _rotation;
+    private Vector2 _slotPivot;
+    private float _measuredFor = float.NaN;
+    private Vector2 _measured;
+    private bool _needsArrange = true;
+    private bool _descendantNeedsArrange = true;
+
+    public string? Name { get; init; }
+
+    public Element? Parent { get; private set; }
+
+    /// <summary>The interface this element is shown in, or null while it is not attached.</summary>
+    public InterfaceRoot? Root { get; private set; }
+
+    public IReadOnlyList<Element> Children => _children;
+
+    // ---- Placement ---------------------------------------------------------------------------------------------
+
+    public Anchors Anchors
+    {
+        get => _anchors;
+        set => SetLayout(ref _anchors, value);
+    }
+
+    /// <summary>The point of the element, as a fraction of its size, that its position places and it turns about.</summary>
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => SetLayout(ref _pivot, value);
+    }
+
+    /// <summary>Offset of the pivot from where the anchors (or the layout) put it.</summary>
+    public Vector2 Position
+    {
+        get => _position;
+        set
+        {
+            if (_position == value)
+                return;
+            _position = value;
+            UpdateTransform();
+        }
+    }
+
+    /// <summary>Size added to the span of the anchors; with pinned anchors, simply the size.</summary>
+    public Vector2 Size
+    {
+        get => _size;
+        set => SetLayout(ref _size, value);
+    }
+
+    public float Width
+    {
+        get => _size.X;
+        set => Size = _size with { X = value };
+    }
+
+    public float Height
+    {
+        get => _size.Y;
+        set => Size = _size with { Y = value };
+    }
+
+    /// <summary>The largest the element may become on each axis, whatever its anchors or content say.</summary>
+    public Vector2 MaxSize
+    {
+        get => _maxSize;
+        set => SetLayout(ref _maxSize, value);
+    }
+
+    /// <summary>Space kept free inside the element's edges, for anchored children and layouts alike.</summary>
+    public Insets Padding
+    {
+        get => _padding;
+        set => SetLayout(ref _padding, value);
+    }
+
+    /// <summary>Space a layout keeps round this element.</summary>
+    public Insets Margin
+    {
+        get => _margin;
+        set => SetLayout(ref _margin, value);
+    }
+
+    /// <summary>Arranges the children in a row, column or grid; null places each by its anchors.</summary>
+    public ILayout? Layout
+    {
+        get => _layout;
+        set => SetLayout(ref _layout, value);
+    }
+
+    public Fit Fit
+    {
+        get => _fit;
+        set => SetLayout(ref _fit, value);
+    }
+
+    /// <summary>The share of a row's or column's spare length this element takes; 0 keeps its own size.</summary>
+    public float Grow
+    {
+        get => _grow;
+        set => SetLayout(ref _grow, value);
+    }
+
+    /// <summary>True places the element by its anchors even inside a parent with a layout.</summary>
+    public bool IgnoreLayout
+    {
+        get => _ignoreLayout;
+        set => SetLayout(ref _ignoreLayout, value);
+    }
+
+    public Vector2 Scale
+    {
+        get => _scale;
+        set
+        {
+            if (_scale == value)
+                return;
+            _scale = value;
+            UpdateTransform();
+        }
+    }
+
+    /// <summary>Clockwise turn about the pivot, in degrees.</summary>
+    public float Rotation
+    {
+        get => _rotation;
+        set
+        {
+            if (_rotation == value)
+                return;
+            _rotation = value;
+            UpdateTransform();
+        }
+    }
+
+    // ---- Looks and input ---------------------------------------------------------------------------------------
+
+    /// <summary>A hidden element is neither drawn, laid out nor hit, and neither are its children.</summary>
+    public bool Visible
+    {
+        get => _visible;
+        set
+        {
+            if (_visible == value)
+                return;
+            _visible = value;
+            InvalidateLayout();
+            if (!value)
+                Root?.ElementHidden(this);
+        }
+    }
+
+    /// <summary>Opacity of the element and its children as one group, 0 to 1.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Draws the element and its children without colour, as disabled controls look.</summary>
+    public bool Grey { get; set; }
+
+    /// <summary>Clips the children to the element's rounded rectangle, and only what is inside can be hit.</summary>
+    public bool ClipChildren { get; set; }
+
+    /// <summary>Corner radius of the clip, and of the shape that fills and outlines the element where it has one.</summary>
+    public float CornerRadius { get; set; }
+
+    public HitTest HitTest { get; set; }
+
+    /// <summary>False makes the element and all its children transparent to pointers, as a group.</summary>
+    public bool InputEnabled { get; set; } = true;
+
+    // ---- Results of layout -------------------------------------------------------------------------------------
+
+    /// <summary>The size the last layout gave the element.</summary>
+    public Vector2 ActualSize { get; private set; }
+
+    /// <summary>The element's own rectangle, in its own units.</summary>
+    public Rect Bounds => new(0, 0, ActualSize.X, ActualSize.Y);
+
+    /// <summary>Maps the element's own units to its parent's.</summary>
+    public Matrix3x2 LocalTransform { get; private set; } = Matrix3x2.Identity;
+
+    /// <summary>Maps the element's own units to canvas units.</summary>
+    public Matrix3x2 CanvasTransform => Parent is null ? LocalTransform : LocalTransform * Parent.CanvasTransform;
+
+    /// <summary>The element's rectangle on the canvas.</summary>
+    public Rect CanvasBounds => Bounds.Transform(CanvasTransform);
+
+    /// <summary>True when the element and every ancestor are visible and it is attached to an interface.</summary>
+    public bool IsShown
+    {
+        get
+        {
+            for (var e = this; e is not null; e = e.Parent)
+            {
+                if (!e._visible)
+                    return false;
+            }
+
+            return Root is not null;
+        }
+    }
+
+    // ---- Tree --------------------------------------------------------------------------------------------------
+
+    /// <summary>Adds a child on top of the others; a child that has a parent is moved.</summary>
+    public void Add(Element child) => Insert(_children.Count, child);
+
+    public void Add(params ReadOnlySpan<Element> children)
+    {
+        foreach (var child in children)
+            Add(child);
+    }
+
+    public void Insert(int index, Element child)
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        for (var e = this; e is not null; e = e.Parent)
+        {
+            if (ReferenceEquals(e, child))
+                throw new InvalidOperationException($"Element '{child}' cannot be placed inside itself");
+        }
+
+        child.Parent?.Remove(child);
+        _children.Insert(Math.Clamp(index, 0, _children.Count), child);
+        child.Parent = this;
+        child.SetRoot(Root);
+        child.InvalidateLayout();
+        InvalidateLayout();
+    }
+
+    public bool Remove(Element child)
+    {
+        if (!_children.Remove(child))
+            return false;
+        var root = child.Root;
+        child.Parent = null;
+        child.SetRoot(null);
+        root?.ElementHidden(child);
+        InvalidateLayout();
+        return true;
+    }
+
+    public void Clear()
+    {
+        foreach (var child in _children.ToArray())
+            Remove(child);
+    }
+
+    /// <summary>Moves a child to a place among its siblings; a later place draws on top.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is not { } parent)
+            return;
+        parent._children.Remove(this);
+        parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
+        parent.InvalidateLayout();
+    }
+
+    public bool IsDescendantOf(Element ancestor)
+    {
+        for (var e = this; e is not null; e = e.Parent)
+        {
+            if (ReferenceEquals(e, ancestor))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>This element and all below it, parents before children.</summary>
+    public IEnumerable<Element> DescendantsAndSelf()
+    {
+        yield return this;
+        foreach (var child in _children)
+        {
+            foreach (var e in child.DescendantsAndSelf())
+                yield return e;
+        }
+    }
+
+    internal void SetRoot(InterfaceRoot? root)
+    {
+        if (ReferenceEquals(Root, root))
+            return;
+        var old = Root;
+        Root = root;
+        if (old is not null)
+            OnDetached(old);
+        if (root is not null)
+            OnAttached(root);
+        foreach (var child in _children)
+            child.SetRoot(root);
+    }
+
+    /// <summary>Called when the element joins a shown interface.</summary>
+    protected virtual void OnAttached(InterfaceRoot root)
+    {
+    }
+
+    /// <summary>Called when the element leaves the interface it was shown in.</summary>
+    protected virtual void OnDetached(InterfaceRoot root)
+    {
+    }
+
+    /// <summary>Called once a frame for elements that asked for it with <see cref="InterfaceRoot.RequestUpdates"/>.</summary>
+    protected internal virtual void Update(float deltaSeconds)
+    {
+    }
+
+    /// <summary>Whether a point of the element's own units catches the pointer; overridden by shaped elements.</summary>
+    protected internal virtual bool Catches(Vector2 local) => Bounds.Contains(local);
+
+    // ---- Layout ------------------------------------------------------------------------------------------------
+
+    /// <summary>Marks the element to be laid out again on the next frame, with whatever depends on its size.</summary>
+    public void InvalidateLayout()
+    {
+        _needsArrange = true;
+        _measuredFor = float.NaN;
+        var placementChanges = true;
+        for (var e = Parent; e is not null; e = e.Parent)
+        {
+            // The parent re-places this child; above it, only an ancestor whose size follows its content moves.
+            e._measuredFor = float.NaN;
+            e._descendantNeedsArrange = true;
+            if (placementChanges)
+                e._needsArrange = true;
+            placementChanges = e._fit != Fit.None;
+        }
+
+        Root?.LayoutRequested();
+    }
+
+    /// <summary>The size the element would like given a width to wrap in (infinite when unbounded).</summary>
+    public Vector2 Measure(float availableWidth)
+    {
+        if (_measuredFor.Equals(availableWidth))
+            return _measured;
+
+        var own = _size;
+        if (_fit != Fit.None)
+        {
+            var inner = availableWidth - _padding.Horizontal;
+            if ((_fit & Fit.Width) == 0 && _size.X > 0)
+                inner = MathF.Min(inner, _size.X - _padding.Horizontal);
+            var content = MeasureContent(MathF.Max(0, inner));
+            if ((_fit & Fit.Width) != 0)
+                own.X = content.X + _padding.Horizontal;
+            if ((_fit & Fit.Height) != 0)
+                own.Y = content.Y + _padding.Vertical;
+        }
+
+        own = Vector2.Min(own, _maxSize);
+        _measuredFor = availableWidth;
+        _measured = own;
+        return own;
+    }
+
+    /// <summary>The size of the content inside the padding: the layout's, or the largest of the children.</summary>
+    protected virtual Vector2 MeasureContent(float availableWidth)
+    {
+        if (_layout is not null)
+            return _layout.Measure(this, LaidOutChildren(), availableWidth);
+        var size = Vector2.Zero;
+        foreach (var child in _children)
+        {
+            if (child._visible)
+                size = Vector2.Max(size, child.Measure(availableWidth) + child._position);
+        }
+
+        return size;
+    }
+
+    /// <summary>The children a layout places: visible ones that do not ignore it.</summary>
+    internal IReadOnlyList<Element> LaidOutChildren() => [.. _children.Where(c => c._visible && !c._ignoreLayout)];
+
+    /// <summary>The rectangle children are placed in: the bounds less the padding.</summary>
+    public Rect InnerBounds => Bounds.Inset(_padding);
+
+    internal int Arrange(bool force)
+    {
+        var count = 0;
+        if (force || _needsArrange)
+        {
+            count++;
+            var inner = InnerBounds;
+            var placed = new HashSet<Element>();
+            if (_layout is not null)
+            {
+                var laidOut = LaidOutChildren();
+                var slots = _layout.Arrange(this, laidOut, inner);
+                for (var i = 0; i < laidOut.Count; i++)
+                {
+                    laidOut[i].Place(slots[i]);
+                    placed.Add(laidOut[i]);
+                }
+            }
+
+            foreach (var child in _children)
+            {
+                if (child._visible && !placed.Contains(child))
+                    child.Place(child.AnchoredSlot(inner));
+            }
+
+            foreach (var child in _children)
+            {
+                if (child._visible)
+                    count += child.Arrange(child._sizeChanged);
+            }
+        }
+        else if (_descendantNeedsArrange)
+        {
+            foreach (var child in _children)
+            {
+                if (child._visible)
+                    count += child.Arrange(false);
+            }
+        }
+
+        _needsArrange = false;
+        _descendantNeedsArrange = false;
+        return count;
+    }
+
+    private bool _sizeChanged = true;
+
+    /// <summary>Where the anchors put this element inside <paramref name="frame"/>.</summary>
+    private Rect AnchoredSlot(Rect frame)
+    {
+        var min = new Vector2(frame.X + (_anchors.MinX * frame.Width), frame.Y + (_anchors.MinY * frame.Height));
+        var max = new Vector2(frame.X + (_anchors.MaxX * frame.Width), frame.Y + (_anchors.MaxY * frame.Height));
+        var size = max - min + _size;
+        if (_fit != Fit.None)
+        {
+            var measured = Measure(_fit.HasFlag(Fit.Width) ? frame.Width : size.X);
+            if (_fit.HasFlag(Fit.Width))
+                size.X = measured.X;
+            if (_fit.HasFlag(Fit.Height))
+                size.Y = measured.Y;
+        }
+
+        size = Vector2.Clamp(size, Vector2.Zero, _maxSize);
+        var pivotPoint = min + ((max - min) * _pivot);
+        return new Rect(pivotPoint.X - (size.X * _pivot.X), pivotPoint.Y - (size.Y * _pivot.Y), size.X, size.Y);
+    }
+
+    /// <summary>Takes the rectangle its parent gave it, in the parent's units.</summary>
+    private void Place(Rect slot)
+    {
+        var size = new Vector2(MathF.Max(0, slot.Width), MathF.Max(0, slot.Height));
+        _sizeChanged = size != ActualSize;
+        ActualSize = size;
+        _slotPivot = slot.Position + (size * _pivot);
+        UpdateTransform();
+    }
+
+    private void UpdateTransform()
+    {
+        var pivot = ActualSize * _pivot;
+        LocalTransform = Matrix3x2.CreateTranslation(-pivot)
+            * Matrix3x2.CreateScale(_scale)
+            * Matrix3x2.CreateRotation(_rotation * MathF.PI / 180)
+            * Matrix3x2.CreateTranslation(_slotPivot + _position);
+    }
+
+    /// <summary>Sets a field that changes the layout, and asks for a new layout when it changed.</summary>
+    protected void SetLayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        InvalidateLayout();
+    }
+
+    public override string ToString() => Name ?? GetType().Name;
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+
+namespace Pyrelane.Engine.Interface;
+
+/// <summary>The layers of the interface, lowest first; a higher layer draws over and is hit before a lower one.</summary>
+public enum UiLayer
+{
+    /// <summary>Markers that follow points of the city: bubbles, rings, floating texts.</summary>
+    WorldUi = 0,
+    Hud = 1,
+    Panels = 2,
+    BelowTutorial = 3,
+    Tutorial = 4,
+    AboveTutorial = 5,
+    PanelsAboveTutorial = 6,
+
+    /// <summary>The dialogs with which stand-ins for outside services show themselves.</summary>
+    StandInDialogs = 7,
+}
+
+/// <summary>
+/// The whole interface of a window: the canvas and its layers, the frame's update of animated controls, and layout
+/// of what changed. The canvas is 1920 units high and at least 1080 wide; a wide window is wider, a window taller
+/// than 9:16 keeps the 1080 width and grows taller.
+/// </summary>
+public sealed class InterfaceRoot
+{
+    public const float ReferenceWidth = 1080;
+    public const float ReferenceHeight = 1920;
+
+    private readonly Element _top = new() { Name = "Interface", Anchors = Anchors.TopLeft, Pivot = Vector2.Zero };
+    private readonly Element[] _layers;
+    private readonly HashSet<Element> _updating = [];
+    private bool _layoutRequested = true;
+
+    public InterfaceRoot(int pixelWidth = 1080, int pixelHeight = 1920)
+    {
+        _layers = [.. Enum.GetValues<UiLayer>().Select(layer => new Element { Name = layer.ToString(), Anchors = Anchors.Stretch })];
+        _top.SetRoot(this);
+        foreach (var layer in _layers)
+            _top.Add(layer);
+        Resize(pixelWidth, pixelHeight);
+    }
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float PixelsPerUnit { get; private set; } = 1;
+
+    /// <summary>The canvas size in units.</summary>
+    public Vector2 CanvasSize { get; private set; }
+
+    public Vector2 PixelSize { get; private set; }
+
+    /// <summary>The parts of the canvas edges that notches or system bars cover, in canvas units.</summary>
+    public Insets SafeInsets { get; private set; }
+
+    /// <summary>How many elements the last layout placed; a frame where nothing changed places none.</summary>
+    public int LastLayoutCount { get; private set; }
+
+    public Element Layer(UiLayer layer) => _layers[(int)layer];
+
+    /// <summary>The layers in draw order.</summary>
+    public IReadOnlyList<Element> Layers => _layers;
+
+    /// <summary>Fits the canvas to a window of this many pixels, with the safe area's insets in pixels.</summary>
+    public void Resize(int pixelWidth, int pixelHeight, Insets safeAreaPixels = default)
+    {
+        if (pixelWidth <= 0 || pixelHeight <= 0)
+            throw new ArgumentOutOfRangeException(nameof(pixelWidth), $"A window of {pixelWidth} x {pixelHeight} pixels has no canvas");
+        PixelSize = new Vector2(pixelWidth, pixelHeight);
+        PixelsPerUnit = MathF.Min(pixelHeight / ReferenceHeight, pixelWidth / ReferenceWidth);
+        CanvasSize = PixelSize / PixelsPerUnit;
+        var u = 1 / PixelsPerUnit;
+        SafeInsets = new Insets(safeAreaPixels.Left * u, safeAreaPixels.Top * u, safeAreaPixels.Right * u, safeAreaPixels.Bottom * u);
+        _top.Size = CanvasSize;
+        foreach (var e in _top.DescendantsAndSelf())
+        {
+            e.InvalidateLayout();
+            if (e is SafeArea safeArea)
+                safeArea.Refresh();
+        }
+    }
+
+    public Vector2 ToCanvas(Vector2 pixels) => pixels / PixelsPerUnit;
+
+    public Vector2 ToPixels(Vector2 canvas) => canvas * PixelsPerUnit;
+
+    /// <summary>Advances animated controls by the frame's unscaled time, then lays out what changed.</summary>
+    public void Update(float deltaSeconds)
+    {
+        foreach (var element in _updating.ToArray())
+        {
+            if (element.Root == this)
+                element.Update(deltaSeconds);
+        }
+
+        Layout();
+    }
+
+    /// <summary>Lays out whatever changed since the last layout; cheap when nothing did.</summary>
+    public void Layout()
+    {
+        LastLayoutCount = 0;
+        // Followers read other elements' places, so they settle in a second pass when the first moved them.
+        for (var pass = 0; pass < 3; pass++)
+        {
+            _layoutRequested = false;
+            LastLayoutCount += _top.Arrange(false);
+            foreach (var element in _updating.ToArray())
+            {
+                if (element is Follower follower && follower.Root == this)
+                    follower.Follow();
+            }
+
+            if (!_layoutRequested)
+                break;
+        }
+    }
+
+    /// <summary>Has <see cref="Element.Update"/> called every frame while the element is attached.</summary>
+    public void RequestUpdates(Element element) => _updating.Add(element);
+
+    public void StopUpdates(Element element) => _updating.Remove(element);
+
+    /// <summary>The element a pointer at this canvas point lands on: the top-most that catches it, or null.</summary>
+    public Element? HitTest(Vector2 canvasPoint)
+    {
+        Layout();
+        for (var i = _layers.Length - 1; i >= 0; i--)
+        {
+            var hit = HitTest(_layers[i], canvasPoint, Matrix3x2.Identity);
+            if (hit is not null)
+                return hit;
+        }
+
+        return null;
+    }
+
+    private static Element? HitTest(Element element, Vector2 point, Matrix3x2 parentToCanvas)
+    {
+        if (!element.Visible || !element.InputEnabled)
+            return null;
+        var toCanvas = element.LocalTransform * parentToCanvas;
+        if (!Matrix3x2.Invert(toCanvas, out var toLocal))
+            return null;
+        var local = Vector2.Transform(point, toLocal);
+        if (element.ClipChildren && !element.Bounds.Contains(local))
+            return null;
+        for (var i = element.Children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTest(element.Children[i], point, toCanvas);
+            if (hit is not null)
+                return hit;
+        }
+
+        return element.HitTest == Interface.HitTest.Block && element.Catches(local) ? element : null;
+    }
+
+    /// <summary>Every shown element, in draw order.</summary>
+    public IEnumerable<Element> ShownElements()
+    {
+        Layout();
+        return _layers.SelectMany(Shown);
+
+        static IEnumerable<Element> Shown(Element e) =>
+            e.Visible ? e.Children.SelectMany(Shown).Prepend(e) : [];
+    }
+
+    internal void LayoutRequested() => _layoutRequested = true;
+
+    /// <summary>Raised when an element is hidden or detached, so input can let go of it.</summary>
+    public event Action<Element>? ElementWentAway;
+
+    internal void ElementHidden(Element element) => ElementWentAway?.Invoke(element);
+}

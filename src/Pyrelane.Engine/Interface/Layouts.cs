@@ -1,0 +1,199 @@
+using System.Numerics;
+
+namespace Pyrelane.Engine.Interface;
+
+/// <summary>Where children sit across a row or column.</summary>
+public enum CrossAlign
+{
+    Start = 0,
+    Center = 1,
+    End = 2,
+
+    /// <summary>Children fill the row's height or the column's width.</summary>
+    Stretch = 3,
+}
+
+/// <summary>Where the children of a row or column sit along it when they leave space over.</summary>
+public enum MainAlign
+{
+    Start = 0,
+    Center = 1,
+    End = 2,
+}
+
+/// <summary>Places an element's children inside its inner rectangle.</summary>
+public interface ILayout
+{
+    /// <summary>The size the children need, given a width to wrap in.</summary>
+    Vector2 Measure(Element owner, IReadOnlyList<Element> children, float availableWidth);
+
+    /// <summary>One rectangle per child, in the owner's units, margins already taken off.</summary>
+    IReadOnlyList<Rect> Arrange(Element owner, IReadOnlyList<Element> children, Rect inner);
+}
+
+/// <summary>
+/// Children side by side (a row) or one under the other (a column). Growing children share the spare length;
+/// a spacing range spreads the children over the row, as evenly as the range allows.
+/// </summary>
+public sealed record StackLayout(bool Horizontal) : ILayout
+{
+    public float Spacing { get; init; }
+
+    /// <summary>When set, the spacing follows the spare length, floored and kept within these bounds.</summary>
+    public (float Min, float Max)? SpreadSpacing { get; init; }
+
+    public CrossAlign Cross { get; init; } = CrossAlign.Center;
+
+    public MainAlign Main { get; init; } = MainAlign.Start;
+
+    public static StackLayout Row(float spacing = 0, CrossAlign cross = CrossAlign.Center) =>
+        new(true) { Spacing = spacing, Cross = cross };
+
+    public static StackLayout Column(float spacing = 0, CrossAlign cross = CrossAlign.Stretch) =>
+        new(false) { Spacing = spacing, Cross = cross };
+
+    public Vector2 Measure(Element owner, IReadOnlyList<Element> children, float availableWidth)
+    {
+        float main = 0, cross = 0;
+        foreach (var child in children)
+        {
+            var size = OuterSize(child, Horizontal ? float.PositiveInfinity : availableWidth);
+            main += Horizontal ? size.X : size.Y;
+            cross = MathF.Max(cross, Horizontal ? size.Y : size.X);
+        }
+
+        main += Spacing * Math.Max(0, children.Count - 1);
+        return Horizontal ? new Vector2(main, cross) : new Vector2(cross, main);
+    }
+
+    public IReadOnlyList<Rect> Arrange(Element owner, IReadOnlyList<Element> children, Rect inner)
+    {
+        var length = Horizontal ? inner.Width : inner.Height;
+        var crossLength = Horizontal ? inner.Height : inner.Width;
+        var sizes = new Vector2[children.Count];
+        float fixedLength = 0, growth = 0;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var available = Horizontal ? float.PositiveInfinity : crossLength - child.Margin.Horizontal;
+            sizes[i] = child.Measure(available);
+            growth += child.Grow;
+            if (child.Grow <= 0)
+                fixedLength += MainOf(sizes[i]) + MainMargin(child);
+            else
+                fixedLength += MainMargin(child);
+        }
+
+        var spacing = Spacing;
+        if (SpreadSpacing is { } spread && children.Count > 1)
+            spacing = Math.Clamp(MathF.Floor((length - fixedLength) / children.Count), spread.Min, spread.Max);
+
+        var spare = MathF.Max(0, length - fixedLength - (spacing * Math.Max(0, children.Count - 1)));
+        var used = fixedLength + (spacing * Math.Max(0, children.Count - 1)) + (growth > 0 ? spare : 0);
+        var cursor = (Horizontal ? inner.X : inner.Y) + (growth > 0 ? 0 : Main switch
+        {
+            MainAlign.Center => (length - used) / 2,
+            MainAlign.End => length - used,
+            _ => 0,
+        });
+
+        var slots = new Rect[children.Count];
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var margin = child.Margin;
+            var mainSize = child.Grow > 0 ? spare * child.Grow / growth : MainOf(sizes[i]);
+            var crossMargin = Horizontal ? margin.Vertical : margin.Horizontal;
+            var crossSize = Cross == CrossAlign.Stretch ? crossLength - crossMargin : MathF.Min(CrossOf(sizes[i]), crossLength);
+            var crossStart = (Horizontal ? inner.Y + margin.Top : inner.X + margin.Left) + Cross switch
+            {
+                CrossAlign.Center => (crossLength - crossMargin - crossSize) / 2,
+                CrossAlign.End => crossLength - crossMargin - crossSize,
+                _ => 0,
+            };
+            cursor += Horizontal ? margin.Left : margin.Top;
+            slots[i] = Horizontal
+                ? new Rect(cursor, crossStart, mainSize, crossSize)
+                : new Rect(crossStart, cursor, crossSize, mainSize);
+            cursor += mainSize + (Horizontal ? margin.Right : margin.Bottom) + spacing;
+        }
+
+        return slots;
+    }
+
+    private float MainOf(Vector2 size) => Horizontal ? size.X : size.Y;
+
+    private float CrossOf(Vector2 size) => Horizontal ? size.Y : size.X;
+
+    private float MainMargin(Element child) => Horizontal ? child.Margin.Horizontal : child.Margin.Vertical;
+
+    private static Vector2 OuterSize(Element child, float availableWidth) =>
+        child.Measure(availableWidth - child.Margin.Horizontal) + new Vector2(child.Margin.Horizontal, child.Margin.Vertical);
+}
+
+/// <summary>
+/// Children in equal cells, filled row by row. Cells share the width; a row is as tall as its tallest child unless
+/// a cell height is given.
+/// </summary>
+public sealed record GridLayout(int Columns) : ILayout
+{
+    public float Spacing { get; init; }
+
+    /// <summary>A fixed height for every row; 0 sizes each row to its content.</summary>
+    public float CellHeight { get; init; }
+
+    public Vector2 Measure(Element owner, IReadOnlyList<Element> children, float availableWidth)
+    {
+        var cell = CellWidth(availableWidth);
+        var rows = RowHeights(children, cell);
+        var width = float.IsFinite(availableWidth)
+            ? availableWidth
+            : (children.Count == 0 ? 0 : (children.Max(c => c.Measure(float.PositiveInfinity).X) * Columns)
+                + (Spacing * (Columns - 1)));
+        return new Vector2(width, rows.Sum() + (Spacing * Math.Max(0, rows.Count - 1)));
+    }
+
+    public IReadOnlyList<Rect> Arrange(Element owner, IReadOnlyList<Element> children, Rect inner)
+    {
+        var cell = CellWidth(inner.Width);
+        var rows = RowHeights(children, cell);
+        var slots = new Rect[children.Count];
+        var y = inner.Y;
+        for (var row = 0; row < rows.Count; row++)
+        {
+            for (var column = 0; column < Columns; column++)
+            {
+                var i = (row * Columns) + column;
+                if (i >= children.Count)
+                    break;
+                var margin = children[i].Margin;
+                slots[i] = new Rect(inner.X + (column * (cell + Spacing)), y, cell, rows[row]).Inset(margin);
+            }
+
+            y += rows[row] + Spacing;
+        }
+
+        return slots;
+    }
+
+    private float CellWidth(float width) =>
+        float.IsFinite(width) ? MathF.Max(0, (width - (Spacing * (Columns - 1))) / Math.Max(1, Columns)) : float.PositiveInfinity;
+
+    private List<float> RowHeights(IReadOnlyList<Element> children, float cell)
+    {
+        var rows = new List<float>();
+        for (var i = 0; i < children.Count; i += Columns)
+        {
+            var height = CellHeight;
+            if (height <= 0)
+            {
+                for (var j = i; j < Math.Min(children.Count, i + Columns); j++)
+                    height = MathF.Max(height, children[j].Measure(cell - children[j].Margin.Horizontal).Y + children[j].Margin.Vertical);
+            }
+
+            rows.Add(height);
+        }
+
+        return rows;
+    }
+}

@@ -1,0 +1,284 @@
+using System.Numerics;
+using Pyrelane.Engine.Text;
+using SkiaSharp;
+
+namespace Pyrelane.Engine.Interface.Painting;
+
+/// <summary>
+/// Paints an interface onto a Skia canvas measured in window pixels: each layer in order, each element before its
+/// children, with group alpha, grey, clipping, gradients and outlined text. Holds only reusable paint objects.
+/// </summary>
+public sealed class InterfacePainter : IDisposable
+{
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    // Luminance weights, so a disabled control keeps its light and dark parts.
+    private static readonly float[] GreyMatrix =
+    [
+        0.30f, 0.59f, 0.11f, 0, 0.04f,
+        0.30f, 0.59f, 0.11f, 0, 0.04f,
+        0.30f, 0.59f, 0.11f, 0, 0.04f,
+        0, 0, 0, 1, 0,
+    ];
+
+    private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+    private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint _layer = new();
+    private readonly SKColorFilter _grey = SKColorFilter.CreateColorMatrix(GreyMatrix);
+    private readonly Dictionary<(SKTypeface, float), SKFont> _fonts = [];
+
+    /// <summary>Paints every layer of <paramref name="root"/>, laid out first, scaled from canvas units to pixels.</summary>
+    public void Paint(SKCanvas canvas, InterfaceRoot root)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(root);
+        root.Layout();
+        canvas.Save();
+        canvas.Scale(root.PixelsPerUnit);
+        foreach (var layer in root.Layers)
+            Paint(canvas, layer);
+        canvas.Restore();
+    }
+
+    /// <summary>Paints one element and its children in the canvas's current units.</summary>
+    public void Paint(SKCanvas canvas, Element element)
+    {
+        if (!element.Visible || element.Alpha <= 0)
+            return;
+        canvas.Save();
+        canvas.Concat(ToSkia(element.LocalTransform));
+        var layered = element.Alpha < 1 || element.Grey;
+        if (layered)
+        {
+            _layer.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(element.Alpha, 0, 1) * 255));
+            _layer.ColorFilter = element.Grey ? _grey : null;
+            canvas.SaveLayer(_layer);
+        }
+
+        PaintSelf(canvas, element);
+        if (element.ClipChildren)
+            canvas.ClipRoundRect(RoundRect(element.Bounds, element.CornerRadius), antialias: true);
+        foreach (var child in element.Children)
+            Paint(canvas, child);
+
+        if (layered)
+            canvas.Restore();
+        canvas.Restore();
+    }
+
+    private void PaintSelf(SKCanvas canvas, Element element)
+    {
+        switch (element)
+        {
+            case HoleMask mask:
+                PaintMask(canvas, mask);
+                break;
+            case Box box:
+                PaintBox(canvas, box);
+                break;
+            case Label label:
+                PaintText(canvas, label.TextLayout, label.Style, label.Gradient, label.Bounds);
+                break;
+            case Icon icon when icon.Sprite is { } sprite:
+                PaintSprite(canvas, sprite, Fitted(icon.Bounds, sprite.Aspect), icon.Tint);
+                break;
+            case Ring ring:
+                PaintRing(canvas, ring);
+                break;
+        }
+    }
+
+    private void PaintBox(SKCanvas canvas, Box box)
+    {
+        var rect = box.Bounds;
+        if (box.OutlineWidth > 0 && box.OutlineColor.Alpha > 0)
+        {
+            var w = box.OutlineWidth;
+            _fill.Color = box.OutlineColor;
+            _fill.Shader = null;
+            canvas.DrawRoundRect(RoundRect(new Rect(rect.X - w, rect.Y - w, rect.Width + (2 * w), rect.Height + (2 * w)),
+                box.CornerRadius + w), _fill);
+        }
+
+        if (box.Color.Alpha == 0 && box.Gradient is null)
+            return;
+        _fill.Color = box.Color;
+        using var shader = box.Gradient is null ? null : Shader(box.Gradient, rect, box.Color);
+        _fill.Shader = shader;
+        canvas.DrawRoundRect(RoundRect(rect, box.CornerRadius), _fill);
+        _fill.Shader = null;
+    }
+
+    private void PaintMask(SKCanvas canvas, HoleMask mask)
+    {
+        if (mask.Color.Alpha == 0)
+            return;
+        using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+        builder.AddRect(ToSkia(mask.Bounds));
+        foreach (var hole in mask.HoleRects())
+            builder.AddRoundRect(RoundRect(hole, mask.CornerRadius));
+        using var path = builder.Snapshot();
+        _fill.Color = mask.Color;
+        _fill.Shader = null;
+        canvas.DrawPath(path, _fill);
+    }
+
+    private void PaintRing(SKCanvas canvas, Ring ring)
+    {
+        var half = ring.Thickness / 2;
+        var oval = SKRect.Create(half, half, ring.ActualSize.X - ring.Thickness, ring.ActualSize.Y - ring.Thickness);
+        _stroke.StrokeWidth = ring.Thickness;
+        _stroke.StrokeCap = SKStrokeCap.Round;
+        _stroke.Shader = null;
+        if (ring.TrackColor.Alpha > 0)
+        {
+            _stroke.Color = ring.TrackColor;
+            canvas.DrawOval(oval, _stroke);
+        }
+
+        if (ring.Progress <= 0)
+            return;
+        _stroke.Color = ring.Color;
+        canvas.DrawArc(oval, ring.StartAngle - 90, 360 * ring.Progress, false, _stroke);
+    }
+
+    private void PaintText(SKCanvas canvas, TextLayout layout, TextStyle style, Gradient? gradient, Rect bounds)
+    {
+        using var shader = gradient is null ? null : Shader(gradient, bounds, style.Color);
+        foreach (var run in layout.Runs)
+        {
+            var font = Font(run.Font.Typeface, run.Size);
+            if (style.OutlineWidth > 0 && style.OutlineColor.Alpha > 0)
+            {
+                _stroke.Color = style.OutlineColor;
+                _stroke.StrokeWidth = style.OutlineWidth * 2 * run.Size / style.Size;
+                _stroke.StrokeCap = SKStrokeCap.Round;
+                _stroke.Shader = null;
+                canvas.DrawText(run.Text, run.X, run.Baseline, SKTextAlign.Left, font, _stroke);
+            }
+
+            _fill.Color = run.Color;
+            _fill.Shader = shader;
+            canvas.DrawText(run.Text, run.X, run.Baseline, SKTextAlign.Left, font, _fill);
+            if (run.Underline)
+            {
+                var thickness = MathF.Max(2, run.Size * 0.07f);
+                canvas.DrawRect(run.X, run.Baseline + (run.Size * 0.12f), run.Width, thickness, _fill);
+            }
+
+            _fill.Shader = null;
+        }
+
+        foreach (var sprite in layout.Sprites)
+        {
+            if (sprite.Sprite is not null)
+                PaintSprite(canvas, sprite.Sprite, sprite.Bounds, sprite.Tint);
+        }
+    }
+
+    private void PaintSprite(SKCanvas canvas, Sprite sprite, SKRect target, SKColor? tint)
+    {
+        if (target.Width <= 0 || target.Height <= 0 || sprite.Width <= 0 || sprite.Height <= 0)
+            return;
+        canvas.Save();
+        canvas.Translate(target.Left, target.Top);
+        canvas.Scale(target.Width / sprite.Width, target.Height / sprite.Height);
+        if (tint is { } colour)
+        {
+            using var filter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn);
+            using var paint = new SKPaint { ColorFilter = filter };
+            canvas.DrawPicture(sprite.Picture, paint);
+        }
+        else
+        {
+            canvas.DrawPicture(sprite.Picture);
+        }
+
+        canvas.Restore();
+    }
+
+    private static SKShader Shader(Gradient gradient, Rect rect, SKColor own)
+    {
+        var colors = gradient.Stops.Select(s => s.Color).ToArray();
+        var positions = gradient.Stops.Select(s => Math.Clamp(s.At, 0, 1)).ToArray();
+        if (colors.Length == 1)
+            (colors, positions) = ([colors[0], colors[0]], [0, 1]);
+
+        // Zoom stretches about the middle and offset slides along the axis, both as shares of the length.
+        float Along(float t) => 0.5f + ((t - 0.5f) * gradient.Zoom) + (gradient.Offset * 0.5f);
+        SKShader shader;
+        if (gradient.Kind == GradientKind.Radial)
+        {
+            var radius = MathF.Max(1, MathF.Max(rect.Width, rect.Height) / 2 * gradient.Zoom);
+            var matrix = SKMatrix.CreateScale(rect.Width >= rect.Height ? 1 : rect.Width / MathF.Max(1, rect.Height),
+                rect.Height >= rect.Width ? 1 : rect.Height / MathF.Max(1, rect.Width), rect.Center.X, rect.Center.Y);
+            shader = SKShader.CreateRadialGradient(new SKPoint(rect.Center.X, rect.Center.Y), radius, colors, positions,
+                SKShaderTileMode.Clamp, matrix);
+        }
+        else
+        {
+            var horizontal = gradient.Kind == GradientKind.Horizontal;
+            var length = horizontal ? rect.Width : rect.Height;
+            var origin = horizontal ? rect.X : rect.Y;
+            var a = origin + (length * Along(0));
+            var b = origin + (length * Along(1));
+            var start = horizontal ? new SKPoint(a, rect.Y) : new SKPoint(rect.X, a);
+            var end = horizontal ? new SKPoint(b, rect.Y) : new SKPoint(rect.X, b);
+            shader = SKShader.CreateLinearGradient(start, end, colors, positions, SKShaderTileMode.Clamp);
+        }
+
+        if (gradient.Blend == GradientBlend.Override)
+            return shader;
+        using (shader)
+        using (var solid = SKShader.CreateColor(own))
+        {
+            return SKShader.CreateCompose(solid, shader,
+                gradient.Blend == GradientBlend.Multiply ? SKBlendMode.Modulate : SKBlendMode.Plus);
+        }
+    }
+
+    private SKFont Font(SKTypeface typeface, float size)
+    {
+        if (!_fonts.TryGetValue((typeface, size), out var font))
+        {
+            if (_fonts.Count > 256)
+                ClearFonts();
+            _fonts[(typeface, size)] = font = new SKFont(typeface, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        }
+
+        return font;
+    }
+
+    private static SKRect Fitted(Rect box, float aspect)
+    {
+        var width = MathF.Min(box.Width, box.Height * aspect);
+        var height = width / aspect;
+        return SKRect.Create(box.X + ((box.Width - width) / 2), box.Y + ((box.Height - height) / 2), width, height);
+    }
+
+    private static SKRoundRect RoundRect(Rect rect, float radius)
+    {
+        var r = MathF.Max(0, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2));
+        return new SKRoundRect(ToSkia(rect), r);
+    }
+
+    private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
+
+    private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    private void ClearFonts()
+    {
+        foreach (var font in _fonts.Values)
+            font.Dispose();
+        _fonts.Clear();
+    }
+
+    public void Dispose()
+    {
+        ClearFonts();
+        _fill.Dispose();
+        _stroke.Dispose();
+        _layer.Dispose();
+        _grey.Dispose();
+    }
+}

@@ -1,0 +1,300 @@
+using System.Drawing;
+using System.Numerics;
+
+namespace Pyrelane.Engine.Navigation;
+
+/// <summary>A walkable route: its corners from start to end, and their summed length.</summary>
+public sealed record NavPath(IReadOnlyList<Vector3> Corners)
+{
+    public float Length
+    {
+        get
+        {
+            var length = 0f;
+            for (var i = 1; i < Corners.Count; i++)
+                length += Vector3.Distance(Corners[i - 1], Corners[i]);
+            return length;
+        }
+    }
+}
+
+/// <summary>
+/// The flat walkable floor of a level: a grid of square cells at one height, each walkable or not. Paths are found
+/// with A* over the cells (diagonals only where both sides are open, so no corner is cut) and then pulled taut, so
+/// figures walk in straight lines round walls rather than along the grid.
+/// </summary>
+public sealed class NavSurface
+{
+    private const float Inset = 1e-3f;
+    private readonly bool[] _walkable;
+
+    /// <param name="origin">The x and z of the grid's minimum corner.</param>
+    public NavSurface(Vector2 origin, int columns, int rows, float cellSize, float height = 0)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(columns);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(rows);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize);
+        Origin = origin;
+        Columns = columns;
+        Rows = rows;
+        CellSize = cellSize;
+        Height = height;
+        _walkable = new bool[columns * rows];
+    }
+
+    public Vector2 Origin { get; }
+
+    public int Columns { get; }
+
+    public int Rows { get; }
+
+    public float CellSize { get; }
+
+    public float Height { get; }
+
+    /// <summary>The most cells one search may open before it gives up, so a bad request cannot stall a frame.</summary>
+    public int MaxSearchCells { get; set; } = 200_000;
+
+    /// <summary>
+    /// A surface over <paramref name="floors"/> (rectangles in x and z) less <paramref name="walls"/>, each wall grown
+    /// by <paramref name="clearance"/> so figures keep that far from it. A cell is walkable when its centre is.
+    /// </summary>
+    public static NavSurface FromRectangles(
+        IReadOnlyCollection<RectangleF> floors, IReadOnlyCollection<RectangleF> walls, float cellSize, float clearance = 0, float height = 0)
+    {
+        if (floors.Count == 0)
+            throw new ArgumentException("A surface needs at least one floor rectangle", nameof(floors));
+        var left = floors.Min(r => r.Left);
+        var bottom = floors.Min(r => r.Top);
+        var columns = (int)MathF.Ceiling((floors.Max(r => r.Right) - left) / cellSize);
+        var rows = (int)MathF.Ceiling((floors.Max(r => r.Bottom) - bottom) / cellSize);
+        var surface = new NavSurface(new Vector2(left, bottom), Math.Max(columns, 1), Math.Max(rows, 1), cellSize, height);
+        for (var row = 0; row < surface.Rows; row++)
+            for (var column = 0; column < surface.Columns; column++)
+            {
+                var centre = surface.CellCentre(column, row);
+                var point = new PointF(centre.X, centre.Z);
+                var open = floors.Any(r => Inside(r, point, 0)) && !walls.Any(r => Inside(r, point, clearance));
+                surface.SetWalkable(column, row, open);
+            }
+
+        return surface;
+    }
+
+    public bool IsWalkable(int column, int row) =>
+        column >= 0 && row >= 0 && column < Columns && row < Rows && _walkable[(row * Columns) + column];
+
+    public void SetWalkable(int column, int row, bool walkable)
+    {
+        if (column < 0 || row < 0 || column >= Columns || row >= Rows)
+            throw new ArgumentOutOfRangeException(nameof(column), $"Cell ({column}, {row}) is outside the surface");
+        _walkable[(row * Columns) + column] = walkable;
+    }
+
+    public bool IsWalkable(Vector3 point)
+    {
+        var (column, row) = CellOf(point);
+        return IsWalkable(column, row);
+    }
+
+    public Vector3 CellCentre(int column, int row) =>
+        new(Origin.X + ((column + 0.5f) * CellSize), Height, Origin.Y + ((row + 0.5f) * CellSize));
+
+    /// <summary>The walkable point nearest to <paramref name="point"/> in x and z, if one lies within
+    /// <paramref name="maxDistance"/>; its height is the surface's.</summary>
+    public bool SamplePosition(Vector3 point, float maxDistance, out Vector3 nearest)
+    {
+        nearest = default;
+        if (maxDistance < 0 || float.IsNaN(maxDistance))
+            return false;
+        if (IsWalkable(point))
+        {
+            nearest = point with { Y = Height };
+            return true;
+        }
+
+        var reach = (int)MathF.Ceiling(Math.Min(maxDistance, (Columns + Rows) * CellSize) / CellSize) + 1;
+        var (centreColumn, centreRow) = CellOf(point);
+        var best = float.PositiveInfinity;
+        for (var row = Math.Max(centreRow - reach, 0); row <= Math.Min(centreRow + reach, Rows - 1); row++)
+            for (var column = Math.Max(centreColumn - reach, 0); column <= Math.Min(centreColumn + reach, Columns - 1); column++)
+            {
+                if (!IsWalkable(column, row))
+                    continue;
+                var minX = Origin.X + (column * CellSize);
+                var minZ = Origin.Y + (row * CellSize);
+                var candidate = new Vector3(
+                    Math.Clamp(point.X, minX + Inset, minX + CellSize - Inset),
+                    Height,
+                    Math.Clamp(point.Z, minZ + Inset, minZ + CellSize - Inset));
+                var distance = Vector2.Distance(new Vector2(candidate.X, candidate.Z), new Vector2(point.X, point.Z));
+                if (distance < best)
+                {
+                    best = distance;
+                    nearest = candidate;
+                }
+            }
+
+        return best <= maxDistance + Inset;
+    }
+
+    /// <summary>The taut walkable path between two walkable points, or null when none joins them.</summary>
+    public NavPath? FindPath(Vector3 start, Vector3 end)
+    {
+        start = start with { Y = Height };
+        end = end with { Y = Height };
+        if (!IsWalkable(start) || !IsWalkable(end))
+            return null;
+        if (HasLineOfSight(start, end))
+            return new NavPath([start, end]);
+        var cells = Search(CellOf(start), CellOf(end));
+        if (cells is null)
+            return null;
+        var points = new List<Vector3>(cells.Count + 2);
+        points.Add(start);
+        points.AddRange(cells.Skip(1).SkipLast(1).Select(cell => CellCentre(cell.Column, cell.Row)));
+        points.Add(end);
+        return new NavPath(Pull(points));
+    }
+
+    /// <summary>Whether a straight walk between two points stays on walkable cells; a line through a corner where
+    /// two cells meet needs both of them open.</summary>
+    public bool HasLineOfSight(Vector3 from, Vector3 to)
+    {
+        var (column, row) = CellOf(from);
+        if (!IsWalkable(column, row))
+            return false;
+        var x = (from.X - Origin.X) / CellSize;
+        var z = (from.Z - Origin.Y) / CellSize;
+        var dx = ((to.X - Origin.X) / CellSize) - x;
+        var dz = ((to.Z - Origin.Y) / CellSize) - z;
+        int stepX = Math.Sign(dx), stepZ = Math.Sign(dz);
+        var deltaX = stepX == 0 ? float.PositiveInfinity : MathF.Abs(1 / dx);
+        var deltaZ = stepZ == 0 ? float.PositiveInfinity : MathF.Abs(1 / dz);
+        var nextX = stepX == 0 ? float.PositiveInfinity : (stepX > 0 ? column + 1 - x : x - column) * deltaX;
+        var nextZ = stepZ == 0 ? float.PositiveInfinity : (stepZ > 0 ? row + 1 - z : z - row) * deltaZ;
+
+        // Walk the cells the segment crosses, in order, until it ends (t = 1).
+        while (Math.Min(nextX, nextZ) < 1)
+        {
+            if (MathF.Abs(nextX - nextZ) < 1e-6f)
+            {
+                // Through a corner: both side cells must be open too.
+                if (!IsWalkable(column + stepX, row) || !IsWalkable(column, row + stepZ))
+                    return false;
+                column += stepX;
+                row += stepZ;
+                nextX += deltaX;
+                nextZ += deltaZ;
+            }
+            else if (nextX < nextZ)
+            {
+                column += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                row += stepZ;
+                nextZ += deltaZ;
+            }
+
+            if (!IsWalkable(column, row))
+                return false;
+        }
+
+        return true;
+    }
+
+    public (int Column, int Row) CellOf(Vector3 point) =>
+        ((int)MathF.Floor((point.X - Origin.X) / CellSize), (int)MathF.Floor((point.Z - Origin.Y) / CellSize));
+
+    private List<(int Column, int Row)>? Search((int Column, int Row) start, (int Column, int Row) goal)
+    {
+        var count = Columns * Rows;
+        var cost = new float[count];
+        Array.Fill(cost, float.PositiveInfinity);
+        var cameFrom = new int[count];
+        var closed = new bool[count];
+        var open = new PriorityQueue<int, float>();
+        var startIndex = Index(start);
+        var goalIndex = Index(goal);
+        cost[startIndex] = 0;
+        open.Enqueue(startIndex, Heuristic(start, goal));
+        var opened = 0;
+        while (open.TryDequeue(out var current, out _))
+        {
+            if (current == goalIndex)
+                return Trace(cameFrom, startIndex, goalIndex);
+            if (closed[current])
+                continue;
+            closed[current] = true;
+            if (++opened > MaxSearchCells)
+                return null;
+            int column = current % Columns, row = current / Columns;
+            for (var dz = -1; dz <= 1; dz++)
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    if ((dx == 0 && dz == 0) || !IsWalkable(column + dx, row + dz))
+                        continue;
+                    if (dx != 0 && dz != 0 && (!IsWalkable(column + dx, row) || !IsWalkable(column, row + dz)))
+                        continue;
+                    var next = Index((column + dx, row + dz));
+                    var step = dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1;
+                    var candidate = cost[current] + step;
+                    if (candidate >= cost[next])
+                        continue;
+                    cost[next] = candidate;
+                    cameFrom[next] = current;
+                    open.Enqueue(next, candidate + Heuristic((column + dx, row + dz), goal));
+                }
+        }
+
+        return null;
+    }
+
+    private List<(int Column, int Row)> Trace(int[] cameFrom, int start, int goal)
+    {
+        var cells = new List<(int, int)>();
+        for (var at = goal; ; at = cameFrom[at])
+        {
+            cells.Add((at % Columns, at / Columns));
+            if (at == start)
+                break;
+        }
+
+        cells.Reverse();
+        return cells;
+    }
+
+    private List<Vector3> Pull(List<Vector3> points)
+    {
+        var taut = new List<Vector3> { points[0] };
+        var anchor = 0;
+        while (anchor < points.Count - 1)
+        {
+            var furthest = anchor + 1;
+            for (var candidate = points.Count - 1; candidate > anchor + 1; candidate--)
+                if (HasLineOfSight(points[anchor], points[candidate]))
+                {
+                    furthest = candidate;
+                    break;
+                }
+
+            taut.Add(points[furthest]);
+            anchor = furthest;
+        }
+
+        return taut;
+    }
+
+    private int Index((int Column, int Row) cell) => (cell.Row * Columns) + cell.Column;
+
+    private static float Heuristic((int Column, int Row) a, (int Column, int Row) b)
+    {
+        int dx = Math.Abs(a.Column - b.Column), dz = Math.Abs(a.Row - b.Row);
+        return Math.Max(dx, dz) + ((MathF.Sqrt(2) - 1) * Math.Min(dx, dz));
+    }
+
+    private static bool Inside(RectangleF rectangle, PointF point, float grow) =>
+        point.X >= rectangle.Left - grow && point.X <= rectangle.Right + grow && point.Y >= rectangle.Top - grow && point.Y <= rectangle.Bottom + grow;
+}

@@ -1,0 +1,25 @@
+namespace Pyrelane.Engine.World;
+
+/// <summary>Keeps its owner facing the way the main camera faces, after every update, so signs and bubbles read.</summary>
+public sealed class Billboard : Component, ILateUpdated
+{
+    public void LateUpdate(in FrameTime time)
+    {
+        if (Tree.MainCamera is { } camera)
+            Owner.Rotation = camera.Owner.Rotation;
+    }
+}
+
+/// <summary>Turns its owner about its own forward axis, in degrees per second.</summary>
+public sealed class Spinner : Component, IFrameUpdated
+{
+    public float DegreesPerSecond { get; set; } = -20;
+
+    public bool UsesUnscaledTime { get; set; }
+
+    public void Update(in FrameTime time)
+    {
+        var turn = float.DegreesToRadians(DegreesPerSecond * time.DeltaFor(UsesUnscaledTime));
+        Owner.LocalRotation *= System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, turn);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Pyrelane.Foundation.Promises;
+
+/// <summary>An exception that no promise could take: a failing callback, or a failure the policy could not express.</summary>
+public interface IUnhandledExceptionReport
+{
+    Exception Exception { get; }
+
+    /// <summary>The value type of the promise concerned.</summary>
+    Type ValueType { get; }
+
+    /// <summary>The reason type of the promise concerned.</summary>
+    Type ReasonType { get; }
+}
+
+/// <summary>The report for a promise of <typeparamref name="A"/> with reasons of <typeparamref name="E"/>.</summary>
+internal sealed class UnhandledExceptionReport<A, E>(Exception exception) : IUnhandledExceptionReport
+{
+    public Exception Exception { get; } = exception;
+
+    public Type ValueType => typeof(A);
+
+    public Type ReasonType => typeof(E);
+
+    public override string ToString() =>
+        $"Unhandled Exception for IPromise<{TypeNames.Short(typeof(A))}, {TypeNames.Short(typeof(E))}>: {Exception}";
+}
+
+/// <summary>Readable type names for diagnostics: no namespace, generic arguments spelt out.</summary>
+internal static class TypeNames
+{
+    public static string Short(Type type)
+    {
+        if (!type.IsGenericType)
+            return type.Name;
+        var name = type.Name;
+        var tick = name.IndexOf('`', StringComparison.Ordinal);
+        var bare = tick < 0 ? name : name[..tick];
+        return $"{bare}<{string.Join(", ", type.GetGenericArguments().Select(Short))}>";
+    }
+}

@@ -1,0 +1,147 @@
+using System.Reactive;
+using System.Reactive.Concurrency;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Foundation.Time;
+
+/// <summary>What a countdown shows: the time left, its progress and whether it runs.</summary>
+public interface ICountdownTimerState
+{
+    IReadOnlyReactiveProperty<double> SecondsLeft { get; }
+
+    /// <summary>From 0 at the start to 1 at expiry.</summary>
+    IReadOnlyReactiveProperty<float> TimerProgress { get; }
+
+    /// <summary>Fires once per expiry, after the values read 0 left and full progress and the timer has stopped.</summary>
+    IObservable<Unit> OnExpire { get; }
+
+    IReadOnlyReactiveProperty<bool> IsRunning { get; }
+}
+
+/// <summary>A countdown on one time line that lives only while the game runs.</summary>
+public interface ICountdownTimer : ICountdownTimerState
+{
+    /// <summary>Counts down from <paramref name="seconds"/>, starting over when running; 0 or less expires at once.</summary>
+    void StartFromNow(double seconds);
+
+    /// <summary>Stops and clears the countdown without expiring.</summary>
+    void Cancel();
+}
+
+/// <summary>Makes countdowns on the time line asked for.</summary>
+public interface ICountdownTimerFactory
+{
+    ICountdownTimer Create(EngineTimeType timeType, IDisposer disposer);
+}
+
+/// <summary>A countdown advanced by the frame time of its time line; it ends with the owner given to it.</summary>
+public sealed class CountdownTimer : ICountdownTimer
+{
+    private readonly IDeltaTimeProvider _provider;
+    private readonly ReactiveProperty<double> _secondsLeft = new(0);
+    private readonly ReactiveProperty<float> _timerProgress = new(0);
+    private readonly ReactiveProperty<bool> _isRunning = new(false);
+    private readonly Subject<Unit> _onExpire = new();
+    private double _duration;
+    private double _elapsed;
+
+    public CountdownTimer(IDeltaTimeProvider provider, IDisposer disposer)
+    {
+        _provider = provider;
+        disposer.Add(_secondsLeft);
+        disposer.Add(_timerProgress);
+        disposer.Add(_isRunning);
+        disposer.Add(_onExpire);
+        disposer.Add(provider.OnUpdate.Subscribe(_ =>
+        {
+            if (_isRunning.Value)
+                Advance(_provider.DeltaTime);
+        }));
+    }
+
+    public IReadOnlyReactiveProperty<double> SecondsLeft => _secondsLeft;
+
+    public IReadOnlyReactiveProperty<float> TimerProgress => _timerProgress;
+
+    public IObservable<Unit> OnExpire => _onExpire;
+
+    public IReadOnlyReactiveProperty<bool> IsRunning => _isRunning;
+
+    public void StartFromNow(double seconds)
+    {
+        _duration = seconds;
+        _elapsed = 0;
+        _isRunning.Value = true;
+        Advance(0);
+    }
+
+    public void Cancel()
+    {
+        _isRunning.Value = false;
+        _duration = 0;
+        _elapsed = 0;
+        RefreshProgress();
+    }
+
+    private void Advance(double dt)
+    {
+        _elapsed += dt;
+        if (_elapsed >= _duration)
+            Expire();
+        else
+            RefreshProgress();
+    }
+
+    private void RefreshProgress()
+    {
+        _secondsLeft.Value = _duration - _elapsed;
+        _timerProgress.Value = _duration > 0 ? (float)(_elapsed / _duration) : 0f;
+    }
+
+    private void Expire()
+    {
+        _elapsed = _duration;
+        RefreshProgress();
+        _isRunning.Value = false;
+        _onExpire.OnNext(Unit.Default);
+    }
+}
+
+/// <summary>Makes countdowns on the providers bound for each time line.</summary>
+public sealed class CountdownTimerFactory : ICountdownTimerFactory
+{
+    private readonly Dictionary<EngineTimeType, IDeltaTimeProvider> _providers = [];
+
+    /// <exception cref="ArgumentException">Two providers follow the same time line.</exception>
+    public CountdownTimerFactory(IEnumerable<IDeltaTimeProvider> providers)
+    {
+        foreach (var provider in providers)
+            _providers.Add(provider.TimeType, provider);
+    }
+
+    /// <exception cref="KeyNotFoundException">No provider follows <paramref name="timeType"/>.</exception>
+    public ICountdownTimer Create(EngineTimeType timeType, IDisposer disposer) =>
+        new CountdownTimer(_providers[timeType], disposer);
+}
+
+/// <summary>Guarded starts of countdowns.</summary>
+public static class CountdownTimerExtension
+{
+    /// <summary>Starts the timer when <paramref name="seconds"/> is positive; otherwise leaves it as it is and says false.</summary>
+    public static bool TryStartFromNow(this ICountdownTimer timer, double seconds)
+    {
+        if (seconds <= 0)
+            return false;
+        timer.StartFromNow(seconds);
+        return true;
+    }
+
+    /// <summary>Counts down towards a UTC instant on the scheduler's clock; cancels when it has passed.</summary>
+    public static void RestartTimerTowards(this ICountdownTimer timer, DateTime targetTime, IScheduler scheduler)
+    {
+        var remaining = (targetTime - scheduler.Now.UtcDateTime).TotalSeconds;
+        if (!timer.TryStartFromNow(remaining))
+            timer.Cancel();
+    }
+}

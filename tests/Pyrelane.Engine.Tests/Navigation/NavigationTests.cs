@@ -1,0 +1,131 @@
+using System.Drawing;
+using System.Numerics;
+using Pyrelane.Engine.Navigation;
+using Pyrelane.Engine.World;
+
+namespace Pyrelane.Engine.Tests.Navigation;
+
+public sealed class NavigationTests
+{
+    // A 10 x 10 room with a wall from x = 4 to 5 across z = 0 .. 8, leaving a gap at the far end.
+    private static readonly RectangleF _wall = new(4, 0, 1, 8);
+    private readonly NavSurface _surface = NavSurface.FromRectangles([new RectangleF(0, 0, 10, 10)], [_wall], 0.25f);
+    private readonly SceneTree _tree = new(new RecordingLogger());
+    private double _time;
+    private long _frame;
+
+    public NavigationTests() => _tree.AddScene(0, "Level");
+
+    [Fact]
+    public void A_figure_walks_round_the_wall_and_stops_exactly_on_its_target()
+    {
+        var (agent, arrivals) = Agent(new Vector3(1, 0, 1));
+        var target = new Vector3(8, 0, 1);
+        var trail = new List<Vector3>();
+
+        Assert.True(agent.SetDestination(target));
+        for (var i = 0; i < 600 && arrivals.Count == 0; i++)
+        {
+            Step(1f / 30);
+            trail.Add(agent.Owner.Position);
+        }
+
+        Assert.Single(arrivals);
+        Assert.Equal(target, agent.Owner.Position);
+        Assert.DoesNotContain(trail, p => p.X > _wall.Left && p.X < _wall.Right && p.Z < _wall.Bottom);
+        Assert.Contains(trail, p => p.Z > _wall.Bottom);
+        Assert.All(trail.Zip(trail.Skip(1)), leg => Assert.True(_surface.HasLineOfSight(leg.First, leg.Second)));
+        var straightest = 2 * Vector2.Distance(new(1, 1), new(_wall.Left, _wall.Bottom)) + _wall.Width;
+        Assert.InRange(trail.Zip(trail.Skip(1)).Sum(leg => Vector3.Distance(leg.First, leg.Second)), straightest, straightest * 1.05f);
+    }
+
+    [Fact]
+    public void Arrival_comes_from_the_frame_step_even_when_already_there()
+    {
+        var (agent, arrivals) = Agent(new Vector3(2, 0, 2));
+
+        Assert.True(agent.SetDestination(new Vector3(2, 0, 2)));
+        Assert.Empty(arrivals);
+        Assert.True(agent.PathPending);
+        Step(0.02f);
+
+        Assert.Single(arrivals);
+        Step(0.02f);
+        Assert.Single(arrivals);
+    }
+
+    [Fact]
+    public void A_big_step_never_overshoots_and_a_new_destination_replaces_the_old()
+    {
+        var (agent, arrivals) = Agent(new Vector3(1, 0, 5));
+        agent.Speed = 100;
+        agent.SetDestination(new Vector3(3, 0, 5));
+        agent.SetDestination(new Vector3(2, 0, 5));
+
+        Step(0.5f);
+
+        Assert.Equal(new Vector3(2, 0, 5), agent.Owner.Position);
+        Assert.Single(arrivals);
+    }
+
+    [Fact]
+    public void An_agent_that_is_off_refuses_to_walk_but_can_be_warped()
+    {
+        var (agent, _) = Agent(new Vector3(1, 0, 1));
+        agent.Enabled = false;
+
+        Assert.False(agent.SetDestination(new Vector3(8, 0, 8)));
+        Assert.True(agent.Warp(new Vector3(9, 0, 9)));
+        Assert.False(agent.Warp(new Vector3(4.5f, 0, 4)));
+        Assert.Equal(new Vector3(9, 0, 9), agent.Owner.Position);
+    }
+
+    [Fact]
+    public void A_target_with_no_way_to_it_is_reported_as_failed_from_the_step()
+    {
+        var sealedRoom = NavSurface.FromRectangles([new RectangleF(0, 0, 10, 10)], [new RectangleF(4, 0, 1, 10)], 0.5f);
+        var (agent, arrivals) = Agent(new Vector3(1, 0, 1), sealedRoom);
+        var failures = 0;
+        agent.PathFailed += _ => failures++;
+
+        Assert.True(agent.SetDestination(new Vector3(8, 0, 1)));
+        Assert.Equal(0, failures);
+        Step(0.02f);
+
+        Assert.Equal(1, failures);
+        Assert.Empty(arrivals);
+        Assert.False(agent.HasPath);
+    }
+
+    [Theory]
+    [InlineData(1.0f, true)]
+    [InlineData(0.2f, false)]
+    public void The_nearest_walkable_point_is_found_only_within_the_distance(float maxDistance, bool found)
+    {
+        var offTheFloor = new Vector3(4.5f, 3, 4);
+
+        Assert.Equal(found, _surface.SamplePosition(offTheFloor, maxDistance, out var nearest));
+        if (found)
+        {
+            Assert.True(_surface.IsWalkable(nearest));
+            Assert.Equal(0, nearest.Y);
+            Assert.InRange(Vector2.Distance(new(nearest.X, nearest.Z), new(4.5f, 4)), 0.49f, 0.51f);
+        }
+    }
+
+    private (NavAgent Agent, List<NavAgent> Arrivals) Agent(Vector3 at, NavSurface? surface = null)
+    {
+        var figure = _tree.CreateObject("figure");
+        var agent = figure.AddComponent(new NavAgent(surface ?? _surface) { Speed = 3 });
+        Assert.True(agent.Warp(at));
+        var arrivals = new List<NavAgent>();
+        agent.Arrived += arrivals.Add;
+        return (agent, arrivals);
+    }
+
+    private void Step(float seconds)
+    {
+        _time += seconds;
+        _tree.Update(new FrameTime(seconds, seconds, _time, _time, ++_frame));
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Pyrelane.Engine.World;
+
+namespace Pyrelane.Engine.Tests.World;
+
+public sealed class SceneTreeTests
+{
+    private readonly RecordingLogger _logger = new();
+    private readonly SceneTree _tree;
+
+    public SceneTreeTests()
+    {
+        _tree = new SceneTree(_logger);
+        _tree.AddScene(0, "Level");
+    }
+
+    [Fact]
+    public void Poses_compose_through_parents_and_reparenting_keeps_the_world_pose()
+    {
+        var parent = _tree.CreateObject("parent");
+        parent.LocalPosition = new Vector3(10, 0, 0);
+        parent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var child = _tree.CreateObject("child", parent);
+        child.LocalPosition = new Vector3(0, 0, 1);
+
+        AssertNear(new Vector3(11, 0, 0), child.Position);
+        AssertNear(Vector3.UnitX, child.Forward);
+
+        var other = _tree.CreateObject("other");
+        other.LocalPosition = new Vector3(0, 5, 0);
+        child.SetParent(other);
+
+        AssertNear(new Vector3(11, 0, 0), child.Position);
+        AssertNear(new Vector3(11, -5, 0), child.LocalPosition);
+        child.SetParent(parent, keepWorldPose: false);
+        AssertNear(new Vector3(11, -5, 0), child.LocalPosition);
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
+    }
+
+    [Fact]
+    public void Active_flags_follow_the_hierarchy_and_drive_component_hooks()
+    {
+        var root = _tree.CreateObject("root");
+        var child = _tree.CreateObject("child", root);
+        var hooks = child.AddComponent(new Hooks());
+
+        root.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        child.LocalPosition = new Vector3(1, 2, 3);
+        Assert.Equal(new Vector3(1, 2, 3), child.Position);
+        Assert.Same(child, root.Find("child"));
+
+        root.SetActive(true);
+        hooks.Enabled = false;
+        root.Destroy();
+
+        Assert.Equal(["enabled", "disabled", "enabled", "disabled", "destroyed"], hooks.Calls);
+        Assert.True(child.IsDestroyed);
+        Assert.Empty(_tree.Scenes[0].RootObjects);
+        Assert.Throws<InvalidOperationException>(() => child.SetParent(null));
+    }
+
+    [Fact]
+    public void Sibling_order_can_be_changed_and_clones_are_deep_and_independent()
+    {
+        var root = _tree.CreateObject("root");
+        var a = _tree.CreateObject("a", root);
+        var b = _tree.CreateObject("b", root);
+        var c = _tree.CreateObject("c", root);
+        c.SetAsFirstSibling();
+        a.SiblingIndex = 5;
+        Assert.Equal(["c", "b", "a"], root.Children.Select(o => o.Name));
+
+        var material = new Material("paint");
+        MeshVertex[] triangle = [new(Vector3.Zero, Vector3.UnitY, Vector3.One), new(Vector3.UnitX, Vector3.UnitY, Vector3.One), new(Vector3.UnitZ, Vector3.UnitY, Vector3.One)];
+        var mesh = new Mesh("tri", triangle);
+        b.AddComponent(new MeshRenderer(mesh, material));
+        var copy = root.Clone(null, "copy");
+        var copiedRenderer = copy.Find("b")!.GetComponent<MeshRenderer>()!;
+        copiedRenderer.SetMaterial(0, Material.Default);
+
+        Assert.Equal(["c", "b", "a"], copy.Children.Select(o => o.Name));
+        Assert.Same(material, b.GetComponent<MeshRenderer>()!.MaterialFor(0));
+        Assert.Equal(2, _tree.Renderers.Count);
+    }
+
+    [Fact]
+    public void Unloaded_scenes_take_their_objects_with_them()
+    {
+        var second = _tree.AddScene(1, "Second");
+        _tree.SetActiveScene(second);
+        var made = _tree.CreateObject("in second");
+        made.AddComponent(new BoxCollider());
+
+        _tree.RemoveScene(second);
+
+        Assert.True(made.IsDestroyed);
+        Assert.Empty(_tree.Colliders);
+        Assert.Equal(0, _tree.ActiveScene!.Index);
+    }
+
+    [Fact]
+    public void Picking_through_an_orthographic_camera_finds_the_nearest_box_and_skips_inactive_ones()
+    {
+        _tree.ScreenSize = new Vector2(800, 600);
+        var camera = _tree.CreateObject("camera");
+        camera.Position = new Vector3(0, 20, -20);
+        camera.LookAt(Vector3.Zero);
+        camera.AddComponent(new Camera { OrthographicSize = 10 });
+        var near = Box("near", new Vector3(0, 1, -1));
+        var far = Box("far", Vector3.Zero);
+        var centre = new Vector2(400, 300);
+
+        Assert.Same(near, _tree.Pick(centre)?.Object);
+        near.SetActive(false);
+        Assert.Same(far, _tree.Pick(centre)?.Object);
+        Assert.Null(_tree.Pick(new Vector2(5, 5)));
+
+        var (screen, inFront) = _tree.MainCamera!.WorldToScreenPoint(Vector3.Zero);
+        Assert.True(inFront);
+        AssertNear(new Vector3(400, 300, 0), new Vector3(screen, 0));
+    }
+
+    [Fact]
+    public void Box_overlap_sees_turned_boxes_by_their_real_shape()
+    {
+        var turned = Box("turned", new Vector3(0, 0, 0));
+        turned.LocalScale = new Vector3(4, 1, 0.2f);
+        turned.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+
+        // The plank runs from -x+z to +x-z; the other corner of its axis-aligned bounds is empty space.
+        Assert.Single(_tree.OverlapBox(OrientedBox.Aligned(new Vector3(1.2f, 0, -1.2f), new Vector3(0.3f))));
+        Assert.Empty(_tree.OverlapBox(OrientedBox.Aligned(new Vector3(1.2f, 0, 1.2f), new Vector3(0.3f))));
+    }
+
+    private SceneObject Box(string name, Vector3 position)
+    {
+        var box = _tree.CreateObject(name);
+        box.Position = position;
+        box.AddComponent(new BoxCollider { Size = Vector3.One });
+        return box;
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    private sealed class Hooks : Component
+    {
+        public List<string> Calls { get; } = [];
+
+        protected override void OnEnabled() => Calls.Add("enabled");
+
+        protected override void OnDisabled() => Calls.Add("disabled");
+
+        protected override void OnDestroyed() => Calls.Add("destroyed");
+    }
+}

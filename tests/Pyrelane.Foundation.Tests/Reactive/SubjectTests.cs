@@ -1,0 +1,67 @@
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Foundation.Tests.Reactive;
+
+public sealed class SubjectTests
+{
+    [Fact]
+    public void Every_subscriber_gets_the_value_before_a_failure_reaches_the_sender()
+    {
+        var subject = new Subject<int>();
+        var later = new List<int>();
+        using var bad = subject.Where(v => v > 0).Subscribe(_ => throw new InvalidOperationException("bad"));
+        using var good = subject.Subscribe(later.Add);
+
+        Assert.Throws<InvalidOperationException>(() => subject.OnNext(1));
+        Assert.Throws<InvalidOperationException>(() => subject.OnNext(2));
+
+        Assert.Equal([1, 2], later);
+    }
+
+    [Fact]
+    public void A_subscriber_removed_during_a_delivery_is_not_called_later_in_it()
+    {
+        var subject = new Subject<int>();
+        IDisposable? second = null;
+        var secondSeen = 0;
+        using var first = subject.Subscribe(_ => second!.Dispose());
+        second = subject.Subscribe(_ => secondSeen++);
+
+        subject.OnNext(1);
+
+        Assert.Equal(0, secondSeen);
+        Assert.False(subject.HasObservers && secondSeen > 0);
+    }
+
+    [Fact]
+    public void Disposing_completes_listeners_and_leaves_a_silent_subject()
+    {
+        var subject = new Subject<int>();
+        var completed = 0;
+        var firstValues = new List<int>();
+        using var first = subject.Take(1).Subscribe(firstValues.Add, () => completed++);
+
+        subject.Dispose();
+        subject.OnNext(1);
+        subject.OnCompleted();
+        subject.OnError(new InvalidOperationException("ignored"));
+        using var late = subject.Subscribe(_ => { }, () => completed++);
+
+        Assert.Empty(firstValues);
+        Assert.Equal(2, completed);
+        Assert.True(subject.IsStopped);
+    }
+
+    [Fact]
+    public void A_failed_subject_hands_its_error_to_later_subscribers()
+    {
+        var subject = new Subject<int>();
+        subject.OnError(new TimeoutException());
+        Exception? seen = null;
+
+        using var _ = subject.Subscribe(_ => { }, e => seen = e);
+
+        Assert.IsType<TimeoutException>(seen);
+    }
+}
