@@ -17,11 +17,12 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
     private bool _quit;
     private bool _background;
     private long _lastFrame;
-    private CanvasMapping _drawn;
+    private PixelMapping _sized;
 
     /// <summary>Runs until the window closes, a quit signal arrives or the game asks to end.</summary>
     public void Run()
     {
+        Resize();
         _lastFrame = Stopwatch.GetTimestamp();
         while (!_quit)
         {
@@ -52,22 +53,26 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
         var mapping = window.Mapping;
         if (!mapping.IsDrawable)
             return;
-        if (mapping != _drawn)
-        {
-            _drawn = mapping;
-            log.Log(LogLevel.Information, $"drawing {mapping.Pixels} pixels, canvas {mapping.CanvasSize.X:F0}x{mapping.CanvasSize.Y:F0}", null, null);
-        }
         var (width, height) = (mapping.Pixels.Width, mapping.Pixels.Height);
         var gl = window.Gl;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         game.DrawWorld(gl, width, height);
 
-        var canvas = surface.Begin(width, height);
-        canvas.Scale(mapping.Scale);
-        game.PaintInterface(canvas, mapping.CanvasSize);
+        game.PaintInterface(surface.Begin(width, height), width, height);
         surface.End();
         window.Present();
+    }
+
+    // Right away, not at the next frame: the pointer events queued behind a resize are measured in the new size.
+    private void Resize()
+    {
+        var mapping = window.Mapping;
+        if (!mapping.IsDrawable || mapping.Pixels == _sized.Pixels)
+            return;
+        _sized = mapping;
+        log.Log(LogLevel.Information, $"drawing {mapping.Pixels} pixels", null, null);
+        game.Resize(mapping.Pixels.Width, mapping.Pixels.Height);
     }
 
     private void Drain()
@@ -124,6 +129,7 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
                 return;
             case DesktopEvent.Resized:
                 window.HoldShape();
+                Resize();
                 return;
             case var input:
                 game.Receive(input);

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Pyrelane.Desktop.Audio;
 using Pyrelane.Desktop.Platform;
 using Pyrelane.Desktop.Startup;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
 using static SDL.SDL3;
@@ -80,7 +82,7 @@ public static class Program
             using var signals = new QuitSignals();
             using var window = GlWindow.Open("Pyrelane", options.WindowSize, log);
             using var surface = new InterfaceSurface(window.Samples);
-            var game = new PlaceholderGame(log);
+            using var game = new EngineGame(new EngineLoop(log), new InterfaceRoot(), log);
             using var audio = AudioDevice.TryOpen(_ => { }, log);
             new DesktopLoop(window, surface, audio, game, log).Run();
             if (signals.Received is { } signal)

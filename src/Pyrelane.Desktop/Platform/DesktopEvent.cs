@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Engine.Interface;
 
 namespace Pyrelane.Desktop.Platform;
 
@@ -26,6 +27,9 @@ public abstract record DesktopEvent
 
     /// <summary>The wheel turned over <paramref name="Position"/>: positive steps zoom in, negative zoom out.</summary>
     public sealed record Zoom(Vector2 Position, float Steps) : DesktopEvent;
+
+    /// <summary>An editing key for the text field that has the keyboard.</summary>
+    public sealed record Edit(InterfaceKey Key) : DesktopEvent;
 
     /// <summary>The back key (Escape).</summary>
     public sealed record Back : DesktopEvent;

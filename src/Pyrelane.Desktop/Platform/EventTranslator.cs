@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Pyrelane.Engine.Interface;
 using SDL;
 
 namespace Pyrelane.Desktop.Platform;
@@ -7,7 +8,7 @@ namespace Pyrelane.Desktop.Platform;
 public static unsafe class EventTranslator
 {
     /// <summary>The event for <paramref name="e"/>, or null when the game has no use for it (focus changes among them).</summary>
-    public static DesktopEvent? Translate(in SDL_Event e, CanvasMapping mapping)
+    public static DesktopEvent? Translate(in SDL_Event e, PixelMapping mapping)
     {
         switch (e.Type)
         {
@@ -27,6 +28,10 @@ public static unsafe class EventTranslator
                 return string.IsNullOrEmpty(text) ? null : new DesktopEvent.TextTyped(text);
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat && e.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK:
                 return new DesktopEvent.Back();
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_BACKSPACE:
+                return new DesktopEvent.Edit(InterfaceKey.Backspace);
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat && e.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER:
+                return new DesktopEvent.Edit(InterfaceKey.Enter);
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 return new DesktopEvent.Quit();
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:

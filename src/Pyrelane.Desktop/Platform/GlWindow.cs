@@ -36,14 +36,14 @@ public sealed unsafe class GlWindow : IDisposable
     public string Renderer { get; }
 
     /// <summary>The current sizes, in window units and in pixels.</summary>
-    public CanvasMapping Mapping
+    public PixelMapping Mapping
     {
         get
         {
             int w, h, pw, ph;
             SDL_GetWindowSize(_window, &w, &h);
             SDL_GetWindowSizeInPixels(_window, &pw, &ph);
-            return new CanvasMapping(new WindowSize(w, h), new WindowSize(pw, ph));
+            return new PixelMapping(new WindowSize(w, h), new WindowSize(pw, ph));
         }
     }
 

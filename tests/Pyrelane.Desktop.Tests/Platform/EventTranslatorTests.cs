@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Pyrelane.Desktop.Platform;
 using Pyrelane.Desktop.Startup;
+using Pyrelane.Engine.Interface;
 using SDL;
 
 namespace Pyrelane.Desktop.Tests.Platform;
@@ -9,7 +10,7 @@ namespace Pyrelane.Desktop.Tests.Platform;
 public sealed unsafe class EventTranslatorTests
 {
     // A high-density window: pointer positions come in window units, half the pixels.
-    private static readonly CanvasMapping _dense = new(new WindowSize(1280, 800), new WindowSize(2560, 1600));
+    private static readonly PixelMapping _dense = new(new WindowSize(1280, 800), new WindowSize(2560, 1600));
     private static readonly Vector2 _middle = new(1280, 800);
     private static readonly IntPtr _typed = Marshal.StringToCoTaskMemUTF8("Zoë");
     private static readonly IntPtr _typedNothing = Marshal.StringToCoTaskMemUTF8("");
@@ -29,6 +30,9 @@ public sealed unsafe class EventTranslatorTests
         { "escape released", null },
         { "android back", new DesktopEvent.Back() },
         { "other key", null },
+        { "backspace held", new DesktopEvent.Edit(InterfaceKey.Backspace) },
+        { "enter", new DesktopEvent.Edit(InterfaceKey.Enter) },
+        { "enter held", null },
         { "close", new DesktopEvent.Quit() },
         { "quit", new DesktopEvent.Quit() },
         { "minimised", new DesktopEvent.Minimised() },
@@ -87,6 +91,9 @@ public sealed unsafe class EventTranslatorTests
             case "escape held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_ESCAPE, true); break;
             case "escape released": Key(SDL_EventType.SDL_EVENT_KEY_UP, SDL_Keycode.SDLK_ESCAPE, false); break;
             case "android back": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_AC_BACK, false); break;
+            case "backspace held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_BACKSPACE, true); break;
+            case "enter": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_RETURN, false); break;
+            case "enter held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_KP_ENTER, true); break;
             case "other key": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_SPACE, false); break;
             case "close": Window(SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED); break;
             case "quit": e.quit.type = SDL_EventType.SDL_EVENT_QUIT; break;
