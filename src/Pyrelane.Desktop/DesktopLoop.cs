@@ -22,6 +22,19 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
     /// <summary>Runs until the window closes, a quit signal arrives or the game asks to end.</summary>
     public void Run()
     {
+        try
+        {
+            RunFrames();
+        }
+        finally
+        {
+            // Also after a failure, so the game still gets to save on its way out.
+            game.Quit();
+        }
+    }
+
+    private void RunFrames()
+    {
         Resize();
         _lastFrame = Stopwatch.GetTimestamp();
         while (!_quit)
@@ -45,7 +58,6 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
             audio?.Pump();
             WaitForNextFrame(frameStart);
         }
-        game.Quit();
     }
 
     private void Draw()

@@ -21,6 +21,9 @@ public sealed class EngineGame(EngineLoop loop, InterfaceRoot root, IMVPLogger l
 
     public bool WantsTextInput => _router.WantsTextInput;
 
+    /// <summary>The loop the window steps.</summary>
+    public EngineLoop Loop => loop;
+
     /// <summary>The router that the window's input goes through; the world hears the pointers it leaves alone.</summary>
     public InputRouter Input => _router;
 
