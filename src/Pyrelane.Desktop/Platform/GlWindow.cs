@@ -68,6 +68,8 @@ public sealed unsafe class GlWindow : IDisposable
                 ?? throw new PlatformException(
                     "Pyrelane needs OpenGL 3.3, and this system's graphics driver does not offer it.", SDL_GetError() ?? "");
         }
+        // Shown only now, so the window tried first and closed again never flashes up.
+        SDL_ShowWindow(window._window);
         log.Log(LogLevel.Information, $"window {size} on {window.Renderer}, {window.Samples} samples", null, null);
         return window;
     }
@@ -153,7 +155,6 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetSwapInterval(0);
         SDL_SetWindowAspectRatio(window, AspectLimits.Tallest, AspectLimits.Widest);
         SDL_SetWindowMinimumSize(window, LaunchCommand.SmallestSide, LaunchCommand.SmallestSide);
-        SDL_ShowWindow(window);
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         return new GlWindow(window, context, gl, samples, gl.GetStringS(StringName.Renderer) ?? "an unnamed renderer");
     }
