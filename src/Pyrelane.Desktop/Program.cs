@@ -81,7 +81,7 @@ public static class Program
         {
             using var signals = new QuitSignals();
             using var window = GlWindow.Open("Pyrelane", options.WindowSize, log);
-            using var surface = new InterfaceSurface(window.Samples);
+            using var surface = new InterfaceSurface();
             using var game = new EngineGame(new EngineLoop(log), new InterfaceRoot(), log);
             using var audio = AudioDevice.TryOpen(_ => { }, log);
             new DesktopLoop(window, surface, audio, game, log).Run();
