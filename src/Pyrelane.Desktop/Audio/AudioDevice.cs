@@ -41,8 +41,8 @@ public sealed unsafe class AudioDevice : IDisposable
             log.Log(LogLevel.Warning, $"no sound: {SDL_GetError()}", null, null);
             return null;
         }
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
+        var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, null, 0);
         if (stream == null)
         {
             log.Log(LogLevel.Warning, $"no sound device: {SDL_GetError()}", null, null);
