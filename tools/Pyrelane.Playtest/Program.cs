@@ -1,8 +1,17 @@
+using Pyrelane.Playtest.Gallery;
+
 namespace Pyrelane.Playtest;
 
-/// <summary>Entry point.</summary>
+/// <summary>The developer's tools that play the game without a window.</summary>
 public static class Program
 {
-    /// <summary>Runs the program.</summary>
-    public static int Main() => 0;
+    private const string Usage = "Usage: Pyrelane.Playtest gallery DIR    writes NAME.wide.png and NAME.tall.png per screen";
+
+    public static int Main(string[] args)
+    {
+        if (args is ["gallery", var folder])
+            return GalleryRun.Run(folder, Console.Out, Console.Error);
+        Console.Error.WriteLine(Usage);
+        return args is ["--help"] or ["-h"] ? 0 : 2;
+    }
 }

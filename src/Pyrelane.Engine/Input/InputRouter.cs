@@ -46,6 +46,9 @@ public sealed class InputRouter
         _root.ElementWentAway += Forget;
     }
 
+    /// <summary>The drag threshold in window pixels, for the camera to tell a tap from a drag as the interface does.</summary>
+    public float DragThresholdPixels => DragThreshold * _root.PixelsPerUnit;
+
     /// <summary>The city's side; null while no level is loaded, when pointers that miss the interface go nowhere.</summary>
     public IWorldPointerTarget? World { get; set; }
 

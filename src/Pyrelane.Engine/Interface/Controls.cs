@@ -19,6 +19,7 @@ public class Toggle : Element
     {
         Track = new Box { Name = "Track", Anchors = Anchors.Stretch, HitTest = HitTest.None };
         Knob = new Box { Name = "Knob", Anchors = Anchors.Left, Pivot = new Vector2(0, 0.5f), HitTest = HitTest.None };
+        Track.OverPadding = true;
         Button = new ReactiveButton { Name = "Switch", Anchors = Anchors.Stretch };
         Add(Track, Knob, Button);
         Track.Color = OffColor;
@@ -91,8 +92,9 @@ public class Toggle : Element
 
     private void PlaceKnob()
     {
-        var travel = MathF.Max(0, ActualSize.X - Knob.ActualSize.X - (2 * Padding.Left));
-        Knob.Position = new Vector2(Padding.Left + (travel * _knobAt), 0);
+        // Anchor and pivot move together, so the knob touches either end of the track exactly.
+        Knob.Anchors = new Anchors(_knobAt, 0.5f, _knobAt, 0.5f);
+        Knob.Pivot = new Vector2(_knobAt, 0.5f);
         if (_knobAt == (_isOn ? 1 : 0))
             Track.Color = _isOn ? OnColor : OffColor;
     }
@@ -105,7 +107,7 @@ public class Slider : Element, IPressable, IDraggable
     {
         HitTest = HitTest.Block;
         Track = new Box { Name = "Track", Anchors = Anchors.Stretch, HitTest = HitTest.None };
-        Fill = new Box { Name = "Fill", Anchors = new Anchors(0, 0, 0, 1), Pivot = Vector2.Zero, HitTest = HitTest.None };
+        Fill = new Box { Name = "Fill", Anchors = new Anchors(0, 0, 0, 1), HitTest = HitTest.None };
         Knob = new Box { Name = "Knob", Anchors = Anchors.Left, HitTest = HitTest.None };
         Add(Track, Fill, Knob);
         Value.Subscribe(_ => Place());
@@ -143,12 +145,11 @@ public class Slider : Element, IPressable, IDraggable
     {
     }
 
-    /// <summary>Re-places the fill and knob after the slider changed size.</summary>
-    public void Place()
+    private void Place()
     {
         var v = float.IsFinite(Value.Value) ? Math.Clamp(Value.Value, 0, 1) : 0;
-        Fill.Width = ActualSize.X * v;
-        Knob.Position = new Vector2(ActualSize.X * v, 0);
+        Fill.Anchors = Fill.Anchors with { MinX = 0, MaxX = v };
+        Knob.Anchors = Knob.Anchors with { MinX = v, MaxX = v };
     }
 
     private void SetFrom(PointerInput pointer)

@@ -21,6 +21,7 @@ public class Element
     private float _grow;
     private bool _visible = true;
     private bool _ignoreLayout;
+    private bool _overPadding;
     private Vector2 _scale = Vector2.One;
     private float _rotation;
     private Vector2 _slotPivot;
@@ -29,7 +30,7 @@ public class Element
     private bool _needsArrange = true;
     private bool _descendantNeedsArrange = true;
 
-    public string? Name { get; init; }
+    public string? Name { get; set; }
 
     public Element? Parent { get; private set; }
 
@@ -124,6 +125,13 @@ public class Element
     {
         get => _grow;
         set => SetLayout(ref _grow, value);
+    }
+
+    /// <summary>Anchors the element to the parent's whole rectangle, padding included, as backgrounds are.</summary>
+    public bool OverPadding
+    {
+        get => _overPadding;
+        set => SetLayout(ref _overPadding, value);
     }
 
     /// <summary>True places the element by its anchors even inside a parent with a layout.</summary>
@@ -364,7 +372,7 @@ public class Element
         var own = _size;
         if (_fit != Fit.None)
         {
-            var inner = availableWidth - _padding.Horizontal;
+            var inner = MathF.Min(availableWidth, _maxSize.X) - _padding.Horizontal;
             if ((_fit & Fit.Width) == 0 && _size.X > 0)
                 inner = MathF.Min(inner, _size.X - _padding.Horizontal);
             var content = MeasureContent(MathF.Max(0, inner));
@@ -388,7 +396,7 @@ public class Element
         var size = Vector2.Zero;
         foreach (var child in _children)
         {
-            if (child._visible)
+            if (child._visible && !child._overPadding)
                 size = Vector2.Max(size, child.Measure(availableWidth) + child._position);
         }
 
@@ -396,7 +404,8 @@ public class Element
     }
 
     /// <summary>The children a layout places: visible ones that do not ignore it.</summary>
-    internal IReadOnlyList<Element> LaidOutChildren() => [.. _children.Where(c => c._visible && !c._ignoreLayout)];
+    internal IReadOnlyList<Element> LaidOutChildren() =>
+        [.. _children.Where(c => c._visible && !c._ignoreLayout && !c._overPadding)];
 
     /// <summary>The rectangle children are placed in: the bounds less the padding.</summary>
     public Rect InnerBounds => Bounds.Inset(_padding);
@@ -423,7 +432,7 @@ public class Element
             foreach (var child in _children)
             {
                 if (child._visible && !placed.Contains(child))
-                    child.Place(child.AnchoredSlot(inner));
+                    child.Place(child.AnchoredSlot(child._overPadding ? Bounds : inner));
             }
 
             foreach (var child in _children)
@@ -457,10 +466,12 @@ public class Element
         if (_fit != Fit.None)
         {
             var measured = Measure(_fit.HasFlag(Fit.Width) ? frame.Width : size.X);
+
+            // Stretched anchors still bound a content-sized element: it is never wider than its span.
             if (_fit.HasFlag(Fit.Width))
-                size.X = measured.X;
+                size.X = _anchors.MaxX > _anchors.MinX ? MathF.Min(measured.X, size.X) : measured.X;
             if (_fit.HasFlag(Fit.Height))
-                size.Y = measured.Y;
+                size.Y = _anchors.MaxY > _anchors.MinY ? MathF.Min(measured.Y, size.Y) : measured.Y;
         }
 
         size = Vector2.Clamp(size, Vector2.Zero, _maxSize);
@@ -469,7 +480,7 @@ public class Element
     }
 
     /// <summary>Takes the rectangle its parent gave it, in the parent's units.</summary>
-    private void Place(Rect slot)
+    internal void Place(Rect slot)
     {
         var size = new Vector2(MathF.Max(0, slot.Width), MathF.Max(0, slot.Height));
         _sizeChanged = size != ActualSize;

@@ -35,6 +35,8 @@ public sealed class InterfaceRoot
 
     public InterfaceRoot(int pixelWidth = 1080, int pixelHeight = 1920)
     {
+        if (pixelWidth <= 0 || pixelHeight <= 0)
+            (pixelWidth, pixelHeight) = ((int)ReferenceWidth, (int)ReferenceHeight);
         _layers = [.. Enum.GetValues<UiLayer>().Select(layer => new Element { Name = layer.ToString(), Anchors = Anchors.Stretch })];
         _top.SetRoot(this);
         foreach (var layer in _layers)
@@ -61,17 +63,21 @@ public sealed class InterfaceRoot
     /// <summary>The layers in draw order.</summary>
     public IReadOnlyList<Element> Layers => _layers;
 
-    /// <summary>Fits the canvas to a window of this many pixels, with the safe area's insets in pixels.</summary>
+    /// <summary>
+    /// Fits the canvas to a window of this many pixels, with the safe area's insets in pixels. A window with no
+    /// area (minimised) keeps the canvas it had, so nothing is laid out into nothing.
+    /// </summary>
     public void Resize(int pixelWidth, int pixelHeight, Insets safeAreaPixels = default)
     {
         if (pixelWidth <= 0 || pixelHeight <= 0)
-            throw new ArgumentOutOfRangeException(nameof(pixelWidth), $"A window of {pixelWidth} x {pixelHeight} pixels has no canvas");
+            return;
         PixelSize = new Vector2(pixelWidth, pixelHeight);
         PixelsPerUnit = MathF.Min(pixelHeight / ReferenceHeight, pixelWidth / ReferenceWidth);
         CanvasSize = PixelSize / PixelsPerUnit;
         var u = 1 / PixelsPerUnit;
         SafeInsets = new Insets(safeAreaPixels.Left * u, safeAreaPixels.Top * u, safeAreaPixels.Right * u, safeAreaPixels.Bottom * u);
         _top.Size = CanvasSize;
+        _top.Place(new Rect(0, 0, CanvasSize.X, CanvasSize.Y));
         foreach (var e in _top.DescendantsAndSelf())
         {
             e.InvalidateLayout();

@@ -88,7 +88,15 @@ public sealed record StackLayout(bool Horizontal) : ILayout
         if (SpreadSpacing is { } spread && children.Count > 1)
             spacing = Math.Clamp(MathF.Floor((length - fixedLength) / children.Count), spread.Min, spread.Max);
 
-        var spare = MathF.Max(0, length - fixedLength - (spacing * Math.Max(0, children.Count - 1)));
+        var gaps = spacing * Math.Max(0, children.Count - 1);
+        var shortBy = fixedLength + gaps - length;
+        if (shortBy > 0)
+        {
+            Shrink(children, sizes, shortBy);
+            fixedLength = children.Select((c, i) => MainMargin(c) + (c.Grow > 0 ? 0 : MainOf(sizes[i]))).Sum();
+        }
+
+        var spare = MathF.Max(0, length - fixedLength - gaps);
         var used = fixedLength + (spacing * Math.Max(0, children.Count - 1)) + (growth > 0 ? spare : 0);
         var cursor = (Horizontal ? inner.X : inner.Y) + (growth > 0 ? 0 : Main switch
         {
@@ -119,6 +127,30 @@ public sealed record StackLayout(bool Horizontal) : ILayout
         }
 
         return slots;
+    }
+
+    /// <summary>
+    /// When the children are longer than the row, those sized by their content (texts, mostly) give up length in
+    /// proportion to it, so they can shrink or report that they overflow instead of spilling past the row.
+    /// </summary>
+    private void Shrink(IReadOnlyList<Element> children, Vector2[] sizes, float shortBy)
+    {
+        var axis = Horizontal ? Fit.Width : Fit.Height;
+        var shrinkable = 0f;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Fit.HasFlag(axis))
+                shrinkable += MainOf(sizes[i]);
+        }
+
+        if (shrinkable <= 0)
+            return;
+        var keep = MathF.Max(0, 1 - (shortBy / shrinkable));
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Fit.HasFlag(axis))
+                sizes[i] = Horizontal ? sizes[i] with { X = sizes[i].X * keep } : sizes[i] with { Y = sizes[i].Y * keep };
+        }
     }
 
     private float MainOf(Vector2 size) => Horizontal ? size.X : size.Y;

@@ -45,7 +45,7 @@ public enum ButtonState
 /// while held; pushes its content down while pressed and draws grey when not interactable. Its looks come from
 /// whoever builds it, through <see cref="StateChanged"/>.
 /// </summary>
-public class ReactiveButton : Element, IUiButton, IPressable, IHoverable
+public class ReactiveButton : Element, IUiButton, IPressable, IHoverable, IDraggable
 {
     /// <summary>The share of the content's height by which it moves down while pressed.</summary>
     public const float PressedContentOffset = 0.075f;
@@ -54,6 +54,8 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable
     private readonly Subject<Unit> _clickedNonInteractable = new();
     private readonly Subject<Unit> _whilePressed = new();
     private readonly Subject<bool> _interactableChanged = new();
+    private readonly Subject<Unit> _pointerDown = new();
+    private readonly Subject<Unit> _pointerUp = new();
     private bool _interactable = true;
     private bool _pressed;
     private bool _hovered;
@@ -85,6 +87,16 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable
 
     /// <summary>Fires on every write of <see cref="Interactable"/>, also when the value stays the same.</summary>
     public IObservable<bool> OnInteractableChanged => _interactableChanged;
+
+    public IObservable<Unit> OnPointerDownAsObservable => _pointerDown;
+
+    public IObservable<Unit> OnPointerUpAsObservable => _pointerUp;
+
+    /// <summary>
+    /// True keeps a drag that starts on the button for the button, so an enclosing list does not scroll and the
+    /// press still clicks when released over it; for buttons that are held, such as one that repeats.
+    /// </summary>
+    public bool ClaimsDrags { get; set; }
 
     /// <summary>Called with the new state whenever the look should change.</summary>
     public Action<ButtonState>? StateChanged { get; set; }
@@ -144,6 +156,7 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable
 
     void IPressable.PressBegan(PointerInput pointer)
     {
+        _pointerDown.OnNext(Unit.Default);
         _pressed = true;
         Root?.RequestUpdates(this);
         Refresh();
@@ -155,12 +168,32 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable
 
     void IPressable.PressEnded(PointerInput pointer, bool inside)
     {
+        _pointerUp.OnNext(Unit.Default);
         Release();
         if (inside)
             Click();
     }
 
-    void IPressable.PressCancelled() => Release();
+    void IPressable.PressCancelled()
+    {
+        if (_pressed)
+            _pointerUp.OnNext(Unit.Default);
+        Release();
+    }
+
+    bool IDraggable.WantsDrag(Vector2 delta) => ClaimsDrags;
+
+    void IDraggable.DragBegan(PointerInput pointer)
+    {
+    }
+
+    void IDraggable.Dragged(PointerInput pointer, Vector2 delta)
+    {
+    }
+
+    void IDraggable.DragEnded(PointerInput pointer)
+    {
+    }
 
     void IHoverable.HoverChanged(bool hovered)
     {

@@ -84,6 +84,7 @@ public class Label : Element
     private TextLayout? _laidOut;
     private Vector2 _laidOutFor;
     private bool _markup = true;
+    private ISpriteSource? _sprites;
 
     public Label(string text, TextStyle style)
     {
@@ -133,7 +134,15 @@ public class Label : Element
     }
 
     /// <summary>Where inline sprites are looked up; without one they leave an empty space.</summary>
-    public ISpriteSource? Sprites { get; set; }
+    public ISpriteSource? Sprites
+    {
+        get => _sprites;
+        set
+        {
+            _sprites = value;
+            Changed();
+        }
+    }
 
     /// <summary>A gradient laid over the glyphs, as title texts have.</summary>
     public Gradient? Gradient { get; set; }
@@ -146,7 +155,7 @@ public class Label : Element
             var box = ActualSize;
             if (_laidOut is null || _laidOutFor != box)
             {
-                _laidOut = TextLayouter.Layout(_items, _style, box.X, box.Y, Sprites);
+                _laidOut = TextLayouter.Layout(_items, _style, box.X, box.Y, _sprites);
                 _laidOutFor = box;
             }
 
@@ -160,7 +169,7 @@ public class Label : Element
     protected override Vector2 MeasureContent(float availableWidth)
     {
         var width = _style.Wrap ? availableWidth : float.PositiveInfinity;
-        return TextLayouter.Layout(_items, _style, width, float.PositiveInfinity, Sprites).Size;
+        return TextLayouter.Layout(_items, _style, width, float.PositiveInfinity, _sprites).Size;
     }
 
     private void Reparse()

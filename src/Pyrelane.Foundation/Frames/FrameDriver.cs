@@ -30,6 +30,7 @@ public sealed class FrameDriver : IFrameLoop
     private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<Routine> _routines = [];
+    private readonly List<Routine> _routineBuffer = [];
     private readonly FrameSignal<Unit> _fixedUpdate;
     private readonly FrameSignal<Unit> _update;
     private readonly FrameSignal<Unit> _lateUpdate;
@@ -58,8 +59,8 @@ public sealed class FrameDriver : IFrameLoop
         _lateUpdate = new FrameSignal<Unit>(logger, "the late update");
         _pause = new FrameSignal<bool>(logger, "the application pause");
         _quit = new FrameSignal<Unit>(logger, "the application quit");
-        Scheduler = new FrameScheduler(() => _time, clock, logger, "scaled");
-        UnscaledScheduler = new FrameScheduler(() => _unscaledTime, clock, logger, "unscaled");
+        Scheduler = new FrameScheduler(this, () => _time, clock, logger, "scaled");
+        UnscaledScheduler = new FrameScheduler(this, () => _unscaledTime, clock, logger, "unscaled");
         SynchronizationContext = new FrameSynchronizationContext(this);
     }
 
@@ -229,13 +230,17 @@ public sealed class FrameDriver : IFrameLoop
     {
         if (_routines.Count == 0)
             return;
-        foreach (var routine in _routines.ToArray())
+        // A routine may start or end others while it runs, so the phase walks a copy kept from frame to frame.
+        _routineBuffer.AddRange(_routines);
+        foreach (var routine in _routineBuffer)
         {
             if (routine.StartFrame == FrameCount)
                 continue;
             if (!routine.IsDone && !routine.Step())
                 _routines.Remove(routine);
         }
+
+        _routineBuffer.Clear();
     }
 
     private void LogRoutineFailure(Exception e) =>

@@ -8,7 +8,8 @@ namespace Pyrelane.Foundation.Frames;
 /// while its <see cref="Now"/> is the wall clock. Due work runs in the frame's timer phase, in order of due time
 /// and then of scheduling; work scheduled during that phase waits for the next frame even when it is due at once,
 /// so nothing ever runs inside the call that schedules it. A failing action is logged and stops no other, and a
-/// periodic action that fails keeps its period.
+/// periodic action that fails keeps its period. Work scheduled from another thread is handed to the main thread
+/// first and counts its delay from there.
 /// </summary>
 public sealed class FrameScheduler : IScheduler, ISchedulerPeriodic, IStopwatchProvider, IServiceProvider
 {
@@ -16,13 +17,15 @@ public sealed class FrameScheduler : IScheduler, ISchedulerPeriodic, IStopwatchP
     private readonly IWallClock _clock;
     private readonly IMVPLogger _logger;
     private readonly string _name;
+    private readonly FrameDriver _driver;
     private readonly PriorityQueue<WorkItem, (long Due, long Sequence)> _queue = new();
     private readonly List<WorkItem> _deferred = [];
     private long _sequence;
 
     /// <summary>A scheduler over <paramref name="timeLine"/>, which reads the current time of its time line.</summary>
-    public FrameScheduler(Func<TimeSpan> timeLine, IWallClock clock, IMVPLogger logger, string name)
+    internal FrameScheduler(FrameDriver driver, Func<TimeSpan> timeLine, IWallClock clock, IMVPLogger logger, string name)
     {
+        _driver = driver;
         _timeLine = timeLine;
         _clock = clock;
         _logger = logger;
@@ -105,7 +108,10 @@ public sealed class FrameScheduler : IScheduler, ISchedulerPeriodic, IStopwatchP
     private WorkItem Enqueue(WorkItem item, TimeSpan dueTime)
     {
         var delay = dueTime < TimeSpan.Zero ? 0 : dueTime.Ticks;
-        Requeue(item, _timeLine().Ticks + delay);
+        if (_driver.IsMainThread)
+            Requeue(item, _timeLine().Ticks + delay);
+        else
+            _driver.Post(() => Requeue(item, _timeLine().Ticks + delay));
         return item;
     }
 

@@ -14,7 +14,11 @@ public static class PromiseFramework
     /// <summary>The runtime of the running game.</summary>
     public static PromiseRuntime Current => _current.Value ?? _fallback;
 
-    /// <summary>Installs <paramref name="runtime"/> for this flow until the returned handle is disposed.</summary>
+    /// <summary>
+    /// Installs <paramref name="runtime"/> for this flow until the returned handle is disposed. Install it where the
+    /// game's main loop starts (or in a test's constructor): a change made inside an async method does not reach its
+    /// caller.
+    /// </summary>
     public static IDisposable Use(PromiseRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);

@@ -1,9 +1,10 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
 
 namespace Pyrelane.Foundation.Reactive;
 
-/// <summary>The building block of the features' persistence objects.</summary>
+/// <summary>The building block of the features' persistence objects, and the present values of optional streams.</summary>
 public static class ReactiveExtensions
 {
     /// <summary>
@@ -16,7 +17,11 @@ public static class ReactiveExtensions
         ArgumentNullException.ThrowIfNull(onValueUpdate);
         ArgumentNullException.ThrowIfNull(disposer);
         var property = new ReactiveProperty<T>(defaultValue);
-        disposer.Add(property.Skip(1).Subscribe(onValueUpdate));
+        property.Skip(1).Subscribe(onValueUpdate).AddTo(disposer);
         return property;
     }
+
+    /// <summary>The values of the present optionals, in order, each delivered with the optional that carried it.</summary>
+    public static IObservable<T> ConcatOptionals<T>(this IObservable<IOptional<T>> source) =>
+        source.SelectMany(static optional => optional);
 }

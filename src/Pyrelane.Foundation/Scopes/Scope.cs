@@ -100,11 +100,11 @@ public sealed class Scope : IScope, IDisposable
     }
 
     /// <summary>Runs the per-frame objects of this scope; one that throws does not keep the others from running.</summary>
-    public void Tick() => RunEach(_tickables, t => t.Tick());
+    public void Tick() => RunEach(_tickables, static t => t.Tick());
 
-    public void LateTick() => RunEach(_lateTickables, t => t.LateTick());
+    public void LateTick() => RunEach(_lateTickables, static t => t.LateTick());
 
-    public void FixedTick() => RunEach(_fixedTickables, t => t.FixedTick());
+    public void FixedTick() => RunEach(_fixedTickables, static t => t.FixedTick());
 
     /// <summary>
     /// Ends the live child scopes, the per-frame calls, then disposes what this scope made, newest first. A failing
@@ -378,7 +378,14 @@ public sealed class Scope : IScope, IDisposable
         {
             if (IsDisposed)
                 break;
-            Try(() => call(item), ref failures);
+            try
+            {
+                call(item);
+            }
+            catch (Exception e)
+            {
+                (failures ??= []).Add(e);
+            }
         }
         Rethrow(failures);
     }

@@ -106,8 +106,8 @@ public sealed class SyncedCountdownTimer : ISyncedCountdownTimer, IDisposable
     }
 
     /// <summary>
-    /// Counts down from <paramref name="startTime"/> to <paramref name="endTime"/>; the timer takes both over. An end
-    /// before the start changes nothing, and a countdown in progress goes on.
+    /// Counts down from <paramref name="startTime"/> to <paramref name="endTime"/>; the timer takes both over and
+    /// disposes them when done. An end before the start changes nothing, and a countdown in progress goes on.
     /// </summary>
     /// <exception cref="VirtualTimeConversionException">Either instant is of another time line than the timer's.</exception>
     public void Start(IVirtualTime startTime, IVirtualTime endTime)
@@ -115,7 +115,12 @@ public sealed class SyncedCountdownTimer : ISyncedCountdownTimer, IDisposable
         if (!_provider.IsCompatible(startTime) || !_provider.IsCompatible(endTime))
             throw new VirtualTimeConversionException();
         if (_disposed || startTime.Diff(endTime) < TimeSpan.Zero)
+        {
+            // Engine-time instants follow every frame until disposed; refused ones would do so for good.
+            startTime.Dispose();
+            endTime.Dispose();
             return;
+        }
 
         ReleaseTimes();
         _startTime = startTime;
@@ -123,7 +128,9 @@ public sealed class SyncedCountdownTimer : ISyncedCountdownTimer, IDisposable
         _isExpired.Value = false;
         _isRunning.Value = true;
         _countdown?.Dispose();
-        _countdown = new Countdown(this, startTime.Diff(endTime));
+        _countdown = new Countdown(this);
+        // The whole duration comes first, even for a start in the past; the refreshes then show the real time left.
+        _secondsLeft.Value = startTime.Diff(endTime).TotalSeconds;
     }
 
     /// <summary>
@@ -133,8 +140,7 @@ public sealed class SyncedCountdownTimer : ISyncedCountdownTimer, IDisposable
     public void Cancel()
     {
         _isRunning.Value = false;
-        if (!_disposed)
-            _secondsLeft.Value = 0;
+        _secondsLeft.Value = 0;
     }
 
     public void Dispose()
@@ -177,10 +183,9 @@ public sealed class SyncedCountdownTimer : ISyncedCountdownTimer, IDisposable
         private readonly IDisposable _return;
         private bool _done;
 
-        public Countdown(SyncedCountdownTimer timer, TimeSpan duration)
+        public Countdown(SyncedCountdownTimer timer)
         {
             _timer = timer;
-            _timer._secondsLeft.Value = duration.TotalSeconds;
             var period = timer.RefreshInterval;
             _refresh = timer._scheduler.ScheduleRepeating(period, period, Read);
             _return = timer._dispatcher.OnApplicationPauseLeave().Subscribe(_ => Read());

@@ -1,40 +1,33 @@
 using System.Collections;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Dispatch;
-using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Tests.Frames;
 
 namespace Pyrelane.Foundation.Tests.Dispatch;
 
-public sealed class EngineDispatcherTests
+public sealed class EngineDispatcherTests : FrameTest
 {
     private static readonly TimeSpan _frame = TimeSpan.FromMilliseconds(20);
-    private readonly RecordingLogger _logger = new();
-    private readonly ManualFrameLoop _loop;
     private readonly EngineDispatcher _dispatcher;
 
-    public EngineDispatcherTests()
-    {
-        _loop = new ManualFrameLoop(_logger);
-        _dispatcher = new EngineDispatcher(_loop.Driver);
-    }
+    public EngineDispatcherTests() => _dispatcher = new EngineDispatcher(Driver);
 
     [Fact]
     public void A_per_frame_subscriber_behind_an_operator_that_throws_once_logs_one_error_and_runs_next_frame()
     {
         var calls = 0;
         var late = 0;
-        using var bad = _dispatcher.EveryUpdate.Select(_ => _loop.Driver.FrameCount).Where(f => f > 0).Subscribe(_ =>
+        using var bad = _dispatcher.EveryUpdate.Select(_ => Loop.Driver.FrameCount).Where(f => f > 0).Subscribe(_ =>
         {
             if (++calls == 1)
                 throw new InvalidOperationException("only the first frame");
         });
         using var after = _dispatcher.EveryLateUpdate.Subscribe(() => late++);
 
-        _loop.Step(_frame, 3);
+        Loop.Step(_frame, 3);
 
         Assert.Equal((3, 3), (calls, late));
-        Assert.Single(_logger.Errors);
+        Assert.Single(Logger.Errors);
     }
 
     [Fact]
@@ -47,10 +40,10 @@ public sealed class EngineDispatcherTests
         using var c = _dispatcher.OnApplicationPauseLeave().Subscribe(() => leaves++);
         using var d = _dispatcher.OnApplicationQuit().Subscribe(() => quits++);
 
-        _loop.Driver.SetPaused(true);
-        _loop.Driver.SetPaused(false);
-        _loop.Driver.SetPaused(true);
-        _loop.Driver.Quit();
+        Loop.Driver.SetPaused(true);
+        Loop.Driver.SetPaused(false);
+        Loop.Driver.SetPaused(true);
+        Loop.Driver.Quit();
 
         Assert.Equal([true, false, true], pauses);
         Assert.Equal((2, 1, 1), (enters, leaves, quits));
@@ -64,8 +57,8 @@ public sealed class EngineDispatcherTests
         _dispatcher.Post(() => seen.Add("posted"));
         using var routine = _dispatcher.StartCoroutine(Twice(seen));
 
-        _loop.Step(_frame);
-        _loop.Step(_frame);
+        Loop.Step(_frame);
+        Loop.Step(_frame);
 
         Assert.Equal(["routine", "posted", "fixed", "routine", "fixed"], seen);
     }

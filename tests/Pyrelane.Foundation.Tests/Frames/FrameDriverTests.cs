@@ -4,15 +4,9 @@ using Pyrelane.Foundation.Frames;
 
 namespace Pyrelane.Foundation.Tests.Frames;
 
-public sealed class FrameDriverTests
+public sealed class FrameDriverTests : FrameTest
 {
     private static readonly TimeSpan _frame = TimeSpan.FromMilliseconds(50);
-    private readonly RecordingLogger _logger = new();
-    private readonly ManualFrameLoop _loop;
-
-    public FrameDriverTests() => _loop = new ManualFrameLoop(_logger);
-
-    private FrameDriver Driver => _loop.Driver;
 
     [Fact]
     public void A_frame_runs_its_phases_in_the_documented_order()
@@ -28,7 +22,7 @@ public sealed class FrameDriverTests
         Driver.Post(() => order.Add("posted"));
         order.Clear();
 
-        _loop.Step(_frame);
+        Loop.Step(_frame);
 
         Assert.Equal(["posted", "fixed", "timer", "unscaled timer", "update", "routine", "late"], order);
     }
@@ -42,15 +36,15 @@ public sealed class FrameDriverTests
         using var a = Driver.OnUpdate.Subscribe(() => updates++);
         using var b = Driver.OnFixedUpdate.Subscribe(() => fixedSteps++);
 
-        _loop.Step(_frame, 2);
+        Loop.Step(_frame, 2);
         Assert.Equal((0.1, 0.1, 5), (Driver.Time, Driver.UnscaledTime, fixedSteps));
 
         Driver.TimeScale = 0;
-        _loop.Step(_frame, 2);
+        Loop.Step(_frame, 2);
         Assert.Equal((0.1, 0.2, 5, 0.0), (Driver.Time, Driver.UnscaledTime, fixedSteps, Driver.DeltaTime));
 
         Driver.TimeScale = 2;
-        _loop.Step(_frame);
+        Loop.Step(_frame);
         Assert.Equal((0.2, 0.25, 10, 0.1, 0.05), (Driver.Time, Driver.UnscaledTime, fixedSteps, Driver.DeltaTime,
             Driver.UnscaledDeltaTime));
         Assert.Equal((5L, 5), (Driver.FrameCount, updates));
@@ -61,10 +55,10 @@ public sealed class FrameDriverTests
     [Fact]
     public void Real_time_comes_from_the_clock_and_runs_on_while_no_frame_does()
     {
-        _loop.Step(_frame);
-        _loop.Clock.Advance(TimeSpan.FromMinutes(10));
-        _loop.Clock.SetNow(_loop.Clock.Now.AddDays(-3));
-        _loop.Step(_frame);
+        Loop.Step(_frame);
+        Loop.Clock.Advance(TimeSpan.FromMinutes(10));
+        Loop.Clock.SetNow(Loop.Clock.Now.AddDays(-3));
+        Loop.Step(_frame);
 
         Assert.Equal(600.1, Driver.RealTimeSinceStartup, 9);
         Assert.Equal(0.1, Driver.UnscaledTime, 9);
@@ -82,10 +76,10 @@ public sealed class FrameDriverTests
         });
         using var good = Driver.OnUpdate.Subscribe(() => others++);
 
-        _loop.Step(_frame, 2);
+        Loop.Step(_frame, 2);
 
         Assert.Equal((2, 2), (calls, others));
-        var error = Assert.Single(_logger.Lines);
+        var error = Assert.Single(Logger.Lines);
         Assert.IsType<InvalidOperationException>(error.Exception);
     }
 
@@ -98,10 +92,10 @@ public sealed class FrameDriverTests
         using var failing = Driver.StartRoutine(ThrowsOnSecondStep());
         using var healthy = Driver.StartRoutine(Forever(() => ran.Add("routine")));
 
-        _loop.Step(_frame, 3);
+        Loop.Step(_frame, 3);
 
         Assert.Equal(["routine", "second post", "routine", "routine", "routine"], ran);
-        Assert.Equal(2, _logger.Errors.Count());
+        Assert.Equal(2, Logger.Errors.Count());
         Assert.Equal(1, Driver.RoutineCount);
     }
 
@@ -114,7 +108,7 @@ public sealed class FrameDriverTests
         worker.Start();
         worker.Join();
 
-        _loop.Step(_frame, 2);
+        Loop.Step(_frame, 2);
 
         Assert.Equal([-1, 2], ran);
     }
@@ -125,7 +119,7 @@ public sealed class FrameDriverTests
         Exception? nested = null;
         Driver.Post(() => nested = Record.Exception(() => Driver.RunFrame(_frame)));
 
-        _loop.Step(_frame);
+        Loop.Step(_frame);
 
         Assert.IsType<InvalidOperationException>(nested);
         Assert.Equal(1, Driver.FrameCount);
@@ -160,7 +154,7 @@ public sealed class FrameDriverTests
         }
 
         var handle = Driver.StartRoutine(Outer());
-        _loop.Step(_frame, 5);
+        Loop.Step(_frame, 5);
         handle.Dispose();
         handle.Dispose();
 
@@ -179,7 +173,7 @@ public sealed class FrameDriverTests
                 Driver.StartRoutine(Forever(() => steps.Add(Driver.FrameCount)));
         });
 
-        _loop.Step(_frame, 3);
+        Loop.Step(_frame, 3);
 
         Assert.Equal([1, 2, 3], steps);
     }
@@ -193,7 +187,7 @@ public sealed class FrameDriverTests
         {
             var resumed = ResumeAfterYield();
             Assert.False(resumed.IsCompleted);
-            _loop.Step(_frame);
+            Loop.Step(_frame);
             Assert.True(resumed.IsCompleted);
             Assert.Equal(1L, await resumed);
         }

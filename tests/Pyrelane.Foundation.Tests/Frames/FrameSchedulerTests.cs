@@ -4,15 +4,9 @@ using Pyrelane.Foundation.Frames;
 
 namespace Pyrelane.Foundation.Tests.Frames;
 
-public sealed class FrameSchedulerTests
+public sealed class FrameSchedulerTests : FrameTest
 {
     private static readonly TimeSpan _frame = TimeSpan.FromMilliseconds(100);
-    private readonly RecordingLogger _logger = new();
-    private readonly ManualFrameLoop _loop;
-
-    public FrameSchedulerTests() => _loop = new ManualFrameLoop(_logger);
-
-    private FrameDriver Driver => _loop.Driver;
 
     [Fact]
     public void Due_work_runs_in_due_order_and_never_inside_the_call_or_phase_that_schedules_it()
@@ -31,7 +25,7 @@ public sealed class FrameSchedulerTests
         cancelled.Dispose();
         Assert.Empty(ran);
 
-        _loop.Step(_frame, 2);
+        Loop.Step(_frame, 2);
 
         Assert.Equal(["now", "a", "scheduled by a, frame 2", "b", "c"], ran);
         Assert.Equal(0, scheduler.PendingCount);
@@ -46,13 +40,13 @@ public sealed class FrameSchedulerTests
         using var a = Observable.Timer(TimeSpan.FromSeconds(1), Driver.Scheduler).Subscribe(_ => scaled++);
         using var b = Observable.Timer(TimeSpan.FromSeconds(1), Driver.UnscaledScheduler).Subscribe(_ => unscaled++);
 
-        _loop.Step(_frame, 10);
+        Loop.Step(_frame, 10);
         Assert.Equal((0, 1), (scaled, unscaled));
 
         Driver.TimeScale = 2;
-        _loop.Step(_frame, 5);
+        Loop.Step(_frame, 5);
         Assert.Equal((1, 1), (scaled, unscaled));
-        Assert.Equal(_loop.Clock.Now, Driver.Scheduler.Now);
+        Assert.Equal(Loop.Clock.Now, Driver.Scheduler.Now);
     }
 
     [Fact]
@@ -64,12 +58,12 @@ public sealed class FrameSchedulerTests
         Driver.TimeScale = 0;
         source.OnNext(1);
 
-        _loop.Clock.Advance(TimeSpan.FromHours(1));
-        _loop.Step(_frame, 3);
+        Loop.Clock.Advance(TimeSpan.FromHours(1));
+        Loop.Step(_frame, 3);
         Assert.Empty(seen);
 
         Driver.TimeScale = 1;
-        _loop.Step(_frame, 10);
+        Loop.Step(_frame, 10);
         Assert.Equal([1], seen);
     }
 
@@ -90,10 +84,10 @@ public sealed class FrameSchedulerTests
                     throw new InvalidOperationException("first helper tick");
             });
 
-        _loop.Step(_frame, 4);
+        Loop.Step(_frame, 4);
 
         Assert.Equal((4, 4), (intervalTicks, helperTicks));
-        Assert.Equal(2, _logger.Errors.Count());
+        Assert.Equal(2, Logger.Errors.Count());
     }
 
     [Fact]
@@ -104,7 +98,7 @@ public sealed class FrameSchedulerTests
             .Subscribe(_ => ticks.Add(Driver.FrameCount));
         Assert.Empty(ticks);
 
-        _loop.Step(_frame, 3);
+        Loop.Step(_frame, 3);
 
         Assert.Equal([1, 2, 3], ticks);
     }
@@ -115,11 +109,24 @@ public sealed class FrameSchedulerTests
         var ticks = new List<long>();
         using var _ = Driver.Scheduler.SchedulePeriodic(TimeSpan.FromMilliseconds(100), () => ticks.Add(Driver.FrameCount));
 
-        _loop.Step(_frame);
-        _loop.Step(TimeSpan.FromSeconds(5));
-        _loop.Step(_frame, 2);
+        Loop.Step(_frame);
+        Loop.Step(TimeSpan.FromSeconds(5));
+        Loop.Step(_frame, 2);
 
         Assert.Equal([1, 2, 3, 4], ticks);
+    }
+
+    [Fact]
+    public void Work_scheduled_from_another_thread_is_taken_over_by_the_main_thread()
+    {
+        var ranOn = new List<bool>();
+        var worker = new Thread(() => Driver.Scheduler.Schedule(TimeSpan.FromMilliseconds(100), () => ranOn.Add(Driver.IsMainThread)));
+        worker.Start();
+        worker.Join();
+
+        Loop.Step(_frame, 3);
+
+        Assert.Equal([true], ranOn);
     }
 
     [Fact]
@@ -127,7 +134,7 @@ public sealed class FrameSchedulerTests
     {
         var stopwatch = Driver.Scheduler.AsStopwatchProvider()!.StartStopwatch();
         Driver.TimeScale = 0.5;
-        _loop.Step(_frame, 4);
+        Loop.Step(_frame, 4);
 
         Assert.Equal(TimeSpan.FromMilliseconds(200), stopwatch.Elapsed);
         Assert.Same(Driver.Scheduler, Driver.Scheduler.AsPeriodic());

@@ -89,3 +89,17 @@ public sealed class DisposerTests
         Assert.Equal((1, 0, 1), (first.Disposals, second.Disposals, list.Count));
     }
 }
+
+public sealed class DisposerTypeExtensionsTests
+{
+    [Theory]
+    [InlineData(DisposerType.Project, "<color=#FF00FFFF>Project</color>")]
+    [InlineData(DisposerType.GameRoot, "<color=#E66600FF>GameRoot</color>")]
+    [InlineData(DisposerType.SubContext, "<color=#E66600FF>SubContext</color>")]
+    public void Names_scopes_in_their_console_colour(DisposerType type, string expected) =>
+        Assert.Equal(expected, type.ToColoredDisposerName());
+
+    [Fact]
+    public void A_value_outside_the_scopes_is_refused() =>
+        Assert.Equal("type", Assert.Throws<ArgumentOutOfRangeException>(() => ((DisposerType)9).ToColoredDisposerName()).ParamName);
+}

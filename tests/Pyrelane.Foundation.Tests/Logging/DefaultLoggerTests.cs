@@ -168,6 +168,16 @@ public sealed class DefaultLoggerTests
     }
 
     [Fact]
+    public void A_message_whose_placeholders_do_not_fit_is_not_written()
+    {
+        Assert.Throws<FormatException>(() => _logger.Error("{1}", 5));
+        Assert.Throws<FormatException>(() => _package.Log(PackageLevel.Error, "{1}", null, [5], null));
+
+        Assert.Empty(_console.Lines);
+        Assert.Empty(_first.Calls);
+    }
+
+    [Fact]
     public void A_failing_sink_stops_the_line_and_reaches_the_caller()
     {
         var logger = new DefaultLogger([new ThrowingSink(), _second], _console);

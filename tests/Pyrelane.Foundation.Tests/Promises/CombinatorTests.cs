@@ -4,8 +4,8 @@ namespace Pyrelane.Foundation.Tests.Promises;
 
 public sealed class CombinatorTests : PromiseTest
 {
-    private static readonly InvalidOperationException R1 = new("r1");
-    private static readonly InvalidOperationException R2 = new("r2");
+    private static readonly InvalidOperationException _r1 = new("r1");
+    private static readonly InvalidOperationException _r2 = new("r2");
 
     private static (IPromise<int> Promise, PromiseFacade<int> Resolver) Pending()
     {
@@ -47,12 +47,12 @@ public sealed class CombinatorTests : PromiseTest
     public void All_rejects_at_the_first_rejection_and_ignores_what_follows()
     {
         var (p1, r1) = Pending();
-        var all = Promise.All(p1, Promise.Reject<int>(R1));
+        var all = Promise.All(p1, Promise.Reject<int>(_r1));
 
-        Assert.Same(R1, ReasonOf(all));
+        Assert.Same(_r1, ReasonOf(all));
         r1.Resolve(1);
-        Assert.Same(R1, ReasonOf(all));
-        Assert.Same(R1, ReasonOf(Promise.All(Promise.Resolve(1), Promise.Reject<int>(R1), Promise.Reject<int>(R2))));
+        Assert.Same(_r1, ReasonOf(all));
+        Assert.Same(_r1, ReasonOf(Promise.All(Promise.Resolve(1), Promise.Reject<int>(_r1), Promise.Reject<int>(_r2))));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class CombinatorTests : PromiseTest
         var (pending, _) = Pending();
 
         Assert.Equal(7, ValueOf(Promise.Race(pending, Promise.Resolve(7))));
-        Assert.Same(R1, ReasonOf(Promise.Race(Promise.Reject<int>(R1), Promise.Resolve(2))));
+        Assert.Same(_r1, ReasonOf(Promise.Race(Promise.Reject<int>(_r1), Promise.Resolve(2))));
     }
 
     [Fact]
@@ -79,13 +79,13 @@ public sealed class CombinatorTests : PromiseTest
     public void Any_resolves_with_the_first_value_or_rejects_with_every_reason()
     {
         var (pending, resolver) = Pending();
-        var any = Promise.Any(Promise.Reject<int>(R1), pending);
+        var any = Promise.Any(Promise.Reject<int>(_r1), pending);
         resolver.Resolve(5);
 
         Assert.Equal(5, ValueOf(any));
-        Assert.Equal([R1, R2], Assert.IsType<AggregateException>(ReasonOf(Promise.Any(Promise.Reject<int>(R1), Promise.Reject<int>(R2))))
+        Assert.Equal([_r1, _r2], Assert.IsType<AggregateException>(ReasonOf(Promise.Any(Promise.Reject<int>(_r1), Promise.Reject<int>(_r2))))
             .InnerExceptions);
-        Assert.Same(R1, ReasonOf(Promise.Any(Promise.Reject<int>(R1))));
+        Assert.Same(_r1, ReasonOf(Promise.Any(Promise.Reject<int>(_r1))));
         Assert.Empty(Assert.IsType<AggregateException>(ReasonOf(Promise.Any(Array.Empty<IPromise<int>>()))).InnerExceptions);
 
         IReadOnlyList<Reason>? reasons = null;
@@ -98,11 +98,11 @@ public sealed class CombinatorTests : PromiseTest
     public void Aggregate_waits_for_every_input_then_reports_all_reasons()
     {
         var (pending, resolver) = Pending();
-        var aggregate = Promise.Aggregate(pending, Promise.Reject<int>(R1));
+        var aggregate = Promise.Aggregate(pending, Promise.Reject<int>(_r1));
         Assert.True(IsPending(aggregate));
         resolver.Resolve(1);
 
-        Assert.Same(R1, ReasonOf(aggregate));
+        Assert.Same(_r1, ReasonOf(aggregate));
         Assert.Equal([1, 2], ValueOf(Promise.Aggregate(Promise.Resolve(1), Promise.Resolve(2))));
 
         IReadOnlyList<Reason>? reasons = null;
@@ -113,23 +113,23 @@ public sealed class CombinatorTests : PromiseTest
     [Fact]
     public void Nested_aggregate_failures_are_flattened_level_by_level()
     {
-        var nested = new AggregateException(R1, new AggregateException(R2));
+        var nested = new AggregateException(_r1, new AggregateException(_r2));
 
-        var reason = ReasonOf(Promise.Aggregate(Promise.Reject<int>(nested), Promise.Reject<int>(R1)));
+        var reason = ReasonOf(Promise.Aggregate(Promise.Reject<int>(nested), Promise.Reject<int>(_r1)));
 
-        Assert.Equal([R1, R1, R2], Assert.IsType<AggregateException>(reason).InnerExceptions);
+        Assert.Equal([_r1, _r1, _r2], Assert.IsType<AggregateException>(reason).InnerExceptions);
     }
 
     [Fact]
     public void AllSettled_gives_every_outcome_in_input_order_and_never_rejects()
     {
-        var outcomes = ValueOf(Promise.AllSettled(Promise.Resolve(1), Promise.Reject<int>(R1)));
+        var outcomes = ValueOf(Promise.AllSettled(Promise.Resolve(1), Promise.Reject<int>(_r1)));
 
         Assert.Equal(["{status: \"fulfilled\", value: 1}", "{status: \"rejected\", reason: System.InvalidOperationException: r1}"],
             outcomes!.Select(o => o.ToString()));
         Assert.Equal([1], outcomes!.Values());
-        Assert.Equal([R1], outcomes!.Reasons());
-        Assert.Equal(["resolved"], Record(Promise.AllSettled(Promise.Reject(R1), Promise.Resolve())));
+        Assert.Equal([_r1], outcomes!.Reasons());
+        Assert.Equal(["resolved"], Record(Promise.AllSettled(Promise.Reject(_r1), Promise.Resolve())));
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public sealed class CombinatorTests : PromiseTest
     {
         var pending = new PromiseFacade<IPromiseOutcome<int, Exception>>();
         var collector = new AllSettledPromise<int, Exception>(resolveImmediate: false, rejectImmediate: true);
-        var reason = ReasonOutcome<int, Exception>.Create(R1);
+        var reason = ReasonOutcome<int, Exception>.Create(_r1);
         var value = ValueOutcome<int, Exception>.Create(3);
 
         var outcomes = ValueOf(collector.Run([pending, Promise.Resolve(reason), Promise.Resolve(value)]))!;
@@ -176,8 +176,8 @@ public sealed class CombinatorTests : PromiseTest
     public void WaitAll_resolves_with_the_unit_value_or_rejects_like_aggregate()
     {
         Assert.Equal(["resolved"], Record(Promise.WaitAll(Promise.Resolve(), Promise.Resolve(1))));
-        Assert.Same(R1, ReasonOf(Promise.WaitAll(Promise.Reject(R1), Promise.Resolve())));
-        Assert.IsType<AggregateException>(ReasonOf(Promise.WaitAll(Promise.Reject(R1), Promise.Reject(R2))));
+        Assert.Same(_r1, ReasonOf(Promise.WaitAll(Promise.Reject(_r1), Promise.Resolve())));
+        Assert.IsType<AggregateException>(ReasonOf(Promise.WaitAll(Promise.Reject(_r1), Promise.Reject(_r2))));
     }
 
     [Fact]
@@ -187,16 +187,18 @@ public sealed class CombinatorTests : PromiseTest
         var calls = 0;
 
         Assert.Equal((1, 2.5), ValueOf(Promise.Resolve(1).CombineWith(Promise.Resolve(2.5))));
-        var withValueLess = Promise.Resolve(5).CombineWith(late.ToUnitPromise());
+        var withValueLess = Promise.Resolve(5).CombineWith((IPromise)late);
+        var valueLessFirst = ((IPromise)late).CombineWith(Promise.Resolve("x"));
         var three = Promise.All(Promise.Resolve(1), Promise.Resolve("b"), late, (a, b, c) => $"{++calls}:{a}{b}{c}");
         Assert.True(IsPending(withValueLess));
         resolver.Resolve(3);
 
-        Assert.Equal(5, ValueOf(withValueLess.ThenSelect(pair => pair.Item1)));
+        Assert.Equal(5, ValueOf(withValueLess));
+        Assert.Equal("x", ValueOf(valueLessFirst));
         Assert.Equal("1:1b3", ValueOf(three));
         Assert.Equal("abcd", ValueOf(Promise.All(Promise.Resolve("a"), Promise.Resolve("b"), Promise.Resolve("c"),
             Promise.Resolve("d"), (a, b, c, d) => a + b + c + d)));
-        Assert.Same(R2, ReasonOf(Promise.Resolve(1).CombineWith(Promise.Reject<int>(R2), Promise.Reject<int>(R1), (a, b, c) => a)));
+        Assert.Same(_r2, ReasonOf(Promise.Resolve(1).CombineWith(Promise.Reject<int>(_r2), Promise.Reject<int>(_r1), (a, b, c) => a)));
     }
 
     [Fact]

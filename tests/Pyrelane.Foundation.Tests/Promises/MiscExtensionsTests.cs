@@ -5,18 +5,18 @@ namespace Pyrelane.Foundation.Tests.Promises;
 
 public sealed class MiscExtensionsTests : PromiseTest
 {
-    private static readonly InvalidOperationException Failure = new("r");
+    private static readonly InvalidOperationException _failure = new("r");
 
     [Fact]
     public void Catch_turns_either_settlement_into_an_outcome_and_never_rejects()
     {
         var outcomes = new List<string>();
         Promise.Resolve(1).Catch().Then(o => outcomes.Add(o.ToString()!));
-        Promise.Reject<int>(Failure).Catch().Then(o => outcomes.Add(o.Get(out _, out var r) ? "value" : r.Message));
+        Promise.Reject<int>(_failure).Catch().Then(o => outcomes.Add(o.Get(out _, out var r) ? "value" : r.Message));
         Promise.Reject<int, Reason>(new Reason("typed")).Catch().Then(o => outcomes.Add(o.Get(out _, out var r) ? "value" : r.Text));
 
         Assert.Equal(["{status: \"fulfilled\", value: 1}", "r", "typed"], outcomes);
-        Assert.Equal(["resolved"], Record(Promise.Reject(Failure).Catch()));
+        Assert.Equal(["resolved"], Record(Promise.Reject(_failure).Catch()));
     }
 
     [Fact]
@@ -26,7 +26,7 @@ public sealed class MiscExtensionsTests : PromiseTest
         int? recovered = null;
         int? passed = null;
 
-        Promise.Reject<int>(Failure).Catch(_ => ++calls * 7).Then(v => recovered = v);
+        Promise.Reject<int>(_failure).Catch(_ => ++calls * 7).Then(v => recovered = v);
         Promise.Resolve(3).Catch(_ => ++calls).Then(v => passed = v);
 
         Assert.Equal((7, 3, 1), (recovered, passed, calls));
@@ -37,7 +37,7 @@ public sealed class MiscExtensionsTests : PromiseTest
     {
         var runs = 0;
         var rejectedSeen = new List<string>();
-        var rejected = Promise.Reject<int>(Failure);
+        var rejected = Promise.Reject<int>(_failure);
         rejected.Then(_ => { }, e => rejectedSeen.Add(e.Message));
 
         rejected.Finally(() => runs++);
@@ -54,17 +54,17 @@ public sealed class MiscExtensionsTests : PromiseTest
     public void FinallySelect_and_FinallyContinueWith_go_on_after_a_rejection()
     {
         int? selected = null;
-        Promise.Reject(Failure).FinallySelect(() => 9).Then(v => selected = v);
+        Promise.Reject(_failure).FinallySelect(() => 9).Then(v => selected = v);
 
         Assert.Equal(9, selected);
-        Assert.Equal(["resolved"], Record(Promise.Reject(Failure).FinallyContinueWith(Promise.Resolve)));
+        Assert.Equal(["resolved"], Record(Promise.Reject(_failure).FinallyContinueWith(Promise.Resolve)));
     }
 
     [Fact]
     public void Branches_run_only_the_chosen_callback()
     {
         var ran = new List<string>();
-        var rejected = Promise.Reject<bool>(Failure);
+        var rejected = Promise.Reject<bool>(_failure);
 
         Assert.Same(rejected, rejected.ThenIfTrue(() => ran.Add("true on rejection")));
         Promise.Resolve(true).ThenIfFalse(() => ran.Add("false on true"));
@@ -86,7 +86,7 @@ public sealed class MiscExtensionsTests : PromiseTest
 
         Promise.Resolve<bool, Reason>(false).ThenRejectIfFalse(reason).Then(_ => { }, seen.Add);
         Promise.Resolve<bool, Reason>(false).ThenRejectIfFalse(reason).Then(_ => { }, seen.Add);
-        var accepted = Record(Promise.Resolve(true).ThenRejectIfFalse(Failure));
+        var accepted = Record(Promise.Resolve(true).ThenRejectIfFalse(_failure));
 
         Assert.All(seen, r => Assert.Same(reason, r));
         Assert.Equal(2, seen.Count);
@@ -114,7 +114,7 @@ public sealed class MiscExtensionsTests : PromiseTest
         int? value = null;
 
         Promise.Resolve(1).ThenSelectError(e => new Reason($"{++calls}")).Then(v => value = v);
-        Promise.Reject<int>(Failure).ThenSelectError(e => new Reason(e.Message)).Then(_ => { }, r => reason = r);
+        Promise.Reject<int>(_failure).ThenSelectError(e => new Reason(e.Message)).Then(_ => { }, r => reason = r);
 
         Assert.Equal((1, 0), (value, calls));
         Assert.Equal(new Reason("r"), reason);
@@ -138,7 +138,7 @@ public sealed class MiscExtensionsTests : PromiseTest
         Assert.Same(typedUnit, ((IPromise)typedUnit).ToUnitPromise());
         Assert.Same(typedUnit, typedUnit.ToUnitPromise());
         Assert.NotSame(Promise.Resolve(1), Promise.Resolve(1).ToUnitPromise());
-        Assert.Equal(["rejected r"], Record(Promise.Reject<int>(Failure).ToUnitPromise()));
+        Assert.Equal(["rejected r"], Record(Promise.Reject<int>(_failure).ToUnitPromise()));
     }
 
     [Fact]
@@ -151,8 +151,8 @@ public sealed class MiscExtensionsTests : PromiseTest
 
         var result = source.TryToCatch(_ => { calls++; return Promise.Resolve(0); });
         result.Then(v => passed = v);
-        Promise.Reject<int>(Failure).TryToCatch(_ => Promise.Resolve(8)).Then(v => caught = v);
-        var nullCatcher = Promise.Reject<int>(Failure).TryToCatch(_ => (IPromise<int>)null!);
+        Promise.Reject<int>(_failure).TryToCatch(_ => Promise.Resolve(8)).Then(v => caught = v);
+        var nullCatcher = Promise.Reject<int>(_failure).TryToCatch(_ => (IPromise<int>)null!);
 
         Assert.NotSame(source, result);
         Assert.Equal((5, 8, 0), (passed, caught, calls));
@@ -166,7 +166,7 @@ public sealed class MiscExtensionsTests : PromiseTest
         var typed = Promise.Reject<int, Reason>(new Reason("t"));
 
         Assert.Same(typed, typed.Handle(r => seen.Add(r.Text)));
-        Promise.Reject<int>(Failure).Handle(e => seen.Add(e.Message));
+        Promise.Reject<int>(_failure).Handle(e => seen.Add(e.Message));
 
         Assert.Equal(["t", "r"], seen);
     }

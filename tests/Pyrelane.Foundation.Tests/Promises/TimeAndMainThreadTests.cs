@@ -4,18 +4,18 @@ namespace Pyrelane.Foundation.Tests.Promises;
 
 public sealed class TimeAndMainThreadTests : PromiseTest
 {
-    private static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan _second = TimeSpan.FromSeconds(1);
 
     [Fact]
     public void A_promise_that_settles_in_time_wins_and_the_later_timer_changes_nothing()
     {
         var source = new PromiseFacade<int>();
         int? value = null;
-        ((IPromise<int>)source).Timeout(Second).Then(v => value = v, _ => value = -1);
+        ((IPromise<int>)source).Timeout(_second).Then(v => value = v, _ => value = -1);
 
         Clock.AdvanceBy(TimeSpan.FromMilliseconds(999));
         source.Resolve(3);
-        Clock.AdvanceBy(Second);
+        Clock.AdvanceBy(_second);
 
         Assert.Equal(3, value);
         Assert.Empty(Reports);
@@ -25,7 +25,7 @@ public sealed class TimeAndMainThreadTests : PromiseTest
     public void A_promise_that_never_settles_times_out_on_the_runtime_clock_and_is_left_running()
     {
         var source = new PromiseFacade();
-        var seen = Record(((IPromise)source).Timeout(Second));
+        var seen = Record(((IPromise)source).Timeout(_second));
 
         Clock.AdvanceBy(TimeSpan.FromMilliseconds(999));
         Assert.Empty(seen);
@@ -39,11 +39,11 @@ public sealed class TimeAndMainThreadTests : PromiseTest
     public void A_scheduler_given_at_the_call_drives_the_timer()
     {
         var unscaled = new System.Reactive.Concurrency.HistoricalScheduler();
-        var seen = Record(Promise.Never<int>().Timeout(Second, unscaled));
+        var seen = Record(Promise.Never<int>().Timeout(_second, unscaled));
 
-        Clock.AdvanceBy(Second * 5);
+        Clock.AdvanceBy(_second * 5);
         Assert.Empty(seen);
-        unscaled.AdvanceBy(Second);
+        unscaled.AdvanceBy(_second);
 
         Assert.Single(seen);
     }
@@ -54,14 +54,14 @@ public sealed class TimeAndMainThreadTests : PromiseTest
         var made = 0;
         var reasons = new List<Reason>();
 
-        var lost = Promise.Timeout(Promise.Never<int, Reason>(), () => new Reason($"made {++made}"), Second);
+        var lost = Promise.Timeout(Promise.Never<int, Reason>(), () => new Reason($"made {++made}"), _second);
         lost.Then(_ => { }, reasons.Add);
-        Promise.Timeout(Promise.Resolve<int, Reason>(1), () => new Reason($"made {++made}"), Second);
-        Clock.AdvanceBy(Second);
+        Promise.Timeout(Promise.Resolve<int, Reason>(1), () => new Reason($"made {++made}"), _second);
+        Clock.AdvanceBy(_second);
 
         Assert.Equal(2, made);
         Assert.Equal([new Reason("made 1")], reasons);
-        Assert.Throws<FormatException>(() => Promise.Timeout(Promise.Never<int, Reason>(), () => throw new FormatException(), Second));
+        Assert.Throws<FormatException>(() => Promise.Timeout(Promise.Never<int, Reason>(), () => throw new FormatException(), _second));
     }
 
     [Fact]

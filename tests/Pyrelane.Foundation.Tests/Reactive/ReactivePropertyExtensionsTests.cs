@@ -224,6 +224,21 @@ public sealed class ReactivePropertyExtensionsTests
         Assert.Equal(9, property.Value);
     }
 
+    [Fact]
+    public void Optional_streams_deliver_only_the_present_values_in_order()
+    {
+        var source = new Subject<Pyrelane.Foundation.Optionals.IOptional<int>>();
+        var seen = new List<int>();
+        using var _ = source.ConcatOptionals().Subscribe(seen.Add);
+
+        source.OnNext(Pyrelane.Foundation.Optionals.Optional.Empty<int>());
+        source.OnNext(Pyrelane.Foundation.Optionals.Optional.Of(3));
+        source.OnNext(Pyrelane.Foundation.Optionals.Optional.Empty<int>());
+        source.OnNext(Pyrelane.Foundation.Optionals.Optional.Of(4));
+
+        Assert.Equal([3, 4], seen);
+    }
+
     private sealed class TestDisposable(Action onDispose) : IDisposable
     {
         public void Dispose() => onDispose();

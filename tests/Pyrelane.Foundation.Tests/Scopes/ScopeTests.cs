@@ -1,3 +1,4 @@
+using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
@@ -13,7 +14,7 @@ public sealed class ScopeTests
     {
         scope.BindInstance(_log);
         scope.BindInstance<IMVPLogger>(new RecordingLogger());
-        scope.BindInstance<Pyrelane.Foundation.Dispatch.IDispatcher>(new FakeDispatcher());
+        scope.BindInstance<IDispatcher>(new FakeDispatcher());
         install(scope);
     });
 
@@ -220,7 +221,7 @@ public sealed class ScopeTests
         using var root = Scope.CreateRoot("Project", scope =>
         {
             scope.BindInstance(_log);
-            scope.BindInstance<Pyrelane.Foundation.Dispatch.IDispatcher>(dispatcher);
+            scope.BindInstance<IDispatcher>(dispatcher);
         });
 
         var error = Assert.Throws<InvalidOperationException>(() => root.CreateChild("Level", scope =>
@@ -242,7 +243,7 @@ public sealed class ScopeTests
         var dispatcher = new FakeDispatcher();
         using var root = Scope.CreateRoot("Project", scope =>
         {
-            scope.BindInstance<Pyrelane.Foundation.Dispatch.IDispatcher>(dispatcher);
+            scope.BindInstance<IDispatcher>(dispatcher);
             scope.Bind<FailingTicker>().AsInterfaces();
             scope.Bind<Counter>().AsInterfacesAndSelf();
         });

@@ -161,6 +161,21 @@ public sealed class SyncedCountdownTimerTests
     }
 
     [Fact]
+    public void Engine_time_instants_let_go_of_the_frames_once_expired_or_refused()
+    {
+        var before = _f.Driver.FrameSubscriberCount;
+        var timer = new SyncedCountdownTimer(
+            _f.Driver.UnscaledScheduler, _f.Dispatcher, _f.Owner, new EngineScaledVirtualTimeProvider(_f.Dispatcher, _f.Driver));
+
+        timer.StartFromNow(-1.0);
+        timer.StartFromNow(0.1);
+        _f.Frames(0.05, 4);
+
+        Assert.True(timer.IsExpired.Value);
+        Assert.Equal(before, _f.Driver.FrameSubscriberCount);
+    }
+
+    [Fact]
     public void A_timer_made_for_an_ended_owner_never_moves()
     {
         var owner = new Disposer(_f.Logger, DisposerType.Level);

@@ -10,21 +10,20 @@ namespace Pyrelane.Engine.Interface.Painting;
 /// </summary>
 public sealed class InterfacePainter : IDisposable
 {
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     // Luminance weights, so a disabled control keeps its light and dark parts.
-    private static readonly float[] GreyMatrix =
+    private static readonly float[] _greyMatrix =
     [
-        0.30f, 0.59f, 0.11f, 0, 0.04f,
-        0.30f, 0.59f, 0.11f, 0, 0.04f,
-        0.30f, 0.59f, 0.11f, 0, 0.04f,
+        0.26f, 0.52f, 0.10f, 0, 0.02f,
+        0.26f, 0.52f, 0.10f, 0, 0.02f,
+        0.26f, 0.52f, 0.10f, 0, 0.02f,
         0, 0, 0, 1, 0,
     ];
 
     private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint _layer = new();
-    private readonly SKColorFilter _grey = SKColorFilter.CreateColorMatrix(GreyMatrix);
+    private readonly SKColorFilter _grey = SKColorFilter.CreateColorMatrix(_greyMatrix);
     private readonly Dictionary<(SKTypeface, float), SKFont> _fonts = [];
 
     /// <summary>Paints every layer of <paramref name="root"/>, laid out first, scaled from canvas units to pixels.</summary>
@@ -93,11 +92,13 @@ public sealed class InterfacePainter : IDisposable
         var rect = box.Bounds;
         if (box.OutlineWidth > 0 && box.OutlineColor.Alpha > 0)
         {
-            var w = box.OutlineWidth;
-            _fill.Color = box.OutlineColor;
-            _fill.Shader = null;
-            canvas.DrawRoundRect(RoundRect(new Rect(rect.X - w, rect.Y - w, rect.Width + (2 * w), rect.Height + (2 * w)),
-                box.CornerRadius + w), _fill);
+            // A ring just outside the edge, so a see-through fill never shows the outline's colour under it.
+            var half = box.OutlineWidth / 2;
+            _stroke.Color = box.OutlineColor;
+            _stroke.StrokeWidth = box.OutlineWidth;
+            _stroke.Shader = null;
+            canvas.DrawRoundRect(RoundRect(new Rect(rect.X - half, rect.Y - half, rect.Width + (2 * half), rect.Height + (2 * half)),
+                box.CornerRadius + half), _stroke);
         }
 
         if (box.Color.Alpha == 0 && box.Gradient is null)

@@ -1,0 +1,345 @@
+using System.Numerics;
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Text;
+
+namespace Pyrelane.Art.Kit;
+
+/// <summary>
+/// The pieces every view is built from. Each call returns a ready-looking element with the kit's colours, sizes
+/// and text looks, so a view is one nested expression and never names a colour or a size itself.
+/// </summary>
+public static class Kit
+{
+    // ---- Text ----------------------------------------------------------------------------------------------------
+
+    public static Label Text(string text, TextStyle look) => new(text, look) { Sprites = InlineSprites.Instance };
+
+    /// <summary>Running text that wraps in the width it is given.</summary>
+    public static Label Paragraph(string text) => Text(text, TextLooks.Body);
+
+    public static Label Heading(string text) => Text(text, TextLooks.Heading);
+
+    public static Label Caption(string text) => Text(text, TextLooks.Caption);
+
+    // ---- Arrangement ---------------------------------------------------------------------------------------------
+
+    public static Element Row(params Element[] children) => Group(StackLayout.Row(Sizes.Gap), children);
+
+    public static Element Column(params Element[] children) => Group(StackLayout.Column(Sizes.Gap), children);
+
+    public static Element Grid(int columns, params Element[] children) =>
+        Group(new GridLayout(columns) { Spacing = Sizes.SmallGap }, children);
+
+    /// <summary>A row that spreads its children over its width, keeping the gaps within the kit's range.</summary>
+    public static Element SpreadRow(params Element[] children) =>
+        Group(StackLayout.Row() with { SpreadSpacing = (Sizes.SmallGap, Sizes.LargeGap * 3) }, children);
+
+    /// <summary>Takes the spare length of a row or column.</summary>
+    public static Element Spacer() => new() { Name = "Spacer", Grow = 1 };
+
+    public static T Grow<T>(this T element, float share = 1)
+        where T : Element
+    {
+        element.Grow = share;
+        return element;
+    }
+
+    public static T Sized<T>(this T element, float width, float height)
+        where T : Element
+    {
+        element.Size = new Vector2(width, height);
+        element.Fit = Fit.None;
+        return element;
+    }
+
+    public static T At<T>(this T element, Anchors anchors, float x = 0, float y = 0)
+        where T : Element
+    {
+        element.Anchors = anchors;
+        element.Pivot = anchors.NaturalPivot;
+        element.Position = new Vector2(x, y);
+        return element;
+    }
+
+    // ---- Panels --------------------------------------------------------------------------------------------------
+
+    /// <summary>A panel in the middle of the screen.</summary>
+    public static Panel Dialog(string title, params Element[] content) => new(title, false, content);
+
+    /// <summary>A panel along the bottom edge, within the panel column.</summary>
+    public static Panel BottomSheet(string title, params Element[] content) => new(title, true, content);
+
+    /// <summary>The dim cover behind an open panel; clicking it is the usual way to close.</summary>
+    public static ReactiveButton Dimmer()
+    {
+        var dimmer = new ReactiveButton { Name = "Dimmer", Anchors = Anchors.Stretch };
+        dimmer.Insert(0, new Box { Anchors = Anchors.Stretch, Color = Colors.Dim, HitTest = HitTest.None });
+        return dimmer;
+    }
+
+    /// <summary>A titled part of a panel: a shaded title strip over its entries, as shop sections are.</summary>
+    public static Element Section(string title, ButtonLook look, params Element[] content)
+    {
+        var swatch = KitButton.SwatchOf(look);
+        var strip = new Box
+        {
+            Name = title,
+            Height = 78,
+            CornerRadius = Sizes.TileRadius,
+            OutlineColor = Colors.Ink,
+            OutlineWidth = Sizes.Outline,
+            Gradient = Gradient.Between(swatch.HoverFace, swatch.Lip),
+            Layout = StackLayout.Row() with { Main = MainAlign.Center },
+        };
+        strip.Add(Text(title, TextLooks.Button));
+        var section = Group(StackLayout.Column(Sizes.SmallGap), [strip, .. content]);
+        section.Name = title;
+        return section;
+    }
+
+    /// <summary>A light card inside a panel, its content in a row.</summary>
+    public static Box Card(params Element[] content) => CardWith(StackLayout.Row(Sizes.Gap), content);
+
+    /// <summary>A light card inside a panel, its content in a column.</summary>
+    public static Box CardColumn(params Element[] content) => CardWith(StackLayout.Column(Sizes.SmallGap), content);
+
+    // ---- Buttons -------------------------------------------------------------------------------------------------
+
+    public static KitButton Button(string label, ButtonLook look = ButtonLook.Primary, IconName? icon = null)
+    {
+        var button = new KitButton(look)
+        {
+            Name = label,
+            Height = Sizes.ButtonHeight,
+            Fit = Fit.Width,
+            Padding = new Insets(Sizes.LargeGap, 0, Sizes.LargeGap, Sizes.Lip),
+        };
+        button.Content.Layout = StackLayout.Row(Sizes.SmallGap) with { Main = MainAlign.Center };
+        button.Content.Fit = Fit.Width;
+        if (icon is { } name)
+        {
+            button.IconElement = new Icon(Icons.Icons.Get(name)) { Size = new(Sizes.SmallIcon) };
+            button.Content.Add(button.IconElement);
+        }
+
+        button.Label = Text(label, look == ButtonLook.Plain ? TextLooks.PlainButton : TextLooks.Button);
+        button.Content.Add(button.Label);
+        button.Look = look;
+        return button;
+    }
+
+    /// <summary>A button with a label over a price: what buying or upgrading costs.</summary>
+    public static KitButton PriceButton(string label, IconName currency, string price, ButtonLook look = ButtonLook.Primary)
+    {
+        var button = new KitButton(look)
+        {
+            Name = label,
+            Size = new(290, 160),
+            Padding = new Insets(Sizes.Gap, Sizes.SmallGap, Sizes.Gap, Sizes.Lip + Sizes.SmallGap),
+        };
+        button.Content.Layout = StackLayout.Column(0, CrossAlign.Center) with { Main = MainAlign.Center };
+        button.Label = Text(label, TextLooks.Button);
+        button.Content.Add(button.Label, PriceTag(currency, price));
+        return button;
+    }
+
+    /// <summary>A square button showing only an icon, such as settings or close.</summary>
+    public static KitButton RoundButton(IconName icon, ButtonLook look = ButtonLook.Plain)
+    {
+        var button = new KitButton(look) { Name = icon.ToString(), Size = new(110, 116), Padding = new Insets(0, 0, 0, Sizes.Lip) };
+        button.IconElement = new Icon(Icons.Icons.Get(icon)) { Anchors = Anchors.Stretch, Size = new(-30, -30) };
+        button.Content.Add(button.IconElement);
+        return button;
+    }
+
+    /// <summary>A big square HUD button: an icon with a label under it.</summary>
+    public static KitButton HudButton(IconName icon, string label, ButtonLook look = ButtonLook.Secondary)
+    {
+        var button = new KitButton(look) { Name = label, Size = new(Sizes.HudButton, Sizes.HudButton + 14), Padding = new Insets(6, 8, 6, Sizes.Lip + 4) };
+        button.Content.Layout = StackLayout.Column(-6, CrossAlign.Center) with { Main = MainAlign.Center };
+        button.IconElement = new Icon(Icons.Icons.Get(icon)) { Size = new(Sizes.Icon + 14) };
+        button.Label = Text(label, TextLooks.HudLabel);
+        button.Content.Add(button.IconElement, button.Label);
+        return button;
+    }
+
+    public static TabBar Tabs(params string[] labels) => new(labels);
+
+    /// <summary>A tile with an item's picture and caption, for rows of items to choose from.</summary>
+    public static Tile Tile(IconName icon, string caption, bool selected = false) =>
+        new(icon, caption, Sizes.TileWidth, Sizes.TileHeight, 110) { Selected = selected };
+
+    /// <summary>A large tile with an item's picture, as the card of the chosen item shows it.</summary>
+    public static Tile Portrait(IconName icon, string caption) => new(icon, caption, 202, 245, 158);
+
+    // ---- Figures -------------------------------------------------------------------------------------------------
+
+    public static Bar Bar(float progress, ButtonLook look = ButtonLook.Primary, string? label = null) =>
+        new(progress, KitButton.SwatchOf(look), label, label is null ? Sizes.BarHeight : 46);
+
+    /// <summary>A small round count in a corner, such as new items.</summary>
+    public static Box Badge(string text, ButtonLook look = ButtonLook.Danger)
+    {
+        var badge = new Box
+        {
+            Name = "Badge",
+            Color = KitButton.SwatchOf(look).Face,
+            OutlineColor = Colors.Ink,
+            OutlineWidth = Sizes.Outline,
+            CornerRadius = 29,
+            Fit = Fit.Width,
+            Height = 58,
+            Padding = Insets.Symmetric(19, 0),
+            MaxSize = new(400, 58),
+            Layout = StackLayout.Row() with { Main = MainAlign.Center },
+        };
+        badge.Add(Text(text, TextLooks.Badge));
+        return badge;
+    }
+
+    /// <summary>A currency icon and an amount; light on dark backings, ink on light ones.</summary>
+    public static Element PriceTag(IconName currency, string amount, bool onLight = false)
+    {
+        var tag = Group(StackLayout.Row(Sizes.SmallGap - 4), [Icon(currency, Sizes.SmallIcon), Text(amount, onLight ? TextLooks.DarkPrice : TextLooks.Price)]);
+        return tag;
+    }
+
+    /// <summary>A line of a stat: its name, its value now and what the next step adds.</summary>
+    public static Element Stat(string name, string value, string? gain = null)
+    {
+        var row = Row(Text(name, TextLooks.Muted).Grow(), Text(value, TextLooks.Figure));
+        if (gain is not null)
+            row.Add(Text(gain, TextLooks.Gain).Sized(100, 46));
+        row.Height = 46;
+        return row;
+    }
+
+    /// <summary>A HUD figure on a dark backing, such as cash with its rate per minute.</summary>
+    public static Counter Counter(IconName icon, string amount, string? rate = null) => new(icon, amount, rate);
+
+    /// <summary>A short goal on a paper card: an icon, what to do and how far it has come.</summary>
+    public static Box Goal(IconName icon, string text, float progress)
+    {
+        var card = new Box
+        {
+            Name = text,
+            Color = Colors.Paper,
+            OutlineColor = Colors.Ink,
+            OutlineWidth = Sizes.Outline,
+            CornerRadius = Sizes.TileRadius,
+            Size = new(456, 125),
+            Padding = new Insets(120, Sizes.SmallGap, Sizes.LargeGap, Sizes.SmallGap + 4),
+            Layout = StackLayout.Column(6) with { Main = MainAlign.Center },
+        };
+        card.Add(
+            new Icon(Icons.Icons.Get(icon)) { Size = new(86), Anchors = Anchors.Left, Position = new(62, 0), OverPadding = true },
+            Text(text, TextLooks.Muted with { Color = Colors.Ink, Wrap = false, MinSize = 30 }),
+            Bar(progress));
+        return card;
+    }
+
+    public static Icon Icon(IconName icon, float size = Sizes.Icon) => new(Icons.Icons.Get(icon)) { Name = icon.ToString(), Size = new(size) };
+
+    /// <summary>A ring that fills as something runs, such as a call being taken.</summary>
+    public static Ring Ring(float progress, ButtonLook look = ButtonLook.Primary) => new()
+    {
+        Name = "Ring",
+        Progress = progress,
+        Size = new(Sizes.Icon),
+        Thickness = 16,
+        Color = KitButton.SwatchOf(look).Face,
+        TrackColor = Colors.Track,
+    };
+
+    // ---- Inputs --------------------------------------------------------------------------------------------------
+
+    public static Toggle Toggle(bool on = false)
+    {
+        var toggle = new Toggle
+        {
+            Name = "Toggle",
+            Size = new(150, 80),
+            Padding = Insets.All(8),
+            OnColor = Swatch.Green.Face,
+            OffColor = Colors.Track,
+        };
+        toggle.Track.CornerRadius = 40;
+        toggle.Track.OutlineColor = Colors.Ink;
+        toggle.Track.OutlineWidth = Sizes.Outline;
+        toggle.Knob.Size = new(64);
+        toggle.Knob.CornerRadius = 32;
+        toggle.Knob.Color = Colors.White;
+        toggle.Knob.OutlineColor = Colors.Ink;
+        toggle.Knob.OutlineWidth = Sizes.Outline;
+        toggle.IsOn = on;
+        toggle.Snap();
+        return toggle;
+    }
+
+    public static Slider Slider(float value = 0)
+    {
+        var slider = new Slider { Name = "Slider", Height = 60, Padding = Insets.Symmetric(30, 0) };
+        slider.Track.Anchors = new Anchors(0, 0.5f, 1, 0.5f);
+        slider.Track.Height = 24;
+        slider.Track.CornerRadius = 12;
+        slider.Track.Color = Colors.Track;
+        slider.Fill.Anchors = new Anchors(0, 0.5f, 0, 0.5f);
+        slider.Fill.Pivot = new(0, 0.5f);
+        slider.Fill.Height = 24;
+        slider.Fill.CornerRadius = 12;
+        slider.Fill.Color = Swatch.Blue.Face;
+        slider.Knob.Size = new(60);
+        slider.Knob.CornerRadius = 30;
+        slider.Knob.Color = Colors.White;
+        slider.Knob.OutlineColor = Colors.Ink;
+        slider.Knob.OutlineWidth = Sizes.Outline;
+        slider.Value.Value = value;
+        return slider;
+    }
+
+    public static TextField TextField(string placeholder)
+    {
+        var field = new TextField(TextLooks.Field, TextLooks.FieldHint)
+        {
+            Name = "Field",
+            Height = 110,
+            Color = Colors.White,
+            OutlineColor = Colors.Ink,
+            OutlineWidth = Sizes.Outline,
+            CornerRadius = Sizes.TileRadius,
+            Padding = Insets.Symmetric(Sizes.LargeGap, 0),
+        };
+        field.Placeholder.Text = placeholder;
+        field.Caret.Size = new(5, 54);
+        field.Caret.Color = Colors.Ink;
+        return field;
+    }
+
+    /// <summary>A list that scrolls vertically inside the height it is given.</summary>
+    public static ScrollView List(params Element[] entries)
+    {
+        var list = new ScrollView { Name = "List" };
+        list.Content.Layout = StackLayout.Column(Sizes.SmallGap);
+        foreach (var entry in entries)
+            list.Content.Add(entry);
+        return list;
+    }
+
+    private static Element Group(ILayout layout, Element[] children)
+    {
+        var group = new Element { Layout = layout, Fit = Fit.Both };
+        foreach (var child in children)
+            group.Add(child);
+        return group;
+    }
+
+    private static Box CardWith(ILayout layout, Element[] content)
+    {
+        var card = new Box { Name = "Card", Color = Colors.Card, CornerRadius = Sizes.CardRadius, Padding = Insets.All(Sizes.Gap), Layout = layout, Fit = Fit.Height };
+        foreach (var element in content)
+            card.Add(element);
+        return card;
+    }
+}

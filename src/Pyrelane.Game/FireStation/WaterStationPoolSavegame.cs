@@ -1,0 +1,13 @@
+namespace Pyrelane.Game.FireStation;
+
+/// <summary>The water station of every city that has one, keyed by the city id's number.</summary>
+public sealed class WaterStationPoolSavegame
+{
+    public Dictionary<int, WaterStationSavegame> ByCityId { get; set; } = [];
+}
+
+/// <summary>One city's stored water.</summary>
+public sealed class WaterStationSavegame
+{
+    public double WaterStorage { get; set; }
+}

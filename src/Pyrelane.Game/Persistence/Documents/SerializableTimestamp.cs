@@ -1,0 +1,33 @@
+using System.Text.Json.Serialization;
+
+namespace Pyrelane.Game.Persistence.Documents;
+
+/// <summary>
+/// A date-time stored as its tick count alone. The kind is not stored, so a timestamp read back is always UTC.
+/// </summary>
+public sealed class SerializableTimestamp
+{
+    public SerializableTimestamp()
+        : this(DateTimeKind.Utc)
+    {
+    }
+
+    public SerializableTimestamp(DateTimeKind kind) => Kind = kind;
+
+    /// <summary>A UTC timestamp holding <paramref name="time"/>'s ticks.</summary>
+    public static SerializableTimestamp Of(DateTime time) => new() { Time = time };
+
+    /// <summary>Ticks of 100 ns since 0001-01-01 00:00.</summary>
+    public long Serialized { get; set; }
+
+    [JsonIgnore]
+    public DateTimeKind Kind { get; }
+
+    /// <summary>The stored ticks read with this record's kind; setting it keeps the ticks whatever the value's kind.</summary>
+    [JsonIgnore]
+    public DateTime Time
+    {
+        get => new(Serialized, Kind);
+        set => Serialized = value.Ticks;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Text.Json;
+using Pyrelane.Game.Persistence.Documents;
+
+namespace Pyrelane.Game.Persistence.Json;
+
+/// <summary>Reads and writes savegame JSON with the savegame settings; errors go to the caller.</summary>
+public interface ISavegameJsonParser
+{
+    /// <summary>The whole savegame by its runtime type, so that the data record is written too.</summary>
+    string ToJson(ISavegame savegame);
+
+    string ToJson(object value);
+
+    T FromJson<T>(string json);
+}
+
+/// <inheritdoc />
+public sealed class SavegameJsonParser : ISavegameJsonParser
+{
+    public string ToJson(ISavegame savegame) => ToJson((object)savegame);
+
+    public string ToJson(object value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        return JsonSerializer.Serialize(value, value.GetType(), SavegameJsonOptions.Savegame);
+    }
+
+    public T FromJson<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, SavegameJsonOptions.Savegame)
+        ?? throw new JsonException($"The text holds null where a {typeof(T).Name} was expected.");
+}

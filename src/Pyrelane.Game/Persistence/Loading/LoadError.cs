@@ -1,0 +1,100 @@
+namespace Pyrelane.Game.Persistence.Loading;
+
+/// <summary>Why a savegame could not be loaded.</summary>
+public enum LoadErrorReason
+{
+    Unknown = 0,
+    SavegameVersionTooHigh = 1,
+    NoFile = 2,
+    JsonParsing = 3,
+    JsonMigrationObjectCreation = 4,
+    NoVersion = 5,
+    SavegameCreationError = 6,
+    MigrationError = 7,
+    EmptyJsonString = 8,
+    HardResetNeeded = 9,
+}
+
+/// <summary>A failed savegame load: its reason, what went wrong and the data that failed.</summary>
+public interface ILoadError
+{
+    LoadErrorReason Reason { get; }
+
+    string Description { get; }
+
+    string Data { get; }
+
+    /// <summary>The description, a line break and the data: what a support mail carries.</summary>
+    string Text { get; }
+}
+
+/// <summary>A load error with its three values.</summary>
+public sealed record LoadError(LoadErrorReason Reason, string Description, string Data) : ILoadError
+{
+    public string Text => Description + "\r\n" + Data;
+
+    /// <summary>
+    /// Set when the failing text still holds savegame data, as a file whose version member was damaged does: whatever
+    /// the reason, such a file is not "nothing to load" and must never be answered with a fresh start.
+    /// </summary>
+    public bool HoldsData { get; init; }
+
+    /// <summary>True when the error means there is nothing to load rather than something damaged.</summary>
+    public static bool IsNothingToLoad(ILoadError error) =>
+        error.Reason is LoadErrorReason.NoFile or LoadErrorReason.EmptyJsonString or LoadErrorReason.NoVersion
+        && error is not LoadError { HoldsData: true };
+
+    /// <summary>The description followed by the exception's full text, type, message and origin.</summary>
+    public static LoadError WithException(
+        LoadErrorReason reason, Exception? exception, string description, string data) =>
+        new(reason, description + "\r\n" + exception, data);
+
+    public static LoadError NoFile() => new(LoadErrorReason.NoFile, "Could not find the savegame file.", "");
+
+    public static LoadError ReadingError(Exception e) =>
+        WithException(LoadErrorReason.Unknown, e, "Error when reading the local file:", "");
+
+    public static LoadError EmptyJson() =>
+        new(LoadErrorReason.EmptyJsonString, "The Json contained in the local file is empty.", "");
+
+    public static LoadError JsonParsingError(Exception e, string json) =>
+        WithException(LoadErrorReason.JsonParsing, e, "Error when parsing JSON string: ", json);
+
+    public static LoadError JsonWithoutAVersion(string rootJson, Exception? e, bool holdsData = false) =>
+        WithException(LoadErrorReason.NoVersion, e, "The JObject did not contain any version information: ", rootJson)
+            with
+        { HoldsData = holdsData };
+
+    public static LoadError SavegameVersionTooHigh(int version, int maxVersion, string json) =>
+        new(LoadErrorReason.SavegameVersionTooHigh,
+            $"Savegame version {version} is too high to migrate. Max version: {maxVersion}.", json);
+
+    public static LoadError ErrorWhileMigrating(int from, int to, Exception e, string document) =>
+        WithException(LoadErrorReason.MigrationError, null,
+            $"Migration failed while migrating from version {from} to {to}.\r\n{e.InnerException ?? e}",
+            e.InnerException is null ? document : "");
+
+    public static LoadError JsonMigrationConversionFailed(Exception e) =>
+        WithException(LoadErrorReason.JsonMigrationObjectCreation, e,
+            "Tried to migrate a savegame, but the JsonMigrationObject could not get created.", "");
+
+    public static LoadError HardResetNeeded(string json) =>
+        new(LoadErrorReason.HardResetNeeded, "hard reset required", json);
+
+    public static LoadError CreationError(Exception e) =>
+        WithException(LoadErrorReason.SavegameCreationError, e, "Could not find the savegame file.", "");
+}
+
+/// <summary>The outcome of one loading step: a value or the error that stopped it.</summary>
+public readonly record struct LoadResult<T>(T? Value, ILoadError? Error)
+{
+    public bool IsSuccess => Error is null;
+
+    public static LoadResult<T> Success(T value) => new(value, null);
+
+    public static LoadResult<T> Failure(ILoadError error) => new(default, error);
+
+    /// <summary>Runs <paramref name="next"/> on a success; an error passes on unchanged.</summary>
+    public LoadResult<TNext> Then<TNext>(Func<T, LoadResult<TNext>> next) =>
+        Error is null ? next(Value!) : LoadResult<TNext>.Failure(Error);
+}

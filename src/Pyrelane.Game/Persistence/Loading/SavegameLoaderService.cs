@@ -1,0 +1,91 @@
+using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Promises;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Persistence.Errors;
+using Pyrelane.Game.Persistence.Storage;
+
+namespace Pyrelane.Game.Persistence.Loading;
+
+/// <summary>The savegame id kept in the preferences store: empty on a first start.</summary>
+public interface ISavegameIdStore
+{
+    string? SavegameId { get; set; }
+}
+
+/// <summary>The game's front for loading: the two files with fallback, or a given text.</summary>
+public interface ISavegameLoaderService
+{
+    Savegame CreateNew();
+
+    /// <summary>Primary, then backup, then a fresh savegame when there is nothing to load; settled before it returns.</summary>
+    IPromise<Savegame, ILoadError> LoadLocal();
+
+    /// <summary>A savegame text in any form a file may hold; every failure rejects and opens the error panel.</summary>
+    IPromise<Savegame, ILoadError> LoadByText(string? text);
+}
+
+/// <summary>
+/// Loads with fallback. A fresh savegame is made only when both files say there is nothing to load; a damaged,
+/// unreadable or too-new file is never answered with a fresh start, because the schedule would at once write that
+/// start over both files. In that case the panel opens with the error that matters and nothing is written.
+/// </summary>
+public sealed class SavegameLoaderService(
+    ISavegameLoader loader,
+    ITextSavegameFetcher textFetcher,
+    ISavegameFetcher localFetcher,
+    ISavegameFetcher backupFetcher,
+    ISavegameFactory factory,
+    ISavegameIdStore savegameId,
+    ISavegameFileWriter writer,
+    IMVPLogger logger,
+    ISavegameLoadingErrorPanelTrigger errorPanel) : ISavegameLoaderService
+{
+    public const string PrimarySource = "Primary-Savegame";
+    public const string BackupSource = "Backup-Savegame";
+    public const string TextSource = "Text Savegame";
+
+    public Savegame CreateNew() => factory.CreateNew();
+
+    public IPromise<Savegame, ILoadError> LoadLocal()
+    {
+        // A reload may follow a write that is still on its way to the primary file.
+        writer.Flush();
+        var primary = Load(localFetcher, PrimarySource);
+        if (primary.IsSuccess)
+            return Promise.Resolve<Savegame, ILoadError>(primary.Value!);
+        var backup = Load(backupFetcher, BackupSource);
+        if (backup.IsSuccess)
+            return Promise.Resolve<Savegame, ILoadError>(backup.Value!);
+
+        if (LoadError.IsNothingToLoad(primary.Error!) && LoadError.IsNothingToLoad(backup.Error!))
+            return Promise.Resolve<Savegame, ILoadError>(CreateNew());
+        var error = LoadError.IsNothingToLoad(primary.Error!) ? backup.Error! : primary.Error!;
+        errorPanel.OpenErrorPanel(error);
+        return Promise.Reject<Savegame, ILoadError>(error);
+    }
+
+    public IPromise<Savegame, ILoadError> LoadByText(string? text)
+    {
+        var result = loader.LoadSavegame(textFetcher, text).Then(factory.Create);
+        if (result.IsSuccess)
+            return Promise.Resolve<Savegame, ILoadError>(result.Value!);
+        LogFailure(result.Error!, TextSource);
+        errorPanel.OpenErrorPanel(result.Error!);
+        return Promise.Reject<Savegame, ILoadError>(result.Error!);
+    }
+
+    private LoadResult<Savegame> Load(ISavegameFetcher fetcher, string source)
+    {
+        var result = loader.LoadSavegame(fetcher).Then(factory.Create);
+        if (!result.IsSuccess)
+            LogFailure(result.Error!, source);
+        return result;
+    }
+
+    private void LogFailure(ILoadError error, string source)
+    {
+        if (error.Reason == LoadErrorReason.NoFile && string.IsNullOrEmpty(savegameId.SavegameId))
+            return;
+        logger.Log(LogLevel.Error, $"{error.Reason} on Savegame: {source} {error.Description}", null, null);
+    }
+}

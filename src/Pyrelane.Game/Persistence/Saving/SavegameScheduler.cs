@@ -1,0 +1,118 @@
+using System.Reactive;
+using System.Reactive.Concurrency;
+using System.Reactive.Subjects;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Persistence.Logging;
+using Pyrelane.Game.Persistence.Storage;
+
+namespace Pyrelane.Game.Persistence.Saving;
+
+/// <summary>When the savegame goes to its targets.</summary>
+public interface ISavegameScheduler
+{
+    /// <summary>Signalled at the start of every save-all, before any saver runs, so stamps reach the files.</summary>
+    IObservable<Unit> OnBeforeSaving { get; }
+
+    /// <summary>Saves through every saver now, also while suspended.</summary>
+    void SaveAll();
+
+    /// <summary>Stops timer, pause and quit saves until <see cref="Resume"/>.</summary>
+    void Suspend();
+
+    /// <summary>Allows them again and saves through every saver now.</summary>
+    void Resume();
+}
+
+/// <summary>Makes another savegame the current one.</summary>
+public interface ISavegameReplacerService<in T>
+{
+    /// <summary>Makes <paramref name="savegame"/> current and saves it through every saver now.</summary>
+    void ReplaceSavegame(ISavegame<T> savegame);
+}
+
+/// <summary>
+/// The save schedule of one loaded savegame: a timer per saver on the unscaled scheduler, and a save-all when the
+/// application pauses or quits. A saver that fails is logged and skipped, so the others still save and its timer goes
+/// on; on quit the primary write is finished before the process may end.
+/// </summary>
+public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacerService<T>
+{
+    private readonly IReadOnlyList<ISavegameSaver> _savers;
+    private readonly ISavegameFileWriter _writer;
+    private readonly ISavegameLogger _logger;
+    private readonly Subject<Unit> _onBeforeSaving = new();
+    private ISavegame<T>? _savegame;
+    private bool _isEnabled = true;
+
+    public SavegameScheduler(
+        IEnumerable<ISavegameSaver> savers, ISavegame<T>? savegame, IDispatcher dispatcher, IDisposer disposer,
+        IScheduler scheduler, ISavegameFileWriter writer, ISavegameLogger logger)
+    {
+        _savers = [.. savers];
+        _savegame = savegame;
+        _writer = writer;
+        _logger = logger;
+        _onBeforeSaving.AddTo(disposer);
+        dispatcher.OnApplicationPauseEnter().Subscribe(_ => SaveAllWhenEnabled()).AddTo(disposer);
+        dispatcher.OnApplicationQuit().Subscribe(_ => SaveAllWhenEnabled()).AddTo(disposer);
+        foreach (var saver in _savers)
+        {
+            scheduler.ScheduleRepeating(saver.DueTime, saver.Interval, () =>
+            {
+                if (_savegame is { } current && _isEnabled)
+                    SaveThrough(saver, current);
+            }).AddTo(disposer);
+        }
+    }
+
+    public IObservable<Unit> OnBeforeSaving => _onBeforeSaving;
+
+    public bool IsEnabled => _isEnabled;
+
+    public void SaveAll()
+    {
+        _onBeforeSaving.OnNext(Unit.Default);
+        if (_savegame is not { } current)
+            return;
+        foreach (var saver in _savers)
+            SaveThrough(saver, current);
+    }
+
+    public void Suspend() => _isEnabled = false;
+
+    public void Resume()
+    {
+        _isEnabled = true;
+        SaveAll();
+    }
+
+    public void ReplaceSavegame(ISavegame<T> savegame)
+    {
+        _savegame = savegame;
+        SaveAll();
+    }
+
+    private void SaveAllWhenEnabled()
+    {
+        if (_savegame is null || !_isEnabled)
+            return;
+        SaveAll();
+        // Pausing may end in the process being killed, and quitting does; neither may leave the primary half written.
+        _writer.Flush();
+    }
+
+    private void SaveThrough(ISavegameSaver saver, ISavegame<T> savegame)
+    {
+        try
+        {
+            saver.Save(savegame);
+        }
+        catch (Exception e)
+        {
+            _logger.Error($"{saver.GetType().Name} failed: {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+
+namespace Pyrelane.Game.Persistence.Storage;
+
+/// <summary>Packs a text into Base64 of its UTF-8 length and a gzip stream, and back.</summary>
+public interface ICompression
+{
+    /// <summary>Null for an empty or null text.</summary>
+    string? Compress(string? text);
+
+    /// <summary>Null for an empty or null text; damaged input raises <see cref="InvalidDataException"/> or a format error.</summary>
+    string? Decompress(string? text);
+}
+
+/// <summary>
+/// The savegame's compression. The length prefix comes from outside data, so inflating never trusts it further than a
+/// fixed bound and fails when the stream holds more or less than it claims.
+/// </summary>
+public sealed class GzipCompression(int maxInflatedBytes = GzipCompression.DefaultMaxInflatedBytes) : ICompression
+{
+    /// <summary>64 MiB: far above any real savegame, far below what would hurt a phone.</summary>
+    public const int DefaultMaxInflatedBytes = 64 * 1024 * 1024;
+
+    private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    public string? Compress(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+        var bytes = _utf8.GetBytes(text);
+        using var buffer = new MemoryStream();
+        Span<byte> prefix = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32LittleEndian(prefix, bytes.Length);
+        buffer.Write(prefix);
+        using (var gzip = new GZipStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
+            gzip.Write(bytes);
+        return Convert.ToBase64String(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    public string? Decompress(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+        var packed = Convert.FromBase64String(text);
+        if (packed.Length < 4)
+            throw new InvalidDataException("The compressed savegame is shorter than its length prefix.");
+        var length = BinaryPrimitives.ReadInt32LittleEndian(packed);
+        if (length < 0 || length > maxInflatedBytes)
+            throw new InvalidDataException(
+                $"The compressed savegame claims {length} bytes; at most {maxInflatedBytes} are accepted.");
+
+        var inflated = new byte[length];
+        using var gzip = new GZipStream(new MemoryStream(packed, 4, packed.Length - 4), CompressionMode.Decompress);
+        var read = 0;
+        while (read < length)
+        {
+            var chunk = gzip.Read(inflated, read, length - read);
+            if (chunk == 0)
+                throw new InvalidDataException($"The compressed savegame holds {read} bytes, not the {length} it claims.");
+            read += chunk;
+        }
+
+        Span<byte> probe = stackalloc byte[1];
+        if (gzip.Read(probe) != 0)
+            throw new InvalidDataException($"The compressed savegame holds more than the {length} bytes it claims.");
+        return _utf8.GetString(inflated);
+    }
+}

@@ -1,0 +1,76 @@
+using Pyrelane.Art.Sounds;
+
+namespace Pyrelane.Game.Presentation.Audio;
+
+/// <summary>The short sounds the game plays by id.</summary>
+public enum SoundEffectId
+{
+    None = 0,
+    ButtonDefault = 1,
+    CashSpent = 2,
+    CashGain = 3,
+}
+
+/// <summary>The music tracks of the cities.</summary>
+public enum MusicId
+{
+    Default = 0,
+    Tropical = 1,
+}
+
+/// <summary>A clip bound to an id.</summary>
+public sealed record AudioMapping<TId>(TId Id, SoundClip AudioClip);
+
+/// <summary>The mixer and the clips of every sound and track.</summary>
+public interface IAudioConfig
+{
+    IAudioMixer AudioMixer { get; }
+
+    string DefaultSnapshot { get; }
+
+    string MuteAllSnapshot { get; }
+
+    /// <exception cref="NullReferenceException">No clip is mapped to <paramref name="id"/>.</exception>
+    SoundClip GetSoundEffect(SoundEffectId id);
+
+    /// <exception cref="NullReferenceException">No clip is mapped to <paramref name="id"/>.</exception>
+    SoundClip GetMusicClip(MusicId id);
+}
+
+/// <summary>The game's sounds, made by the synthesiser; two mappings of one sound id are refused on the first lookup.</summary>
+public sealed class AudioConfig(
+    IAudioMixer mixer, IReadOnlyList<AudioMapping<SoundEffectId>> soundEffects, IReadOnlyList<AudioMapping<MusicId>> music)
+    : IAudioConfig
+{
+    private Dictionary<SoundEffectId, AudioMapping<SoundEffectId>>? _byId;
+
+    public IAudioMixer AudioMixer => mixer;
+
+    public string DefaultSnapshot => SoundMixer.DefaultSnapshot;
+
+    public string MuteAllSnapshot => SoundMixer.MuteAllSnapshot;
+
+    /// <summary>The synthesised click, coins and two city loops.</summary>
+    public static AudioConfig Synthesised(IAudioMixer mixer) => new(
+        mixer,
+        [
+            new(SoundEffectId.ButtonDefault, SoundSynth.Click()),
+            new(SoundEffectId.CashSpent, SoundSynth.Spend()),
+            new(SoundEffectId.CashGain, SoundSynth.Coin()),
+        ],
+        [
+            new(MusicId.Default, SoundSynth.MusicLoop("Default")),
+            new(MusicId.Tropical, SoundSynth.MusicLoop("Tropical", tonicMidi: 62, bpm: 90, major: false)),
+        ]);
+
+    public SoundClip GetSoundEffect(SoundEffectId id)
+    {
+        _byId ??= soundEffects.ToDictionary(m => m.Id);
+        return _byId.TryGetValue(id, out var mapping)
+            ? mapping.AudioClip
+            : throw new NullReferenceException($"No sound effect audio clip with Id: {id}");
+    }
+
+    public SoundClip GetMusicClip(MusicId id) =>
+        music.FirstOrDefault(m => m.Id == id)?.AudioClip ?? throw new NullReferenceException($"No music clip with Id: {id}");
+}

@@ -1,0 +1,48 @@
+using System.Text.Json.Serialization;
+
+namespace Pyrelane.Game.Shell;
+
+/// <summary>Has-happened flags kept for the savegame's whole life.</summary>
+public sealed class OccursOnceSavegame
+{
+    [JsonPropertyOrder(0)]
+    public bool RateUsShownAtLeastOnce { get; set; }
+
+    [JsonPropertyOrder(1)]
+    public bool ShouldShowFirestationsHUD { get; set; }
+
+    [JsonPropertyOrder(2)]
+    public bool BackToCityTooltipShown { get; set; }
+
+    [JsonPropertyOrder(3)]
+    public bool NoAdsDiscountedOfferShown { get; set; }
+
+    [JsonPropertyOrder(4)]
+    public bool ShouldUseSavegameIdInsteadOfPlayFabId { get; set; }
+
+    [JsonPropertyOrder(5)]
+    public DateTime ComboDiscountedOfferStartTime { get; set; }
+}
+
+/// <summary>Flags by typed key: the keys whose flag is set, each at most once.</summary>
+public class OccursOnceSavegame<T>
+    where T : struct, Enum
+{
+    [JsonPropertyOrder(1)]
+    public List<T> Keys { get; set; } = [];
+}
+
+/// <summary>The triggers that may fire once per UTC day.</summary>
+public enum OccursOncePerDayTrigger
+{
+    ShopEventBlackFridayOffers = 1,
+    ShopEventChristmasOffers = 2,
+    ShopEventGenericOffers = 3,
+}
+
+/// <summary>Once-per-day flags and the UTC date they were last cleared.</summary>
+public sealed class OccursOncePerDaySavegame : OccursOnceSavegame<OccursOncePerDayTrigger>
+{
+    [JsonPropertyOrder(0)]
+    public DateTime LastResetDate { get; set; }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text;
+using Pyrelane.Game.Presentation.Localization;
+
+namespace Pyrelane.Game.Shell.Text;
+
+/// <summary>Writes durations as a few parts of days, hours, minutes and seconds with the language's unit letters.</summary>
+public static class TimeFormatter
+{
+    /// <summary>The units of a duration, largest first; a smaller unit has a larger value.</summary>
+    public enum TimeSuffix
+    {
+        d = 0,
+        h = 1,
+        m = 2,
+        s = 3,
+    }
+
+    /// <summary>
+    /// Up to <paramref name="timeSuffixCount"/> parts between <paramref name="maxSuffix"/> and
+    /// <paramref name="minSuffix"/>; the largest unit shown holds the whole total, and with
+    /// <paramref name="roundLowestSuffix"/> the last part is rounded up when anything smaller remains.
+    /// </summary>
+    public static string ConvertTimeToString(
+        TimeSpan timeSpan, TimeSuffix maxSuffix, TimeSuffix minSuffix, int timeSuffixCount, bool roundLowestSuffix)
+    {
+        var units = GetNeededSuffixesOrdered(timeSpan, timeSuffixCount, maxSuffix, minSuffix);
+        var last = units[^1];
+        var text = new StringBuilder();
+        foreach (var unit in units)
+        {
+            var value = unit switch
+            {
+                TimeSuffix.d => timeSpan.Days,
+                TimeSuffix.h => maxSuffix == TimeSuffix.h ? (long)timeSpan.TotalHours : timeSpan.Hours,
+                TimeSuffix.m => maxSuffix == TimeSuffix.m ? (long)timeSpan.TotalMinutes : timeSpan.Minutes,
+                TimeSuffix.s => maxSuffix == TimeSuffix.s ? (long)timeSpan.TotalSeconds : timeSpan.Seconds,
+                _ => throw new ArgumentOutOfRangeException(nameof(unit), unit, "No such time unit"),
+            };
+            if (unit == last && roundLowestSuffix && IsRoundingTime(timeSpan, last))
+                value++;
+            text.Append(value.ToString(CultureInfo.CurrentCulture)).Append(GetLocalizedSuffix(unit));
+            if (unit != last)
+                text.Append(' ');
+        }
+
+        return text.ToString();
+    }
+
+    public static string ConvertTimeToString(
+        long time, TimeSuffix maxSuffix, TimeSuffix minSuffix, int timeSuffixCount, bool roundLowestSuffix) =>
+        ConvertTimeToString(TimeSpan.FromSeconds(time), maxSuffix, minSuffix, timeSuffixCount, roundLowestSuffix);
+
+    public static string ConvertTimeToString(double time, TimeSuffix maxSuffix, TimeSuffix minSuffix, int timeSuffixCount) =>
+        ConvertTimeToString(TimeSpan.FromSeconds(time), maxSuffix, minSuffix, timeSuffixCount, false);
+
+    /// <summary>The largest part only, days to seconds.</summary>
+    public static string ConvertTimeToShortString(long time, bool roundLowestSuffix) =>
+        ConvertTimeToString(time, TimeSuffix.d, TimeSuffix.s, 1, roundLowestSuffix);
+
+    /// <summary>Up to three parts, days to seconds, not rounded.</summary>
+    public static string ConvertTimeToLongString(long time) => ConvertTimeToString(time, TimeSuffix.d, TimeSuffix.s, 3, false);
+
+    public static string ConvertTimeToLongString(double time) => ConvertTimeToString(time, TimeSuffix.d, TimeSuffix.s, 3);
+
+    /// <summary>Up to two parts, whole hours at most: 25 hours stay 25h.</summary>
+    public static string ConvertTimeToStringInHoursOrLess(long time) =>
+        ConvertTimeToString(time, TimeSuffix.h, TimeSuffix.s, 2, false);
+
+    /// <summary>A fraction as a short percentage number: 0.256 is 25.6.</summary>
+    public static string MinifyPercentage(double num) => NumberFormatter.MinifyFormat(num * 100) ?? string.Empty;
+
+    /// <summary>The current language's letter of <paramref name="suffix"/>.</summary>
+    public static string GetLocalizedSuffix(TimeSuffix suffix)
+    {
+        var term = suffix switch
+        {
+            TimeSuffix.d => "DayShort",
+            TimeSuffix.h => "HourShort",
+            TimeSuffix.m => "MinutesShort",
+            TimeSuffix.s => "SecondsShort",
+            _ => throw new ArgumentOutOfRangeException(nameof(suffix), suffix, "No such time unit"),
+        };
+        return Localization.Translate(term) ?? suffix.ToString();
+    }
+
+    /// <summary>The units to show, largest first; parts that are zero are skipped, so 1d 5m may be shown.</summary>
+    public static IReadOnlyList<TimeSuffix> GetNeededSuffixesOrdered(
+        TimeSpan timeSpan, int maxSuffixCount, TimeSuffix maxSuffix, TimeSuffix minSuffix)
+    {
+        var units = new List<TimeSuffix>();
+
+        void Consider(TimeSuffix unit, bool qualifies)
+        {
+            if (qualifies && units.Count < maxSuffixCount)
+                units.Add(unit);
+        }
+
+        bool InRange(TimeSuffix unit) => minSuffix >= unit && maxSuffix <= unit;
+
+        Consider(TimeSuffix.d, timeSpan.Days > 0 && maxSuffix == TimeSuffix.d);
+        Consider(TimeSuffix.h, (timeSpan.Hours > 0 || (maxSuffix == TimeSuffix.h && (long)timeSpan.TotalHours > 0))
+            && InRange(TimeSuffix.h));
+        Consider(TimeSuffix.m, (timeSpan.Minutes > 0 || (maxSuffix == TimeSuffix.m && (long)timeSpan.TotalMinutes > 0))
+            && InRange(TimeSuffix.m));
+        Consider(TimeSuffix.s, (timeSpan.Seconds > 0 || (maxSuffix == TimeSuffix.s && (long)timeSpan.TotalSeconds > 0))
+            && minSuffix == TimeSuffix.s && maxSuffix <= TimeSuffix.s);
+
+        if (timeSpan.Seconds == 0 && units.Count == 0)
+            units.Add(TimeSuffix.s);
+        if (units.Count == 0)
+            units.Add(minSuffix);
+        return units;
+    }
+
+    /// <summary>True when a unit smaller than <paramref name="roundingSuffix"/> holds at least one.</summary>
+    public static bool IsRoundingTime(TimeSpan timeSpan, TimeSuffix roundingSuffix) =>
+        (roundingSuffix < TimeSuffix.h && timeSpan.Hours >= 1)
+        || (roundingSuffix < TimeSuffix.m && timeSpan.Minutes >= 1)
+        || (roundingSuffix < TimeSuffix.s && timeSpan.Seconds >= 1);
+}

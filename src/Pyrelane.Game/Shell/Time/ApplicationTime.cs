@@ -1,0 +1,38 @@
+using System.Reactive.Concurrency;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Persistence.Documents;
+
+namespace Pyrelane.Game.Shell.Time;
+
+/// <summary>When the loaded savegame was last saved.</summary>
+public interface IApplicationTimePersistence
+{
+    DateTime LastSavedTimeStamp { get; }
+}
+
+/// <summary>Stamps the section with the time just before every save of all targets.</summary>
+public sealed class ApplicationTimePersistence : IApplicationTimePersistence
+{
+    private readonly ApplicationTimeSavegame _savegame;
+
+    public ApplicationTimePersistence(
+        ApplicationTimeSavegame savegame, IBeforeSavingSignal saving, IScheduler scheduler, IDisposer disposer)
+    {
+        _savegame = savegame;
+        saving.OnBeforeSaving.Subscribe(_ => _savegame.LastSavedTimeStamp = SerializableTimestamp.Of(scheduler.Now.UtcDateTime)).AddTo(disposer);
+    }
+
+    public DateTime LastSavedTimeStamp => _savegame.LastSavedTimeStamp.Time;
+}
+
+/// <summary>Makes the section of a fresh savegame.</summary>
+public interface IApplicationTimeSavegameFactory
+{
+    ApplicationTimeSavegame CreateSavegame();
+}
+
+/// <summary>A fresh section already holds its creation time, so offline time is never counted from year one.</summary>
+public sealed class ApplicationTimeSavegameFactory(IScheduler scheduler) : IApplicationTimeSavegameFactory
+{
+    public ApplicationTimeSavegame CreateSavegame() => new() { LastSavedTimeStamp = SerializableTimestamp.Of(scheduler.Now.UtcDateTime) };
+}

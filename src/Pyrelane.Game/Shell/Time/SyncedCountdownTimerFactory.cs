@@ -1,0 +1,52 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Foundation.Time;
+
+namespace Pyrelane.Game.Shell.Time;
+
+/// <summary>The time line a wall-clock countdown counts on.</summary>
+public enum VirtualTimeProviderType
+{
+    /// <summary>The wall clock in UTC; it goes on while the game is closed.</summary>
+    SystemTime = 0,
+
+    /// <summary>The engine's scaled time.</summary>
+    EngineTime = 1,
+}
+
+/// <summary>Makes the countdowns of unlock, upgrade and chest timers.</summary>
+public interface ISyncedCountdownTimerFactory
+{
+    /// <summary>A new countdown that ends with <paramref name="disposer"/>.</summary>
+    ISyncedCountdownTimer Create(IDisposer disposer, VirtualTimeProviderType virtualTimeProvider);
+}
+
+/// <summary>Builds each countdown from the scope, with the chosen time line and the caller's owner.</summary>
+public sealed class SyncedCountdownTimerFactory(
+    IFactory<IDisposer, IVirtualTimeProvider, SyncedCountdownTimer> factory,
+    SystemVirtualTimeProvider systemTime,
+    EngineScaledVirtualTimeProvider engineTime) : ISyncedCountdownTimerFactory
+{
+    public ISyncedCountdownTimer Create(IDisposer disposer, VirtualTimeProviderType virtualTimeProvider)
+    {
+        IVirtualTimeProvider provider = virtualTimeProvider switch
+        {
+            VirtualTimeProviderType.SystemTime => systemTime,
+            VirtualTimeProviderType.EngineTime => engineTime,
+            _ => throw new ArgumentOutOfRangeException("type", virtualTimeProvider, "No such time line"),
+        };
+        return factory.Create(disposer, provider);
+    }
+}
+
+/// <summary>Binds both time lines and the countdown factory; the scope must offer the scheduler, dispatcher and frame times.</summary>
+public sealed class SyncedCountdownTimerInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<EngineScaledVirtualTimeProvider>();
+        scope.Bind<SystemVirtualTimeProvider>();
+        scope.BindFactory<IDisposer, IVirtualTimeProvider, SyncedCountdownTimer>();
+        scope.Bind<SyncedCountdownTimerFactory>().AsInterfaces();
+    }
+}

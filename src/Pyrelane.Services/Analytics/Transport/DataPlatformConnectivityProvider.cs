@@ -1,0 +1,25 @@
+using System.Reactive.Concurrency;
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Services.Analytics.Transport;
+
+/// <summary>How the transport reaches the network, the main thread and the worker threads.</summary>
+public interface IDataPlatformConnectivityProvider
+{
+    IReadOnlyReactiveProperty<bool> ClientIsOnline { get; }
+
+    IObservableHttp ObservableHttp { get; }
+
+    /// <summary>Runs work on the main thread; its clock is the transport's clock.</summary>
+    IScheduler MainThreadScheduler { get; }
+
+    /// <summary>Runs the disk work of the cache off the main thread.</summary>
+    IScheduler AsyncScheduler { get; }
+}
+
+/// <summary>The connectivity the composition root hands the transport.</summary>
+public sealed record DataPlatformConnectivityProvider(
+    IReadOnlyReactiveProperty<bool> ClientIsOnline,
+    IObservableHttp ObservableHttp,
+    IScheduler MainThreadScheduler,
+    IScheduler AsyncScheduler) : IDataPlatformConnectivityProvider;

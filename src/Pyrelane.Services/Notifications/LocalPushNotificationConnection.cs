@@ -1,0 +1,130 @@
+using System.Collections;
+using System.Globalization;
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Services.Notifications;
+
+/// <summary>The notification service's line to the system.</summary>
+public interface ILocalPushNotificationConnection
+{
+    string Schedule(ILocalPushNotification notification);
+
+    void Cancel(string id);
+
+    void CancelAllDisplayed();
+
+    IObservable<ILocalPushNotificationIntent> NotificationReceived { get; }
+
+    /// <summary>True once the system allows notifications.</summary>
+    IReadOnlyReactiveProperty<bool> Initialized { get; }
+
+    IOptional<ILocalPushNotificationIntent> GetLastNotificationIntent();
+
+    IEnumerator RequestAuthorization();
+}
+
+/// <summary>Makes the connection the service uses.</summary>
+public interface ILocalPushNotificationConnectionFactory
+{
+    ILocalPushNotificationConnection Create();
+}
+
+/// <summary>Connects over the system's local notifications.</summary>
+public sealed class LocalPushNotificationConnectionFactory(
+    ILocalNotificationPlatform platform, ILocalPushNotificationConfig config, IDispatcher dispatcher)
+    : ILocalPushNotificationConnectionFactory
+{
+    public ILocalPushNotificationConnection Create() => new PlatformLocalPushNotificationConnection(platform, config, dispatcher);
+}
+
+/// <summary>
+/// Drives the system's notifications on one channel: registers the channel when made, asks for the permission when
+/// the configuration says so, and turns delivered notifications into intents.
+/// </summary>
+public sealed class PlatformLocalPushNotificationConnection : ILocalPushNotificationConnection, IDisposable
+{
+    private readonly ILocalNotificationPlatform _platform;
+    private readonly ILocalPushNotificationConfig _config;
+    private readonly ReactiveProperty<bool> _initialized = new(false);
+    private readonly IObservable<ILocalPushNotificationIntent> _received;
+
+    public PlatformLocalPushNotificationConnection(
+        ILocalNotificationPlatform platform, ILocalPushNotificationConfig config, IDispatcher dispatcher)
+    {
+        _platform = platform;
+        _config = config;
+        platform.RegisterChannel(new NotificationChannel(config.ChannelId, config.ChannelName, config.ChannelDescription));
+        if (config.RequestPermissionOnStartup)
+            dispatcher.StartCoroutine(RequestAuthorization());
+        _received = platform.Received.Select(Convert);
+    }
+
+    public IObservable<ILocalPushNotificationIntent> NotificationReceived => _received;
+
+    public IReadOnlyReactiveProperty<bool> Initialized => _initialized;
+
+    public string Schedule(ILocalPushNotification notification) =>
+        _platform.Send(new PlatformNotification(notification.Title, notification.Text, notification.SmallIcon, notification.LargeIcon,
+            notification.FireTime, notification.IntentData), _config.ChannelId).ToString(CultureInfo.InvariantCulture);
+
+    public void Cancel(string id)
+    {
+        if (int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+            _platform.Cancel(number);
+    }
+
+    public void CancelAllDisplayed() => _platform.CancelAllDisplayed();
+
+    public IOptional<ILocalPushNotificationIntent> GetLastNotificationIntent() =>
+        _platform.GetLastIntent() is { } intent ? Optional.Of(Convert(intent)) : Optional.Empty<ILocalPushNotificationIntent>();
+
+    public PlatformNotificationStatus GetNotificationStatus(int id) => _platform.GetStatus(id);
+
+    public IEnumerator RequestAuthorization()
+    {
+        var request = _platform.RequestPermission();
+        while (request.Status == PermissionStatus.Pending)
+            yield return null;
+        _initialized.Value = request.Status == PermissionStatus.Allowed;
+    }
+
+    public void Dispose() => _initialized.Dispose();
+
+    private static ILocalPushNotificationIntent Convert(PlatformNotificationIntent intent) => new LocalPushNotificationIntent
+    {
+        Id = intent.Id.ToString(CultureInfo.InvariantCulture),
+        Channel = intent.Channel,
+        Title = intent.Title,
+        Text = intent.Text,
+        IntentData = intent.IntentData,
+    };
+}
+
+/// <summary>A connection with fixed answers, for running without the system's notifications.</summary>
+public sealed class DummyLocalPushNotificationConnection : ILocalPushNotificationConnection
+{
+    public IObservable<ILocalPushNotificationIntent> NotificationReceived { get; } = Observable.Never<ILocalPushNotificationIntent>();
+
+    public IReadOnlyReactiveProperty<bool> Initialized { get; } = new ReactiveProperty<bool>(true);
+
+    public string Schedule(ILocalPushNotification notification) => "EditorNotificationId";
+
+    public void Cancel(string id)
+    {
+    }
+
+    public void CancelAllDisplayed()
+    {
+    }
+
+    public IOptional<ILocalPushNotificationIntent> GetLastNotificationIntent() => Optional.Of<ILocalPushNotificationIntent>(
+        new LocalPushNotificationIntent { Id = "ID", Channel = "Editor", Title = "Notification Title", Text = "BODY OF NOTIFICATION" });
+
+    public IEnumerator RequestAuthorization()
+    {
+        yield return null;
+    }
+}

@@ -1,0 +1,46 @@
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Services.Privacy;
+
+/// <summary>
+/// Binds the privacy package into the project scope. The scope must already hold the configuration, the analytics
+/// client's privacy side (<see cref="IPrivacyAnalyticsClient"/>, <see cref="IClientAbTestingService"/>,
+/// <see cref="IAnalyticsMetadataModel"/>), the browser and, when there is one, the consent service.
+/// </summary>
+public class DataPrivacyInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        // Made at once, so the configured default consent is written while the project scope starts.
+        scope.Bind<DataPrivacyService>().AsInterfacesAndSelf().NonLazy();
+        scope.Bind<DataPrivacyProcessor>().AsInterfacesAndSelf();
+        scope.Bind<SafeLinkOpener>().AsSelf();
+        if (!scope.HasBinding<IDataPrivacyAppState>())
+            scope.Bind<DefaultDataPrivacyAppState>().AsInterfaces();
+        BindStorage(scope);
+        BindAnalytics(scope);
+    }
+
+    protected virtual void BindStorage(IScopeBuilder scope) => scope.Bind<DataPrivacyStorage>().AsInterfacesAndSelf();
+
+    protected virtual void BindAnalytics(IScopeBuilder scope) =>
+        scope.Bind<CachedDataPrivacyAnalyticsEventBus>().AsInterfacesAndSelf();
+}
+
+/// <summary>Binds the first scene's prompt model, which starts the privacy flow.</summary>
+public sealed class DataPrivacyPromptInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope) => scope.Bind<DataPrivacyPromptModel>().AsInterfacesAndSelf();
+}
+
+/// <summary>Binds the release of held privacy events into the game-root scope.</summary>
+public sealed class DataPrivacyCachedEventSenderInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope) => scope.Bind<DataPrivacyCachedEventSender>().AsInterfacesAndSelf().NonLazy();
+}
+
+/// <summary>Binds the settings panel's privacy entries into the game scope.</summary>
+public sealed class DataPrivacySettingsInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope) => scope.Bind<DataPrivacySettingsModel>().AsInterfacesAndSelf();
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Pyrelane.Services.Privacy;
+
+/// <summary>Looks up a text term in the current language.</summary>
+public interface ITermLookup
+{
+    string Get(string term);
+}
+
+/// <summary>The addresses that the age prompt's texts link to.</summary>
+public sealed record PrivacyLinks(string PrivacyPolicyUrl, string TermsUrl);
+
+/// <summary>The game's age-prompt texts, with the privacy-policy and terms links as clickable link tags.</summary>
+public sealed class DataPrivacyAgeGateLocalization(ITermLookup terms, PrivacyLinks links) : IAgeGateLocalization
+{
+    public string GetTitleText() => terms.Get("DataPrivacyTitle");
+
+    public string GetCertifyAboveAgeText() => terms.Get("AgeGateCertifyAboveAge");
+
+    public string GetCertifyTermsAndConditionsText() => WithLinks("AgeGateCertifyTermsAndConditions");
+
+    public string GetSelectYourAgeText() => terms.Get("AgeGateSelectYourAge");
+
+    public string GetConfirmingPrivacyPolicyText() => WithLinks("AgeGateConfirmingPrivacyPolicyText");
+
+    public string GetConfirmText() => terms.Get("Confirm");
+
+    /// <summary>A label wrapped in a link tag whose id is the address.</summary>
+    public static string Link(string address, string label) => $"<link=\"{address}\">{label}</link>";
+
+    /// <summary>A translation with a stray brace is shown as it is rather than failing the prompt.</summary>
+    private string WithLinks(string term)
+    {
+        var text = terms.Get(term);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text,
+                Link(links.PrivacyPolicyUrl, terms.Get("PrivacyPolicy")), Link(links.TermsUrl, terms.Get("TermsConditions")));
+        }
+        catch (FormatException)
+        {
+            return text;
+        }
+    }
+}
+
+/// <summary>The game's account-deletion texts.</summary>
+public sealed class DataPrivacyAccountDeletionLocalization(ITermLookup terms) : IAccountDeletionLocalization
+{
+    public string AccountDeletionLegalText => terms.Get("AccountDeletionBody");
+
+    public string AccountDeletionConsequencesText => terms.Get("AccountDeletionConsequences");
+
+    public string AccountDeletionLegalTitle => terms.Get("DeleteAccount");
+
+    public string AccountDeletionConsequencesTitle => terms.Get("DeleteAccount");
+
+    public string AccountDeletionConfirmButtonText => terms.Get("Confirm");
+
+    public string AccountDeletionCancelButtonText => terms.Get("Cancel");
+
+    public string AccountDeletionOpenButtonText => terms.Get("DeleteAccount");
+}

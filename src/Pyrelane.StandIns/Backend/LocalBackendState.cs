@@ -1,0 +1,180 @@
+using System.Globalization;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Pyrelane.StandIns.Backend;
+
+/// <summary>One remote data item as the local backend keeps it.</summary>
+public sealed record LocalRemoteItem(string Id, int Version, string? ClientVersionRange, string Content, DateTime? DeletedAt, DateTime ChangedAt);
+
+/// <summary>
+/// The local backend's state in one SQLite file per environment: players with their devices, links and consent,
+/// savegame slots and remote items. Every change is one transaction, so a crash never leaves half a write.
+/// </summary>
+public sealed class LocalBackendState : IDisposable
+{
+    private readonly SqliteConnection _connection;
+
+    public LocalBackendState(string folder, string environment)
+    {
+        Directory.CreateDirectory(folder);
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, $"backend-{environment}.sqlite"),
+            Pooling = false,
+        }.ToString());
+        _connection.Open();
+        Execute("""
+            PRAGMA journal_mode = WAL;
+            CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, consent INTEGER NOT NULL DEFAULT 0);
+            CREATE TABLE IF NOT EXISTS devices (device_id TEXT PRIMARY KEY, player_id TEXT NOT NULL, os TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS links (provider TEXT NOT NULL, account_id TEXT NOT NULL, player_id TEXT NOT NULL,
+                PRIMARY KEY (provider, account_id));
+            CREATE TABLE IF NOT EXISTS slots (player_id TEXT NOT NULL, slot INTEGER NOT NULL, body TEXT NOT NULL,
+                metadata TEXT NOT NULL, version INTEGER NOT NULL, checksum TEXT NOT NULL, modified TEXT NOT NULL,
+                PRIMARY KEY (player_id, slot));
+            CREATE TABLE IF NOT EXISTS items (kind TEXT NOT NULL, id TEXT NOT NULL, version INTEGER NOT NULL,
+                range TEXT, content TEXT NOT NULL, deleted_at TEXT, changed_at TEXT NOT NULL, PRIMARY KEY (kind, id));
+            """);
+    }
+
+    public int PlayerCount => Convert.ToInt32(Scalar("SELECT COUNT(*) FROM players"), CultureInfo.InvariantCulture);
+
+    /// <summary>The player of a device, made on its first login; the device's record is kept up to date.</summary>
+    public (string Id, bool Created) FindOrCreateByDevice(string deviceId, string os, bool consent)
+    {
+        var existing = Scalar("SELECT player_id FROM devices WHERE device_id = $d", ("$d", deviceId)) as string;
+        var id = existing ?? NewId();
+        Execute("INSERT OR IGNORE INTO players (id, consent) VALUES ($p, $c); UPDATE players SET consent = $c WHERE id = $p;" +
+            "INSERT OR REPLACE INTO devices (device_id, player_id, os) VALUES ($d, $p, $o);",
+            ("$p", id), ("$c", consent ? 1 : 0), ("$d", deviceId), ("$o", os));
+        return (id, existing is null);
+    }
+
+    public (string Id, bool Created) FindOrCreateByLink(string provider, string accountId, bool consent)
+    {
+        var existing = LinkedPlayer(provider, accountId);
+        var id = existing ?? NewId();
+        Execute("INSERT OR IGNORE INTO players (id, consent) VALUES ($p, $c); UPDATE players SET consent = $c WHERE id = $p;" +
+            "INSERT OR IGNORE INTO links (provider, account_id, player_id) VALUES ($v, $a, $p);",
+            ("$p", id), ("$c", consent ? 1 : 0), ("$v", provider), ("$a", accountId));
+        return (id, existing is null);
+    }
+
+    public string? LinkedPlayer(string provider, string accountId) =>
+        Scalar("SELECT player_id FROM links WHERE provider = $v AND account_id = $a", ("$v", provider), ("$a", accountId)) as string;
+
+    public bool HasOtherLink(string playerId, string provider, string accountId) =>
+        Scalar("SELECT 1 FROM links WHERE player_id = $p AND provider = $v AND account_id <> $a",
+            ("$p", playerId), ("$v", provider), ("$a", accountId)) is not null;
+
+    public void Link(string playerId, string provider, string accountId) => Execute(
+        "INSERT OR IGNORE INTO links (provider, account_id, player_id) VALUES ($v, $a, $p)",
+        ("$p", playerId), ("$v", provider), ("$a", accountId));
+
+    /// <summary>A client that kept its id across a lost backend state is adopted, not refused.</summary>
+    public void Adopt(string playerId) => Execute("INSERT OR IGNORE INTO players (id, consent) VALUES ($p, 0)", ("$p", playerId));
+
+    public bool Consent(string playerId) =>
+        Convert.ToInt64(Scalar("SELECT consent FROM players WHERE id = $p", ("$p", playerId)) ?? 0L, CultureInfo.InvariantCulture) == 1;
+
+    public void SetConsent(string playerId, bool consent) =>
+        Execute("UPDATE players SET consent = $c WHERE id = $p", ("$p", playerId), ("$c", consent ? 1 : 0));
+
+    public IReadOnlyList<(string DeviceId, string Os)> Devices(string playerId) =>
+        Query("SELECT device_id, os FROM devices WHERE player_id = $p", r => (r.GetString(0), r.GetString(1)), ("$p", playerId));
+
+    public void DeletePlayer(string playerId) => Execute(
+        "DELETE FROM players WHERE id = $p; DELETE FROM devices WHERE player_id = $p; DELETE FROM links WHERE player_id = $p;" +
+        "DELETE FROM slots WHERE player_id = $p;", ("$p", playerId));
+
+    public LocalSlot? Slot(string playerId, int slot) => Query(
+        "SELECT body, metadata, version, checksum, modified FROM slots WHERE player_id = $p AND slot = $s",
+        r => new LocalSlot(r.GetString(0), r.GetString(1), r.GetInt32(2), r.GetString(3), r.GetString(4)),
+        ("$p", playerId), ("$s", slot)).FirstOrDefault();
+
+    public LocalSlot WriteSlot(string playerId, int slot, string body, string metadata, DateTime now)
+    {
+        var version = (Slot(playerId, slot)?.Version ?? 0) + 1;
+        var written = new LocalSlot(body, metadata, version, Checksum(body), now.ToString("o", CultureInfo.InvariantCulture));
+        Execute("INSERT OR REPLACE INTO slots VALUES ($p, $s, $b, $m, $v, $c, $t)",
+            ("$p", playerId), ("$s", slot), ("$b", body), ("$m", metadata), ("$v", version), ("$c", written.Checksum),
+            ("$t", written.Modified));
+        return written;
+    }
+
+    public void PutItem(string kind, string id, int version, string? range, string content, DateTime? deletedAt, DateTime now) =>
+        Execute("INSERT OR REPLACE INTO items VALUES ($k, $i, $v, $r, $c, $d, $t)",
+            ("$k", kind), ("$i", id), ("$v", version), ("$r", range), ("$c", content),
+            ("$d", deletedAt?.ToString("o", CultureInfo.InvariantCulture)), ("$t", now.ToString("o", CultureInfo.InvariantCulture)));
+
+    public bool HasItems(string kind) => Scalar("SELECT 1 FROM items WHERE kind = $k", ("$k", kind)) is not null;
+
+    public IReadOnlyList<LocalRemoteItem> Items(string kind) => Query(
+        "SELECT id, version, range, content, deleted_at, changed_at FROM items WHERE kind = $k ORDER BY id",
+        r => new LocalRemoteItem(
+            r.GetString(0), r.GetInt32(1), r.IsDBNull(2) ? null : r.GetString(2), r.GetString(3),
+            r.IsDBNull(4) ? null : ReadTime(r.GetString(4)), ReadTime(r.GetString(5))),
+        ("$k", kind));
+
+    public void Dispose() => _connection.Dispose();
+
+    private static DateTime ReadTime(string text) =>
+        DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+
+    private static string Checksum(string body) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(body)));
+
+    private static string NewId() => Guid.NewGuid().ToString("N");
+
+    private void Execute(string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var transaction = _connection.BeginTransaction();
+        using var command = Command(sql, parameters);
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    private object? Scalar(string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(sql, parameters);
+        return command.ExecuteScalar();
+    }
+
+    private List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(sql, parameters);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    private SqliteCommand Command(string sql, (string Name, object? Value)[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        return command;
+    }
+
+    /// <summary>Reads the remote content of one kind from a JSON array of items.</summary>
+    public void SeedFrom(string kind, string json, DateTime now)
+    {
+        if (HasItems(kind))
+            return;
+        using var document = JsonDocument.Parse(json);
+        foreach (var item in document.RootElement.EnumerateArray())
+        {
+            PutItem(kind, item.GetProperty("id").GetString()!, item.TryGetProperty("version", out var v) ? v.GetInt32() : 1,
+                item.TryGetProperty("clientVersionRange", out var r) ? r.GetString() : null,
+                item.GetProperty("content").GetRawText(), null, now);
+        }
+    }
+}
+
+/// <summary>One savegame slot.</summary>
+public sealed record LocalSlot(string Body, string Metadata, int Version, string Checksum, string Modified);

@@ -1,0 +1,48 @@
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Services.Privacy;
+
+namespace Pyrelane.StandIns.Privacy;
+
+/// <summary>
+/// The stand-in consent dialog: accept all, deny all, or a switch per outside service and one for personalised
+/// content, then save. Closing it without a choice answers "no interaction".
+/// </summary>
+public sealed class ConsentDialogModel
+{
+    private readonly Action<ConsentInteraction, ConsentDialogModel> _answer;
+
+    internal ConsentDialogModel(IEnumerable<string> serviceIds, bool defaultOn, bool? purpose4, Action<ConsentInteraction, ConsentDialogModel> answer)
+    {
+        _answer = answer;
+        Services = serviceIds.Select(id => new ServiceSwitch(id, new ReactiveProperty<bool>(defaultOn))).ToArray();
+        PersonalisedContent = new ReactiveProperty<bool>(purpose4 ?? defaultOn);
+    }
+
+    /// <summary>One switch per outside service, in the order the dialog lists them.</summary>
+    public IReadOnlyList<ServiceSwitch> Services { get; }
+
+    /// <summary>Consent to personalised content from the game's backend.</summary>
+    public ReactiveProperty<bool> PersonalisedContent { get; }
+
+    public bool IsOpen { get; private set; } = true;
+
+    public void AcceptAll() => Close(ConsentInteraction.AcceptAll);
+
+    public void DenyAll() => Close(ConsentInteraction.DenyAll);
+
+    /// <summary>Saves the switches as they stand.</summary>
+    public void Save() => Close(ConsentInteraction.Granular);
+
+    public void Dismiss() => Close(ConsentInteraction.NoInteraction);
+
+    private void Close(ConsentInteraction interaction)
+    {
+        if (!IsOpen)
+            return;
+        IsOpen = false;
+        _answer(interaction, this);
+    }
+}
+
+/// <summary>The dialog's switch for one outside service.</summary>
+public sealed record ServiceSwitch(string ServiceId, ReactiveProperty<bool> IsOn);

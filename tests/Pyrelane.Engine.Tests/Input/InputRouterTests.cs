@@ -1,0 +1,238 @@
+using System.Numerics;
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Input;
+using Pyrelane.Engine.Interface;
+
+namespace Pyrelane.Engine.Tests.Input;
+
+public sealed class InputRouterTests
+{
+    /// <summary>A window whose pixels are canvas units, with one kit button on a panel and a world behind.</summary>
+    private sealed class Scene
+    {
+        public Scene()
+        {
+            Root = new InterfaceRoot();
+            Router = new InputRouter(Root) { World = World };
+            Panel = new Box { Anchors = Anchors.TopLeft, Pivot = Vector2.Zero, Position = new(100, 100), Size = new(600, 600) };
+            Button = Kit.Button("Upgrade").At(Anchors.TopLeft, 50, 50);
+            Panel.Add(Button);
+            Root.Layer(UiLayer.Panels).Add(Panel);
+            Button.OnButtonClicked.Subscribe(_ => Clicks++);
+            Button.OnButtonClickedNonInteractable.Subscribe(_ => RefusedClicks++);
+            Root.Update(0);
+        }
+
+        public InterfaceRoot Root { get; }
+
+        public InputRouter Router { get; }
+
+        public RecordingWorld World { get; } = new();
+
+        public Box Panel { get; }
+
+        public KitButton Button { get; }
+
+        public int Clicks { get; private set; }
+
+        public int RefusedClicks { get; private set; }
+
+        public Vector2 OnButton => Button.CanvasBounds.Center;
+
+        public void Tap(Vector2 at, Vector2? releaseAt = null)
+        {
+            Router.PointerDown(0, at);
+            Router.PointerUp(0, releaseAt ?? at);
+        }
+    }
+
+    private sealed class RecordingWorld : IWorldPointerTarget
+    {
+        public List<string> Events { get; } = [];
+
+        public void PointerDown(WorldPointer pointer) => Events.Add($"down {pointer.Id}");
+
+        public void PointerMoved(WorldPointer pointer) => Events.Add($"move {pointer.Id}");
+
+        public void PointerUp(WorldPointer pointer) => Events.Add($"up {pointer.Id}");
+
+        public void Wheel(Vector2 pixels, float steps) => Events.Add($"wheel {steps}");
+    }
+
+    [Fact]
+    public void A_press_released_on_the_button_clicks_it_and_the_world_hears_nothing()
+    {
+        var scene = new Scene();
+        scene.Tap(scene.OnButton);
+
+        Assert.Equal(1, scene.Clicks);
+        Assert.Empty(scene.World.Events);
+    }
+
+    [Fact]
+    public void A_press_released_off_the_button_or_moved_past_the_drag_threshold_is_no_click()
+    {
+        var scene = new Scene();
+        scene.Tap(scene.OnButton, releaseAt: new Vector2(650, 650));
+
+        scene.Router.PointerDown(0, scene.OnButton);
+        scene.Router.PointerMove(0, scene.OnButton + new Vector2(0, 3));
+        Assert.Equal(ButtonState.Pressed, scene.Button.State);
+        scene.Router.PointerUp(0, scene.OnButton + new Vector2(0, 3));
+
+        Assert.Equal(1, scene.Clicks);
+        Assert.Equal(ButtonState.Normal, scene.Button.State);
+    }
+
+    [Fact]
+    public void A_covered_button_gets_no_click_and_neither_does_the_world()
+    {
+        var scene = new Scene();
+        scene.Root.Layer(UiLayer.Tutorial).Add(new Box { Anchors = Anchors.Stretch });
+        scene.Tap(scene.OnButton);
+
+        Assert.Equal(0, scene.Clicks);
+        Assert.Empty(scene.World.Events);
+    }
+
+    [Fact]
+    public void A_hidden_button_gets_no_click_and_one_hidden_while_held_is_let_go()
+    {
+        var scene = new Scene();
+        scene.Panel.Visible = false;
+        scene.Tap(scene.OnButton);
+        Assert.Equal(0, scene.Clicks);
+        Assert.Equal(["down 0", "up 0"], scene.World.Events);
+
+        scene.Panel.Visible = true;
+        scene.Root.Layout();
+        scene.Router.PointerDown(0, scene.OnButton);
+        scene.Button.Visible = false;
+        scene.Button.Visible = true;
+        scene.Router.PointerUp(0, scene.OnButton);
+        Assert.Equal(0, scene.Clicks);
+        Assert.Equal(ButtonState.Normal, scene.Button.State);
+    }
+
+    [Fact]
+    public void A_disabled_button_reports_the_click_on_its_own_stream()
+    {
+        var scene = new Scene();
+        scene.Button.Interactable = false;
+        scene.Tap(scene.OnButton);
+
+        Assert.Equal((0, 1), (scene.Clicks, scene.RefusedClicks));
+        Assert.True(scene.Button.Grey);
+    }
+
+    [Fact]
+    public void A_held_button_signals_every_frame_until_released()
+    {
+        var scene = new Scene();
+        var held = 0;
+        scene.Button.WhileButtonPressed.Subscribe(_ => held++);
+        scene.Router.PointerDown(0, scene.OnButton);
+        for (var frame = 0; frame < 3; frame++)
+            scene.Root.Update(0.016f);
+        scene.Router.PointerUp(0, scene.OnButton);
+        scene.Root.Update(0.016f);
+
+        Assert.Equal(3, held);
+    }
+
+    [Fact]
+    public void Pointers_and_wheel_steps_the_interface_leaves_alone_go_to_the_world()
+    {
+        var scene = new Scene();
+        scene.Router.PointerDown(1, new(900, 900));
+        scene.Router.PointerMove(1, new(950, 900));
+        scene.Router.PointerUp(1, new(950, 900));
+        scene.Router.Wheel(new(900, 900), 2);
+        scene.Router.Wheel(new(300, 300), 1);
+
+        Assert.Equal(["down 1", "move 1", "up 1", "wheel 2"], scene.World.Events);
+    }
+
+    [Fact]
+    public void Dragging_a_button_inside_a_list_scrolls_the_list_instead_of_clicking()
+    {
+        var scene = new Scene();
+        var clicks = 0;
+        var entries = Enumerable.Range(0, 12).Select(i => Kit.Button($"Entry {i}")).ToArray();
+        entries[0].OnButtonClicked.Subscribe(_ => clicks++);
+        var list = Kit.List(entries).At(Anchors.TopLeft, 800, 100);
+        list.Size = new(300, 400);
+        scene.Root.Layer(UiLayer.Panels).Add(list);
+        scene.Root.Layout();
+        var start = entries[0].CanvasBounds.Center;
+
+        scene.Router.PointerDown(0, start);
+        scene.Router.PointerMove(0, start - new Vector2(0, 60));
+        scene.Router.PointerMove(0, start - new Vector2(0, 150));
+        scene.Router.PointerUp(0, start - new Vector2(0, 150));
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(150, list.Offset, 0.01f);
+
+        scene.Router.Wheel(list.CanvasBounds.Center, -1);
+        for (var frame = 0; frame < 30; frame++)
+            scene.Root.Update(0.016f);
+        Assert.Equal(150 + list.WheelStep, list.Offset, 0.01f);
+    }
+
+    [Fact]
+    public void A_button_that_claims_drags_keeps_its_press_inside_a_list()
+    {
+        var scene = new Scene();
+        var held = Kit.Button("Hold");
+        held.ClaimsDrags = true;
+        var clicks = 0;
+        held.OnButtonClicked.Subscribe(_ => clicks++);
+        var list = Kit.List(held).At(Anchors.TopLeft, 800, 100);
+        list.Size = new(300, 400);
+        scene.Root.Layer(UiLayer.Panels).Add(list);
+        scene.Root.Layout();
+        var start = held.CanvasBounds.Center;
+
+        scene.Router.PointerDown(0, start);
+        scene.Router.PointerMove(0, start + new Vector2(40, 30));
+        scene.Router.PointerUp(0, start + new Vector2(40, 30));
+
+        Assert.Equal((1, 0f), (clicks, list.Offset));
+    }
+
+    [Fact]
+    public void A_text_field_takes_typed_text_as_written_while_focused()
+    {
+        var scene = new Scene();
+        var field = Kit.TextField("Name").At(Anchors.TopLeft, 100, 800);
+        field.Width = 600;
+        scene.Root.Layer(UiLayer.Panels).Add(field);
+        scene.Root.Layout();
+        scene.Router.TextInput("ignored");
+
+        scene.Tap(field.CanvasBounds.Center);
+        Assert.True(scene.Router.WantsTextInput);
+        scene.Router.TextInput("<b>Crew\u0007 7");
+        scene.Router.Key(InterfaceKey.Backspace);
+        string? submitted = null;
+        field.Submitted.Subscribe(text => submitted = text);
+        scene.Router.Key(InterfaceKey.Enter);
+
+        Assert.Equal("<b>Crew ", submitted);
+        Assert.Equal("<b>Crew ", field.Shown.PlainText);
+
+        scene.Tap(new(950, 1500));
+        Assert.False(scene.Router.WantsTextInput);
+    }
+
+    [Fact]
+    public void The_back_key_is_published()
+    {
+        var scene = new Scene();
+        var backs = 0;
+        scene.Router.BackPressed.Subscribe(_ => backs++);
+        scene.Router.Back();
+        Assert.Equal(1, backs);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Text;
+using SkiaSharp;
+
+namespace Pyrelane.Engine.Tests.Text;
+
+public sealed class TextLayoutTests
+{
+    private static readonly TextStyle _body = new(Fonts.Body, 36, SKColors.Black) { VerticalAlign = TextVerticalAlign.Top };
+
+    private static TextLayout Lay(string markup, TextStyle style, float width, float height = float.PositiveInfinity) =>
+        TextLayouter.Layout(RichText.Parse(markup), style, width, height, InlineSprites.Instance);
+
+    [Fact]
+    public void Words_wrap_within_the_width_and_a_break_always_starts_a_line()
+    {
+        var layout = Lay("Calls ring in the lobby and crews drive out<br>Done", _body, 300);
+
+        Assert.True(layout.LineCount >= 3);
+        Assert.All(layout.Runs, run => Assert.True(run.X + run.Width <= 300.5f));
+        Assert.Equal("Done", layout.Runs[^1].Text);
+        Assert.Equal(0, layout.Runs[^1].X);
+        Assert.Equal("Callsringinthelobbyandcrewsdriveout" + "Done", layout.PlainText.Replace(" ", string.Empty, StringComparison.Ordinal));
+        Assert.False(layout.Overflows);
+    }
+
+    [Fact]
+    public void No_break_text_stays_on_one_line_and_a_word_longer_than_the_line_is_cut()
+    {
+        var glued = Lay("pay <nobr>2.40K cash</nobr>", _body, 200);
+        var line = glued.Runs.Single(r => r.Text == "2.40K cash");
+        Assert.Equal(0, line.X);
+
+        var cut = Lay("Firefighterparamedicoperator", _body, 150);
+        Assert.True(cut.LineCount > 1);
+        Assert.All(cut.Runs, run => Assert.True(run.Width <= 150.5f));
+        Assert.Equal("Firefighterparamedicoperator", cut.PlainText);
+    }
+
+    [Fact]
+    public void Text_shrinks_to_fit_its_box_but_not_below_its_smallest_size()
+    {
+        var style = _body with { Wrap = false, MinSize = 20 };
+        var natural = Lay("Upgrade station", style, float.PositiveInfinity).Size.X;
+
+        var shrunk = Lay("Upgrade station", style, natural * 0.7f, 60);
+        Assert.False(shrunk.Overflows);
+        Assert.InRange(shrunk.FontSize, 20, 36 * 0.71f);
+        Assert.True(shrunk.Size.X <= natural * 0.7f + 0.5f);
+
+        var hopeless = Lay("Upgrade station", style, natural * 0.3f, 60);
+        Assert.True(hopeless.Overflows);
+        Assert.Equal(20, hopeless.FontSize);
+    }
+
+    [Fact]
+    public void Too_many_lines_for_the_height_overflow()
+    {
+        Assert.True(Lay("one two three four five six seven", _body, 120, 100).Overflows);
+        Assert.False(Lay("one", _body, 120, 100).Overflows);
+    }
+
+    [Theory]
+    [InlineData(TextAlign.Left, 0)]
+    [InlineData(TextAlign.Center, 0.5f)]
+    [InlineData(TextAlign.Right, 1)]
+    public void Lines_align_in_the_box(TextAlign align, float share)
+    {
+        var layout = Lay("Shop", _body with { Align = align }, 400);
+        var run = layout.Runs.Single();
+        Assert.Equal((400 - run.Width) * share, run.X, 0.01f);
+    }
+
+    [Fact]
+    public void Sprites_take_room_in_the_line_and_links_are_found_where_they_are_drawn()
+    {
+        var layout = Lay("<sprite name=\"Gem\"> 120 <link=\"shop\">Buy</link>", _body, 600);
+        var gem = layout.Sprites.Single();
+        Assert.NotNull(gem.Sprite);
+        Assert.True(layout.Runs.First().X >= gem.Bounds.Right);
+
+        var buy = layout.Runs.Single(r => r.Text == "Buy");
+        Assert.Equal("shop", layout.LinkAt(new Vector2(buy.X + (buy.Width / 2), buy.Baseline - 5)));
+        Assert.Null(layout.LinkAt(new Vector2(layout.Runs.First().X + 2, buy.Baseline - 5)));
+    }
+
+    [Fact]
+    public void A_missing_sprite_keeps_its_place_and_draws_nothing()
+    {
+        var layout = Lay("<sprite name=\"NoSuchIcon\">x", _body, 600);
+        Assert.Null(layout.Sprites.Single().Sprite);
+        Assert.True(layout.Runs.Single().X > 0);
+    }
+}

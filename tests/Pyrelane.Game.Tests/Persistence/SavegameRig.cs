@@ -1,0 +1,188 @@
+using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Persistence;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Persistence.Errors;
+using Pyrelane.Game.Persistence.Json;
+using Pyrelane.Game.Persistence.Loading;
+using Pyrelane.Game.Persistence.Logging;
+using Pyrelane.Game.Persistence.Migrations;
+using Pyrelane.Game.Persistence.Saving;
+using Pyrelane.Game.Persistence.Storage;
+
+namespace Pyrelane.Game.Tests.Persistence;
+
+/// <summary>The savegame services over a temporary folder and a manual frame loop, wired as the game wires them.</summary>
+public sealed class SavegameRig : IDisposable
+{
+    public SavegameRig()
+    {
+        Directory = System.IO.Directory.CreateTempSubdirectory("savegame-tests").FullName;
+        Loop = new ManualFrameLoop(Logger);
+        Paths = new SavegamePathProvider(Path.Combine(Directory, "data"));
+        Writer = new AsyncLocalSavegameFileWriter(new SavegameLogger(Logger), Paths, new SavegameAccessLock());
+        Factory = new SavegameFactory(Version, Parser, new FixedBuildInfo(), Loop.Driver.UnscaledScheduler);
+        var migrations = new MigrationService(GameMigrations.All(Loop.Driver.UnscaledScheduler, Preferences), Version);
+        Loader = new SavegameLoader(Version, migrations, Converter);
+        LoaderService = new SavegameLoaderService(
+            Loader, new TextSavegameFetcher(), FileSavegameFetcher.Primary(Paths), FileSavegameFetcher.Backup(Paths),
+            Factory, SavegameId, Writer, Logger, ErrorPanel);
+        ErrorPanel.OnError.Subscribe(PanelErrors.Add);
+    }
+
+    public string Directory { get; }
+
+    public ManualFrameLoop Loop { get; }
+
+    public RecordingLogger Logger { get; } = new();
+
+    public SavegamePathProvider Paths { get; }
+
+    public AsyncLocalSavegameFileWriter Writer { get; }
+
+    public CurrentSavegameVersionProvider Version { get; } = new();
+
+    public SavegameJsonParser Parser { get; } = new();
+
+    public CompressedSavegameConverter Converter => new(Parser, new GzipCompression());
+
+    public SavegameFactory Factory { get; }
+
+    public SavegameLoader Loader { get; }
+
+    public SavegameLoaderService LoaderService { get; }
+
+    public SavegameLoadingErrorPanelTrigger ErrorPanel { get; } = new();
+
+    public List<ILoadError> PanelErrors { get; } = [];
+
+    public MemoryPreferences Preferences { get; } = new();
+
+    public IdStore SavegameId { get; } = new();
+
+    public string PrimaryPath => Paths.GetCompleteInternalPath();
+
+    public string BackupPath => Paths.GetCompleteBackupPath();
+
+    /// <summary>The stored text that the savers write for <paramref name="savegame"/>.</summary>
+    public string Stored(Savegame savegame) => Parser.ToJson(Converter.ToStorable(savegame));
+
+    public void WriteFile(string path, string text)
+    {
+        System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    /// <summary>Loads both files; the outcome is settled before the call returns.</summary>
+    public (Savegame? Savegame, ILoadError? Error) LoadLocal()
+    {
+        Savegame? loaded = null;
+        ILoadError? error = null;
+        LoaderService.LoadLocal().Then(s => loaded = s, e => error = e);
+        return (loaded, error);
+    }
+
+    public SavegameScheduler<SavegameData> Schedule(Savegame? savegame, IDisposer disposer, params ISavegameSaver[] savers) =>
+        new(savers.Length > 0 ? savers : DefaultSavers(), savegame, new EngineDispatcher(Loop.Driver), disposer,
+            Loop.Driver.UnscaledScheduler, Writer, new SavegameLogger(Logger));
+
+    public ISavegameSaver[] DefaultSavers() =>
+    [
+        new LocalSaver(Parser, Converter, Writer, 15),
+        new BackupSaver(Parser, Converter, Writer, 60),
+    ];
+
+    public void Dispose()
+    {
+        Writer.Flush();
+        System.IO.Directory.Delete(Directory, recursive: true);
+    }
+
+    /// <summary>A logger that keeps every line.</summary>
+    public sealed class RecordingLogger : IMVPLogger
+    {
+        public List<(LogLevel Level, string Message)> Lines { get; } = [];
+
+        public IEnumerable<string> Errors => Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message);
+
+        public void Log(LogLevel level, string message, Exception? e, string? stackTrace) => Lines.Add((level, message));
+    }
+
+    /// <summary>The savegame id as the preferences store would keep it.</summary>
+    public sealed class IdStore : ISavegameIdStore
+    {
+        public string? SavegameId { get; set; }
+    }
+
+    /// <summary>A preferences store in memory.</summary>
+    public sealed class MemoryPreferences : IPreferencesStore
+    {
+        public Dictionary<string, object> Values { get; } = [];
+
+        public bool HasKey(string key) => Values.ContainsKey(key);
+
+        public int GetInt(string key, int defaultValue) => Values.TryGetValue(key, out var v) ? (int)v : defaultValue;
+
+        public void SetInt(string key, int value) => Values[key] = value;
+
+        public string GetString(string key, string defaultValue) =>
+            Values.TryGetValue(key, out var v) ? (string)v : defaultValue;
+
+        public void SetString(string key, string value) => Values[key] = value;
+
+        public void DeleteKey(string key) => Values.Remove(key);
+
+        public void Save()
+        {
+        }
+    }
+
+    /// <summary>A scheduler that only tells the time, for migrations run outside a frame loop.</summary>
+    public sealed class FixedScheduler : System.Reactive.Concurrency.IScheduler
+    {
+        public DateTimeOffset Now { get; } = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+        public IDisposable Schedule<TState>(TState state, Func<System.Reactive.Concurrency.IScheduler, TState, IDisposable> action) =>
+            throw new NotSupportedException();
+
+        public IDisposable Schedule<TState>(
+            TState state, TimeSpan dueTime, Func<System.Reactive.Concurrency.IScheduler, TState, IDisposable> action) =>
+            throw new NotSupportedException();
+
+        public IDisposable Schedule<TState>(
+            TState state, DateTimeOffset dueTime, Func<System.Reactive.Concurrency.IScheduler, TState, IDisposable> action) =>
+            throw new NotSupportedException();
+    }
+
+    private sealed class FixedBuildInfo : IBuildInfoProvider
+    {
+        public bool IsDebugBuild => true;
+
+        public string Version => "2.0.0";
+
+        public int BuildNumber => 900;
+
+        public string BundleIdentifier => "test";
+
+        public BackendConfiguration BackendConfiguration => default;
+
+        public bool IsDevelopmentBackend => true;
+
+        public bool IsReleaseBackend => false;
+
+        public RuntimePlatform Platform => default;
+
+        public bool IsAndroid => true;
+
+        public bool IsIos => false;
+
+        public bool IsEditor => false;
+
+        public string? CheatVersion { get; set; }
+
+        public bool ForceProduction { get; set; }
+    }
+}

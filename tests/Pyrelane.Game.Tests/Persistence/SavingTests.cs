@@ -1,0 +1,115 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Persistence.Saving;
+
+namespace Pyrelane.Game.Tests.Persistence;
+
+public sealed class SavingTests : IDisposable
+{
+    private static readonly TimeSpan _frame = TimeSpan.FromMilliseconds(100);
+    private readonly SavegameRig _rig = new();
+    private readonly Disposer _scope;
+
+    public SavingTests() => _scope = new Disposer(_rig.Logger, DisposerType.Savegame, "test");
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _rig.Dispose();
+    }
+
+    [Fact]
+    public void Timers_save_the_primary_from_7_5_s_every_15_s_and_the_backup_every_60_s_without_signalling()
+    {
+        var primary = Saver(15, 7.5);
+        var backup = Saver(60, 60);
+        var schedule = _rig.Schedule(_rig.Factory.CreateNew(), _scope, primary, backup);
+        var signals = 0;
+        schedule.OnBeforeSaving.Subscribe(_ => signals++);
+
+        _rig.Loop.RunFor(TimeSpan.FromSeconds(121), _frame);
+
+        Assert.Equal([7.5, 22.5, 37.5, 52.5, 67.5, 82.5, 97.5, 112.5], primary.Times());
+        Assert.Equal([60.0, 120.0], backup.Times());
+        Assert.Equal(0, signals);
+    }
+
+    [Fact]
+    public void Suspended_the_schedule_saves_only_when_told_to_and_pause_and_quit_save_all_once_resumed()
+    {
+        var saver = Saver(15, 7.5);
+        var schedule = _rig.Schedule(_rig.Factory.CreateNew(), _scope, saver);
+        var signals = 0;
+        schedule.OnBeforeSaving.Subscribe(_ => signals++);
+
+        schedule.Suspend();
+        _rig.Loop.RunFor(TimeSpan.FromSeconds(30), _frame);
+        _rig.Loop.Driver.SetPaused(true);
+        Assert.Empty(saver.At);
+        schedule.SaveAll();
+        Assert.Single(saver.At);
+        schedule.Resume();
+        _rig.Loop.Driver.Quit();
+
+        Assert.Equal(3, saver.At.Count);
+        Assert.Equal(3, signals);
+    }
+
+    [Fact]
+    public void A_failing_backup_is_logged_and_skipped_while_the_other_savers_and_later_firings_go_on()
+    {
+        var savegame = _rig.Factory.CreateNew();
+        Directory.CreateDirectory(_rig.BackupPath);
+        var after = Saver(60, 60);
+        var schedule = _rig.Schedule(savegame, _scope, _rig.DefaultSavers()[1], after);
+
+        schedule.SaveAll();
+        _rig.Loop.RunFor(TimeSpan.FromSeconds(121), _frame);
+
+        Assert.Equal(3, after.At.Count);
+        Assert.Equal(3, _rig.Logger.Errors.Count(e => e.Contains("BackupSaver failed")));
+    }
+
+    [Fact]
+    public void With_no_savegame_nothing_is_saved_but_a_save_all_still_signals()
+    {
+        var saver = Saver(15, 7.5);
+        var schedule = _rig.Schedule(null, _scope, saver);
+        var signals = 0;
+        schedule.OnBeforeSaving.Subscribe(_ => signals++);
+
+        schedule.SaveAll();
+        _rig.Loop.RunFor(TimeSpan.FromSeconds(20), _frame);
+
+        Assert.Empty(saver.At);
+        Assert.Equal(1, signals);
+    }
+
+    [Fact]
+    public void The_newest_primary_text_ends_in_the_file_and_the_folder_is_made_on_the_first_write()
+    {
+        for (var i = 0; i < 50; i++)
+            _rig.Writer.WriteSavegame("text " + i);
+
+        _rig.Writer.Flush();
+
+        Assert.Equal("text 49", File.ReadAllText(_rig.PrimaryPath));
+    }
+
+    private CountingSaver Saver(double interval, double due) =>
+        new(interval, due, () => _rig.Loop.Driver.UnscaledScheduler.Clock);
+
+    /// <summary>A saver that records the unscaled time of every save.</summary>
+    private sealed class CountingSaver(double interval, double due, Func<TimeSpan> clock) : ISavegameSaver
+    {
+        public List<TimeSpan> At { get; } = [];
+
+        public TimeSpan Interval => TimeSpan.FromSeconds(interval);
+
+        public TimeSpan DueTime => TimeSpan.FromSeconds(due);
+
+        public void Save<T>(ISavegame<T> savegame) => At.Add(clock());
+
+        public double[] Times() => [.. At.Select(t => Math.Round(t.TotalSeconds * 2) / 2)];
+    }
+}

@@ -1,0 +1,206 @@
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Utilities;
+using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.Settings;
+using Pyrelane.StandIns.Backend;
+
+namespace Pyrelane.Services.Tests.LiveOps;
+
+/// <summary>The client against the in-process backend, on a manual clock.</summary>
+public sealed class LocalBackendTests : IDisposable
+{
+    private static readonly TimeSpan _frame = TimeSpan.FromMilliseconds(100);
+    private readonly string _folder = Directory.CreateTempSubdirectory("pyrelane-backend").FullName;
+    private readonly RecordingLogger _log = new();
+    private readonly ManualFrameLoop _loop;
+    private readonly ReactiveProperty<bool> _online = new(true);
+    private readonly MemoryKeyValueStore _preferences = new();
+    private readonly LocalBackendState _state;
+    private readonly LocalBackendHandler _backend;
+    private readonly LiveOpsSettings _settings = new();
+
+    public LocalBackendTests()
+    {
+        _loop = new ManualFrameLoop(_log);
+        _state = new LocalBackendState(Path.Combine(_folder, "backend"), "Production");
+        _backend = new LocalBackendHandler(_state, _loop.Driver.Post, _loop.Clock, _settings.ApiKey, ContentFolder());
+    }
+
+    public void Dispose()
+    {
+        _state.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_first_start_logs_in_once_and_a_second_start_sends_no_login_and_asks_only_for_changes()
+    {
+        var first = Start();
+        Assert.True(Run(first.Account.AuthenticateWithDevice(null, true)).IsSuccess);
+        foreach (var kind in first.AllRemoteData)
+            Assert.True(Run(kind.TrySyncNow()).IsSuccess);
+        Assert.Contains(first.RemoteEvents.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Single(_backend.Requests, r => r.Contains("/device-login", StringComparison.Ordinal));
+        Assert.All(_backend.Requests.Skip(1), r => Assert.DoesNotContain("lastSyncTime", r, StringComparison.Ordinal));
+
+        _backend.Requests.Clear();
+        _loop.Step(TimeSpan.FromSeconds(30));
+        _backend.PutItem("offers", "offer-ladder", """{"price":3}""");
+        var second = Start();
+        Assert.True(Run(second.Account.AuthenticateWithDevice(null, true)).IsSuccess);
+        var changes = new List<KSDataCacheChangedEvent>();
+        second.RemoteOffers.OnDataChanged.Subscribe(changes.Add);
+        foreach (var kind in second.AllRemoteData)
+            Assert.True(Run(kind.TrySyncNow()).IsSuccess);
+
+        Assert.Equal(4, _backend.Requests.Count);
+        Assert.All(_backend.Requests, r => Assert.Contains("lastSyncTime=", r, StringComparison.Ordinal));
+        Assert.Equal(["offer-ladder"], changes.Single().Added.Select(i => i.Id));
+        Assert.Contains(second.RemoteEvents.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Equal(1, _state.PlayerCount);
+    }
+
+    [Fact]
+    public void Offline_the_cache_serves_and_no_request_leaves()
+    {
+        var first = Start();
+        Run(first.Account.AuthenticateWithDevice(null, true));
+        Run(first.RemoteEvents.TrySyncNow());
+        _backend.Requests.Clear();
+        _online.Value = false;
+
+        var second = Start();
+        var login = Run(second.Account.AuthenticateWithDevice(null, true));
+        var sync = second.RemoteEvents.TrySyncNow();
+        second.RemoteEvents.StartSync();
+        _loop.RunFor(TimeSpan.FromSeconds(5), _frame);
+
+        Assert.True(login.IsSuccess);
+        Assert.IsType<KSNoConnectionException>(sync.Exception?.InnerException);
+        Assert.Contains(second.RemoteEvents.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Empty(_backend.Requests);
+    }
+
+    [Fact]
+    public void Three_unavailable_answers_and_a_success_take_four_attempts_with_growing_waits()
+    {
+        var api = Start();
+        _backend.Fail(LocalBackendFault.Status, times: 3, status: 503);
+        var attemptTimes = new List<double>();
+        var login = api.Account.AuthenticateWithDevice(null, true);
+        var seen = 0;
+        while (!login.IsCompleted && _loop.Driver.UnscaledTime < 300)
+        {
+            _loop.Step(_frame);
+            if (_backend.Requests.Count > seen)
+            {
+                seen = _backend.Requests.Count;
+                attemptTimes.Add(_loop.Driver.UnscaledTime);
+            }
+        }
+
+        Assert.True(Run(login).IsSuccess);
+        Assert.Equal(4, _backend.Requests.Count);
+        var waits = attemptTimes.Zip(attemptTimes.Skip(1), (a, b) => b - a).ToArray();
+        Assert.InRange(waits[0], 10, 15.5);
+        Assert.InRange(waits[1], 20, 25.5);
+        Assert.InRange(waits[2], 40, 45.5);
+    }
+
+    [Theory]
+    [InlineData(LocalBackendFault.Silence)]
+    [InlineData(LocalBackendFault.Garbage)]
+    public void A_hanging_or_garbled_backend_ends_the_login_as_a_failure_within_bounded_time(LocalBackendFault fault)
+    {
+        var api = Start();
+        _backend.Fail(fault);
+
+        var login = api.Account.AuthenticateWithDevice(null, true);
+        _loop.RunFor(TimeSpan.FromSeconds(200), _frame);
+
+        Assert.True(login.IsCompleted);
+        Assert.False(Run(login).IsSuccess);
+        Assert.False(api.Account.IsAuthenticated);
+    }
+
+    [Fact]
+    public void No_log_line_holds_the_key_or_the_salt()
+    {
+        var api = Start();
+        _backend.Fail(LocalBackendFault.Status, times: 1, status: 400);
+        Run(api.Account.AuthenticateWithDevice(null, true));
+        Run(api.Account.AuthenticateWithDevice(null, true));
+        Run(api.RemoteConfig.TrySyncNow());
+
+        Assert.NotEmpty(_log.Lines);
+        Assert.DoesNotContain(_settings.ApiKey, _log.All, StringComparison.Ordinal);
+        Assert.DoesNotContain(_settings.AuthSalt, _log.All, StringComparison.Ordinal);
+        Assert.DoesNotContain(api.Account.AuthHash!, _log.All, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_login_answer_without_an_id_is_a_failed_login()
+    {
+        var storage = new KSStorage(_preferences);
+        var account = new Account(
+            new KSEnv(_loop.Driver, _online), Options(), storage, new NoIdPlayers(), AuthenticationProvider.google, "d", new KSLog(_log));
+        var ids = 0;
+        account.OnIdChanged.Subscribe(_ => ids++);
+
+        var result = Run(account.AuthenticateWithDevice(null, true));
+
+        Assert.False(result.IsSuccess);
+        Assert.Equal(0, ids);
+        Assert.Equal("", storage.AccountId);
+        Assert.Contains("Authentication failed: ", _log.All, StringComparison.Ordinal);
+    }
+
+    private sealed class NoIdPlayers : IOrbitaneService
+    {
+        public Task<OrbitanePlayersDto> LoginWithDevice(OrbitanePlayersRequest request) => Task.FromResult(new OrbitanePlayersDto
+        {
+            WebResponse = new KSWebResponse(true, 200, "{}", new Dictionary<string, string>()),
+            Response = new OrbitanePlayersResponse(null),
+        });
+
+        public Task<OrbitanePlayersDto> LoginWithPlatform(OrbitaneLoginWithPlatformRequest payload) => throw new NotSupportedException();
+
+        public Task<EmptyDto> LinkAccounts(string accountId, OrbitaneAccountsRequest payload) => throw new NotSupportedException();
+
+        public Task<EmptyDto> SwitchAccount(OrbitaneAccountSwitchRequest payload) => throw new NotSupportedException();
+
+        public Task<OrbitaneDevicesDto> GetDevices(string accountId) => throw new NotSupportedException();
+
+        public Task<EmptyDto> SetDataPrivacySetting(string accountId, OrbitanePlayerDataPrivacySettingRequest payload) =>
+            throw new NotSupportedException();
+
+        public Task<OrbitanePlayerDataPrivacySettingDto> GetDataPrivacySetting(string accountId) => throw new NotSupportedException();
+    }
+
+    private KSOptions Options() => new(_settings, "1.4.0", KSPlatform.android, _folder);
+
+    private KeelsonAPI Start()
+    {
+        var client = new HttpClient(_backend, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan };
+        return new KeelsonAPI(
+            Options(), new KSStorage(_preferences), new KSEnv(_loop.Driver, _online), client,
+            new RandomProvider(new Random(7)), "device-1", new KSLog(_log));
+    }
+
+    private T Run<T>(Task<T> task)
+    {
+        for (var i = 0; i < 100 && !task.IsCompleted; i++)
+            _loop.Step(_frame);
+        Assert.True(task.IsCompleted, "The call did not finish within 100 frames.");
+        return task.Result;
+    }
+
+    private static string ContentFolder()
+    {
+        var folder = AppContext.BaseDirectory;
+        while (!Directory.Exists(Path.Combine(folder, "content", "remote")))
+            folder = Path.GetDirectoryName(folder)!;
+        return Path.Combine(folder, "content", "remote");
+    }
+}

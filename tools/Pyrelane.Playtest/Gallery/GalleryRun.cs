@@ -1,0 +1,74 @@
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Painting;
+using SkiaSharp;
+
+namespace Pyrelane.Playtest.Gallery;
+
+/// <summary>A screen the gallery pictures: it fills a fresh interface the way the game would show it.</summary>
+public abstract class GalleryScreen
+{
+    public string Name => GetType().Name;
+
+    public abstract void Show(InterfaceRoot root);
+}
+
+/// <summary>Pictures every screen in a wide and a tall window and fails on texts a player must never see.</summary>
+public static class GalleryRun
+{
+    /// <summary>Every screen the gallery shows; a new screen is one more line here.</summary>
+    public static IReadOnlyList<Func<GalleryScreen>> Screens { get; } =
+    [
+        () => new KitSheetView(),
+        () => new KitButtonsView(),
+        () => new KitFiguresView(),
+        () => new KitInputsView(),
+    ];
+
+    public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
+
+    public static int Run(string folder, TextWriter output, TextWriter errors)
+    {
+        Directory.CreateDirectory(folder);
+        var failures = 0;
+        using var painter = new InterfacePainter();
+        foreach (var make in Screens)
+        {
+            foreach (var (suffix, width, height) in Windows)
+            {
+                var screen = make();
+                var root = new InterfaceRoot(width, height);
+                screen.Show(root);
+                root.Update(0);
+                var path = Path.Combine(folder, $"{screen.Name}.{suffix}.png");
+                Write(root, painter, width, height, path);
+                var problems = InterfaceChecks.Problems(root);
+                foreach (var problem in problems)
+                    errors.WriteLine($"{screen.Name}.{suffix}: {problem}");
+                failures += problems.Count;
+                output.WriteLine($"{path}{(problems.Count == 0 ? string.Empty : $" ({problems.Count} problems)")}");
+            }
+        }
+
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static void Write(InterfaceRoot root, InterfacePainter painter, int width, int height, string path)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException($"No raster surface of {width} x {height}");
+        var canvas = surface.Canvas;
+        using (var ground = new SKPaint())
+        {
+            ground.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height),
+                [Colors.BackdropFar, Colors.Backdrop], [0, 0.6f], SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, 0, width, height, ground);
+        }
+
+        painter.Paint(canvas, root);
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+}
