@@ -12,12 +12,14 @@ namespace Pyrelane.Desktop;
 /// The window's frame loop: pumps the system's events into the game, steps it with the real elapsed time, draws the
 /// world and then the interface, and waits for the next frame. Minimised, it only waits for the window to come back.
 /// </summary>
-public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface, AudioDevice? audio, IDesktopGame game, IMVPLogger log)
+public sealed unsafe class DesktopLoop(
+    GlWindow window, InterfaceSurface surface, AudioDevice? audio, IDesktopGame game, IMVPLogger log)
 {
     private bool _quit;
     private bool _background;
     private long _lastFrame;
     private PixelMapping _sized;
+    private readonly List<double> _frameMilliseconds = [];
 
     /// <summary>Runs until the window closes, a quit signal arrives or the game asks to end.</summary>
     public void Run()
@@ -30,6 +32,7 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
         {
             // Also after a failure, so the game still gets to save on its way out.
             game.Quit();
+            LogFrameTimes();
         }
     }
 
@@ -56,8 +59,29 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
             window.SetTextInput(game.WantsTextInput);
             Draw();
             audio?.Pump();
+            Measure(frameStart);
             WaitForNextFrame(frameStart);
         }
+    }
+
+    // Keeps what the frames cost, without the wait after them, for the log; the first is reported at once since it
+    // says how long the player looked at an empty window.
+    private void Measure(long frameStart)
+    {
+        var milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        if (_frameMilliseconds.Count == 0)
+            log.Log(LogLevel.Information, $"first frame shown, {milliseconds:F0} ms", null, null);
+        if (_frameMilliseconds.Count < 100_000)
+            _frameMilliseconds.Add(milliseconds);
+    }
+
+    private void LogFrameTimes()
+    {
+        if (_frameMilliseconds.Count == 0)
+            return;
+        var sorted = _frameMilliseconds.Order().ToArray();
+        log.Log(LogLevel.Information,
+            $"{sorted.Length} frames, median {sorted[sorted.Length / 2]:F1} ms, slowest {sorted[^1]:F1} ms", null, null);
     }
 
     private void Draw()
@@ -117,7 +141,8 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
 
     private void Handle(in SDL_Event e)
     {
-        switch (EventTranslator.Translate(e, window.Mapping))
+        // The size as of the last resize event: the events queued behind it were measured in it.
+        switch (EventTranslator.Translate(e, _sized))
         {
             case null:
                 return;

@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace Pyrelane.Desktop.Audio;
 
-/// <summary>Fills <paramref name="samples"/> with the next interleaved stereo samples at <see cref="AudioDevice.SampleRate"/>.</summary>
+/// <summary>
+/// Fills <paramref name="samples"/> with the next interleaved stereo samples at <see cref="AudioDevice.SampleRate"/>.
+/// </summary>
 public delegate void AudioRender(Span<float> samples);
 
 /// <summary>

@@ -26,11 +26,13 @@ public static unsafe class EventTranslator
             case SDL_EventType.SDL_EVENT_TEXT_INPUT when e.text.text != null:
                 var text = Marshal.PtrToStringUTF8((IntPtr)e.text.text);
                 return string.IsNullOrEmpty(text) ? null : new DesktopEvent.TextTyped(text);
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat && e.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+                when !e.key.repeat && e.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK:
                 return new DesktopEvent.Back();
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_BACKSPACE:
                 return new DesktopEvent.Edit(InterfaceKey.Backspace);
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat && e.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+                when !e.key.repeat && e.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER:
                 return new DesktopEvent.Edit(InterfaceKey.Enter);
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 return new DesktopEvent.Quit();

@@ -49,11 +49,12 @@ public sealed unsafe class GlWindow : IDisposable
     /// system offers no GL 3.3 core context. The window's own framebuffer is not multisampled: the world renderer
     /// multisamples offscreen where the GPU affords it, and Skia smooths the interface itself.
     /// </summary>
-    public static GlWindow Open(string title, WindowSize size, IMVPLogger log)
+    public static GlWindow Open(string title, WindowSize? asked, IMVPLogger log)
     {
-        var window = TryOpen(title, size, log)
+        var window = TryOpen(title, asked ?? WindowSize.Default, log)
             ?? throw new PlatformException(
                 "Pyrelane needs OpenGL 3.3, and this system's graphics driver does not offer it.", SDL_GetError() ?? "");
+        var size = window.FitToScreen(asked);
         SDL_ShowWindow(window._window);
         log.Log(LogLevel.Information, $"window {size} on {window.Renderer}", null, null);
         return window;
@@ -89,6 +90,23 @@ public sealed unsafe class GlWindow : IDisposable
         var held = AspectLimits.Clamp(window);
         if (held != window)
             SDL_SetWindowSize(_window, held.Width, held.Height);
+    }
+
+    // Only now that the window exists can the system say which screen it is on and how that screen is scaled.
+    private WindowSize FitToScreen(WindowSize? asked)
+    {
+        var contentScale = SDL_GetWindowDisplayScale(_window) / Mapping.PixelDensity;
+        SDL_Rect usable;
+        var screen = SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &usable)
+            ? new WindowSize(usable.w, usable.h)
+            : default;
+        var size = OpeningSize.For(asked, contentScale, screen);
+        if (size != Mapping.Window)
+        {
+            SDL_SetWindowSize(_window, size.Width, size.Height);
+            SDL_SetWindowPosition(_window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        }
+        return size;
     }
 
     public void Dispose()
