@@ -6,6 +6,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Presentation.Audio;
 using static SDL.SDL3;
 
 namespace Pyrelane.Desktop;
@@ -28,26 +29,30 @@ public static class Program
                 throw new UnreachableException();
         }
 
+        var clock = new SystemWallClock();
         DataFolder folder;
+        InstanceLock? instance;
+        LogFile logFile;
         try
         {
             folder = DataFolder.Open(options.DataDirectory, DataFolder.UserDataRoot());
+            instance = InstanceLock.TryAcquire(folder);
+            if (instance is null)
+            {
+                Console.Error.WriteLine($"Pyrelane is already running with the data folder {folder.Path}.");
+                return ExitCodes.AlreadyRunning;
+            }
+            // Opened only once the folder is ours, so a second copy never replaces the log of the first.
+            logFile = LogFile.Open(folder, clock);
         }
-        catch (DataFolderException e)
+        catch (Exception e) when (e is DataFolderException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(e is DataFolderException ? e.Message : $"Pyrelane cannot write in its data folder: {e.Message}");
             return ExitCodes.DataFolderUnusable;
         }
 
-        using var instance = InstanceLock.TryAcquire(folder);
-        if (instance is null)
-        {
-            Console.Error.WriteLine($"Pyrelane is already running with the data folder {folder.Path}.");
-            return ExitCodes.AlreadyRunning;
-        }
-
-        var clock = new SystemWallClock();
-        using var logFile = LogFile.Open(folder, clock);
+        using var heldFolder = instance;
+        using var openLog = logFile;
         var log = logFile.Logger(Console.Error);
         log.Log(LogLevel.Information, $"Pyrelane {typeof(Program).Assembly.GetName().Version} in {folder.Path}", null, null);
         try
@@ -82,8 +87,12 @@ public static class Program
             using var signals = new QuitSignals();
             using var window = GlWindow.Open("Pyrelane", options.WindowSize, log);
             using var surface = new InterfaceSurface();
-            using var game = new EngineGame(new EngineLoop(log), new InterfaceRoot(), log);
-            using var audio = AudioDevice.TryOpen(_ => { }, log);
+            var loop = new EngineLoop(log);
+            var root = new InterfaceRoot();
+            var mixer = new SoundMixer();
+            using var game = new EngineGame(loop, root, log);
+            _ = new ProvingGround(loop, root, mixer, log);
+            using var audio = AudioDevice.TryOpen(mixer.Render, log);
             new DesktopLoop(window, surface, audio, game, log).Run();
             if (signals.Received is { } signal)
                 log.Log(LogLevel.Information, $"ended by {signal}", null, null);
