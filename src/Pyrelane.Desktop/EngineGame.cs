@@ -12,37 +12,30 @@ using SkiaSharp;
 namespace Pyrelane.Desktop;
 
 /// <summary>The engine in the window: its loop is stepped, its interface painted, and the window's input routed into it.</summary>
-public sealed class EngineGame : IDesktopGame, IDisposable
+public sealed class EngineGame(EngineLoop loop, InterfaceRoot root, IMVPLogger log) : IDesktopGame, IDisposable
 {
-    private readonly EngineLoop _loop;
-    private readonly InterfaceRoot _root;
-    private readonly IMVPLogger _log;
-    private readonly InputRouter _router;
+    private static readonly SKColor _backdrop = Colors.BackdropFar;
+
+    private readonly InputRouter _router = new(root);
     private readonly InterfacePainter _painter = new();
 
-    public EngineGame(EngineLoop loop, InterfaceRoot root, IMVPLogger log)
-    {
-        (_loop, _root, _log) = (loop, root, log);
-        _router = new InputRouter(root);
-    }
+    public TimeSpan FrameInterval => loop.TargetFrameInterval;
 
-    public TimeSpan FrameInterval => _loop.TargetFrameInterval;
-
-    public bool QuitRequested => _loop.IsQuitRequested;
+    public bool QuitRequested => loop.IsQuitRequested;
 
     public bool WantsTextInput => _router.WantsTextInput;
 
     /// <summary>The loop the window steps.</summary>
-    public EngineLoop Loop => _loop;
+    public EngineLoop Loop => loop;
 
     /// <summary>The router that the window's input goes through; the world hears the pointers it leaves alone.</summary>
     public InputRouter Input => _router;
 
     public void Resize(int pixelWidth, int pixelHeight)
     {
-        _loop.Tree.ScreenSize = new Vector2(pixelWidth, pixelHeight);
-        _root.Resize(pixelWidth, pixelHeight);
-        _log.Log(LogLevel.Information, $"interface laid out at {_root.CanvasSize.X:F0}x{_root.CanvasSize.Y:F0}", null, null);
+        loop.Tree.ScreenSize = new Vector2(pixelWidth, pixelHeight);
+        root.Resize(pixelWidth, pixelHeight);
+        log.Log(LogLevel.Information, $"interface laid out at {root.CanvasSize.X:F0}x{root.CanvasSize.Y:F0}", null, null);
     }
 
     public void Receive(DesktopEvent input)
@@ -77,24 +70,25 @@ public sealed class EngineGame : IDesktopGame, IDisposable
         }
     }
 
-    public void SetBackground(bool background) => _loop.SetPaused(background);
+    public void SetBackground(bool background) => loop.SetPaused(background);
 
     public void Advance(TimeSpan elapsed)
     {
-        _loop.Frame(elapsed);
-        _root.Update(_loop.Time.UnscaledDelta);
+        loop.Frame(elapsed);
+        root.Update(loop.Time.UnscaledDelta);
     }
 
     public void DrawWorld(GL gl, int pixelWidth, int pixelHeight)
     {
-        var sky = _loop.Tree.MainCamera?.ClearColour ?? new Vector3(Colors.BackdropFar.Red, Colors.BackdropFar.Green, Colors.BackdropFar.Blue) / 255;
+        // Nothing draws the scene in the window yet: it shows the main camera's sky, or the backdrop without one.
+        var sky = loop.Tree.MainCamera?.ClearColour ?? new Vector3(_backdrop.Red, _backdrop.Green, _backdrop.Blue) / 255;
         gl.ClearColor(sky.X, sky.Y, sky.Z, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
-    public void PaintInterface(SKCanvas canvas, int pixelWidth, int pixelHeight) => _painter.Paint(canvas, _root);
+    public void PaintInterface(SKCanvas canvas, int pixelWidth, int pixelHeight) => _painter.Paint(canvas, root);
 
-    public void Quit() => _loop.Quit();
+    public void Quit() => loop.Quit();
 
     public void Dispose() => _painter.Dispose();
 }
