@@ -1,41 +1,57 @@
 using System.Numerics;
-using Pyrelane.Art.Palette;
 using Pyrelane.Desktop.Platform;
+using Pyrelane.Desktop.World;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.Loop;
+using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
 namespace Pyrelane.Desktop;
 
-/// <summary>The engine in the window: its loop is stepped, its interface painted, and the window's input routed into it.</summary>
-public sealed class EngineGame(EngineLoop loop, InterfaceRoot root, IMVPLogger log) : IDesktopGame, IDisposable
+/// <summary>
+/// The engine in the window: its loop is stepped, its world drawn by the world renderer (none headless), its
+/// interface painted over it, and the window's input routed into it.
+/// </summary>
+public sealed class EngineGame : IDesktopGame, IDisposable
 {
-    private static readonly SKColor _backdrop = Colors.BackdropFar;
-
-    private readonly InputRouter _router = new(root);
+    private readonly EngineLoop _loop;
+    private readonly InterfaceRoot _root;
+    private readonly IMVPLogger _log;
+    private readonly WorldRenderer? _world;
+    private readonly InputRouter _router;
     private readonly InterfacePainter _painter = new();
 
-    public TimeSpan FrameInterval => loop.TargetFrameInterval;
+    public EngineGame(EngineLoop loop, InterfaceRoot root, IMVPLogger log, WorldRenderer? world = null)
+    {
+        (_loop, _root, _log, _world) = (loop, root, log, world);
+        WorldInput = new WorldPointers(loop.Tree);
+        _router = new InputRouter(root) { World = WorldInput };
+    }
 
-    public bool QuitRequested => loop.IsQuitRequested;
+    public TimeSpan FrameInterval => _loop.TargetFrameInterval;
+
+    public bool QuitRequested => _loop.IsQuitRequested;
 
     public bool WantsTextInput => _router.WantsTextInput;
 
     /// <summary>The loop the window steps.</summary>
-    public EngineLoop Loop => loop;
+    public EngineLoop Loop => _loop;
 
     /// <summary>The router that the window's input goes through; the world hears the pointers it leaves alone.</summary>
     public InputRouter Input => _router;
 
+    /// <summary>The world's side of the router: picking, and the presses, drags and wheel steps the camera follows.</summary>
+    public WorldPointers WorldInput { get; }
+
     public void Resize(int pixelWidth, int pixelHeight)
     {
-        loop.Tree.ScreenSize = new Vector2(pixelWidth, pixelHeight);
-        root.Resize(pixelWidth, pixelHeight);
-        log.Log(LogLevel.Information, $"interface laid out at {root.CanvasSize.X:F0}x{root.CanvasSize.Y:F0}", null, null);
+        _loop.Tree.ScreenSize = new Vector2(pixelWidth, pixelHeight);
+        _root.Resize(pixelWidth, pixelHeight);
+        _log.Log(LogLevel.Information, $"interface laid out at {_root.CanvasSize.X:F0}x{_root.CanvasSize.Y:F0}", null, null);
     }
 
     public void Receive(DesktopEvent input)
@@ -70,25 +86,24 @@ public sealed class EngineGame(EngineLoop loop, InterfaceRoot root, IMVPLogger l
         }
     }
 
-    public void SetBackground(bool background) => loop.SetPaused(background);
+    public void SetBackground(bool background) => _loop.SetPaused(background);
 
     public void Advance(TimeSpan elapsed)
     {
-        loop.Frame(elapsed);
-        root.Update(loop.Time.UnscaledDelta);
+        _loop.Frame(elapsed);
+        _root.Update(_loop.Time.UnscaledDelta);
     }
 
     public void DrawWorld(GL gl, int pixelWidth, int pixelHeight)
     {
-        // Nothing draws the scene in the window yet: it shows the main camera's sky, or the backdrop without one.
-        var sky = loop.Tree.MainCamera?.ClearColour ?? new Vector3(_backdrop.Red, _backdrop.Green, _backdrop.Blue) / 255;
-        gl.ClearColor(sky.X, sky.Y, sky.Z, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        // The interface is painted with the stencil, which the world renderer leaves alone.
+        gl.Clear(ClearBufferMask.StencilBufferBit);
+        _world?.Draw(_loop.Tree, pixelWidth, pixelHeight);
     }
 
-    public void PaintInterface(SKCanvas canvas, int pixelWidth, int pixelHeight) => _painter.Paint(canvas, root);
+    public void PaintInterface(SKCanvas canvas, int pixelWidth, int pixelHeight) => _painter.Paint(canvas, _root);
 
-    public void Quit() => loop.Quit();
+    public void Quit() => _loop.Quit();
 
     public void Dispose() => _painter.Dispose();
 }

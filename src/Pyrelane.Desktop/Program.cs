@@ -2,11 +2,12 @@ using System.Diagnostics;
 using Pyrelane.Desktop.Audio;
 using Pyrelane.Desktop.Platform;
 using Pyrelane.Desktop.Startup;
+using Pyrelane.Desktop.World;
+using Pyrelane.Engine.Audio;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Game.Presentation.Audio;
 using static SDL.SDL3;
 
 namespace Pyrelane.Desktop;
@@ -57,7 +58,7 @@ public static class Program
         log.Log(LogLevel.Information, $"Pyrelane {typeof(Program).Assembly.GetName().Version} in {folder.Path}", null, null);
         try
         {
-            RunWindow(options, log);
+            RunWindow(options, clock, log);
             log.Log(LogLevel.Information, "ended cleanly", null, null);
             return ExitCodes.Success;
         }
@@ -75,7 +76,7 @@ public static class Program
         }
     }
 
-    private static void RunWindow(LaunchOptions options, IMVPLogger log)
+    private static void RunWindow(LaunchOptions options, IWallClock clock, IMVPLogger log)
     {
         // Quit signals are taken by QuitSignals, which turns them into the window's own quit event.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -87,11 +88,12 @@ public static class Program
             using var signals = new QuitSignals();
             using var window = GlWindow.Open("Pyrelane", options.WindowSize, log);
             using var surface = new InterfaceSurface();
-            var loop = new EngineLoop(log);
+            var loop = new EngineLoop(new FrameDriver(clock, log), log);
             var root = new InterfaceRoot();
-            var mixer = new SoundMixer();
-            using var game = new EngineGame(loop, root, log);
-            _ = new ProvingGround(loop, root, mixer, log);
+            var mixer = new Mixer();
+            using var world = new WorldRenderer(window.Gl, log);
+            using var game = new EngineGame(loop, root, log, world);
+            _ = new ProvingGround(loop, root, game.WorldInput, mixer, log);
             using var audio = AudioDevice.TryOpen(mixer.Render, log);
             new DesktopLoop(window, surface, audio, game, log).Run();
             if (signals.Received is { } signal)

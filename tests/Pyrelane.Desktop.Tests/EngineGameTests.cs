@@ -2,6 +2,7 @@ using System.Numerics;
 using Pyrelane.Desktop.Platform;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Loop;
+using Pyrelane.Foundation.Frames;
 
 namespace Pyrelane.Desktop.Tests;
 
@@ -17,7 +18,7 @@ public sealed class EngineGameTests
     {
         _root.Layer(UiLayer.Hud).Add(_button);
         _button.OnButtonClicked.Subscribe(_ => _clicks++);
-        _game = new EngineGame(new EngineLoop(_log), _root, _log);
+        _game = new EngineGame(new EngineLoop(new FrameDriver(new ManualClock(), _log), _log), _root, _log);
     }
 
     [Theory]
