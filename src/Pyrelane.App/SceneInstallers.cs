@@ -7,8 +7,8 @@ using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
-using Pyrelane.Game.Shell.Sessions;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shell.Sessions;
 
 namespace Pyrelane.App;
 
