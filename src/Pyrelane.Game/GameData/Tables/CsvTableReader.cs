@@ -21,12 +21,7 @@ public static class CsvTableReader
             ?? throw new ArgumentException($"{rowType} has no public constructor", nameof(rowType));
         var fields = constructor.GetParameters();
         var rows = new List<object>();
-        using var reader = Sep.Reader(o => o with
-        {
-            Sep = new Sep(','),
-            Trim = SepTrim.All,
-            CultureInfo = CultureInfo.InvariantCulture,
-        }).FromText(text);
+        using var reader = Open(text, file);
 
         var header = reader.Header.ColNames;
         var columns = MapColumns(header, fields, levelField, file);
@@ -76,17 +71,33 @@ public static class CsvTableReader
         return rows;
     }
 
+    private static SepReader Open(string text, string file)
+    {
+        try
+        {
+            return Sep.Reader(o => o with
+            {
+                Sep = new Sep(','),
+                Trim = SepTrim.All,
+                CultureInfo = CultureInfo.InvariantCulture,
+                DisableColCountCheck = true,
+            }).FromText(text);
+        }
+        catch (ArgumentException e)
+        {
+            // The header itself is refused, for instance for a column named twice.
+            throw new TableFormatException(file, 1, 1, e.Message);
+        }
+    }
+
     private static (int[] ByField, int LevelsColumn) MapColumns(
         IReadOnlyList<string> header, ParameterInfo[] fields, string? levelField, string file)
     {
         var byField = new int[fields.Length];
         var levelsColumn = -1;
-        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var c = 0; c < header.Count; c++)
         {
             var name = header[c];
-            if (!seen.Add(name))
-                throw new TableFormatException(file, 1, c + 1, $"the column \"{name}\" is named twice");
             if (levelField is not null && name == LevelsColumn)
             {
                 levelsColumn = c;
