@@ -21,7 +21,7 @@ public sealed class ContentTests
 
     public static TheoryData<string> Prefixes() => [.. Directory.GetDirectories(Root).Select(d => Path.GetFileName(d) + "/")];
 
-    private static readonly HashSet<string> s_knownPrefixes =
+    private static readonly HashSet<string> _knownPrefixes =
     [
         .. new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }.Select(CityDataPool.PrefixOf),
         .. Enum.GetValues<EventTheme>().Select(CityDataPool.PrefixOf),
@@ -31,7 +31,7 @@ public sealed class ContentTests
     public void The_first_city_ships_and_every_folder_belongs_to_a_city_or_theme()
     {
         Assert.Contains("IdleCity/", Prefixes().Select(p => p.Data));
-        Assert.All(Prefixes().Select(p => p.Data), p => Assert.Contains(p, s_knownPrefixes));
+        Assert.All(Prefixes().Select(p => p.Data), p => Assert.Contains(p, _knownPrefixes));
     }
 
     [Theory]

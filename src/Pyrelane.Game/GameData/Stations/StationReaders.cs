@@ -60,7 +60,7 @@ public sealed class AreaData : IAreaData
     public const int K_cityScopedAreasAttachedToFireStationId = 1;
 
     private const string Table = "AreaData";
-    private static readonly HashSet<AreaType> s_cityScopedAreas = [AreaType.WaterStationPlatform];
+    private static readonly HashSet<AreaType> _cityScopedAreas = [AreaType.WaterStationPlatform];
     private readonly Dictionary<int, Dictionary<AreaType, Dictionary<int, AreaDataEntity.Param>>>? _areas;
 
     public AreaData(string prefix, IImportEntityProvider provider)
@@ -94,7 +94,7 @@ public sealed class AreaData : IAreaData
         Areas.TryGetValue(fireStationId, out var station) ? station.Keys : [];
 
     public IEnumerable<AreaType> GetAvailableCityScopedAreas() =>
-        GetAvailableAreas(K_cityScopedAreasAttachedToFireStationId).Where(s_cityScopedAreas.Contains);
+        GetAvailableAreas(K_cityScopedAreasAttachedToFireStationId).Where(_cityScopedAreas.Contains);
 
     private AreaDataEntity.Param? Next(AreaId areaId, int currentLevel)
     {
