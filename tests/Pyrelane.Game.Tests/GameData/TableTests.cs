@@ -87,7 +87,7 @@ public sealed class TableTests
         Assert.Equal((0.0, 0f, 0, 0), (data.GetPassiveCash(1, 0), data.GetResolutionSpeedBoost(1, 0), data.GetFireTruckAmountBoost(1, 0), data.GetStaffAmountBoost(1, 0)));
         Assert.Equal((1, 0), (data.GetFireTruckAmountBoost(1, 3), data.GetFireTruckAmountBoost(2, 1)));
         Assert.Equal([2, 2, 2], new[] { 0, 1, 3 }.Select(l => data.GetInteractionSlotsAmount(1, l)));
-        Assert.Equal((2, Currencies.CurrencyType.Gems), (data.GetAreaLevelRequirement(1), data.GetPurchaseCurrency(2)));
+        Assert.Equal((2, Game.Currencies.CurrencyType.Gems), (data.GetAreaLevelRequirement(1), data.GetPurchaseCurrency(2)));
         Assert.Equal([1], data.GetItemIds(1));
         Assert.Equal([2], data.GetItemIds(2));
         Assert.Empty(data.GetItemIds(3));
