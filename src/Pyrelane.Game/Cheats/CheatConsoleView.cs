@@ -76,11 +76,28 @@ public sealed class CheatConsoleView : Element
     private Element Row(CheatOption option)
     {
         var control = Control(option);
-        var row = Kit.Row(Kit.Paragraph(option.Name).Grow(), control);
+        var row = Kit.Row(Kit.Paragraph(Label(option)).Grow(), control);
         row.Fit = Fit.Height;
         row.Name = option.MemberName;
         Rows[(option.Container, option.MemberName)] = row;
         return row;
+    }
+
+    /// <summary>The display name, or the member name with its words apart, so "TimeScale" reads "Time Scale".</summary>
+    public static string Label(CheatOption option)
+    {
+        if (option.Name != option.MemberName)
+            return option.Name;
+        var spaced = new System.Text.StringBuilder(option.Name.Length + 4);
+        for (var i = 0; i < option.Name.Length; i++)
+        {
+            var c = option.Name[i];
+            if (i > 0 && char.IsUpper(c) && (char.IsLower(option.Name[i - 1]) || i + 1 < option.Name.Length && char.IsLower(option.Name[i + 1])))
+                spaced.Append(' ');
+            spaced.Append(c);
+        }
+
+        return spaced.ToString();
     }
 
     private Element Control(CheatOption option)
