@@ -3,8 +3,8 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cheats.Containers;
-using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Tests.Shell;
+using Pyrelane.Game.Tests.Shell.Services;
 
 namespace Pyrelane.Game.Tests.Cheats;
 
@@ -14,7 +14,7 @@ public sealed class CheatConsoleTests
     private readonly InterfaceRoot _root = new();
     private readonly CheatConsole _console;
     private readonly CheatConsoleController _controller;
-    private readonly Timing _timing = new() { TimeScale = 0 };
+    private readonly ManualTiming _timing = new() { TimeScale = 0 };
     private readonly TimeCheatsContainer _time;
 
     public CheatConsoleTests()
@@ -81,12 +81,5 @@ public sealed class CheatConsoleTests
         level.Dispose();
         Assert.DoesNotContain((extra, "Go"), _controller.View.Rows.Keys);
         Assert.Contains((_time, "TimeScale"), _controller.View.Rows.Keys.Select(k => (k.Container as TimeCheatsContainer, k.Member)));
-    }
-
-    private sealed class Timing : IApplicationTiming
-    {
-        public double TimeScale { get; set; } = 1;
-
-        public int TargetFrameRate { get; set; }
     }
 }

@@ -1,4 +1,3 @@
-using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Services;
 using Pyrelane.Services.Privacy;
 using Pyrelane.Services.Social;
@@ -9,7 +8,7 @@ public sealed class SocialTests
 {
     private readonly RecordingLogger _logger = new();
     private readonly RecordingSdk _sdk = new();
-    private readonly Timing _timing = new();
+    private readonly ManualTiming _timing = new();
 
     [Fact]
     public void Without_consent_the_client_is_limited_and_never_started()
@@ -60,13 +59,6 @@ public sealed class SocialTests
     private void Start(bool consent) =>
         new SocialService(_sdk, Stub<IDataPrivacyService>.With(("GetConsentStatus", a => (string)a[0]! == "social-id" && consent)),
             Stub<IDataPrivacyConfig>.With(("Social", _ => "social-id")), _timing, _logger).Initialize();
-
-    private sealed class Timing : IApplicationTiming
-    {
-        public double TimeScale { get; set; } = 1;
-
-        public int TargetFrameRate { get; set; }
-    }
 
     private sealed class RecordingSdk : ISocialSdk
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Pyrelane.Game.Shell.Application;
 
 namespace Pyrelane.Game.Tests.Shell.Services;
 
@@ -26,4 +27,12 @@ public class Stub<T> : DispatchProxy
         var type = targetMethod.ReturnType;
         return type.IsValueType && type != typeof(void) ? Activator.CreateInstance(type) : null;
     }
+}
+
+/// <summary>The engine's time scale and frame-rate target, held in memory.</summary>
+public sealed class ManualTiming : IApplicationTiming
+{
+    public double TimeScale { get; set; } = 1;
+
+    public int TargetFrameRate { get; set; }
 }
