@@ -42,7 +42,7 @@ public sealed class CheatConsoleController(ICheatConsole console, InterfaceRoot 
 
     private void Hide()
     {
-        View.Clear();
+        View.ClearRows();
         View.Parent?.Remove(View);
     }
 }

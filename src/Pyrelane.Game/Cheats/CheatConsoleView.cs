@@ -38,7 +38,7 @@ public sealed class CheatConsoleView : Element
     /// <summary>Replaces every row with the options of <paramref name="console"/>'s containers, grouped by category.</summary>
     public void Show(ICheatConsole console)
     {
-        Clear(console);
+        ClearRows();
         var options = console.Containers.SelectMany(console.OptionsOf).ToList();
         foreach (var group in options.GroupBy(o => o.Category))
             Options.Content.Add(Kit.Section(group.Key, ButtonLook.Secondary, [.. group.Select(Row)]));
@@ -63,7 +63,7 @@ public sealed class CheatConsoleView : Element
     }
 
     /// <summary>Takes every row away and stops listening to the containers.</summary>
-    public void Clear(ICheatConsole? console = null)
+    public void ClearRows()
     {
         foreach (var unsubscribe in _unsubscribe)
             unsubscribe();
