@@ -23,6 +23,7 @@ public static class GalleryRun
         () => new KitButtonsView(),
         () => new KitFiguresView(),
         () => new KitInputsView(),
+        () => new DebugConsoleView(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
