@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Engine.Screen;
 
 namespace Pyrelane.Engine.Interface;
 
@@ -71,6 +72,7 @@ public sealed class InterfaceRoot
     {
         if (pixelWidth <= 0 || pixelHeight <= 0)
             return;
+        ScreenState.Report(pixelWidth, pixelHeight);
         PixelSize = new Vector2(pixelWidth, pixelHeight);
         PixelsPerUnit = MathF.Min(pixelHeight / ReferenceHeight, pixelWidth / ReferenceWidth);
         CanvasSize = PixelSize / PixelsPerUnit;

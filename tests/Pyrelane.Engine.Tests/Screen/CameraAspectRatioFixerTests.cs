@@ -1,9 +1,11 @@
 using System.Numerics;
+using Pyrelane.Engine.Extensions;
+using Pyrelane.Engine.Screen;
 using Pyrelane.Engine.World;
 
-namespace Pyrelane.Engine.Tests.World;
+namespace Pyrelane.Engine.Tests.Screen;
 
-public sealed class CameraAspectFitterTests
+public sealed class CameraAspectRatioFixerTests
 {
     [Theory]
     [InlineData(1080, 1920, 10)]
@@ -16,7 +18,7 @@ public sealed class CameraAspectFitterTests
 
         Assert.Equal(size, camera.OrthographicSize, 2);
         tree.ScreenSize = new Vector2(1080, 1920);
-        camera.Owner.GetComponent<CameraAspectFitter>()!.Fit();
+        camera.Owner.GetComponent<CameraAspectRatioFixer>()!.Fit();
         Assert.Equal(10, camera.OrthographicSize, 3);
     }
 
@@ -26,7 +28,7 @@ public sealed class CameraAspectFitterTests
         var (_, camera) = Setup(1280, 800);
         camera.OrthographicSize = 6;
 
-        camera.Owner.GetComponent<CameraAspectFitter>()!.Fit();
+        camera.Owner.GetComponent<CameraAspectRatioFixer>()!.Fit();
 
         Assert.Equal(6, camera.OrthographicSize);
     }
@@ -52,7 +54,7 @@ public sealed class CameraAspectFitterTests
         tree.AddScene(0, "Game");
         var owner = tree.CreateObject("camera");
         var camera = owner.AddComponent(new Camera { OrthographicSize = 10 });
-        owner.AddComponent(new CameraAspectFitter());
+        owner.AddComponent(new CameraAspectRatioFixer());
         return (tree, camera);
     }
 }

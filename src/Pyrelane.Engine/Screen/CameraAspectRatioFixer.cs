@@ -1,20 +1,20 @@
-namespace Pyrelane.Engine.World;
+using Pyrelane.Engine.World;
+
+namespace Pyrelane.Engine.Screen;
 
 /// <summary>
 /// Keeps an orthographic camera's view as wide as a 9:16 portrait screen would show it: on taller screens the
 /// orthographic size grows by how much taller than 9:16 they are; on wider ones it stays as set.
 /// </summary>
-public sealed class CameraAspectFitter : Component, IFrameUpdated
+public sealed class CameraAspectRatioFixer : Component, IFrameUpdated
 {
-    /// <summary>Width over height of the portrait screen the views are made for.</summary>
-    public const float ReferenceAspect = 0.5625f;
+    public const float KFloatEpsilon = 0.01f;
 
-    private const float Epsilon = 0.01f;
-    private float? _originalSize;
-    private float _appliedFactor = 1;
+    private float? _originalOrthographicSize;
+    private float _previousHeightIncreaseFactor = 1;
 
     /// <summary>The factor last applied to the size, 1 on screens no taller than 9:16.</summary>
-    public float AppliedFactor => _appliedFactor;
+    public float AppliedFactor => _previousHeightIncreaseFactor;
 
     public void Update(in FrameTime time) => Fit();
 
@@ -22,18 +22,17 @@ public sealed class CameraAspectFitter : Component, IFrameUpdated
     public void Fit()
     {
         var camera = Owner.GetComponent<Camera>() ?? throw new InvalidOperationException($"{Owner.Name} has no camera to fit");
-        _originalSize ??= camera.OrthographicSize;
+        _originalOrthographicSize ??= camera.OrthographicSize;
         var screen = Tree.ScreenSize;
         if (screen.X <= 0 || screen.Y <= 0)
             return;
-        var factor = ReferenceAspect / (screen.X / screen.Y);
-        var applied = factor > 1 ? factor : 1;
+        var applied = AspectRatioHelper.AppliedHeightFactor(screen.X, screen.Y);
 
         // Written only when the factor moved, so a zoom set by the game in between is not undone every frame.
-        if (MathF.Abs(applied - _appliedFactor) < Epsilon)
+        if (MathF.Abs(applied - _previousHeightIncreaseFactor) < KFloatEpsilon)
             return;
-        _appliedFactor = applied;
-        camera.OrthographicSize = applied * _originalSize.Value;
+        _previousHeightIncreaseFactor = applied;
+        camera.OrthographicSize = applied * _originalOrthographicSize.Value;
     }
 
     protected override void OnEnabled() => Fit();
