@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Reactive;
 using System.Reactive.Linq;
-using Pyrelane.Foundation.Reactive;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
+using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Game.Shell.Panels;
 

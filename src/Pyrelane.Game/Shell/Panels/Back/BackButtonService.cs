@@ -1,7 +1,7 @@
 using System.Reactive;
-using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Shell.Panels.Back;
