@@ -23,6 +23,8 @@ public static class GalleryRun
         () => new KitButtonsView(),
         () => new KitFiguresView(),
         () => new KitInputsView(),
+        () => new CloseGamePanelScreen(),
+        () => new CloseGamePanelGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
