@@ -40,7 +40,7 @@ public sealed class CloseGamePanelGermanScreen() : PanelScreen<CloseGamePanelVie
 /// <summary>The shipped texts in one fixed language, read from the content folder above the tool.</summary>
 public sealed class GalleryTexts(string languageCode) : ILocalizationService
 {
-    private static readonly Lazy<LocalizationTables> Tables = new(() =>
+    private static readonly Lazy<LocalizationTables> _tables = new(() =>
         LocalizationTables.Load(new DirectoryTextContentSource(FindTexts())));
 
     public IReadOnlyReactiveProperty<string> CurrentLanguageCode { get; } = new ReactiveProperty<string>(languageCode);
@@ -51,9 +51,9 @@ public sealed class GalleryTexts(string languageCode) : ILocalizationService
     {
     }
 
-    public string? GetTranslation(string termKey) => Tables.Value.Get(languageCode, termKey);
+    public string? GetTranslation(string termKey) => _tables.Value.Get(languageCode, termKey);
 
-    public string? GetTranslationIn(string languageName, string termKey) => Tables.Value.Get(languageCode, termKey);
+    public string? GetTranslationIn(string languageName, string termKey) => _tables.Value.Get(languageCode, termKey);
 
     private static string FindTexts()
     {
