@@ -1,7 +1,9 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Panels.Back;
 using Pyrelane.Game.Shell.Panels.Quit;
+using Pyrelane.Game.Shell.Views.Feedback;
 using Pyrelane.Game.Shell.Views.Pools;
+using Pyrelane.Game.Shell.Views.Progress;
 
 namespace Pyrelane.Game.Shell.Panels;
 
@@ -23,8 +25,9 @@ public sealed class PanelFrameworkInstaller : IInstaller
 }
 
 /// <summary>
-/// The shell's views and the back key, in the game root. The views are made once and outlive cities; the scope must
-/// offer the interface root, the tween runner, the texts and the platform's back key.
+/// The shell's views, the banner service and the back key, in the game root. The views are made once and outlive
+/// cities; the scope must offer the interface root, the tween runner, the texts, a random source and the platform's
+/// back key.
 /// </summary>
 public sealed class ShellViewsInstaller : IInstaller
 {
@@ -34,16 +37,30 @@ public sealed class ShellViewsInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<BackButtonService>().AsInterfaces();
+        scope.Bind<TextBannerService>().AsInterfaces();
+        scope.BindPrefab(static () => new TextBannerView());
+        scope.BindViewPool(static () => new UiFloatingTextView());
         scope.BindPrefab(static () => new CloseGamePanelView());
     }
 }
 
-/// <summary>The shell's part of a city: the back key's handling and the quit dialog's controller.</summary>
+/// <summary>The shell's part of the game scope: the banner's controller and the interface floating texts.</summary>
+public sealed class ShellGameInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<TextBannerController>().AsInterfaces();
+        scope.Bind<UiFloatingTextSpawner>().AsInterfaces();
+    }
+}
+
+/// <summary>The shell's part of a city: the back key's handling, the quit dialog's controller and the progress rings.</summary>
 public sealed class ShellLevelInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<BackButtonModel>().AsInterfaces();
         scope.Bind<CloseGamePanelController>().NonLazy();
+        scope.Install(new ProgressIndicatorInstaller());
     }
 }

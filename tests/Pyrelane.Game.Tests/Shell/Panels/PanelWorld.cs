@@ -8,6 +8,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
@@ -107,6 +108,7 @@ public sealed class PanelWorld : IDisposable
             scope.BindInstance<ILocalizationService>(Localization);
             scope.BindInstance<IApplicationQuitter>(Quitter);
             scope.BindInstance<IBackKey>(new Key(_backKey));
+            scope.BindInstance<IRandomProvider>(new RandomProvider(new Random(7)));
             scope.Bind<CloseGameService>().AsInterfaces();
             scope.Install(new PanelFrameworkInstaller());
             scope.Install(new ShellViewsInstaller());
