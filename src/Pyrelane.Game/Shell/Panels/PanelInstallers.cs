@@ -4,6 +4,7 @@ using Pyrelane.Game.Shell.Panels.Quit;
 using Pyrelane.Game.Shell.Views.Feedback;
 using Pyrelane.Game.Shell.Views.Pools;
 using Pyrelane.Game.Shell.Views.Progress;
+using Pyrelane.Game.Shell.Views.Scrolling;
 
 namespace Pyrelane.Game.Shell.Panels;
 
@@ -44,13 +45,14 @@ public sealed class ShellViewsInstaller : IInstaller
     }
 }
 
-/// <summary>The shell's part of the game scope: the banner's controller and the interface floating texts.</summary>
+/// <summary>The shell's part of the game scope: the banner's controller, the interface floating texts and the scroll factories.</summary>
 public sealed class ShellGameInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<TextBannerController>().AsInterfaces();
         scope.Bind<UiFloatingTextSpawner>().AsInterfaces();
+        scope.Install(new ScrollInstaller());
     }
 }
 
