@@ -5,6 +5,7 @@ using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Shell.Views.Animations;
+using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Shell.Views.Progress;
 
 namespace Pyrelane.Game.Tests.Shell.Panels;
@@ -105,5 +106,22 @@ public sealed class ViewPartsTests
         public IReadOnlyReactiveProperty<bool> IsRunning => running;
 
         public IReadOnlyReactiveProperty<float> Progress => progress;
+    }
+}
+
+public sealed class InlineSpriteTests
+{
+    [Fact]
+    public void Every_inline_tag_names_an_icon_the_text_can_draw()
+    {
+        Assert.Equal("<sprite=\"InLineSpriteSheet\" name=\"Gem\" tint=0>", InLineSprite.Get(InlineSpriteTag.Gem, 0));
+        foreach (var tag in Enum.GetValues<InlineSpriteTag>())
+        {
+            var label = Pyrelane.Art.Kit.Kit.Text(InLineSprite.Get(tag, 1), Pyrelane.Art.Kit.TextLooks.Body);
+            label.Markup = true;
+            label.Measure(1000);
+            var sprite = Assert.Single(label.TextLayout.Sprites);
+            Assert.NotNull(sprite.Sprite);
+        }
     }
 }
