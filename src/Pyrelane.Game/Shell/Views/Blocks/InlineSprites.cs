@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pyrelane.Art.Icons;
-using SkiaSharp;
 
 namespace Pyrelane.Game.Shell.Views.Blocks;
 
@@ -36,28 +35,4 @@ public static class InLineSprite
     /// <summary>The icon's tag; <paramref name="tint"/> 1 draws it in the text's colour, 0 in its own.</summary>
     public static string Get(InlineSpriteTag tag, int tint) =>
         string.Create(CultureInfo.InvariantCulture, $"<sprite=\"{InLineSpriteSheetName}\" name=\"{tag}\" tint={tint}>");
-}
-
-/// <summary>The named colours of the interface that features may ask for by name.</summary>
-public static class UiColor
-{
-    public static SKColor DarkBlue { get; } = new(0, 48, 96);
-
-    public static SKColor Blue { get; } = new(0, 126, 255);
-
-    public static SKColor InactiveBlue { get; } = new(0, 20, 40);
-
-    public static SKColor Green { get; } = new(32, 201, 68);
-
-    public static SKColor Red { get; } = new(232, 58, 58);
-
-    public static SKColor Yellow { get; } = new(244, 232, 23);
-
-    public static SKColor Brown { get; } = new(118, 55, 4);
-
-    public static SKColor Purple { get; } = new(143, 43, 143);
-
-    public static SKColor Golden { get; } = new(244, 171, 22);
-
-    public static SKColor White { get; } = new(255, 255, 255);
 }
