@@ -12,16 +12,33 @@ namespace Pyrelane.Desktop;
 /// The window's frame loop: pumps the system's events into the game, steps it with the real elapsed time, draws the
 /// world and then the interface, and waits for the next frame. Minimised, it only waits for the window to come back.
 /// </summary>
-public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface, AudioDevice? audio, IDesktopGame game, IMVPLogger log)
+public sealed unsafe class DesktopLoop(
+    GlWindow window, InterfaceSurface surface, AudioDevice? audio, IDesktopGame game, IMVPLogger log)
 {
     private bool _quit;
     private bool _background;
     private long _lastFrame;
-    private CanvasMapping _drawn;
+    private PixelMapping _sized;
+    private readonly List<double> _frameMilliseconds = [];
 
     /// <summary>Runs until the window closes, a quit signal arrives or the game asks to end.</summary>
     public void Run()
     {
+        try
+        {
+            RunFrames();
+        }
+        finally
+        {
+            // Also after a failure, so the game still gets to save on its way out.
+            game.Quit();
+            LogFrameTimes();
+        }
+    }
+
+    private void RunFrames()
+    {
+        Resize();
         _lastFrame = Stopwatch.GetTimestamp();
         while (!_quit)
         {
@@ -39,11 +56,32 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
             _lastFrame = frameStart;
             if (game.QuitRequested)
                 break;
+            window.SetTextInput(game.WantsTextInput);
             Draw();
             audio?.Pump();
+            Measure(frameStart);
             WaitForNextFrame(frameStart);
         }
-        game.Quit();
+    }
+
+    // Keeps what the frames cost, without the wait after them, for the log; the first is reported at once since it
+    // says how long the player looked at an empty window.
+    private void Measure(long frameStart)
+    {
+        var milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        if (_frameMilliseconds.Count == 0)
+            log.Log(LogLevel.Information, $"first frame shown, {milliseconds:F0} ms", null, null);
+        if (_frameMilliseconds.Count < 100_000)
+            _frameMilliseconds.Add(milliseconds);
+    }
+
+    private void LogFrameTimes()
+    {
+        if (_frameMilliseconds.Count == 0)
+            return;
+        var sorted = _frameMilliseconds.Order().ToArray();
+        log.Log(LogLevel.Information,
+            $"{sorted.Length} frames, median {sorted[sorted.Length / 2]:F1} ms, slowest {sorted[^1]:F1} ms", null, null);
     }
 
     private void Draw()
@@ -51,22 +89,26 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
         var mapping = window.Mapping;
         if (!mapping.IsDrawable)
             return;
-        if (mapping != _drawn)
-        {
-            _drawn = mapping;
-            log.Log(LogLevel.Information, $"drawing {mapping.Pixels} pixels, canvas {mapping.CanvasSize.X:F0}x{mapping.CanvasSize.Y:F0}", null, null);
-        }
         var (width, height) = (mapping.Pixels.Width, mapping.Pixels.Height);
         var gl = window.Gl;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         game.DrawWorld(gl, width, height);
 
-        var canvas = surface.Begin(width, height);
-        canvas.Scale(mapping.Scale);
-        game.PaintInterface(canvas, mapping.CanvasSize);
+        game.PaintInterface(surface.Begin(width, height), width, height);
         surface.End();
         window.Present();
+    }
+
+    // Right away, not at the next frame: the pointer events queued behind a resize are measured in the new size.
+    private void Resize()
+    {
+        var mapping = window.Mapping;
+        if (!mapping.IsDrawable || mapping.Pixels == _sized.Pixels)
+            return;
+        _sized = mapping;
+        log.Log(LogLevel.Information, $"drawing {mapping.Pixels} pixels", null, null);
+        game.Resize(mapping.Pixels.Width, mapping.Pixels.Height);
     }
 
     private void Drain()
@@ -99,7 +141,8 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
 
     private void Handle(in SDL_Event e)
     {
-        switch (EventTranslator.Translate(e, window.Mapping))
+        // The size as of the last resize event: the events queued behind it were measured in it.
+        switch (EventTranslator.Translate(e, _sized))
         {
             case null:
                 return;
@@ -123,6 +166,7 @@ public sealed unsafe class DesktopLoop(GlWindow window, InterfaceSurface surface
                 return;
             case DesktopEvent.Resized:
                 window.HoldShape();
+                Resize();
                 return;
             case var input:
                 game.Receive(input);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pyrelane.Desktop.Platform;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -11,10 +10,16 @@ public interface IDesktopGame
     /// <summary>The time one frame should take, from the target frame rate.</summary>
     TimeSpan FrameInterval { get; }
 
+    /// <summary>True while a text field has the keyboard, so the window should deliver typed text.</summary>
+    bool WantsTextInput { get; }
+
     /// <summary>True once the game has asked to end.</summary>
     bool QuitRequested { get; }
 
-    /// <summary>A pointer, zoom or back-key event, in canvas units.</summary>
+    /// <summary>The drawable area now has this many pixels; called before the first frame and on every change.</summary>
+    void Resize(int pixelWidth, int pixelHeight);
+
+    /// <summary>A pointer, zoom, typing or back-key event; positions are drawable pixels.</summary>
     void Receive(DesktopEvent input);
 
     /// <summary>The window was minimised (true) or shown again (false).</summary>
@@ -26,8 +31,8 @@ public interface IDesktopGame
     /// <summary>Draws the world into the current GL framebuffer.</summary>
     void DrawWorld(GL gl, int pixelWidth, int pixelHeight);
 
-    /// <summary>Paints the interface over the world; the canvas is already scaled to canvas units.</summary>
-    void PaintInterface(SKCanvas canvas, Vector2 canvasSize);
+    /// <summary>Paints the interface over the world onto a canvas measured in pixels.</summary>
+    void PaintInterface(SKCanvas canvas, int pixelWidth, int pixelHeight);
 
     /// <summary>Ends the game cleanly, once, before the window closes.</summary>
     void Quit();

@@ -2,6 +2,10 @@ using System.Diagnostics;
 using Pyrelane.Desktop.Audio;
 using Pyrelane.Desktop.Platform;
 using Pyrelane.Desktop.Startup;
+using Pyrelane.Desktop.World;
+using Pyrelane.Engine.Audio;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
 using static SDL.SDL3;
@@ -26,31 +30,35 @@ public static class Program
                 throw new UnreachableException();
         }
 
+        var clock = new SystemWallClock();
         DataFolder folder;
+        InstanceLock? instance;
+        LogFile logFile;
         try
         {
             folder = DataFolder.Open(options.DataDirectory, DataFolder.UserDataRoot());
+            instance = InstanceLock.TryAcquire(folder);
+            if (instance is null)
+            {
+                Console.Error.WriteLine($"Pyrelane is already running with the data folder {folder.Path}.");
+                return ExitCodes.AlreadyRunning;
+            }
+            // Opened only once the folder is ours, so a second copy never replaces the log of the first.
+            logFile = LogFile.Open(folder, clock);
         }
-        catch (DataFolderException e)
+        catch (Exception e) when (e is DataFolderException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(e is DataFolderException ? e.Message : $"Pyrelane cannot write in its data folder: {e.Message}");
             return ExitCodes.DataFolderUnusable;
         }
 
-        using var instance = InstanceLock.TryAcquire(folder);
-        if (instance is null)
-        {
-            Console.Error.WriteLine($"Pyrelane is already running with the data folder {folder.Path}.");
-            return ExitCodes.AlreadyRunning;
-        }
-
-        var clock = new SystemWallClock();
-        using var logFile = LogFile.Open(folder, clock);
+        using var heldFolder = instance;
+        using var openLog = logFile;
         var log = logFile.Logger(Console.Error);
         log.Log(LogLevel.Information, $"Pyrelane {typeof(Program).Assembly.GetName().Version} in {folder.Path}", null, null);
         try
         {
-            RunWindow(options, log);
+            RunWindow(options, clock, log);
             log.Log(LogLevel.Information, "ended cleanly", null, null);
             return ExitCodes.Success;
         }
@@ -68,7 +76,7 @@ public static class Program
         }
     }
 
-    private static void RunWindow(LaunchOptions options, IMVPLogger log)
+    private static void RunWindow(LaunchOptions options, IWallClock clock, IMVPLogger log)
     {
         // Quit signals are taken by QuitSignals, which turns them into the window's own quit event.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -79,9 +87,14 @@ public static class Program
         {
             using var signals = new QuitSignals();
             using var window = GlWindow.Open("Pyrelane", options.WindowSize, log);
-            using var surface = new InterfaceSurface(window.Samples);
-            var game = new PlaceholderGame(log);
-            using var audio = AudioDevice.TryOpen(_ => { }, log);
+            using var surface = new InterfaceSurface();
+            var loop = new EngineLoop(new FrameDriver(clock, log), log);
+            var root = new InterfaceRoot();
+            var mixer = new Mixer();
+            using var world = new WorldRenderer(window.Gl, log);
+            using var game = new EngineGame(loop, root, log, world);
+            _ = new ProvingGround(loop, root, game.WorldInput, mixer, log);
+            using var audio = AudioDevice.TryOpen(mixer.Render, log);
             new DesktopLoop(window, surface, audio, game, log).Run();
             if (signals.Received is { } signal)
                 log.Log(LogLevel.Information, $"ended by {signal}", null, null);

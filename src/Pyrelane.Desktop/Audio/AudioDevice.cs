@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace Pyrelane.Desktop.Audio;
 
-/// <summary>Fills <paramref name="samples"/> with the next interleaved stereo samples at <see cref="AudioDevice.SampleRate"/>.</summary>
+/// <summary>
+/// Fills <paramref name="samples"/> with the next interleaved stereo samples at <see cref="AudioDevice.SampleRate"/>.
+/// </summary>
 public delegate void AudioRender(Span<float> samples);
 
 /// <summary>
@@ -41,8 +43,8 @@ public sealed unsafe class AudioDevice : IDisposable
             log.Log(LogLevel.Warning, $"no sound: {SDL_GetError()}", null, null);
             return null;
         }
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
+        var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, null, 0);
         if (stream == null)
         {
             log.Log(LogLevel.Warning, $"no sound device: {SDL_GetError()}", null, null);

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Pyrelane.Engine.Interface;
 
 namespace Pyrelane.Desktop.Platform;
 
-/// <summary>What the window reports, in the game's terms: the mouse acts as a finger, positions are canvas units.</summary>
+/// <summary>What the window reports, in the game's terms: the mouse acts as a finger, positions are drawable pixels.</summary>
 public abstract record DesktopEvent
 {
     private DesktopEvent()
@@ -18,8 +19,17 @@ public abstract record DesktopEvent
     /// <summary>The finger lifted.</summary>
     public sealed record PointerUp(Vector2 Position) : DesktopEvent;
 
+    /// <summary>The mouse left the window, so nothing is hovered any more.</summary>
+    public sealed record PointerLeft : DesktopEvent;
+
+    /// <summary>Text typed while a text field has the keyboard.</summary>
+    public sealed record TextTyped(string Text) : DesktopEvent;
+
     /// <summary>The wheel turned over <paramref name="Position"/>: positive steps zoom in, negative zoom out.</summary>
     public sealed record Zoom(Vector2 Position, float Steps) : DesktopEvent;
+
+    /// <summary>An editing key for the text field that has the keyboard.</summary>
+    public sealed record Edit(InterfaceKey Key) : DesktopEvent;
 
     /// <summary>The back key (Escape).</summary>
     public sealed record Back : DesktopEvent;

@@ -1,26 +1,39 @@
+using System.Runtime.InteropServices;
+using Pyrelane.Engine.Interface;
 using SDL;
 
 namespace Pyrelane.Desktop.Platform;
 
 /// <summary>Turns the window system's events into <see cref="DesktopEvent"/>s; everything else it drops.</summary>
-public static class EventTranslator
+public static unsafe class EventTranslator
 {
     /// <summary>The event for <paramref name="e"/>, or null when the game has no use for it (focus changes among them).</summary>
-    public static DesktopEvent? Translate(in SDL_Event e, CanvasMapping mapping)
+    public static DesktopEvent? Translate(in SDL_Event e, PixelMapping mapping)
     {
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                return new DesktopEvent.PointerDown(mapping.ToCanvas(e.button.x, e.button.y));
+                return new DesktopEvent.PointerDown(mapping.ToPixels(e.button.x, e.button.y));
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                return new DesktopEvent.PointerUp(mapping.ToCanvas(e.button.x, e.button.y));
+                return new DesktopEvent.PointerUp(mapping.ToPixels(e.button.x, e.button.y));
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                return new DesktopEvent.PointerMove(mapping.ToCanvas(e.motion.x, e.motion.y));
+                return new DesktopEvent.PointerMove(mapping.ToPixels(e.motion.x, e.motion.y));
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.y != 0:
                 var steps = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
-                return new DesktopEvent.Zoom(mapping.ToCanvas(e.wheel.mouse_x, e.wheel.mouse_y), steps);
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat && e.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK:
+                return new DesktopEvent.Zoom(mapping.ToPixels(e.wheel.mouse_x, e.wheel.mouse_y), steps);
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                return new DesktopEvent.PointerLeft();
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT when e.text.text != null:
+                var text = Marshal.PtrToStringUTF8((IntPtr)e.text.text);
+                return string.IsNullOrEmpty(text) ? null : new DesktopEvent.TextTyped(text);
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+                when !e.key.repeat && e.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK:
                 return new DesktopEvent.Back();
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_BACKSPACE:
+                return new DesktopEvent.Edit(InterfaceKey.Backspace);
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+                when !e.key.repeat && e.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER:
+                return new DesktopEvent.Edit(InterfaceKey.Enter);
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 return new DesktopEvent.Quit();
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:

@@ -12,38 +12,32 @@ namespace Pyrelane.Desktop.Platform;
 /// </summary>
 public sealed unsafe class GlWindow : IDisposable
 {
-    private const int PreferredSamples = 4;
-
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
 
-    private GlWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, int samples, string renderer)
+    private GlWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, string renderer)
     {
         _window = window;
         _context = context;
         Gl = gl;
-        Samples = samples;
         Renderer = renderer;
     }
 
     /// <summary>The context's functions.</summary>
     public GL Gl { get; }
 
-    /// <summary>Multisamples of the window's framebuffer; 0 on software renderers, where they cost too much.</summary>
-    public int Samples { get; }
-
     /// <summary>The GL renderer's name, for the log.</summary>
     public string Renderer { get; }
 
     /// <summary>The current sizes, in window units and in pixels.</summary>
-    public CanvasMapping Mapping
+    public PixelMapping Mapping
     {
         get
         {
             int w, h, pw, ph;
             SDL_GetWindowSize(_window, &w, &h);
             SDL_GetWindowSizeInPixels(_window, &pw, &ph);
-            return new CanvasMapping(new WindowSize(w, h), new WindowSize(pw, ph));
+            return new PixelMapping(new WindowSize(w, h), new WindowSize(pw, ph));
         }
     }
 
@@ -52,24 +46,32 @@ public sealed unsafe class GlWindow : IDisposable
 
     /// <summary>
     /// Opens the window. Needs the video subsystem started; fails with a <see cref="PlatformException"/> when the
-    /// system offers no GL 3.3 core context.
+    /// system offers no GL 3.3 core context. The window's own framebuffer is not multisampled: the world renderer
+    /// multisamples offscreen where the GPU affords it, and Skia smooths the interface itself.
     /// </summary>
-    public static GlWindow Open(string title, WindowSize size, IMVPLogger log)
+    public static GlWindow Open(string title, WindowSize? asked, IMVPLogger log)
     {
-        var window = TryOpen(title, size, PreferredSamples, log)
-            ?? TryOpen(title, size, 0, log)
+        var window = TryOpen(title, asked ?? WindowSize.Default, log)
             ?? throw new PlatformException(
                 "Pyrelane needs OpenGL 3.3, and this system's graphics driver does not offer it.", SDL_GetError() ?? "");
-        if (window.Samples > 0 && IsSoftware(window.Renderer))
-        {
-            log.Log(LogLevel.Information, $"{window.Renderer} draws in software; opening again without multisampling", null, null);
-            window.Dispose();
-            window = TryOpen(title, size, 0, log)
-                ?? throw new PlatformException(
-                    "Pyrelane needs OpenGL 3.3, and this system's graphics driver does not offer it.", SDL_GetError() ?? "");
-        }
-        log.Log(LogLevel.Information, $"window {size} on {window.Renderer}, {window.Samples} samples", null, null);
+        var size = window.FitToScreen(asked);
+        SDL_ShowWindow(window._window);
+        log.Log(LogLevel.Information, $"window {size} on {window.Renderer}", null, null);
         return window;
+    }
+
+    /// <summary>
+    /// Turns delivery of typed text on or off; on, some systems show an input method or an on-screen keyboard, so it is
+    /// on only while a text field wants it.
+    /// </summary>
+    public void SetTextInput(bool on)
+    {
+        if (on == SDL_TextInputActive(_window))
+            return;
+        if (on)
+            SDL_StartTextInput(_window);
+        else
+            SDL_StopTextInput(_window);
     }
 
     /// <summary>Shows what was drawn since the last call.</summary>
@@ -77,14 +79,34 @@ public sealed unsafe class GlWindow : IDisposable
 
     /// <summary>
     /// Pulls the window back inside the allowed shapes when the window manager did not honour the aspect hint (many
-    /// ignore it, and a bare X server has no manager at all).
+    /// ignore it, and a bare X server has no manager at all). A maximised or full-screen window keeps the shape the
+    /// screen gives it: asking it to change would only start a tug of war with the window manager.
     /// </summary>
     public void HoldShape()
     {
+        if ((SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) != 0)
+            return;
         var window = Mapping.Window;
         var held = AspectLimits.Clamp(window);
         if (held != window)
             SDL_SetWindowSize(_window, held.Width, held.Height);
+    }
+
+    // Only now that the window exists can the system say which screen it is on and how that screen is scaled.
+    private WindowSize FitToScreen(WindowSize? asked)
+    {
+        var contentScale = SDL_GetWindowDisplayScale(_window) / Mapping.PixelDensity;
+        SDL_Rect usable;
+        var screen = SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &usable)
+            ? new WindowSize(usable.w, usable.h)
+            : default;
+        var size = OpeningSize.For(asked, contentScale, screen);
+        if (size != Mapping.Window)
+        {
+            SDL_SetWindowSize(_window, size.Width, size.Height);
+            SDL_SetWindowPosition(_window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        }
+        return size;
     }
 
     public void Dispose()
@@ -93,7 +115,7 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_DestroyWindow(_window);
     }
 
-    private static GlWindow? TryOpen(string title, WindowSize size, int samples, IMVPLogger log)
+    private static GlWindow? TryOpen(string title, WindowSize size, IMVPLogger log)
     {
         SDL_GL_ResetAttributes();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -102,21 +124,19 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
 
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var window = SDL_CreateWindow(title, size.Width, size.Height, flags);
         if (window == null)
         {
-            log.Log(LogLevel.Warning, $"no window with {samples} samples: {SDL_GetError()}", null, null);
+            log.Log(LogLevel.Warning, $"no window: {SDL_GetError()}", null, null);
             return null;
         }
         var context = SDL_GL_CreateContext(window);
         if (context == null)
         {
-            log.Log(LogLevel.Warning, $"no GL 3.3 core context with {samples} samples: {SDL_GetError()}", null, null);
+            log.Log(LogLevel.Warning, $"no GL 3.3 core context: {SDL_GetError()}", null, null);
             SDL_DestroyWindow(window);
             return null;
         }
@@ -136,13 +156,7 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetSwapInterval(0);
         SDL_SetWindowAspectRatio(window, AspectLimits.Tallest, AspectLimits.Widest);
         SDL_SetWindowMinimumSize(window, LaunchCommand.SmallestSide, LaunchCommand.SmallestSide);
-        SDL_ShowWindow(window);
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        return new GlWindow(window, context, gl, samples, gl.GetStringS(StringName.Renderer) ?? "an unnamed renderer");
+        return new GlWindow(window, context, gl, gl.GetStringS(StringName.Renderer) ?? "an unnamed renderer");
     }
-
-    private static bool IsSoftware(string renderer) =>
-        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
-        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
-        || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 }

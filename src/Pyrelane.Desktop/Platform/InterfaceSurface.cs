@@ -9,15 +9,13 @@ public sealed class InterfaceSurface : IDisposable
     private const uint Rgba8 = 0x8058;
 
     private readonly GRContext _context;
-    private readonly int _samples;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private (int Width, int Height) _size;
 
     /// <summary>Binds Skia to the current GL context.</summary>
-    public InterfaceSurface(int samples)
+    public InterfaceSurface()
     {
-        _samples = samples;
         // The window system answers every name with some function; those for EGL crash Skia's loader under X11.
         var gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name))
             ?? throw new PlatformException("Pyrelane cannot draw its interface with this graphics driver.", "no Skia GL interface");
@@ -36,7 +34,7 @@ public sealed class InterfaceSurface : IDisposable
         {
             _surface?.Dispose();
             _target?.Dispose();
-            _target = new GRBackendRenderTarget(pixelWidth, pixelHeight, _samples, 8, new GRGlFramebufferInfo(0, Rgba8));
+            _target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
             _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
                 ?? throw new PlatformException("Pyrelane cannot draw its interface with this graphics driver.", "no Skia surface");
             _size = (pixelWidth, pixelHeight);

@@ -16,7 +16,11 @@ public sealed unsafe class QuitSignals : IDisposable
 
     /// <summary>Starts listening; the window system's event queue must be running.</summary>
     public QuitSignals() =>
-        _registrations = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle)];
+        _registrations =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle),
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle),
+        ];
 
     /// <summary>The signal that asked to quit, if one did.</summary>
     public PosixSignal? Received { get; private set; }

@@ -41,12 +41,12 @@ public static class LaunchCommand
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
                 result.AddError("--data-dir needs a folder.");
         });
-        var size = new Option<WindowSize>("--size")
+        var size = new Option<WindowSize?>("--size")
         {
-            Description = $"Open the window at this size, for example {WindowSize.Default}.",
+            Description = $"Open the window at this size in window units, for example {WindowSize.Default}; "
+                + "by default that size, grown for the screen's scale.",
             HelpName = "WxH",
             CustomParser = ParseSize,
-            DefaultValueFactory = _ => WindowSize.Default,
         };
 
         var root = new RootCommand("Pyrelane, an idle game about running fire stations.") { dataDir, size };
@@ -57,7 +57,7 @@ public static class LaunchCommand
         return started is not null ? new LaunchRequest.Start(started) : new LaunchRequest.Leave(exitCode);
     }
 
-    private static WindowSize ParseSize(ArgumentResult result)
+    private static WindowSize? ParseSize(ArgumentResult result)
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         var parts = text.Split('x', 'X');
@@ -66,7 +66,7 @@ public static class LaunchCommand
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
         {
             result.AddError($"--size wants WIDTHxHEIGHT in whole units, such as {WindowSize.Default}, not '{text}'.");
-            return WindowSize.Default;
+            return null;
         }
 
         var wanted = new WindowSize(width, height);

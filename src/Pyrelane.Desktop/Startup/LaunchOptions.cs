@@ -2,13 +2,13 @@ namespace Pyrelane.Desktop.Startup;
 
 /// <summary>What the player asked for on the command line.</summary>
 /// <param name="DataDirectory">The folder to keep data in, or null for the user's data folder.</param>
-/// <param name="WindowSize">The window's opening size in window units.</param>
-public sealed record LaunchOptions(string? DataDirectory, WindowSize WindowSize);
+/// <param name="WindowSize">The window's opening size in window units, or null to fit the default to the screen.</param>
+public sealed record LaunchOptions(string? DataDirectory, WindowSize? WindowSize);
 
 /// <summary>A width and height in whole units.</summary>
 public readonly record struct WindowSize(int Width, int Height)
 {
-    /// <summary>The size the window opens at unless told otherwise.</summary>
+    /// <summary>The size the window opens at unless told otherwise, on a screen at 100 %.</summary>
     public static WindowSize Default { get; } = new(1280, 800);
 
     public override string ToString() => $"{Width}x{Height}";

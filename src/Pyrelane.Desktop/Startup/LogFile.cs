@@ -32,7 +32,7 @@ public sealed class LogFile : ILogProvider, IDisposable
     /// <summary>The log's full path.</summary>
     public string Path { get; }
 
-    /// <summary>Starts this run's log in <paramref name="folder"/>, keeping the previous one; lines carry the clock's time.</summary>
+    /// <summary>Starts this run's log in <paramref name="folder"/>, keeping the previous one; lines carry the time.</summary>
     public static LogFile Open(DataFolder folder, IWallClock clock)
     {
         var path = folder.File(FileName);

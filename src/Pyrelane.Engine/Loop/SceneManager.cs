@@ -141,7 +141,9 @@ public sealed class SceneManager(SceneTree tree, IMVPLogger logger)
     }
 
     private (string Name, Action<Scene> Build) Entry(int index) =>
-        _catalog.TryGetValue(index, out var entry) ? entry : throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has that index");
+        _catalog.TryGetValue(index, out var entry)
+            ? entry
+            : throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has that index");
 
     private bool LoadQueued(int index)
     {

@@ -12,6 +12,7 @@ public sealed class NavAgent : Component, IFrameUpdated
 {
     private readonly List<Vector3> _corners = [];
     private Vector3? _requested;
+    private NavSearch? _search;
 
     public NavAgent(NavSurface surface) => Surface = surface;
 
@@ -29,8 +30,9 @@ public sealed class NavAgent : Component, IFrameUpdated
     /// <summary>Whether the agent turns its owner to face its way.</summary>
     public bool UpdatesRotation { get; set; } = true;
 
-    /// <summary>True from <see cref="SetDestination"/> until the next frame step has planned the path.</summary>
-    public bool PathPending => _requested is not null;
+    /// <summary>True from <see cref="SetDestination"/> until a frame step has planned the path; a search that the
+    /// surface's budget cuts short goes on over the next frames.</summary>
+    public bool PathPending => _requested is not null || _search is not null;
 
     public bool HasPath => _corners.Count > 0;
 
@@ -72,6 +74,7 @@ public sealed class NavAgent : Component, IFrameUpdated
         if (!IsActiveAndEnabled || !Surface.IsWalkable(target))
             return false;
         _corners.Clear();
+        _search = null;
         _requested = target with { Y = Surface.Height };
         Destination = _requested;
         return true;
@@ -82,6 +85,7 @@ public sealed class NavAgent : Component, IFrameUpdated
     {
         _corners.Clear();
         _requested = null;
+        _search = null;
         Destination = null;
         Velocity = Vector3.Zero;
     }
@@ -101,8 +105,16 @@ public sealed class NavAgent : Component, IFrameUpdated
         if (_requested is { } requested)
         {
             _requested = null;
-            var path = Surface.FindPath(Owner.Position, requested);
-            if (path is null)
+            _search = Surface.BeginSearch(Owner.Position, requested);
+        }
+
+        if (_search is { } search)
+        {
+            Surface.Spend(search.Step(Surface.BudgetFor(time.Frame)));
+            if (!search.IsDone)
+                return;
+            _search = null;
+            if (search.Path is not { } path)
             {
                 Destination = null;
                 PathFailed?.Invoke(this);

@@ -27,6 +27,8 @@ public sealed class NavSurface
 {
     private const float Inset = 1e-3f;
     private readonly bool[] _walkable;
+    private long _budgetFrame = -1;
+    private int _budgetLeft;
 
     /// <param name="origin">The x and z of the grid's minimum corner.</param>
     public NavSurface(Vector2 origin, int columns, int rows, float cellSize, float height = 0)
@@ -141,21 +143,30 @@ public sealed class NavSurface
     /// <summary>The taut walkable path between two walkable points, or null when none joins them.</summary>
     public NavPath? FindPath(Vector3 start, Vector3 end)
     {
-        start = start with { Y = Height };
-        end = end with { Y = Height };
-        if (!IsWalkable(start) || !IsWalkable(end))
-            return null;
-        if (HasLineOfSight(start, end))
-            return new NavPath([start, end]);
-        var cells = Search(CellOf(start), CellOf(end));
-        if (cells is null)
-            return null;
-        var points = new List<Vector3>(cells.Count + 2);
-        points.Add(start);
-        points.AddRange(cells.Skip(1).SkipLast(1).Select(cell => CellCentre(cell.Column, cell.Row)));
-        points.Add(end);
-        return new NavPath(Pull(points));
+        var search = BeginSearch(start, end);
+        search.Step(int.MaxValue);
+        return search.Path;
     }
+
+    /// <summary>Starts a search that can be spread over frames with <see cref="NavSearch.Step"/>.</summary>
+    public NavSearch BeginSearch(Vector3 start, Vector3 end) => new(this, start with { Y = Height }, end with { Y = Height });
+
+    /// <summary>Cells all searches together may open in one frame; the rest wait for the next frame.</summary>
+    public int IterationsPerFrame { get; set; } = int.MaxValue;
+
+    /// <summary>What is left of this frame's search budget, renewed when <paramref name="frame"/> is a new one.</summary>
+    internal int BudgetFor(long frame)
+    {
+        if (frame != _budgetFrame)
+        {
+            _budgetFrame = frame;
+            _budgetLeft = IterationsPerFrame;
+        }
+
+        return _budgetLeft;
+    }
+
+    internal void Spend(int cells) => _budgetLeft = Math.Max(0, _budgetLeft - cells);
 
     /// <summary>Whether a straight walk between two points stays on walkable cells; a line through a corner where
     /// two cells meet needs both of them open.</summary>
@@ -208,51 +219,7 @@ public sealed class NavSurface
     public (int Column, int Row) CellOf(Vector3 point) =>
         ((int)MathF.Floor((point.X - Origin.X) / CellSize), (int)MathF.Floor((point.Z - Origin.Y) / CellSize));
 
-    private List<(int Column, int Row)>? Search((int Column, int Row) start, (int Column, int Row) goal)
-    {
-        var count = Columns * Rows;
-        var cost = new float[count];
-        Array.Fill(cost, float.PositiveInfinity);
-        var cameFrom = new int[count];
-        var closed = new bool[count];
-        var open = new PriorityQueue<int, float>();
-        var startIndex = Index(start);
-        var goalIndex = Index(goal);
-        cost[startIndex] = 0;
-        open.Enqueue(startIndex, Heuristic(start, goal));
-        var opened = 0;
-        while (open.TryDequeue(out var current, out _))
-        {
-            if (current == goalIndex)
-                return Trace(cameFrom, startIndex, goalIndex);
-            if (closed[current])
-                continue;
-            closed[current] = true;
-            if (++opened > MaxSearchCells)
-                return null;
-            int column = current % Columns, row = current / Columns;
-            for (var dz = -1; dz <= 1; dz++)
-                for (var dx = -1; dx <= 1; dx++)
-                {
-                    if ((dx == 0 && dz == 0) || !IsWalkable(column + dx, row + dz))
-                        continue;
-                    if (dx != 0 && dz != 0 && (!IsWalkable(column + dx, row) || !IsWalkable(column, row + dz)))
-                        continue;
-                    var next = Index((column + dx, row + dz));
-                    var step = dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1;
-                    var candidate = cost[current] + step;
-                    if (candidate >= cost[next])
-                        continue;
-                    cost[next] = candidate;
-                    cameFrom[next] = current;
-                    open.Enqueue(next, candidate + Heuristic((column + dx, row + dz), goal));
-                }
-        }
-
-        return null;
-    }
-
-    private List<(int Column, int Row)> Trace(int[] cameFrom, int start, int goal)
+    internal List<(int Column, int Row)> Trace(int[] cameFrom, int start, int goal)
     {
         var cells = new List<(int, int)>();
         for (var at = goal; ; at = cameFrom[at])
@@ -266,7 +233,7 @@ public sealed class NavSurface
         return cells;
     }
 
-    private List<Vector3> Pull(List<Vector3> points)
+    internal List<Vector3> Pull(List<Vector3> points)
     {
         var taut = new List<Vector3> { points[0] };
         var anchor = 0;
@@ -287,14 +254,15 @@ public sealed class NavSurface
         return taut;
     }
 
-    private int Index((int Column, int Row) cell) => (cell.Row * Columns) + cell.Column;
+    internal int Index((int Column, int Row) cell) => (cell.Row * Columns) + cell.Column;
 
-    private static float Heuristic((int Column, int Row) a, (int Column, int Row) b)
+    internal static float Heuristic((int Column, int Row) a, (int Column, int Row) b)
     {
         int dx = Math.Abs(a.Column - b.Column), dz = Math.Abs(a.Row - b.Row);
         return Math.Max(dx, dz) + ((MathF.Sqrt(2) - 1) * Math.Min(dx, dz));
     }
 
     private static bool Inside(RectangleF rectangle, PointF point, float grow) =>
-        point.X >= rectangle.Left - grow && point.X <= rectangle.Right + grow && point.Y >= rectangle.Top - grow && point.Y <= rectangle.Bottom + grow;
+        point.X >= rectangle.Left - grow && point.X <= rectangle.Right + grow
+        && point.Y >= rectangle.Top - grow && point.Y <= rectangle.Bottom + grow;
 }

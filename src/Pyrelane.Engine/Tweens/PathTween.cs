@@ -145,6 +145,7 @@ public sealed class PathTween : Tween
     {
         var t2 = t * t;
         var t3 = t2 * t;
-        return 0.5f * ((2 * p1) + ((p2 - p0) * t) + (((2 * p0) - (5 * p1) + (4 * p2) - p3) * t2) + (((3 * p1) - p0 - (3 * p2) + p3) * t3));
+        return 0.5f * ((2 * p1) + ((p2 - p0) * t) + (((2 * p0) - (5 * p1) + (4 * p2) - p3) * t2)
+            + (((3 * p1) - p0 - (3 * p2) + p3) * t3));
     }
 }

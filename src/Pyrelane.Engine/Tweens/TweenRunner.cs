@@ -11,6 +11,7 @@ namespace Pyrelane.Engine.Tweens;
 public sealed class TweenRunner(IMVPLogger logger)
 {
     private readonly List<Tween> _tweens = [];
+    private readonly List<Tween> _stepping = [];
 
     /// <summary>Tweens being stepped, not counting those inside sequences.</summary>
     public int ActiveCount => _tweens.Count(tween => tween.IsActive);
@@ -56,7 +57,8 @@ public sealed class TweenRunner(IMVPLogger logger)
 
     /// <summary>Shakes a value away from where it stands and back: <paramref name="vibrato"/> swings a second, each
     /// smaller by <paramref name="elasticity"/>, ending exactly where it began.</summary>
-    public Tween Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1)
+    public Tween Punch(
+        Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1)
     {
         var origin = Vector3.Zero;
         var swings = Math.Max(1, vibrato * Math.Max(duration, 0.01f));
@@ -78,7 +80,8 @@ public sealed class TweenRunner(IMVPLogger logger)
         Add(new PathTween(getter, setter, points, duration, type, stepsPerLeg, lookAhead, turn));
 
     /// <summary>Moves an object along a path; with <paramref name="lookAhead"/> above 0 it turns to face its way.</summary>
-    public PathTween Path(SceneObject target, IReadOnlyList<Vector3> points, float duration, PathType type = PathType.Linear, float lookAhead = 0)
+    public PathTween Path(
+        SceneObject target, IReadOnlyList<Vector3> points, float duration, PathType type = PathType.Linear, float lookAhead = 0)
     {
         var tween = Path(() => target.Position, value => target.Position = value, points, duration, type, 10, lookAhead,
             lookAhead > 0 ? value => target.Rotation = value : null);
@@ -106,12 +109,22 @@ public sealed class TweenRunner(IMVPLogger logger)
     {
         if (_tweens.Count == 0)
             return;
-        foreach (var tween in _tweens.ToArray())
+
+        // Tweens made by callbacks during this step wait for the next one.
+        _stepping.AddRange(_tweens);
+        foreach (var tween in _stepping)
         {
             if (!tween.IsActive || !tween.IsPlaying)
                 continue;
             try
             {
+                // A tween of an object that has since been destroyed dies with it rather than moving a ghost.
+                if (tween.Target is SceneObject { IsDestroyed: true })
+                {
+                    tween.Kill();
+                    continue;
+                }
+
                 tween.Advance(time.DeltaFor(tween.IgnoresTimeScale));
                 if (tween.IsComplete)
                     tween.Kill();
@@ -123,7 +136,8 @@ public sealed class TweenRunner(IMVPLogger logger)
             }
         }
 
-        _tweens.RemoveAll(tween => !tween.IsActive);
+        _stepping.Clear();
+        _tweens.RemoveAll(static tween => !tween.IsActive);
     }
 
     internal void Detach(Tween tween)

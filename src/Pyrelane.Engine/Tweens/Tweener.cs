@@ -142,9 +142,10 @@ public static class TweenValues
         public Quaternion Lerp(Quaternion from, Quaternion to, float t) =>
             t is >= 0 and <= 1 ? Quaternion.Slerp(from, to, t) : Quaternion.Normalize(Quaternion.Lerp(from, to, t));
 
+        // b turned after a; and the turn that takes b to a.
         public Quaternion Add(Quaternion a, Quaternion b) => Quaternion.Normalize(b * a);
 
-        public Quaternion Subtract(Quaternion a, Quaternion b) => Quaternion.Normalize(Quaternion.Inverse(b) * a);
+        public Quaternion Subtract(Quaternion a, Quaternion b) => Quaternion.Normalize(a * Quaternion.Inverse(b));
 
         public float Distance(Quaternion a, Quaternion b) =>
             float.RadiansToDegrees(2 * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0, 1)));

@@ -54,6 +54,24 @@ public readonly record struct OrientedBox(Vector3 Center, Vector3 Extents, Vecto
         return new Bounds(Vector3.Zero, Extents).IntersectRay(local);
     }
 
+    /// <summary>The outward normal of the face nearest to <paramref name="point"/>, a point on the box's surface.</summary>
+    public Vector3 NormalAt(Vector3 point)
+    {
+        var offset = point - Center;
+        var best = 0;
+        var bestShare = float.NegativeInfinity;
+        var sign = 1f;
+        for (var i = 0; i < 3; i++)
+        {
+            var along = Vector3.Dot(offset, Axis(i));
+            var share = MathF.Abs(along) / MathF.Max(Extents[i], 1e-6f);
+            if (share > bestShare)
+                (best, bestShare, sign) = (i, share, along < 0 ? -1 : 1);
+        }
+
+        return Axis(best) * sign;
+    }
+
     /// <summary>Whether two boxes touch, by the separating-axis test over their face axes and edge crossings.</summary>
     public bool Overlaps(OrientedBox other)
     {
@@ -81,8 +99,8 @@ public readonly record struct OrientedBox(Vector3 Center, Vector3 Extents, Vecto
         + (Extents.Z * MathF.Abs(Vector3.Dot(AxisZ, axis)));
 }
 
-/// <summary>What a picking ray hit.</summary>
-public readonly record struct RaycastHit(BoxCollider Collider, float Distance, Vector3 Point)
+/// <summary>What a picking ray hit: the collider, how far along the ray, where, and the face's outward normal.</summary>
+public readonly record struct RaycastHit(BoxCollider Collider, float Distance, Vector3 Point, Vector3 Normal)
 {
     public SceneObject Object => Collider.Owner;
 }

@@ -34,6 +34,8 @@ public abstract class Component
 
     internal bool IsLive { get; private set; }
 
+    internal bool IsDetachedOrDestroyed => _owner is null || _owner.IsDestroyed || !_owner.Components.Contains(this);
+
     internal void Attach(SceneObject owner) => _owner = owner;
 
     internal void NotifyActive(bool active)

@@ -33,10 +33,8 @@ public sealed class Mesh
         Bounds = TriangleCount == 0 ? default : Bounds.FromMinMax(min, max);
     }
 
-    public Mesh(string name, MeshVertex[] vertices)
-        : this(name, [vertices])
-    {
-    }
+    /// <summary>A mesh of one part.</summary>
+    public static Mesh Single(string name, MeshVertex[] vertices) => new(name, [vertices]);
 
     public string Name { get; }
 

@@ -16,6 +16,8 @@ public sealed class SceneTree(IMVPLogger logger)
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<BoxCollider> _colliders = [];
     private readonly List<ParticleEmitter> _emitters = [];
+    private readonly List<IFrameUpdated> _updateBuffer = [];
+    private readonly List<ILateUpdated> _lateBuffer = [];
 
     /// <summary>The scene new objects go into; the last loaded one until a scene is made active.</summary>
     public Scene? ActiveScene { get; private set; }
@@ -98,7 +100,9 @@ public sealed class SceneTree(IMVPLogger logger)
     /// <summary>Runs the update phase of every live component; one that throws is logged and stops no other.</summary>
     public void Update(in FrameTime time)
     {
-        foreach (var component in _updated.ToArray())
+        // Walks a copy kept from frame to frame: a component may add or destroy others while it runs.
+        _updateBuffer.AddRange(_updated);
+        foreach (var component in _updateBuffer)
         {
             if (component is Component { IsLive: false })
                 continue;
@@ -111,12 +115,15 @@ public sealed class SceneTree(IMVPLogger logger)
                 logger.Log(LogLevel.Error, $"{component.GetType().Name} failed in its update", e, e.StackTrace);
             }
         }
+
+        _updateBuffer.Clear();
     }
 
     /// <summary>Runs the late phase of every live component, with the same isolation as <see cref="Update"/>.</summary>
     public void LateUpdate(in FrameTime time)
     {
-        foreach (var component in _lateUpdated.ToArray())
+        _lateBuffer.AddRange(_lateUpdated);
+        foreach (var component in _lateBuffer)
         {
             if (component is Component { IsLive: false })
                 continue;
@@ -129,6 +136,8 @@ public sealed class SceneTree(IMVPLogger logger)
                 logger.Log(LogLevel.Error, $"{component.GetType().Name} failed in its late update", e, e.StackTrace);
             }
         }
+
+        _lateBuffer.Clear();
     }
 
     /// <summary>The nearest collider on an active object that the ray enters within <paramref name="maxDistance"/>.</summary>
@@ -139,10 +148,14 @@ public sealed class SceneTree(IMVPLogger logger)
         {
             if ((layerMask & (1u << collider.Owner.Layer)) == 0)
                 continue;
-            if (collider.WorldBox.IntersectRay(ray) is not { } distance || distance > maxDistance)
+            var box = collider.WorldBox;
+            if (box.IntersectRay(ray) is not { } distance || distance > maxDistance)
                 continue;
             if (best is null || distance < best.Value.Distance)
-                best = new RaycastHit(collider, distance, ray.GetPoint(distance));
+            {
+                var point = ray.GetPoint(distance);
+                best = new RaycastHit(collider, distance, point, box.NormalAt(point));
+            }
         }
 
         return best;
@@ -165,55 +178,42 @@ public sealed class SceneTree(IMVPLogger logger)
         return found;
     }
 
-    internal void Register(Component component)
-    {
-        if (component is IFrameUpdated updated)
-            _updated.Add(updated);
-        if (component is ILateUpdated late)
-            _lateUpdated.Add(late);
-        switch (component)
-        {
-            case Camera camera:
-                _cameras.Add(camera);
-                break;
-            case MeshRenderer renderer:
-                _renderers.Add(renderer);
-                if (renderer.Owner.IsStatic)
-                    StaticVersion++;
-                break;
-            case BoxCollider collider:
-                _colliders.Add(collider);
-                break;
-            case ParticleEmitter emitter:
-                _emitters.Add(emitter);
-                break;
-        }
-    }
+    internal void Register(Component component) => Track(component, live: true);
 
-    internal void Unregister(Component component)
-    {
-        if (component is IFrameUpdated updated)
-            _updated.Remove(updated);
-        if (component is ILateUpdated late)
-            _lateUpdated.Remove(late);
-        switch (component)
-        {
-            case Camera camera:
-                _cameras.Remove(camera);
-                break;
-            case MeshRenderer renderer:
-                _renderers.Remove(renderer);
-                if (renderer.Owner.IsStatic)
-                    StaticVersion++;
-                break;
-            case BoxCollider collider:
-                _colliders.Remove(collider);
-                break;
-            case ParticleEmitter emitter:
-                _emitters.Remove(emitter);
-                break;
-        }
-    }
+    internal void Unregister(Component component) => Track(component, live: false);
 
     internal void NotifyDestroyed(SceneObject destroyed) => ObjectDestroyed?.Invoke(destroyed);
+
+    private void Track(Component component, bool live)
+    {
+        if (component is IFrameUpdated updated)
+            Toggle(_updated, updated, live);
+        if (component is ILateUpdated late)
+            Toggle(_lateUpdated, late, live);
+        switch (component)
+        {
+            case Camera camera:
+                Toggle(_cameras, camera, live);
+                break;
+            case MeshRenderer renderer:
+                Toggle(_renderers, renderer, live);
+                if (renderer.Owner.IsStatic)
+                    StaticVersion++;
+                break;
+            case BoxCollider collider:
+                Toggle(_colliders, collider, live);
+                break;
+            case ParticleEmitter emitter:
+                Toggle(_emitters, emitter, live);
+                break;
+        }
+    }
+
+    private static void Toggle<T>(List<T> list, T item, bool add)
+    {
+        if (add)
+            list.Add(item);
+        else
+            list.Remove(item);
+    }
 }

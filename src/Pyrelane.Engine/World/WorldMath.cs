@@ -78,7 +78,12 @@ public static class WorldMath
         forward = Vector3.Normalize(forward);
         var right = Vector3.Cross(up, forward);
         if (right.LengthSquared() < 1e-10f)
-            right = Vector3.Cross(Vector3.UnitZ, forward).LengthSquared() > 1e-10f ? Vector3.Cross(Vector3.UnitZ, forward) : Vector3.UnitX;
+        {
+            // Looking straight up or down: any right angle to the view will do.
+            var side = Vector3.Cross(Vector3.UnitZ, forward);
+            right = side.LengthSquared() > 1e-10f ? side : Vector3.UnitX;
+        }
+
         right = Vector3.Normalize(right);
         var trueUp = Vector3.Cross(forward, right);
         var basis = new Matrix4x4(

@@ -205,6 +205,18 @@ public sealed class Account(
         return await orbitaneService.GetDataPrivacySetting(Id);
     }
 
+    /// <summary>Deletes the player on the backend and, when that succeeds, forgets the id here.</summary>
+    public async Task<EmptyDto> DeleteAccount(string deletionApiKey)
+    {
+        AssertDefault();
+        var result = await orbitaneService.DeletePlayer(Id, deletionApiKey);
+        if (result.IsSuccess)
+            ResetId();
+        else
+            log.Error("Account deletion failed: " + result.Error?.Message);
+        return result;
+    }
+
     public void ResetId()
     {
         SetId("");

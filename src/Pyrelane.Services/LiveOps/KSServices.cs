@@ -49,6 +49,9 @@ public interface IOrbitaneService
     Task<EmptyDto> SetDataPrivacySetting(string accountId, OrbitanePlayerDataPrivacySettingRequest payload);
 
     Task<OrbitanePlayerDataPrivacySettingDto> GetDataPrivacySetting(string accountId);
+
+    /// <summary>Removes the player with its links and slots; authorised by the deletion key, not the client key.</summary>
+    Task<EmptyDto> DeletePlayer(string accountId, string deletionApiKey);
 }
 
 /// <summary>The players service client; account ids go into paths as one escaped segment.</summary>
@@ -77,6 +80,9 @@ public sealed class OrbitaneService(IKSOptions options, KSTransport transport)
     public Task<OrbitanePlayerDataPrivacySettingDto> GetDataPrivacySetting(string accountId) =>
         DoWebRequest<OrbitanePlayerDataPrivacySettingDto, OrbitanePlayerDataPrivacySettingResponse>(
             KSHttpMethod.GET, Player(accountId) + "/data-privacy-setting");
+
+    public Task<EmptyDto> DeletePlayer(string accountId, string deletionApiKey) =>
+        DoWebRequest<EmptyDto, EmptyResponse>(KSHttpMethod.DELETE, Player(accountId), apiKey: deletionApiKey);
 
     private string Player(string accountId) => $"{BaseUrl}/players/{KSUrls.Segment(accountId)}";
 }

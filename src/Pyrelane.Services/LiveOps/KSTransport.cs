@@ -105,7 +105,7 @@ public abstract class AbstractKSService(IKSOptions options, KSService serviceId,
 
     protected async Task<TDto> DoWebRequest<TDto, TResponse>(
         KSHttpMethod method, string url, object? payload = null, IDictionary<string, string>? additionalHeaders = null,
-        bool autoDeserialize = true)
+        bool autoDeserialize = true, string? apiKey = null)
         where TDto : ServiceDto<TResponse>, new()
     {
         var text = payload switch
@@ -114,7 +114,7 @@ public abstract class AbstractKSService(IKSOptions options, KSService serviceId,
             string s => s,
             _ => JsonConvertProxy.Serialize(payload),
         };
-        var response = await transport.Send(ApiKey, method, url, text, additionalHeaders);
+        var response = await transport.Send(apiKey ?? ApiKey, method, url, text, additionalHeaders);
         var dto = new TDto { WebResponse = response };
         if (!response.IsSuccess)
         {

@@ -22,6 +22,8 @@ public interface IKeelsonAPI
     IKSUtil KSUtil { get; }
 
     IPellixService Savegames { get; }
+
+    ICloudSave CloudSave { get; }
 }
 
 /// <summary>Builds the service clients and features over one options object and one environment; starts nothing.</summary>
@@ -45,6 +47,7 @@ public sealed class KeelsonAPI : IKeelsonAPI
         RemoteOffers = new RemoteDataSynchronizer("RemoteOffers", env, options, Account, vorrel.Offers, filter, log);
         RemoteMessages = new RemoteDataSynchronizer("RemoteMessages", env, options, Account, vorrel.Messages, filter, log);
         KSUtil = new KSUtil(env, vorrel);
+        CloudSave = new CloudSave(env, Savegames, Account, log);
     }
 
     public IKSOptions Options { get; }
@@ -66,6 +69,8 @@ public sealed class KeelsonAPI : IKeelsonAPI
     public IKSUtil KSUtil { get; }
 
     public IPellixService Savegames { get; }
+
+    public ICloudSave CloudSave { get; }
 
     /// <summary>The four kinds in the order the integration starts them.</summary>
     public IReadOnlyList<IRemoteDataSynchronizer> AllRemoteData => [RemoteConfig, RemoteEvents, RemoteMessages, RemoteOffers];

@@ -58,6 +58,12 @@ public sealed class LocalBackendHandler : HttpMessageHandler
 
     public LocalBackendState State => _state;
 
+    /// <summary>While this switch is off no request reaches the backend: each fails as an unreachable host does.</summary>
+    public ConnectivitySwitch? Connectivity { get; init; }
+
+    /// <summary>The key an account deletion must carry; the client key when not set.</summary>
+    public string? DeletionApiKey { get; init; }
+
     /// <summary>Makes the next <paramref name="times"/> requests misbehave; -1 means until told otherwise.</summary>
     public void Fail(LocalBackendFault fault, int times = -1, int status = 503)
     {
@@ -78,6 +84,8 @@ public sealed class LocalBackendHandler : HttpMessageHandler
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
+        if (Connectivity is { IsOn: false })
+            throw new HttpRequestException("The network is off.");
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
         Requests.Add($"{request.Method} {request.RequestUri!.PathAndQuery}");
         var answer = new TaskCompletionSource<HttpResponseMessage>();
@@ -129,28 +137,30 @@ public sealed class LocalBackendHandler : HttpMessageHandler
         if (path.EndsWith("/v0/time", StringComparison.Ordinal))
             return Time();
         var key = request.Headers.TryGetValues("Authorization", out var values) ? values.FirstOrDefault() : null;
-        if (key != _apiKey)
+        if (key != (method == "DELETE" ? DeletionApiKey ?? _apiKey : _apiKey))
             return Error(HttpStatusCode.Unauthorized, "Unauthorized", "The key is not valid for this game.");
         // api / client / vN / games / {gameId} / ...
         if (segments.Length < 6 || segments[0] != "api" || segments[3] != "games")
             return Error(HttpStatusCode.NotFound, "NotFound", "No such route.");
         var rest = segments[5..];
         var query = System.Web.HttpUtility.ParseQueryString(request.RequestUri.Query);
-        var json = string.IsNullOrWhiteSpace(body) ? null : JsonNode.Parse(body);
+        // Only the JSON routes read the body as JSON: a savegame body is any text.
+        JsonNode? parsed = null;
+        JsonNode? Body() => parsed ??= string.IsNullOrWhiteSpace(body) ? null : JsonNode.Parse(body);
 
         return (method, rest) switch
         {
             ("POST", ["device-login"]) => Login(_state.FindOrCreateByDevice(
-                Text(json, "deviceId"), Text(json, "operatingSystem"), Flag(json, "hasConsentPersonalizedContent"))),
+                Text(Body(), "deviceId"), Text(Body(), "operatingSystem"), Flag(Body(), "hasConsentPersonalizedContent"))),
             ("POST", ["platform-login"]) => Login(_state.FindOrCreateByLink(
-                Text(json, "authenticationProvider"), Text(json, "accountId"), Flag(json, "hasConsentPersonalizedContent"))),
+                Text(Body(), "authenticationProvider"), Text(Body(), "accountId"), Flag(Body(), "hasConsentPersonalizedContent"))),
             ("POST", ["tracking", "account-switches"]) => Empty(HttpStatusCode.OK),
-            ("POST", ["players", var id, "account-linking-v2"]) => Link(id, Text(json, "authenticationProvider"), Text(json, "accountId")),
+            ("POST", ["players", var id, "account-linking-v2"]) => Link(id, Text(Body(), "authenticationProvider"), Text(Body(), "accountId")),
             ("GET", ["players", var id, "data-privacy-setting"]) => Json(new JsonObject
             {
                 ["hasConsentPersonalizedContent"] = Adopted(id, _state.Consent),
             }),
-            ("PUT", ["players", var id, "data-privacy-setting"]) => SetConsent(id, Flag(json, "hasConsentPersonalizedContent")),
+            ("PUT", ["players", var id, "data-privacy-setting"]) => SetConsent(id, Flag(Body(), "hasConsentPersonalizedContent")),
             ("GET", ["players", var id, "devices"]) => Json(new JsonObject
             {
                 ["devices"] = new JsonArray([.. _state.Devices(id).Select(d => (JsonNode)new JsonObject
@@ -168,7 +178,8 @@ public sealed class LocalBackendHandler : HttpMessageHandler
             ("HEAD", ["players", var id, "savegame"]) => SlotHeaders(id, SlotKey(query), withBody: false),
             ("GET", ["players", var id, "savegame"]) => SlotHeaders(id, SlotKey(query), withBody: true),
             ("PUT", ["players", var id, "savegame"]) => Write(id, SlotKey(query), body, request, null),
-            ("PUT", ["players", var id, "savegame", var version]) when version != "transaction" =>
+            ("PUT", ["players", var id, "savegame", "transaction"]) => Transaction(id, body, request, query),
+            ("PUT", ["players", var id, "savegame", var version]) =>
                 Write(id, SlotKey(query), body, request, int.Parse(version, CultureInfo.InvariantCulture)),
             ("GET", ["players", var id, var kind]) when _kinds.Contains(kind) => Adopted(id, _ => RemoteData(kind, query)),
             ("GET", ["configuration"]) => RemoteData("configuration", query),
@@ -233,8 +244,7 @@ public sealed class LocalBackendHandler : HttpMessageHandler
     private HttpResponseMessage Write(string playerId, int slot, string body, HttpRequestMessage request, int? expectedVersion)
     {
         _state.Adopt(playerId);
-        var hash = request.Headers.TryGetValues("X-Hash", out var hashes) ? hashes.First() : "";
-        if (hash.Length != 0 && (hash.Length != 64 || !hash.All(Uri.IsHexDigit)))
+        if (!ValidHash(request))
             return Error(HttpStatusCode.BadRequest, "BadHash", "X-Hash must be empty or 64 hexadecimal digits.");
         var current = _state.Slot(playerId, slot);
         if (expectedVersion is { } version && current is not null && current.Version != version)
@@ -245,6 +255,37 @@ public sealed class LocalBackendHandler : HttpMessageHandler
         AddSlotHeaders(response, written);
         return response;
     }
+
+    private HttpResponseMessage Transaction(
+        string playerId, string body, HttpRequestMessage request, System.Collections.Specialized.NameValueCollection query)
+    {
+        _state.Adopt(playerId);
+        if (!ValidHash(request))
+            return Error(HttpStatusCode.BadRequest, "BadHash", "X-Hash must be empty or 64 hexadecimal digits.");
+        var upload = QueryFlag(query, "shouldUploadBackup") && body != "EMPTY_PAYLOAD" && body.Length > 0;
+        var transaction = new LocalTransaction(
+            query["transactionId"] ?? throw new FormatException("transactionId is missing."),
+            QueryInt(query, "mainSaveGameKey"), QueryInt(query, "backupSaveGameKey"), upload,
+            QueryFlag(query, "shouldSwapMainWithBackup"), body);
+        var metadata = request.Headers.TryGetValues("X-Savegame-Metadata", out var m) ? m.First() : "";
+        var main = _state.ApplyTransaction(playerId, transaction, metadata, _clock.Now.UtcDateTime);
+        var response = Empty(HttpStatusCode.OK);
+        if (main is not null)
+            AddSlotHeaders(response, main);
+        return response;
+    }
+
+    private static bool ValidHash(HttpRequestMessage request)
+    {
+        var hash = request.Headers.TryGetValues("X-Hash", out var hashes) ? hashes.First() : "";
+        return hash.Length == 0 || (hash.Length == 64 && hash.All(Uri.IsHexDigit));
+    }
+
+    private static bool QueryFlag(System.Collections.Specialized.NameValueCollection query, string name) =>
+        string.Equals(query[name], "true", StringComparison.OrdinalIgnoreCase);
+
+    private static int QueryInt(System.Collections.Specialized.NameValueCollection query, string name) =>
+        int.Parse(query[name] ?? throw new FormatException($"{name} is missing."), CultureInfo.InvariantCulture);
 
     private HttpResponseMessage RemoteData(string kind, System.Collections.Specialized.NameValueCollection query)
     {
@@ -289,8 +330,7 @@ public sealed class LocalBackendHandler : HttpMessageHandler
         response.Headers.TryAddWithoutValidation("X-Savegame-Metadata", slot.Metadata);
     }
 
-    private static int SlotKey(System.Collections.Specialized.NameValueCollection query) =>
-        int.Parse(query["saveGameKey"] ?? throw new FormatException("saveGameKey is missing."), CultureInfo.InvariantCulture);
+    private static int SlotKey(System.Collections.Specialized.NameValueCollection query) => QueryInt(query, "saveGameKey");
 
     private static string Iso(DateTime time) => time.ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ss.fffffffZ", CultureInfo.InvariantCulture);
 

@@ -14,6 +14,7 @@ public sealed record LocalRemoteItem(string Id, int Version, string? ClientVersi
 public sealed class LocalBackendState : IDisposable
 {
     private readonly SqliteConnection _connection;
+    private SqliteTransaction? _open;
 
     public LocalBackendState(string folder, string environment)
     {
@@ -35,6 +36,8 @@ public sealed class LocalBackendState : IDisposable
                 PRIMARY KEY (player_id, slot));
             CREATE TABLE IF NOT EXISTS items (kind TEXT NOT NULL, id TEXT NOT NULL, version INTEGER NOT NULL,
                 range TEXT, content TEXT NOT NULL, deleted_at TEXT, changed_at TEXT NOT NULL, PRIMARY KEY (kind, id));
+            CREATE TABLE IF NOT EXISTS transactions (player_id TEXT NOT NULL, id TEXT NOT NULL, flags TEXT NOT NULL,
+                PRIMARY KEY (player_id, id));
             """);
     }
 
@@ -103,6 +106,72 @@ public sealed class LocalBackendState : IDisposable
         return written;
     }
 
+    /// <summary>
+    /// Applies one main/backup transaction in a single database transaction: the upload goes to the backup slot, then
+    /// a swap exchanges the two slots and raises the main version by one. A replay of the same id with the same flags
+    /// changes nothing; the same id with other flags is a new decision and is applied.
+    /// </summary>
+    public LocalSlot? ApplyTransaction(string playerId, LocalTransaction transaction, string metadata, DateTime now)
+    {
+        using var sql = _connection.BeginTransaction();
+        _open = sql;
+        try
+        {
+            return Apply();
+        }
+        finally
+        {
+            _open = null;
+        }
+
+        LocalSlot? Apply()
+        {
+            var flags = $"{transaction.MainSlot}:{transaction.BackupSlot}:{transaction.UploadBackup}:{transaction.SwapMainWithBackup}";
+            var applied = Scalar("SELECT flags FROM transactions WHERE player_id = $p AND id = $i", ("$p", playerId), ("$i", transaction.Id));
+            if (!Equals(applied, flags))
+            {
+                var stamp = now.ToString("o", CultureInfo.InvariantCulture);
+                if (transaction.UploadBackup)
+                {
+                    var version = (Slot(playerId, transaction.BackupSlot)?.Version ?? 0) + 1;
+                    Store(playerId, transaction.BackupSlot, new LocalSlot(transaction.Body, metadata, version, Checksum(transaction.Body), stamp));
+                }
+
+                if (transaction.SwapMainWithBackup)
+                {
+                    var main = Slot(playerId, transaction.MainSlot);
+                    var backup = Slot(playerId, transaction.BackupSlot);
+                    Remove(playerId, transaction.MainSlot);
+                    Remove(playerId, transaction.BackupSlot);
+                    if (backup is not null)
+                        Store(playerId, transaction.MainSlot, backup with { Version = (main?.Version ?? 0) + 1, Modified = stamp });
+                    if (main is not null)
+                        Store(playerId, transaction.BackupSlot, main with { Version = (backup?.Version ?? 0) + 1, Modified = stamp });
+                }
+
+                Run("INSERT OR REPLACE INTO transactions VALUES ($p, $i, $f)", ("$p", playerId), ("$i", transaction.Id), ("$f", flags));
+            }
+
+            var answer = Slot(playerId, transaction.MainSlot);
+            sql.Commit();
+            return answer;
+        }
+
+        void Store(string player, int slot, LocalSlot value) => Run(
+            "INSERT OR REPLACE INTO slots VALUES ($p, $s, $b, $m, $v, $c, $t)",
+            ("$p", player), ("$s", slot), ("$b", value.Body), ("$m", value.Metadata), ("$v", value.Version), ("$c", value.Checksum),
+            ("$t", value.Modified));
+
+        void Remove(string player, int slot) =>
+            Run("DELETE FROM slots WHERE player_id = $p AND slot = $s", ("$p", player), ("$s", slot));
+
+        void Run(string text, params (string Name, object? Value)[] parameters)
+        {
+            using var command = Command(text, parameters);
+            command.ExecuteNonQuery();
+        }
+    }
+
     public void PutItem(string kind, string id, int version, string? range, string content, DateTime? deletedAt, DateTime now) =>
         Execute("INSERT OR REPLACE INTO items VALUES ($k, $i, $v, $r, $c, $d, $t)",
             ("$k", kind), ("$i", id), ("$v", version), ("$r", range), ("$c", content),
@@ -156,6 +225,7 @@ public sealed class LocalBackendState : IDisposable
     {
         var command = _connection.CreateCommand();
         command.CommandText = sql;
+        command.Transaction = _open;
         foreach (var (name, value) in parameters)
             command.Parameters.AddWithValue(name, value ?? DBNull.Value);
         return command;
@@ -175,6 +245,9 @@ public sealed class LocalBackendState : IDisposable
         }
     }
 }
+
+/// <summary>One main/backup decision as the client sends it.</summary>
+public sealed record LocalTransaction(string Id, int MainSlot, int BackupSlot, bool UploadBackup, bool SwapMainWithBackup, string Body);
 
 /// <summary>One savegame slot.</summary>
 public sealed record LocalSlot(string Body, string Metadata, int Version, string Checksum, string Modified);

@@ -1,15 +1,19 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Pyrelane.Desktop.Platform;
 using Pyrelane.Desktop.Startup;
+using Pyrelane.Engine.Interface;
 using SDL;
 
 namespace Pyrelane.Desktop.Tests.Platform;
 
-public sealed class EventTranslatorTests
+public sealed unsafe class EventTranslatorTests
 {
     // A high-density window: pointer positions come in window units, half the pixels.
-    private static readonly CanvasMapping _dense = new(new WindowSize(1280, 800), new WindowSize(2560, 1600));
-    private static readonly Vector2 _middle = new(1536, 960);
+    private static readonly PixelMapping _dense = new(new WindowSize(1280, 800), new WindowSize(2560, 1600));
+    private static readonly Vector2 _middle = new(1280, 800);
+    private static readonly IntPtr _typed = Marshal.StringToCoTaskMemUTF8("Zoë");
+    private static readonly IntPtr _typedNothing = Marshal.StringToCoTaskMemUTF8("");
 
     public static TheoryData<string, DesktopEvent?> Cases => new()
     {
@@ -26,11 +30,17 @@ public sealed class EventTranslatorTests
         { "escape released", null },
         { "android back", new DesktopEvent.Back() },
         { "other key", null },
+        { "backspace held", new DesktopEvent.Edit(InterfaceKey.Backspace) },
+        { "enter", new DesktopEvent.Edit(InterfaceKey.Enter) },
+        { "enter held", null },
         { "close", new DesktopEvent.Quit() },
         { "quit", new DesktopEvent.Quit() },
         { "minimised", new DesktopEvent.Minimised() },
         { "restored", new DesktopEvent.Restored() },
         { "resized", new DesktopEvent.Resized() },
+        { "mouse left", new DesktopEvent.PointerLeft() },
+        { "typed", new DesktopEvent.TextTyped("Zoë") },
+        { "typed nothing", null },
         { "focus lost", null },
         { "focus gained", null },
     };
@@ -81,12 +91,20 @@ public sealed class EventTranslatorTests
             case "escape held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_ESCAPE, true); break;
             case "escape released": Key(SDL_EventType.SDL_EVENT_KEY_UP, SDL_Keycode.SDLK_ESCAPE, false); break;
             case "android back": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_AC_BACK, false); break;
+            case "backspace held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_BACKSPACE, true); break;
+            case "enter": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_RETURN, false); break;
+            case "enter held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_KP_ENTER, true); break;
             case "other key": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_SPACE, false); break;
             case "close": Window(SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED); break;
             case "quit": e.quit.type = SDL_EventType.SDL_EVENT_QUIT; break;
             case "minimised": Window(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED); break;
             case "restored": Window(SDL_EventType.SDL_EVENT_WINDOW_RESTORED); break;
             case "resized": Window(SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED); break;
+            case "mouse left": Window(SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE); break;
+            case "typed" or "typed nothing":
+                e.text.type = SDL_EventType.SDL_EVENT_TEXT_INPUT;
+                e.text.text = (byte*)(name == "typed" ? _typed : _typedNothing);
+                break;
             case "focus lost": Window(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST); break;
             case "focus gained": Window(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED); break;
             default: throw new ArgumentException(name);

@@ -42,10 +42,18 @@ public sealed class DataFolderTests
     [Fact]
     public void A_relative_request_is_taken_from_the_working_directory()
     {
-        var folder = DataFolder.Open(Path.Combine("obj", "data-folder-test"), "");
+        var relative = $"pyrelane-relative-{Guid.NewGuid():N}";
+        try
+        {
+            var folder = DataFolder.Open(relative, "");
 
-        Assert.Equal(Path.GetFullPath(Path.Combine("obj", "data-folder-test")), folder.Path);
-        Directory.Delete(folder.Path);
+            Assert.Equal(Path.GetFullPath(relative), folder.Path);
+            Assert.True(Directory.Exists(folder.Path));
+        }
+        finally
+        {
+            Directory.Delete(relative);
+        }
     }
 
     [Theory]

@@ -4,9 +4,14 @@ namespace Pyrelane.Desktop.Tests.Startup;
 
 public sealed class LaunchCommandTests
 {
+    [Fact]
+    public void Without_options_the_game_keeps_its_data_in_the_users_folder_and_fits_its_window_to_the_screen()
+    {
+        Assert.Equal(new LaunchRequest.Start(new LaunchOptions(null, null)), LaunchCommand.Read([], TextWriter.Null, TextWriter.Null));
+    }
+
     public static TheoryData<string[], string?, int, int> Starts => new()
     {
-        { [], null, 1280, 800 },
         { ["--size", "450x800"], null, 450, 800 },
         { ["--size=1920X1080", "--data-dir", "saves"], "saves", 1920, 1080 },
         { ["--data-dir", "/tmp/my data", "--size", "900x2100"], "/tmp/my data", 900, 2100 },

@@ -1,6 +1,7 @@
 using System.Collections;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Frames;
 
 namespace Pyrelane.Engine.Tests.Loop;
 
@@ -10,7 +11,7 @@ public sealed class EngineLoopTests
     private readonly RecordingLogger _logger = new();
     private readonly EngineLoop _loop;
 
-    public EngineLoopTests() => _loop = new EngineLoop(_logger);
+    public EngineLoopTests() => _loop = new EngineLoop(new FrameDriver(new ManualClock(), _logger), _logger);
 
     [Fact]
     public void Runs_the_phases_in_the_documented_order()
@@ -27,7 +28,7 @@ public sealed class EngineLoopTests
 
         _loop.Frame(TimeSpan.FromSeconds(0.02));
 
-        Assert.Equal(["posted", "fixed", "update", "component update", "tween", "routine", "late", "component late"], order);
+        Assert.Equal(["routine", "posted", "fixed", "component update", "tween", "update", "routine again", "component late", "late"], order);
     }
 
     [Fact]
@@ -117,19 +118,20 @@ public sealed class EngineLoopTests
 
         Assert.Equal(["start", "after a second", "nested", "done"], steps);
         Assert.Single(_logger.Errors);
-        Assert.Equal(0, _loop.Routines.Count);
+        Assert.Equal(0, _loop.Driver.RoutineCount);
     }
 
     private static IEnumerator Routine(List<string> order)
     {
         order.Add("routine");
-        yield break;
+        yield return null;
+        order.Add("routine again");
     }
 
     private static IEnumerator Waiting(List<string> steps)
     {
         steps.Add("start");
-        yield return new WaitForSeconds(1);
+        yield return FrameWait.Seconds(1);
         steps.Add("after a second");
         yield return Nested(steps);
         steps.Add("done");

@@ -1,4 +1,5 @@
 using Pyrelane.Engine.Loop;
+using Pyrelane.Foundation.Frames;
 
 namespace Pyrelane.Engine.Tests.Loop;
 
@@ -10,7 +11,7 @@ public sealed class SceneManagerTests
 
     public SceneManagerTests()
     {
-        _loop = new EngineLoop(_logger);
+        _loop = new EngineLoop(new FrameDriver(new ManualClock(), _logger), _logger);
         foreach (var (index, name) in new[] { (0, "Init"), (1, "GameRoot"), (2, "LoadingScreen"), (3, "Savegame"), (4, "Game") })
             _loop.Scenes.Register(index, name, scene => scene.CreateObject($"{name} root"));
     }

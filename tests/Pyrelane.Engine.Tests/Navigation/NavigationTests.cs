@@ -97,6 +97,58 @@ public sealed class NavigationTests
         Assert.False(agent.HasPath);
     }
 
+    [Fact]
+    public void A_search_beyond_the_frame_budget_goes_on_over_later_frames_to_the_same_path()
+    {
+        var unbounded = _surface.FindPath(new Vector3(1, 0, 1), new Vector3(8, 0, 1))!;
+        _surface.IterationsPerFrame = 40;
+        var (agent, arrivals) = Agent(new Vector3(1, 0, 1));
+        var (other, _) = Agent(new Vector3(1, 0, 2));
+        agent.SetDestination(new Vector3(8, 0, 1));
+        other.SetDestination(new Vector3(8, 0, 2));
+
+        var framesPending = 0;
+        while (agent.PathPending && framesPending < 1000)
+        {
+            Step(0.02f);
+            framesPending++;
+        }
+
+        Assert.InRange(framesPending, 3, 999);
+        Assert.Equal(unbounded.Corners.Skip(1), agent.Corners);
+        for (var i = 0; i < 600 && arrivals.Count == 0; i++)
+            Step(0.05f);
+        Assert.Equal(new Vector3(8, 0, 1), agent.Owner.Position);
+    }
+
+    [Fact]
+    public void Every_leg_of_every_path_through_random_rooms_stays_on_walkable_cells()
+    {
+        var random = new Random(20261228);
+        var found = 0;
+        for (var room = 0; room < 60; room++)
+        {
+            var walls = Enumerable.Range(0, 6).Select(_ => new RectangleF(
+                random.NextSingle() * 9, random.NextSingle() * 9, 0.3f + (random.NextSingle() * 3), 0.3f + (random.NextSingle() * 3))).ToArray();
+            var surface = NavSurface.FromRectangles([new RectangleF(0, 0, 10, 10)], walls, 0.25f);
+            for (var trip = 0; trip < 10; trip++)
+            {
+                var start = new Vector3(random.NextSingle() * 10, 0, random.NextSingle() * 10);
+                var end = new Vector3(random.NextSingle() * 10, 0, random.NextSingle() * 10);
+                if (surface.FindPath(start, end) is not { } path)
+                    continue;
+                found++;
+                Assert.Equal(start, path.Corners[0]);
+                Assert.Equal(end, path.Corners[^1]);
+                foreach (var (a, b) in path.Corners.Zip(path.Corners.Skip(1)))
+                    for (var t = 0f; t <= 1; t += 0.01f)
+                        Assert.True(surface.IsWalkable(Vector3.Lerp(a, b, t)), $"room {room}: {Vector3.Lerp(a, b, t)} on {a} to {b}");
+            }
+        }
+
+        Assert.InRange(found, 200, 600);
+    }
+
     [Theory]
     [InlineData(1.0f, true)]
     [InlineData(0.2f, false)]

@@ -96,6 +96,20 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void An_incremental_turn_keeps_turning_from_where_the_last_loop_ended()
+    {
+        var start = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+        var rotation = start;
+        var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2) * start;
+        _runner.To(() => rotation, v => rotation = v, quarter, 1).SetEase(Ease.Linear).SetLoops(2, LoopType.Incremental);
+
+        Step(3);
+
+        var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * start;
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, rotation)) > 0.9999f, $"expected {expected}, got {rotation}");
+    }
+
+    [Fact]
     public void A_speed_based_tween_takes_as_long_as_its_distance_needs()
     {
         var position = new Vector3(0, 0, 0);
@@ -223,6 +237,23 @@ public sealed class TweenTests
 
         Assert.Single(_logger.Errors);
         Assert.Equal(1, other);
+        Assert.Equal(0, _runner.ActiveCount);
+    }
+
+    [Fact]
+    public void A_tween_of_a_destroyed_object_dies_with_it()
+    {
+        var tree = new Pyrelane.Engine.World.SceneTree(_logger);
+        tree.AddScene(0, "Level");
+        var box = tree.CreateObject("box");
+        var killed = false;
+        _runner.Move(box, new Vector3(5, 0, 0), 1).OnKill(() => killed = true);
+        Step(0.5f);
+
+        box.Destroy();
+        Step(0.1f);
+
+        Assert.True(killed);
         Assert.Equal(0, _runner.ActiveCount);
     }
 

@@ -38,6 +38,20 @@ public sealed class SceneTreeTests
     }
 
     [Fact]
+    public void World_rotations_of_nested_turned_objects_agree_with_their_matrices_and_can_be_set()
+    {
+        var parent = _tree.CreateObject("parent");
+        parent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        var child = _tree.CreateObject("child", parent);
+        child.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f);
+
+        AssertNear(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, child.LocalToWorld)), child.Forward);
+        var wanted = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1, 2, 3)), 1.1f);
+        child.Rotation = wanted;
+        AssertNear(Vector3.Transform(Vector3.UnitZ, wanted), Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, child.LocalToWorld)));
+    }
+
+    [Fact]
     public void Active_flags_follow_the_hierarchy_and_drive_component_hooks()
     {
         var root = _tree.CreateObject("root");
@@ -73,8 +87,7 @@ public sealed class SceneTreeTests
         Assert.Equal(["c", "b", "a"], root.Children.Select(o => o.Name));
 
         var material = new Material("paint");
-        MeshVertex[] triangle = [new(Vector3.Zero, Vector3.UnitY, Vector3.One), new(Vector3.UnitX, Vector3.UnitY, Vector3.One), new(Vector3.UnitZ, Vector3.UnitY, Vector3.One)];
-        var mesh = new Mesh("tri", triangle);
+        var mesh = Mesh.Single("tri", [new(Vector3.Zero, Vector3.UnitY, Vector3.One), new(Vector3.UnitX, Vector3.UnitY, Vector3.One), new(Vector3.UnitZ, Vector3.UnitY, Vector3.One)]);
         b.AddComponent(new MeshRenderer(mesh, material));
         var copy = root.Clone(null, "copy");
         var copiedRenderer = copy.Find("b")!.GetComponent<MeshRenderer>()!;
@@ -100,14 +113,16 @@ public sealed class SceneTreeTests
         Assert.Equal(0, _tree.ActiveScene!.Index);
     }
 
-    [Fact]
-    public void Picking_through_an_orthographic_camera_finds_the_nearest_box_and_skips_inactive_ones()
+    [Theory]
+    [InlineData(Projection.Orthographic)]
+    [InlineData(Projection.Perspective)]
+    public void Picking_through_a_camera_finds_the_nearest_box_and_skips_inactive_ones(Projection projection)
     {
         _tree.ScreenSize = new Vector2(800, 600);
         var camera = _tree.CreateObject("camera");
         camera.Position = new Vector3(0, 20, -20);
         camera.LookAt(Vector3.Zero);
-        camera.AddComponent(new Camera { OrthographicSize = 10 });
+        camera.AddComponent(new Camera { OrthographicSize = 10, Projection = projection });
         var near = Box("near", new Vector3(0, 1, -1));
         var far = Box("far", Vector3.Zero);
         var centre = new Vector2(400, 300);
@@ -120,6 +135,21 @@ public sealed class SceneTreeTests
         var (screen, inFront) = _tree.MainCamera!.WorldToScreenPoint(Vector3.Zero);
         Assert.True(inFront);
         AssertNear(new Vector3(400, 300, 0), new Vector3(screen, 0));
+    }
+
+    [Fact]
+    public void A_ray_down_onto_a_slope_reports_the_tilted_face_and_misses_beyond_its_reach()
+    {
+        var slope = Box("slope", Vector3.Zero);
+        slope.LocalScale = new Vector3(4, 1, 4);
+        slope.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
+        var down = new Ray(new Vector3(0, 5, 0), -Vector3.UnitY);
+
+        var hit = _tree.Raycast(down, maxDistance: 10);
+
+        Assert.NotNull(hit);
+        AssertNear(Vector3.Transform(Vector3.UnitY, slope.Rotation), hit.Value.Normal);
+        Assert.Null(_tree.Raycast(down, maxDistance: 2));
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class LoadingTests : IDisposable
         var original = _rig.Factory.CreateNew();
         _rig.WriteFile(_rig.PrimaryPath, "{\"Version\": 45, \"Data\": \"AAAA");
         _rig.WriteFile(_rig.BackupPath, _rig.Stored(original));
-        _rig.SavegameId.SavegameId = original.Id;
+        _rig.PlayerPrefs.SavegameId = original.Id;
 
         var (savegame, error) = _rig.LoadLocal();
 

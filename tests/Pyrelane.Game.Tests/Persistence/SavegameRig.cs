@@ -11,7 +11,9 @@ using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Persistence.Logging;
 using Pyrelane.Game.Persistence.Migrations;
 using Pyrelane.Game.Persistence.Saving;
+using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Persistence.Storage;
+using Pyrelane.Game.Shell.Preferences;
 
 namespace Pyrelane.Game.Tests.Persistence;
 
@@ -20,6 +22,7 @@ public sealed class SavegameRig : IDisposable
 {
     public SavegameRig()
     {
+        PlayerPrefs = new PlayerPrefsService(Preferences);
         Directory = System.IO.Directory.CreateTempSubdirectory("savegame-tests").FullName;
         Loop = new ManualFrameLoop(Logger);
         Paths = new SavegamePathProvider(Path.Combine(Directory, "data"));
@@ -29,7 +32,7 @@ public sealed class SavegameRig : IDisposable
         Loader = new SavegameLoader(Version, migrations, Converter);
         LoaderService = new SavegameLoaderService(
             Loader, new TextSavegameFetcher(), FileSavegameFetcher.Primary(Paths), FileSavegameFetcher.Backup(Paths),
-            Factory, SavegameId, Writer, Logger, ErrorPanel);
+            Factory, PlayerPrefs, Writer, Logger, ErrorPanel, SceneSignals);
         ErrorPanel.OnError.Subscribe(PanelErrors.Add);
     }
 
@@ -61,7 +64,9 @@ public sealed class SavegameRig : IDisposable
 
     public MemoryPreferences Preferences { get; } = new();
 
-    public IdStore SavegameId { get; } = new();
+    public PlayerPrefsService PlayerPrefs { get; }
+
+    public SavegameSceneSignals SceneSignals { get; } = new();
 
     public string PrimaryPath => Paths.GetCompleteInternalPath();
 
@@ -109,12 +114,6 @@ public sealed class SavegameRig : IDisposable
         public IEnumerable<string> Errors => Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message);
 
         public void Log(LogLevel level, string message, Exception? e, string? stackTrace) => Lines.Add((level, message));
-    }
-
-    /// <summary>The savegame id as the preferences store would keep it.</summary>
-    public sealed class IdStore : ISavegameIdStore
-    {
-        public string? SavegameId { get; set; }
     }
 
     /// <summary>A preferences store in memory.</summary>

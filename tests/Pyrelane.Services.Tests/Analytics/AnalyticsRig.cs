@@ -10,6 +10,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Health;
 using Pyrelane.Services.Analytics.Transport;
+using Pyrelane.Services.LiveOps;
 using Pyrelane.StandIns.Analytics;
 
 namespace Pyrelane.Services.Tests.Analytics;
@@ -217,4 +218,31 @@ public sealed class TempFolder : IDisposable
     public string Path { get; } = Directory.CreateTempSubdirectory("pyrelane-analytics-").FullName;
 
     public void Dispose() => Directory.Delete(Path, true);
+}
+
+/// <summary>A development build on Android, optionally inside an authoring tool.</summary>
+public sealed class TestBuild(bool isEditor = false) : IBuildInfoProvider, IRuntimePlatformService
+{
+    public bool IsDebugBuild => true;
+    public string Version => "2.3.4";
+    public int BuildNumber => 1;
+    public string BundleIdentifier => "com.pyrelane.game";
+    public BackendConfiguration BackendConfiguration => BackendConfiguration.Development;
+    public bool IsDevelopmentBackend => true;
+    public bool IsReleaseBackend => false;
+    public RuntimePlatform Platform => RuntimePlatform.Android;
+    public bool IsAndroid => true;
+    public bool IsIos => false;
+    public bool IsEditor => isEditor;
+}
+
+/// <summary>An account storage that holds one id.</summary>
+public sealed class TestAccounts : IKSStorage
+{
+    public string AccountId { get; set; } = "account-9";
+    public string AbTestSaveGameProgress => "";
+    public bool GetLoggedInWithProviderPlatform(AuthenticationProvider provider) => false;
+    public void SetLoggedInWithProviderPlatform(AuthenticationProvider provider, bool value)
+    {
+    }
 }

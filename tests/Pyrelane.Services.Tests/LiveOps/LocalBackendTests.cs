@@ -176,6 +176,8 @@ public sealed class LocalBackendTests : IDisposable
             throw new NotSupportedException();
 
         public Task<OrbitanePlayerDataPrivacySettingDto> GetDataPrivacySetting(string accountId) => throw new NotSupportedException();
+
+        public Task<EmptyDto> DeletePlayer(string accountId, string deletionApiKey) => throw new NotSupportedException();
     }
 
     private KSOptions Options() => new(_settings, "1.4.0", KSPlatform.android, _folder);

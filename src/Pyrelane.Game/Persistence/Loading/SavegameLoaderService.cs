@@ -1,23 +1,23 @@
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Errors;
+using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Persistence.Storage;
+using Pyrelane.Game.Shell.Preferences;
 
 namespace Pyrelane.Game.Persistence.Loading;
-
-/// <summary>The savegame id kept in the preferences store: empty on a first start.</summary>
-public interface ISavegameIdStore
-{
-    string? SavegameId { get; set; }
-}
 
 /// <summary>The game's front for loading: the two files with fallback, or a given text.</summary>
 public interface ISavegameLoaderService
 {
     Savegame CreateNew();
 
-    /// <summary>Primary, then backup, then a fresh savegame when there is nothing to load; settled before it returns.</summary>
+    /// <summary>
+    /// Primary, then backup, then a fresh savegame when there is nothing to load; settled before it returns. A success
+    /// is reported to the scene chain, which waits for it before the game scene loads.
+    /// </summary>
     IPromise<Savegame, ILoadError> LoadLocal();
 
     /// <summary>A savegame text in any form a file may hold; every failure rejects and opens the error panel.</summary>
@@ -32,13 +32,14 @@ public interface ISavegameLoaderService
 public sealed class SavegameLoaderService(
     ISavegameLoader loader,
     ITextSavegameFetcher textFetcher,
-    ISavegameFetcher localFetcher,
-    ISavegameFetcher backupFetcher,
+    [Inject(Id = LoadingContext.Local)] ISavegameFetcher localFetcher,
+    [Inject(Id = LoadingContext.Backup)] ISavegameFetcher backupFetcher,
     ISavegameFactory factory,
-    ISavegameIdStore savegameId,
+    IPlayerPrefs preferences,
     ISavegameFileWriter writer,
     IMVPLogger logger,
-    ISavegameLoadingErrorPanelTrigger errorPanel) : ISavegameLoaderService
+    ISavegameLoadingErrorPanelTrigger errorPanel,
+    ISavegameSceneSignals sceneSignals) : ISavegameLoaderService
 {
     public const string PrimarySource = "Primary-Savegame";
     public const string BackupSource = "Backup-Savegame";
@@ -52,13 +53,13 @@ public sealed class SavegameLoaderService(
         writer.Flush();
         var primary = Load(localFetcher, PrimarySource);
         if (primary.IsSuccess)
-            return Promise.Resolve<Savegame, ILoadError>(primary.Value!);
+            return Loaded(primary.Value!);
         var backup = Load(backupFetcher, BackupSource);
         if (backup.IsSuccess)
-            return Promise.Resolve<Savegame, ILoadError>(backup.Value!);
+            return Loaded(backup.Value!);
 
         if (LoadError.IsNothingToLoad(primary.Error!) && LoadError.IsNothingToLoad(backup.Error!))
-            return Promise.Resolve<Savegame, ILoadError>(CreateNew());
+            return Loaded(CreateNew());
         var error = LoadError.IsNothingToLoad(primary.Error!) ? backup.Error! : primary.Error!;
         errorPanel.OpenErrorPanel(error);
         return Promise.Reject<Savegame, ILoadError>(error);
@@ -74,6 +75,12 @@ public sealed class SavegameLoaderService(
         return Promise.Reject<Savegame, ILoadError>(result.Error!);
     }
 
+    private IPromise<Savegame, ILoadError> Loaded(Savegame savegame)
+    {
+        sceneSignals.TriggerSavegameLoaded();
+        return Promise.Resolve<Savegame, ILoadError>(savegame);
+    }
+
     private LoadResult<Savegame> Load(ISavegameFetcher fetcher, string source)
     {
         var result = loader.LoadSavegame(fetcher).Then(factory.Create);
@@ -84,7 +91,7 @@ public sealed class SavegameLoaderService(
 
     private void LogFailure(ILoadError error, string source)
     {
-        if (error.Reason == LoadErrorReason.NoFile && string.IsNullOrEmpty(savegameId.SavegameId))
+        if (error.Reason == LoadErrorReason.NoFile && string.IsNullOrEmpty(preferences.SavegameId))
             return;
         logger.Log(LogLevel.Error, $"{error.Reason} on Savegame: {source} {error.Description}", null, null);
     }

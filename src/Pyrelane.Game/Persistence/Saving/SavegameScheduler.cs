@@ -7,15 +7,13 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Logging;
 using Pyrelane.Game.Persistence.Storage;
+using Pyrelane.Game.Shell;
 
 namespace Pyrelane.Game.Persistence.Saving;
 
-/// <summary>When the savegame goes to its targets.</summary>
-public interface ISavegameScheduler
+/// <summary>When the savegame goes to its targets; its before-saving signal opens every save-all.</summary>
+public interface ISavegameScheduler : IBeforeSavingSignal
 {
-    /// <summary>Signalled at the start of every save-all, before any saver runs, so stamps reach the files.</summary>
-    IObservable<Unit> OnBeforeSaving { get; }
-
     /// <summary>Saves through every saver now, also while suspended.</summary>
     void SaveAll();
 

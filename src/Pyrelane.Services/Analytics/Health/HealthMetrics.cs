@@ -1,4 +1,6 @@
 using System.Reactive.Concurrency;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
 
 namespace Pyrelane.Services.Analytics.Health;
@@ -68,15 +70,27 @@ public sealed class MemoryUsageProvider(IDeviceHealthFacts facts) : IMemoryUsage
 /// <summary>
 /// Measures the frame rate over windows of five seconds of unscaled time, so a paused game keeps being measured.
 /// </summary>
-public sealed class FpsProvider : IFPSProvider
+public sealed class FpsProvider : IFPSProvider, IDisposable
 {
     public static readonly TimeSpan UpdateInterval = TimeSpan.FromSeconds(5);
 
+    private readonly IDisposable? _frames;
     private TimeSpan _windowStart;
     private long _windowFrames;
     private bool _started;
 
+    /// <summary>A provider fed by hand, one <see cref="OnFrame"/> per frame.</summary>
+    public FpsProvider()
+    {
+    }
+
+    /// <summary>A provider that follows the frames of the running game from now on, until disposed.</summary>
+    public FpsProvider(IDispatcher dispatcher, IFrameTime time) =>
+        _frames = dispatcher.EveryUpdate.Subscribe(_ => OnFrame(TimeSpan.FromSeconds(time.UnscaledTime), time.FrameCount));
+
     public float FPS { get; private set; }
+
+    public void Dispose() => _frames?.Dispose();
 
     /// <summary>Counts one frame at <paramref name="unscaledTime"/> since start, holding <paramref name="frameCount"/> frames.</summary>
     public void OnFrame(TimeSpan unscaledTime, long frameCount)
@@ -93,6 +107,9 @@ public sealed class FpsProvider : IFPSProvider
     }
 }
 
+/// <summary>The folder whose files count as the game's data, and the package whose platform sizes are asked for.</summary>
+public sealed record StoragePaths(string PersistentDataFolder, string BundleIdentifier);
+
 /// <summary>Measures the storage sizes once per run, on worker threads; readers see 0 until each measurement ends.</summary>
 public sealed class StorageStats : IStorageStats
 {
@@ -105,6 +122,12 @@ public sealed class StorageStats : IStorageStats
     private volatile float _cache;
     private volatile float _data;
     private volatile float _externalCache;
+
+    [Pyrelane.Foundation.Scopes.Inject]
+    public StorageStats(StoragePaths paths, IDeviceHealthFacts facts, IScheduler worker, IMVPLogger logger)
+        : this(paths.PersistentDataFolder, paths.BundleIdentifier, facts, worker, logger)
+    {
+    }
 
     public StorageStats(string persistentDataFolder, string bundleIdentifier, IDeviceHealthFacts facts, IScheduler worker,
         IMVPLogger logger)

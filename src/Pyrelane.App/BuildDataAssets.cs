@@ -1,0 +1,25 @@
+using System.Text.Json;
+using Pyrelane.Foundation.BuildInfo;
+
+namespace Pyrelane.App;
+
+/// <summary>
+/// The platform's assets plus the build data, which this program carries in itself rather than as a file: its
+/// version and bundle id, the assembly's build number and the development backend, whose hosts are answered locally.
+/// </summary>
+public sealed class BuildDataAssets(IResourceAssets shipped, IApplicationInfo application) : IResourceAssets
+{
+    public string? LoadText(string name)
+    {
+        if (shipped.LoadText(name) is { } text)
+            return text;
+        if (name != CurrentVersion.AssetName)
+            return null;
+        var build = typeof(BuildDataAssets).Assembly.GetName().Version?.Build ?? 0;
+        var data = new CurrentVersion(application.BundleIdentifier, application.Version, Math.Max(build, 1));
+        return JsonSerializer.Serialize(data, new JsonSerializerOptions(JsonSerializerDefaults.Web)
+        {
+            Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
+        });
+    }
+}

@@ -1,0 +1,36 @@
+using Pyrelane.Engine.Loop;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Scenes;
+
+namespace Pyrelane.App;
+
+/// <summary>The time scale and frame rate of the engine loop, as the game's services set them.</summary>
+public sealed class EngineTiming(EngineLoop engine) : IApplicationTiming
+{
+    public double TimeScale
+    {
+        get => engine.TimeScale;
+        set
+        {
+            engine.TimeScale = (float)value;
+        }
+    }
+
+    public int TargetFrameRate
+    {
+        get => engine.TargetFrameRate;
+        set => engine.TargetFrameRate = value;
+    }
+}
+
+/// <summary>Ends the game through its host, so the quit reaches every listener before the program stops.</summary>
+public sealed class HostQuitter(GameHost host) : IApplicationQuitter
+{
+    public void Quit() => host.Quit();
+}
+
+/// <summary>A desktop screen does not sleep while a window is in front; this records the wish for the window.</summary>
+public sealed class ScreenSleep : IScreenSleep
+{
+    public bool KeepAwake { get; set; }
+}

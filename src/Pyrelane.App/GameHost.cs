@@ -1,0 +1,123 @@
+using Pyrelane.Engine.Input;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Loop;
+using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Logging.Backend;
+using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shell.Scenes;
+
+namespace Pyrelane.App;
+
+/// <summary>
+/// One running game: its frames, engine loop, promise runtime, interface and input, and the scope of every loaded
+/// scene. The desktop and the test driver both start the game through it, so they run the same composition.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly GamePlatform _platform;
+    private readonly Dictionary<int, Scope> _sceneScopes = [];
+    private readonly IDisposable _promises;
+    private bool _disposed;
+
+    public GameHost(GamePlatform platform)
+    {
+        _platform = platform;
+        var bootLogger = new Logger(new DefaultLogger([], platform.Console));
+        Frames = new FrameDriver(platform.Clock, bootLogger);
+        Engine = new EngineLoop(Frames, bootLogger);
+        Interface = new InterfaceRoot();
+        Input = new InputRouter(Interface);
+        Project = Scope.CreateRoot("Project", scope => scope.Install(new ProjectInstaller(this, platform)));
+        _promises = PromiseFramework.Use(Project.Resolve<PromiseRuntime>());
+        Logger = Project.Resolve<IMVPLogger>();
+
+        var scenes = Engine.Scenes;
+        scenes.Register((int)SceneIndex.Init, "Init", scene => Fill(scene, Project, s => s.Install(new InitSceneInstaller())));
+        scenes.Register((int)SceneIndex.GameRoot, "GameRoot",
+            scene => Fill(scene, Project, s => s.Install(new GameRootSceneInstaller(platform))));
+        scenes.Register((int)SceneIndex.LoadingScreen, "LoadingScreen",
+            scene => Fill(scene, ScopeOf(SceneIndex.GameRoot), s => s.Install(new LoadingSceneInstaller())));
+        scenes.Register((int)SceneIndex.Savegame, "Savegame",
+            scene => Fill(scene, ScopeOf(SceneIndex.GameRoot), s => s.Install<Pyrelane.Game.Persistence.SavegameSceneInstaller>()));
+        scenes.Register((int)SceneIndex.Game, "Game",
+            scene => Fill(scene, ScopeOf(SceneIndex.Savegame), s => s.Install(new GameSceneInstaller())));
+        scenes.Register(GameInitializer.CurrentLevelScene, "EmptyCity",
+            scene => Fill(scene, ScopeOf(SceneIndex.Game), s => s.Install(new LevelSceneInstaller())));
+        scenes.SceneUnloaded += EndScope;
+        scenes.Load((int)SceneIndex.Init);
+    }
+
+    public GamePlatform Platform => _platform;
+
+    public FrameDriver Frames { get; }
+
+    public EngineLoop Engine { get; }
+
+    public InterfaceRoot Interface { get; }
+
+    public InputRouter Input { get; }
+
+    public Scope Project { get; }
+
+    public IMVPLogger Logger { get; }
+
+    public bool IsQuitRequested => Engine.IsQuitRequested;
+
+    /// <summary>The scope of a loaded scene, if that scene is loaded.</summary>
+    public Scope? SceneScope(int index) => _sceneScopes.GetValueOrDefault(index);
+
+    /// <summary>Runs one frame over <paramref name="elapsed"/>, then lays out and animates the interface.</summary>
+    public void Advance(TimeSpan elapsed)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Engine.Frame(elapsed);
+        Interface.Update((float)elapsed.TotalSeconds);
+        Interface.Layout();
+    }
+
+    /// <summary>The window went to the background (true) or came back (false).</summary>
+    public void SetBackground(bool background)
+    {
+        Engine.SetPaused(background);
+    }
+
+    /// <summary>Ends the game once: every quit listener, the save schedule among them, hears it.</summary>
+    public void Quit()
+    {
+        Engine.Quit();
+    }
+
+    /// <summary>Tears the scenes down, newest first, then the project scope.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Engine.Scenes.SceneUnloaded -= EndScope;
+        foreach (var index in _sceneScopes.Keys.OrderByDescending(i => i).ToList())
+            _sceneScopes[index].Dispose();
+        _sceneScopes.Clear();
+        Project.Dispose();
+        _promises.Dispose();
+    }
+
+    private Scope ScopeOf(SceneIndex index) =>
+        _sceneScopes.GetValueOrDefault((int)index)
+        ?? throw new InvalidOperationException($"Scene {index} must be loaded before the scenes that build on it");
+
+    private void Fill(Scene scene, Scope parent, Action<IScopeBuilder> install) =>
+        _sceneScopes[scene.Index] = parent.CreateChild(scene.Name, builder =>
+        {
+            builder.BindInstance(scene).AsSelf();
+            install(builder);
+        });
+
+    private void EndScope(Scene scene)
+    {
+        if (_sceneScopes.Remove(scene.Index, out var scope))
+            scope.Dispose();
+    }
+}

@@ -1,0 +1,17 @@
+using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Logging.Backend;
+
+namespace Pyrelane.App;
+
+/// <summary>What a running game takes from where it runs: time, the seed, its folder, the stored settings and the log.</summary>
+public sealed record GamePlatform(
+    IWallClock Clock,
+    int Seed,
+    string DataFolder,
+    IPreferencesStore Preferences,
+    ILogConsole Console,
+    IApplicationInfo Application,
+    IInternetReachability Reachability,
+    IResourceAssets Assets,
+    bool HasWindow);

@@ -1,0 +1,109 @@
+using Pyrelane.Engine.Loop;
+using Pyrelane.Foundation.Composition;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.EmptyLevel;
+using Pyrelane.Game.Persistence;
+using Pyrelane.Game.Persistence.Scene;
+using Pyrelane.Game.Shell;
+using Pyrelane.Game.Shell.Loading;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shell.Sessions;
+
+namespace Pyrelane.App;
+
+/// <summary>The project scope: the foundation, the host's engine pieces and the shell's project services.</summary>
+public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        host.Engine.TargetFrameRate = -1;
+        scope.Install(new FoundationInstaller(new FoundationPlatform(
+            host.Frames, platform.Console, platform.Seed, platform.Application, platform.Preferences,
+            new BuildDataAssets(platform.Assets, platform.Application),
+            platform.Reachability)));
+        scope.BindInstance(host).AsSelf();
+        scope.BindInstance(host.Engine).AsSelf();
+        scope.BindInstance(host.Engine.Scenes).AsSelf();
+        scope.BindInstance(host.Interface).AsSelf();
+        scope.BindInstance(host.Input).AsSelf();
+        scope.Bind<EngineTiming>().AsInterfaces();
+        scope.Bind<HostQuitter>().AsInterfaces();
+        scope.Install(new ShellProjectInstaller());
+    }
+}
+
+/// <summary>The first scene: goes on to the game root.</summary>
+public sealed class InitSceneInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope) => scope.Bind<GameRootLoader>().AsInterfaces();
+}
+
+/// <summary>Loads the game root scene additively once the first scene has started.</summary>
+public sealed class GameRootLoader(SceneManager scenes) : IInitializable
+{
+    public void Initialize() => scenes.LoadAsync((int)SceneIndex.GameRoot);
+}
+
+/// <summary>The game root: the application services that outlive every reload, and the savegame services.</summary>
+public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindDisposers(DisposerType.GameRoot);
+        scope.Bind<ApplicationService>().AsInterfaces().NonLazy();
+        scope.Bind<ScreenSleep>().AsInterfacesAndSelf();
+        scope.Bind<SceneManagementService>().AsInterfacesAndSelf();
+        scope.Bind<LoadingState>().AsInterfaces();
+        scope.Bind<LoadingScreenService>().AsInterfaces();
+        scope.Bind<SessionService>().AsInterfaces();
+        scope.BindInstance(new SessionConfig()).As<ISessionConfig>();
+        InstallSavegameServices(scope);
+        scope.Bind<GameRootSceneInitializer>().AsInterfaces();
+    }
+
+    private void InstallSavegameServices(IScopeBuilder scope)
+    {
+        scope.Install(new SavegameServicesInstaller(Path.Combine(platform.DataFolder, "savegame")));
+        scope.Install(new SavegameLoadingErrorHandlingInstaller());
+        scope.Bind<SavegameLoadedBridge>().AsInterfaces().NonLazy();
+    }
+}
+
+/// <summary>Hands the savegame's loaded report on to the scene chain, which waits for it before it goes on.</summary>
+public sealed class SavegameLoadedBridge(ISavegameSceneSignals signals, ISceneManagementService scenes, IDisposer disposer)
+    : IInitializable
+{
+    public void Initialize() => signals.OnSavegameLoaded.Subscribe(_ => scenes.TriggerSavegameLoaded()).AddTo(disposer);
+}
+
+/// <summary>The loading screen's scene: its view and the controller that shows the progress on it.</summary>
+public sealed class LoadingSceneInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindInstance(new LoadingScreenView()).AsSelf();
+        scope.Bind<LoadingScreenController>().AsInterfaces();
+    }
+}
+
+/// <summary>The game scene: its owners and the initializer that asks for the level.</summary>
+public sealed class GameSceneInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindDisposers(DisposerType.Game);
+        scope.Bind<GameInitializer>().AsInterfaces();
+    }
+}
+
+/// <summary>A city's level scene: its owners, the city drawn so far and the initializer that reports the level started.</summary>
+public sealed class LevelSceneInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindDisposers(DisposerType.Level);
+        scope.Bind<EmptyCity>().AsInterfacesAndSelf();
+        scope.Bind<LevelInitializer>().AsInterfaces();
+    }
+}

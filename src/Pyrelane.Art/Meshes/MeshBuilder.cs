@@ -1,0 +1,131 @@
+using System.Numerics;
+using Pyrelane.Engine.World;
+
+namespace Pyrelane.Art.Meshes;
+
+/// <summary>
+/// Builds flat-shaded, vertex-painted low-poly meshes from a few solids. Solids stand on the point they are given
+/// (y is their base), and nest inside <see cref="At"/> and <see cref="With"/> to place whole groups. Paint is 0xRRGGBB.
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<List<MeshVertex>> _parts = [[]];
+    private Matrix4x4 _transform = Matrix4x4.Identity;
+    private int _part;
+
+    public int TriangleCount => _parts.Sum(part => part.Count) / 3;
+
+    /// <summary>Starts a new part; later solids go into it and get their own material slot.</summary>
+    public MeshBuilder NextPart()
+    {
+        _parts.Add([]);
+        _part = _parts.Count - 1;
+        return this;
+    }
+
+    /// <summary>Draws a group placed at (x, y, z), turned about Y by <paramref name="turnDegrees"/> and scaled.</summary>
+    public MeshBuilder At(float x, float z, float turnDegrees, Action draw, float y = 0, float scale = 1) =>
+        With(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(float.DegreesToRadians(turnDegrees))
+            * Matrix4x4.CreateTranslation(x, y, z), draw);
+
+    /// <summary>Draws a group under an extra transform.</summary>
+    public MeshBuilder With(Matrix4x4 local, Action draw)
+    {
+        var outer = _transform;
+        _transform = local * outer;
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            _transform = outer;
+        }
+
+        return this;
+    }
+
+    /// <summary>A box standing on (x, y, z); <paramref name="bevel"/> cuts its top and upright edges so they catch light.</summary>
+    public MeshBuilder Box(float x, float y, float z, float width, float height, float depth, uint paint, float bevel = 0)
+    {
+        bevel = Math.Clamp(bevel, 0, Math.Min(Math.Min(width, depth) / 2, height) * 0.9f);
+        Vector3[] Ring(float level, float inset)
+        {
+            float w = (width / 2) - inset, d = (depth / 2) - inset, c = bevel - (inset * 0.6f);
+            (float X, float Z)[] corners = bevel <= 0
+                ? [(-w, -d), (-w, d), (w, d), (w, -d)]
+                : [(-w + c, -d), (-w, -d + c), (-w, d - c), (-w + c, d), (w - c, d), (w, d - c), (w, -d + c), (w - c, -d)];
+            return [.. corners.Select(p => new Vector3(x + p.X, y + level, z + p.Z))];
+        }
+
+        return bevel <= 0
+            ? Loft(paint, Ring(0, 0), Ring(height, 0))
+            : Loft(paint, Ring(0, 0), Ring(height - bevel, 0), Ring(height, bevel));
+    }
+
+    /// <summary>A solid of revolution about a vertical axis from (height, radius) pairs: posts, cones, domes, crowns.</summary>
+    public MeshBuilder Lathe(float x, float y, float z, uint paint, int sides, params (float Height, float Radius)[] profile)
+    {
+        if (profile.Length < 2)
+            throw new ArgumentException("A lathe needs at least two profile points", nameof(profile));
+        var rings = profile.Select(p => Enumerable.Range(0, sides).Select(i =>
+        {
+            var angle = i * MathF.Tau / sides;
+            return new Vector3(x + (p.Radius * MathF.Sin(angle)), y + p.Height, z + (p.Radius * MathF.Cos(angle)));
+        }).ToArray());
+        return Loft(paint, [.. rings]);
+    }
+
+    /// <summary>A faceted ball resting on (x, y, z) with radius <paramref name="radius"/>.</summary>
+    public MeshBuilder Ball(float x, float y, float z, float radius, uint paint, int sides = 8) =>
+        Lathe(x, y, z, paint, sides, (0, radius * 0.45f), (radius * 0.5f, radius * 0.92f), (radius * 1.1f, radius),
+            (radius * 1.7f, radius * 0.7f), (radius * 1.95f, radius * 0.25f));
+
+    /// <summary>A flat quad lying on the ground at height <paramref name="y"/>, facing up.</summary>
+    public MeshBuilder Tile(float x, float y, float z, float width, float depth, uint paint)
+    {
+        float w = width / 2, d = depth / 2;
+        Vector3 a = new(x - w, y, z - d), b = new(x - w, y, z + d), c = new(x + w, y, z + d), e = new(x + w, y, z - d);
+        Triangle(a, b, c, paint);
+        Triangle(a, c, e, paint);
+        return this;
+    }
+
+    public Mesh Build(string name) =>
+        new(name, [.. _parts.Where(part => part.Count > 0 || _parts.Count == 1).Select(part => part.ToArray())]);
+
+    private MeshBuilder Loft(uint paint, params Vector3[][] rings)
+    {
+        var n = rings[0].Length;
+        for (var r = 0; r + 1 < rings.Length; r++)
+            for (int i = 0, j = 1; i < n; i++, j = (j + 1) % n)
+            {
+                Triangle(rings[r][i], rings[r][j], rings[r + 1][j], paint);
+                Triangle(rings[r][i], rings[r + 1][j], rings[r + 1][i], paint);
+            }
+
+        var top = rings[^1];
+        for (var i = 1; i + 1 < n; i++)
+            Triangle(top[0], top[i], top[i + 1], paint);
+        var bottom = rings[0];
+        for (var i = 1; i + 1 < n; i++)
+            Triangle(bottom[0], bottom[i + 1], bottom[i], paint);
+        return this;
+    }
+
+    private void Triangle(Vector3 a, Vector3 b, Vector3 c, uint paint)
+    {
+        (a, b, c) = (Vector3.Transform(a, _transform), Vector3.Transform(b, _transform), Vector3.Transform(c, _transform));
+        var cross = Vector3.Cross(b - a, c - a);
+        if (cross.LengthSquared() < 1e-14f)
+            return;
+        var normal = Vector3.Normalize(cross);
+        var colour = Colour(paint);
+        _parts[_part].Add(new MeshVertex(a, normal, colour));
+        _parts[_part].Add(new MeshVertex(b, normal, colour));
+        _parts[_part].Add(new MeshVertex(c, normal, colour));
+    }
+
+    /// <summary>0xRRGGBB as red, green and blue from 0 to 1.</summary>
+    public static Vector3 Colour(uint paint) => new Vector3((paint >> 16) & 255, (paint >> 8) & 255, paint & 255) / 255;
+}

@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+using Pyrelane.Engine.World;
+using Silk.NET.OpenGL;
+
+namespace Pyrelane.Desktop.World;
+
+/// <summary>Triangles uploaded once to the GPU, in the vertex layout of <see cref="MeshVertex"/>.</summary>
+internal sealed unsafe class GpuBuffer : IDisposable
+{
+    private readonly GL _gl;
+    private readonly uint _array;
+    private readonly uint _buffer;
+
+    public GpuBuffer(GL gl, ReadOnlySpan<MeshVertex> vertices)
+    {
+        _gl = gl;
+        Count = (uint)vertices.Length;
+        _array = gl.GenVertexArray();
+        gl.BindVertexArray(_array);
+        _buffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
+        var stride = (uint)sizeof(MeshVertex);
+        for (uint i = 0; i < 3; i++)
+        {
+            gl.EnableVertexAttribArray(i);
+            gl.VertexAttribPointer(i, 3, VertexAttribPointerType.Float, false, stride, (void*)(12 * i));
+        }
+
+        gl.BindVertexArray(0);
+    }
+
+    public uint Count { get; }
+
+    public void Draw()
+    {
+        if (Count == 0)
+            return;
+        _gl.BindVertexArray(_array);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, Count);
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteBuffer(_buffer);
+        _gl.DeleteVertexArray(_array);
+    }
+
+    public static GpuBuffer From(GL gl, List<MeshVertex> vertices) => new(gl, CollectionsMarshal.AsSpan(vertices));
+}
+
+/// <summary>A depth texture the sun's view is drawn into, sampled with comparison for soft shadow edges.</summary>
+internal sealed unsafe class ShadowMap : IDisposable
+{
+    private readonly GL _gl;
+
+    public ShadowMap(GL gl, uint size)
+    {
+        _gl = gl;
+        Size = size;
+        Texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, size, size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
+        foreach (var (name, value) in new[]
+        {
+            (GLEnum.TextureMinFilter, GLEnum.Linear), (GLEnum.TextureMagFilter, GLEnum.Linear),
+            (GLEnum.TextureCompareMode, GLEnum.CompareRefToTexture), (GLEnum.TextureWrapS, GLEnum.ClampToEdge),
+            (GLEnum.TextureWrapT, GLEnum.ClampToEdge),
+        })
+            gl.TexParameter(GLEnum.Texture2D, name, (int)value);
+        Framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, Texture, 0);
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    public uint Size { get; }
+
+    public uint Texture { get; }
+
+    public uint Framebuffer { get; }
+
+    public System.Numerics.Matrix4x4 Light { get; set; } = System.Numerics.Matrix4x4.Identity;
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffer(Framebuffer);
+        _gl.DeleteTexture(Texture);
+    }
+}

@@ -1,0 +1,621 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Logging;
+using Silk.NET.OpenGL;
+
+namespace Pyrelane.Desktop.World;
+
+/// <summary>What the last frame cost, for the bench and the log.</summary>
+public readonly record struct WorldFrameStats(int DrawCalls, int Triangles, int CulledBatches, bool StillShadowsRedrawn);
+
+/// <summary>
+/// Draws a scene tree with OpenGL 3.3 into the framebuffer bound when <see cref="Draw"/> is called: a warm sun with
+/// soft shadows and a cool sky light. Still scenery (objects marked static) is baked into chunks by material, culled
+/// per chunk, and casts into a shadow map drawn only when the scenery changes; moving objects are drawn one by one and
+/// cast into a second, small map around the view each frame. Multisampling is used only on a real GPU.
+/// </summary>
+public sealed unsafe class WorldRenderer : IDisposable
+{
+    private const float ChunkSize = 16;
+    private const uint StillShadowSize = 4096;
+    private const uint MovingShadowSize = 2048;
+    private readonly GL _gl;
+    private readonly IMVPLogger _logger;
+    private readonly uint _lit;
+    private readonly uint _depth;
+    private readonly uint _particles;
+    private readonly ShadowMap _stillShadows;
+    private readonly ShadowMap _movingShadows;
+    private readonly Dictionary<(uint Program, string Name), int> _uniforms = [];
+    private readonly Dictionary<Mesh, (GpuBuffer[] Parts, long LastFrame)> _meshes = [];
+    private readonly List<Batch> _batches = [];
+    private readonly uint _particleArray;
+    private readonly uint _particleBuffer;
+    private readonly List<float> _particleVertices = [];
+    private long _staticSignature = long.MinValue;
+    private Vector3? _stillCentre;
+    private float _stillReach;
+    private long _frame;
+    private uint _msaaFramebuffer;
+    private uint _msaaColour;
+    private uint _msaaDepth;
+    private (int Width, int Height) _msaaSize;
+
+    public WorldRenderer(GL gl, IMVPLogger logger)
+    {
+        _gl = gl;
+        _logger = logger;
+        var renderer = gl.GetStringS(StringName.Renderer) ?? "";
+        RendererName = renderer;
+        IsSoftwareRenderer = renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("swiftshader", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
+        Samples = IsSoftwareRenderer ? 0 : 4;
+        _lit = Link(Shaders.LitVertex, Shaders.LitFragment);
+        _depth = Link(Shaders.DepthVertex, Shaders.DepthFragment);
+        _particles = Link(Shaders.ParticleVertex, Shaders.ParticleFragment);
+        _stillShadows = new ShadowMap(gl, StillShadowSize);
+        _movingShadows = new ShadowMap(gl, MovingShadowSize);
+        _particleArray = gl.GenVertexArray();
+        gl.BindVertexArray(_particleArray);
+        _particleBuffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _particleBuffer);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, 28, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 4, VertexAttribPointerType.Float, false, 28, (void*)12);
+        gl.BindVertexArray(0);
+    }
+
+    /// <summary>The GPU's own name for itself.</summary>
+    public string RendererName { get; }
+
+    /// <summary>True on a software rasteriser, where multisampling costs more than it gives.</summary>
+    public bool IsSoftwareRenderer { get; }
+
+    /// <summary>Samples per pixel of the offscreen target; 0 draws straight into the caller's framebuffer.</summary>
+    public int Samples { get; }
+
+    public WorldFrameStats LastFrame { get; private set; }
+
+    /// <summary>Draws every enabled camera of <paramref name="tree"/>, in rising depth, at the given pixel size.</summary>
+    public void Draw(SceneTree tree, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        _frame++;
+        tree.ScreenSize = new Vector2(width, height);
+        _gl.GetInteger(GetPName.DrawFramebufferBinding, out var target);
+        var stats = new Stats();
+        var changed = RefreshStaticBatches(tree);
+        if (tree.MainCamera is { } main)
+        {
+            // The still shadows cover a generous area round the view and are drawn again only when the scenery changes
+            // or the view wanders far from where they were drawn.
+            var (centre, reach) = ShadowArea(main);
+            reach = Math.Clamp(reach * 2.2f, 20, 70);
+            if (changed || _stillCentre is not { } drawnAt || Vector3.Distance(drawnAt, centre) > _stillReach * 0.4f
+                || reach > _stillReach * 1.05f || reach < _stillReach * 0.5f)
+            {
+                DrawStillShadows(tree, centre, reach, stats);
+                (_stillCentre, _stillReach) = (centre, reach);
+                stats.StillShadowsRedrawn = true;
+            }
+        }
+
+        var output = (uint)target;
+        if (Samples > 0)
+            output = MultisampleTarget(width, height);
+        var cleared = false;
+        foreach (var camera in tree.Cameras.OrderBy(camera => camera.Depth))
+        {
+            DrawMovingShadows(tree, camera, stats);
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, output);
+            var viewport = camera.Viewport;
+            _gl.Viewport((int)(viewport.X * width), (int)(viewport.Y * height), (uint)Math.Max(1, viewport.Width * width),
+                (uint)Math.Max(1, viewport.Height * height));
+            if (!cleared)
+            {
+                _gl.ClearColor(camera.ClearColour.X, camera.ClearColour.Y, camera.ClearColour.Z, 1);
+                _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                cleared = true;
+            }
+            else
+                _gl.Clear(ClearBufferMask.DepthBufferBit);
+
+            DrawCamera(tree, camera, stats);
+        }
+
+        if (!cleared)
+        {
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, output);
+            _gl.ClearColor(0, 0, 0, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
+
+        if (Samples > 0)
+        {
+            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, output);
+            _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, (uint)target);
+            _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        }
+
+        // Leave the context as the interface painter expects to find it.
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.Blend);
+        _gl.DepthMask(true);
+        _gl.UseProgram(0);
+        _gl.BindVertexArray(0);
+        EvictUnusedMeshes();
+        LastFrame = new WorldFrameStats(stats.DrawCalls, stats.Triangles, stats.Culled, stats.StillShadowsRedrawn);
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in _batches)
+            batch.Buffer.Dispose();
+        foreach (var (parts, _) in _meshes.Values)
+            foreach (var part in parts)
+                part.Dispose();
+        _stillShadows.Dispose();
+        _movingShadows.Dispose();
+        DeleteMultisampleTarget();
+        _gl.DeleteBuffer(_particleBuffer);
+        _gl.DeleteVertexArray(_particleArray);
+        _gl.DeleteProgram(_lit);
+        _gl.DeleteProgram(_depth);
+        _gl.DeleteProgram(_particles);
+    }
+
+    private void DrawCamera(SceneTree tree, Camera camera, Stats stats)
+    {
+        var viewProjection = camera.ViewProjection;
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.DepthFunc(DepthFunction.Lequal);
+        _gl.Enable(EnableCap.CullFace);
+        _gl.CullFace(TriangleFace.Back);
+        _gl.FrontFace(FrontFaceDirection.Ccw);
+        _gl.Disable(EnableCap.Blend);
+        _gl.DepthMask(true);
+        _gl.UseProgram(_lit);
+        SetMatrix(_lit, "viewProjection", viewProjection);
+        SetMatrix(_lit, "stillLight", _stillShadows.Light);
+        SetMatrix(_lit, "movingLight", _movingShadows.Light);
+        var sun = tree.Sun;
+        _gl.Uniform3(Uniform(_lit, "sun"), Vector3.Normalize(sun.Direction));
+        _gl.Uniform3(Uniform(_lit, "sunColour"), sun.SunColour);
+        _gl.Uniform3(Uniform(_lit, "sky"), sun.SkyColour);
+        _gl.Uniform3(Uniform(_lit, "ground"), sun.GroundColour);
+        _gl.Uniform1(Uniform(_lit, "shadowLight"), sun.ShadowLight);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindTexture(TextureTarget.Texture2D, _stillShadows.Texture);
+        _gl.BindSampler(0, 0);
+        _gl.ActiveTexture(TextureUnit.Texture1);
+        _gl.BindTexture(TextureTarget.Texture2D, _movingShadows.Texture);
+        _gl.BindSampler(1, 0);
+        _gl.Uniform1(Uniform(_lit, "stillShadows"), 0);
+        _gl.Uniform1(Uniform(_lit, "movingShadows"), 1);
+
+        var transparent = new List<(Material Material, Matrix4x4 Model, GpuBuffer Buffer)>();
+        SetMatrix(_lit, "model", Matrix4x4.Identity);
+        foreach (var batch in _batches)
+        {
+            if (!camera.Draws(batch.Layer) || !Visible(batch.Bounds, viewProjection))
+            {
+                stats.Culled++;
+                continue;
+            }
+
+            if (batch.Material.IsTransparent)
+            {
+                transparent.Add((batch.Material, Matrix4x4.Identity, batch.Buffer));
+                continue;
+            }
+
+            SetMaterial(batch.Material);
+            batch.Buffer.Draw();
+            stats.Count(batch.Buffer);
+        }
+
+        foreach (var renderer in tree.Renderers)
+        {
+            var owner = renderer.Owner;
+            if (owner.IsStatic || !camera.Draws(owner.Layer) || !Visible(renderer.WorldBounds, viewProjection))
+                continue;
+            var parts = Upload(renderer.Mesh);
+            var model = owner.LocalToWorld;
+            for (var i = 0; i < parts.Length; i++)
+            {
+                var material = renderer.MaterialFor(i);
+                if (material.IsTransparent)
+                {
+                    transparent.Add((material, model, parts[i]));
+                    continue;
+                }
+
+                SetMatrix(_lit, "model", model);
+                SetMaterial(material);
+                parts[i].Draw();
+                stats.Count(parts[i]);
+            }
+        }
+
+        if (transparent.Count > 0)
+        {
+            _gl.Enable(EnableCap.Blend);
+            _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
+            _gl.DepthMask(false);
+            foreach (var (material, model, buffer) in transparent)
+            {
+                SetMatrix(_lit, "model", model);
+                SetMaterial(material);
+                buffer.Draw();
+                stats.Count(buffer);
+            }
+        }
+
+        DrawParticles(tree, camera, viewProjection, stats);
+        _gl.DepthMask(true);
+    }
+
+    private void DrawParticles(SceneTree tree, Camera camera, Matrix4x4 viewProjection, Stats stats)
+    {
+        _particleVertices.Clear();
+        var right = camera.Owner.Right;
+        var up = camera.Owner.Up;
+        foreach (var emitter in tree.Emitters)
+        {
+            if (!camera.Draws(emitter.Owner.Layer))
+                continue;
+            foreach (var particle in emitter.Particles)
+            {
+                var (size, colour) = emitter.Look(particle);
+                var radius = size / 2;
+                Vector3 Corner(int i)
+                {
+                    var angle = particle.Spin + (i * MathF.Tau / 6);
+                    return particle.Position + (right * (MathF.Cos(angle) * radius)) + (up * (MathF.Sin(angle) * radius));
+                }
+
+                for (var i = 0; i < 6; i++)
+                {
+                    Add(particle.Position, colour);
+                    Add(Corner(i), colour);
+                    Add(Corner(i + 1), colour);
+                }
+            }
+        }
+
+        if (_particleVertices.Count == 0)
+            return;
+        _gl.Enable(EnableCap.Blend);
+        _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
+        _gl.DepthMask(false);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.UseProgram(_particles);
+        SetMatrix(_particles, "viewProjection", viewProjection);
+        _gl.BindVertexArray(_particleArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _particleBuffer);
+        _gl.BufferData(
+            BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_particleVertices), BufferUsageARB.StreamDraw);
+        var vertices = (uint)(_particleVertices.Count / 7);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, vertices);
+        stats.DrawCalls++;
+        stats.Triangles += (int)vertices / 3;
+
+        void Add(Vector3 position, Vector4 colour)
+        {
+            _particleVertices.Add(position.X);
+            _particleVertices.Add(position.Y);
+            _particleVertices.Add(position.Z);
+            _particleVertices.Add(colour.X);
+            _particleVertices.Add(colour.Y);
+            _particleVertices.Add(colour.Z);
+            _particleVertices.Add(colour.W);
+        }
+    }
+
+    private void SetMaterial(Material material)
+    {
+        _gl.Uniform4(Uniform(_lit, "tint"), material.Tint);
+        _gl.Uniform1(Uniform(_lit, "grey"), material.Grey);
+        _gl.Uniform1(Uniform(_lit, "glow"), material.Glow);
+        _gl.Uniform3(Uniform(_lit, "glowColour"), material.GlowColour);
+        _gl.Uniform1(Uniform(_lit, "receivesShadows"), material.ReceivesShadows ? 1f : 0f);
+    }
+
+    /// <summary>Rebakes the still scenery when any of it came, went or moved; true when it did.</summary>
+    private bool RefreshStaticBatches(SceneTree tree)
+    {
+        long signature = tree.StaticVersion;
+        var count = 0;
+        foreach (var renderer in tree.Renderers)
+        {
+            if (!renderer.Owner.IsStatic)
+                continue;
+            count++;
+            signature = (signature * 31) + renderer.Owner.PoseVersion + renderer.Mesh.GetHashCode();
+        }
+
+        signature = (signature * 31) + count;
+        if (signature == _staticSignature)
+            return false;
+        _staticSignature = signature;
+        foreach (var batch in _batches)
+            batch.Buffer.Dispose();
+        _batches.Clear();
+        // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too.
+        var groups = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), Group>();
+        foreach (var renderer in tree.Renderers)
+        {
+            var owner = renderer.Owner;
+            if (!owner.IsStatic)
+                continue;
+            var model = owner.LocalToWorld;
+            for (var i = 0; i < renderer.Mesh.Parts.Count; i++)
+            {
+                var part = renderer.Mesh.Parts[i];
+                var material = renderer.MaterialFor(i);
+                for (var t = 0; t + 2 < part.Length; t += 3)
+                {
+                    var a = Baked(part[t], model);
+                    var b = Baked(part[t + 1], model);
+                    var c = Baked(part[t + 2], model);
+                    var middle = (a.Position + b.Position + c.Position) / 3;
+                    var key = ((int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize), owner.Layer, material,
+                        renderer.CastsShadows);
+                    if (!groups.TryGetValue(key, out var group))
+                        groups[key] = group = new Group();
+                    group.Add(a, b, c);
+                }
+            }
+        }
+
+        foreach (var ((_, _, layer, material, casts), group) in groups)
+            _batches.Add(new Batch(GpuBuffer.From(_gl, group.Vertices), group.Bounds, material, layer, casts));
+        return true;
+    }
+
+    private static MeshVertex Baked(MeshVertex vertex, Matrix4x4 model)
+    {
+        var normal = Vector3.TransformNormal(vertex.Normal, model);
+        return new MeshVertex(Vector3.Transform(vertex.Position, model),
+            normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY, vertex.Colour);
+    }
+
+    private void DrawStillShadows(SceneTree tree, Vector3 centre, float reach, Stats stats)
+    {
+        _stillShadows.Light = LightMatrix(tree.Sun.Direction, centre, reach);
+        BeginShadowPass(_stillShadows);
+        SetMatrix(_depth, "model", Matrix4x4.Identity);
+        foreach (var batch in _batches)
+        {
+            if (!batch.CastsShadows || batch.Material.IsTransparent)
+                continue;
+            batch.Buffer.Draw();
+            stats.Count(batch.Buffer);
+        }
+    }
+
+    private void DrawMovingShadows(SceneTree tree, Camera camera, Stats stats)
+    {
+        var (centre, reach) = ShadowArea(camera);
+        _movingShadows.Light = LightMatrix(tree.Sun.Direction, centre, reach);
+        BeginShadowPass(_movingShadows);
+        foreach (var renderer in tree.Renderers)
+        {
+            var owner = renderer.Owner;
+            if (owner.IsStatic || !renderer.CastsShadows || !camera.Draws(owner.Layer))
+                continue;
+            var parts = Upload(renderer.Mesh);
+            SetMatrix(_depth, "model", owner.LocalToWorld);
+            for (var i = 0; i < parts.Length; i++)
+            {
+                if (renderer.MaterialFor(i).IsTransparent)
+                    continue;
+                parts[i].Draw();
+                stats.Count(parts[i]);
+            }
+        }
+    }
+
+    /// <summary>The ground point at the middle of the view and how far the view reaches from it.</summary>
+    private static (Vector3 Centre, float Reach) ShadowArea(Camera camera)
+    {
+        var centre = WorldMath.IntersectGround(new Ray(camera.Owner.Position, camera.Owner.Forward)) ?? camera.Owner.Position;
+        var reach = camera.Projection == Projection.Orthographic ? camera.OrthographicSize * MathF.Max(camera.Aspect, 1) * 1.6f : 40;
+        return (centre, reach);
+    }
+
+    private void BeginShadowPass(ShadowMap map)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.Framebuffer);
+        _gl.Viewport(0, 0, map.Size, map.Size);
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.DepthMask(true);
+        _gl.Disable(EnableCap.Blend);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        _gl.UseProgram(_depth);
+        SetMatrix(_depth, "light", map.Light);
+    }
+
+    private static Matrix4x4 LightMatrix(Vector3 towardsSun, Vector3 centre, float reach)
+    {
+        var direction = Vector3.Normalize(towardsSun);
+        var up = MathF.Abs(Vector3.Dot(direction, Vector3.UnitZ)) > 0.95f ? Vector3.UnitX : Vector3.UnitZ;
+        var distance = reach + 30;
+        return Matrix4x4.CreateLookAt(centre + (direction * distance), centre, up)
+            * Matrix4x4.CreateOrthographic(reach * 2, reach * 2, 0.5f, distance * 2);
+    }
+
+    private static bool Visible(Bounds bounds, Matrix4x4 viewProjection)
+    {
+        Span<Vector4> corners = stackalloc Vector4[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+            corners[i] = Vector4.Transform(new Vector4(corner, 1), viewProjection);
+        }
+
+        for (var axis = 0; axis < 3; axis++)
+        {
+            bool allBelow = true, allAbove = true;
+            foreach (var c in corners)
+            {
+                allBelow &= c[axis] < -c.W;
+                allAbove &= c[axis] > c.W;
+            }
+
+            if (allBelow || allAbove)
+                return false;
+        }
+
+        return true;
+    }
+
+    private GpuBuffer[] Upload(Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var entry))
+        {
+            _meshes[mesh] = (entry.Parts, _frame);
+            return entry.Parts;
+        }
+
+        var parts = mesh.Parts.Select(part => new GpuBuffer(_gl, part)).ToArray();
+        _meshes[mesh] = (parts, _frame);
+        return parts;
+    }
+
+    private void EvictUnusedMeshes()
+    {
+        if (_frame % 600 != 0)
+            return;
+        foreach (var (mesh, (parts, last)) in _meshes.ToArray())
+        {
+            if (_frame - last < 600)
+                continue;
+            foreach (var part in parts)
+                part.Dispose();
+            _meshes.Remove(mesh);
+        }
+    }
+
+    private uint MultisampleTarget(int width, int height)
+    {
+        if (_msaaFramebuffer != 0 && _msaaSize == (width, height))
+            return _msaaFramebuffer;
+        DeleteMultisampleTarget();
+        _msaaSize = (width, height);
+        _msaaFramebuffer = _gl.GenFramebuffer();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _msaaFramebuffer);
+        _msaaColour = _gl.GenRenderbuffer();
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _msaaColour);
+        _gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer, (uint)Samples, InternalFormat.Rgba8, (uint)width, (uint)height);
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, _msaaColour);
+        _msaaDepth = _gl.GenRenderbuffer();
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _msaaDepth);
+        _gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer, (uint)Samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, _msaaDepth);
+        var status = _gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+            _logger.Log(LogLevel.Warning, $"The multisampled world target is incomplete ({status})", null, null);
+        return _msaaFramebuffer;
+    }
+
+    private void DeleteMultisampleTarget()
+    {
+        if (_msaaFramebuffer == 0)
+            return;
+        _gl.DeleteFramebuffer(_msaaFramebuffer);
+        _gl.DeleteRenderbuffer(_msaaColour);
+        _gl.DeleteRenderbuffer(_msaaDepth);
+        _msaaFramebuffer = 0;
+    }
+
+    private int Uniform(uint program, string name)
+    {
+        if (!_uniforms.TryGetValue((program, name), out var location))
+            _uniforms[(program, name)] = location = _gl.GetUniformLocation(program, name);
+        return location;
+    }
+
+    private void SetMatrix(uint program, string name, Matrix4x4 matrix) =>
+        _gl.UniformMatrix4(Uniform(program, name), 1, false, (float*)&matrix);
+
+    private uint Link(string vertex, string fragment)
+    {
+        var program = _gl.CreateProgram();
+        var shaders = new List<uint>();
+        foreach (var (type, source) in new[] { (ShaderType.VertexShader, vertex), (ShaderType.FragmentShader, fragment) })
+        {
+            var shader = _gl.CreateShader(type);
+            _gl.ShaderSource(shader, "#version 330 core\n" + source);
+            _gl.CompileShader(shader);
+            _gl.GetShader(shader, ShaderParameterName.CompileStatus, out var compiled);
+            if (compiled == 0)
+                throw new InvalidOperationException($"A world shader did not compile: {_gl.GetShaderInfoLog(shader)}");
+            _gl.AttachShader(program, shader);
+            shaders.Add(shader);
+        }
+
+        _gl.LinkProgram(program);
+        foreach (var shader in shaders)
+            _gl.DeleteShader(shader);
+        return _gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0
+            ? program
+            : throw new InvalidOperationException($"A world shader did not link: {_gl.GetProgramInfoLog(program)}");
+    }
+
+    private sealed record Batch(GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows);
+
+    /// <summary>The triangles of one chunk and material, gathered before upload.</summary>
+    private sealed class Group
+    {
+        private Vector3 _min = new(float.PositiveInfinity);
+        private Vector3 _max = new(float.NegativeInfinity);
+
+        public List<MeshVertex> Vertices { get; } = [];
+
+        public Bounds Bounds => Bounds.FromMinMax(_min, _max);
+
+        public void Add(MeshVertex a, MeshVertex b, MeshVertex c)
+        {
+            foreach (var vertex in (ReadOnlySpan<MeshVertex>)[a, b, c])
+            {
+                Vertices.Add(vertex);
+                _min = Vector3.Min(_min, vertex.Position);
+                _max = Vector3.Max(_max, vertex.Position);
+            }
+        }
+    }
+
+    private sealed class Stats
+    {
+        public int DrawCalls { get; set; }
+
+        public int Triangles { get; set; }
+
+        public int Culled { get; set; }
+
+        public bool StillShadowsRedrawn { get; set; }
+
+        public void Count(GpuBuffer buffer)
+        {
+            DrawCalls++;
+            Triangles += (int)buffer.Count / 3;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Pyrelane.Engine.Navigation;
+
+/// <summary>
+/// One A* search over a surface that can pause after any number of cells and go on later, so the searches of a
+/// frame keep within the surface's budget. A straight line of sight, or an end that is not walkable, settles it at once.
+/// </summary>
+public sealed class NavSearch
+{
+    private readonly NavSurface _surface;
+    private readonly Vector3 _start;
+    private readonly Vector3 _end;
+    private readonly float[] _cost = [];
+    private readonly int[] _cameFrom = [];
+    private readonly bool[] _closed = [];
+    private readonly PriorityQueue<int, float> _open = new();
+    private readonly (int Column, int Row) _goal;
+    private readonly int _startIndex;
+    private readonly int _goalIndex;
+    private int _opened;
+
+    internal NavSearch(NavSurface surface, Vector3 start, Vector3 end)
+    {
+        _surface = surface;
+        _start = start;
+        _end = end;
+        if (!surface.IsWalkable(start) || !surface.IsWalkable(end))
+        {
+            IsDone = true;
+            return;
+        }
+
+        if (surface.HasLineOfSight(start, end))
+        {
+            Path = new NavPath([start, end]);
+            IsDone = true;
+            return;
+        }
+
+        var count = surface.Columns * surface.Rows;
+        _cost = new float[count];
+        Array.Fill(_cost, float.PositiveInfinity);
+        _cameFrom = new int[count];
+        _closed = new bool[count];
+        var startCell = surface.CellOf(start);
+        _goal = surface.CellOf(end);
+        _startIndex = surface.Index(startCell);
+        _goalIndex = surface.Index(_goal);
+        _cost[_startIndex] = 0;
+        _open.Enqueue(_startIndex, NavSurface.Heuristic(startCell, _goal));
+    }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>The path once found; null while searching and when there is none.</summary>
+    public NavPath? Path { get; private set; }
+
+    /// <summary>Opens at most <paramref name="budget"/> cells; answers how many it opened.</summary>
+    public int Step(int budget)
+    {
+        var used = 0;
+        var columns = _surface.Columns;
+        while (!IsDone && used < budget)
+        {
+            if (!_open.TryDequeue(out var current, out _))
+            {
+                IsDone = true;
+                break;
+            }
+
+            if (current == _goalIndex)
+            {
+                Finish();
+                break;
+            }
+
+            if (_closed[current])
+                continue;
+            _closed[current] = true;
+            used++;
+            if (++_opened > _surface.MaxSearchCells)
+            {
+                IsDone = true;
+                break;
+            }
+
+            int column = current % columns, row = current / columns;
+            for (var dz = -1; dz <= 1; dz++)
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    if ((dx == 0 && dz == 0) || !_surface.IsWalkable(column + dx, row + dz))
+                        continue;
+                    if (dx != 0 && dz != 0 && (!_surface.IsWalkable(column + dx, row) || !_surface.IsWalkable(column, row + dz)))
+                        continue;
+                    var next = _surface.Index((column + dx, row + dz));
+                    var candidate = _cost[current] + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
+                    if (candidate >= _cost[next])
+                        continue;
+                    _cost[next] = candidate;
+                    _cameFrom[next] = current;
+                    _open.Enqueue(next, candidate + NavSurface.Heuristic((column + dx, row + dz), _goal));
+                }
+        }
+
+        return used;
+    }
+
+    private void Finish()
+    {
+        IsDone = true;
+        var cells = _surface.Trace(_cameFrom, _startIndex, _goalIndex);
+        var points = new List<Vector3>(cells.Count + 2);
+        points.Add(_start);
+        points.AddRange(cells.Skip(1).SkipLast(1).Select(cell => _surface.CellCentre(cell.Column, cell.Row)));
+        points.Add(_end);
+        Path = new NavPath(_surface.Pull(points));
+    }
+}

@@ -1,0 +1,194 @@
+using System.Globalization;
+using System.Text.Json;
+using Pyrelane.Foundation.Logging;
+
+namespace Pyrelane.Engine.Preferences;
+
+/// <summary>Where the preferences live between runs.</summary>
+public interface IPreferencesStorage
+{
+    /// <summary>The stored text, or null when nothing has been stored yet.</summary>
+    string? Read();
+
+    /// <summary>Replaces the stored text as one step: a reader sees the old text or the new, never a mix.</summary>
+    void Write(string contents);
+
+    /// <summary>Keeps unreadable contents aside under another name, so a fresh start loses nothing for good.</summary>
+    void SetAside();
+}
+
+/// <summary>
+/// Typed key-value preferences (bool, int, float, string, date-time and JSON objects), held in memory and written
+/// whole by <see cref="Save"/> only when something changed, so saving every second costs nothing while idle. A value
+/// read as another type than it was stored as gives the caller's default.
+/// </summary>
+public sealed class PreferencesStore
+{
+    private static readonly JsonSerializerOptions _json = new() { WriteIndented = false };
+    private readonly IPreferencesStorage _storage;
+    private readonly IMVPLogger _logger;
+    private readonly SortedDictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+
+    public PreferencesStore(IPreferencesStorage storage, IMVPLogger logger)
+    {
+        _storage = storage;
+        _logger = logger;
+        Load();
+    }
+
+    /// <summary>True when there are changes that <see cref="Save"/> has not written yet.</summary>
+    public bool IsDirty { get; private set; }
+
+    public IReadOnlyCollection<string> Keys => _entries.Keys;
+
+    public bool HasKey(string key) => _entries.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (_entries.Remove(key))
+            IsDirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_entries.Count == 0)
+            return;
+        _entries.Clear();
+        IsDirty = true;
+    }
+
+    public bool GetBool(string key, bool fallback = false) => Read(key, Kind.Bool) is { } text ? text == "1" : fallback;
+
+    public void SetBool(string key, bool value) => Put(key, Kind.Bool, value ? "1" : "0");
+
+    public int GetInt(string key, int fallback = 0) =>
+        Read(key, Kind.Int) is { } text && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public void SetInt(string key, int value) => Put(key, Kind.Int, value.ToString(CultureInfo.InvariantCulture));
+
+    public float GetFloat(string key, float fallback = 0) =>
+        Read(key, Kind.Float) is { } text && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"Preference {key} takes a finite number");
+        Put(key, Kind.Float, value.ToString("R", CultureInfo.InvariantCulture));
+    }
+
+    public string GetString(string key, string fallback = "") => Read(key, Kind.String) ?? fallback;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Put(key, Kind.String, value);
+    }
+
+    /// <summary>A date-time, always given back in UTC.</summary>
+    public DateTime GetDateTime(string key, DateTime fallback = default) =>
+        Read(key, Kind.DateTime) is { } text && long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks)
+            && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks
+            ? new DateTime(ticks, DateTimeKind.Utc)
+            : fallback;
+
+    public void SetDateTime(string key, DateTime value) =>
+        Put(key, Kind.DateTime,
+            (value.Kind == DateTimeKind.Local ? value.ToUniversalTime() : value).Ticks.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>An object stored as JSON, or <paramref name="fallback"/> when absent or unreadable as a <typeparamref name="T"/>.</summary>
+    public T? GetObject<T>(string key, T? fallback = default)
+    {
+        if (Read(key, Kind.Json) is not { } text)
+            return fallback;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, _json) ?? fallback;
+        }
+        catch (JsonException e)
+        {
+            _logger.Log(LogLevel.Warning, $"[Preferences] {key} does not read as {typeof(T).Name}", e, null);
+            return fallback;
+        }
+    }
+
+    public void SetObject<T>(string key, T value) => Put(key, Kind.Json, JsonSerializer.Serialize(value, _json));
+
+    /// <summary>Writes every preference if anything changed since the last save; a failed write is logged and
+    /// retried at the next save.</summary>
+    public bool Save()
+    {
+        if (!IsDirty)
+            return false;
+        var document = _entries.ToDictionary(entry => entry.Key, entry => new StoredEntry(Name(entry.Value.Kind), entry.Value.Text));
+        try
+        {
+            _storage.Write(JsonSerializer.Serialize(document, _json));
+            IsDirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _logger.Log(LogLevel.Error, "[Preferences] Saving failed; the changes are kept and tried again", e, e.StackTrace);
+            return false;
+        }
+    }
+
+    private void Load()
+    {
+        string? text;
+        try
+        {
+            text = _storage.Read();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _logger.Log(LogLevel.Error, "[Preferences] Reading failed; starting with none", e, e.StackTrace);
+            return;
+        }
+
+        if (string.IsNullOrWhiteSpace(text))
+            return;
+        try
+        {
+            var document = JsonSerializer.Deserialize<Dictionary<string, StoredEntry>>(text, _json) ?? [];
+            foreach (var (key, stored) in document)
+                if (stored is not null && Parse(stored.Type) is { } kind && stored.Value is not null)
+                    _entries[key] = new Entry(kind, stored.Value);
+        }
+        catch (JsonException e)
+        {
+            _logger.Log(
+                LogLevel.Error, "[Preferences] The stored preferences are unreadable; they are kept aside and a fresh set begins", e, null);
+            _storage.SetAside();
+        }
+    }
+
+    private string? Read(string key, Kind kind) => _entries.TryGetValue(key, out var entry) && entry.Kind == kind ? entry.Text : null;
+
+    private void Put(string key, Kind kind, string text)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        if (_entries.TryGetValue(key, out var entry) && entry.Kind == kind && entry.Text == text)
+            return;
+        _entries[key] = new Entry(kind, text);
+        IsDirty = true;
+    }
+
+    private static string Name(Kind kind) => kind.ToString().ToLowerInvariant();
+
+    private static Kind? Parse(string? name) => Enum.TryParse<Kind>(name, ignoreCase: true, out var kind) ? kind : null;
+
+    private enum Kind
+    {
+        Bool,
+        Int,
+        Float,
+        String,
+        DateTime,
+        Json,
+    }
+
+    private sealed record Entry(Kind Kind, string Text);
+
+    private sealed record StoredEntry(string Type, string Value);
+}

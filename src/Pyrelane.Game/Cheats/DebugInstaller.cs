@@ -1,0 +1,29 @@
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Foundation.Profiling;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cheats.Containers;
+
+namespace Pyrelane.Game.Cheats;
+
+/// <summary>
+/// The developer tools of the game root, installed last and in debug builds only: the loading-time profiler, the
+/// console (with its view when the scope has an interface) and the containers whose features live for the whole run.
+/// Any other build binds nothing here.
+/// </summary>
+public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        if (!buildInfo.IsDebugBuild)
+            return;
+        if (!scope.HasBinding<ILoadingTimeProfiler>())
+            scope.Bind<LoadingTimeProfiler>().AsInterfaces().NonLazy();
+        scope.Bind<CheatConsole>().AsInterfacesAndSelf();
+        if (scope.HasBinding<InterfaceRoot>())
+            scope.Bind<CheatConsoleController>().AsInterfacesAndSelf().NonLazy();
+        scope.BindCheats<TimeCheatsContainer>(buildInfo);
+        scope.BindCheats<LocalizationCheatsContainer>(buildInfo);
+        scope.BindCheats<PerformanceCheatContainer>(buildInfo);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Cities.EmptyLevel;
+
+/// <summary>A city with nothing built yet: a sunny ground plane and the orthographic camera looking down at 30 degrees.</summary>
+public sealed class EmptyCity(Scene scene) : IInitializable
+{
+    public const float GroundSize = 80;
+
+    private static readonly Vector3 _grass = new(0.62f, 0.82f, 0.49f);
+
+    public SceneObject? Ground { get; private set; }
+
+    public Camera? Camera { get; private set; }
+
+    public void Initialize()
+    {
+        Ground = scene.CreateObject("Ground");
+        Ground.AddComponent(new MeshRenderer(Plane(GroundSize, _grass)) { CastsShadows = false });
+
+        var eye = scene.CreateObject("CityCamera");
+        var pitch = MathF.PI / 6;
+        var yaw = MathF.PI / 4;
+        var distance = 60f;
+        eye.Position = new Vector3(
+            -MathF.Sin(yaw) * MathF.Cos(pitch) * distance,
+            MathF.Sin(pitch) * distance,
+            -MathF.Cos(yaw) * MathF.Cos(pitch) * distance);
+        eye.LookAt(Vector3.Zero);
+        Camera = eye.AddComponent(new Camera { Projection = Projection.Orthographic, OrthographicSize = 18, IsMain = true });
+    }
+
+    private static Mesh Plane(float size, Vector3 colour)
+    {
+        var h = size / 2;
+        MeshVertex V(float x, float z) => new(new Vector3(x, 0, z), Vector3.UnitY, colour);
+        return Mesh.Single("Ground", [V(-h, -h), V(-h, h), V(h, h), V(-h, -h), V(h, h), V(h, -h)]);
+    }
+}

@@ -1,0 +1,50 @@
+using Pyrelane.Foundation.Promises;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Persistence.Loading;
+using Pyrelane.Game.Persistence.Saving;
+
+namespace Pyrelane.Game.Persistence.Scene;
+
+/// <summary>Replaces or resets the local savegame, writes it to every target and restarts the game on it.</summary>
+public interface ISavegameStorageModel
+{
+    /// <summary>Makes <paramref name="savegame"/> the local savegame, saves it everywhere and requests the reload.</summary>
+    void ReplaceLocal(Savegame savegame);
+
+    /// <summary>
+    /// A null or empty text resets; any other text is loaded like a file and, when it loads, replaces the local
+    /// savegame. A text that does not load has opened the error panel and replaces nothing.
+    /// </summary>
+    void ReplaceLocal(string? json);
+
+    /// <summary>Replaces the local savegame with a fresh one.</summary>
+    void ResetLocal();
+}
+
+/// <inheritdoc />
+public sealed class SavegameStorageModel(
+    ISavegameLoaderService loader,
+    ISavegameReplacerService<SavegameData> replacer,
+    ISavegameSceneSignals sceneSignals) : ISavegameStorageModel
+{
+    public void ReplaceLocal(Savegame savegame)
+    {
+        ArgumentNullException.ThrowIfNull(savegame);
+        replacer.ReplaceSavegame(savegame);
+        // The reload reads the primary file, and the loader finishes the write just queued before it reads.
+        sceneSignals.ReloadSavegame();
+    }
+
+    public void ReplaceLocal(string? json)
+    {
+        if (string.IsNullOrEmpty(json))
+        {
+            ResetLocal();
+            return;
+        }
+
+        loader.LoadByText(json).Then(ReplaceLocal);
+    }
+
+    public void ResetLocal() => ReplaceLocal(loader.CreateNew());
+}

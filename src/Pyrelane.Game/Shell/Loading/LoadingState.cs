@@ -1,0 +1,39 @@
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Shell.Loading;
+
+/// <summary>The loading progress, from 0 to 1, that the loading screen shows.</summary>
+public interface ILoadingState
+{
+    IReactiveProperty<float> LoadingProgress { get; }
+}
+
+/// <inheritdoc cref="ILoadingState"/>
+public sealed class LoadingState : ILoadingState, IInitializable, IDisposable
+{
+    private readonly ReactiveProperty<float> _progress = new(0);
+
+    public IReactiveProperty<float> LoadingProgress => _progress;
+
+    public void Initialize() => _progress.Value = 0;
+
+    public void Dispose() => _progress.Dispose();
+}
+
+/// <summary>The kinds of work the loading screen waits for.</summary>
+public enum LoadingScreenProcessType
+{
+    LevelSceneLoading = 0,
+    ABTestsLoading = 1,
+}
+
+/// <summary>A unit of work the loading screen waits for; it is finished once its progress reaches 1.</summary>
+public interface ILoadingScreenProcess
+{
+    LoadingScreenProcessType ProcessType { get; }
+
+    IReadOnlyReactiveProperty<float> LoadingProgress { get; }
+
+    void StartLoading(float timeOut);
+}

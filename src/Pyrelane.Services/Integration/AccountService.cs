@@ -1,0 +1,213 @@
+using System.Reactive;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.SignIn;
+
+namespace Pyrelane.Services.Integration;
+
+/// <summary>The player's backend account as the game uses it.</summary>
+public interface IAccountService : IKSFeatureIntegration
+{
+    bool IsInitializing { get; }
+
+    bool IsAuthenticated { get; }
+
+    string Id { get; }
+
+    IObservable<Unit> OnIdChanged { get; }
+
+    Task<AccountDto> AuthenticateWithDevice();
+
+    Task<AccountLinkDto> LinkAccounts(LoginTrigger trigger);
+
+    /// <summary>Whether the account moved from one player to another since the last call; clears that mark.</summary>
+    bool HasIdChangedReadOnce();
+}
+
+/// <summary>
+/// Logs the device or the signed-in platform player in once, reports each login, starts linking and consent
+/// synchronisation, and follows the platform's sign-in: a new player there is linked, a switch or sign-out resets the
+/// account and logs in again. Only a move from one known player to another marks the id as changed; the very first
+/// login of an installation does not.
+/// </summary>
+public sealed class AccountService : IAccountService
+{
+    private readonly IKeelsonAPI _api;
+    private readonly IGeoLocationProvider _geo;
+    private readonly IDataPlatformRelay _relay;
+    private readonly IAccountLinker _linker;
+    private readonly IDataPrivacySynchronizer _privacy;
+    private readonly IAuthenticationInfoProvider? _signIn;
+    private readonly AuthenticationProvider _provider;
+    private readonly IWallClock _clock;
+    private readonly IRandomGuids _guids;
+    private readonly IKSLoggerProxy _log;
+    private Task<FeatureStartResultDto>? _start;
+    private bool _reacting;
+    private bool _idChanged;
+    private string _knownId;
+
+    public AccountService(
+        IKeelsonAPI api, IGeoLocationProvider geo, IDataPlatformRelay relay, IAccountLinker linker, IDataPrivacySynchronizer privacy,
+        IAuthenticationService signIn, AuthenticationProvider provider, IWallClock clock, IRandomGuids guids, IKSLoggerProxy log,
+        IDisposer disposer)
+    {
+        _api = api;
+        _geo = geo;
+        _relay = relay;
+        _linker = linker;
+        _privacy = privacy;
+        _provider = provider;
+        _clock = clock;
+        _guids = guids;
+        _log = log;
+        _knownId = api.Account.Id;
+        _signIn = signIn.TryGetOSTypeProvider();
+        if (_signIn is not null)
+        {
+            _signIn.OnPlayerInfoUpdated += OnSignInChanged;
+            System.Reactive.Disposables.Disposable.Create(() => _signIn.OnPlayerInfoUpdated -= OnSignInChanged).AddTo(disposer);
+        }
+
+        api.Account.OnIdChanged.Subscribe(_ => NoteIdChange()).AddTo(disposer);
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsInitializing { get; private set; }
+
+    public bool IsAuthenticated => _api.Account.IsAuthenticated;
+
+    public string Id => _api.Account.Id;
+
+    public IObservable<Unit> OnIdChanged => _api.Account.OnIdChanged;
+
+    public Task<FeatureStartResultDto> Start()
+    {
+        if (_start is null || _start.IsCompleted)
+            _start = RunStart();
+        return _start;
+    }
+
+    public Task<AccountDto> AuthenticateWithDevice() => Login(LoginMethod.DeviceId, (geo, consent) =>
+        _api.Account.AuthenticateWithDevice(geo, consent));
+
+    public Task<AccountLinkDto> LinkAccounts(LoginTrigger trigger) => _linker.LinkAccounts(trigger);
+
+    public bool HasIdChangedReadOnce()
+    {
+        var changed = _idChanged;
+        _idChanged = false;
+        return changed;
+    }
+
+    private Task<AccountDto> AuthenticateWithPlatform(string platformId) => Login(LoginMethod.GooglePlayGames, (geo, consent) =>
+        _api.Account.AuthenticateWithPlatform(platformId, _provider, geo, consent));
+
+    private async Task<FeatureStartResultDto> RunStart()
+    {
+        if (_signIn is { LastKnownState: AuthUpdateState.NoUpdate })
+        {
+            return FeatureStartResultDto.FromKSFeatureDto(new AccountDto
+            {
+                IsSuccess = false,
+                AccountId = Id,
+                RequestError = new ErrorDto(0, "Authentication Service has No Update yet.", ""),
+            }, parse404AsSuccess: false);
+        }
+
+        IsInitializing = true;
+        try
+        {
+            if (IsAuthenticated)
+            {
+                IsInitialized = true;
+                // A returning player is not logged in again, but a consent withdrawn since must still reach the backend.
+                _privacy.Start();
+                return FeatureStartResultDto.FromKSFeatureDto(new AccountDto { IsSuccess = true, AccountId = Id }, parse404AsSuccess: false);
+            }
+
+            var platformId = _signIn is { IsAuthenticated: true, AuthenticatedPlayerInfo: { } info } ? info.PlayerId : null;
+            var result = platformId is null ? await AuthenticateWithDevice() : await AuthenticateWithPlatform(platformId);
+            if (result.IsSuccess)
+            {
+                IsInitialized = true;
+                _linker.Initialize();
+                _privacy.Start();
+            }
+
+            return FeatureStartResultDto.FromKSFeatureDto(result, parse404AsSuccess: false);
+        }
+        finally
+        {
+            IsInitializing = false;
+        }
+    }
+
+    private async Task<AccountDto> Login(LoginMethod method, Func<string, bool, Task<AccountDto>> login)
+    {
+        var geo = await _geo.GetCountryCode();
+        var consent = _privacy.GetConsentStatus();
+        _relay.Publish(new LoginRequestedEventPayload(LoginTrigger.FirstLoginAttempt, new LoginRequestedEventContext(
+            method, _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime, "", null)));
+        var started = _clock.Elapsed;
+        var result = await login(geo, consent);
+        _relay.Publish(new LoginResponseReceivedEventPayload(LoginTrigger.FirstLoginAttempt, new LoginResponseReceivedEventContext(
+            method, (long)(_clock.Elapsed - started).TotalMilliseconds, _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime,
+            result.Response ?? "", result.ResponseCode)));
+        return result;
+    }
+
+    private async Task<FeatureStartResultDto> ResetAndReLogin()
+    {
+        _api.Account.ResetId();
+        return await Start();
+    }
+
+    private void NoteIdChange()
+    {
+        var id = _api.Account.Id;
+        if (string.IsNullOrWhiteSpace(id))
+            return;
+        if (!string.IsNullOrWhiteSpace(_knownId) && id != _knownId)
+            _idChanged = true;
+        _knownId = id;
+    }
+
+    private async void OnSignInChanged(PlayerInfo? playerInfo, AuthUpdateState state, Exception? error)
+    {
+        if (!IsAuthenticated || _reacting)
+            return;
+        _reacting = true;
+        try
+        {
+            if (IsInitializing && _start is not null)
+                await _start;
+            var linked = _api.Account.IsAuthenticatedWithPlatform(_provider);
+            switch (state)
+            {
+                case AuthUpdateState.InfoUpdated when IsAuthenticated && !linked:
+                    var link = await LinkAccounts(LoginTrigger.FirstLinkAttempt);
+                    if (link.IsUnprocessable)
+                        await ResetAndReLogin();
+                    break;
+                case AuthUpdateState.SwitchedUser or AuthUpdateState.LoggedOut or AuthUpdateState.UserCancelledException
+                    or AuthUpdateState.SDKException or AuthUpdateState.PackageException or AuthUpdateState.UnknownException when linked:
+                    await ResetAndReLogin();
+                    break;
+            }
+        }
+#pragma warning disable CA1031 // A sign-in reaction runs unobserved: whatever ends it is logged, never lost.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            KSLoggerProxy.LogCaught(_log, nameof(AccountService), e);
+        }
+        finally
+        {
+            _reacting = false;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
+using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Transport;
+using Pyrelane.Services.LiveOps;
+
+namespace Pyrelane.Services.Integration;
+
+/// <summary>The device id used in logins and in the savegame's cloud metadata.</summary>
+public interface IDeviceIdProvider
+{
+    string GetDeviceId();
+}
+
+/// <summary>The same id the client sends with a device login.</summary>
+public sealed class DeviceIdProvider(INativeDeviceId nativeDeviceId, IRandomGuids guids) : IDeviceIdProvider
+{
+    public string GetDeviceId() => DeviceIdReader.DeviceId(nativeDeviceId, guids);
+}
+
+/// <summary>The country sent with every login.</summary>
+public interface IGeoLocationProvider
+{
+    string? Geo { get; }
+
+    bool IsGeoValid { get; }
+
+    Task<string> GetCountryCode();
+}
+
+/// <summary>The installation's country when it has one; otherwise the geolocation service, asked anew each time.</summary>
+public sealed class GeoLocationProvider(IInstallationMetadata installationMetadata, IGeoClient geoClient) : IGeoLocationProvider
+{
+    public string? Geo { get; } = installationMetadata.CountryCode;
+
+    public bool IsGeoValid => !string.IsNullOrWhiteSpace(Geo);
+
+    // The geolocation client always answers once, with a failure code when it cannot ask.
+    public Task<string> GetCountryCode() =>
+        IsGeoValid ? Task.FromResult(Geo!) : geoClient.GetGeoData().Take(1).Select(static geo => geo.CountryCode).ToTask();
+}
+
+/// <summary>Passes the integration's analytics events on unchanged.</summary>
+public interface IDataPlatformRelay
+{
+    void Publish(IDataPlatformPayload payload);
+}
+
+public sealed class DataPlatformRelay(IDataPlatformSdk sdk) : IDataPlatformRelay
+{
+    public void Publish(IDataPlatformPayload payload) => sdk.Publish(payload);
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Foundation.Utilities;
+using Pyrelane.Services.Analytics.CrashReports;
+using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Transport;
+using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.Settings;
+
+namespace Pyrelane.Services.Integration;
+
+/// <summary>What the host hands the integration: where its caches live.</summary>
+public sealed record LiveOpsHost(string DataFolder);
+
+/// <summary>
+/// Binds the live-operations client and its integration into the game-root scope: the client and its options, the
+/// integration's storage, logger and relays, the start strategy, the account with linking and consent, and the
+/// optional features. Expects from the scopes above: the logger, the frame driver, the dispatcher, connectivity,
+/// the wall clock, the random source, build information, the preferences store (<see cref="IKeyValueStore"/>), the
+/// game-root disposer, the platform sign-in, an <see cref="HttpClient"/>, the <see cref="LiveOpsHost"/>, the device's
+/// <see cref="INativeDeviceId"/>, and the analytics and privacy sides' <see cref="IInstallationMetadata"/>,
+/// <see cref="IGeoClient"/>, <see cref="IDataPlatformSdk"/>, <see cref="CrashReportAdapter"/> and
+/// <see cref="Privacy.IDataPrivacyService"/>.
+/// A bound <see cref="LiveOpsSettings"/>, <see cref="IKSOptions"/> or <see cref="IKSStorage"/> is kept; otherwise
+/// defaults are made. Goes into the game root's service installer, after the sign-in installer.
+/// </summary>
+public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null, IReadOnlyList<KSOptionalFeature>? optedOut = null)
+    : IInstaller
+{
+    private readonly KSClientIntegrationOptions _options = options ?? new KSClientIntegrationOptions();
+    private readonly IReadOnlyList<KSOptionalFeature> _optedOut = optedOut ?? [];
+
+    /// <summary>The platform accounts are linked as this provider.</summary>
+    public const AuthenticationProvider LinkProvider = AuthenticationProvider.google;
+
+    public static KSEnvironment AutoEnv(IBuildInfoProvider? build) =>
+        build?.BackendConfiguration == BackendConfiguration.Development ? KSEnvironment.Testing : KSEnvironment.Production;
+
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindMethod(s => new KSLoggerProxy(s.Resolve<IMVPLogger>())).As<IKSLoggerProxy>();
+        InstallClient(scope);
+        InstallIntegration(scope);
+        InstallFeatures(scope);
+    }
+
+    private static void InstallClient(IScopeBuilder scope)
+    {
+        if (!scope.HasBinding<LiveOpsSettings>())
+            scope.BindInstance(new LiveOpsSettings());
+        if (!scope.HasBinding<IKSOptions>())
+        {
+            scope.BindMethod<IKSOptions>(s =>
+            {
+                var build = s.TryResolve<IBuildInfoProvider>(out var info) ? info : null;
+                var settings = s.Resolve<LiveOpsSettings>() with { Environment = AutoEnv(build).ToString() };
+                var platform = build?.IsIos == true ? KSPlatform.ios : KSPlatform.android;
+                return new KSOptions(settings, build?.Version ?? "0.0.0", platform, s.Resolve<LiveOpsHost>().DataFolder);
+            });
+        }
+
+        if (!scope.HasBinding<IKSStorage>())
+            scope.BindMethod<IKSStorage>(s => new KSStorage(s.Resolve<IKeyValueStore>()));
+        scope.BindMethod(s => new KSLog(s.Resolve<IMVPLogger>())).AsSelf();
+        scope.BindMethod(s => new KSEnv(s.Resolve<FrameDriver>(), s.Resolve<INetworkConnectionProvider>().IsConnected)).As<IKSEnv>();
+        scope.BindMethod(s => new KeelsonAPI(
+            s.Resolve<IKSOptions>(), s.Resolve<IKSStorage>(), s.Resolve<IKSEnv>(), s.Resolve<HttpClient>(), s.Resolve<IRandomProvider>(),
+            s.Resolve<IDeviceIdProvider>().GetDeviceId(), s.Resolve<KSLog>(), LinkProvider)).As<IKeelsonAPI>().AsSelf();
+    }
+
+    private void InstallIntegration(IScopeBuilder scope)
+    {
+        scope.BindInstance(_options);
+        scope.BindMethod<IKSClientStorage>(s => new KSClientStorage(s.Resolve<IKeyValueStore>()));
+        scope.BindMethod<IRandomGuids>(s => new RandomGuids(s.Resolve<IRandomProvider>()));
+        scope.BindMethod<IDeviceIdProvider>(s => new DeviceIdProvider(s.Resolve<INativeDeviceId>(), s.Resolve<IRandomGuids>()));
+        scope.BindMethod<IGeoLocationProvider>(s => new GeoLocationProvider(s.Resolve<IInstallationMetadata>(), s.Resolve<IGeoClient>()));
+        scope.Bind<KeelsonLogForwarder>().AsInterfacesAndSelf().NonLazy();
+        scope.Bind<DataPlatformRelay>().AsInterfaces().NonLazy();
+        scope.Install(new ConditionsInstaller());
+        InstallInitStrategy(scope, _options.InitType);
+    }
+
+    // The binding order is the order the start strategy sees: account, server time, remote data.
+    private void InstallFeatures(IScopeBuilder scope)
+    {
+        scope.BindMethod(s => s.Instantiate<DataPrivacySynchronizer>(Connected(s))).As<IDataPrivacySynchronizer>();
+        scope.BindMethod(s => s.Instantiate<AccountLinker>(Connected(s), LinkProvider)).As<IAccountLinker>();
+        scope.BindMethod(s => s.Instantiate<AccountService>(LinkProvider))
+            .As<IAccountService>().As<IKSFeatureIntegration>().NonLazy();
+        if (!_optedOut.Contains(KSOptionalFeature.ServerTime))
+        {
+            scope.BindMethod(s => s.Instantiate<ServerTimeService>(s.Resolve<IKeelsonAPI>().KSUtil))
+                .As<IServerTimeService>().As<IKSFeatureIntegration>().NonLazy();
+        }
+
+        if (!_optedOut.Contains(KSOptionalFeature.RemoteData))
+        {
+            scope.BindMethod(s => s.Instantiate<RemoteDataOrchestrator>())
+                .As<IRemoteDataOrchestrator>().As<IKSFeatureIntegration>().NonLazy();
+        }
+    }
+
+    private static Foundation.Reactive.IReadOnlyReactiveProperty<bool> Connected(IScope scope) =>
+        scope.Resolve<INetworkConnectionProvider>().IsConnected;
+
+    /// <summary>Binds the start strategy the options ask for.</summary>
+    public static void InstallInitStrategy(IScopeBuilder scope, InitType initType)
+    {
+        switch (initType)
+        {
+            case InitType.Auto:
+                scope.BindMethod(s => s.Instantiate<KSAutoInitStrategy>(Connected(s), s.ResolveAll<IKSFeatureIntegration>()))
+                    .As<IKSInitStrategy>().As<IInitializable>().AsSelf().NonLazy();
+                break;
+            case InitType.Custom:
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(
+                    nameof(initType), initType, string.Format(CultureInfo.InvariantCulture, "No Init Strategy defined for {0}", initType));
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Reactive.Subjects;
+using System.Text.Json;
+using Pyrelane.Services.LiveOps.SignIn;
+
+namespace Pyrelane.StandIns.SignIn;
+
+/// <summary>
+/// The platform's game services inside the process. It always answers, on a later frame: a silent sign-in with no
+/// remembered player is cancelled; an interactive one asks through its dialog when one is shown, otherwise it signs
+/// in the remembered player or a new stand-in player. It remembers its player in its own file, outside the game's
+/// preferences, so clearing the game's data leaves the platform account alone, as on a phone.
+/// </summary>
+public sealed class StandInGameServices : IGameServicesClient
+{
+    private readonly string _file;
+    private readonly Action<Action> _post;
+    private SignInStatus? _failure;
+    private int _failuresLeft;
+
+    public StandInGameServices(string rememberFile, Action<Action> postToNextFrame)
+    {
+        _file = rememberFile;
+        _post = postToNextFrame;
+        CurrentPlayer = Read();
+    }
+
+    /// <summary>What the stand-in's small dialog shows and what the player picked there.</summary>
+    public SignInDialogModel Dialog { get; } = new();
+
+    public bool IsActivated { get; private set; }
+
+    public bool IsSignedIn => CurrentPlayer is not null;
+
+    public GameServicesPlayer? CurrentPlayer { get; private set; }
+
+    /// <summary>Makes the next <paramref name="times"/> sign-ins answer <paramref name="status"/>.</summary>
+    public void Fail(SignInStatus status, int times = 1)
+    {
+        _failure = status;
+        _failuresLeft = times;
+    }
+
+    public void Activate() => IsActivated = true;
+
+    public void Authenticate(bool silent, Action<SignInStatus> callback)
+    {
+        if (_failure is { } failure && _failuresLeft > 0)
+        {
+            if (--_failuresLeft == 0)
+                _failure = null;
+            _post(() => callback(failure));
+            return;
+        }
+
+        if (silent || !Dialog.IsShown)
+        {
+            var player = CurrentPlayer ?? (silent ? null : NewPlayer(SignInDialogModel.DefaultName));
+            _post(() =>
+            {
+                if (player is not null)
+                    Remember(player);
+                callback(player is null ? SignInStatus.Canceled : SignInStatus.Success);
+            });
+            return;
+        }
+
+        Dialog.Ask(CurrentPlayer?.DisplayName, name => _post(() =>
+        {
+            if (name is not null)
+                Remember(CurrentPlayer?.DisplayName == name ? CurrentPlayer : NewPlayer(name));
+            callback(name is null ? SignInStatus.Canceled : SignInStatus.Success);
+        }));
+    }
+
+    /// <summary>Signs out in the platform's own settings; the game notices when it comes back from the background.</summary>
+    public void SignOut() => Remember(null);
+
+    /// <summary>Signs another player in outside the game.</summary>
+    public void ChangePlayer(string displayName) => Remember(NewPlayer(displayName));
+
+    private static GameServicesPlayer NewPlayer(string displayName)
+    {
+        var slug = new string([.. displayName.Trim().ToLower(CultureInfo.InvariantCulture).Select(c => char.IsLetterOrDigit(c) ? c : '-')]);
+        return new GameServicesPlayer("stand-in-" + slug, displayName.Trim(), "");
+    }
+
+    private void Remember(GameServicesPlayer? player)
+    {
+        CurrentPlayer = player;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_file))!);
+        var temporary = _file + ".tmp";
+        File.WriteAllText(temporary, player is null ? "" : JsonSerializer.Serialize(player));
+        File.Move(temporary, _file, overwrite: true);
+    }
+
+    private GameServicesPlayer? Read()
+    {
+        try
+        {
+            var text = File.Exists(_file) ? File.ReadAllText(_file) : "";
+            return text.Length == 0 ? null : JsonSerializer.Deserialize<GameServicesPlayer>(text);
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}
+
+/// <summary>
+/// The model of the stand-in's sign-in dialog: while a view shows it, an interactive sign-in waits here until the
+/// player signs in under a name or cancels. It says on screen that it stands in for the platform's account.
+/// </summary>
+public sealed class SignInDialogModel
+{
+    public const string DefaultName = "Stand-in player";
+
+    private readonly BehaviorSubject<SignInRequest?> _request = new(null);
+    private Action<string?>? _answer;
+
+    /// <summary>Set by the view while it is on screen.</summary>
+    public bool IsShown { get; set; }
+
+    /// <summary>The question on screen, or null when nothing is asked.</summary>
+    public IObservable<SignInRequest?> Request => _request;
+
+    public void SignIn(string displayName) => Answer(string.IsNullOrWhiteSpace(displayName) ? DefaultName : displayName);
+
+    public void Cancel() => Answer(null);
+
+    internal void Ask(string? rememberedName, Action<string?> answer)
+    {
+        _answer?.Invoke(null);
+        _answer = answer;
+        _request.OnNext(new SignInRequest(rememberedName ?? DefaultName));
+    }
+
+    private void Answer(string? name)
+    {
+        var answer = _answer;
+        _answer = null;
+        _request.OnNext(null);
+        answer?.Invoke(name);
+    }
+}
+
+/// <summary>One question of the sign-in dialog, with the name it suggests.</summary>
+public sealed record SignInRequest(string SuggestedName);

@@ -1,0 +1,156 @@
+using Pyrelane.App;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Foundation.Frames;
+
+namespace Pyrelane.Driver;
+
+/// <summary>
+/// Plays the real game headless: one device (its clock, settings and data folder) on which the game is started,
+/// advanced, minimised, quit and started again. Texts are read from what is shown, and clicks go through the real
+/// hit testing, so a covered or hidden button cannot be clicked. Any error line fails the run unless it was expected.
+/// </summary>
+public sealed class GameDriver : IDisposable
+{
+    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+
+    private readonly List<string> _expectedErrors = [];
+    private readonly bool _ownsFolder;
+
+    /// <summary>Starts the game on a new device with <paramref name="seed"/>, in <paramref name="dataFolder"/> or a temporary one.</summary>
+    public GameDriver(int seed = 1, string? dataFolder = null)
+    {
+        Seed = seed;
+        _ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pyrelane-driver").FullName;
+        Host = Start();
+    }
+
+    public int Seed { get; }
+
+    public string DataFolder { get; }
+
+    public ManualClock Clock { get; } = new();
+
+    public DevicePreferences Preferences { get; } = new();
+
+    public RecordingConsole Console { get; } = new();
+
+    public GameHost Host { get; private set; }
+
+    public InterfaceRoot Interface => Host.Interface;
+
+    /// <summary>Runs <paramref name="frames"/> frames of one sixtieth of a second each.</summary>
+    public void Frames(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(FrameTime);
+            Host.Advance(FrameTime);
+        }
+    }
+
+    /// <summary>Lets <paramref name="duration"/> of play pass, frame by frame.</summary>
+    public void Advance(TimeSpan duration) => Frames((int)Math.Ceiling(duration / FrameTime));
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds, failing after <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 600, string? what = null)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return;
+            Frames();
+        }
+
+        if (!condition())
+            throw new DriverException($"After {maxFrames} frames still not {what ?? "there"}; shown: {string.Join(" | ", VisibleTexts())}; "
+                + $"last log lines:{System.Environment.NewLine}{string.Join(System.Environment.NewLine, Console.Lines.TakeLast(12))}");
+    }
+
+    /// <summary>Minimises the window for <paramref name="away"/> of wall-clock time; no frames run meanwhile.</summary>
+    public void Minimise(TimeSpan away)
+    {
+        Host.SetBackground(true);
+        Clock.Advance(away);
+        Host.SetBackground(false);
+    }
+
+    /// <summary>Quits the game as the player would, and ends its process.</summary>
+    public void Quit()
+    {
+        Host.Quit();
+        Host.Dispose();
+    }
+
+    /// <summary>Quits and starts the game again on the same device.</summary>
+    public void Restart()
+    {
+        Quit();
+        Host = Start();
+    }
+
+    /// <summary>The texts of every shown label, in draw order.</summary>
+    public IReadOnlyList<string> VisibleTexts() => [.. Interface.ShownElements().OfType<Label>().Select(l => l.Text)];
+
+    /// <summary>Presses and releases the pointer over the shown element <paramref name="element"/>, through hit testing.</summary>
+    public void Click(Element element)
+    {
+        if (!element.IsShown)
+            throw new DriverException($"{element.Name} is not shown, so it cannot be clicked");
+        var bounds = element.CanvasBounds;
+        var centre = bounds.Position + (bounds.Size / 2);
+        var hit = Interface.HitTest(centre);
+        if (hit is null || !IsWithin(hit, element))
+            throw new DriverException($"{element.Name} is covered by {hit?.Name ?? "nothing that catches the pointer"}");
+        var pixels = Interface.ToPixels(centre);
+        Host.Input.PointerDown(0, pixels);
+        Frames();
+        Host.Input.PointerUp(0, pixels);
+        Frames();
+    }
+
+    /// <summary>Clicks the button whose label reads <paramref name="text"/>.</summary>
+    public void Click(string text)
+    {
+        var label = Interface.ShownElements().OfType<Label>().FirstOrDefault(l => l.Text == text)
+            ?? throw new DriverException($"No shown text reads \"{text}\"; shown: {string.Join(" | ", VisibleTexts())}");
+        var button = Ancestors(label).OfType<ReactiveButton>().FirstOrDefault()
+            ?? throw new DriverException($"\"{text}\" is not on a button");
+        Click(button);
+    }
+
+    /// <summary>Lets the next error line that contains <paramref name="fragment"/> pass.</summary>
+    public void ExpectError(string fragment) => _expectedErrors.Add(fragment);
+
+    /// <summary>Fails when an error line was logged that no expectation covers.</summary>
+    public void AssertNoUnexpectedErrors()
+    {
+        var unexpected = Console.Errors.Where(e => !_expectedErrors.Any(e.Contains)).ToList();
+        if (unexpected.Count > 0)
+            throw new DriverException($"Unexpected error lines:{System.Environment.NewLine}{string.Join(System.Environment.NewLine, unexpected)}");
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_ownsFolder)
+            Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private GameHost Start() => new(new GamePlatform(
+        Clock, Seed, DataFolder, Preferences, Console,
+        new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: false),
+        new AlwaysOnline(), new ContentFolderAssets(), HasWindow: false));
+
+    private static bool IsWithin(Element hit, Element target) => Ancestors(hit).Prepend(hit).Contains(target);
+
+    private static IEnumerable<Element> Ancestors(Element element)
+    {
+        for (var e = element.Parent; e is not null; e = e.Parent)
+            yield return e;
+    }
+}
+
+/// <summary>A scenario step that could not be played as written.</summary>
+public sealed class DriverException(string message) : Exception(message);

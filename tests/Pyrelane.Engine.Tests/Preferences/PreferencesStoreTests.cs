@@ -1,0 +1,123 @@
+using Pyrelane.Engine.Preferences;
+
+namespace Pyrelane.Engine.Tests.Preferences;
+
+public sealed class PreferencesStoreTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("prefs").FullName;
+    private readonly RecordingLogger _logger = new();
+
+    private string FilePath => Path.Combine(_folder, "preferences.json");
+
+    [Fact]
+    public void Typed_values_survive_a_restart_and_a_wrong_type_gives_the_default()
+    {
+        var store = Open();
+        var when = new DateTime(2031, 5, 6, 7, 8, 9, DateTimeKind.Utc);
+        store.SetBool("sound", true);
+        store.SetInt("launches", 42);
+        store.SetFloat("volume", 0.35f);
+        store.SetString("language", "de");
+        store.SetDateTime("last", when);
+        store.SetObject("window", new Window(1280, 800));
+        Assert.True(store.Save());
+
+        var reopened = Open();
+
+        Assert.True(reopened.GetBool("sound"));
+        Assert.Equal(42, reopened.GetInt("launches"));
+        Assert.Equal(0.35f, reopened.GetFloat("volume"));
+        Assert.Equal("de", reopened.GetString("language"));
+        Assert.Equal(when, reopened.GetDateTime("last"));
+        Assert.Equal(DateTimeKind.Utc, reopened.GetDateTime("last").Kind);
+        Assert.Equal(new Window(1280, 800), reopened.GetObject<Window>("window"));
+        Assert.Equal(7, reopened.GetInt("language", 7));
+        Assert.Equal("none", reopened.GetString("missing", "none"));
+    }
+
+    [Fact]
+    public void Saving_writes_only_after_a_change_and_leaves_no_temporary_file()
+    {
+        var storage = new CountingStorage(new FilePreferencesStorage(FilePath));
+        var store = new PreferencesStore(storage, _logger);
+
+        store.SetInt("a", 1);
+        store.Save();
+        store.SetInt("a", 1);
+        for (var second = 0; second < 60; second++)
+            store.Save();
+        store.DeleteKey("a");
+        store.Save();
+
+        Assert.Equal(2, storage.Writes);
+        Assert.Equal([FilePath], Directory.GetFiles(_folder));
+    }
+
+    [Fact]
+    public void A_torn_write_leaves_the_last_saved_preferences_whole()
+    {
+        var store = Open();
+        store.SetString("name", "kept");
+        store.Save();
+        File.WriteAllText(FilePath + ".writing", "{\"name\":{\"Type\":\"str");
+
+        Assert.Equal("kept", Open().GetString("name"));
+    }
+
+    [Fact]
+    public void Unreadable_preferences_are_kept_aside_and_a_fresh_set_begins()
+    {
+        File.WriteAllText(FilePath, "not json at all");
+
+        var store = Open();
+        store.SetInt("fresh", 1);
+        store.Save();
+
+        Assert.Single(_logger.Errors);
+        Assert.Equal("not json at all", File.ReadAllText(FilePath + ".unreadable"));
+        Assert.Equal(1, Open().GetInt("fresh"));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_and_retried_at_the_next_save()
+    {
+        var storage = new CountingStorage(new FilePreferencesStorage(FilePath)) { FailNext = true };
+        var store = new PreferencesStore(storage, _logger);
+        store.SetInt("a", 5);
+
+        Assert.False(store.Save());
+        Assert.True(store.IsDirty);
+        Assert.True(store.Save());
+        Assert.Equal(5, Open().GetInt("a"));
+        Assert.Single(_logger.Errors);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private PreferencesStore Open() => new(new FilePreferencesStorage(FilePath), _logger);
+
+    private sealed record Window(int Width, int Height);
+
+    private sealed class CountingStorage(IPreferencesStorage inner) : IPreferencesStorage
+    {
+        public int Writes { get; private set; }
+
+        public bool FailNext { get; set; }
+
+        public string? Read() => inner.Read();
+
+        public void Write(string contents)
+        {
+            if (FailNext)
+            {
+                FailNext = false;
+                throw new IOException("disk full");
+            }
+
+            Writes++;
+            inner.Write(contents);
+        }
+
+        public void SetAside() => inner.SetAside();
+    }
+}

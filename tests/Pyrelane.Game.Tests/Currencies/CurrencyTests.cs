@@ -1,0 +1,94 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Tests.Shell;
+
+namespace Pyrelane.Game.Tests.Currencies;
+
+public sealed class CurrencyTests
+{
+    private readonly Disposer _owner = new(new RecordingLogger(), DisposerType.Savegame);
+    private readonly CashSavegame _cash = new();
+
+    [Fact]
+    public void Paying_needs_the_whole_cost_and_adding_never_leaves_cash_below_zero_each_written_at_once()
+    {
+        _cash.Cash[(int)CityId.IdleCity] = 300;
+        var cash = Pool().GetPersistence(CityId.IdleCity);
+
+        Assert.False(cash.TryDeduct(300.01));
+        Assert.Equal(300, _cash.Cash[1]);
+        Assert.True(cash.TryDeduct(300));
+        Assert.Equal(0, _cash.Cash[1]);
+        cash.Add(500);
+        cash.Add(-800);
+        Assert.Equal(0, _cash.Cash[1]);
+        cash.Add(200);
+        Assert.Equal(200, _cash.Cash[1]);
+    }
+
+    [Fact]
+    public void A_city_starts_with_1000_once_and_keeps_one_persistence_and_its_own_balance()
+    {
+        _cash.Cash[(int)CityId.IdleCity] = 42;
+        var pool = Pool();
+
+        Assert.Equal(42, pool.GetPersistence(CityId.IdleCity).Amount.Value);
+        var capital = pool.GetPersistence(CityId.CapitalCity);
+        Assert.Equal(1000, capital.Amount.Value);
+        capital.TryDeduct(400);
+        pool.EnsureEntry(CityId.CapitalCity);
+        Assert.Same(capital, pool.GetPersistence(CityId.CapitalCity));
+        Assert.Equal(600, _cash.Cash[(int)CityId.CapitalCity]);
+        Assert.Equal(42, _cash.Cash[(int)CityId.IdleCity]);
+        Assert.Throws<KeyNotFoundException>(() => new CashPersistence(CityId.DesertCity, _cash, _owner));
+    }
+
+    [Fact]
+    public void Can_buy_follows_both_the_price_and_the_balance_until_its_owner_ends()
+    {
+        _cash.Cash[1] = 100;
+        var cash = Pool().GetPersistence(CityId.IdleCity);
+        var price = new ReactiveProperty<double>(100);
+        var owner = new Disposer(new RecordingLogger(), DisposerType.Level);
+        var canBuy = cash.CanBuy(price, owner);
+
+        Assert.True(canBuy.Value);
+        price.Value = 150;
+        Assert.False(canBuy.Value);
+        cash.Add(50);
+        Assert.True(canBuy.Value);
+        owner.Dispose();
+        price.Value = 1000;
+        Assert.True(canBuy.Value);
+    }
+
+    [Fact]
+    public void Gems_are_written_from_the_scope_start_on_and_pay_only_what_they_cover()
+    {
+        var section = new GemsSavegame { Gems = 5 };
+        using var scope = Scope.CreateRoot("savegame", b =>
+        {
+            b.BindDisposers(DisposerType.Savegame);
+            b.BindInstance<Foundation.Logging.IMVPLogger>(new RecordingLogger());
+            b.Install(new CurrenciesSavegameInstaller(_cash, section));
+        });
+        var gems = scope.Resolve<IGemsPersistence>();
+
+        Assert.False(gems.TryDeduct(6));
+        Assert.True(gems.TryDeduct(5));
+        Assert.Equal(0, section.Gems);
+        gems.Gems.Value = 12;
+        Assert.Equal(12, section.Gems);
+        Assert.Equal(1000, scope.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Amount.Value);
+    }
+
+    private CashPersistencePool Pool() => new(_cash, new CashFactory(_owner));
+
+    private sealed class CashFactory(IDisposer owner) : IFactory<CityId, CashSavegame, CashPersistence>
+    {
+        public CashPersistence Create(CityId city, CashSavegame savegame) => new(city, savegame, owner);
+    }
+}

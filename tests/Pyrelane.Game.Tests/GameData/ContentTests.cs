@@ -1,0 +1,202 @@
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.EventCities;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.Tests.Shell;
+
+namespace Pyrelane.Game.Tests.GameData;
+
+/// <summary>
+/// Checks every shipped city's tables against the rules whose breach would crash, hang or stall the game: a step that
+/// never ends, a station without stats, an item whose levels cannot be walked, a price the player starts able to pay.
+/// </summary>
+public sealed class ContentTests
+{
+    private const double StartingCash = 1000;
+
+    public static string Root { get; } = FindRoot();
+
+    public static TheoryData<string> Prefixes() => [.. Directory.GetDirectories(Root).Select(d => Path.GetFileName(d) + "/")];
+
+    private static readonly HashSet<string> _knownPrefixes =
+    [
+        .. new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }.Select(CityDataPool.PrefixOf),
+        .. Enum.GetValues<EventTheme>().Select(CityDataPool.PrefixOf),
+    ];
+
+    [Fact]
+    public void The_first_city_ships_and_every_folder_belongs_to_a_city_or_theme()
+    {
+        Assert.Contains("IdleCity/", Prefixes().Select(p => p.Data));
+        Assert.All(Prefixes().Select(p => p.Data), p => Assert.Contains(p, _knownPrefixes));
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Every_table_reads_and_the_city_data_builds(string prefix)
+    {
+        var data = Load(prefix);
+
+        Assert.NotNull(Provider.GetEntity<AreaComplexUnlockEntity>(prefix));
+        Assert.True(data.UpgradeablesCountData.TotalAmountOfUpgrades > 0);
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Stations_come_in_unlock_order_three_per_city_and_later_ones_cost_well_above_the_start(string prefix)
+    {
+        var stations = Load(prefix).FireStationData;
+        var ids = stations.GetFireStationIds().ToArray();
+
+        Assert.Equal([1, 2, 3], ids);
+        Assert.Equal(0, stations.GetCost(1));
+        for (var i = 1; i < ids.Length; i++)
+        {
+            Assert.True(stations.GetCost(ids[i]) >= 5 * StartingCash, $"station {ids[i]} is too cheap");
+            Assert.True(stations.GetCost(ids[i]) > stations.GetCost(ids[i - 1]), $"station {ids[i]} is not dearer than the one before");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Every_station_has_finite_positive_durations_moving_water_and_no_base_passive_income(string prefix)
+    {
+        var data = Load(prefix);
+        foreach (var station in data.FireStationData.GetFireStationIds())
+        {
+            foreach (var stat in Enum.GetValues<StatType>().Where(s => s.GetValueType() == StatValueType.Duration))
+            {
+                var value = data.BaseStatsData.GetBaseStatValue(stat, station);
+                Assert.True(double.IsFinite(value) && value > 0, $"station {station}: {stat} is {value}");
+            }
+
+            Assert.True(data.BaseStatsData.GetBaseStatValue(StatType.WaterProductionVelocity, station) > 0);
+            Assert.True(data.BaseStatsData.GetBaseStatValue(StatType.WaterTruckFillVelocity, station) > 0);
+            Assert.True(data.BaseStatsData.GetBaseStatValue(StatType.WaterStorageCapacityInProductionSeconds, station) > 0);
+            Assert.Equal(0, data.BaseStatsData.GetBaseStatValue(StatType.ItemsPassiveIncome, station));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Complexes_cost_well_above_the_start_and_unlock_timers_never_take_no_time_after_the_first_station(string prefix)
+    {
+        var data = Load(prefix);
+        foreach (var station in data.FireStationData.GetFireStationIds())
+        {
+            if (station != 1)
+                Assert.True(data.FireStationData.GetDurationInSeconds(station) > 0);
+            foreach (var complex in data.AreaComplexData.GetAvailableComplexes(station))
+            {
+                Assert.True(data.AreaComplexData.GetUnlockCost(station, complex) >= 5 * StartingCash);
+                Assert.True(data.AreaComplexData.GetDurationInSeconds(station, complex) > 0);
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Every_area_has_gapless_levels_and_its_items_can_be_bought(string prefix)
+    {
+        var data = Load(prefix);
+        foreach (var station in data.FireStationData.GetFireStationIds())
+        {
+            foreach (var area in data.AreaData.GetAvailableAreas(station))
+            {
+                var id = new AreaId(station, area);
+                var max = data.AreaData.GetAreaMaxLevel(id);
+                for (var level = 0; level < max; level++)
+                    Assert.True(double.IsFinite(data.AreaData.GetCost(id, level)), $"{id} level {level + 1}");
+
+                var items = data.GetItemData(area);
+                var ids = items.GetItemIds(station).ToArray();
+                Assert.True(ids.Length > 0, $"{id} has no items");
+                Assert.All(ids, item => Assert.InRange(items.GetAreaLevelRequirement(item), 1, max));
+            }
+
+            foreach (var staffed in data.StaffData.GetAvailableStaffAreas(station))
+                Assert.Contains(staffed, data.AreaData.GetAvailableAreas(station));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Item_ids_are_unique_across_stations_and_levels_run_from_one_without_gaps(string prefix)
+    {
+        CheckItems(prefix, Provider.GetEntity<LobbyEntity>(prefix)?.Params);
+        CheckItems(prefix, Provider.GetEntity<EquipmentEntity>(prefix)?.Params);
+        CheckItems(prefix, Provider.GetEntity<GarageEntity>(prefix)?.Params);
+        CheckItems(prefix, Provider.GetEntity<KitchenEntity>(prefix)?.Params);
+        CheckItems(prefix, Provider.GetEntity<BathroomEntity>(prefix)?.Params);
+        CheckItems(prefix, Provider.GetEntity<WaitingRoomEntity>(prefix)?.Params);
+        CheckItems(prefix, Provider.GetEntity<MedicalEquipmentEntity>(prefix)?.Params);
+        CheckItems(prefix, Provider.GetEntity<MedicalGarageEntity>(prefix)?.Params);
+
+        var water = Provider.GetEntity<WaterStationEntity>(prefix)?.Params ?? [];
+        foreach (var item in water.GroupBy(r => r.ItemID))
+        {
+            Assert.Equal(Enumerable.Range(1, item.Count()), item.Select(r => r.ItemLevel).Order());
+            var previous = item.First(r => r.ItemLevel == 1).PreviousRequiredItem;
+            Assert.True(previous == -1 || water.Any(r => r.ItemID == previous), $"water item {item.Key} needs the missing item {previous}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Only_the_first_station_gives_levels_for_free_so_the_upgrade_total_counts_what_the_player_buys(string prefix)
+    {
+        var data = Load(prefix);
+        foreach (var station in data.FireStationData.GetFireStationIds().Where(s => s != 1))
+            Assert.Equal(0, data.UpgradeablesCountData.GetAutoUpgradesForFireStationId(station));
+
+        var counts = data.UpgradeablesCountData;
+        Assert.True(counts.GetAutoUpgradesForFireStationId(1) > 0, "the first station starts with nothing to work with");
+        Assert.Equal(counts.TotalAmountOfUpgrades - counts.GetAutoUpgradesForFireStationId(1), counts.TotalAmountOfUpgradesWithoutAutoUpgrades);
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Something_of_the_first_station_is_affordable_from_the_starting_cash(string prefix)
+    {
+        var data = Load(prefix);
+        var cheapest = data.AreaData.GetAvailableAreas(1)
+            .Select(data.GetItemData)
+            .SelectMany(items => items.GetItemIds(1)
+                .Where(id => items.GetPurchaseCurrency(id) == CurrencyType.Cash)
+                .Select(id => items.GetUpgradeCost(id, items.GetUpgradeCost(id, 0) <= 0 ? 1 : 0)))
+            .Min();
+
+        Assert.True(cheapest <= StartingCash / 20, $"the cheapest first upgrade costs {cheapest}");
+    }
+
+    private static void CheckItems<TRow>(string prefix, IReadOnlyList<TRow>? rows)
+        where TRow : class, IItemRow
+    {
+        foreach (var item in (rows ?? []).GroupBy(r => r.ItemID))
+        {
+            var name = $"{prefix}{typeof(TRow).DeclaringType!.Name} item {item.Key}";
+            Assert.True(item.Select(r => r.FireStationId).Distinct().Count() == 1, $"{name} belongs to several stations");
+            Assert.Equal(Enumerable.Range(1, item.Count()), item.Select(r => r.ItemLevel).Order());
+            Assert.All(item, r => Assert.True(double.IsFinite(r.Cost) && r.Cost >= 0, $"{name} level {r.ItemLevel} costs {r.Cost}"));
+        }
+    }
+
+    private static ImportEntityProvider Provider { get; } = new(new FileTableSource(Root));
+
+    private static CityData Load(string prefix) => new(prefix, Provider, new RecordingLogger());
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var tables = Path.Combine(dir.FullName, "content", "tables");
+            if (Directory.Exists(tables))
+                return tables;
+        }
+
+        throw new DirectoryNotFoundException("content/tables is not above the test binaries");
+    }
+}

@@ -1,0 +1,104 @@
+using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.Privacy;
+using Pyrelane.StandIns.Backend;
+
+namespace Pyrelane.Services.Tests.Integration;
+
+/// <summary>Logins, links and consent across runs of one installation.</summary>
+public sealed class LiveOpsAccountTests : IDisposable
+{
+    private readonly LiveOpsGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private LiveOpsGame.Run Started()
+    {
+        var run = _game.Launch();
+        for (var i = 0; i < 300 && run.Strategy.Features is not { IsCompleted: true }; i++)
+            _game.Step();
+        Assert.True(run.Strategy.Features is { IsCompleted: true }, "The features did not start.");
+        return run;
+    }
+
+    private void Resume()
+    {
+        _game.Loop.Driver.SetPaused(true);
+        _game.Loop.Driver.SetPaused(false);
+        _game.Step(10);
+    }
+
+    private void Decide(bool consent) => _game.Privacy.SetConsentStatus(DataPrivacyRegulation.GDPR, [], consent);
+
+    private int Links => _game.Count("/account-linking-v2");
+
+    [Fact]
+    public void A_link_refused_after_its_retries_does_not_block_the_next_automatic_link()
+    {
+        var run = Started();
+        Assert.Equal(1, _game.Count("/device-login"));
+
+        _game.Backend.Fail(LocalBackendFault.Status, status: 503);
+        run.Platform.ChangePlayer("Ada");
+        Resume();
+        _game.RunFor(TimeSpan.FromSeconds(90));
+        _game.Backend.Fail(LocalBackendFault.None);
+        Assert.Equal(4, Links);
+        Assert.False(run.Get<IKeelsonAPI>().Account.IsAuthenticatedWithPlatform(AuthenticationProvider.google));
+
+        _game.Connectivity.IsOn = false;
+        _game.Step(2);
+        _game.Connectivity.IsOn = true;
+        _game.Step(10);
+
+        Assert.Equal(5, Links);
+        Assert.Equal(run.Account.Id, _game.State.LinkedPlayer("google", "stand-in-ada"));
+        Assert.Contains(_game.Analytics, a => a is LoginRequestedEventPayload { Trigger: "FirstLinkAttempt" } request && Equals(request.Context["LoginMethod"], "GooglePlayGames"));
+        Assert.False(run.Account.HasIdChangedReadOnce());
+    }
+
+    [Fact]
+    public void A_switch_of_platform_player_moves_the_account_and_marks_the_change_once()
+    {
+        var run = Started();
+        run.Platform.ChangePlayer("Ada");
+        Resume();
+        _game.Step(10);
+        var first = run.Account.Id;
+
+        run.Platform.ChangePlayer("Grace");
+        Resume();
+        _game.Step(20);
+
+        Assert.Equal(1, _game.Count("/platform-login"));
+        Assert.NotEqual(first, run.Account.Id);
+        Assert.Equal(run.Account.Id, _game.State.LinkedPlayer("google", "stand-in-grace"));
+        Assert.True(run.Account.HasIdChangedReadOnce());
+        Assert.False(run.Account.HasIdChangedReadOnce());
+    }
+
+    [Fact]
+    public void A_returning_players_withdrawn_consent_reaches_the_backend_and_a_send_that_cannot_leave_stays_pending()
+    {
+        Decide(true);
+        var first = Started();
+        _game.Step(10);
+        Assert.True(_game.State.Consent(first.Account.Id));
+
+        Decide(false);
+        var second = Started();
+        _game.Step(10);
+        Assert.False(_game.State.Consent(second.Account.Id));
+
+        _game.Connectivity.IsOn = false;
+        _game.Step(2);
+        Decide(true);
+        _game.Step(10);
+        Assert.False(_game.State.Consent(second.Account.Id));
+
+        _game.Connectivity.IsOn = true;
+        _game.Step(10);
+        Assert.True(_game.State.Consent(second.Account.Id));
+        Assert.Equal(0, _game.Count("-login") - 1);
+    }
+}
