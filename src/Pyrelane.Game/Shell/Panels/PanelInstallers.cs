@@ -62,7 +62,7 @@ public sealed class ShellLevelInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<BackButtonModel>().AsInterfaces();
-        scope.Bind<CloseGamePanelController>().NonLazy();
+        scope.Bind<CloseGamePanelController>().AsInterfaces().NonLazy();
         scope.Install(new ProgressIndicatorInstaller());
     }
 }

@@ -61,6 +61,14 @@ public sealed class PanelFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_started_city_reads_as_fully_loaded()
+    {
+        _world.Loading.LoadingProgress.Value = 0.75f;
+        _world.LoadLevel();
+        Assert.Equal(1f, _world.Loading.LoadingProgress.Value);
+    }
+
+    [Fact]
     public void The_quit_button_ends_the_game()
     {
         _world.Requests.OpenPanel<CloseGamePanelView>();

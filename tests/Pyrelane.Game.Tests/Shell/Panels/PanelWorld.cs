@@ -11,6 +11,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Panels.Back;
 using Pyrelane.Game.Tests.Presentation;
@@ -110,6 +111,7 @@ public sealed class PanelWorld : IDisposable
             scope.BindInstance<IBackKey>(new Key(_backKey));
             scope.BindInstance<IRandomProvider>(new RandomProvider(new Random(7)));
             scope.Bind<CloseGameService>().AsInterfaces();
+            scope.BindInstance<ILoadingState>(Loading);
             scope.Install(new PanelFrameworkInstaller());
             scope.Install(new ShellViewsInstaller());
             scope.BindTemplate(static () => new NoticePanelView());
@@ -127,6 +129,8 @@ public sealed class PanelWorld : IDisposable
     public LocalizationService Localization { get; } = Texts.Service();
 
     public CountingQuitter Quitter { get; } = new();
+
+    public LoadingState Loading { get; } = new();
 
     public Scope GameRoot { get; }
 
