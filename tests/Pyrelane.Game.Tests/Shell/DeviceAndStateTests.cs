@@ -5,7 +5,9 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Device;
+using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Preferences;
+using Pyrelane.Game.Tests.Shell.Panels;
 
 namespace Pyrelane.Game.Tests.Shell;
 
@@ -53,8 +55,9 @@ public sealed class DeviceAndStateTests
     public void Idle_follows_level_and_panels_only_after_ten_quiet_frames()
     {
         var level = new ReactiveProperty<bool>(true);
-        var closed = new ReactiveProperty<bool>(true);
-        var state = new GameStateService(new AppState(level), new Panels(closed), _f.Dispatcher, _f.Owner);
+        var panels = new PanelManagementService(_f.Owner);
+        var sheet = new FakePanel();
+        var state = new GameStateService(new AppState(level), panels, _f.Dispatcher, _f.Owner);
         var long30 = new List<bool>();
         state.GameStayedIdleForFrames(30).Subscribe(long30.Add);
 
@@ -63,9 +66,9 @@ public sealed class DeviceAndStateTests
         Frames(1);
         Assert.True(state.IsGameIdle.Value);
 
-        closed.Value = false;
+        panels.OpenPanel(sheet, false);
         Frames(5);
-        closed.Value = true;
+        panels.ClosePanel(sheet, false);
         Frames(20);
         Assert.True(state.IsGameIdle.Value);
         Assert.Empty(long30);
@@ -117,11 +120,6 @@ public sealed class DeviceAndStateTests
         public IReadOnlyReactiveProperty<bool> IsLevelInitialized => level;
 
         public IObservable<Unit> OnLevelInitialized => started ?? Observable.Never<Unit>();
-    }
-
-    private sealed class Panels(IReadOnlyReactiveProperty<bool> closed) : IOpenedPanelProvider
-    {
-        public IReadOnlyReactiveProperty<bool> AllPanelsClosed => closed;
     }
 
     private sealed class Timing : IApplicationTiming

@@ -24,6 +24,8 @@ public static class GalleryRun
         () => new KitFiguresView(),
         () => new KitInputsView(),
         () => new DebugConsoleView(),
+        () => new CloseGamePanelScreen(),
+        () => new CloseGamePanelGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Shell.Application;
 
@@ -13,11 +14,6 @@ public interface IApplicationStateProvider
     IObservable<System.Reactive.Unit> OnLevelInitialized { get; }
 }
 
-/// <summary>Whether any panel is open.</summary>
-public interface IOpenedPanelProvider
-{
-    IReadOnlyReactiveProperty<bool> AllPanelsClosed { get; }
-}
 
 /// <summary>Whether the game is idle: a level runs and no panel is open, and that has held for a while.</summary>
 public interface IGameStateProvider

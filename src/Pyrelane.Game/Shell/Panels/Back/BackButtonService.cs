@@ -1,0 +1,69 @@
+using System.Reactive;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Shell.Panels.Back;
+
+/// <summary>The platform's back key: Escape on a desktop.</summary>
+public interface IBackKey
+{
+    IObservable<Unit> Pressed { get; }
+}
+
+/// <summary>The back key as the game hears it: at most once a frame, and not while switched off.</summary>
+public interface IBackButtonService
+{
+    IObservable<Unit> OnBackButtonPressed { get; }
+
+    /// <summary>Blocking tutorials switch the key off while they run.</summary>
+    void SetIsEnabled(bool isEnabled);
+}
+
+/// <summary>
+/// Passes the back key on in the frame's update, once however often it went down since the last frame. A press made
+/// while the key is switched off is dropped, not kept for later.
+/// </summary>
+public sealed class BackButtonService(IDispatcher dispatcher, IBackKey key, IDisposer disposer) : IBackButtonService, IInitializable
+{
+    private readonly Subject<Unit> _onBackButtonPressed = new Subject<Unit>().AddTo(disposer);
+    private bool _isEnabled = true;
+    private bool _wentDown;
+
+    public IObservable<Unit> OnBackButtonPressed => _onBackButtonPressed;
+
+    public void SetIsEnabled(bool isEnabled) => _isEnabled = isEnabled;
+
+    public void Initialize()
+    {
+        key.Pressed.Subscribe(_ => _wentDown = true).AddTo(disposer);
+        dispatcher.EveryUpdate.Subscribe(_ =>
+        {
+            if (!_wentDown)
+                return;
+            _wentDown = false;
+            if (_isEnabled)
+                _onBackButtonPressed.OnNext(Unit.Default);
+        }).AddTo(disposer);
+    }
+}
+
+/// <summary>
+/// What the back key does in a city: it speaks to the top-most open panel, which decides; with no panel open it asks
+/// whether to quit.
+/// </summary>
+public sealed class BackButtonModel(
+    IBackButtonService backButtonService, IOpenPanelService openPanelService, IOpenedPanelProvider openedPanelProvider,
+    IDisposer disposer) : IInitializable
+{
+    public void Initialize() => backButtonService.OnBackButtonPressed.Subscribe(_ => Handle()).AddTo(disposer);
+
+    private void Handle()
+    {
+        if (openedPanelProvider.AnyPanelsOpen.Value)
+            openedPanelProvider.OpenPanels.Peek().OnBackButton.OnNext(Unit.Default);
+        else
+            openPanelService.OpenPanel<Quit.CloseGamePanelView>();
+    }
+}

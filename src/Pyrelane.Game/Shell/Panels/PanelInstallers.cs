@@ -1,0 +1,68 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shell.Panels.Back;
+using Pyrelane.Game.Shell.Panels.Quit;
+using Pyrelane.Game.Shell.Views.Feedback;
+using Pyrelane.Game.Shell.Views.Pools;
+using Pyrelane.Game.Shell.Views.Progress;
+using Pyrelane.Game.Shell.Views.Scrolling;
+
+namespace Pyrelane.Game.Shell.Panels;
+
+/// <summary>
+/// The panel framework of the game root: the stack, the request service, the controllers' bundle (made again in
+/// every child scope with that scope's owner) and the three open strategies, the first of them the default.
+/// </summary>
+public sealed class PanelFrameworkInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<PanelManagementService>().AsInterfaces();
+        scope.Bind<OpenPanelService>().AsInterfaces();
+        scope.Bind<PanelControllerDependenciesProvider>().AsInterfaces().CopyIntoChildren();
+        scope.Bind<IPanelOpenStrategy, PanelReplaceTopMostPanelStrategy>();
+        scope.Bind<IPanelOpenOnTopStrategy, PanelOpenOnTopStrategy>();
+        scope.Bind<IPanelOpenAndCloseAllOthersStrategy, PanelOpenAndCloseAllOthersStrategy>();
+    }
+}
+
+/// <summary>
+/// The shell's views, the banner service and the back key, in the game root. The views are made once and outlive
+/// cities; the scope must offer the interface root, the tween runner, the texts, a random source and the platform's
+/// back key.
+/// </summary>
+public sealed class ShellViewsInstaller : IInstaller
+{
+    /// <summary>Every panel view bound here; each has a controller in the level scope.</summary>
+    public static IReadOnlyList<Type> PanelViews { get; } = [typeof(CloseGamePanelView)];
+
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<BackButtonService>().AsInterfaces();
+        scope.Bind<TextBannerService>().AsInterfaces();
+        scope.BindPrefab(static () => new TextBannerView());
+        scope.BindViewPool(static () => new UiFloatingTextView());
+        scope.BindPrefab(static () => new CloseGamePanelView());
+    }
+}
+
+/// <summary>The shell's part of the game scope: the banner's controller, the interface floating texts and the scroll factories.</summary>
+public sealed class ShellGameInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<TextBannerController>().AsInterfaces();
+        scope.Bind<UiFloatingTextSpawner>().AsInterfaces();
+        scope.Install(new ScrollInstaller());
+    }
+}
+
+/// <summary>The shell's part of a city: the back key's handling, the quit dialog's controller and the progress rings.</summary>
+public sealed class ShellLevelInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<BackButtonModel>().AsInterfaces();
+        scope.Bind<CloseGamePanelController>().AsInterfaces().NonLazy();
+        scope.Install(new ProgressIndicatorInstaller());
+    }
+}
