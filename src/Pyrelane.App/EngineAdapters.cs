@@ -1,5 +1,8 @@
+using System.Reactive;
+using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Panels.Back;
 using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.App;
@@ -33,4 +36,10 @@ public sealed class HostQuitter(GameHost host) : IApplicationQuitter
 public sealed class ScreenSleep : IScreenSleep
 {
     public bool KeepAwake { get; set; }
+}
+
+/// <summary>The platform's back key (Escape on a desktop) as the input router hears it.</summary>
+public sealed class RouterBackKey(InputRouter input) : IBackKey
+{
+    public IObservable<Unit> Pressed => input.BackPressed;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Pyrelane.Engine.Content;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
@@ -5,8 +7,10 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Scene;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
+using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Sessions;
 
@@ -29,6 +33,8 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.BindInstance(host.Input).AsSelf();
         scope.Bind<EngineTiming>().AsInterfaces();
         scope.Bind<HostQuitter>().AsInterfaces();
+        scope.BindInstance(host.Engine.Tweens).AsSelf();
+        scope.Bind<RouterBackKey>().AsInterfaces();
         scope.Install(new ShellProjectInstaller());
     }
 }
@@ -56,8 +62,13 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Bind<SceneManagementService>().AsInterfacesAndSelf();
         scope.Bind<LoadingState>().AsInterfaces();
         scope.Bind<LoadingScreenService>().AsInterfaces();
-        scope.Bind<SessionService>().AsInterfaces();
         scope.BindInstance(new SessionConfig()).As<ISessionConfig>();
+        scope.BindInstance(LocalizationTables.Load(
+            new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts")))).AsSelf();
+        scope.BindInstance(new SystemLanguage(CultureInfo.CurrentUICulture.Name)).AsSelf();
+        scope.Install(new ShellGameRootInstaller());
+        scope.Install(new PanelFrameworkInstaller());
+        scope.Install(new ShellViewsInstaller());
         InstallSavegameServices(scope);
         scope.Bind<GameRootSceneInitializer>().AsInterfaces();
     }
@@ -93,6 +104,7 @@ public sealed class GameSceneInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Game);
+        scope.Install(new ShellGameInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
@@ -104,6 +116,7 @@ public sealed class LevelSceneInstaller : IInstaller
     {
         scope.BindDisposers(DisposerType.Level);
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
+        scope.Install(new ShellLevelInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
     }
 }
