@@ -1,12 +1,14 @@
+using Pyrelane.Engine.Audio;
+
 namespace Pyrelane.Art.Sounds;
 
 /// <summary>
-/// Makes the game's sounds from oscillators and envelopes: soft interface clicks, bright coins and the city music
-/// loops. Everything is computed, so the same call always gives the same samples.
+/// Builds sounds from oscillators and envelopes into a stereo buffer: soft interface clicks, bright coins and the city
+/// music loops. Everything is computed, so the same call always gives the same samples.
 /// </summary>
-public static class SoundSynth
+internal static class SoundSynth
 {
-    private const int Rate = SoundClip.SampleRate;
+    private const int Rate = Mixer.SampleRate;
 
     /// <summary>A short, rounded tick: a falling sine with a very fast decay.</summary>
     public static SoundClip Click()
@@ -84,6 +86,7 @@ public static class SoundSynth
         }
 
         track.Echo(beat * 0.75, 0.28);
+        track.StartAtQuietestFrame(0.05);
         return track.ToClip(name, 0.5);
     }
 
@@ -171,6 +174,30 @@ public static class SoundSynth
             }
         }
 
+        /// <summary>
+        /// Turns the loop round to begin at its quietest frame within <paramref name="seconds"/>, so starting it cold does
+        /// not click; the loop is a circle, so its seam stays as smooth as every other point.
+        /// </summary>
+        public void StartAtQuietestFrame(double seconds)
+        {
+            var quietest = 0;
+            for (var i = 1; i < Math.Min(Frames, (int)(seconds * Rate)); i++)
+            {
+                if (Math.Max(Math.Abs(_left[i]), Math.Abs(_right[i])) < Math.Max(Math.Abs(_left[quietest]), Math.Abs(_right[quietest])))
+                    quietest = i;
+            }
+
+            Rotate(_left, quietest);
+            Rotate(_right, quietest);
+        }
+
+        private static void Rotate(double[] samples, int start)
+        {
+            var head = samples[..start];
+            Array.Copy(samples, start, samples, 0, samples.Length - start);
+            head.CopyTo(samples, samples.Length - start);
+        }
+
         /// <summary>The samples scaled so the loudest reaches <paramref name="peak"/>, softly saturated above that.</summary>
         public SoundClip ToClip(string name, double peak)
         {
@@ -185,7 +212,7 @@ public static class SoundSynth
                 samples[(2 * i) + 1] = (float)Math.Tanh(_right[i] * gain);
             }
 
-            return new SoundClip(name, samples);
+            return new SoundClip(name, samples, channels: 2);
         }
     }
 }

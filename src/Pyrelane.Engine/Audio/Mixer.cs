@@ -8,7 +8,7 @@ public enum AudioBus
 }
 
 /// <summary>
-/// Mixes a looping music track and overlapping one-shot effects into interleaved stereo at <see cref="SampleRate"/>.
+/// Mixes a looping music track and overlapping one-shot effects, mono or stereo, into interleaved stereo at <see cref="SampleRate"/>.
 /// The audio device asks for samples through <see cref="Render"/> on the main thread; with no device nobody asks, the
 /// game runs silent, and waiting one-shots are dropped oldest first beyond <see cref="MaxVoices"/>. Volume changes and
 /// track changes glide over a few milliseconds so they never click.
@@ -49,6 +49,13 @@ public sealed class Mixer
         ArgumentNullException.ThrowIfNull(clip);
         if (_music?.Clip == clip && !_music.FadingOut)
             return;
+        if (clip.Frames == 0)
+        {
+            // An empty track has nothing to loop over; it reads as silence rather than a broken render.
+            StopMusic(fadeSeconds);
+            return;
+        }
+
         FadeOutMusic(fadeSeconds);
         _music = new Voice(clip, 1, 0, 1, loop: true) { Fade = fadeSeconds > 0 ? 0 : 1 };
         _music.FadeStep = FadeStep(fadeSeconds);
@@ -65,7 +72,7 @@ public sealed class Mixer
     public void PlayOneShot(SoundClip clip, float volume = 1, float pan = 0, float pitch = 1)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (clip.Samples.Length == 0 || volume <= 0 || !float.IsFinite(volume))
+        if (clip.Frames == 0 || volume <= 0 || !float.IsFinite(volume))
             return;
         if (_voices.Count >= MaxVoices)
             _voices.RemoveAt(0);
@@ -109,6 +116,13 @@ public sealed class Mixer
     {
         if (_music is null)
             return;
+        if (fadeSeconds <= 0)
+        {
+            // A cut means now, not one sample later.
+            _music = null;
+            return;
+        }
+
         _music.FadingOut = true;
         _music.FadeStep = -FadeStep(fadeSeconds);
         _fadingMusic = _music;
@@ -120,13 +134,24 @@ public sealed class Mixer
     {
         if (voice.Done)
             return;
-        var samples = voice.Clip.Samples;
+        var clip = voice.Clip;
+        var frames = clip.Frames;
         var index = (int)voice.Position;
-        var next = index + 1 < samples.Length ? samples[index + 1] : voice.Loop ? samples[0] : 0;
+        var next = index + 1 < frames ? index + 1 : voice.Loop ? 0 : -1;
         var fraction = (float)(voice.Position - index);
-        var sample = (samples[index] + ((next - samples[index]) * fraction)) * voice.Volume * voice.Fade * busVolume;
-        left += sample * voice.LeftGain;
-        right += sample * voice.RightGain;
+        var gain = voice.Volume * voice.Fade * busVolume;
+        if (clip.Channels == 1)
+        {
+            var sample = Read(clip.Samples, index, next, fraction) * gain;
+            left += sample * voice.LeftGain;
+            right += sample * voice.RightGain;
+        }
+        else
+        {
+            left += Read(clip.Samples, 2 * index, next < 0 ? -1 : 2 * next, fraction) * gain * voice.LeftGain;
+            right += Read(clip.Samples, (2 * index) + 1, next < 0 ? -1 : (2 * next) + 1, fraction) * gain * voice.RightGain;
+        }
+
         voice.Fade = Math.Clamp(voice.Fade + voice.FadeStep, 0, 1);
         if (voice.FadingOut && voice.Fade <= 0)
         {
@@ -135,12 +160,19 @@ public sealed class Mixer
         }
 
         voice.Position += voice.Pitch;
-        if (voice.Position < samples.Length)
+        if (voice.Position < frames)
             return;
         if (voice.Loop)
-            voice.Position %= samples.Length;
+            voice.Position %= frames;
         else
             voice.Done = true;
+    }
+
+    // Between two samples by straight line; past the end of a clip that does not loop there is silence.
+    private static float Read(float[] samples, int at, int next, float fraction)
+    {
+        var following = next < 0 ? 0 : samples[next];
+        return samples[at] + ((following - samples[at]) * fraction);
     }
 
     // Keeps a pile of loud one-shots from wrapping around: untouched up to 0.5, then bending smoothly towards 1.
@@ -174,10 +206,11 @@ public sealed class Mixer
 
         public bool Loop { get; } = loop;
 
-        // Equal-power panning keeps a centred sound as loud as one at the side.
-        public float LeftGain { get; } = MathF.Cos((pan + 1) * MathF.PI / 4);
+        // Equal-power panning keeps a centred mono sound as loud as one at the side; a stereo clip already carries its
+        // own image, so centred it plays as made and panning only turns the far side down.
+        public float LeftGain { get; } = clip.Channels == 1 ? MathF.Cos((pan + 1) * MathF.PI / 4) : Math.Min(1, 1 - pan);
 
-        public float RightGain { get; } = MathF.Sin((pan + 1) * MathF.PI / 4);
+        public float RightGain { get; } = clip.Channels == 1 ? MathF.Sin((pan + 1) * MathF.PI / 4) : Math.Min(1, 1 + pan);
 
         public double Position { get; set; }
 

@@ -63,6 +63,67 @@ public sealed class MixerTests
         Assert.Equal(0, buffer[1], 3);
     }
 
+    [Fact]
+    public void A_stereo_track_keeps_its_sides_at_full_level_and_loops_on_whole_frames()
+    {
+        var mixer = new Mixer();
+        mixer.PlayMusic(new SoundClip("wide", [0.4f, -0.2f, 0.4f, -0.2f, 0.4f, -0.2f], channels: 2), fadeSeconds: 0);
+
+        var buffer = Render(mixer, 7);
+
+        Assert.All(Enumerable.Range(0, 7), i => Assert.Equal((0.4f, -0.2f), (buffer[2 * i], buffer[(2 * i) + 1])));
+    }
+
+    [Fact]
+    public void A_stereo_one_shot_panned_aside_keeps_only_that_side()
+    {
+        var mixer = new Mixer();
+        mixer.PlayOneShot(new SoundClip("wide", [0.3f, 0.3f, 0.3f, 0.3f], channels: 2), pan: 1);
+
+        var buffer = Render(mixer, 1);
+
+        Assert.Equal((0f, 0.3f), (buffer[0], buffer[1]));
+    }
+
+    [Fact]
+    public void An_empty_track_stops_the_music_instead_of_breaking_the_render()
+    {
+        var mixer = new Mixer();
+        mixer.PlayMusic(_tone, fadeSeconds: 0);
+        mixer.PlayMusic(new SoundClip("empty", []), fadeSeconds: 0);
+
+        Assert.Null(mixer.Music);
+        Assert.All(Render(mixer, 10), s => Assert.Equal(0, s));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_clip_refuses_channel_counts_it_cannot_play(int channels) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new SoundClip("odd", [0, 0, 0], channels));
+
+    [Fact]
+    public void A_clip_refuses_samples_that_leave_half_a_frame() =>
+        Assert.Throws<ArgumentException>(() => new SoundClip("odd", [0, 0, 0], channels: 2));
+
+    [Fact]
+    public void A_wav_file_carries_the_clip_channels_rate_and_clamped_samples()
+    {
+        using var stream = new MemoryStream();
+        WavFile.Write(new SoundClip("wide", [1.5f, -0.5f, 0, float.NaN], channels: 2), stream);
+
+        using var reader = new BinaryReader(new MemoryStream(stream.ToArray()));
+        Assert.Equal("RIFF", new string(reader.ReadChars(4)));
+        Assert.Equal(36 + 8, reader.ReadInt32());
+        Assert.Equal("WAVEfmt ", new string(reader.ReadChars(8)));
+        Assert.Equal((16, 1, 2, Mixer.SampleRate, Mixer.SampleRate * 4, 4, 16), (reader.ReadInt32(), reader.ReadInt16(),
+            reader.ReadInt16(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt16(), reader.ReadInt16()));
+        Assert.Equal("data", new string(reader.ReadChars(4)));
+        Assert.Equal(8, reader.ReadInt32());
+        Assert.Equal([short.MaxValue, (short)-16384, 0, 0], Enumerable.Range(0, 4).Select(_ => reader.ReadInt16()));
+        Assert.Equal(stream.Length, reader.BaseStream.Position);
+    }
+
     private static float[] Render(Mixer mixer, int frames)
     {
         var buffer = new float[frames * 2];

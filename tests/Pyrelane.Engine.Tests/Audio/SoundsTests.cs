@@ -1,30 +1,44 @@
 using Pyrelane.Art.Sounds;
-using SoundClip = Pyrelane.Engine.Audio.SoundClip;
+using Pyrelane.Engine.Audio;
 
 namespace Pyrelane.Engine.Tests.Audio;
 
 public sealed class SoundsTests
 {
-    public static TheoryData<string> Names => ["Click", "Pop", "Cash", "PhoneRing", "Siren", "Whoosh", "LevelUp", "CityMusic"];
+    public static TheoryData<string> Names =>
+        ["Click", "Pop", "Coin", "Spend", "PhoneRing", "Siren", "Whoosh", "LevelUp", "CityMusic", "TropicalMusic"];
+
+    public static TheoryData<string> Loops => ["CityMusic", "TropicalMusic"];
 
     [Theory]
     [MemberData(nameof(Names))]
     public void Every_sound_is_audible_in_range_and_starts_without_a_click(string name)
     {
-        var clip = (SoundClip)typeof(Sounds).GetProperty(name)!.GetValue(null)!;
+        var clip = Clip(name);
 
         Assert.NotEmpty(clip.Samples);
         Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
         Assert.True(clip.Samples.Max(MathF.Abs) > 0.1f, $"{name} is too quiet to hear");
-        Assert.True(MathF.Abs(clip.Samples[0]) < 0.05f, $"{name} starts with a jump");
+        Assert.All(Enumerable.Range(0, clip.Channels), c => Assert.True(MathF.Abs(clip.Samples[c]) < 0.05f, $"{name} starts with a jump"));
     }
 
-    [Fact]
-    public void The_music_loops_without_a_seam()
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void The_music_loops_last_long_enough_stay_clear_of_clipping_and_join_without_a_click(string name)
     {
-        var samples = Sounds.CityMusic.Samples;
+        var loop = Clip(name);
 
-        Assert.True(MathF.Abs(samples[^1] - samples[0]) < 0.02f);
-        Assert.InRange(Sounds.CityMusic.Seconds, 10, 30);
+        Assert.True(loop.Seconds >= 30, $"{name} lasts {loop.Seconds} s");
+        var peak = loop.Samples.Max(MathF.Abs);
+        var rms = Math.Sqrt(loop.Samples.Average(s => (double)s * s));
+        Assert.InRange(peak, 0.3f, 0.9f);
+        Assert.InRange(rms, 0.05, 0.3);
+        for (var channel = 0; channel < loop.Channels; channel++)
+        {
+            var seam = Math.Abs(loop.Samples[^(loop.Channels - channel)] - loop.Samples[channel]);
+            Assert.True(seam < 0.05, $"{name} jumps by {seam} at its seam on channel {channel}");
+        }
     }
+
+    private static SoundClip Clip(string name) => (SoundClip)typeof(Sounds).GetProperty(name)!.GetValue(null)!;
 }

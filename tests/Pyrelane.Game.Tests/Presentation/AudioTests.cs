@@ -1,4 +1,5 @@
 using Pyrelane.Art.Sounds;
+using Pyrelane.Engine.Audio;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Shell.Preferences;
 using Pyrelane.Game.Tests.Shell;
@@ -8,18 +9,20 @@ namespace Pyrelane.Game.Tests.Presentation;
 public sealed class AudioTests
 {
     private readonly MemoryPreferences _store = new();
-    private readonly SoundMixer _mixer = new();
+    private readonly Mixer _engine = new();
+    private readonly MixerAudio _mixer;
     private readonly AudioService _audio;
 
     public AudioTests()
     {
-        var config = new AudioConfig(_mixer, [new(SoundEffectId.ButtonDefault, SoundSynth.Click())], []);
+        _mixer = new MixerAudio(_engine);
+        var config = new AudioConfig(_mixer, [new(SoundEffectId.ButtonDefault, Sounds.Click)], []);
         _audio = new AudioService(config, new PlayerPrefsService(_store));
         _audio.Initialize();
     }
 
     private (float Music, float Sound) Volumes =>
-        (_mixer.GetFloat(SoundMixer.MusicVolume), _mixer.GetFloat(SoundMixer.SoundVolume));
+        (_mixer.GetFloat(MixerAudio.MusicVolume), _mixer.GetFloat(MixerAudio.SoundVolume));
 
     [Fact]
     public void A_fresh_install_plays_music_and_sound_and_switching_music_off_silences_only_music()
@@ -31,6 +34,7 @@ public sealed class AudioTests
 
         Assert.Equal(1, _store.Values["Audio.MusicMuted"]);
         Assert.Equal((-80f, 0f), Volumes);
+        Assert.Equal((0f, 1f), (_engine.GetVolume(AudioBus.Music), _engine.GetVolume(AudioBus.Effects)));
     }
 
     [Theory]
@@ -51,13 +55,13 @@ public sealed class AudioTests
     [Fact]
     public void Effects_play_by_id_none_plays_nothing_and_an_unmapped_id_names_itself()
     {
-        var config = new AudioConfig(_mixer, [new(SoundEffectId.ButtonDefault, SoundSynth.Click())], []);
+        var config = new AudioConfig(_mixer, [new(SoundEffectId.ButtonDefault, Sounds.Click)], []);
         ISoundEffectService effects = new SoundEffectService(config, _mixer);
 
         effects.Play(SoundEffectId.None);
-        Assert.Equal(0, _mixer.PlayingEffects);
+        Assert.Equal(0, _engine.ActiveVoices);
         SoundEffectService.Play(SoundEffectId.ButtonDefault);
-        Assert.Equal(1, _mixer.PlayingEffects);
+        Assert.Equal(1, _engine.ActiveVoices);
 
         var error = Assert.Throws<NullReferenceException>(() => effects.Play(SoundEffectId.CashGain));
         Assert.Equal("No sound effect audio clip with Id: CashGain", error.Message);
@@ -65,35 +69,29 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void The_mixer_loops_music_ends_effects_and_follows_the_volumes_and_mute_snapshot()
+    public void The_engine_mixer_loops_music_ends_effects_and_follows_the_volumes_and_mute_snapshot()
     {
-        var tone = new SoundClip("tone", [0.5f, 0.5f, 0.5f, 0.5f]);
-        _mixer.PlayMusic(tone);
-        _mixer.PlaySfx(tone);
+        var loop = new SoundClip("loop", [0.5f, 0.5f, 0.5f, 0.5f]);
+        _mixer.PlayMusic(loop);
+        _mixer.PlaySfx(new SoundClip("blip", [.. Enumerable.Repeat(0.5f, 100)]));
+        _mixer.SetFloat(MixerAudio.MusicVolume, -6.0206f);
 
-        var buffer = new float[8];
-        _mixer.Render(buffer);
-        Assert.Equal([1f, 1f, 1f, 1f, 0.5f, 0.5f, 0.5f, 0.5f], buffer);
-        Assert.Equal(0, _mixer.PlayingEffects);
+        var settled = Render(Mixer.SampleRate);
+        Assert.Same(loop, _engine.Music);
+        Assert.Equal(0, _engine.ActiveVoices);
+        Assert.Equal(0.25f * MathF.Cos(MathF.PI / 4), settled[^2], 3);
 
         _audio.MuteAll = true;
-        Array.Clear(buffer);
-        _mixer.Render(buffer);
-        Assert.All(buffer, s => Assert.Equal(0f, s));
+        Assert.Equal(0f, Render(2000)[^2], 4);
+        _audio.MuteAll = false;
+        Assert.Equal(-6.0206f, _mixer.GetFloat(MixerAudio.MusicVolume));
+        Assert.Equal(0.25f * MathF.Cos(MathF.PI / 4), Render(2000)[^2], 3);
     }
 
-    [Fact]
-    public void The_music_loops_last_long_enough_stay_clear_of_clipping_and_join_without_a_click()
+    private float[] Render(int frames)
     {
-        foreach (var loop in new[] { SoundSynth.MusicLoop("a"), SoundSynth.MusicLoop("b", 62, 90, false) })
-        {
-            Assert.True(loop.Length >= TimeSpan.FromSeconds(30), $"{loop.Name} lasts {loop.Length}");
-            var peak = loop.Samples.Max(MathF.Abs);
-            var rms = Math.Sqrt(loop.Samples.Average(s => (double)s * s));
-            Assert.InRange(peak, 0.3f, 0.9f);
-            Assert.InRange(rms, 0.05, 0.3);
-            var seam = Math.Abs(loop.Samples[^2] - loop.Samples[0]);
-            Assert.True(seam < 0.05, $"{loop.Name} jumps by {seam} at its seam");
-        }
+        var buffer = new float[frames * 2];
+        _engine.Render(buffer);
+        return buffer;
     }
 }

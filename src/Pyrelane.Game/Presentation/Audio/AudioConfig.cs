@@ -1,4 +1,5 @@
 using Pyrelane.Art.Sounds;
+using Pyrelane.Engine.Audio;
 
 namespace Pyrelane.Game.Presentation.Audio;
 
@@ -46,21 +47,21 @@ public sealed class AudioConfig(
 
     public IAudioMixer AudioMixer => mixer;
 
-    public string DefaultSnapshot => SoundMixer.DefaultSnapshot;
+    public string DefaultSnapshot => MixerAudio.DefaultSnapshot;
 
-    public string MuteAllSnapshot => SoundMixer.MuteAllSnapshot;
+    public string MuteAllSnapshot => MixerAudio.MuteAllSnapshot;
 
     /// <summary>The synthesised click, coins and two city loops.</summary>
     public static AudioConfig Synthesised(IAudioMixer mixer) => new(
         mixer,
         [
-            new(SoundEffectId.ButtonDefault, SoundSynth.Click()),
-            new(SoundEffectId.CashSpent, SoundSynth.Spend()),
-            new(SoundEffectId.CashGain, SoundSynth.Coin()),
+            new(SoundEffectId.ButtonDefault, Sounds.Click),
+            new(SoundEffectId.CashSpent, Sounds.Spend),
+            new(SoundEffectId.CashGain, Sounds.Coin),
         ],
         [
-            new(MusicId.Default, SoundSynth.MusicLoop("Default")),
-            new(MusicId.Tropical, SoundSynth.MusicLoop("Tropical", tonicMidi: 62, bpm: 90, major: false)),
+            new(MusicId.Default, Sounds.CityMusic),
+            new(MusicId.Tropical, Sounds.TropicalMusic),
         ]);
 
     public SoundClip GetSoundEffect(SoundEffectId id)

@@ -1,3 +1,4 @@
+using Pyrelane.Engine.Audio;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Preferences;
 
@@ -114,12 +115,15 @@ public sealed class SoundEffectService : ISoundEffectService, IDisposable
     }
 }
 
-/// <summary>Binds the mixer, the synthesised sounds and both audio services; the game root installs it.</summary>
-public sealed class AudioInstaller : IInstaller
+/// <summary>
+/// Binds the game's side of <paramref name="mixer"/> (the one the audio device feeds), the synthesised sounds and both
+/// audio services; the game root installs it.
+/// </summary>
+public sealed class AudioInstaller(Mixer mixer) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.Bind<SoundMixer>().AsInterfacesAndSelf();
+        scope.BindInstance(new MixerAudio(mixer)).AsInterfacesAndSelf();
         scope.BindMethod<IAudioConfig>(s => AudioConfig.Synthesised(s.Resolve<IAudioMixer>()));
         scope.Bind<AudioService>().AsInterfaces();
         scope.Bind<SoundEffectService>().AsInterfaces().NonLazy();
