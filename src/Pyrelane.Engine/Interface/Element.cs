@@ -58,13 +58,7 @@ public class Element
     public Vector2 Position
     {
         get => _position;
-        set
-        {
-            if (_position == value)
-                return;
-            _position = value;
-            UpdateTransform();
-        }
+        set => SetTransform(ref _position, value);
     }
 
     /// <summary>Size added to the span of the anchors; with pinned anchors, simply the size.</summary>
@@ -144,26 +138,14 @@ public class Element
     public Vector2 Scale
     {
         get => _scale;
-        set
-        {
-            if (_scale == value)
-                return;
-            _scale = value;
-            UpdateTransform();
-        }
+        set => SetTransform(ref _scale, value);
     }
 
     /// <summary>Clockwise turn about the pivot, in degrees.</summary>
     public float Rotation
     {
         get => _rotation;
-        set
-        {
-            if (_rotation == value)
-                return;
-            _rotation = value;
-            UpdateTransform();
-        }
+        set => SetTransform(ref _rotation, value);
     }
 
     // ---- Looks and input ---------------------------------------------------------------------------------------
@@ -499,6 +481,14 @@ public class Element
     }
 
     /// <summary>Sets a field that changes the layout, and asks for a new layout when it changed.</summary>
+    private void SetTransform<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        UpdateTransform();
+    }
+
     protected void SetLayout<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
