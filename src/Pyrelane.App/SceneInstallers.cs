@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.EmptyLevel;
+using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Presentation.Localization;
@@ -69,6 +70,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new ShellGameRootInstaller());
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
+        scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
+        scope.Install(new DataInstaller());
         InstallSavegameServices(scope);
         scope.Bind<GameRootSceneInitializer>().AsInterfaces();
     }
