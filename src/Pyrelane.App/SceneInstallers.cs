@@ -5,6 +5,9 @@ using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.EmptyLevel;
+using Pyrelane.Game.Economy.Bonuses;
+using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Scene;
@@ -120,6 +123,11 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.BindDisposers(DisposerType.Level);
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
+        scope.Install(new StatCalculatorInstaller());
+        scope.Install(new StatsInstaller());
+        scope.Install(new BoostInstaller());
+        scope.Install(new BonusTreeInstaller());
+        scope.Install(new GameAdBoostInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
     }
 }

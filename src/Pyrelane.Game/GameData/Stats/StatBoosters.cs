@@ -113,11 +113,13 @@ public sealed class StatBoosterFactory(IStatsCalculatorProvider calculators, Sta
     }
 }
 
-/// <summary>Binds the booster factories into a level scope.</summary>
+/// <summary>Binds the stations' stats and the booster factories into a level scope.</summary>
 public sealed class StatsInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
+        scope.Bind<FireStationStatsModel.Factory>().AsInterfaces();
+        scope.Bind<FireStationStatsModelPool>().AsInterfaces();
         scope.Bind<StatBooster.Factory>().AsInterfaces();
         scope.Bind<StatBoosterFactory>().AsInterfaces();
     }
