@@ -1,3 +1,5 @@
+using Pyrelane.Game.GameData.Stations;
+
 namespace Pyrelane.Game.GameData.Tables;
 
 /// <summary>
@@ -17,15 +19,5 @@ public sealed class GameWideTables(IImportEntityProvider provider)
 
     /// <summary>The rows by a key that must occur once; a key given twice makes the table invalid.</summary>
     public static Dictionary<TKey, TRow> Unique<TKey, TRow>(IEnumerable<TRow> rows, Func<TRow, TKey> key, string table)
-        where TKey : notnull
-    {
-        var result = new Dictionary<TKey, TRow>();
-        foreach (var row in rows)
-        {
-            if (!result.TryAdd(key(row), row))
-                throw new InvalidTableException($"{table} gives the key {key(row)} twice");
-        }
-
-        return result;
-    }
+        where TKey : notnull => Keyed.Unique(rows, key, r => $"{table} gives the key {key(r)} twice");
 }
