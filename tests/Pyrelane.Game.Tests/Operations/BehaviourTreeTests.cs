@@ -223,7 +223,8 @@ public sealed class BehaviourTreeTests
             {
                 builder.Sequence().End().Build();
                 builder.Do(leaf);
-            },
+            }
+            ,
             _ => () => builder.Splice(leaf),
         };
 
