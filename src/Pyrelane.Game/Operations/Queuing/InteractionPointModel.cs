@@ -37,13 +37,13 @@ public sealed class InteractionPointModel : IInteractionPointModel
     private readonly ReactiveProperty<bool> _isOccupied;
 
     public InteractionPointModel(
-        InteractionPointSpec spec, IReadOnlyReactiveProperty<bool> isUnlocked, IReadOnlyReactiveProperty<double> duration,
+        InteractionPointSetup setup, IReadOnlyReactiveProperty<bool> isUnlocked, IReadOnlyReactiveProperty<double> duration,
         IDisposer disposer)
     {
-        Area = spec.Area;
-        ItemId = spec.ItemId;
-        PointIndex = spec.PointIndex;
-        IsSeatedInteraction = spec.IsSeated;
+        Area = setup.Area;
+        ItemId = setup.ItemId;
+        PointIndex = setup.PointIndex;
+        IsSeatedInteraction = setup.IsSeated;
         IsUnlocked = isUnlocked;
         InteractDurationSeconds = duration;
         _isOccupied = new ReactiveProperty<bool>(false).AddTo(disposer);
@@ -74,4 +74,4 @@ public sealed class InteractionPointModel : IInteractionPointModel
 }
 
 /// <summary>Which point of which item, and whether its holder sits.</summary>
-public readonly record struct InteractionPointSpec(AreaType Area, int ItemId, int PointIndex, bool IsSeated);
+public readonly record struct InteractionPointSetup(AreaType Area, int ItemId, int PointIndex, bool IsSeated);

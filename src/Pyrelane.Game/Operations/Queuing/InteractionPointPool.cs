@@ -35,10 +35,10 @@ public interface IInteractionPointPool
 /// <summary>Keeps the points of a station and gives each its area's duration, read live from the station's stats.</summary>
 public sealed class InteractionPointPool : IInteractionPointPool
 {
-    private static readonly IReadOnlyReactiveProperty<double> _zeroDuration = new ReactiveProperty<double>(0);
     private readonly IStationStatValues _fireStationStatsModel;
     private readonly IDisposer _disposer;
     private readonly Dictionary<AreaType, List<IInteractionPointModel>> _interactionPoints;
+    private readonly ReactiveProperty<double> _zeroDuration = new(0);
 
     public InteractionPointPool(IStationStatValues fireStationStatsModel, IDisposer disposer)
     {
@@ -54,8 +54,8 @@ public sealed class InteractionPointPool : IInteractionPointPool
     {
         ArgumentNullException.ThrowIfNull(isUnlocked);
         var points = PointsOf(areaType);
-        var spec = new InteractionPointSpec(areaType, itemId, index, SeatedDuringInteraction(areaType));
-        var point = new InteractionPointModel(spec, isUnlocked, GetInteractionTimeSeconds(areaType), _disposer);
+        var setup = new InteractionPointSetup(areaType, itemId, index, SeatedDuringInteraction(areaType));
+        var point = new InteractionPointModel(setup, isUnlocked, GetInteractionTimeSeconds(areaType), _disposer);
         points.Add(point);
         return point;
     }
