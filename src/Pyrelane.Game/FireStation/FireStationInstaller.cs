@@ -53,6 +53,7 @@ public sealed class FireStationInstaller : IInstaller
         scope.Bind<UpgradeableItemFactory>().AsInterfaces();
         scope.Bind<UpgradeableItemPool.Factory>().AsInterfaces();
         scope.Bind<FireStationAreaProgressProvider.Factory>().AsInterfaces();
+        scope.Bind<AreaUpgradesCountModel>().AsInterfaces();
 
         scope.Bind<FireStationParts>().AsSelf();
         scope.Bind<FireStationModels>().AsInterfacesAndSelf();
