@@ -36,9 +36,12 @@ public sealed class StationWorld : IDisposable
 {
     private readonly Scope _scope;
 
-    public StationWorld(string? stations = null, string? areas = null, string? complexes = null, double cash = 1000)
+    public StationWorld(
+        string? stations = null, string? areas = null, string? complexes = null, double cash = 1000,
+        Action<MemoryTableSource>? tables = null)
     {
         var source = StationTables.Source();
+        tables?.Invoke(source);
         if (stations is not null)
             source.With("FireStationData", stations);
         if (areas is not null)
@@ -86,6 +89,8 @@ public sealed class StationWorld : IDisposable
             b.Install(new QueueInstaller());
             b.Install(new CashFlowInstaller());
             b.Install(new WaterStationFeatureInstaller());
+            b.BindInstance<IWaterStationPoolPersistence>(new WaterStationPoolPersistence(Water, Shell.Owner));
+            b.BindMethod(s => s.Resolve<IWaterStationPoolPersistence>().GetOrCreateWaterStationPersistence(CityId.IdleCity));
             Operations.Bind(b);
             b.Install(new FireStationInstaller());
         });
@@ -104,6 +109,8 @@ public sealed class StationWorld : IDisposable
     public GemsSavegame Gems { get; }
 
     public OccursOnceSavegame Flags { get; } = new();
+
+    public WaterStationPoolSavegame Water { get; } = new();
 
     public BoostsStub Boosts { get; } = new();
 
