@@ -82,20 +82,23 @@ public sealed class CashFlowTests
 
     [Theory]
     [InlineData(10, 0.08, 1, false)]
-    [InlineData(1, 0.01, 0.5, true)]
+    [InlineData(1, 0.01, 0.58, true)]
     public void The_water_supply_caps_the_fire_missions_of_the_whole_city(
         double production, double trucksPerSecond, double efficiency, bool bottleneck)
     {
+        // A truck fills its tank of 100 at 4 a second and drives 12 s to the water station: 3 trucks on 87 s missions.
+        const double fireMissions = 3.0 / (50 + 25 + 12) * 0.5;
         using var world = Station(kitchen: "2", bathroom: "2", water: $"1,30,{production}\n1,31,4\n1,32,100\n1,34,2");
         var flow = Build(world);
         var city = flow.CityCashFlowProvider;
         var fire = flow.ResolutionThroughputProviderPool.RawThroughputProviders[IncidentType.Fire].GarageThroughputProvider;
 
-        Assert.Equal(0.02, fire.IncidentsPerSecond.Value, 9);
+        Assert.Equal(fireMissions, fire.IncidentsPerSecond.Value, 9);
         Assert.Equal(trucksPerSecond, city.WaterStationWaterThroughputProvider.FinalEmergencyVehiclesPerSecond.Value, 9);
-        Assert.Equal(0.02, city.WaterStationVehicleThroughputProvider.EmergencyVehiclesPerSecond.Value, 9);
-        Assert.Equal((efficiency, bottleneck), (city.WaterStationEfficiencyProvider.ResolutionEfficiency.Value, city.WaterStationEfficiencyProvider.IsCityBottleneck.Value));
-        Assert.Equal(0.02 * efficiency, flow.BottleneckIncidentsPerSecondProvider.TotalIncidentsPerSecond.Value, 9);
+        Assert.Equal(fireMissions, city.WaterStationVehicleThroughputProvider.EmergencyVehiclesPerSecond.Value, 9);
+        Assert.Equal(efficiency, city.WaterStationEfficiencyProvider.ResolutionEfficiency.Value, 9);
+        Assert.Equal(bottleneck, city.WaterStationEfficiencyProvider.IsCityBottleneck.Value);
+        Assert.Equal(fireMissions * efficiency, flow.BottleneckIncidentsPerSecondProvider.TotalIncidentsPerSecond.Value, 9);
     }
 
     private static StationWorld Station(string kitchen, string bathroom, double itemIncome = 0, string? water = null)

@@ -88,9 +88,9 @@ public sealed class StationWorld : IDisposable
             b.Install(new BonusTreeInstaller());
             b.Install(new QueueInstaller());
             b.Install(new CashFlowInstaller());
+            b.BindInstance(Water);
             b.Install(new WaterStationFeatureInstaller());
-            b.BindInstance<IWaterStationPoolPersistence>(new WaterStationPoolPersistence(Water, Shell.Owner));
-            b.BindMethod(s => s.Resolve<IWaterStationPoolPersistence>().GetOrCreateWaterStationPersistence(CityId.IdleCity));
+            b.Install(new WaterStationInstaller(new WaterStationCityConfig(12)));
             Operations.Bind(b);
             b.Install(new FireStationInstaller());
         });

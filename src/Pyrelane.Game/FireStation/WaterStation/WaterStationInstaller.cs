@@ -1,3 +1,4 @@
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Persistence.Documents;
@@ -5,13 +6,18 @@ using Pyrelane.Game.Persistence.Documents;
 namespace Pyrelane.Game.FireStation.WaterStation;
 
 /// <summary>
-/// For every level scope: where the water station is found, and the refill lanes its items make. The tower is made
-/// with the first lane, so a city without a water station never makes one.
+/// For every level scope: where the water station is found, the current city's stored water, and the refill lanes
+/// that its items make. The tower is made with the first lane, so a city without a water station never makes one.
 /// </summary>
 public sealed class WaterStationFeatureInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
+        if (!scope.HasBinding<WaterStationPoolSavegame>())
+            scope.BindMethod(static s => s.Resolve<Savegame>().Data.WaterStationPoolSavegame);
+        scope.Bind<WaterStationPoolPersistence>().AsInterfaces();
+        scope.BindMethod(static s => s.Resolve<IWaterStationPoolPersistence>()
+            .GetOrCreateWaterStationPersistence((CityId)s.Resolve<CityCollectionSavegame>().CurrentCityId));
         scope.Bind<WaterStationFeatureProvider>().AsInterfaces();
         scope.BindFactory<WaterRefillStationInteractionModel>();
         scope.Bind<WaterRefillStationInteractionModelPool>().AsInterfaces();
@@ -21,17 +27,22 @@ public sealed class WaterStationFeatureInstaller : IInstaller
 }
 
 /// <summary>
-/// For the level scope of a city with a water station, once its stations are built: the city's stored water, its
-/// drive time, the station model and its lane gates.
+/// For the level scope of a city with a water station, installed after its stations: the drive to the water station,
+/// the station model over station 1's items and the lane gates. The city's drive time is made known at start.
 /// </summary>
-public sealed class WaterStationInstaller(CityId cityId, IWaterStationCityConfig cityConfig, Savegame savegame) : IInstaller
+public sealed class WaterStationInstaller(IWaterStationCityConfig cityConfig) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.Bind<WaterStationPoolPersistence>().AsInterfaces().WithArguments(savegame.Data.WaterStationPoolSavegame);
-        scope.BindMethod<IWaterStationPersistence>(s => s.Resolve<IWaterStationPoolPersistence>().GetOrCreateWaterStationPersistence(cityId));
         scope.BindInstance(cityConfig).As<IWaterStationCityConfig>();
         scope.Bind<WaterStationModel>().AsInterfacesAndSelf();
         scope.Bind<WaterStationLaneGateModel.Factory>().AsInterfaces();
+        scope.Bind<WaterStationInitializer>().AsInterfaces().NonLazy();
     }
+}
+
+/// <summary>Tells the level, once it is built, how long the drive to the city's water station takes.</summary>
+public sealed class WaterStationInitializer(IWaterStationFeatureModifier modifier, IWaterStationCityConfig cityConfig) : IInitializable
+{
+    public void Initialize() => modifier.SetWaterStationCityConfig(Optional.Of(cityConfig));
 }
