@@ -1,3 +1,4 @@
+using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Profiling;
@@ -8,7 +9,7 @@ namespace Pyrelane.Game.Cheats;
 
 /// <summary>
 /// The developer tools of the game root, installed last and in debug builds only: the loading-time profiler, the
-/// console (with its view when the scope has an interface) and the containers whose features live for the whole run.
+/// console (with its view when the scope has an interface, and F1 when it has the input router) and the containers whose features live for the whole run.
 /// Any other build binds nothing here.
 /// </summary>
 public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
@@ -22,6 +23,8 @@ public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
         scope.Bind<CheatConsole>().AsInterfacesAndSelf();
         if (scope.HasBinding<InterfaceRoot>())
             scope.Bind<CheatConsoleController>().AsInterfacesAndSelf().NonLazy();
+        if (scope.HasBinding<InputRouter>())
+            scope.Bind<CheatConsoleHotkey>().AsInterfaces();
         scope.BindCheats<TimeCheatsContainer>(buildInfo);
         scope.BindCheats<LocalizationCheatsContainer>(buildInfo);
         scope.BindCheats<PerformanceCheatContainer>(buildInfo);
