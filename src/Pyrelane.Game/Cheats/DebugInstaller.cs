@@ -4,6 +4,7 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Profiling;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats.Containers;
+using Pyrelane.Game.Shell.Device;
 
 namespace Pyrelane.Game.Cheats;
 
@@ -27,6 +28,8 @@ public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
             scope.Bind<CheatConsoleHotkey>().AsInterfaces();
         scope.BindCheats<TimeCheatsContainer>(buildInfo);
         scope.BindCheats<LocalizationCheatsContainer>(buildInfo);
-        scope.BindCheats<PerformanceCheatContainer>(buildInfo);
+        // Its one option copies to the clipboard, which not every platform has.
+        if (scope.HasBinding<IClipboard>())
+            scope.BindCheats<PerformanceCheatContainer>(buildInfo);
     }
 }
