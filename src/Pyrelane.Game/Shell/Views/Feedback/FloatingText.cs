@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Engine.Tweens;
@@ -23,41 +22,19 @@ public interface IFloatingTextSpawner
 /// A floating text of the world: drawn in the interface's world layer over a point of the city that rises in world
 /// units, so it keeps to its place while the camera moves. It runs on the game's time.
 /// </summary>
-public sealed class FloatingTextView : Element, IPooledView
+public sealed class FloatingTextView : FloatingTextBase
 {
-    private readonly Label _text;
-    private ITweenDisposable? _sequence;
     private TweenRunner? _tweens;
     private SceneTree? _tree;
 
     public FloatingTextView()
-    {
-        Name = "WorldFloatingText";
-        Anchors = Anchors.TopLeft;
-        Pivot = new Vector2(0.5f, 1);
-        Fit = Fit.Both;
-        HitTest = HitTest.None;
-        _text = Kit.Text(string.Empty, TextLooks.Price);
-        Add(_text);
-    }
-
-    public float FloatTime { get; init; } = 2;
-
-    public float FadeTime { get; init; } = 1;
+        : base("WorldFloatingText") => Pivot = new Vector2(0.5f, 1);
 
     /// <summary>How far the text rises, in world units.</summary>
     public float FloatDistance { get; init; } = 0.5f;
 
     /// <summary>The point of the city the text stands over now.</summary>
     public Vector3 WorldPosition { get; private set; }
-
-    public string Text => _text.Text;
-
-    public SKColor Color
-    {
-        get => _text.Style.Color;
-        set => _text.Style = _text.Style with { Color = value };
-    }
 
     [Inject]
     public void Construct(TweenRunner tweens, EngineLoop engine)
@@ -69,28 +46,11 @@ public sealed class FloatingTextView : Element, IPooledView
     /// <summary>Starts the rise at <paramref name="position"/> lifted by <paramref name="yOffset"/>; resolves when it has faded out.</summary>
     public IPromise PlayAnimation(string text, Vector3 position, float yOffset)
     {
-        var tweens = _tweens ?? throw new InvalidOperationException("A floating text was played before it was injected");
         WorldPosition = position + new Vector3(0, yOffset, 0);
-        _text.Text = text;
         Follow();
-        return Promise.Create((resolve, _) =>
-        {
-            var target = WorldPosition + new Vector3(0, FloatDistance, 0);
-            var sequence = tweens.Sequence();
-            sequence.Append(tweens.To(() => WorldPosition, value => WorldPosition = value, target, FloatTime + FadeTime)
-                .SetEase(Ease.OutSine));
-            sequence.Insert(FloatTime, tweens.To(() => Alpha, value => Alpha = value, 0, FadeTime));
-            sequence.OnComplete(resolve);
-            _sequence = sequence.ToDisposable(completeTweenOnDispose: false);
-        });
-    }
-
-    /// <summary>Opaque again, and a rise still running is dropped without resolving.</summary>
-    public void ResetView()
-    {
-        Alpha = 1;
-        _sequence?.Dispose();
-        _sequence = null;
+        var target = WorldPosition + new Vector3(0, FloatDistance, 0);
+        return Play(_tweens, text, tweens =>
+            tweens.To(() => WorldPosition, value => WorldPosition = value, target, FloatTime + FadeTime));
     }
 
     protected override void OnAttached(InterfaceRoot root) => root.RequestUpdates(this);
@@ -109,12 +69,12 @@ public sealed class FloatingTextView : Element, IPooledView
         if (Root is not { } root || Parent is null || _tree?.MainCamera is not { } camera
             || !Matrix3x2.Invert(Parent.CanvasTransform, out var toParent))
         {
-            _text.Visible = false;
+            Label.Visible = false;
             return;
         }
 
         var (pixels, inFront) = camera.WorldToScreenPoint(WorldPosition);
-        _text.Visible = inFront;
+        Label.Visible = inFront;
         if (inFront)
             Position = Vector2.Transform(root.ToCanvas(pixels), toParent) - Parent.InnerBounds.Position;
     }
