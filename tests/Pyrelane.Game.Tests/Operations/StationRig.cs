@@ -265,6 +265,9 @@ public sealed class WalkingMember : IEmergencyStaffActorStateProvider, IEmergenc
         model.Start();
     }
 
+    /// <summary>Cuts the routine short and starts it over on the next frame, keeping whatever it held.</summary>
+    public void Restart() => _model?.Restart();
+
     public void SetDestination(IOptional<Vector3> destPosition, IOptional<float> maxSampleDistance)
     {
         var destination = destPosition.Match(
