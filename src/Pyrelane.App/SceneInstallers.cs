@@ -13,6 +13,11 @@ using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Sessions;
+using Pyrelane.Services.LiveOps.GameBackend;
+using Pyrelane.Services.LiveOps.RemoteContent;
+using Pyrelane.Services.LiveOps.ServerClock;
+using Pyrelane.Services.LiveOps.SignIn;
+using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.App;
 
@@ -22,10 +27,11 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
     public void InstallBindings(IScopeBuilder scope)
     {
         host.Engine.TargetFrameRate = -1;
+        var connectivity = platform.Reachability as ConnectivitySwitch ?? new ConnectivitySwitch(platform.Reachability);
         scope.Install(new FoundationInstaller(new FoundationPlatform(
             host.Frames, platform.Console, platform.Seed, platform.Application, platform.Preferences,
             new BuildDataAssets(platform.Assets, platform.Application),
-            platform.Reachability)));
+            connectivity)));
         scope.BindInstance(host).AsSelf();
         scope.BindInstance(host.Engine).AsSelf();
         scope.BindInstance(host.Engine.Scenes).AsSelf();
@@ -36,6 +42,7 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.BindInstance(host.Engine.Tweens).AsSelf();
         scope.Bind<RouterBackKey>().AsInterfaces();
         scope.Install(new ShellProjectInstaller());
+        scope.Install(new BackendProjectInstaller(platform, connectivity));
     }
 }
 
@@ -57,6 +64,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.GameRoot);
+        scope.Install<AuthenticationInstaller>();
         scope.Bind<ApplicationService>().AsInterfaces().NonLazy();
         scope.Bind<ScreenSleep>().AsInterfacesAndSelf();
         scope.Bind<SceneManagementService>().AsInterfacesAndSelf();
@@ -69,9 +77,15 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new ShellGameRootInstaller());
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
+        scope.Install(new LiveOpsInstaller());
+        scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
+        scope.Install(new ServerTimeInstaller());
         InstallSavegameServices(scope);
-        scope.Bind<GameRootSceneInitializer>().AsInterfaces();
+        scope.Bind<SignInGatedGameStart>().AsInterfaces();
     }
+
+    /// <summary>A failed game-backend login is tried again after 5 s; a held one is checked every 30 s.</summary>
+    public static readonly GameBackendConfig GameBackendTiming = new(RequestRetryIntervalSeconds: 5, AuthStatePollingIntervalSeconds: 30);
 
     private void InstallSavegameServices(IScopeBuilder scope)
     {
@@ -118,5 +132,6 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
+        scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
     }
 }

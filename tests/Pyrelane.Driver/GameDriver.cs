@@ -2,6 +2,7 @@ using Pyrelane.App;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.Driver;
 
@@ -35,6 +36,9 @@ public sealed class GameDriver : IDisposable
     public DevicePreferences Preferences { get; } = new();
 
     public RecordingConsole Console { get; } = new();
+
+    /// <summary>The device's network, on until a scenario turns it off; the local backend hears it too.</summary>
+    public ConnectivitySwitch Connectivity { get; } = new();
 
     public GameHost Host { get; private set; }
 
@@ -141,7 +145,7 @@ public sealed class GameDriver : IDisposable
     private GameHost Start() => new(new GamePlatform(
         Clock, Seed, DataFolder, Preferences, Console,
         new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: false),
-        new AlwaysOnline(), new ContentFolderAssets(), HasWindow: false));
+        Connectivity, new ContentFolderAssets(), HasWindow: false));
 
     private static bool IsWithin(Element hit, Element target) => Ancestors(hit).Prepend(hit).Contains(target);
 
