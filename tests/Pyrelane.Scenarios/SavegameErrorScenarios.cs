@@ -48,4 +48,24 @@ public sealed class SavegameErrorScenarios : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(primaryPath));
         Assert.Equal(before, Directory.GetFiles(savegames).Order().ToList());
     }
+
+    [Fact]
+    public void A_later_error_of_another_kind_changes_the_panel_text()
+    {
+        var savegames = Directory.CreateDirectory(Path.Combine(_folder, "savegame")).FullName;
+        File.WriteAllText(Path.Combine(savegames, "savegame.json"), "not a savegame");
+        using var game = new GameDriver(seed: 9, dataFolder: _folder);
+        game.ExpectError("");
+        game.RunUntil(() => game.VisibleTexts().Any(t => t.Contains("could not be read", StringComparison.Ordinal)), what: "showing the error");
+
+        var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        root.Resolve<ISavegameLoadingErrorPanelTrigger>().OpenErrorPanel(
+            new Game.Persistence.Loading.LoadError(Game.Persistence.Loading.LoadErrorReason.SavegameVersionTooHigh, "newer", "{}"));
+        game.Frames(30);
+
+        Assert.Contains(game.VisibleTexts(), t => t.Contains("newer version", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.VisibleTexts(), t => t.Contains("could not be read", StringComparison.Ordinal));
+        Assert.Equal(Game.Persistence.Loading.LoadErrorReason.SavegameVersionTooHigh,
+            root.Resolve<SavegameLoadingErrorPanelController>().LastError!.Reason);
+    }
 }

@@ -26,6 +26,9 @@ public static class GalleryRun
         () => new DebugConsoleView(),
         () => new CloseGamePanelScreen(),
         () => new CloseGamePanelGermanScreen(),
+        () => new SavegameErrorPanelScreen(),
+        () => new SavegameErrorPanelGermanScreen(),
+        () => new SavegameTooNewPanelScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
