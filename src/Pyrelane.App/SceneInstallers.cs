@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Persistence;
+using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell;
@@ -95,11 +96,18 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
     }
 }
 
-/// <summary>Hands the savegame's loaded report on to the scene chain, which waits for it before it goes on.</summary>
+/// <summary>
+/// Hands the savegame's loaded report on to the scene chain, which waits for it before it goes on, and its requests
+/// to reload (a replaced savegame) to the scene management, which runs the chain again from the savegame scene.
+/// </summary>
 public sealed class SavegameLoadedBridge(ISavegameSceneSignals signals, ISceneManagementService scenes, IDisposer disposer)
     : IInitializable
 {
-    public void Initialize() => signals.OnSavegameLoaded.Subscribe(_ => scenes.TriggerSavegameLoaded()).AddTo(disposer);
+    public void Initialize()
+    {
+        signals.OnSavegameLoaded.Subscribe(_ => scenes.TriggerSavegameLoaded()).AddTo(disposer);
+        signals.OnReloadRequested.Subscribe(_ => scenes.ReloadSavegame()).AddTo(disposer);
+    }
 }
 
 /// <summary>The loading screen's scene: its view and the controller that shows the progress on it.</summary>
@@ -133,5 +141,6 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new ShellLevelInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
+        scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));
     }
 }

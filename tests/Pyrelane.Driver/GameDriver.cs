@@ -19,15 +19,19 @@ public sealed class GameDriver : IDisposable
     private readonly bool _ownsFolder;
 
     /// <summary>Starts the game on a new device with <paramref name="seed"/>, in <paramref name="dataFolder"/> or a temporary one.</summary>
-    public GameDriver(int seed = 1, string? dataFolder = null)
+    public GameDriver(int seed = 1, string? dataFolder = null, bool debugBuild = false)
     {
         Seed = seed;
+        DebugBuild = debugBuild;
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pyrelane-driver").FullName;
         Host = Start();
     }
 
     public int Seed { get; }
+
+    /// <summary>Whether the game runs as a debug build, with its developer tools.</summary>
+    public bool DebugBuild { get; }
 
     public string DataFolder { get; }
 
@@ -144,7 +148,7 @@ public sealed class GameDriver : IDisposable
 
     private GameHost Start() => new(new GamePlatform(
         Clock, Seed, DataFolder, Preferences, Console,
-        new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: false),
+        new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: DebugBuild),
         Connectivity, new ContentFolderAssets(), HasWindow: false));
 
     private static bool IsWithin(Element hit, Element target) => Ancestors(hit).Prepend(hit).Contains(target);

@@ -20,3 +20,25 @@ public sealed class SavegameTooNewPanelScreen() : PanelScreen<SavegameLoadingErr
 {
     protected override void Prepare(SavegameLoadingErrorPanelView view) => view.ErrorText = LoadErrorReason.SavegameVersionTooHigh;
 }
+
+/// <summary>The debug build's savegame panel with two versions of prepared savegames, the first folded open.</summary>
+public sealed class CheatSavegamesPanelScreen() : PanelScreen<Game.Persistence.Cheats.CheatSavegamesView>("en")
+{
+    protected override void Prepare(Game.Persistence.Cheats.CheatSavegamesView view)
+    {
+        foreach (var (version, names, open) in new[] { ("1", new[] { "First station", "Three stations" }, true), ("45", new[] { "Event city" }, false) })
+        {
+            var group = new Game.Persistence.Cheats.CheatSavegameGroupView();
+            group.NameLabel.Text = version;
+            foreach (var name in names)
+            {
+                var entry = new Game.Persistence.Cheats.CheatSavegameEntryView();
+                entry.NameLabel.Text = name;
+                group.Add(entry);
+            }
+
+            group.IsOpened = open;
+            view.Add(group);
+        }
+    }
+}
