@@ -2,6 +2,8 @@ using Pyrelane.App;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.Driver;
@@ -47,6 +49,10 @@ public sealed class GameDriver : IDisposable
     public GameHost Host { get; private set; }
 
     public InterfaceRoot Interface => Host.Interface;
+
+    /// <summary>True once a city's level has started.</summary>
+    public bool InCity => Host.SceneScope((int)SceneIndex.GameRoot) is { } root
+        && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value;
 
     /// <summary>Runs <paramref name="frames"/> frames of one sixtieth of a second each.</summary>
     public void Frames(int frames = 1)

@@ -1,5 +1,4 @@
 using Pyrelane.Driver;
-using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Services.Integration;
 using Pyrelane.StandIns.Backend;
@@ -34,8 +33,7 @@ public sealed class BackendScenarios : IDisposable
 
     private IRemoteDataOrchestrator RemoteData => _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IRemoteDataOrchestrator>();
 
-    private bool InCity => _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
-        && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value;
+    private bool InCity => _game.InCity;
 
     private bool Synced => InCity && RemoteData.IsInitialized
         && _kinds.All(kind => Backend.Requests.Any(r => r.Contains(kind, StringComparison.Ordinal)));

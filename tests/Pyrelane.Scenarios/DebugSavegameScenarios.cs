@@ -1,7 +1,6 @@
 using Pyrelane.Driver;
 using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Documents;
-using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 
@@ -16,8 +15,7 @@ public sealed class DebugSavegameScenarios : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private bool InCity => _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
-        && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value && !_game.Host.Engine.Scenes.IsBusy;
+    private bool InCity => _game.InCity && !_game.Host.Engine.Scenes.IsBusy;
 
     private string SavegameId => _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Savegame>().Id;
 
@@ -56,8 +54,7 @@ public sealed class DebugSavegameScenarios : IDisposable
     public void A_release_build_has_no_savegame_panel()
     {
         using var release = new GameDriver(seed: 4);
-        release.RunUntil(() => release.Host.SceneScope(GameInitializer.CurrentLevelScene) is { } level
-            && level.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value, what: "in the city");
+        release.RunUntil(() => release.InCity, what: "in the city");
 
         Assert.False(release.Host.SceneScope(GameInitializer.CurrentLevelScene)!.TryResolve<CheatSavegamesPanelController>(out _));
     }

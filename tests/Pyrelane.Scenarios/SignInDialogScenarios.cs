@@ -1,5 +1,4 @@
 using Pyrelane.Driver;
-using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Services.LiveOps.SignIn;
 using Pyrelane.StandIns.SignIn;
@@ -18,8 +17,7 @@ public sealed class SignInDialogScenarios : IDisposable
     private IAuthenticationInfoProvider SignIn =>
         _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IAuthenticationService>().TryGetOSTypeProvider()!;
 
-    private bool InCity => _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
-        && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value;
+    private bool InCity => _game.InCity;
 
     private void UseAccountSettings(string button, string? name = null)
     {
