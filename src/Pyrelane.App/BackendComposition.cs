@@ -127,11 +127,9 @@ public sealed class LocalHostsHandler(HttpMessageHandler local, HttpMessageHandl
 /// <summary>The live-operations client's view of the engine's preferences store; a missing key reads as absent.</summary>
 public sealed class PreferencesKeyValueStore(IPreferencesStore store) : IKeyValueStore
 {
-    private const string Missing = "\u0000missing";
-
     public bool HasKey(string key) => store.HasKey(key);
 
-    public string? GetString(string key) => store.HasKey(key) && store.GetString(key, Missing) is var value && value != Missing ? value : null;
+    public string? GetString(string key) => store.HasKey(key) ? store.GetString(key, "") : null;
 
     public void SetString(string key, string value) => store.SetString(key, value);
 
