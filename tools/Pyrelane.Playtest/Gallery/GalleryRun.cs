@@ -33,6 +33,11 @@ public static class GalleryRun
         () => new CloseGamePanelGermanScreen(),
         () => new LoadingScreenShot(),
         () => new EmptyCityScreen(),
+        () => new SavegameErrorPanelScreen(),
+        () => new SavegameErrorPanelGermanScreen(),
+        () => new SavegameTooNewPanelScreen(),
+        () => new CheatSavegamesPanelScreen(),
+        () => new StandInSignInScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
