@@ -7,6 +7,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Scene;
+using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
@@ -67,6 +68,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
             new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts")))).AsSelf();
         scope.BindInstance(new SystemLanguage(CultureInfo.CurrentUICulture.Name)).AsSelf();
         scope.Install(new ShellGameRootInstaller());
+        scope.Install(new AudioInstaller(platform.Audio));
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
         InstallSavegameServices(scope);
