@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pyrelane.App.Debug;
 using Pyrelane.Engine.Content;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
@@ -72,6 +73,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
         InstallSavegameServices(scope);
+        scope.Install<FpsOverlayInstaller>();
         scope.Bind<GameRootSceneInitializer>().AsInterfaces();
     }
 
