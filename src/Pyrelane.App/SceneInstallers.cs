@@ -70,6 +70,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.BindInstance(new SystemLanguage(CultureInfo.CurrentUICulture.Name)).AsSelf();
         scope.Install(new ShellGameRootInstaller());
         scope.Install(new AudioInstaller(platform.Audio));
+        scope.Bind<InterfaceClickSounds>().AsInterfaces();
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
         InstallSavegameServices(scope);

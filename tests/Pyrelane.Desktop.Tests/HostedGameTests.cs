@@ -32,7 +32,7 @@ public sealed partial class HostedGameTests : IDisposable
     }
 
     [Fact]
-    public void Escape_in_the_city_opens_the_quit_dialog_whose_logged_place_takes_a_click_and_the_quit_is_saved()
+    public void Escape_in_the_city_opens_the_quit_dialog_whose_logged_place_takes_a_heard_click_and_the_quit_is_saved()
     {
         RunUntil(() => _log.Lines.Any(l => l.Message == "scene EmptyCity loaded"));
         _game.Receive(new DesktopEvent.Back());
@@ -46,6 +46,7 @@ public sealed partial class HostedGameTests : IDisposable
         Frames(1);
 
         Assert.True(_game.QuitRequested);
+        Assert.Equal(1, _host.Platform.Audio.ActiveVoices);
         _game.Dispose();
         _host.Dispose();
         Assert.True(File.Exists(Path.Combine(_folder, "savegame", "savegame.json")), "the quit left no savegame");

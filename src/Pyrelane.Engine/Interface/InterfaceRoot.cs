@@ -98,6 +98,9 @@ public sealed class InterfaceRoot
         }
     }
 
+    /// <summary>The sounds buttons make; none until the game's audio sets them.</summary>
+    public IInterfaceSounds? Sounds { get; set; }
+
     /// <summary>How many elements the last layout placed; a frame where nothing changed places none.</summary>
     public int LastLayoutCount { get; private set; }
 
