@@ -15,7 +15,8 @@ public class CanvasScaleFixer(InterfaceRoot canvasScaler)
     private float _previousHeightIncreaseFactor = 1;
 
     /// <summary>The interface whose reference resolution this fixer sets.</summary>
-    protected InterfaceRoot CanvasScaler { get; } = canvasScaler;
+    protected InterfaceRoot CanvasScaler { get; } =
+        canvasScaler ?? throw new ArgumentNullException(nameof(canvasScaler), "A canvas scale fixer needs the interface it fits");
 
     /// <summary>True once <see cref="Start"/> ran; until then the fixer does nothing.</summary>
     public bool IsStarted { get; private set; }
