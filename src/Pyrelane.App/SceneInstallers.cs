@@ -5,7 +5,12 @@ using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cities.EmptyLevel;
+using Pyrelane.Game.Economy.Bonuses;
+using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Presentation.Audio;
@@ -73,9 +78,12 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Bind<InterfaceClickSounds>().AsInterfaces();
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
+        scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
+        scope.Install(new DataInstaller());
         InstallSavegameServices(scope);
-        scope.Install<FpsOverlayInstaller>();
         scope.Bind<GameRootSceneInitializer>().AsInterfaces();
+        scope.Install<DebugInstaller>();
+        scope.Install<FpsOverlayInstaller>();
     }
 
     private void InstallSavegameServices(IScopeBuilder scope)
@@ -122,6 +130,11 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.BindDisposers(DisposerType.Level);
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
+        scope.Install(new StatCalculatorInstaller());
+        scope.Install(new StatsInstaller());
+        scope.Install(new BoostInstaller());
+        scope.Install(new BonusTreeInstaller());
+        scope.Install(new GameAdBoostInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
     }
 }

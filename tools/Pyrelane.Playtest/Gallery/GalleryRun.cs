@@ -18,6 +18,11 @@ public abstract class GalleryScreen
     public virtual Type? PanelView => null;
 
     public abstract void Show(InterfaceRoot root);
+
+    /// <summary>Draws what lies behind the interface; the sky alone unless the screen shows a city.</summary>
+    public virtual void DrawWorld(SKCanvas canvas, int width, int height)
+    {
+    }
 }
 
 /// <summary>
@@ -36,6 +41,8 @@ public static class GalleryRun
         () => new DebugConsoleView(),
         () => new CloseGamePanelScreen(),
         () => new CloseGamePanelGermanScreen(),
+        () => new LoadingScreenShot(),
+        () => new EmptyCityScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
@@ -60,7 +67,7 @@ public static class GalleryRun
                 screen.Show(root);
                 root.Update(0);
                 var path = Path.Combine(folder, $"{screen.Name}.{suffix}.png");
-                Write(root, painter, width, height, path);
+                Write(screen, root, painter, width, height, path);
                 var problems = InterfaceChecks.Problems(root);
                 foreach (var problem in problems)
                     errors.WriteLine($"{screen.Name}.{suffix}: {problem}");
@@ -99,7 +106,7 @@ public static class GalleryRun
         return (bool)tryResolve.Invoke(scope, [null])!;
     }
 
-    private static void Write(InterfaceRoot root, InterfacePainter painter, int width, int height, string path)
+    private static void Write(GalleryScreen screen, InterfaceRoot root, InterfacePainter painter, int width, int height, string path)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
             ?? throw new InvalidOperationException($"No raster surface of {width} x {height}");
@@ -111,6 +118,7 @@ public static class GalleryRun
             canvas.DrawRect(0, 0, width, height, ground);
         }
 
+        screen.DrawWorld(canvas, width, height);
         painter.Paint(canvas, root);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
