@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pyrelane.App.Debug;
 using Pyrelane.Engine.Content;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
@@ -13,6 +14,7 @@ using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Scene;
+using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
@@ -81,6 +83,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
             new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts")))).AsSelf();
         scope.BindInstance(new SystemLanguage(CultureInfo.CurrentUICulture.Name)).AsSelf();
         scope.Install(new ShellGameRootInstaller());
+        scope.Install(new AudioInstaller(platform.Audio));
+        scope.Bind<InterfaceClickSounds>().AsInterfaces();
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
         scope.Install(new LiveOpsInstaller());
@@ -91,6 +95,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         InstallSavegameServices(scope);
         scope.Bind<SignInGatedGameStart>().AsInterfaces();
         scope.Install<DebugInstaller>();
+        scope.Install<FpsOverlayInstaller>();
     }
 
     /// <summary>A failed game-backend login is tried again after 5 s; a held one is checked every 30 s.</summary>
