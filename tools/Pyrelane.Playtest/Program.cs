@@ -16,7 +16,7 @@ public static class Program
         if (args is ["gallery", var folder])
             return GalleryRun.Run(folder, Console.Out, Console.Error);
         if (args is ["world", var worldFolder])
-            return WorldShots.Run([.. WorldScreens.All.Select(make => make())], worldFolder, Console.Out, Console.Error);
+            return WorldShots.Run([.. WorldScreens.All()], worldFolder, Console.Out, Console.Error);
         Console.Error.WriteLine(Usage);
         return args is ["--help"] or ["-h"] ? 0 : 2;
     }

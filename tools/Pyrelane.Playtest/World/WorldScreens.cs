@@ -7,9 +7,9 @@ namespace Pyrelane.Playtest.World;
 /// <summary>Every still of the world the gallery takes; a new one is one more line here.</summary>
 public static class WorldScreens
 {
-    public static IReadOnlyList<Func<WorldScreen>> All { get; } =
+    public static IEnumerable<WorldScreen> All() =>
     [
-        () => new PropsScreen(),
+        .. FurnitureSheetScreen.Sheets(),
     ];
 }
 
