@@ -10,6 +10,7 @@ public static class WorldScreens
     public static IEnumerable<WorldScreen> All() =>
     [
         .. FurnitureSheetScreen.Sheets(),
+        new FigurePosesScreen(),
     ];
 }
 
