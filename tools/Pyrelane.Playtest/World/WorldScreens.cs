@@ -11,6 +11,7 @@ public static class WorldScreens
     [
         .. FurnitureSheetScreen.Sheets(),
         new FigurePosesScreen(),
+        new VehicleLooksScreen(),
     ];
 }
 
