@@ -12,6 +12,7 @@ public static class WorldScreens
         .. FurnitureSheetScreen.Sheets(),
         new FigurePosesScreen(),
         new VehicleLooksScreen(),
+        .. FloorPlanScreen.All(),
     ];
 }
 
