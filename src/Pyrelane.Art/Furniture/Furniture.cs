@@ -134,7 +134,7 @@ public static partial class Furniture
         FurnitureKind.Chairs => new(2.4f, 1.2f),
         FurnitureKind.Television => new(2, 0.9f),
         FurnitureKind.DartBoard => new(2.2f, 1.4f),
-        FurnitureKind.Locker or FurnitureKind.MedicalLocker => new(2.6f, 0.7f),
+        FurnitureKind.Locker or FurnitureKind.MedicalLocker => new(2.6f, 0.62f),
         FurnitureKind.EquipmentBench or FurnitureKind.MedicalBench => new(2.4f, 0.7f),
         FurnitureKind.FireTruckBay or FurnitureKind.AmbulanceBay => new(2.8f, 6),
         FurnitureKind.DiningTable => new(2.4f, 1.8f),

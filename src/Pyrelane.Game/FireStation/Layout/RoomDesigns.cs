@@ -38,8 +38,8 @@ public static class RoomDesigns
         AreaType.Lobby, _standard, new FloorRect(3, 0, 2, 0),
         [
             Spot(LobbyItemType.Phone, 1.6f, 2.8f, 180), Spot(LobbyItemType.Phone, 6.4f, 2.8f, 180),
-            Spot(LobbyItemType.Phone, 4, 5.4f, 180),
-            Spot(LobbyItemType.Screen, 4, 7.55f, 180), Spot(LobbyItemType.Screen, 1.6f, 7.55f, 180),
+            Spot(LobbyItemType.Phone, 4, 2.8f, 180),
+            Spot(LobbyItemType.Screen, 4, 6.05f, 180), Spot(LobbyItemType.Screen, 0.45f, 6.5f, 90),
             Spot(LobbyItemType.Decoration, 7.4f, 0.6f, 0), Spot(LobbyItemType.Decoration, 0.6f, 0.6f, 0),
             Spot(LobbyItemType.Premium, 7.4f, 4.4f, 180), Spot(LobbyItemType.Premium, 0.6f, 4.4f, 180),
         ],
@@ -51,7 +51,7 @@ public static class RoomDesigns
             Spot(WaitingRoomItemType.Chairs, 2, 2.2f, 0), Spot(WaitingRoomItemType.Chairs, 5.3f, 2.2f, 0),
             Spot(WaitingRoomItemType.Television, 3.5f, 4.45f, 180),
             Spot(WaitingRoomItemType.DartBoard, 1.6f, 5.7f, 180),
-            Spot(WaitingRoomItemType.Decorations, 6.4f, 0.6f, 0), Spot(WaitingRoomItemType.Decorations, 0.6f, 0.6f, 0),
+            Spot(WaitingRoomItemType.Decorations, 6.4f, 0.6f, 270), Spot(WaitingRoomItemType.Decorations, 0.6f, 0.6f, 90),
             Spot(WaitingRoomItemType.Premium, 5.6f, 5.8f, 180), Spot(WaitingRoomItemType.Premium, 3.5f, 7.4f, 180),
         ],
         [], 0xC9E4F2, 0xB2D6EA);
@@ -67,9 +67,9 @@ public static class RoomDesigns
         area, _standard, new FloorRect(3, 0, 2, 0),
         [
             Spot(EquipmentRoomItemType.Locker, 4, 4.55f, 180), Spot(EquipmentRoomItemType.Locker, 4, 6.1f, 180),
-            Spot(EquipmentRoomItemType.Locker, 4, 7.6f, 180),
+            Spot(EquipmentRoomItemType.Locker, 4, 7.65f, 180),
             Spot(EquipmentRoomItemType.Bench, 1.2f, 2.2f, 90),
-            Spot(EquipmentRoomItemType.Decoration, 7.4f, 0.6f, 0), Spot(EquipmentRoomItemType.Decoration, 0.6f, 6.3f, 90),
+            Spot(EquipmentRoomItemType.Decoration, 7.4f, 0.6f, 270), Spot(EquipmentRoomItemType.Decoration, 0.6f, 6.3f, 90),
             Spot(EquipmentRoomItemType.Premium, 6.9f, 2.2f, 270), Spot(EquipmentRoomItemType.Premium, 7.4f, 6.3f, 270),
         ],
         [
@@ -83,7 +83,7 @@ public static class RoomDesigns
         [
             Spot(KitchenItemType.Table, 2.1f, 2.9f, 0), Spot(KitchenItemType.Table, 5.9f, 2.9f, 0),
             Spot(KitchenItemType.Table, 2.1f, 5.6f, 0), Spot(KitchenItemType.Table, 5.9f, 5.6f, 0),
-            Spot(KitchenItemType.Fridge, 0.5f, 7.3f, 90), Spot(KitchenItemType.Storage, 7.6f, 7.1f, 270),
+            Spot(KitchenItemType.Fridge, 0.5f, 5.6f, 90), Spot(KitchenItemType.Storage, 7.6f, 5.6f, 270),
             Spot(KitchenItemType.Counter, 4, 7.55f, 180),
             Spot(KitchenItemType.Decoration, 7.4f, 0.6f, 0), Spot(KitchenItemType.Premium, 0.6f, 0.6f, 0),
         ],
@@ -95,7 +95,7 @@ public static class RoomDesigns
         [
             Spot(BathroomItemType.Toilet, 3, 4.3f, 180), Spot(BathroomItemType.Toilet, 3, 7.3f, 180),
             Spot(BathroomItemType.Sink, 0.45f, 5.65f, 90), Spot(BathroomItemType.Sink, 5.55f, 2.4f, 270),
-            Spot(BathroomItemType.Decoration, 5.4f, 0.6f, 0), Spot(BathroomItemType.Premium, 5.1f, 5.7f, 270),
+            Spot(BathroomItemType.Decoration, 5.4f, 0.6f, 270), Spot(BathroomItemType.Premium, 5.1f, 5.7f, 270),
         ],
         [new(QueueKind.Bathroom, new Vector2(2.5f, 2.4f), new Vector2(2.5f, -1.6f), new Vector2(3.1f, 2.8f))],
         0xCDEFF5, 0xA9E0EC);
