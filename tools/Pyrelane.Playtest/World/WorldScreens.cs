@@ -13,6 +13,7 @@ public static class WorldScreens
         new FigurePosesScreen(),
         new VehicleLooksScreen(),
         .. FloorPlanScreen.All(),
+        .. CityScreen.All(),
     ];
 }
 

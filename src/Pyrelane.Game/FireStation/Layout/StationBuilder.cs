@@ -86,6 +86,10 @@ public sealed class StationBuilder(SceneTree tree)
 
         var footprint = extent;
         var roads = Roads(plan, rooms, origin, ref footprint);
+        // The forecourt between the street and the station, paved whether or not the station is built yet.
+        var front = new FloorRect(footprint.Min.X, origin.Z + FloorPlan.StreetZ, footprint.Size.X, -FloorPlan.StreetZ);
+        StaticMesh(root, "Forecourt", m => m.Box(front.Centre.X - origin.X, -0.09f, front.Centre.Z - origin.Z, front.Width, 0.085f, front.Depth,
+            Paint.Pavement), origin);
         var paths = DrivingPaths(id, plan, rooms, origin);
         var focus = Anchor(built, "Focus", footprint.Center with { Y = 0 });
         var spawn = Anchor(built, "SpawnPoint", origin + new Vector3(plan.Spawn.X, 0, plan.Spawn.Y));
