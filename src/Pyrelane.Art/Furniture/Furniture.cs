@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Art.Icons;
 using Pyrelane.Art.Meshes;
 using Pyrelane.Engine.World;
 
@@ -131,12 +132,12 @@ public static partial class Furniture
     {
         FurnitureKind.Phone => new(2, 2),
         FurnitureKind.Screen => new(2.4f, 0.8f),
-        FurnitureKind.Chairs => new(2.4f, 1.2f),
-        FurnitureKind.Television => new(2, 0.9f),
+        FurnitureKind.Chairs => new(2.4f, 1.6f),
+        FurnitureKind.Television => new(2.6f, 0.9f),
         FurnitureKind.DartBoard => new(2.2f, 1.4f),
         FurnitureKind.Locker or FurnitureKind.MedicalLocker => new(2.6f, 0.62f),
         FurnitureKind.EquipmentBench or FurnitureKind.MedicalBench => new(2.4f, 0.7f),
-        FurnitureKind.FireTruckBay or FurnitureKind.AmbulanceBay => new(2.8f, 6),
+        FurnitureKind.FireTruckBay or FurnitureKind.AmbulanceBay => new(3.4f, 6),
         FurnitureKind.DiningTable => new(2.4f, 1.8f),
         FurnitureKind.Fridge => new(1.3f, 0.9f),
         FurnitureKind.Storage => new(1.6f, 0.6f),
@@ -145,7 +146,8 @@ public static partial class Furniture
         FurnitureKind.Sink => new(1.6f, 0.7f),
         FurnitureKind.BathroomPremium => new(1.6f, 1.6f),
         FurnitureKind.WaterTower => new(2.6f, 2.6f),
-        FurnitureKind.RefillStation => new(1.4f, 1.4f),
+        FurnitureKind.RefillStation => new(2.4f, 1.4f),
+        FurnitureKind.EquipmentPremium => new(1.6f, 1.1f),
         _ => new(1.1f, 1.1f),
     };
 
@@ -165,6 +167,9 @@ public static partial class Furniture
                 new FurnitureSpot(new(Spread(i, count, Footprint(kind).X), 0, (depth / 2) + 0.55f), 180))],
         };
     }
+
+    /// <summary>The interface icon of a kind: its file is "item-" and the kind's name in kebab case.</summary>
+    public static IconName Icon(FurnitureKind kind) => Enum.Parse<IconName>("Item" + kind);
 
     /// <summary>Whether figures sit at the item's places rather than stand.</summary>
     public static bool IsSeated(FurnitureKind kind) =>

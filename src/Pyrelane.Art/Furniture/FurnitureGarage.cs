@@ -90,9 +90,9 @@ public static partial class Furniture
                 foreach (var x in new[] { -0.35f, 0.35f })
                     foreach (var z in new[] { -0.35f, 0.35f })
                         m.Box(x, 0.2f, z, 0.1f, 1.6f, 0.1f, Paint.White);
-                m.Lathe(0, 1.8f, 0, Paint.Red, 4, (0, 0.7f), (0.5f, 0.05f));
+                m.Lathe(0, 1.8f, 0, Paint.Red, 4, (0, 0.6f), (0.5f, 0.05f));
                 m.Lathe(0, 1.2f, 0, Gold, 10, (0, 0.22f), (0.05f, 0.2f), (0.3f, 0.14f), (0.45f, 0.05f));
-                m.Lathe(0.55f, 0.2f, 0.55f, Gold, 6, (0, 0.04f), (2.2f, 0.04f));
+                m.Lathe(0.4f, 0.2f, 0.4f, Gold, 6, (0, 0.04f), (2.2f, 0.04f));
                 break;
         }
     }
