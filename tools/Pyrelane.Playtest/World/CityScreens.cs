@@ -29,7 +29,18 @@ public sealed class CityScreen(CityId city, int level, float zoom = 11.5f) : Wor
         foreach (var other in layouts.Skip(1))
             other.BuiltGroup.SetActive(false);
 
-        var plots = layouts.Select(l => new RectangleF(l.Footprint.Min.X, l.Footprint.Min.Z - 0.5f, l.Footprint.Size.X, l.Footprint.Size.Z + 0.5f)).ToList();
+        var extraPlots = new List<RectangleF>();
+        if (sites.WaterStation is { } waterAt)
+        {
+            var water = new WaterStationBuilder(tree).Build(waterAt, 1, [2, 3], layouts);
+            water.LooksByOpenLanes[1].Clone(water.ExpansionLevelsParent);
+            foreach (var item in water.Platform.Items)
+                item.LevelTemplates[1].Clone(item.View);
+            var b = water.Platform.FloorBounds;
+            extraPlots.Add(new RectangleF(b.Min.X - 1, b.Min.Z - 1, b.Size.X + 2, b.Size.Z + 5));
+        }
+
+        var plots = layouts.Select(l => new RectangleF(l.Footprint.Min.X, l.Footprint.Min.Z - 0.5f, l.Footprint.Size.X, l.Footprint.Size.Z + 0.5f)).Concat(extraPlots).ToList();
         var roads = layouts.SelectMany(l => l.Roads).Select(r => new RectangleF(r.X, r.Z, r.Width, r.Depth)).ToList();
         var first = layouts[0].Footprint;
         var last = layouts[^1].Footprint;
@@ -42,6 +53,8 @@ public sealed class CityScreen(CityId city, int level, float zoom = 11.5f) : Wor
         };
         CityGround.Build(tree, theme, new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads));
         var focus = layouts[0].Footprint.Center with { Y = 0 };
+        if (sites.WaterStation is not null)
+            focus += new Vector3(zoom > 15 ? 30 : 14, 0, 0);
         WorldCamera.Look(tree, focus + new Vector3(4, 0, -6), zoom, new Vector3(0.55f, 0.78f, 0.45f));
     }
 
@@ -69,7 +82,7 @@ public sealed class CityScreen(CityId city, int level, float zoom = 11.5f) : Wor
     }
 
     public static IEnumerable<CityScreen> All() =>
-        [new(CityId.IdleCity, 2), new(CityId.CapitalCity, 3), new(CityId.DesertCity, 3), new(CityId.IdleCity, 1, 26)];
+        [new(CityId.IdleCity, 2), new(CityId.CapitalCity, 3), new(CityId.DesertCity, 3), new(CityId.IdleCity, 1, 26), new(CityId.DesertCity, 2, 20)];
 
     private sealed class SilentLog : IMVPLogger
     {

@@ -144,6 +144,36 @@ public sealed class StationLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_water_station_has_a_look_per_open_lane_count_a_gate_and_a_path_per_lane_and_trips_that_join_up(int lanes)
+    {
+        var tree = NewTree();
+        var sites = CityPlans.For(CityId.DesertCity);
+        var stations = sites.Stations
+            .Select(site => new StationBuilder(tree).Build(StationContent.FullyFurnished(site.StationId, true), site.Plan, site.Origin)).ToList();
+        var refills = Enumerable.Range(2, lanes).ToList();
+        var water = new WaterStationBuilder(tree).Build(sites.WaterStation!.Value, 1, refills, stations);
+
+        Assert.Equal(lanes + 1, water.LooksByOpenLanes.Count);
+        Assert.Equal(refills, water.Gates.Select(g => g.RefillStationItemId));
+        Assert.Equal(Enumerable.Range(1, lanes), water.Gates.Select(g => g.LaneNumber));
+        var shared = water.DrivingPaths.Where(p => p.StationId == 0).ToList();
+        Assert.Equal(RouteKey.WaterStationPreQueue, shared[0].Key);
+        Assert.Equal(Enumerable.Range(1, lanes).Select(DrivingPathLayout.Lane), shared.Skip(1).Select(p => p.Key));
+        Assert.All(shared, p => Assert.Equal(RouteStep.WaterStation, p.Step));
+        foreach (var station in stations)
+        {
+            var on = water.DrivingPaths.Single(p => p.StationId == station.StationId && p.Key == RouteKey.DriveOutWaterStation);
+            var back = station.DrivingPaths.Single(p => p.Incident == Operations.IncidentType.Fire && p.Key == RouteKey.Return);
+            Assert.Equal(back.Points[0], on.Points[^1]);
+            Assert.Single(water.DrivingPaths, p => p.StationId == station.StationId && p.Key == RouteKey.GoToWaterStation);
+        }
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => new WaterStationBuilder(tree).Build(Vector3.Zero, 1, [], stations));
+    }
+
     [Fact]
     public void A_station_with_more_items_of_a_kind_than_its_room_has_places_is_refused_by_name()
     {
