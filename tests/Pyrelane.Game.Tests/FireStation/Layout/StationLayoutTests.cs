@@ -175,6 +175,21 @@ public sealed class StationLayoutTests
     }
 
     [Fact]
+    public void Every_city_has_a_waypoint_container_and_only_the_first_city_the_introduction_waypoints_once_each()
+    {
+        var tree = NewTree();
+        var (layout, _) = Build(FloorPlans.Classic.Name, "full");
+        var (idle, marks) = SceneMarkers.Waypoints(tree, CityId.IdleCity, layout);
+        var (capital, none) = SceneMarkers.Waypoints(tree, CityId.CapitalCity, layout);
+
+        Assert.Equal([SceneMarkers.LobbyIncidents, SceneMarkers.FireStation, SceneMarkers.WaitingRoomIncidents], marks.Select(w => w.Id));
+        Assert.Equal(layout.Room(AreaType.Lobby)!.FocusPoint.Position, marks[0].Anchor.Position);
+        Assert.All(marks, w => Assert.Same(idle, w.Anchor.Parent));
+        Assert.Empty(none);
+        Assert.NotNull(capital);
+    }
+
+    [Fact]
     public void A_station_with_more_items_of_a_kind_than_its_room_has_places_is_refused_by_name()
     {
         var phones = Enumerable.Range(1, 4).Select(i => new StationItem(AreaType.Lobby, 100 + i, 1, 1, 0)).ToList();
