@@ -2,11 +2,11 @@ using System.Drawing;
 using System.Numerics;
 using Pyrelane.Art.Scenery;
 using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Tables;
-using Pyrelane.Foundation.Logging;
 
 namespace Pyrelane.Playtest.World;
 

@@ -154,7 +154,7 @@ public sealed class StationBuilder(SceneTree tree)
         var shell = new MeshBuilder();
         Props.Floor(shell, rect.X - origin.X, rect.Z - origin.Z, rect.Width, rect.Depth, design.FloorLight, design.FloorDark);
         if (design.IsGarage)
-            GarageMarkings(shell, design, frame, rect, origin);
+            GarageMarkings(shell, rect, origin);
         foreach (var wall in WallSegments(design, frame, design.Levels[level - 1]))
             WallMesh(shell, wall, origin, tall: !wall.FacesCamera && !_ground.Any(floor => floor.Contains(wall.Outside)));
         Child(template, "Shell", shell.Build($"{design.Area} {level}"));
@@ -181,7 +181,7 @@ public sealed class StationBuilder(SceneTree tree)
 
         var expand = Anchor(template, "ExpandFocus", addition.Centre with { Y = 0 });
         expand.LocalPosition = addition.Centre - origin;
-        var floor = Bounds.FromMinMax(World(rect, 0) - Vector3.Zero, World(rect, 0) + new Vector3(rect.Width, 0, rect.Depth));
+        var floor = Bounds.FromMinMax(World(rect, 0), World(rect, 0) + new Vector3(rect.Width, 0, rect.Depth));
         var smoke = new Bounds(floor.Center + new Vector3(0, 1, 0), floor.Extents + new Vector3(0, 1, 0));
         return new RoomTemplateLayout(level, template, smoke, expand, floor, construction, normal);
     }
@@ -249,14 +249,7 @@ public sealed class StationBuilder(SceneTree tree)
         Placeholder(mark, Furniture.Footprint(kind));
         placeholder.AddComponent(new MeshRenderer(mark.Build("placeholder")));
         placeholder.SetActive(false);
-        var looks = tree.CreateObject("Looks", view);
-        looks.SetActive(false);
-        var templates = Enumerable.Range(1, Furniture.Looks).Select(look =>
-        {
-            var template = tree.CreateObject($"Look {look}", looks);
-            template.AddComponent(new MeshRenderer(Furniture.Model(kind, look)));
-            return template;
-        }).ToList();
+        var templates = LayoutParts.Looks(tree, view, kind);
         return new ItemLayout(item.ItemId, item.ItemType, kind, item.AreaLevel, view, focus, staff, points, placeholder, templates,
             HasSmoke: true, Furniture.IsSeated(kind), solid);
     }
@@ -280,12 +273,7 @@ public sealed class StationBuilder(SceneTree tree)
         return pose;
     }
 
-    private SceneObject Anchor(SceneObject parent, string name, Vector3 world)
-    {
-        var anchor = tree.CreateObject(name, parent);
-        anchor.Position = world;
-        return anchor;
-    }
+    private SceneObject Anchor(SceneObject parent, string name, Vector3 world) => LayoutParts.Anchor(tree, parent, name, world);
 
     private SceneObject Child(SceneObject parent, string name, Mesh mesh)
     {
@@ -518,7 +506,7 @@ public sealed class StationBuilder(SceneTree tree)
         }
     }
 
-    private static void GarageMarkings(MeshBuilder m, RoomDesign design, RoomFrame frame, FloorRect rect, Vector3 origin)
+    private static void GarageMarkings(MeshBuilder m, FloorRect rect, Vector3 origin)
     {
         // A striped threshold at both open ends.
         foreach (var z in new[] { rect.Z + 0.15f, rect.MaxZ - 0.15f })
@@ -590,11 +578,7 @@ public sealed class StationBuilder(SceneTree tree)
     {
         if (kind is FurnitureKind.Toilet)
             return default;
-        var rect = kind switch
-        {
-            FurnitureKind.DiningTable => Footprint(kind, position, turn) with { },
-            _ => Footprint(kind, position, turn),
-        };
+        var rect = Footprint(kind, position, turn);
         if (kind is FurnitureKind.DiningTable or FurnitureKind.Phone)
         {
             var quarter = ((int)MathF.Round(turn / 90) % 2 + 2) % 2 == 1;

@@ -95,14 +95,7 @@ public sealed class WaterStationBuilder(SceneTree tree)
         var view = tree.CreateObject($"Item {id}", platform);
         view.Position = at;
         view.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(turn));
-        var looks = tree.CreateObject("Looks", view);
-        looks.SetActive(false);
-        var templates = Enumerable.Range(1, Furniture.Looks).Select(look =>
-        {
-            var template = tree.CreateObject($"Look {look}", looks);
-            template.AddComponent(new MeshRenderer(Furniture.Model(kind, look)));
-            return template;
-        }).ToList();
+        var templates = LayoutParts.Looks(tree, view, kind);
         var slots = type == WaterStationItemType.RefillStation ? new List<SceneObject> { Anchor(view, "Slot 0", at + new Vector3(-2.6f, 0, 0)) } : [];
         return new ItemLayout(id, (int)type, kind, 1, view, Anchor(view, "Focus", at + new Vector3(0, 1.5f, 0)), view, slots, null,
             templates, HasSmoke: true, IsSeated: false, default);
@@ -209,10 +202,5 @@ public sealed class WaterStationBuilder(SceneTree tree)
         return paths;
     }
 
-    private SceneObject Anchor(SceneObject parent, string name, Vector3 world)
-    {
-        var anchor = tree.CreateObject(name, parent);
-        anchor.Position = world;
-        return anchor;
-    }
+    private SceneObject Anchor(SceneObject parent, string name, Vector3 world) => LayoutParts.Anchor(tree, parent, name, world);
 }
