@@ -69,14 +69,14 @@ public static partial class Furniture
             case 2:
                 foreach (var x in new[] { -0.9f, 0.9f })
                     m.Box(x, 0, 0, 0.1f, 1.1f, 0.2f, Paint.Ink);
-                m.Box(0, 1.1f, 0, 2, 1.1f, 0.12f, Paint.Ink, 0.03f);
+                m.Box(0, 1.1f, 0, 2, 1.1f, 0.12f, Navy, 0.03f);
                 m.Box(0, 1.16f, 0.07f, 1.86f, 0.98f, 0.01f, Paint.Teal);
                 m.Box(-0.3f, 1.5f, 0.08f, 0.7f, 0.06f, 0.01f, Paint.White);
                 m.Box(0.4f, 1.3f, 0.08f, 0.12f, 0.12f, 0.01f, Paint.Red);
                 break;
             default:
                 m.Box(0, 0, 0, 2.3f, 0.5f, 0.6f, Navy, 0.04f);
-                m.Box(0, 0.5f, -0.1f, 2.3f, 1.6f, 0.14f, Paint.Ink, 0.03f);
+                m.Box(0, 0.5f, -0.1f, 2.3f, 1.6f, 0.14f, Navy, 0.03f);
                 for (var i = 0; i < 3; i++)
                     m.Box((i - 1) * 0.74f, 0.58f, -0.02f, 0.68f, 1.44f, 0.01f, i == 1 ? Paint.Blue : Paint.Teal);
                 foreach (var (x, y) in new[] { (-0.8f, 1.6f), (-0.6f, 1.1f), (0.1f, 1.4f), (0.55f, 0.9f), (0.8f, 1.7f) })

@@ -379,6 +379,8 @@ public sealed class StationBuilder(SceneTree tree)
                 }
 
                 var model = Child(anchor, "Model", m.Build($"{incident} counter"));
+                // Counters show only while calls wait; their views switch them on.
+                anchor.SetActive(false);
                 counters.Add(new IncidentCounterLayout(room.Area, incident, anchor, model, colour));
             }
 

@@ -115,7 +115,7 @@ public sealed record PhoneLayout(int ItemId, SceneObject SeatPose, SceneObject R
 /// <summary>Where a garage's vehicle item parks (facing out of the front) and where its crew get in.</summary>
 public sealed record ParkingLayout(int ItemId, SceneObject Pose, IReadOnlyList<SceneObject> BoardingPoints);
 
-/// <summary>A call counter over a room: fire or medical, its anchor (canvas and number) and its model.</summary>
+/// <summary>A call counter over a room: fire or medical, its anchor (canvas and number; built hidden) and its model.</summary>
 public sealed record IncidentCounterLayout(AreaType Area, IncidentType Incident, SceneObject Anchor, SceneObject Model, uint Colour);
 
 /// <summary>The leg of a trip a path serves: driving along it, or the water station's drive-through.</summary>
