@@ -38,6 +38,7 @@ public static class GalleryRun
         () => new KitButtonsView(),
         () => new KitFiguresView(),
         () => new KitInputsView(),
+        () => new ItemIconsView(),
         () => new DebugConsoleView(),
         () => new CloseGamePanelScreen(),
         () => new CloseGamePanelGermanScreen(),
