@@ -103,7 +103,7 @@ public sealed class StationLayoutTests
         foreach (var garage in layout.Rooms.Where(r => r.Parking.Count > 0))
         {
             var paths = layout.DrivingPaths.Where(p => p.Incident == (garage.Area == AreaType.Garage
-                ? Operations.IncidentType.Fire : Operations.IncidentType.Medical)).ToList();
+                ? global::Pyrelane.Game.Operations.IncidentType.Fire : global::Pyrelane.Game.Operations.IncidentType.Medical)).ToList();
             var driveOut = paths.Single(p => p.Key == RouteKey.DriveOut);
             var back = paths.Single(p => p.Key == RouteKey.Return);
             Assert.Equal(driveOut.Points[^1], back.Points[0]);
@@ -166,7 +166,7 @@ public sealed class StationLayoutTests
         foreach (var station in stations)
         {
             var on = water.DrivingPaths.Single(p => p.StationId == station.StationId && p.Key == RouteKey.DriveOutWaterStation);
-            var back = station.DrivingPaths.Single(p => p.Incident == Operations.IncidentType.Fire && p.Key == RouteKey.Return);
+            var back = station.DrivingPaths.Single(p => p.Incident == global::Pyrelane.Game.Operations.IncidentType.Fire && p.Key == RouteKey.Return);
             Assert.Equal(back.Points[0], on.Points[^1]);
             Assert.Single(water.DrivingPaths, p => p.StationId == station.StationId && p.Key == RouteKey.GoToWaterStation);
         }
