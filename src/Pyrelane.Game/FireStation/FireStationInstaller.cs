@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Areas;
 using Pyrelane.Game.FireStation.Bubbles;
 using Pyrelane.Game.FireStation.Complexes;
@@ -7,6 +8,7 @@ using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.FireStation.Progress;
 using Pyrelane.Game.FireStation.Unlock;
+using Pyrelane.Game.Persistence.Documents;
 
 namespace Pyrelane.Game.FireStation;
 
@@ -19,6 +21,8 @@ public sealed class FireStationInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
+        if (!scope.HasBinding<CityCollectionSavegame>())
+            scope.BindMethod(static s => s.Resolve<Savegame>().Data.CityCollectionSavegame);
         scope.Bind<FireStationSavegameFactory>().AsInterfaces();
         scope.Bind<UpgradeableItemSavegameFactory>().AsInterfaces();
         scope.Bind<AreaPersistence.Factory>().AsInterfaces();

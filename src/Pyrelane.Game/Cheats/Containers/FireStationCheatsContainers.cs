@@ -1,5 +1,7 @@
 using System.Globalization;
+using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
@@ -196,4 +198,20 @@ public sealed class FireStationCheats(IDisposer disposer, IFireStationModels sta
         foreach (var item in station.UpgradeableItemPool.GetUpgradeableItems(areaType))
             item.LevelModel.SetLevel(item.LevelModel.MaxLevel);
     }
+}
+
+/// <summary>In debug builds, the station cheats for the level scope; the cash cheats belong to the savegame scope.</summary>
+public sealed class FireStationCheatsInstaller(IBuildInfoProvider buildInfo) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindCheats<UnlockCheatsContainer>(buildInfo);
+        scope.BindCheats<FireStationCheats>(buildInfo);
+    }
+}
+
+/// <summary>In debug builds, the cash cheats for the savegame scope, where the currencies live.</summary>
+public sealed class CashCheatsInstaller(IBuildInfoProvider buildInfo) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope) => scope.BindCheats<CashCheatsContainer>(buildInfo);
 }
