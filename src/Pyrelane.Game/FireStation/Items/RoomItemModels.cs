@@ -1,30 +1,28 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireStation.Persistence;
-using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stats;
 
 namespace Pyrelane.Game.FireStation.Items;
 
+/// <summary>Makes the items of one room from their saved records.</summary>
+public interface IRoomItemFactory
+{
+    IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel);
+}
+
 /// <summary>A lobby object: phones, screens, decorations.</summary>
 public sealed class LobbyItemModel(
-    IUpgradeableItemPersistence persistence,
-    IFireStationModel fireStationModel,
-    ILobbyItemData table,
-    ItemServices services,
-    IDisposer disposer)
+    IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel, ILobbyItemData table, ItemServices services, IDisposer disposer)
     : AbstractUpgradeableItem(
-        AreaType.Lobby, (int)table.GetItemType(persistence.ItemId), persistence, table, GetStatBoosterTypes(), fireStationModel,
-        services, disposer)
+        new RoomItem(AreaType.Lobby, (int)table.GetItemType(persistence.ItemId), table, GetStatBoosterTypes(), ItemInteractions.None),
+        persistence, fireStationModel, services, disposer)
 {
     public static IEnumerable<StatType> GetStatBoosterTypes() => [StatType.PhoneAmount, StatType.CallDuration, StatType.PhoneOperatorSlotsAmount, StatType.ItemsPassiveIncome];
 
     /// <summary>Makes the room's items.</summary>
-    public interface IFactory
-    {
-        IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel);
-    }
+    public interface IFactory : IRoomItemFactory;
 
     /// <inheritdoc cref="IFactory"/>
     public sealed class Factory(ICityData cityData, ItemServices services, IDisposer disposer) : IFactory
@@ -35,29 +33,16 @@ public sealed class LobbyItemModel(
 }
 
 /// <summary>An equipment-room object: lockers where crews gear up, benches, decorations.</summary>
-public sealed class EquipmentRoomItemModel : AbstractUpgradeableItem
+public sealed class EquipmentRoomItemModel(
+    IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel, IEquipmentItemData table, ItemServices services, IDisposer disposer)
+    : AbstractUpgradeableItem(
+        new RoomItem(AreaType.Equipment, (int)table.GetItemType(persistence.ItemId), table, GetStatBoosterTypes(), ItemInteractions.Points),
+        persistence, fireStationModel, services, disposer)
 {
-    public EquipmentRoomItemModel(
-        IUpgradeableItemPersistence persistence,
-        IFireStationModel fireStationModel,
-        IEquipmentItemData table,
-        ItemServices services,
-        IDisposer disposer)
-        : base(
-            AreaType.Equipment, (int)table.GetItemType(persistence.ItemId), persistence, table, GetStatBoosterTypes(), fireStationModel,
-            services, disposer)
-    {
-        foreach (var index in SlotIndices(table))
-            fireStationModel.InteractionPointPool.CreateInteractionPoint(AreaType.Equipment, ItemId, index, LevelModel.Unlocked);
-    }
-
     public static IEnumerable<StatType> GetStatBoosterTypes() => [StatType.LockerSlotsAmount, StatType.EquipmentDuration, StatType.ItemsPassiveIncome];
 
     /// <summary>Makes the room's items.</summary>
-    public interface IFactory
-    {
-        IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel);
-    }
+    public interface IFactory : IRoomItemFactory;
 
     /// <inheritdoc cref="IFactory"/>
     public sealed class Factory(ICityData cityData, ItemServices services, IDisposer disposer) : IFactory
@@ -68,29 +53,16 @@ public sealed class EquipmentRoomItemModel : AbstractUpgradeableItem
 }
 
 /// <summary>A fire-garage object: truck bays with their boarding points, decorations.</summary>
-public sealed class GarageItemModel : AbstractUpgradeableItem
+public sealed class GarageItemModel(
+    IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel, IGarageItemData table, ItemServices services, IDisposer disposer)
+    : AbstractUpgradeableItem(
+        new RoomItem(AreaType.Garage, (int)table.GetItemType(persistence.ItemId), table, GetStatBoosterTypes(), ItemInteractions.Points),
+        persistence, fireStationModel, services, disposer)
 {
-    public GarageItemModel(
-        IUpgradeableItemPersistence persistence,
-        IFireStationModel fireStationModel,
-        IGarageItemData table,
-        ItemServices services,
-        IDisposer disposer)
-        : base(
-            AreaType.Garage, (int)table.GetItemType(persistence.ItemId), persistence, table, GetStatBoosterTypes(), fireStationModel,
-            services, disposer)
-    {
-        foreach (var index in SlotIndices(table))
-            fireStationModel.InteractionPointPool.CreateInteractionPoint(AreaType.Garage, ItemId, index, LevelModel.Unlocked);
-    }
-
     public static IEnumerable<StatType> GetStatBoosterTypes() => [StatType.FireTruckAmount, StatType.ResolutionDuration, StatType.ResolutionIncome, StatType.FirefighterSlotsAmount, StatType.ItemsPassiveIncome];
 
     /// <summary>Makes the room's items.</summary>
-    public interface IFactory
-    {
-        IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel);
-    }
+    public interface IFactory : IRoomItemFactory;
 
     /// <inheritdoc cref="IFactory"/>
     public sealed class Factory(ICityData cityData, ItemServices services, IDisposer disposer) : IFactory
@@ -101,29 +73,16 @@ public sealed class GarageItemModel : AbstractUpgradeableItem
 }
 
 /// <summary>A kitchen object: tables where crews cool down, fridges, counters.</summary>
-public sealed class KitchenItemModel : AbstractUpgradeableItem
+public sealed class KitchenItemModel(
+    IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel, IKitchenItemData table, ItemServices services, IDisposer disposer)
+    : AbstractUpgradeableItem(
+        new RoomItem(AreaType.Kitchen, (int)table.GetItemType(persistence.ItemId), table, GetStatBoosterTypes(), ItemInteractions.Points),
+        persistence, fireStationModel, services, disposer)
 {
-    public KitchenItemModel(
-        IUpgradeableItemPersistence persistence,
-        IFireStationModel fireStationModel,
-        IKitchenItemData table,
-        ItemServices services,
-        IDisposer disposer)
-        : base(
-            AreaType.Kitchen, (int)table.GetItemType(persistence.ItemId), persistence, table, GetStatBoosterTypes(), fireStationModel,
-            services, disposer)
-    {
-        foreach (var index in SlotIndices(table))
-            fireStationModel.InteractionPointPool.CreateInteractionPoint(AreaType.Kitchen, ItemId, index, LevelModel.Unlocked);
-    }
-
     public static IEnumerable<StatType> GetStatBoosterTypes() => [StatType.KitchenTableSlotsAmount, StatType.KitchenDuration, StatType.ItemsPassiveIncome];
 
     /// <summary>Makes the room's items.</summary>
-    public interface IFactory
-    {
-        IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel);
-    }
+    public interface IFactory : IRoomItemFactory;
 
     /// <inheritdoc cref="IFactory"/>
     public sealed class Factory(ICityData cityData, ItemServices services, IDisposer disposer) : IFactory
@@ -134,29 +93,16 @@ public sealed class KitchenItemModel : AbstractUpgradeableItem
 }
 
 /// <summary>A bathroom object: toilets where crews cool down, sinks, decorations.</summary>
-public sealed class BathroomItemModel : AbstractUpgradeableItem
+public sealed class BathroomItemModel(
+    IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel, IBathroomItemData table, ItemServices services, IDisposer disposer)
+    : AbstractUpgradeableItem(
+        new RoomItem(AreaType.Bathroom, (int)table.GetItemType(persistence.ItemId), table, GetStatBoosterTypes(), ItemInteractions.Points),
+        persistence, fireStationModel, services, disposer)
 {
-    public BathroomItemModel(
-        IUpgradeableItemPersistence persistence,
-        IFireStationModel fireStationModel,
-        IBathroomItemData table,
-        ItemServices services,
-        IDisposer disposer)
-        : base(
-            AreaType.Bathroom, (int)table.GetItemType(persistence.ItemId), persistence, table, GetStatBoosterTypes(), fireStationModel,
-            services, disposer)
-    {
-        foreach (var index in SlotIndices(table))
-            fireStationModel.InteractionPointPool.CreateInteractionPoint(AreaType.Bathroom, ItemId, index, LevelModel.Unlocked);
-    }
-
     public static IEnumerable<StatType> GetStatBoosterTypes() => [StatType.ToiletSlotsAmount, StatType.BathroomDuration, StatType.ItemsPassiveIncome];
 
     /// <summary>Makes the room's items.</summary>
-    public interface IFactory
-    {
-        IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel);
-    }
+    public interface IFactory : IRoomItemFactory;
 
     /// <inheritdoc cref="IFactory"/>
     public sealed class Factory(ICityData cityData, ItemServices services, IDisposer disposer) : IFactory
@@ -168,22 +114,15 @@ public sealed class BathroomItemModel : AbstractUpgradeableItem
 
 /// <summary>A waiting-room object: chairs, a television, a dart board.</summary>
 public sealed class WaitingRoomItemModel(
-    IUpgradeableItemPersistence persistence,
-    IFireStationModel fireStationModel,
-    IWaitingRoomItemData table,
-    ItemServices services,
-    IDisposer disposer)
+    IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel, IWaitingRoomItemData table, ItemServices services, IDisposer disposer)
     : AbstractUpgradeableItem(
-        AreaType.Waiting, (int)table.GetItemType(persistence.ItemId), persistence, table, GetStatBoosterTypes(), fireStationModel,
-        services, disposer)
+        new RoomItem(AreaType.Waiting, (int)table.GetItemType(persistence.ItemId), table, GetStatBoosterTypes(), ItemInteractions.None),
+        persistence, fireStationModel, services, disposer)
 {
     public static IEnumerable<StatType> GetStatBoosterTypes() => [StatType.ItemsPassiveIncome];
 
     /// <summary>Makes the room's items.</summary>
-    public interface IFactory
-    {
-        IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel);
-    }
+    public interface IFactory : IRoomItemFactory;
 
     /// <inheritdoc cref="IFactory"/>
     public sealed class Factory(ICityData cityData, ItemServices services, IDisposer disposer) : IFactory
@@ -194,29 +133,16 @@ public sealed class WaitingRoomItemModel(
 }
 
 /// <summary>A medical equipment-room object: lockers where paramedics gear up, benches.</summary>
-public sealed class MedicalEquipmentRoomItemModel : AbstractUpgradeableItem
+public sealed class MedicalEquipmentRoomItemModel(
+    IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel, IMedicalEquipmentItemData table, ItemServices services, IDisposer disposer)
+    : AbstractUpgradeableItem(
+        new RoomItem(AreaType.MedicalEquipment, (int)table.GetItemType(persistence.ItemId), table, GetStatBoosterTypes(), ItemInteractions.Points),
+        persistence, fireStationModel, services, disposer)
 {
-    public MedicalEquipmentRoomItemModel(
-        IUpgradeableItemPersistence persistence,
-        IFireStationModel fireStationModel,
-        IMedicalEquipmentItemData table,
-        ItemServices services,
-        IDisposer disposer)
-        : base(
-            AreaType.MedicalEquipment, (int)table.GetItemType(persistence.ItemId), persistence, table, GetStatBoosterTypes(), fireStationModel,
-            services, disposer)
-    {
-        foreach (var index in SlotIndices(table))
-            fireStationModel.InteractionPointPool.CreateInteractionPoint(AreaType.MedicalEquipment, ItemId, index, LevelModel.Unlocked);
-    }
-
     public static IEnumerable<StatType> GetStatBoosterTypes() => [StatType.MedicalLockerSlotsAmount, StatType.MedicalEquipmentDuration, StatType.ItemsPassiveIncome];
 
     /// <summary>Makes the room's items.</summary>
-    public interface IFactory
-    {
-        IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel);
-    }
+    public interface IFactory : IRoomItemFactory;
 
     /// <inheritdoc cref="IFactory"/>
     public sealed class Factory(ICityData cityData, ItemServices services, IDisposer disposer) : IFactory
@@ -227,29 +153,16 @@ public sealed class MedicalEquipmentRoomItemModel : AbstractUpgradeableItem
 }
 
 /// <summary>A medical-garage object: ambulance bays with their boarding points, decorations.</summary>
-public sealed class MedicalGarageItemModel : AbstractUpgradeableItem
+public sealed class MedicalGarageItemModel(
+    IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel, IMedicalGarageItemData table, ItemServices services, IDisposer disposer)
+    : AbstractUpgradeableItem(
+        new RoomItem(AreaType.MedicalGarage, (int)table.GetItemType(persistence.ItemId), table, GetStatBoosterTypes(), ItemInteractions.Points),
+        persistence, fireStationModel, services, disposer)
 {
-    public MedicalGarageItemModel(
-        IUpgradeableItemPersistence persistence,
-        IFireStationModel fireStationModel,
-        IMedicalGarageItemData table,
-        ItemServices services,
-        IDisposer disposer)
-        : base(
-            AreaType.MedicalGarage, (int)table.GetItemType(persistence.ItemId), persistence, table, GetStatBoosterTypes(), fireStationModel,
-            services, disposer)
-    {
-        foreach (var index in SlotIndices(table))
-            fireStationModel.InteractionPointPool.CreateInteractionPoint(AreaType.MedicalGarage, ItemId, index, LevelModel.Unlocked);
-    }
-
     public static IEnumerable<StatType> GetStatBoosterTypes() => [StatType.AmbulanceAmount, StatType.MedicalResolutionDuration, StatType.MedicalResolutionIncome, StatType.ParamedicSlotsAmount, StatType.ItemsPassiveIncome];
 
     /// <summary>Makes the room's items.</summary>
-    public interface IFactory
-    {
-        IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel);
-    }
+    public interface IFactory : IRoomItemFactory;
 
     /// <inheritdoc cref="IFactory"/>
     public sealed class Factory(ICityData cityData, ItemServices services, IDisposer disposer) : IFactory
@@ -260,34 +173,21 @@ public sealed class MedicalGarageItemModel : AbstractUpgradeableItem
 }
 
 /// <summary>A water-station object: the tower that makes water, or a refill station, one lane for one truck.</summary>
-public sealed class WaterStationItemModel : AbstractUpgradeableItem
+public sealed class WaterStationItemModel(
+    IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel, IWaterStationItemData table, ItemServices services, IDisposer disposer)
+    : AbstractUpgradeableItem(
+        new RoomItem(AreaType.WaterStationPlatform, (int)table.GetItemType(persistence.ItemId), table, GetStatBoosterTypes(), ItemInteractions.RefillLanes),
+        persistence, fireStationModel, services, disposer)
 {
-    public WaterStationItemModel(
-        IUpgradeableItemPersistence persistence,
-        IFireStationModel fireStationModel,
-        IWaterStationItemData table, IWaterRefillStationInteractionModelPool refills,
-        ItemServices services,
-        IDisposer disposer)
-        : base(
-            AreaType.WaterStationPlatform, (int)table.GetItemType(persistence.ItemId), persistence, table, GetStatBoosterTypes(), fireStationModel,
-            services, disposer)
-    {
-        foreach (var index in SlotIndices(table))
-            refills.Create(ItemId, index, LevelModel);
-    }
-
     public static IEnumerable<StatType> GetStatBoosterTypes() => [StatType.WaterProductionVelocity, StatType.WaterTruckFillVelocity, StatType.ItemsPassiveIncome, StatType.WaterTruckFillSlotsAmount];
 
     /// <summary>Makes the room's items.</summary>
-    public interface IFactory
-    {
-        IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel);
-    }
+    public interface IFactory : IRoomItemFactory;
 
     /// <inheritdoc cref="IFactory"/>
-    public sealed class Factory(ICityData cityData, IWaterRefillStationInteractionModelPool refills, ItemServices services, IDisposer disposer) : IFactory
+    public sealed class Factory(ICityData cityData, ItemServices services, IDisposer disposer) : IFactory
     {
         public IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel) =>
-            new WaterStationItemModel(persistence, fireStationModel, cityData.WaterStationItemData, refills, services, disposer);
+            new WaterStationItemModel(persistence, fireStationModel, cityData.WaterStationItemData, services, disposer);
     }
 }
