@@ -4,10 +4,15 @@ using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
+using Pyrelane.Game.GameClock;
+using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.Items;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
@@ -69,6 +74,10 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new ShellGameRootInstaller());
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
+        scope.BindInstance(new ImportEntityProvider(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))))
+            .As<IImportEntityProvider>();
+        scope.Install(new CitiesGameRootInstaller());
+        scope.Install(new GameItemsGameRootInstaller());
         InstallSavegameServices(scope);
         scope.Bind<GameRootSceneInitializer>().AsInterfaces();
     }
@@ -105,6 +114,9 @@ public sealed class GameSceneInstaller : IInstaller
     {
         scope.BindDisposers(DisposerType.Game);
         scope.Install(new ShellGameInstaller());
+        scope.BindInstance(new GameTimeConfig()).As<IGameTimeConfig>();
+        scope.Install(new GameTimeInstaller());
+        scope.Install(new CitiesGameInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
@@ -115,6 +127,11 @@ public sealed class LevelSceneInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Level);
+        scope.Install<CityPersistenceInstaller>();
+        scope.Install(new MetaInstaller());
+        scope.Install(new GameItemsInstaller());
+        scope.Install(new CityInstaller());
+        scope.Install(new ProgressInstaller());
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();

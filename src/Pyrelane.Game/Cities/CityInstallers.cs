@@ -20,6 +20,7 @@ public sealed class CitiesGameRootInstaller : IInstaller
         scope.BindInstance(CitySelectionConfig.Shipped()).As<ICitySelectionConfig>();
         scope.BindPrefab(static () => new CitySelectionPanelView());
         scope.BindPrefab(static () => new CityUnlockedPanelView());
+        scope.BindPrefab(static () => new CitySelectionButtonView());
         scope.BindViewPool(static () => new CitySelectionOptionView());
     }
 }
@@ -67,6 +68,7 @@ public sealed class CityInstaller : IInstaller
         scope.BindFactory<CityId, CityUnlockModel>();
         scope.Bind<CitySwitchService>().AsInterfaces();
         scope.Bind<CitySelectionPanelController>().NonLazy();
+        scope.Bind<CitySelectionButtonController>().NonLazy();
         // The music plays through the game's audio once the game root offers it.
         if (scope.HasBinding<IAudioPlayer>())
             scope.Bind<CityAudioController>().AsInterfaces().NonLazy();
