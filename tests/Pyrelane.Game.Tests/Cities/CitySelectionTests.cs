@@ -1,9 +1,9 @@
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.EventCities;
-using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;

@@ -93,8 +93,8 @@ public sealed class CitySelectionOptionController
             .Subscribe(_ => switchService.SwitchTo(city)).AddTo(disposer);
         localization.CurrentLanguageCode.Subscribe(_ =>
         {
-            view.NameText.Text = settings.Name;
-            view.DescriptionText.Text = settings.Description;
+            view.NameText.Text = localization.GetTranslation(settings.NameTermKey) ?? settings.NameTermKey;
+            view.DescriptionText.Text = localization.GetTranslation(settings.DescriptionTermKey) ?? settings.DescriptionTermKey;
             view.UnlockButton.LabelText = localization.GetTranslation("CityUnlock") ?? "CityUnlock";
             view.SwitchButton.LabelText = localization.GetTranslation("CitySwitch") ?? "CitySwitch";
             view.ActiveText.Text = localization.GetTranslation("CityActive") ?? "CityActive";

@@ -135,9 +135,10 @@ public sealed class CitySelectionOptionView : Box
         ActiveIndicator.Name = "Active";
         IdleCashWidgetView = new CitySelectionIdleCashWidgetView();
 
-        var text = Kit.Column(NameText, DescriptionText, CashGroup, CostGroup).Grow();
+        // Running text wraps only where a column hands it its width, so the description sits under the heading row.
+        var heading = Kit.Column(NameText, CashGroup, CostGroup).Grow();
         var actions = Kit.Column(UnlockButton, SwitchButton, ActiveIndicator);
-        Add(Kit.Row(CityIcon, IconComingSoon, text, actions), IdleCashWidgetView);
+        Add(Kit.Row(CityIcon, IconComingSoon, heading, actions), DescriptionText, IdleCashWidgetView);
         State = CityState.Locked;
     }
 

@@ -27,6 +27,11 @@ public interface ICitySettingsBase
     /// <summary>The name in the current language, looked up on every read.</summary>
     string Name { get; }
 
+    /// <summary>The term of the name, for views that translate through their own localization.</summary>
+    string NameTermKey { get; }
+
+    string DescriptionTermKey { get; }
+
     /// <summary>The description in the current language, looked up on every read.</summary>
     string Description { get; }
 

@@ -62,7 +62,8 @@ public sealed class CityUnlockedPanelController : PanelController<CityUnlockedPa
 
         LocalizationService.CurrentLanguageCode
             .Subscribe(_ => View.Description.Text = string.Format(
-                LocalizationService.CurrentCulture, LocalizationService.GetTranslation("YouUnlockedXFireStation") ?? "{0}", city.Name))
+                LocalizationService.CurrentCulture, LocalizationService.GetTranslation("YouUnlockedXFireStation") ?? "{0}",
+                LocalizationService.GetTranslation(city.NameTermKey) ?? city.NameTermKey))
             .AddTo(_whileOpen);
         View.OnPanelClosed.Subscribe(_ => _whileOpen.Reset()).AddTo(_whileOpen);
     }

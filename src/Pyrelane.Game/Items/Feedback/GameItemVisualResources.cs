@@ -11,16 +11,10 @@ namespace Pyrelane.Game.Items.Feedback;
 public sealed record GameItemFeedbackGlowSetting(GameItemType GameItemType, SKColor GlowColor);
 
 /// <summary>The name and icon of a kind shown as a group.</summary>
-public sealed record GameItemTypeSettings(GameItemType ItemType, string NameTermKey, IconName Icon)
-{
-    public string Name => Localization.Translate(NameTermKey) ?? NameTermKey;
-}
+public sealed record GameItemTypeSettings(GameItemType ItemType, string NameTermKey, IconName Icon);
 
 /// <summary>The name and icon of one game item.</summary>
-public sealed record GameItemSettings(int ItemId, string NameTermKey, IconName Icon)
-{
-    public string Name => Localization.Translate(NameTermKey) ?? NameTermKey;
-}
+public sealed record GameItemSettings(int ItemId, string NameTermKey, IconName Icon);
 
 /// <summary>The picture of a gem reward from an amount on, up to the next tier.</summary>
 public sealed record GemItemFeedbackSettings(int GemAmount, IconName Sprite);
@@ -44,30 +38,35 @@ public interface IGameItemsConfig
     IconName GetItemGroupSprite(GameItemType gameItemType);
 }
 
-/// <summary>The game items' design-time settings; each lookup is built on first use and kept.</summary>
+/// <summary>
+/// The game items' design-time settings; each lookup is built on first use and kept. Names are translated in the
+/// current language of the game's localization when one is given.
+/// </summary>
 public sealed class GameItemsConfig(
     IReadOnlyList<GameItemFeedbackGlowSetting> glows,
     IReadOnlyList<GameItemTypeSettings> types,
     IReadOnlyList<GameItemSettings> items,
-    IReadOnlyList<GemItemFeedbackSettings> gemTiers) : IGameItemsConfig
+    IReadOnlyList<GemItemFeedbackSettings> gemTiers,
+    ILocalizationService? localization = null) : IGameItemsConfig
 {
     private Dictionary<GameItemType, GameItemFeedbackGlowSetting>? _glows;
     private Dictionary<GameItemType, GameItemTypeSettings>? _types;
     private Dictionary<int, GameItemSettings>? _items;
 
     /// <summary>The items the game grants so far: gems and cash.</summary>
-    public static GameItemsConfig Shipped() => new(
+    public static GameItemsConfig Shipped(ILocalizationService? localization = null) => new(
         [new(GameItemType.Gems, Swatch.Purple.Face), new(GameItemType.Cash, Swatch.Green.Face)],
         [new(GameItemType.Gems, "Gems", IconName.Gem), new(GameItemType.Cash, "Cash", IconName.Cash)],
         [new(GameItemIds.Gems, "Gems", IconName.Gem), new(GameItemIds.Cash, "Cash", IconName.Cash)],
-        [new(0, IconName.Gem)]);
+        [new(0, IconName.Gem)],
+        localization);
 
     public SKColor GetGlowColor(GameItemType gameItemType) =>
         (_glows ??= glows.ToDictionary(static g => g.GameItemType)).TryGetValue(gameItemType, out var glow)
             ? glow.GlowColor
             : throw new NullReferenceException($"No setting defined for GameItemType {gameItemType}");
 
-    public string GetItemName(int igpId) => Item(igpId).Name;
+    public string GetItemName(int igpId) => Translate(Item(igpId).NameTermKey);
 
     public IconName GetItemSprite(int igpId) => Item(igpId).Icon;
 
@@ -83,9 +82,11 @@ public sealed class GameItemsConfig(
         return gemTiers[0].Sprite;
     }
 
-    public string GetItemGroupName(GameItemType gameItemType) => Type(gameItemType).Name;
+    public string GetItemGroupName(GameItemType gameItemType) => Translate(Type(gameItemType).NameTermKey);
 
     public IconName GetItemGroupSprite(GameItemType gameItemType) => Type(gameItemType).Icon;
+
+    private string Translate(string term) => (localization?.GetTranslation(term) ?? Localization.Translate(term)) ?? term;
 
     private GameItemSettings Item(int id) =>
         (_items ??= items.ToDictionary(static i => i.ItemId)).TryGetValue(id, out var item)
