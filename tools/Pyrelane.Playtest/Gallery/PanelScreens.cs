@@ -19,9 +19,15 @@ public abstract class PanelScreen<T>(string languageCode) : GalleryScreen
         var tweens = new TweenRunner(new SilentLogger());
         var view = new T();
         view.Construct(root, tweens, new GalleryTexts(languageCode));
+        Fill(view);
         view.Open();
         // Well past the show animation, on unscaled time as panels run.
         tweens.Update(new FrameTime(0, 1, 0, 1, 1));
+    }
+
+    /// <summary>Fills the view as its controller would; most views show their own texts.</summary>
+    protected virtual void Fill(T view)
+    {
     }
 
     private sealed class SilentLogger : IMVPLogger
