@@ -4,6 +4,8 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Objectives;
+using Pyrelane.Game.Progress;
+using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Cities;
@@ -67,5 +69,36 @@ public sealed class CityFixture
     public sealed class Objectives(IDisposer owner, ShellFixture shell) : IFactory<ObjectiveSavegame, ObjectivePersistence>
     {
         public ObjectivePersistence Create(ObjectiveSavegame savegame) => new(savegame, shell.Scheduler, owner);
+    }
+}
+
+/// <summary>The loaded city, fixed.</summary>
+public sealed record LoadedCity(CityId ActiveCityId) : IActiveCityIdProvider;
+
+/// <summary>Counts the scene requests of the city features instead of loading anything.</summary>
+public sealed class RecordingScenes : ISceneManagementService
+{
+    public List<int> Levels { get; } = [];
+
+    public int Reloads { get; private set; }
+
+    public void InitializeGame()
+    {
+    }
+
+    public void ReloadSavegame()
+    {
+    }
+
+    public void ReloadGameScene() => Reloads++;
+
+    public void LoadGameLevelScene(int sceneIndex) => Levels.Add(sceneIndex);
+
+    public void UnloadLoadingScreen()
+    {
+    }
+
+    public void TriggerSavegameLoaded()
+    {
     }
 }

@@ -16,7 +16,7 @@ namespace Pyrelane.Game.Tests.Cities;
 [Collection(LocalizationCollection.Name)]
 public sealed class CitySelectionTests
 {
-    private readonly SceneRequests _scenes = new();
+    private readonly RecordingScenes _scenes = new();
     private readonly NextLevel _nextLevel = new();
 
     [Fact]
@@ -119,33 +119,6 @@ public sealed class CitySelectionTests
             foreach (var action in _actions)
                 action();
             _actions.Clear();
-        }
-    }
-
-    private sealed class SceneRequests : ISceneManagementService
-    {
-        public int Reloads { get; private set; }
-
-        public void InitializeGame()
-        {
-        }
-
-        public void ReloadSavegame()
-        {
-        }
-
-        public void ReloadGameScene() => Reloads++;
-
-        public void LoadGameLevelScene(int sceneIndex)
-        {
-        }
-
-        public void UnloadLoadingScreen()
-        {
-        }
-
-        public void TriggerSavegameLoaded()
-        {
         }
     }
 }

@@ -54,7 +54,7 @@ public sealed class CityUnlockTests
     {
         var progress = new ProgressModel(
             new ProgressPersistence(_cities.Section, _cities.Cities, _cities.Owner), _cities.EventCities(), _cities.Owner);
-        var scenes = new Reloads();
+        var scenes = new RecordingScenes();
         var panels = new PanelManagementService(_cities.Owner);
         var open = new FakePanel();
         panels.OpenPanel(open, closeTopMostPanel: false);
@@ -63,17 +63,17 @@ public sealed class CityUnlockTests
         var locked = Assert.Throws<InvalidOperationException>(() => switching.SwitchTo(CityId.DesertCity));
         Assert.Equal("FireStation with id DesertCity isn't unlocked yet", locked.Message);
         Assert.False(switching.SwitchToCurrent());
-        Assert.Equal(0, scenes.Count);
+        Assert.Equal(0, scenes.Reloads);
 
         switching.SwitchTo(CityId.IdleCity);
-        Assert.Equal(1, scenes.Count);
+        Assert.Equal(1, scenes.Reloads);
         Assert.Equal(["open", "close at once"], open.Calls);
 
         _cities.Cities.CreateSavegame(CityId.CapitalCity);
         progress.CurrentCityId.Value = CityId.CapitalCity;
         Assert.True(switching.SwitchToCurrent());
         Assert.Equal((int)CityId.CapitalCity, _cities.Section.CurrentCityId);
-        Assert.Equal(2, scenes.Count);
+        Assert.Equal(2, scenes.Reloads);
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public sealed class CityUnlockTests
     [Fact]
     public void A_citys_cash_shows_its_own_icon_in_a_text_whatever_city_is_loaded()
     {
-        var visuals = new CityVisualResourcesProvider(new Loaded(CityId.DesertCity), new CitySettingsProvider(CityConfig.Shipped()));
+        var visuals = new CityVisualResourcesProvider(new LoadedCity(CityId.DesertCity), new CitySettingsProvider(CityConfig.Shipped()));
 
         Assert.Equal(InLineSprite.Get(InlineSpriteTag.CashCapitalCity, 0), visuals.GetCashInlineSprite(CityId.CapitalCity));
         Assert.Equal(InLineSprite.Get(InlineSpriteTag.CashDesertCity, 0), visuals.GetCurrentCashInlineSprite());
@@ -112,35 +112,7 @@ public sealed class CityUnlockTests
         var shipped = CityConfig.Shipped();
         var cities = shipped.CitySettings.Select(c => c.CityId == city && price is { } p ? ((CitySettings)c) with { Cost = p } : c);
         return new CityUnlockModel(city, new CitySettingsProvider(new CityConfig([.. cities])), _cities.Cities, _cities.CashPool,
-            new Loaded(CityId.IdleCity), _cities.Owner);
+            new LoadedCity(CityId.IdleCity), _cities.Owner);
     }
 
-    private sealed record Loaded(CityId ActiveCityId) : IActiveCityIdProvider;
-
-    private sealed class Reloads : ISceneManagementService
-    {
-        public int Count { get; private set; }
-
-        public void InitializeGame()
-        {
-        }
-
-        public void ReloadSavegame()
-        {
-        }
-
-        public void ReloadGameScene() => Count++;
-
-        public void LoadGameLevelScene(int sceneIndex)
-        {
-        }
-
-        public void UnloadLoadingScreen()
-        {
-        }
-
-        public void TriggerSavegameLoaded()
-        {
-        }
-    }
 }

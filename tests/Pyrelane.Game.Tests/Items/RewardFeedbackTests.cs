@@ -7,9 +7,9 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
-using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Shell.Views.Pools;
+using Pyrelane.Game.Tests.Cities;
 using Pyrelane.Game.Tests.Presentation;
 using Pyrelane.Game.Tests.Shell.Panels;
 using SkiaSharp;
@@ -140,11 +140,9 @@ public sealed class RewardFeedbackTests
 
     private static GameItemVisualResourcesProvider Visuals(Game.Presentation.Localization.ILocalizationService texts) =>
         new(GameItemsConfig.Shipped(), texts,
-            new CityVisualResourcesProvider(new Loaded(CityId.IdleCity), new CitySettingsProvider(CityConfig.Shipped())));
+            new CityVisualResourcesProvider(new LoadedCity(CityId.IdleCity), new CitySettingsProvider(CityConfig.Shipped())));
 
     private RewardItem Reward(int id, double amount) => new(id, amount, _table);
-
-    private sealed record Loaded(CityId ActiveCityId) : IActiveCityIdProvider;
 
     /// <summary>A visual processor whose feedback ends when the test says so, or at once.</summary>
     private sealed class Shows(GameItemType type) : IConcreteGameItemVisualRewardProcessor

@@ -107,31 +107,4 @@ public sealed class StoredEventAndMetaDataTests
 
         public int TargetFrameRate { get; set; }
     }
-
-    private sealed class RecordingScenes : ISceneManagementService
-    {
-        public List<int> Levels { get; } = [];
-
-        public void InitializeGame()
-        {
-        }
-
-        public void ReloadSavegame()
-        {
-        }
-
-        public void ReloadGameScene()
-        {
-        }
-
-        public void LoadGameLevelScene(int sceneIndex) => Levels.Add(sceneIndex);
-
-        public void UnloadLoadingScreen()
-        {
-        }
-
-        public void TriggerSavegameLoaded()
-        {
-        }
-    }
 }
