@@ -114,5 +114,4 @@ public sealed class CityUnlockTests
         return new CityUnlockModel(city, new CitySettingsProvider(new CityConfig([.. cities])), _cities.Cities, _cities.CashPool,
             new LoadedCity(CityId.IdleCity), _cities.Owner);
     }
-
 }
