@@ -4,6 +4,7 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Items;
@@ -93,6 +94,18 @@ public sealed class GameItemTests
         Assert.Equal((51, 125), (_gems.Gems, _cash.Cash[1]));
         Assert.Throws<ArgumentException>(() => new GameItemProcessorFacade(new DefaultGameItemProcessor(items),
             [new CashGameItemProcessor(cash), new CashGameItemProcessor(cash)]));
+    }
+
+    [Fact]
+    public void The_shipped_table_keeps_the_reserved_ids_free_and_every_saved_item_in_it_has_a_model()
+    {
+        var table = new GameItemData(new ImportEntityProvider(new FileTableSource(GameData.ContentTests.Root)));
+
+        Assert.DoesNotContain(604, table.ItemIds);
+        Assert.DoesNotContain(700, table.ItemIds);
+        Assert.Equal(GameItemType.Gems, table.GetItemType(GameItemIds.Gems));
+        Assert.Equal(GameItemType.Cash, table.GetItemType(GameItemIds.Cash));
+        _ = Items(table);
     }
 
     private GameItemCollectionModel Items(GameItemData? table = null)

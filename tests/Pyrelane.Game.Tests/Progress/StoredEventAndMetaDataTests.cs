@@ -50,13 +50,18 @@ public sealed class StoredEventAndMetaDataTests
     [Theory]
     [InlineData(0, CityId.EventCity)]
     [InlineData(1, CityId.IdleCity)]
-    public void The_game_leaves_an_event_city_only_once_its_end_has_passed(int secondsPastTheEnd, CityId expected)
+    [InlineData(null, CityId.IdleCity)]
+    public void The_game_leaves_an_event_city_once_its_end_has_passed_or_when_no_event_is_stored(int? secondsPastTheEnd, CityId expected)
     {
         _cities.Section.CurrentCityId = (int)CityId.EventCity;
-        _cities.EventSection.EventCities["e1"] = new EventCitySavegame
+        if (secondsPastTheEnd is { } past)
         {
-            EventCityMetaSavegame = new() { Id = "e1", EndAtUtc = _cities.Shell.Now.AddSeconds(-secondsPastTheEnd) },
-        };
+            _cities.EventSection.EventCities["e1"] = new EventCitySavegame
+            {
+                EventCityMetaSavegame = new() { Id = "e1", EndAtUtc = _cities.Shell.Now.AddSeconds(-past) },
+            };
+        }
+
         _cities.EventSection.CurrentEventCityId = "e1";
         var progress = new ProgressPersistence(_cities.Section, _cities.Cities, _cities.Owner);
         var scenes = new RecordingScenes();

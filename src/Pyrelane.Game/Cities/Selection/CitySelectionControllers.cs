@@ -116,6 +116,9 @@ public sealed class CitySelectionOptionController
     private void Unlock()
     {
         _model.Unlock();
+        // A city that is still locked has nothing to switch to; the click changes nothing then.
+        if (_model.Locked.Value)
+            return;
         _nextLevel.DoOnNextLevel(() => _panels.OpenPanel(typeof(CityUnlockedPanelView)));
         _switch.SwitchTo(_model.CityId);
     }

@@ -48,6 +48,8 @@ public sealed class CityUnlockedPanelController : PanelController<CityUnlockedPa
 
     public override void Open()
     {
+        // Opened again while open, it names the city once, not once per opening.
+        _whileOpen.Reset();
         base.Open();
         ICitySettingsBase city;
         try

@@ -18,9 +18,8 @@ public sealed class GameInitializer(
 {
     public void Initialize()
     {
-        // An event city that is no longer stored has no end to wait for, and no tables to open; it is left too.
-        if (eventCities.CurrentEventCityId.Value is { Length: > 0 } id
-            && (eventCities.GetEventCityById(id) is not { } current || scheduler.Now.UtcDateTime > current.MetaPersistence.EndAtUtc))
+        // Without a stored current event there is no event city to open either, so it is left as an ended one is.
+        if (eventCities.Current is not { } current || scheduler.Now.UtcDateTime > current.MetaPersistence.EndAtUtc)
             progress.TryExitEventCity();
         scenes.LoadGameLevelScene(cities.GetSettings(progress.CurrentCityId.Value).SceneIndex);
         scenes.UnloadLoadingScreen();
