@@ -21,7 +21,7 @@ public abstract class FilledPanelScreen<T>(string languageCode) : PanelScreen<T>
 /// <summary>The city list in the first city, with the capital bought and the desert still to buy.</summary>
 public class CitySelectionPanelScreen(string languageCode = "en") : FilledPanelScreen<CitySelectionPanelView>(languageCode)
 {
-    protected override void Fill(CitySelectionPanelView view)
+    protected override void Prepare(CitySelectionPanelView view)
     {
         var config = CityConfig.Shipped();
         (CityId City, CityState State, string Cash)[] options =
@@ -69,14 +69,14 @@ public sealed class CitySelectionPanelGermanScreen() : CitySelectionPanelScreen(
 /// <summary>The congratulation on arriving in a newly bought city.</summary>
 public sealed class CityUnlockedPanelScreen() : FilledPanelScreen<CityUnlockedPanelView>("en")
 {
-    protected override void Fill(CityUnlockedPanelView view) =>
+    protected override void Prepare(CityUnlockedPanelView view) =>
         view.Description.Text = string.Format(Texts.CurrentCulture, Text("YouUnlockedXFireStation"), Text("CityCapitalCityName"));
 }
 
 /// <summary>A gem reward on its feedback panel.</summary>
 public sealed class GameItemFeedbackPanelScreen() : FilledPanelScreen<GameItemFeedbackPanelView>("en")
 {
-    protected override void Fill(GameItemFeedbackPanelView view)
+    protected override void Prepare(GameItemFeedbackPanelView view)
     {
         view.Header.Text = Text("Reward");
         view.Description.Text = InLineSprite.Get(InlineSpriteTag.Gem, 0) + "250";

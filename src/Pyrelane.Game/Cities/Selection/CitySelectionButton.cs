@@ -8,7 +8,7 @@ using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Cities.Selection;
 
-/// <summary>The city button at the bottom left of the screen, shown while a city is loaded.</summary>
+/// <summary>The city button at the bottom right of the screen, shown while a city is loaded.</summary>
 public sealed class CitySelectionButtonView : Element, IDisposable
 {
     public CitySelectionButtonView()
@@ -16,7 +16,8 @@ public sealed class CitySelectionButtonView : Element, IDisposable
         Name = "CitySelectionButton";
         Anchors = Anchors.Stretch;
         Visible = false;
-        Button = Kit.HudButton(IconName.City, string.Empty).At(Anchors.BottomLeft, Sizes.ScreenMargin, -Sizes.ScreenMargin);
+        Button = Kit.HudButton(IconName.City, string.Empty).At(Anchors.BottomRight, -Sizes.ScreenMargin, -Sizes.ScreenMargin);
+        Button.Name = "Cities";
         var safe = new SafeArea();
         safe.Add(Button);
         Add(safe);
