@@ -20,16 +20,6 @@ public enum GameItemType
     Cash = 13,
 }
 
-#pragma warning disable CA1034 // A row type sits inside its table, so that both are named once.
-
-/// <summary>One row per game item: its id, kind and the kind's own subtype.</summary>
-public sealed class GameItemsEntity : TableEntity<GameItemsEntity.Param>
-{
-    public sealed record Param(int GameItemId, int GameItemType, int SubType);
-}
-
-#pragma warning restore CA1034
-
 /// <summary>The game item table: which ids exist, and their kind and subtype.</summary>
 public interface IGameItemData<TGameItemType>
     where TGameItemType : struct, Enum
@@ -51,8 +41,8 @@ public sealed class GameItemData : IGameItemData<GameItemType>
 
     public GameItemData(IImportEntityProvider provider)
     {
-        var table = provider.GetEntity<GameItemsEntity>(string.Empty)
-            ?? throw new InvalidOperationException($"The {ImportEntityProvider.TableName<GameItemsEntity>()} table is not shipped");
+        var table = provider.GetEntity<GameItemsEntity>(GameWideTables.Prefix)
+            ?? throw new MissingTableException(GameWideTables.Prefix + ImportEntityProvider.TableName<GameItemsEntity>());
         foreach (var row in table.Params)
             _rows.Add(row.GameItemId, row);
         ItemIds = [.. table.Params.Select(static r => r.GameItemId)];

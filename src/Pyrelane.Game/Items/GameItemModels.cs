@@ -169,15 +169,16 @@ public interface IGameItemFactory<TGameItemType>
 }
 
 /// <summary>
-/// The kinds without behaviour of their own get the default model. No-ads, idle-time extensions and permanent income
-/// boosts bring their own models with their features and are refused until then.
+/// Every saved kind gets the default model, which holds and saves its amount. No-ads, idle-time extensions and
+/// permanent income boosts add their own behaviour with their features; until then they are held like any other.
 /// </summary>
 public sealed class GameItemFactory(IFactory<IGameItemPersistence<GameItemType>, DefaultGameItemModel> defaults)
     : IGameItemFactory<GameItemType>
 {
     public IGameItemModel<GameItemType> Create(IGameItemPersistence<GameItemType> persistence) => persistence.GameItemType switch
     {
-        GameItemType.CaptainCards or GameItemType.Chests or GameItemType.InstantCash or GameItemType.CaptainChoiceCards
+        GameItemType.NoAds or GameItemType.IdleTimeExtension or GameItemType.PermanentIncomeBoost or GameItemType.CaptainCards
+            or GameItemType.Chests or GameItemType.InstantCash or GameItemType.CaptainChoiceCards
             or GameItemType.SeasonPassTicket => defaults.Create(persistence),
         _ => throw new ArgumentOutOfRangeException(nameof(persistence), persistence.GameItemType, "No model for this kind of game item"),
     };

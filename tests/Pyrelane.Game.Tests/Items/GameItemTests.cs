@@ -22,7 +22,7 @@ public sealed class GameItemTests
     private readonly CashSavegame _cash = new() { Cash = { [(int)CityId.IdleCity] = 100 } };
 
     public static GameItemData Table(string rows = "401,4,0\n503,5,3\n504,5,4\n1301,13,0") =>
-        new(new ImportEntityProvider(new MemoryTableSource().With("GameItems", "GameItemId,GameItemType,SubType\n" + rows)));
+        new(new ImportEntityProvider(new MemoryTableSource().With("Game/GameItems", "GameItemId,GameItemType,SubType\n" + rows)));
 
     [Fact]
     public void An_item_gets_its_record_at_its_first_change_and_never_goes_below_zero()
