@@ -39,6 +39,7 @@ public sealed class CityScenarios : IDisposable
     public void A_fresh_game_lists_the_cities_and_buying_the_capital_moves_there_for_good_keeping_each_citys_cash()
     {
         _game.RunUntil(() => SettledIn(CityId.IdleCity), what: "in the first city");
+        Assert.Equal("city music", _game.Host.Platform.Audio.Music?.Name);
         _game.Click("Cities");
         _game.Frames(30);
         var shown = _game.VisibleTexts();

@@ -107,6 +107,26 @@ public sealed class CityUnlockTests
         Assert.Throws<ArgumentOutOfRangeException>(() => visuals.GetCashInlineSprite((CityId)99));
     }
 
+    [Theory]
+    [InlineData(CityId.IdleCity, "city music")]
+    [InlineData(CityId.CapitalCity, "city music")]
+    [InlineData(CityId.DesertCity, "tropical music")]
+    public void A_city_plays_its_own_music_and_one_without_plays_the_default(CityId city, string track)
+    {
+        _cities.Cities.CreateSavegame(CityId.CapitalCity);
+        _cities.Cities.CreateSavegame(CityId.DesertCity);
+        _cities.Section.CurrentCityId = (int)city;
+        var progress = new ProgressModel(
+            new ProgressPersistence(_cities.Section, _cities.Cities, _cities.Owner), _cities.EventCities(), _cities.Owner);
+        var mixer = new Engine.Audio.Mixer();
+        var audio = new Game.Presentation.Audio.MixerAudio(mixer);
+
+        _ = new CityAudioController(new CitySettingsProvider(CityConfig.Shipped()), progress,
+            Game.Presentation.Audio.AudioConfig.Synthesised(audio), audio);
+
+        Assert.Equal(track, mixer.Music?.Name);
+    }
+
     private CityUnlockModel Unlock(CityId city, double? price = null)
     {
         var shipped = CityConfig.Shipped();
