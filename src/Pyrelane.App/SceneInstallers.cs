@@ -7,19 +7,23 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cheats.Containers;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.Items;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
@@ -96,6 +100,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new ServerTimeInstaller());
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
+        scope.Install(new CitiesGameRootInstaller());
+        scope.Install(new GameItemsGameRootInstaller());
         InstallSavegameServices(scope);
         scope.Bind<SignInGatedGameStart>().AsInterfaces();
         scope.Install<DebugInstaller>();
@@ -144,6 +150,9 @@ public sealed class GameSceneInstaller : IInstaller
     {
         scope.BindDisposers(DisposerType.Game);
         scope.Install(new ShellGameInstaller());
+        scope.BindInstance(new GameTimeConfig()).As<IGameTimeConfig>();
+        scope.Install(new GameTimeInstaller());
+        scope.Install(new CitiesGameInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
@@ -154,6 +163,11 @@ public sealed class LevelSceneInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Level);
+        scope.Install<CityPersistenceInstaller>();
+        scope.Install(new MetaInstaller());
+        scope.Install(new GameItemsInstaller());
+        scope.Install(new CityInstaller());
+        scope.Install(new ProgressInstaller());
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
         scope.Install(new StatCalculatorInstaller());

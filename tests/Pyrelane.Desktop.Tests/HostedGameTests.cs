@@ -34,7 +34,7 @@ public sealed partial class HostedGameTests : IDisposable
     [Fact]
     public void Escape_in_the_city_opens_the_quit_dialog_whose_logged_place_takes_a_heard_click_and_the_quit_is_saved()
     {
-        RunUntil(() => _log.Lines.Any(l => l.Message == "scene EmptyCity loaded"));
+        RunUntil(() => _log.Lines.Any(l => l.Message == "scene IdleCity loaded"));
         _game.Receive(new DesktopEvent.Back());
         Frames(60);
 
@@ -56,7 +56,7 @@ public sealed partial class HostedGameTests : IDisposable
     [Fact]
     public void A_button_is_logged_when_it_appears_and_moves_but_not_while_it_stays()
     {
-        RunUntil(() => _log.Lines.Any(l => l.Message == "scene EmptyCity loaded"));
+        RunUntil(() => _log.Lines.Any(l => l.Message == "scene IdleCity loaded"));
         _game.Receive(new DesktopEvent.Back());
         Frames(60);
         var placed = QuitLines();

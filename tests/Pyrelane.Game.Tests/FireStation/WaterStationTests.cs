@@ -65,7 +65,7 @@ public sealed class WaterStationTests
         tower.CancelWater((IWaterTowerFillable)lane);
         tower.Update(30);
         Assert.Equal(10, tower.WaterStorage.Value);
-        Assert.Equal(10, world.Water.ByCityId[(int)Cities.CityId.IdleCity].WaterStorage);
+        Assert.Equal(10, world.Water.ByCityId[(int)global::Pyrelane.Game.Cities.CityId.IdleCity].WaterStorage);
     }
 
     [Fact]

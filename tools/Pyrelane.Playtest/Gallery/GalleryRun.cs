@@ -49,6 +49,10 @@ public static class GalleryRun
         () => new SavegameTooNewPanelScreen(),
         () => new CheatSavegamesPanelScreen(),
         () => new StandInSignInScreen(),
+        () => new CitySelectionPanelScreen(),
+        () => new CitySelectionPanelGermanScreen(),
+        () => new CityUnlockedPanelScreen(),
+        () => new GameItemFeedbackPanelScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
