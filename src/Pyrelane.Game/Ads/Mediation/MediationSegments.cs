@@ -4,7 +4,6 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Services.Ads;
-using Pyrelane.Services.Analytics.Envelope;
 
 namespace Pyrelane.Game.Ads.Mediation;
 
@@ -79,8 +78,11 @@ public interface IMediationSegmentProvider<T>
     void UpdateFromStatistics(IReadOnlyList<IRewardedVideoStatisticPersistence<T>> statistics);
 }
 
+/// <summary>The device's system memory in megabytes, read once when the game starts.</summary>
+public sealed record DeviceMemory(long SystemMemorySizeMb);
+
 /// <summary>Chooses the run's segment from the newest paid videos on record, the first time it is asked.</summary>
-public sealed class MediationSegmentProvider<T>(IMediationSegmentConfig config, IDevicePlatform device, IMVPLogger logger)
+public sealed class MediationSegmentProvider<T>(IMediationSegmentConfig config, DeviceMemory device, IMVPLogger logger)
     : IMediationSegmentProvider<T>, IDisposable
     where T : struct, Enum
 {
