@@ -3,8 +3,8 @@ using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Privacy;
-using ServiceConsentStatusDto = Pyrelane.Services.Privacy.ServiceConsentStatusDto;
 using Pyrelane.StandIns.Ads;
+using ServiceConsentStatusDto = Pyrelane.Services.Privacy.ServiceConsentStatusDto;
 
 namespace Pyrelane.Game.Tests.Ads;
 
