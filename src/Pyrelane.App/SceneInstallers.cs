@@ -36,6 +36,8 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.BindInstance(host.Engine.Tweens).AsSelf();
         scope.Bind<RouterBackKey>().AsInterfaces();
         scope.Install(new ShellProjectInstaller());
+        scope.Install(new AnalyticsProjectInstaller(platform, host.Frames));
+        scope.Install(new AdsProjectInstaller(platform));
     }
 }
 
@@ -70,6 +72,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
         InstallSavegameServices(scope);
+        scope.Install<AdsGameRootComposition>();
         scope.Bind<GameRootSceneInitializer>().AsInterfaces();
     }
 
@@ -105,6 +108,7 @@ public sealed class GameSceneInstaller : IInstaller
     {
         scope.BindDisposers(DisposerType.Game);
         scope.Install(new ShellGameInstaller());
+        scope.Install(new Game.Ads.CustomRewardedVideoInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
