@@ -59,7 +59,6 @@ public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver
             http, frames.UnscaledScheduler, frames.UnscaledScheduler, deviceFacts, new SystemRegion())));
         scope.Bind<ClientAbTestingService>().AsInterfaces();
 
-        scope.BindInstance(DataPrivacyConfig.Shipped).As<IDataPrivacyConfig>();
         scope.Bind<ConsentServiceStandIn>().AsInterfacesAndSelf();
         scope.Bind<PrivacyAnalyticsBridge>().AsInterfaces();
         scope.Install(new DataPrivacyInstaller());

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pyrelane.Engine.Content;
-using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
@@ -13,6 +12,7 @@ using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Sessions;
+using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.App;
 
@@ -36,21 +36,20 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.BindInstance(host.Engine.Tweens).AsSelf();
         scope.Bind<RouterBackKey>().AsInterfaces();
         scope.Install(new ShellProjectInstaller());
+        scope.Install(new PrivacyProjectInstaller(host.Interface));
         scope.Install(new AnalyticsProjectInstaller(platform, host.Frames));
         scope.Install(new AdsProjectInstaller(platform));
     }
 }
 
-/// <summary>The first scene: goes on to the game root.</summary>
+/// <summary>The first scene: the privacy flow, then on to the game root.</summary>
 public sealed class InitSceneInstaller : IInstaller
 {
-    public void InstallBindings(IScopeBuilder scope) => scope.Bind<GameRootLoader>().AsInterfaces();
-}
-
-/// <summary>Loads the game root scene additively once the first scene has started.</summary>
-public sealed class GameRootLoader(SceneManager scenes) : IInitializable
-{
-    public void Initialize() => scenes.LoadAsync((int)SceneIndex.GameRoot);
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<PrivacyFlowExit>().AsInterfaces();
+        scope.Install(new DataPrivacyPromptInstaller());
+    }
 }
 
 /// <summary>The game root: the application services that outlive every reload, and the savegame services.</summary>
