@@ -72,6 +72,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new ShellViewsInstaller());
         InstallSavegameServices(scope);
         scope.Install<AdsGameRootComposition>();
+        scope.Install<NotificationsGameRootInstaller>(platform);
         scope.Bind<GameRootSceneInitializer>().AsInterfaces();
     }
 
@@ -120,6 +121,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.BindDisposers(DisposerType.Level);
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
+        scope.Bind<Services.Notifications.PushNotificationScheduler>().AsInterfaces();
         scope.Bind<LevelInitializer>().AsInterfaces();
     }
 }
