@@ -28,8 +28,8 @@ public sealed class AgeGatePromptView : Element, IAgeGatePromptView
         HitTest = HitTest.Block;
         AboveAgeSwitch = Kit.Toggle();
         TermsSwitch = Kit.Toggle();
-        _aboveAgeText = Kit.Paragraph(string.Empty).Grow();
-        _termsText = Kit.Paragraph(string.Empty).Grow();
+        _aboveAgeText = Kit.Paragraph(string.Empty);
+        _termsText = Kit.Paragraph(string.Empty);
         _underAgeBanner = Kit.Caption(string.Empty);
         _enterAgeBanner = Kit.Caption(string.Empty);
         _underAgeBanner.Visible = false;
@@ -37,8 +37,8 @@ public sealed class AgeGatePromptView : Element, IAgeGatePromptView
         ConfirmButton = Kit.Button(string.Empty, ButtonLook.Primary);
         ConfirmButton.Name = "AgeGateConfirm";
         _dialog = Kit.Dialog(string.Empty,
-            Kit.Row(AboveAgeSwitch, _aboveAgeText),
-            Kit.Row(TermsSwitch, _termsText),
+            SwitchLine(AboveAgeSwitch, _aboveAgeText),
+            SwitchLine(TermsSwitch, _termsText),
             _underAgeBanner,
             _enterAgeBanner,
             ConfirmButton);
@@ -86,6 +86,9 @@ public sealed class AgeGatePromptView : Element, IAgeGatePromptView
     public void SetUnderAgeBannerVisibility(bool visible) => _underAgeBanner.Visible = visible;
 
     public void SetEnterAgeBannerVisibility(bool visible) => _enterAgeBanner.Visible = visible;
+
+    /// <summary>A statement over its switch: a row would keep a long statement on one line, which may not fit.</summary>
+    private static Element SwitchLine(Toggle toggle, Label text) => Kit.Column(text, Kit.Row(toggle));
 
     private static void Follow(Toggle toggle, ReactiveProperty<bool> value) =>
         toggle.Button.OnButtonClicked.Subscribe(_ =>

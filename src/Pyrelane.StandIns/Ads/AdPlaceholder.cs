@@ -24,7 +24,7 @@ public sealed class AdPlaceholderView : Element
         CollectButton = Kit.Button("Collect reward", ButtonLook.Primary);
         var card = Kit.Dialog("Rewarded video",
             Kit.Caption("Stand-in advert: no ad network is reached"),
-            Progress,
+            Centred(Progress),
             Countdown,
             CloseEarlyButton,
             CollectButton);
@@ -34,6 +34,13 @@ public sealed class AdPlaceholderView : Element
     }
 
     public Label Countdown { get; }
+
+    private static Element Centred(Element element)
+    {
+        var row = Kit.Row(element);
+        row.Layout = StackLayout.Row(Sizes.Gap) with { Main = MainAlign.Center };
+        return row;
+    }
 
     public Ring Progress { get; }
 
