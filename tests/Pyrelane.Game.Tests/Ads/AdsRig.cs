@@ -67,6 +67,9 @@ internal sealed class AdsRig : IDisposable
 
     public ReactiveProperty<bool> Online { get; } = new(true);
 
+    /// <summary>The connection as the game reads it, following <see cref="Online"/>.</summary>
+    public INetworkConnectionProvider Connection => new OnlineFlag(Online);
+
     public RewardedVideoStatisticsCollectionSavegame Statistics { get; set; }
 
     public DefaultMediationSegmentConfig SegmentConfig { get; set; }
@@ -96,11 +99,10 @@ internal sealed class AdsRig : IDisposable
     {
         Owner = new Disposer(Logger, DisposerType.GameRoot);
         Audio.Initialize();
-        var connection = new Connection(Online);
         InterruptedAd = new InterruptedRewardedAdPersistence(Prefs, Logger);
         Segments = new MediationSegmentProvider<RewardedVideoPlacement>(SegmentConfig, new DeviceMemory(SystemMemoryMb), Logger);
         Network = new MediationAdNetwork<RewardedVideoPlacement>(new MediationConfig("secret-key", 30), Segments,
-            _shell.Dispatcher, Frames, Frames.Scheduler, Logger, Owner, connection, InterruptedAd, Privacy,
+            _shell.Dispatcher, Frames, Frames.Scheduler, Logger, Owner, Connection, InterruptedAd, Privacy,
             DataPrivacyConfig.Shipped, Sdk, Social);
         Service = new RewardedVideoService<RewardedVideoPlacement>(Network, Audio, Logger, Owner, Frames.Scheduler,
             new RandomProvider(new Random(5)));
@@ -140,9 +142,33 @@ internal sealed class AdsRig : IDisposable
         _promises.Dispose();
     }
 
-    private sealed class Connection(IReadOnlyReactiveProperty<bool> online) : INetworkConnectionProvider
+    /// <summary>Every placement's model over this rig's service, as the game scope's collection builds them.</summary>
+    public RewardedVideoCollectionModel Collection(IRewardedVideoFreeFlagProvider freeFlag)
+    {
+        var collection = new RewardedVideoCollectionModel(new Make<RewardedVideoPlacementAvailabilityModel>(
+            () => new RewardedVideoPlacementAvailabilityModel(Owner)), new MakeModel((placement, placementSwitch) =>
+            new DefaultRewardedVideoModel<RewardedVideoPlacement>(placement, placementSwitch, Service, Connection, freeFlag, Owner)));
+        collection.Initialize();
+        return collection;
+    }
+
+    private sealed class OnlineFlag(IReadOnlyReactiveProperty<bool> online) : INetworkConnectionProvider
     {
         public IReadOnlyReactiveProperty<bool> IsConnected => online;
+    }
+
+    private sealed class Make<T>(Func<T> make) : Foundation.Scopes.IFactory<T>
+    {
+        public T Create() => make();
+    }
+
+    private sealed class MakeModel(
+        Func<RewardedVideoPlacement, IRewardedVideoPlacementAvailabilityModel, DefaultRewardedVideoModel<RewardedVideoPlacement>> make)
+        : Foundation.Scopes.IFactory<RewardedVideoPlacement, IRewardedVideoPlacementAvailabilityModel,
+            DefaultRewardedVideoModel<RewardedVideoPlacement>>
+    {
+        public DefaultRewardedVideoModel<RewardedVideoPlacement> Create(
+            RewardedVideoPlacement placement, IRewardedVideoPlacementAvailabilityModel availability) => make(placement, availability);
     }
 
     private sealed class NoPrivacyAnalytics : IPrivacyAnalyticsClient

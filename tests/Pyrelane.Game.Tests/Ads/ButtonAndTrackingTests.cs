@@ -42,11 +42,11 @@ public sealed class ButtonAndTrackingTests
         var banner = new TextBannerService();
         var banners = new List<string>();
         banner.OnNextBannerText.Subscribe(text => banners.Add(text!()));
-        var collection = Collection(rig, noAds);
+        var collection = rig.Collection(noAds);
         var button = new VideoButton("Double");
         var results = new List<RewardedVideoResult>();
         _ = new VideoButtonController(RewardedVideoPlacement.DoubleIdleCash, button, results.Add, rig.Owner, collection,
-            noAds, rig.Service, new Online(rig.Online), banner, new Terms(), rig.Frames);
+            noAds, rig.Service, rig.Connection, banner, new Terms(), rig.Frames);
         rig.Run(2);
         Assert.Equal(RewardedVideoButtonState.Ready, button.State);
         Assert.True(button.Interactable);
@@ -127,34 +127,6 @@ public sealed class ButtonAndTrackingTests
 
         Assert.NotEmpty(first);
         Assert.Equal(first, service.AdvertisingId.Value);
-    }
-
-    private static RewardedVideoCollectionModel Collection(AdsRig rig, NoAdsService noAds)
-    {
-        var online = new Online(rig.Online);
-        var models = Enum.GetValues<RewardedVideoPlacement>().ToDictionary(p => p, p =>
-            new DefaultRewardedVideoModel<RewardedVideoPlacement>(p, new RewardedVideoPlacementAvailabilityModel(rig.Owner),
-                rig.Service, online, noAds, rig.Owner));
-        var collection = new RewardedVideoCollectionModel(new AvailabilityFactory(rig), new ModelFactory(models));
-        collection.Initialize();
-        return collection;
-    }
-
-    private sealed class Online(IReadOnlyReactiveProperty<bool> online) : Foundation.BuildInfo.INetworkConnectionProvider
-    {
-        public IReadOnlyReactiveProperty<bool> IsConnected => online;
-    }
-
-    private sealed class AvailabilityFactory(AdsRig rig) : Foundation.Scopes.IFactory<RewardedVideoPlacementAvailabilityModel>
-    {
-        public RewardedVideoPlacementAvailabilityModel Create() => new(rig.Owner);
-    }
-
-    private sealed class ModelFactory(Dictionary<RewardedVideoPlacement, DefaultRewardedVideoModel<RewardedVideoPlacement>> models)
-        : Foundation.Scopes.IFactory<RewardedVideoPlacement, IRewardedVideoPlacementAvailabilityModel, DefaultRewardedVideoModel<RewardedVideoPlacement>>
-    {
-        public DefaultRewardedVideoModel<RewardedVideoPlacement> Create(
-            RewardedVideoPlacement placement, IRewardedVideoPlacementAvailabilityModel availability) => models[placement];
     }
 
     private sealed class Terms : ILocalizationService

@@ -68,11 +68,7 @@ public sealed class PlacementTests
     {
         using var rig = new AdsRig();
         var noAds = new NoAdsService();
-        var collection = new RewardedVideoCollectionModel(
-            new Make<RewardedVideoPlacementAvailabilityModel>(() => new RewardedVideoPlacementAvailabilityModel(rig.Owner)),
-            new MakeModel((placement, placementSwitch) => new DefaultRewardedVideoModel<RewardedVideoPlacement>(
-                placement, placementSwitch, rig.Service, new OnlineFlag(rig.Online), noAds, rig.Owner)));
-        collection.Initialize();
+        var collection = rig.Collection(noAds);
 
         Assert.Equal(Enum.GetValues<RewardedVideoPlacement>(), collection.RewardedVideoModifiers.Select(m => m.AdLocation));
         Assert.Same(collection.RewardedVideoModifiers[2], collection[RewardedVideoPlacement.InstantCash]);
@@ -152,26 +148,6 @@ public sealed class PlacementTests
     {
         placementSwitch = new RewardedVideoPlacementAvailabilityModel(rig.Owner);
         return new DefaultRewardedVideoModel<RewardedVideoPlacement>(RewardedVideoPlacement.AdBoost, placementSwitch,
-            rig.Service, new OnlineFlag(rig.Online), noAds, rig.Owner);
-    }
-
-    private sealed class OnlineFlag(Foundation.Reactive.IReadOnlyReactiveProperty<bool> online)
-        : Foundation.BuildInfo.INetworkConnectionProvider
-    {
-        public Foundation.Reactive.IReadOnlyReactiveProperty<bool> IsConnected => online;
-    }
-
-    private sealed class Make<T>(Func<T> make) : Foundation.Scopes.IFactory<T>
-    {
-        public T Create() => make();
-    }
-
-    private sealed class MakeModel(
-        Func<RewardedVideoPlacement, IRewardedVideoPlacementAvailabilityModel, DefaultRewardedVideoModel<RewardedVideoPlacement>> make)
-        : Foundation.Scopes.IFactory<RewardedVideoPlacement, IRewardedVideoPlacementAvailabilityModel,
-            DefaultRewardedVideoModel<RewardedVideoPlacement>>
-    {
-        public DefaultRewardedVideoModel<RewardedVideoPlacement> Create(
-            RewardedVideoPlacement placement, IRewardedVideoPlacementAvailabilityModel availability) => make(placement, availability);
+            rig.Service, rig.Connection, noAds, rig.Owner);
     }
 }

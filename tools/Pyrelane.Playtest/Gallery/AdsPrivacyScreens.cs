@@ -36,7 +36,7 @@ public abstract class ConsentDialogScreen(string languageCode) : GalleryScreen
     public override void Show(InterfaceRoot root)
     {
         var loop = new ManualFrameLoop(new QuietLogger());
-        var consent = new ConsentServiceStandIn(new GalleryPreferences(), DataPrivacyConfig.Shipped, new EngineDispatcher(loop.Driver));
+        var consent = new ConsentServiceStandIn(new Driver.DevicePreferences(), DataPrivacyConfig.Shipped, new EngineDispatcher(loop.Driver));
         consent.ShowFirstLayer(_ => { });
         root.Layer(UiLayer.StandInDialogs).Add(new ConsentDialogView(consent.Dialog.Value!, new GalleryTerms(languageCode).Get));
     }
@@ -97,27 +97,6 @@ internal sealed class GalleryTerms(string languageCode) : ITermLookup
     private readonly GalleryTexts _texts = new(languageCode);
 
     public string Get(string term) => _texts.GetTranslation(term) ?? term;
-}
-
-internal sealed class GalleryPreferences : Foundation.BuildInfo.IPreferencesStore
-{
-    private readonly Dictionary<string, object> _values = [];
-
-    public bool HasKey(string key) => _values.ContainsKey(key);
-
-    public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-
-    public void SetInt(string key, int value) => _values[key] = value;
-
-    public string GetString(string key, string defaultValue) => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-
-    public void SetString(string key, string value) => _values[key] = value;
-
-    public void DeleteKey(string key) => _values.Remove(key);
-
-    public void Save()
-    {
-    }
 }
 
 internal sealed class QuietLogger : Foundation.Logging.IMVPLogger
