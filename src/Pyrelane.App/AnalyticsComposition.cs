@@ -36,8 +36,8 @@ public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver
         scope.BindInstance(geolocation).AsSelf();
         var offMachine = new OffMachineRequests();
         scope.BindInstance(offMachine).AsSelf();
+        // Not bound by its type: the analytics client's HTTP client is its own, apart from any other service's.
         var http = new HttpClient(new StandInHttpHandler([endpoints, hub, geolocation], offMachine));
-        scope.BindInstance(http).AsSelf();
 
         if (!scope.HasBinding<IRuntimePlatformService>())
             scope.Bind<RuntimePlatformService>().AsInterfaces();

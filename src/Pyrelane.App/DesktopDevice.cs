@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Utilities;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Preferences;
 using Pyrelane.Services.Analytics.Envelope;
 
@@ -55,7 +56,7 @@ public sealed class DesktopDevicePlatform(
 
     public string? DeviceLanguage => CultureInfo.CurrentUICulture.Name.Replace('-', '_');
 
-    public string? GameLanguage => preferences.GetString("Language", "en");
+    public string? GameLanguage => preferences.GetString(LocalizationService.LanguageKey, "en");
 }
 
 /// <summary>The system's region for the country code while the lookup has not answered.</summary>
