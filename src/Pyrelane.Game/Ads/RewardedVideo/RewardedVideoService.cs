@@ -65,7 +65,7 @@ public interface ICheatRewardedVideoService
 public sealed class RewardedVideoService<T> : IRewardedVideoService, ICheatRewardedVideoService
     where T : struct, Enum
 {
-    public const string MaxErrorCode_Unknown = "-1";
+    public const string ErrorCodeUnknown = "-1";
     public static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(60);
 
     private readonly IAdNetwork<T> _network;
@@ -182,7 +182,7 @@ public sealed class RewardedVideoService<T> : IRewardedVideoService, ICheatRewar
         catch (Exception e)
         {
             _logger.Critical(e, "Showing video failed");
-            EmitVideoLoadFailEvent(MaxErrorCode_Unknown, e.Message);
+            EmitVideoLoadFailEvent(ErrorCodeUnknown, e.Message);
             return new AdResponse(RewardedVideoResult.Failed, _adFunnelId, null);
         }
     }
@@ -237,7 +237,7 @@ public sealed class RewardedVideoService<T> : IRewardedVideoService, ICheatRewar
             {
                 onSettled?.Invoke();
                 _logger.Critical(e, "Showing video failed");
-                EmitVideoLoadFailEvent(MaxErrorCode_Unknown, e.Message);
+                EmitVideoLoadFailEvent(ErrorCodeUnknown, e.Message);
             }).AddTo(waits);
         LifecycleEnd.Take(1).Timeout(WaitLimit, _scheduler).Subscribe(_ => AfterVideo(), _ => { }).AddTo(waits);
     }
