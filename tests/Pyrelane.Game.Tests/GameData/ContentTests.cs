@@ -1,3 +1,4 @@
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.EventCities;
@@ -19,7 +20,8 @@ public sealed class ContentTests
 
     public static string Root { get; } = FindRoot();
 
-    public static TheoryData<string> Prefixes() => [.. Directory.GetDirectories(Root).Select(d => Path.GetFileName(d) + "/")];
+    public static TheoryData<string> Prefixes() =>
+        [.. Directory.GetDirectories(Root).Select(d => Path.GetFileName(d) + "/").Where(p => p != GameWideTables.Prefix)];
 
     private static readonly HashSet<string> _knownPrefixes =
     [
@@ -32,6 +34,22 @@ public sealed class ContentTests
     {
         Assert.Contains("IdleCity/", Prefixes().Select(p => p.Data));
         Assert.All(Prefixes().Select(p => p.Data), p => Assert.Contains(p, _knownPrefixes));
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Every_station_record_gets_its_stats_and_every_base_row_names_a_known_stat(string prefix)
+    {
+        var data = Load(prefix);
+        var city = new CitySavegame();
+        foreach (var id in data.FireStationData.GetFireStationIds())
+            city.FireStations[id] = new Game.FireStation.FireStationSavegame();
+
+        var pool = new FireStationStatsModelPool(
+            city, new FireStationStatsModel.Factory(data.BaseStatsData, new Disposer(new RecordingLogger(), DisposerType.Level)));
+
+        Assert.Equal(city.FireStations.Keys, pool.FireStations.Select(s => s.FireStationId));
+        Assert.All(Provider.GetEntity<BaseStatsEntity>(prefix)!.Params, r => Assert.True(Enum.IsDefined((StatType)r.StatId), $"unknown stat {r.StatId}"));
     }
 
     [Theory]

@@ -157,7 +157,7 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(2, station.Areas[(int)AreaType.Equipment].Level);
         Assert.Equal(3, station.Areas[(int)AreaType.Kitchen].Level);
         Assert.Equal(AreaUnlockState.Unlocked, station.Areas[(int)AreaType.Lobby].UnlockState);
-        Assert.Equal(2, station.Staff[(int)AreaType.Garage].CrewCountByActivity[Operations.EmergencyStaffActivity.Idle]);
+        Assert.Equal(2, station.Staff[(int)AreaType.Garage].CrewCountByActivity[global::Pyrelane.Game.Operations.EmergencyStaffActivity.Idle]);
         Assert.Equal(0, city.IdleSavegame.LastIdleCollectedTimeStamp.Serialized);
         Assert.Equal(100, data.SessionSavegame.SessionsCount);
         Assert.Equal(1, data.IapSavegame.TotalPurchasesCount);

@@ -1,0 +1,39 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Operations.BehaviourTree;
+
+namespace Pyrelane.Game.Operations.ActorBehaviour;
+
+/// <summary>Names the area the next random walk goes to.</summary>
+public sealed class RequestAreaNode(IBaseActorBlackboard blackboard, AreaType area) : IBehaviourTreeNode
+{
+    public void Execute(Action<NodeStatus> onNodeCompleted)
+    {
+        blackboard.AreaToMove.Store(area);
+        onNodeCompleted(NodeStatus.Success);
+    }
+
+    public void Stop()
+    {
+    }
+
+    /// <summary>Makes the node for one blackboard and area.</summary>
+    public sealed class Factory(IScope scope) : Factory<IBaseActorBlackboard, AreaType, RequestAreaNode>(scope);
+}
+
+/// <summary>Notes the member's station on the blackboard, for the nodes that look up its scene.</summary>
+public sealed class RequestStaffFireStationIdNode(StaffActor actor) : IBehaviourTreeNode
+{
+    public void Execute(Action<NodeStatus> onNodeCompleted)
+    {
+        actor.Blackboard.CurrentFireStationId.Store(actor.StateProvider.FireStationId);
+        onNodeCompleted(NodeStatus.Success);
+    }
+
+    public void Stop()
+    {
+    }
+
+    /// <summary>Makes the node for one member.</summary>
+    public sealed class Factory(IScope scope) : Factory<StaffActor, RequestStaffFireStationIdNode>(scope);
+}

@@ -1,0 +1,23 @@
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Operations.BehaviourTree;
+
+/// <summary>Binds the tree models' factory and the builders; the scope must offer a ticker.</summary>
+public sealed class BehaviourTreeSystemInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<BehaviourTreeModel.Factory>().AsSelf();
+        scope.Bind<BehaviourTreeBuilderFactory>().AsInterfaces();
+    }
+}
+
+/// <summary>For the game scope: one ticker shared by every tree of the game, and the tree system over it.</summary>
+public sealed class BehaviourTreeInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<BehaviourTreeTicker>().AsInterfaces();
+        scope.Install(new BehaviourTreeSystemInstaller());
+    }
+}

@@ -1,0 +1,111 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Operations.Queuing;
+
+/// <summary>How far a ticket has come.</summary>
+public enum QueueTicketState
+{
+    /// <summary>Taken; the holder is still walking to the line.</summary>
+    Booked = 0,
+
+    /// <summary>The holder stands in the line.</summary>
+    Occupied = 1,
+
+    /// <summary>Released, or given up; the ticket is no longer in its line.</summary>
+    Consumed = 2,
+}
+
+/// <summary>A place in one line.</summary>
+public interface IQueueTicket
+{
+    /// <summary>Fires once, when the line releases the holder towards a free point.</summary>
+    IObservable<Unit> OnDequeue { get; }
+
+    /// <summary>Marks the ticket released and tells the holder; the line removes it right after.</summary>
+    void Dequeue();
+
+    /// <summary>The place in the line, 0 at the front; it keeps its last value once the ticket has left.</summary>
+    IReadOnlyReactiveProperty<int> QueueIndex { get; }
+
+    /// <summary>The holder has reached its place: it moves ahead of the tickets still booked.</summary>
+    void SetOccupied();
+
+    FireStationQueueIdentifier QueueIdentifier { get; }
+
+    QueueTicketState State { get; }
+
+    /// <summary>
+    /// Gives the place up without being released, for a holder that goes away or must start over: the ticket leaves
+    /// its line at once and those behind move up. Nothing happens for a ticket that has already left.
+    /// </summary>
+    void Leave();
+}
+
+/// <summary>A ticket whose index follows its line's changes.</summary>
+public sealed class QueueTicket : IQueueTicket
+{
+    private readonly IQueueModel _queueModel;
+    private readonly ICustomLifecycle _customLifecycle;
+    private readonly Subject<Unit> _onDequeue = new();
+
+    public QueueTicket(IQueueModel queueModel, ICustomLifecycle customLifecycle)
+    {
+        _queueModel = queueModel;
+        _customLifecycle = customLifecycle;
+        var queue = queueModel.Queue;
+        var changes = queue.ObserveCountChanged().AsUnit()
+            .Merge(queue.ObserveMove().AsUnit())
+            .Merge(queue.ObserveReplace().AsUnit());
+        QueueIndex = changes.Select(_ => IndexIn(queue)).Where(static index => index >= 0)
+            .ToReadOnlyReactiveProperty().AddTo(customLifecycle);
+    }
+
+    public IObservable<Unit> OnDequeue => _onDequeue;
+
+    public IReadOnlyReactiveProperty<int> QueueIndex { get; }
+
+    public FireStationQueueIdentifier QueueIdentifier => _queueModel.QueueIdentifier;
+
+    public QueueTicketState State { get; private set; } = QueueTicketState.Booked;
+
+    public void SetOccupied()
+    {
+        if (State == QueueTicketState.Consumed)
+            return;
+        State = QueueTicketState.Occupied;
+        _queueModel.UpdateOccupiedTicketIndex(this);
+    }
+
+    public void Dequeue()
+    {
+        if (State == QueueTicketState.Consumed)
+            return;
+        State = QueueTicketState.Consumed;
+        _onDequeue.OnNext(Unit.Default);
+        _customLifecycle.Reset();
+    }
+
+    public void Leave()
+    {
+        if (State == QueueTicketState.Consumed)
+            return;
+        State = QueueTicketState.Consumed;
+        _queueModel.Remove(this);
+        _customLifecycle.Reset();
+    }
+
+    private int IndexIn(IReadOnlyReactiveCollection<IQueueTicket> queue)
+    {
+        for (var i = 0; i < queue.Count; i++)
+            if (ReferenceEquals(queue[i], this))
+                return i;
+        return -1;
+    }
+
+    /// <summary>Makes a ticket of a line, with a lifecycle of its own.</summary>
+    public sealed class Factory(IScope scope) : Factory<IQueueModel, QueueTicket>(scope);
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using System.Reactive;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Time;
+using Pyrelane.Game.Operations.ActorBehaviour;
+using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Tests.Shell;
+
+namespace Pyrelane.Game.Tests.Operations;
+
+public sealed class ActionNodeTests
+{
+    private readonly Walker _walker = new();
+    private readonly EmergencyStaffActorBlackboard _blackboard = new();
+
+    [Fact]
+    public void A_walk_that_fails_inside_the_destination_call_is_heard_and_reported_once()
+    {
+        _walker.FailAtOnce = true;
+        var node = new GoToCurrentTargetNode(new BaseActor(_blackboard, _walker, _walker), 2);
+        _blackboard.CurrentTarget.Store(new Vector3(4, 0, 4));
+        var reports = new List<NodeStatus>();
+
+        node.Execute(reports.Add);
+        _walker.Arrive();
+
+        Assert.Equal([NodeStatus.Failure], reports);
+        Assert.Equal(Vector3.Zero, _blackboard.CurrentTarget.View());
+        Assert.False(_walker.Reached.HasObservers || _walker.Unreachable.HasObservers, "both outcomes are dropped");
+    }
+
+    [Fact]
+    public void A_walk_succeeds_on_arrival_with_the_facing_it_was_given_and_stopping_halts_the_figure()
+    {
+        var node = new GoToCurrentTargetNode(new BaseActor(_blackboard, _walker, _walker), 1);
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1);
+        _blackboard.CurrentTarget.Store(new Vector3(4, 0, 4));
+        _blackboard.CurrentTargetRotation.Store(Optional.Of(facing));
+        var reports = new List<NodeStatus>();
+
+        node.Execute(reports.Add);
+        Assert.Equal(Optional.Of(new Vector3(4, 0, 4)), _walker.Destination);
+        Assert.Equal(Optional.Of(facing), _walker.Rotation);
+        _walker.Arrive();
+        _walker.FailNow();
+        Assert.Equal([NodeStatus.Success], reports);
+        Assert.False(_walker.Unreachable.HasObservers);
+
+        node.Stop();
+        Assert.False(_walker.Destination.IsPresent);
+        Assert.False(_walker.Rotation.IsPresent);
+    }
+
+    [Fact]
+    public void A_wait_counts_gameplay_time_and_a_stopped_wait_never_reports()
+    {
+        var f = new ShellFixture();
+        var timers = new CountdownTimerFactory([new ScaledEngineTimeProvider(f.Dispatcher, f.Loop.Driver)]);
+        var node = new WaitNode(TimeSpan.FromSeconds(3), timers, CustomLifecycle.Create(f.Owner));
+        var reports = new List<NodeStatus>();
+
+        node.Execute(reports.Add);
+        f.Loop.Step(TimeSpan.FromSeconds(1), 2);
+        f.Loop.Driver.TimeScale = 0;
+        f.Loop.Step(TimeSpan.FromSeconds(1), 5);
+        Assert.Empty(reports);
+        f.Loop.Driver.TimeScale = 1;
+        f.Loop.Step(TimeSpan.FromSeconds(1));
+        Assert.Equal([NodeStatus.Success], reports);
+
+        node.Execute(reports.Add);
+        node.Stop();
+        f.Loop.Step(TimeSpan.FromSeconds(1), 5);
+        Assert.Single(reports);
+    }
+
+    [Fact]
+    public void Taking_a_slot_empties_it_and_a_reset_starts_the_search_for_where_to_resume()
+    {
+        _blackboard.CurrentTargetRotation.Store(Optional.Of(Quaternion.Identity));
+        _blackboard.CurrentFireStationId.Store(3);
+
+        _blackboard.Reset();
+
+        Assert.False(_blackboard.CurrentTargetRotation.View().IsPresent);
+        Assert.Equal(0, _blackboard.CurrentFireStationId.View());
+        Assert.True(_blackboard.SearchingInitialQueue.View());
+    }
+
+    /// <summary>A figure whose walks are settled by hand.</summary>
+    private sealed class Walker : IBaseActorStateProvider, IBaseActorStateModifier
+    {
+        public Subject<Unit> Reached { get; } = new();
+
+        public Subject<Unit> Unreachable { get; } = new();
+
+        public bool FailAtOnce { get; set; }
+
+        public IOptional<Vector3> Destination { get; private set; } = Optional.Empty<Vector3>();
+
+        public IOptional<Quaternion> Rotation { get; private set; } = Optional.Empty<Quaternion>();
+
+        public IObservable<Unit> OnDestinationReached => Reached;
+
+        public IObservable<Unit> OnDestinationUnreachable => Unreachable;
+
+        public void SetDestination(IOptional<Vector3> destPosition, IOptional<float> maxSampleDistance)
+        {
+            Destination = destPosition;
+            if (FailAtOnce && destPosition.IsPresent)
+                FailNow();
+        }
+
+        public void SetDestinationRotation(IOptional<Quaternion> targetRotation) => Rotation = targetRotation;
+
+        public void Arrive() => Reached.OnNext(Unit.Default);
+
+        public void FailNow() => Unreachable.OnNext(Unit.Default);
+    }
+}
