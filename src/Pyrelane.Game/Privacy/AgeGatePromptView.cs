@@ -28,6 +28,8 @@ public sealed class AgeGatePromptView : Element, IAgeGatePromptView
         HitTest = HitTest.Block;
         AboveAgeSwitch = Kit.Toggle();
         TermsSwitch = Kit.Toggle();
+        AboveAgeSwitch.Button.Name = "AgeGateAboveAge";
+        TermsSwitch.Button.Name = "AgeGateTerms";
         _aboveAgeText = Kit.Paragraph(string.Empty);
         _termsText = Kit.Paragraph(string.Empty);
         _underAgeBanner = Kit.Caption(string.Empty);

@@ -19,6 +19,9 @@ public sealed class ConsentDialogView : Element
         AcceptAllButton = Kit.Button(term("ConsentAcceptAll"), ButtonLook.Primary);
         DenyAllButton = Kit.Button(term("ConsentDenyAll"), ButtonLook.Plain);
         SaveButton = Kit.Button(term("ConsentSave"), ButtonLook.Secondary);
+        AcceptAllButton.Name = "ConsentAcceptAll";
+        DenyAllButton.Name = "ConsentDenyAll";
+        SaveButton.Name = "ConsentSave";
         var switches = model.Services
             .Select(service => Switch(term("ConsentService." + service.ServiceId), service.IsOn))
             .Append(Switch(term("ConsentPersonalisedContent"), model.PersonalisedContent))
