@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pyrelane.App.Debug;
 using Pyrelane.Engine.Content;
-using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
@@ -33,6 +32,7 @@ using Pyrelane.Services.LiveOps.GameBackend;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.Services.LiveOps.SignIn;
+using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.App;
@@ -59,19 +59,20 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.Bind<RouterBackKey>().AsInterfaces();
         scope.Install(new ShellProjectInstaller());
         scope.Install(new BackendProjectInstaller(platform, connectivity));
+        scope.Install(new PrivacyProjectInstaller(host.Interface));
+        scope.Install(new AnalyticsProjectInstaller(platform, host.Frames));
+        scope.Install(new AdsProjectInstaller(platform));
     }
 }
 
-/// <summary>The first scene: goes on to the game root.</summary>
+/// <summary>The first scene: the privacy flow, then on to the game root.</summary>
 public sealed class InitSceneInstaller : IInstaller
 {
-    public void InstallBindings(IScopeBuilder scope) => scope.Bind<GameRootLoader>().AsInterfaces();
-}
-
-/// <summary>Loads the game root scene additively once the first scene has started.</summary>
-public sealed class GameRootLoader(SceneManager scenes) : IInitializable
-{
-    public void Initialize() => scenes.LoadAsync((int)SceneIndex.GameRoot);
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<PrivacyFlowExit>().AsInterfaces();
+        scope.Install(new DataPrivacyPromptInstaller());
+    }
 }
 
 /// <summary>The game root: the application services that outlive every reload, and the savegame services.</summary>
@@ -103,6 +104,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
         InstallSavegameServices(scope);
+        scope.Install<AdsGameRootComposition>();
+        scope.Install<NotificationsGameRootInstaller>(platform);
         scope.Bind<SignInGatedGameStart>().AsInterfaces();
         scope.Install<DebugInstaller>();
         scope.Install<FpsOverlayInstaller>();
@@ -153,6 +156,7 @@ public sealed class GameSceneInstaller : IInstaller
         scope.BindInstance(new GameTimeConfig()).As<IGameTimeConfig>();
         scope.Install(new GameTimeInstaller());
         scope.Install(new CitiesGameInstaller());
+        scope.Install(new Game.Ads.CustomRewardedVideoInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
@@ -170,6 +174,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new ProgressInstaller());
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
+        scope.Bind<Services.Notifications.PushNotificationScheduler>().AsInterfaces();
         scope.Install(new StatCalculatorInstaller());
         scope.Install(new StatsInstaller());
         scope.Install(new BoostInstaller());

@@ -24,6 +24,9 @@ public sealed partial class HostedGameTests : IDisposable
     public HostedGameTests()
     {
         var preferences = new StoredPreferences(new PreferencesStore(new MemoryStorage(), _log));
+        // A player who answered a first start's age and consent dialogs before, so the city comes at once.
+        preferences.SetInt(Services.Privacy.DataPrivacyKeys.PlayerAge, 0);
+        preferences.SetString(StandIns.Privacy.ConsentServiceStandIn.AnswerKey, "{\"Services\":{},\"PersonalisedContent\":true}");
         _host = new GameHost(new GamePlatform(_clock, 7, _folder, preferences, _console,
             new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: false),
             new DesktopReachability(), new ContentAssets(ContentFolder.BesideProgram()), HasWindow: false));

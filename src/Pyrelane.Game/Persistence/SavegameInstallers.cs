@@ -145,5 +145,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new GameTimeSavegameInstaller(data.GameTimeSavegame));
         scope.Install(new CitiesSavegameInstaller(data.CityCollectionSavegame, data.EventCityPoolSavegame, savegame.MetaDataSavegame));
         scope.Install(new GameItemsSavegameInstaller(data.GameItemCollectionSavegame));
+        scope.Install<Ads.AdsSavegameInstaller>(data.RewardedVideoStatisticsCollectionSavegame, data.PersonalizedAdsSavegame);
     }
 }

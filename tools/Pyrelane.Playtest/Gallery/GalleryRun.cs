@@ -53,6 +53,14 @@ public static class GalleryRun
         () => new CitySelectionPanelGermanScreen(),
         () => new CityUnlockedPanelScreen(),
         () => new GameItemFeedbackPanelScreen(),
+        () => new AgeGateEnglishScreen(),
+        () => new AgeGateGermanScreen(),
+        () => new ConsentDialogEnglishScreen(),
+        () => new ConsentDialogGermanScreen(),
+        () => new AdPlaceholderScreen(),
+        () => new AdPlaceholderEarnedScreen(),
+        () => new TrackingPromptScreen(),
+        () => new VideoButtonsScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
