@@ -19,6 +19,8 @@ using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Sessions;
+using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Services.LiveOps.GameBackend;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
@@ -152,6 +154,8 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new BoostInstaller());
         scope.Install(new BonusTreeInstaller());
         scope.Install(new GameAdBoostInstaller());
+        scope.Install(new TutorialSystemInstaller<TutorialType>());
+        scope.Install(new TutorialInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));

@@ -137,5 +137,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Bind<SavegameInjectionManager>().AsSelf().NonLazy();
         scope.Install(new ShellSavegameInstaller(
             data.SessionSavegame, data.OccursOnceSavegame, data.OccursOncePerDaySavegame, data.ApplicationTimeSavegame));
+        scope.Install(new Tutorial.TutorialSavegameInstaller(data.TutorialPoolSavegame));
     }
 }
