@@ -29,7 +29,9 @@ public sealed class TutorialInstaller : IInstaller
         scope.Bind<TogglePauseTutorialStep.Factory>().AsSelf();
         scope.Bind<TapAnchorTutorialStep.Factory>().AsSelf();
 
-        scope.Bind<TutorialDialogConfig>().AsInterfaces().WithArguments(TutorialDialogConfig.Shipped);
+        // A scope above may bring dialogs of its own, as a city with lessons of its own would.
+        if (!scope.HasBinding<ITutorialDialogConfig>())
+            scope.Bind<TutorialDialogConfig>().AsInterfaces().WithArguments(TutorialDialogConfig.Shipped);
         scope.Bind<TutorialDialogModel>().AsInterfaces();
         scope.Bind<TutorialDialogController>().AsInterfacesAndSelf();
 

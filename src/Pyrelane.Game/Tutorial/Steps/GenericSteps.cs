@@ -14,7 +14,7 @@ namespace Pyrelane.Game.Tutorial.Steps;
 /// <summary>A step that reports its completion once, through the subject every step shares.</summary>
 public abstract class TutorialStepBase(IDisposer disposer) : IIntermediateTutorialStep
 {
-    private readonly Subject<ITutorialStep> _onCompleted = new Subject<ITutorialStep>().AddTo(disposer);
+    private readonly Subject<ITutorialStep> _onCompleted = new();
 
     public IObservable<ITutorialStep> OnCompleted => _onCompleted;
 

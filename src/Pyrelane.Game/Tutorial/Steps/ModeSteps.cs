@@ -12,7 +12,7 @@ namespace Pyrelane.Game.Tutorial.Steps;
 /// </summary>
 public abstract class AbstractStartTutorialModeStep(IDisposer disposer) : IStartTutorialStep
 {
-    private readonly Subject<ITutorialStep> _onCompleted = new Subject<ITutorialStep>().AddTo(disposer);
+    private readonly Subject<ITutorialStep> _onCompleted = new();
     private readonly IPromise<bool> _startEvent = Promise.Resolve(true);
 
     public IObservable<ITutorialStep> OnCompleted => _onCompleted;
@@ -44,7 +44,7 @@ public abstract class AbstractStartTutorialModeStep(IDisposer disposer) : IStart
 public abstract class AbstractEndTutorialModeStep(IDisposer disposer, ITutorialPersistence tutorialPersistence, IMVPLogger logger)
     : IEndTutorialStep
 {
-    private readonly Subject<ITutorialStep> _onCompleted = new Subject<ITutorialStep>().AddTo(disposer);
+    private readonly Subject<ITutorialStep> _onCompleted = new();
 
     public IObservable<ITutorialStep> OnCompleted => _onCompleted;
 
