@@ -164,7 +164,6 @@ public sealed class TutorialModelTests : IDisposable
         Assert.Equal(0, _tutorial.Built);
 
         _persistence.IsCompleted.Value = false;
-        _tutorial.Broken = true;
         var broken = new FakeTutorial { Broken = true };
         var model = new TutorialModelFactory<TutorialType>(new TutorialSystemLogger(_logger), new FrameManipulator(_loop.Driver))
             .Create(_persistence, _scope, broken);

@@ -267,12 +267,17 @@ public sealed class TutorialDialogController : ITutorialDialogController, IIniti
     private IPromise FadeText(bool show) => Promise.Create(resolver =>
     {
         var group = View.ContentGroup;
-        group.Alpha = show ? 0 : 1;
-        // The fade it replaces jumps to its end, so whatever waited for that fade goes on first.
-        _fade?.Kill(complete: true);
-        _fade = _tweens.To(() => group.Alpha, a => group.Alpha = a, show ? 1 : 0, K_textFadeDurationSeconds)
+        var from = show ? 0f : 1f;
+        var tween = _tweens.To(() => group.Alpha, a => group.Alpha = a, 1 - from, K_textFadeDurationSeconds)
+            .From(from)
             .SetUnscaled()
             .OnComplete(resolver.Resolve);
+        var replaced = _fade;
+        _fade = tween;
+        // The fade it replaces jumps to its end, so whatever waited for it goes on first; that may start newer fades.
+        replaced?.Kill(complete: true);
+        if (ReferenceEquals(_fade, tween))
+            group.Alpha = from;
     });
 
     private string Translate(string term) => _localizationService.GetTranslation(term) ?? term;
