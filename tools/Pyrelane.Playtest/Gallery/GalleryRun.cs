@@ -38,6 +38,9 @@ public static class GalleryRun
         () => new SavegameTooNewPanelScreen(),
         () => new CheatSavegamesPanelScreen(),
         () => new StandInSignInScreen(),
+        () => new TutorialDialogEnglishScreen(),
+        () => new TutorialDialogGermanScreen(),
+        () => new TutorialArrowScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

@@ -145,7 +145,8 @@ public sealed class TutorialDialogView : Element
         footer.Fit = Fit.Height;
         var speech = Kit.Column(NameLabel, ContentGroup, footer);
         speech.Fit = Fit.Height;
-        speech.Grow = 1;
+        // A fixed width, so the text wraps to the lines it is measured with.
+        speech.Width = Sizes.DialogWidth - PortraitSize - (2 * Sizes.LargeGap) - Sizes.Gap;
 
         Card = new Box
         {
@@ -157,7 +158,8 @@ public sealed class TutorialDialogView : Element
             HitTest = HitTest.Block,
             Anchors = Anchors.Bottom,
             Pivot = new Vector2(0.5f, 1),
-            Position = new Vector2(0, -Sizes.HudButton - Sizes.LargeGap),
+            // Clear of the HUD's bottom row of buttons.
+            Position = new Vector2(0, -(Sizes.HudButton + Sizes.ScreenMargin + Sizes.LargeGap + Sizes.Lip)),
             Width = Sizes.DialogWidth,
             MaxSize = new Vector2(Sizes.DialogWidth, float.PositiveInfinity),
             Fit = Fit.Height,
