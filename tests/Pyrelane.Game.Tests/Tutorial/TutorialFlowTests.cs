@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Game.Shell.Panels.Back;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Framework;
@@ -43,8 +44,14 @@ public sealed class TutorialFlowTests : IDisposable
     {
         _rig.StartLevel(ThreeSteps);
         _rig.Level.Resolve<ITutorialAnchors>().Register(Anchor, _shop);
-        var savesAtStart = _rig.Saver.Saves;
+        var backPresses = 0;
+        _rig.Level.Resolve<IBackButtonService>().OnBackButtonPressed.Subscribe(_ => backPresses++);
+
+        // Entering the tutorial saved everything once; from then on the timers save nothing.
+        Assert.Equal(1, _rig.Saver.Saves);
         Assert.True(_rig.Schedule.IsSuspended);
+        _rig.Frames(600);
+        Assert.Equal(1, _rig.Saver.Saves);
 
         // The dialog pages turn on the continue button; the HUD, the city and the back key are out of reach meanwhile.
         Assert.True(_rig.Dialog.Visible);
@@ -78,10 +85,13 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.Equal(TutorialExecutionState.Completed, tutorial.Model.State.ExecutionState.Value);
         Assert.True(_rig.Savegame.Tutorials.Single(t => t.TutorialId == Lesson).IsCompleted);
         Assert.False(_rig.Schedule.IsSuspended);
-        Assert.True(_rig.Saver.Saves > savesAtStart);
-        Assert.Equal(savesAtStart, _rig.Saver.Saves - 1);
+        Assert.Equal(2, _rig.Saver.Saves);
 
         // Everything the tutorial held is free again.
+        Assert.Equal(0, backPresses);
+        _rig.BackKey.Press();
+        _rig.Frames();
+        Assert.Equal(1, backPresses);
         _rig.Tap(_settings);
         _rig.Tap(_cityPoint);
         Assert.Equal(1, _settingsClicks);
