@@ -132,8 +132,15 @@ public sealed class TutorialFlowTests : IDisposable
         _rig.StartLevel(ThreeSteps);
         Assert.True(_rig.Schedule.IsSuspended);
 
-        // The level is reloaded under the running tutorial; the next level has no blocking tutorial to run.
+        // The level is reloaded under the running tutorial: the back key, which outlives levels, works again at once,
+        // while saving stays off until a level starts; the next level has no blocking tutorial to run.
+        var backKey = _rig.Level.Resolve<IBackButtonService>();
+        var backPresses = 0;
+        backKey.OnBackButtonPressed.Subscribe(_ => backPresses++);
         _rig.EndLevel();
+        _rig.BackKey.Press();
+        _rig.Frames();
+        Assert.Equal(1, backPresses);
         Assert.True(_rig.Schedule.IsSuspended);
         Assert.DoesNotContain(_rig.Interface.Layer(UiLayer.Tutorial).Children, c => c.Visible);
         var saves = _rig.Saver.Saves;
