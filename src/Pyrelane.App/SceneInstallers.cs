@@ -1,18 +1,24 @@
 using System.Globalization;
+using Pyrelane.App.Debug;
 using Pyrelane.Engine.Content;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats;
+using Pyrelane.Game.Cheats.Containers;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Scene;
+using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
@@ -83,6 +89,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
             new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts")))).AsSelf();
         scope.BindInstance(new SystemLanguage(CultureInfo.CurrentUICulture.Name)).AsSelf();
         scope.Install(new ShellGameRootInstaller());
+        scope.Install(new AudioInstaller(platform.Audio));
+        scope.Bind<InterfaceClickSounds>().AsInterfaces();
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
         scope.Install(new LiveOpsInstaller());
@@ -93,6 +101,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         InstallSavegameServices(scope);
         scope.Bind<SignInGatedGameStart>().AsInterfaces();
         scope.Install<DebugInstaller>();
+        scope.Install<FpsOverlayInstaller>();
     }
 
     /// <summary>A failed game-backend login is tried again after 5 s; a held one is checked every 30 s.</summary>
@@ -154,6 +163,10 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new BoostInstaller());
         scope.Install(new BonusTreeInstaller());
         scope.Install(new GameAdBoostInstaller());
+        scope.Install(new CashFlowInstaller());
+        scope.Install(new WaterStationFeatureInstaller());
+        scope.Install(new FireStationInstaller());
+        scope.Install<FireStationCheatsInstaller>();
         scope.Install(new TutorialSystemInstaller<TutorialType>());
         scope.Install(new TutorialInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
