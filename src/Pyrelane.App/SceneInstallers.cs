@@ -28,6 +28,8 @@ using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Sessions;
+using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Services.LiveOps.GameBackend;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
@@ -184,6 +186,8 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new WaterStationFeatureInstaller());
         scope.Install(new FireStationInstaller());
         scope.Install<FireStationCheatsInstaller>();
+        scope.Install(new TutorialSystemInstaller<TutorialType>());
+        scope.Install(new TutorialInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));

@@ -146,5 +146,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new CitiesSavegameInstaller(data.CityCollectionSavegame, data.EventCityPoolSavegame, savegame.MetaDataSavegame));
         scope.Install(new GameItemsSavegameInstaller(data.GameItemCollectionSavegame));
         scope.Install<Ads.AdsSavegameInstaller>(data.RewardedVideoStatisticsCollectionSavegame, data.PersonalizedAdsSavegame);
+        scope.Install(new Tutorial.TutorialSavegameInstaller(data.TutorialPoolSavegame));
     }
 }

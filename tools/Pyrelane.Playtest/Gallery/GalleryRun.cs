@@ -61,6 +61,9 @@ public static class GalleryRun
         () => new AdPlaceholderEarnedScreen(),
         () => new TrackingPromptScreen(),
         () => new VideoButtonsScreen(),
+        () => new TutorialDialogEnglishScreen(),
+        () => new TutorialDialogGermanScreen(),
+        () => new TutorialArrowScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
