@@ -12,6 +12,7 @@ using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Scene;
+using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
@@ -41,6 +42,7 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.BindInstance(host.Engine.Tweens).AsSelf();
         scope.Bind<RouterBackKey>().AsInterfaces();
         scope.Install(new ShellProjectInstaller());
+        scope.Bind<CameraViewPool>().AsInterfaces();
     }
 }
 
@@ -120,6 +122,9 @@ public sealed class GameSceneInstaller : IInstaller
 /// <summary>A city's level scene: its owners, the city drawn so far and the initializer that reports the level started.</summary>
 public sealed class LevelSceneInstaller : IInstaller
 {
+    /// <summary>The empty city's 80-unit ground as the camera, turned 45 degrees, may show it; fits full zoom-out at 21:9.</summary>
+    public static readonly CameraBoundaries EmptyCityBounds = new(System.Numerics.Vector2.Zero, 60, 52);
+
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Level);
@@ -130,6 +135,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new BoostInstaller());
         scope.Install(new BonusTreeInstaller());
         scope.Install(new GameAdBoostInstaller());
+        scope.Install(new GameCameraInstaller(EmptyCityBounds));
         scope.Bind<LevelInitializer>().AsInterfaces();
     }
 }
