@@ -14,6 +14,7 @@ using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
@@ -76,6 +77,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new ShellGameRootInstaller());
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
+        scope.Install(new SettingsViewsInstaller());
+        scope.Install(new SupportInstaller(Path.Combine(platform.DataFolder, "mail")));
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
         InstallSavegameServices(scope);
@@ -115,6 +118,7 @@ public sealed class GameSceneInstaller : IInstaller
     {
         scope.BindDisposers(DisposerType.Game);
         scope.Install(new ShellGameInstaller());
+        scope.Install(new WhatsNewInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
@@ -130,6 +134,8 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.BindDisposers(DisposerType.Level);
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
+        scope.Install(new SettingsInstaller());
+        scope.Install(new RateUsInstaller());
         scope.Install(new StatCalculatorInstaller());
         scope.Install(new StatsInstaller());
         scope.Install(new BoostInstaller());

@@ -129,5 +129,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Bind<SavegameInjectionManager>().AsSelf().NonLazy();
         scope.Install(new ShellSavegameInstaller(
             data.SessionSavegame, data.OccursOnceSavegame, data.OccursOncePerDaySavegame, data.ApplicationTimeSavegame));
+        scope.Install(new Presentation.Feedback.WhatsNewSavegameInstaller(data.WhatsNewSavegame));
     }
 }
