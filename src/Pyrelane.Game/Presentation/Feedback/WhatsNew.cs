@@ -103,7 +103,7 @@ public sealed class WhatsNewUpdateMessageView : Element
         HeaderText = Kit.Heading(string.Empty);
         LinesText = Kit.Paragraph(string.Empty);
         ScrollRect = Kit.List(LinesText);
-        ScrollRect.Height = 560;
+        ScrollRect.Height = 420;
         Add(VersionText, HeaderText, ScrollRect);
     }
 
@@ -125,12 +125,12 @@ public sealed class WhatsNewPanelView : PanelView
     {
         Layer = UiLayer.PanelsAboveTutorial;
         var cover = Kit.Dimmer();
-        UpdatesScrollContent = new Element { Name = "Pages", Fit = Fit.Height };
+        UpdatesScrollContent = new Element { Name = "Pages", Fit = Fit.Height, Layout = StackLayout.Column() };
         ScrollLeftButton = Kit.RoundButton(IconName.Back, ButtonLook.Secondary);
         ScrollRightButton = Kit.RoundButton(IconName.Back, ButtonLook.Secondary);
         ScrollRightButton.Content.Scale = new System.Numerics.Vector2(-1, 1);
         OkButton = Kit.Button(string.Empty, ButtonLook.Primary);
-        var dialog = Kit.Dialog(string.Empty, UpdatesScrollContent, Kit.SpreadRow(ScrollLeftButton, OkButton, ScrollRightButton));
+        var dialog = Kit.Dialog(string.Empty, UpdatesScrollContent, Kit.Row(ScrollLeftButton, OkButton.Grow(), ScrollRightButton));
         dialog.Name = "WhatsNewDialog";
         Term(dialog.TitleLabel, "WhatsNewTitle");
         if (OkButton.Label is { } ok)

@@ -50,7 +50,7 @@ public sealed class SettingsPanelView : PanelView
         DataPrivacyRoot = Kit.Row(DataPrivacyButton, DataPrivacySpinnerRoot);
         AccountDeletionButton = Button("AccountDeletion", ButtonLook.Danger, IconName.Person).Grow();
         AccountDeletionRoot = Kit.Row(AccountDeletionButton);
-        UserIdText = Kit.Caption(string.Empty).Grow();
+        UserIdText = Kit.Caption(string.Empty);
         CopyPlayerInfoButton = Button("Copy", ButtonLook.Plain);
         var dialog = Kit.Dialog(string.Empty,
             AudioGroup,
@@ -60,7 +60,7 @@ public sealed class SettingsPanelView : PanelView
             RestorePurchasesButtonGroup,
             DataPrivacyRoot,
             AccountDeletionRoot,
-            Kit.Card(UserIdText, CopyPlayerInfoButton));
+            Kit.CardColumn(UserIdText, CopyPlayerInfoButton));
         dialog.Name = "SettingsDialog";
         Term(dialog.TitleLabel, "Settings");
         Add(cover, dialog);
