@@ -1,6 +1,8 @@
 using Pyrelane.Engine;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Presentation.Settings;
@@ -14,7 +16,7 @@ public abstract class FilledPanelScreen<T>(string languageCode) : GalleryScreen
 {
     public override void Show(InterfaceRoot root)
     {
-        var tweens = new TweenRunner(new StderrLog());
+        var tweens = new TweenRunner(new GalleryLog());
         var view = new T();
         var texts = new GalleryTexts(languageCode);
         view.Construct(root, tweens, texts);
@@ -24,12 +26,13 @@ public abstract class FilledPanelScreen<T>(string languageCode) : GalleryScreen
     }
 
     protected abstract void Fill(T view, GalleryTexts texts);
+}
 
-    private sealed class StderrLog : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace) =>
-            Console.Error.WriteLine($"{level}: {message}");
-    }
+/// <summary>Where the gallery's own engines log: to the error stream, so a broken screen says why.</summary>
+public sealed class GalleryLog : IMVPLogger
+{
+    public void Log(LogLevel level, string message, Exception? e, string? stackTrace) =>
+        Console.Error.WriteLine($"{level}: {message}");
 }
 
 /// <summary>The settings on a desktop build: no store purchases to restore, privacy and account deletion offered.</summary>
@@ -104,7 +107,8 @@ public sealed class WhatsNewPanelScreen() : FilledPanelScreen<WhatsNewPanelView>
             var page = new WhatsNewUpdateMessageView();
             page.VersionText.Text = string.Format(texts.CurrentCulture, texts.GetTranslation("Version")!, version);
             page.HeaderText.Text = texts.GetTranslation("WhatsNew10Header")!;
-            page.LinesText.Text = string.Format(texts.CurrentCulture, texts.GetTranslation("WhatsNew10Lines")!, WhatsNewController.Bullet);
+            var lines = texts.GetTranslation("WhatsNew10Lines")!;
+            page.LinesText.Text = string.Format(texts.CurrentCulture, lines, WhatsNewController.Bullet);
             view.UpdatesScrollContent.Add(page);
         }
 
@@ -117,15 +121,7 @@ public sealed class WhatsNewPanelScreen() : FilledPanelScreen<WhatsNewPanelView>
 public sealed class InAppReviewStandInScreen : GalleryScreen
 {
     public override void Show(InterfaceRoot root) =>
-        new StandInInAppReview(root, new Foundation.Dispatch.EngineDispatcher(new Foundation.Frames.ManualFrameLoop(new NoLog()).Driver))
-            .RequestReview();
-
-    private sealed class NoLog : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
-        {
-        }
-    }
+        new StandInInAppReview(root, new EngineDispatcher(new ManualFrameLoop(new GalleryLog()).Driver)).RequestReview();
 }
 
 /// <summary>The empty city as the player first sees it: through the city camera at its default zoom, the gear in its corner.</summary>
@@ -135,19 +131,12 @@ public sealed class CityCameraScreen : GalleryScreen
 
     public override void DrawWorld(SkiaSharp.SKCanvas canvas, int width, int height)
     {
-        var tree = new Engine.World.SceneTree(new NoLog()) { ScreenSize = new System.Numerics.Vector2(width, height) };
+        var tree = new Engine.World.SceneTree(new GalleryLog()) { ScreenSize = new System.Numerics.Vector2(width, height) };
         var scene = tree.AddScene(5, "EmptyCity");
         new Game.Cities.EmptyLevel.EmptyCity(scene).Initialize();
         var config = new Game.Presentation.Camera.GameCameraConfig();
         var view = new Game.Presentation.Camera.GameCameraView(scene, config, new Game.Presentation.Camera.CameraViewPool());
         view.Camera.OrthographicSize = config.DefaultZoom;
         WorldSketch.Draw(canvas, tree, view.Camera);
-    }
-
-    private sealed class NoLog : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
-        {
-        }
     }
 }

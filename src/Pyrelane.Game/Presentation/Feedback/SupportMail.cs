@@ -73,7 +73,9 @@ public sealed class SupportMailOpener(IFeedbackConfig config, IUserInfoService u
     {
         var fullSubject = string.Create(CultureInfo.InvariantCulture, $"{subject} ({SupportLine})");
         var link = $"mailto:{config.ContactEmail}?subject={EmailUtility.EscapeUrl(fullSubject)}&body={EmailUtility.EscapeUrl(body)}";
-        if (Browser is { } browser && link.Length <= MaxLinkLength && new EmailUtility(browser).SendEmail(config.ContactEmail, fullSubject, body))
+        var opened = Browser is { } browser && link.Length <= MaxLinkLength
+            && new EmailUtility(browser).SendEmail(config.ContactEmail, fullSubject, body);
+        if (opened)
             return;
         _saved.OnNext(new SavedMail(drafts.Save(config.ContactEmail, fullSubject, body), config.ContactEmail));
     }

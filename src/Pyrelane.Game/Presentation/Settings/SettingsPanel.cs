@@ -123,7 +123,7 @@ public sealed class SettingsPanelView : PanelView
         }
     }
 
-    /// <summary>Fires once for each press of the mail button held for <paramref name="dueTime"/>; releasing sooner fires nothing.</summary>
+    /// <summary>Fires once for each press of the mail button held for <paramref name="dueTime"/>; an early release, never.</summary>
     public IObservable<Unit> OnEmailButtonHeld(TimeSpan dueTime, IScheduler scheduler) =>
         EmailButton.OnPointerDownAsObservable
             .Select(_ => Observable.Timer(dueTime, scheduler).Select(_ => Unit.Default).TakeUntil(EmailButton.OnPointerUpAsObservable))

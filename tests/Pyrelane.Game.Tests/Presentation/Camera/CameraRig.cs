@@ -79,7 +79,7 @@ public sealed class CameraRig : IDisposable
             Engine.Frame(TimeSpan.FromSeconds(seconds));
     }
 
-    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="steps"/> frames, and holds there.</summary>
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in <paramref name="steps"/> frames, and holds.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 10)
     {
         Router.PointerDown(0, from);

@@ -24,7 +24,8 @@ public sealed class SettingsPanelTests : IDisposable
         Tap(input, View.EmailButton);
         Tap(input, View.EmailButton);
         Assert.Equal(2, _world.Browser.Opened.Count(uri => uri.Scheme == Uri.UriSchemeMailto));
-        Assert.Contains("subject=Pyrelane feedback (1.0.0zd (1) s.abc)&body=", Uri.UnescapeDataString(_world.Browser.Opened[0].OriginalString));
+        var link = Uri.UnescapeDataString(_world.Browser.Opened[0].OriginalString);
+        Assert.Contains("subject=Pyrelane feedback (1.0.0zd (1) s.abc)&body=", link);
 
         _world.Savegame.Json = "{\"Version\":44,\"Gems\":\"" + new string('g', 3000) + "\"}";
         Press(input, View.EmailButton);
