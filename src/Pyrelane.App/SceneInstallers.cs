@@ -1,17 +1,24 @@
 using System.Globalization;
+using Pyrelane.App.Debug;
 using Pyrelane.Engine.Content;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats;
+using Pyrelane.Game.Cheats.Containers;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Persistence;
+using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Scene;
+using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Presentation.Settings;
@@ -20,6 +27,11 @@ using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Sessions;
+using Pyrelane.Services.LiveOps.GameBackend;
+using Pyrelane.Services.LiveOps.RemoteContent;
+using Pyrelane.Services.LiveOps.ServerClock;
+using Pyrelane.Services.LiveOps.SignIn;
+using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.App;
 
@@ -29,10 +41,11 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
     public void InstallBindings(IScopeBuilder scope)
     {
         host.Engine.TargetFrameRate = -1;
+        var connectivity = platform.Reachability as ConnectivitySwitch ?? new ConnectivitySwitch(platform.Reachability);
         scope.Install(new FoundationInstaller(new FoundationPlatform(
             host.Frames, platform.Console, platform.Seed, platform.Application, platform.Preferences,
             new BuildDataAssets(platform.Assets, platform.Application),
-            platform.Reachability)));
+            connectivity)));
         scope.BindInstance(host).AsSelf();
         scope.BindInstance(host.Engine).AsSelf();
         scope.BindInstance(host.Engine.Scenes).AsSelf();
@@ -43,6 +56,7 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.BindInstance(host.Engine.Tweens).AsSelf();
         scope.Bind<RouterBackKey>().AsInterfaces();
         scope.Install(new ShellProjectInstaller());
+        scope.Install(new BackendProjectInstaller(platform, connectivity));
         scope.Bind<CameraViewPool>().AsInterfaces();
     }
 }
@@ -65,6 +79,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.GameRoot);
+        scope.Install<AuthenticationInstaller>();
         scope.Bind<ApplicationService>().AsInterfaces().NonLazy();
         scope.Bind<ScreenSleep>().AsInterfacesAndSelf();
         scope.Bind<SceneManagementService>().AsInterfacesAndSelf();
@@ -75,16 +90,25 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
             new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts")))).AsSelf();
         scope.BindInstance(new SystemLanguage(CultureInfo.CurrentUICulture.Name)).AsSelf();
         scope.Install(new ShellGameRootInstaller());
+        scope.Install(new AudioInstaller(platform.Audio));
+        scope.Bind<InterfaceClickSounds>().AsInterfaces();
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
+        scope.Install(new LiveOpsInstaller());
+        scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
+        scope.Install(new ServerTimeInstaller());
         scope.Install(new SettingsViewsInstaller());
         scope.Install(new SupportInstaller(Path.Combine(platform.DataFolder, "mail")));
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
         InstallSavegameServices(scope);
-        scope.Bind<GameRootSceneInitializer>().AsInterfaces();
+        scope.Bind<SignInGatedGameStart>().AsInterfaces();
         scope.Install<DebugInstaller>();
+        scope.Install<FpsOverlayInstaller>();
     }
+
+    /// <summary>A failed game-backend login is tried again after 5 s; a held one is checked every 30 s.</summary>
+    public static readonly GameBackendConfig GameBackendTiming = new(RequestRetryIntervalSeconds: 5, AuthStatePollingIntervalSeconds: 30);
 
     private void InstallSavegameServices(IScopeBuilder scope)
     {
@@ -94,11 +118,18 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
     }
 }
 
-/// <summary>Hands the savegame's loaded report on to the scene chain, which waits for it before it goes on.</summary>
+/// <summary>
+/// Hands the savegame's loaded report on to the scene chain, which waits for it before it goes on, and its requests
+/// to reload (a replaced savegame) to the scene management, which runs the chain again from the savegame scene.
+/// </summary>
 public sealed class SavegameLoadedBridge(ISavegameSceneSignals signals, ISceneManagementService scenes, IDisposer disposer)
     : IInitializable
 {
-    public void Initialize() => signals.OnSavegameLoaded.Subscribe(_ => scenes.TriggerSavegameLoaded()).AddTo(disposer);
+    public void Initialize()
+    {
+        signals.OnSavegameLoaded.Subscribe(_ => scenes.TriggerSavegameLoaded()).AddTo(disposer);
+        signals.OnReloadRequested.Subscribe(_ => scenes.ReloadSavegame()).AddTo(disposer);
+    }
 }
 
 /// <summary>The loading screen's scene: its view and the controller that shows the progress on it.</summary>
@@ -141,7 +172,13 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new BoostInstaller());
         scope.Install(new BonusTreeInstaller());
         scope.Install(new GameAdBoostInstaller());
+        scope.Install(new CashFlowInstaller());
+        scope.Install(new WaterStationFeatureInstaller());
+        scope.Install(new FireStationInstaller());
+        scope.Install<FireStationCheatsInstaller>();
         scope.Install(new GameCameraInstaller(EmptyCityBounds));
         scope.Bind<LevelInitializer>().AsInterfaces();
+        scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
+        scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));
     }
 }

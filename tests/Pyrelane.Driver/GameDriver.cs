@@ -2,6 +2,9 @@ using Pyrelane.App;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.Driver;
 
@@ -16,7 +19,6 @@ public sealed class GameDriver : IDisposable
 
     private readonly List<string> _expectedErrors = [];
     private readonly bool _ownsFolder;
-    private readonly bool _debugBuild;
 
     /// <summary>
     /// Starts the game on a new device with <paramref name="seed"/>, in <paramref name="dataFolder"/> or a temporary
@@ -25,13 +27,16 @@ public sealed class GameDriver : IDisposable
     public GameDriver(int seed = 1, string? dataFolder = null, bool debugBuild = false)
     {
         Seed = seed;
-        _debugBuild = debugBuild;
+        DebugBuild = debugBuild;
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pyrelane-driver").FullName;
         Host = Start();
     }
 
     public int Seed { get; }
+
+    /// <summary>Whether the game runs as a debug build, with its developer tools.</summary>
+    public bool DebugBuild { get; }
 
     public string DataFolder { get; }
 
@@ -41,9 +46,16 @@ public sealed class GameDriver : IDisposable
 
     public RecordingConsole Console { get; } = new();
 
+    /// <summary>The device's network, on until a scenario turns it off; the local backend hears it too.</summary>
+    public ConnectivitySwitch Connectivity { get; } = new();
+
     public GameHost Host { get; private set; }
 
     public InterfaceRoot Interface => Host.Interface;
+
+    /// <summary>True once a city's level has started.</summary>
+    public bool InCity => Host.SceneScope((int)SceneIndex.GameRoot) is { } root
+        && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value;
 
     /// <summary>Runs <paramref name="frames"/> frames of one sixtieth of a second each.</summary>
     public void Frames(int frames = 1)
@@ -145,8 +157,8 @@ public sealed class GameDriver : IDisposable
 
     private GameHost Start() => new(new GamePlatform(
         Clock, Seed, DataFolder, Preferences, Console,
-        new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: _debugBuild),
-        new AlwaysOnline(), new ContentFolderAssets(), HasWindow: false));
+        new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: DebugBuild),
+        Connectivity, new ContentFolderAssets(), HasWindow: false));
 
     private static bool IsWithin(Element hit, Element target) => Ancestors(hit).Prepend(hit).Contains(target);
 

@@ -151,7 +151,7 @@ public sealed class ShellScenarios : IDisposable
         _game.Host.Input.Key(InterfaceKey.F1);
         _game.Frames();
         Assert.DoesNotContain("Developer console", _game.VisibleTexts());
-        Assert.Empty(_game.Interface.Layer(UiLayer.StandInDialogs).Children);
+        Assert.DoesNotContain(_game.Interface.Layer(UiLayer.StandInDialogs).Children, child => child.Name == "CheatConsole");
     }
 
     private NoticePanelView OpenNoticeOnTop()

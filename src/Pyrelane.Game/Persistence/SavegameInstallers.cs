@@ -15,6 +15,7 @@ using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Time;
+using Pyrelane.Game.Shell.Views.Pools;
 
 namespace Pyrelane.Game.Persistence;
 
@@ -74,11 +75,18 @@ public sealed class SavegameFactoryInstaller : IInstaller
     }
 }
 
-/// <summary>The game root's way to the savegame-error panel; the panel itself listens to the trigger.</summary>
+/// <summary>
+/// The game root's way to the savegame-error panel: the trigger, then the panel's view and its controller, which
+/// listens from the scope's start, before the first load.
+/// </summary>
 public sealed class SavegameLoadingErrorHandlingInstaller : IInstaller
 {
-    public void InstallBindings(IScopeBuilder scope) =>
+    public void InstallBindings(IScopeBuilder scope)
+    {
         scope.Bind<SavegameLoadingErrorPanelTrigger>().AsInterfaces();
+        scope.BindPrefab(static () => new SavegameLoadingErrorPanelView());
+        scope.Bind<SavegameLoadingErrorPanelController>().AsInterfacesAndSelf();
+    }
 }
 
 /// <summary>

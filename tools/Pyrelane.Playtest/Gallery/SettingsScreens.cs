@@ -14,6 +14,8 @@ namespace Pyrelane.Playtest.Gallery;
 public abstract class FilledPanelScreen<T>(string languageCode) : GalleryScreen
     where T : PanelView, new()
 {
+    public override Type? PanelView => typeof(T);
+
     public override void Show(InterfaceRoot root)
     {
         var tweens = new TweenRunner(new GalleryLog());
