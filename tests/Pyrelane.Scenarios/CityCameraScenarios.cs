@@ -75,6 +75,23 @@ public sealed class CityCameraScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void A_debug_build_reaches_the_debug_savegames_from_the_settings()
+    {
+        using var debug = new GameDriver(seed: 9, debugBuild: true);
+        debug.RunUntil(() => debug.Host.SceneScope(GameInitializer.CurrentLevelScene) is { } level
+            && level.TryResolve<SettingsButtonController>(out var gear) && gear.View.Button.IsShown
+            && !debug.Host.Engine.Scenes.IsBusy, what: "in the city");
+
+        debug.Click(debug.Host.SceneScope(GameInitializer.CurrentLevelScene)!.Resolve<SettingsButtonController>().View.Button);
+        debug.Frames(30);
+        debug.Click("Savegames (debug)");
+        debug.Frames(30);
+
+        Assert.Contains("Loading a savegame replaces both local files and reloads the game.", debug.VisibleTexts());
+        debug.AssertNoUnexpectedErrors();
+    }
+
     private Vector3 GroundAt(Vector2 pixel) => WorldMath.IntersectGround(Camera.ScreenPointToRay(pixel))!.Value;
 
     private void ReachCity() => _game.RunUntil(

@@ -47,6 +47,7 @@ public sealed class SettingsPanelScreen() : FilledPanelScreen<SettingsPanelView>
     {
         view.UserIdText.Text = "ID: 1.0.0zd (1) s.7f3a21c9-5b1e-4d2a-9c8e-0a4b6c2d1e3f";
         view.RestorePurchasesButtonGroup.Visible = false;
+        view.CheatSavegamesButton.Visible = false;
         view.CanOpenDataPrivacy = true;
         view.SoundToggle.IsOn = false;
         view.SoundToggle.Snap();

@@ -4,8 +4,10 @@ using System.Reactive.Linq;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Feedback;
@@ -52,6 +54,8 @@ public sealed class SettingsPanelView : PanelView
         AccountDeletionRoot = Kit.Row(AccountDeletionButton);
         UserIdText = Kit.Caption(string.Empty);
         CopyPlayerInfoButton = Button("Copy", ButtonLook.Plain);
+        // A developer tool, so its word is not translated.
+        CheatSavegamesButton = Kit.Button("Savegames (debug)", ButtonLook.Plain).Grow();
         var dialog = Kit.Dialog(string.Empty,
             AudioGroup,
             Kit.Row(LanguageButton, RateUsButton),
@@ -60,7 +64,8 @@ public sealed class SettingsPanelView : PanelView
             RestorePurchasesButtonGroup,
             DataPrivacyRoot,
             AccountDeletionRoot,
-            Kit.CardColumn(UserIdText, CopyPlayerInfoButton));
+            Kit.CardColumn(UserIdText, CopyPlayerInfoButton),
+            Kit.Row(CheatSavegamesButton));
         dialog.Name = "SettingsDialog";
         Term(dialog.TitleLabel, "Settings");
         Add(cover, dialog);
@@ -112,6 +117,9 @@ public sealed class SettingsPanelView : PanelView
 
     public KitButton CopyPlayerInfoButton { get; }
 
+    /// <summary>Opens the debug savegame panel; debug builds only.</summary>
+    public KitButton CheatSavegamesButton { get; }
+
     /// <summary>The privacy entry can open now; while it cannot, a spinner stands in for its label.</summary>
     public bool CanOpenDataPrivacy
     {
@@ -146,7 +154,7 @@ public sealed class SettingsPanelView : PanelView
 /// </summary>
 public sealed class SettingsPanelController(
     IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
-    IUserInfoService user, ISettingsWebLinksConfig links, IFeedbackConfig feedback,
+    IBuildInfoProvider build, IUserInfoService user, ISettingsWebLinksConfig links, IFeedbackConfig feedback,
     ISupportMailOpener mail, IRateUsModel rateUs, ILanguageSettingsPanelController language, IScheduler scheduler,
     ITextBannerService banner)
     : PanelController<SettingsPanelView>(scope.Resolve<SettingsPanelView>, openStrategy, dependencies)
@@ -169,6 +177,8 @@ public sealed class SettingsPanelController(
 
     protected override void InitializeView()
     {
+        View.CheatSavegamesButton.Visible = build.IsDebugBuild;
+        View.CheatSavegamesButton.OnButtonClicked.Subscribe(_ => OpenPanelService.OpenPanel<CheatSavegamesView>()).AddTo(Disposer);
         View.UserIdText.Text = "ID: " + user.GetCompleteUserInfoFormatted();
         // Restoring purchases is an iOS store rule; this build has no store to restore from anywhere else.
         View.RestorePurchasesButtonGroup.Visible = false;

@@ -97,6 +97,7 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(["https://www.pyrelane.invalid/imprint", "https://store.pyrelane.invalid/app/pyrelane"],
             _world.Browser.Opened.Select(uri => uri.AbsoluteUri));
         Assert.False(View.RestorePurchasesButtonGroup.Visible);
+        Assert.False(View.CheatSavegamesButton.Visible);
     }
 
     [Fact]
