@@ -3,7 +3,6 @@ using Pyrelane.Driver;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Settings;
-using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.Scenarios;
@@ -79,9 +78,7 @@ public sealed class CityCameraScenarios : IDisposable
     public void A_debug_build_reaches_the_debug_savegames_from_the_settings()
     {
         using var debug = new GameDriver(seed: 9, debugBuild: true);
-        debug.RunUntil(() => debug.Host.SceneScope(GameInitializer.CurrentLevelScene) is { } level
-            && level.TryResolve<SettingsButtonController>(out var gear) && gear.View.Button.IsShown
-            && !debug.Host.Engine.Scenes.IsBusy, what: "in the city");
+        debug.RunUntil(() => debug.InCity && !debug.Host.Engine.Scenes.IsBusy, what: "in the city");
 
         debug.Click(debug.Host.SceneScope(GameInitializer.CurrentLevelScene)!.Resolve<SettingsButtonController>().View.Button);
         debug.Frames(30);
@@ -94,9 +91,5 @@ public sealed class CityCameraScenarios : IDisposable
 
     private Vector3 GroundAt(Vector2 pixel) => WorldMath.IntersectGround(Camera.ScreenPointToRay(pixel))!.Value;
 
-    private void ReachCity() => _game.RunUntil(
-        () => _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
-            && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value
-            && !_game.Host.Engine.Scenes.IsBusy,
-        what: "in the city");
+    private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
 }
