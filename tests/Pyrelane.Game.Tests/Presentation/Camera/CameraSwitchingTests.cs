@@ -75,6 +75,22 @@ public sealed class CameraSwitchingTests
         Assert.Equal(new System.Drawing.RectangleF(0.25f, 0.25f, 0.5f, 0.5f), other.Viewport);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 90, 121.28)]
+    [InlineData(2000, 1000, 90, 53.13)]
+    public void A_perspective_camera_keeps_its_horizontal_field_of_view_on_every_window_shape(
+        int width, int height, float horizontal, float vertical)
+    {
+        using var rig = new CameraRig(width, height);
+        var eye = rig.Scene.CreateObject("Eye");
+        var camera = eye.AddComponent(new Engine.World.Camera { Projection = Engine.World.Projection.Perspective, IsMain = false });
+        eye.AddComponent(new CameraHorizontalFovSetter(horizontal));
+
+        rig.Frames();
+
+        Assert.Equal(vertical, camera.FieldOfView, 1);
+    }
+
     private sealed class Standing(CameraType type, Engine.World.Camera camera) : CameraView(type)
     {
         public override Engine.World.Camera Camera => camera;
