@@ -21,7 +21,9 @@ using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Presentation.Audio;
+using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
@@ -64,6 +66,7 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.Install(new PrivacyProjectInstaller(host.Interface));
         scope.Install(new AnalyticsProjectInstaller(platform, host.Frames));
         scope.Install(new AdsProjectInstaller(platform));
+        scope.Bind<CameraViewPool>().AsInterfaces();
     }
 }
 
@@ -101,6 +104,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new LiveOpsInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
         scope.Install(new ServerTimeInstaller());
+        scope.Install(new SettingsViewsInstaller());
+        scope.Install(new SupportInstaller(Path.Combine(platform.DataFolder, "mail")));
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
         scope.Install(new CitiesGameRootInstaller());
@@ -159,6 +164,7 @@ public sealed class GameSceneInstaller : IInstaller
         scope.Install(new GameTimeInstaller());
         scope.Install(new CitiesGameInstaller());
         scope.Install(new Game.Ads.CustomRewardedVideoInstaller());
+        scope.Install(new WhatsNewInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
@@ -166,6 +172,9 @@ public sealed class GameSceneInstaller : IInstaller
 /// <summary>A city's level scene: its owners, the city drawn so far and the initializer that reports the level started.</summary>
 public sealed class LevelSceneInstaller : IInstaller
 {
+    /// <summary>The empty city's 80-unit ground as the camera, turned 45 degrees, may show it; fits full zoom-out at 21:9.</summary>
+    public static readonly CameraBoundaries EmptyCityBounds = new(System.Numerics.Vector2.Zero, 60, 52);
+
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Level);
@@ -177,6 +186,8 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
         scope.Bind<Services.Notifications.PushNotificationScheduler>().AsInterfaces();
+        scope.Install(new SettingsInstaller());
+        scope.Install(new RateUsInstaller());
         scope.Install(new StatCalculatorInstaller());
         scope.Install(new StatsInstaller());
         scope.Install(new BoostInstaller());
@@ -186,6 +197,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new WaterStationFeatureInstaller());
         scope.Install(new FireStationInstaller());
         scope.Install<FireStationCheatsInstaller>();
+        scope.Install(new GameCameraInstaller(EmptyCityBounds));
         scope.Install(new TutorialSystemInstaller<TutorialType>());
         scope.Install(new TutorialInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();

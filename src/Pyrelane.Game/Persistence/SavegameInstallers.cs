@@ -147,5 +147,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new GameItemsSavegameInstaller(data.GameItemCollectionSavegame));
         scope.Install<Ads.AdsSavegameInstaller>(data.RewardedVideoStatisticsCollectionSavegame, data.PersonalizedAdsSavegame);
         scope.Install(new Tutorial.TutorialSavegameInstaller(data.TutorialPoolSavegame));
+        scope.Install(new Presentation.Feedback.WhatsNewSavegameInstaller(data.WhatsNewSavegame));
     }
 }

@@ -64,6 +64,16 @@ public static class GalleryRun
         () => new TutorialDialogEnglishScreen(),
         () => new TutorialDialogGermanScreen(),
         () => new TutorialArrowScreen(),
+        () => new SettingsPanelScreen(),
+        () => new SettingsPanelGermanScreen(),
+        () => new LanguagePanelScreen(),
+        () => new RateUsPanelScreen(),
+        () => new RateUsPanelPlainGermanScreen(),
+        () => new GiveFeedbackPanelScreen(),
+        () => new MailSavedPanelScreen(),
+        () => new WhatsNewPanelScreen(),
+        () => new InAppReviewStandInScreen(),
+        () => new CityCameraScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

@@ -41,7 +41,7 @@ public sealed class EmptyCityScreen : GalleryScreen
         WorldSketch.Draw(canvas, tree, city.Camera!);
     }
 
-    private sealed class FirstCity : IActiveCityIdProvider
+    internal sealed class FirstCity : IActiveCityIdProvider
     {
         public CityId ActiveCityId => CityId.IdleCity;
     }

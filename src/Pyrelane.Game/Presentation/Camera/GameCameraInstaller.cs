@@ -1,0 +1,25 @@
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Presentation.Camera;
+
+/// <summary>
+/// The city camera of a level: its view over the level scene's camera, model, controller, the ground point under the
+/// screen's centre, the mouse it reads, and camera switching. The level gives the bounds of its city.
+/// </summary>
+public sealed class GameCameraInstaller(ICameraBoundaries boundaries, IGameCameraConfig? config = null) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindInstance(config ?? new GameCameraConfig()).As<IGameCameraConfig>();
+        scope.BindInstance(boundaries).As<ICameraBoundaries>();
+        if (!scope.HasBinding<ICameraViewPool>())
+            scope.Bind<CameraViewPool>().AsInterfaces();
+        scope.Bind<CameraPointerInput>().AsSelf();
+        scope.Bind<GameCameraView>().AsSelf();
+        scope.Bind<GameCameraModel>().AsInterfaces();
+        scope.Bind<CameraSwitchingModel>().AsInterfaces();
+        scope.Bind<CameraSwitchingController>().AsSelf().NonLazy();
+        scope.Bind<GameCameraController>().AsInterfacesAndSelf();
+        scope.Bind<GameCameraWorldPositionProvider>().AsInterfaces();
+    }
+}

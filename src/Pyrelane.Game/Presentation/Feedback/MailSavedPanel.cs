@@ -1,0 +1,69 @@
+using System.Globalization;
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shell.Panels;
+
+namespace Pyrelane.Game.Presentation.Feedback;
+
+/// <summary>Tells the player where a mail too long to open was saved, and where to send it.</summary>
+public sealed class MailSavedPanelView : PanelView
+{
+    public MailSavedPanelView()
+    {
+        Layer = UiLayer.PanelsAboveTutorial;
+        var cover = Kit.Dimmer();
+        Message = Kit.Paragraph(string.Empty);
+        PathText = Kit.Caption(string.Empty);
+        OkButton = Kit.Button(string.Empty, ButtonLook.Primary);
+        var dialog = Kit.Dialog(string.Empty, Message, Kit.CardColumn(PathText), OkButton);
+        dialog.Name = "MailSavedDialog";
+        Term(dialog.TitleLabel, "MailSavedTitle");
+        if (OkButton.Label is { } ok)
+            Term(ok, "Ok");
+        Add(cover, dialog);
+        Style = new DefaultPanelView(this, dialog, dialog.CloseButton, cover);
+    }
+
+    /// <summary>What happened, with the address to send the mail to.</summary>
+    public Label Message { get; }
+
+    /// <summary>The mail's file.</summary>
+    public Label PathText { get; }
+
+    public KitButton OkButton { get; }
+}
+
+/// <summary>Opens the notice whenever a support mail was saved as a file, naming the file and the address.</summary>
+public sealed class MailSavedPanelController(
+    IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
+    ISupportMailOpener mail)
+    : PanelController<MailSavedPanelView>(scope.Resolve<MailSavedPanelView>, openStrategy, dependencies), IInitializable
+{
+    private SavedMail? _shown;
+
+    public void Initialize() => mail.OnMailSaved.Subscribe(Show).AddTo(Disposer);
+
+    protected override void InitializeView()
+    {
+        View.OkButton.OnButtonClicked.Subscribe(_ => Close(false)).AddTo(Disposer);
+        LocalizationService.CurrentLanguageCode.Subscribe(_ => Fill()).AddTo(Disposer);
+    }
+
+    private void Show(SavedMail saved)
+    {
+        _shown = saved;
+        Fill();
+        Open();
+    }
+
+    private void Fill()
+    {
+        if (_shown is not { } saved)
+            return;
+        var pattern = LocalizationService.GetTranslation("MailSavedMessage") ?? "{0}";
+        View.Message.Text = string.Format(CultureInfo.InvariantCulture, pattern, saved.To);
+        View.PathText.Text = saved.Path;
+    }
+}

@@ -1,0 +1,96 @@
+using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Presentation.Feedback;
+using Pyrelane.Game.Shell.Flags;
+using Pyrelane.Game.Tests.Presentation.Settings;
+
+namespace Pyrelane.Game.Tests.Presentation.Feedback;
+
+[Collection(LocalizationCollection.Name)]
+public sealed class RateUsTests
+{
+    [Theory]
+    [InlineData(RuntimePlatform.Android, 50, true, "Congratulations!")]
+    [InlineData(RuntimePlatform.IPhone, 0, false, "Rate us")]
+    public void Asking_grants_the_gems_where_allowed_and_shows_the_matching_question_once(
+        RuntimePlatform platform, double gems, bool rewardShown, string header)
+    {
+        using var world = new SupportWorld(platform);
+        var model = world.Resolve<IRateUsModel>();
+
+        model.AskForRating();
+        world.World.Frames(30);
+
+        var view = world.Resolve<RateUsPanelView>();
+        Assert.True(world.World.Panels.IsPanelOpened<RateUsPanelView>());
+        Assert.Equal(gems, world.Resolve<IGemsPersistence>().Gems.Value);
+        Assert.Equal(rewardShown, view.SuperCashText.IsShown);
+        Assert.Contains(world.World.Root.ShownElements().OfType<Engine.Interface.Label>(), l => l.Text == header);
+
+        world.World.GameRoot.Resolve<Pyrelane.Game.Shell.Panels.IPanelManagementService>().CloseAllPanels(true);
+        model.AskForRating();
+        Assert.Equal(gems, world.Resolve<IGemsPersistence>().Gems.Value);
+    }
+
+    [Fact]
+    public void A_store_page_opened_from_the_settings_means_no_gems_are_given_later()
+    {
+        using var world = new SupportWorld();
+        var model = world.Resolve<IRateUsModel>();
+        model.OpenPlatformStore();
+
+        model.AskForRating();
+
+        Assert.True(world.Resolve<IOccursOncePersistence>().RateUsShownAtLeastOnce.Value);
+        Assert.Equal(0, world.Resolve<IGemsPersistence>().Gems.Value);
+        Assert.Equal("https://store.pyrelane.invalid/app/pyrelane", Assert.Single(world.Browser.Opened).AbsoluteUri);
+    }
+
+    [Fact]
+    public void Yes_asks_for_the_rating_prompt_and_falls_back_to_the_store_page_when_it_fails()
+    {
+        using var world = new SupportWorld();
+        var model = world.Resolve<IRateUsModel>();
+        model.AskForRating();
+        world.World.Frames(30);
+        world.Resolve<RateUsPanelView>().YesButton.Click();
+        Assert.Equal(1, world.Review.Requests);
+        Assert.Empty(world.Browser.Opened);
+        Assert.False(world.World.Panels.AnyPanelsOpen.Value);
+
+        world.Review.Fails = true;
+        world.Resolve<IRateUsModel>().AskForRating();
+        world.World.Frames(30);
+        world.Resolve<RateUsPanelView>().YesButton.Click();
+
+        Assert.Equal(2, world.Review.Requests);
+        Assert.Single(world.Browser.Opened);
+        Assert.Contains("In App Review Failed", world.World.Shell.Logger.Errors);
+    }
+
+    [Fact]
+    public void No_or_the_cross_offers_the_feedback_mail_and_its_yes_opens_it()
+    {
+        using var world = new SupportWorld();
+        var model = world.Resolve<IRateUsModel>();
+        var rateUs = world.Resolve<RateUsPanelView>();
+        var offer = world.Resolve<GiveFeedbackPanelView>();
+
+        model.AskForRating();
+        world.World.Frames(30);
+        rateUs.NoButton.Click();
+        Assert.Equal([offer], world.World.Panels.OpenPanels);
+        offer.NoButton.Click();
+        world.World.Frames(30);
+        Assert.False(world.World.Panels.AnyPanelsOpen.Value);
+
+        model.AskForRating();
+        world.World.Frames(30);
+        world.World.PressBack();
+        Assert.Equal([offer], world.World.Panels.OpenPanels);
+        offer.YesButton.Click();
+
+        Assert.False(world.World.Panels.AnyPanelsOpen.Value);
+        Assert.Equal(Uri.UriSchemeMailto, Assert.Single(world.Browser.Opened).Scheme);
+    }
+}
