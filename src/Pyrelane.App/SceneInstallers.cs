@@ -4,6 +4,7 @@ using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
@@ -77,6 +78,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new DataInstaller());
         InstallSavegameServices(scope);
         scope.Bind<GameRootSceneInitializer>().AsInterfaces();
+        scope.Install<DebugInstaller>();
     }
 
     private void InstallSavegameServices(IScopeBuilder scope)

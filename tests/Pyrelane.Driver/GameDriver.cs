@@ -16,11 +16,16 @@ public sealed class GameDriver : IDisposable
 
     private readonly List<string> _expectedErrors = [];
     private readonly bool _ownsFolder;
+    private readonly bool _debugBuild;
 
-    /// <summary>Starts the game on a new device with <paramref name="seed"/>, in <paramref name="dataFolder"/> or a temporary one.</summary>
-    public GameDriver(int seed = 1, string? dataFolder = null)
+    /// <summary>
+    /// Starts the game on a new device with <paramref name="seed"/>, in <paramref name="dataFolder"/> or a temporary
+    /// one; <paramref name="debugBuild"/> starts a developer's build, with its console.
+    /// </summary>
+    public GameDriver(int seed = 1, string? dataFolder = null, bool debugBuild = false)
     {
         Seed = seed;
+        _debugBuild = debugBuild;
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pyrelane-driver").FullName;
         Host = Start();
@@ -140,7 +145,7 @@ public sealed class GameDriver : IDisposable
 
     private GameHost Start() => new(new GamePlatform(
         Clock, Seed, DataFolder, Preferences, Console,
-        new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: false),
+        new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: _debugBuild),
         new AlwaysOnline(), new ContentFolderAssets(), HasWindow: false));
 
     private static bool IsWithin(Element hit, Element target) => Ancestors(hit).Prepend(hit).Contains(target);

@@ -34,6 +34,8 @@ public static unsafe class EventTranslator
             case SDL_EventType.SDL_EVENT_KEY_DOWN
                 when !e.key.repeat && e.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER:
                 return new DesktopEvent.Edit(InterfaceKey.Enter);
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat && e.key.key == SDL_Keycode.SDLK_F1:
+                return new DesktopEvent.Edit(InterfaceKey.F1);
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 return new DesktopEvent.Quit();
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:

@@ -37,6 +37,7 @@ public sealed class InputRouter
     private readonly InterfaceRoot _root;
     private readonly Dictionary<int, Press> _presses = [];
     private readonly Subject<Unit> _back = new();
+    private readonly Subject<InterfaceKey> _commandKeys = new();
     private IHoverable? _hovered;
     private IKeyboardTarget? _focus;
 
@@ -54,6 +55,9 @@ public sealed class InputRouter
 
     /// <summary>Fires on the back key (Escape on a desktop).</summary>
     public IObservable<Unit> BackPressed => _back;
+
+    /// <summary>Keys that act on the game rather than on typed text, heard whoever has the keyboard.</summary>
+    public IObservable<InterfaceKey> CommandKeyPressed => _commandKeys;
 
     /// <summary>True while a text field has the keyboard, so the window should deliver typed text.</summary>
     public bool WantsTextInput => _focus is not null;
@@ -177,7 +181,13 @@ public sealed class InputRouter
 
     public void TextInput(string text) => _focus?.TextEntered(text);
 
-    public void Key(InterfaceKey key) => _focus?.KeyPressed(key);
+    public void Key(InterfaceKey key)
+    {
+        if (key is InterfaceKey.F1)
+            _commandKeys.OnNext(key);
+        else
+            _focus?.KeyPressed(key);
+    }
 
     /// <summary>Gives the keyboard to a target, or takes it away with null.</summary>
     public void Focus(IKeyboardTarget? target)

@@ -10,6 +10,9 @@ public enum InterfaceKey
 {
     Backspace = 0,
     Enter = 1,
+
+    /// <summary>Opens the developer console; it acts on the game, never on typed text.</summary>
+    F1 = 2,
 }
 
 /// <summary>An element that takes presses: it hears of the press, the moves while held and how it ended.</summary>

@@ -1,14 +1,16 @@
+using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Profiling;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats.Containers;
+using Pyrelane.Game.Shell.Device;
 
 namespace Pyrelane.Game.Cheats;
 
 /// <summary>
 /// The developer tools of the game root, installed last and in debug builds only: the loading-time profiler, the
-/// console (with its view when the scope has an interface) and the containers whose features live for the whole run.
+/// console (with its view when the scope has an interface, and F1 when it has the input router) and the containers whose features live for the whole run.
 /// Any other build binds nothing here.
 /// </summary>
 public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
@@ -22,8 +24,12 @@ public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
         scope.Bind<CheatConsole>().AsInterfacesAndSelf();
         if (scope.HasBinding<InterfaceRoot>())
             scope.Bind<CheatConsoleController>().AsInterfacesAndSelf().NonLazy();
+        if (scope.HasBinding<InputRouter>())
+            scope.Bind<CheatConsoleHotkey>().AsInterfaces();
         scope.BindCheats<TimeCheatsContainer>(buildInfo);
         scope.BindCheats<LocalizationCheatsContainer>(buildInfo);
-        scope.BindCheats<PerformanceCheatContainer>(buildInfo);
+        // Its one option copies to the clipboard, which not every platform has.
+        if (scope.HasBinding<IClipboard>())
+            scope.BindCheats<PerformanceCheatContainer>(buildInfo);
     }
 }

@@ -62,7 +62,7 @@ public sealed class BoostPersistenceTests
     }
 
     [Fact]
-    public void A_fresh_city_holds_an_empty_ad_boost_at_the_earliest_date_and_no_consumables()
+    public void A_fresh_city_holds_an_empty_ad_boost_and_a_damaged_length_never_reverses_or_overflows_an_interval()
     {
         var city = new CitySavegame();
         var ad = new AdBoostPersistence(city.AdBoost, _clock.Scheduler);
@@ -71,6 +71,9 @@ public sealed class BoostPersistenceTests
 
         Assert.Equal(new DateTimeInterval(DateTime.MinValue, DateTime.MinValue), ad.BoostTimeInterval);
         Assert.Empty(pool.Boosts);
+        Assert.Equal(TimeSpan.Zero, DateTimeInterval.Of(SerializableTimestamp.Of(_clock.Now), -5).TimeSpan);
+        Assert.Equal(DateTime.MaxValue.Ticks / TimeSpan.TicksPerSecond,
+            DateTimeInterval.Of(SerializableTimestamp.Of(_clock.Now), long.MaxValue).ToTimestamp.Ticks / TimeSpan.TicksPerSecond);
         var e = Assert.Throws<ArgumentException>(() => new DateTimeInterval(_clock.Now, _clock.Now.AddTicks(-1)));
         Assert.Equal("fromTimestamp has to be smaller than toTimestamp", e.Message);
     }

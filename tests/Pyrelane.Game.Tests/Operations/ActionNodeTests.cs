@@ -1,9 +1,12 @@
 using System.Numerics;
 using System.Reactive;
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Time;
 using Pyrelane.Game.Operations.ActorBehaviour;
 using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Operations;
 
@@ -48,6 +51,29 @@ public sealed class ActionNodeTests
         node.Stop();
         Assert.False(_walker.Destination.IsPresent);
         Assert.False(_walker.Rotation.IsPresent);
+    }
+
+    [Fact]
+    public void A_wait_counts_gameplay_time_and_a_stopped_wait_never_reports()
+    {
+        var f = new ShellFixture();
+        var timers = new CountdownTimerFactory([new ScaledEngineTimeProvider(f.Dispatcher, f.Loop.Driver)]);
+        var node = new WaitNode(TimeSpan.FromSeconds(3), timers, CustomLifecycle.Create(f.Owner));
+        var reports = new List<NodeStatus>();
+
+        node.Execute(reports.Add);
+        f.Loop.Step(TimeSpan.FromSeconds(1), 2);
+        f.Loop.Driver.TimeScale = 0;
+        f.Loop.Step(TimeSpan.FromSeconds(1), 5);
+        Assert.Empty(reports);
+        f.Loop.Driver.TimeScale = 1;
+        f.Loop.Step(TimeSpan.FromSeconds(1));
+        Assert.Equal([NodeStatus.Success], reports);
+
+        node.Execute(reports.Add);
+        node.Stop();
+        f.Loop.Step(TimeSpan.FromSeconds(1), 5);
+        Assert.Single(reports);
     }
 
     [Fact]

@@ -64,6 +64,25 @@ public sealed class NavMeshAgentWrapperTests
         Assert.Equal(new Vector3(1, 0, 1), _agent.Owner.Position);
     }
 
+    [Fact]
+    public void A_walking_distance_goes_round_walls_and_is_0_with_an_error_when_there_is_no_walk()
+    {
+        var logger = new RecordingLogger();
+        var surface = NavSurface.FromRectangles(
+            [new RectangleF(0, 0, 4, 4), new RectangleF(6, 0, 1, 1)], [new RectangleF(1.75f, 0, 0.5f, 3)], 0.25f);
+
+        var around = NavMeshUtility.CalculateDistance(surface, new Vector3(1, 0, 1), new Vector3(3, 0, 1), 0.5f, logger);
+        var island = NavMeshUtility.CalculateDistance(surface, new Vector3(1, 0, 1), new Vector3(6.5f, 0, 0.5f), 0.5f, logger);
+        var offFloor = NavMeshUtility.CalculateDistance(surface, new Vector3(1, 0, 1), new Vector3(9, 0, 9), 0.5f, logger);
+
+        // Round the far end of the wall: at least the taut line past its corners, and nowhere near a detour.
+        var taut = (2 * MathF.Sqrt((0.75f * 0.75f) + 4)) + 0.5f;
+        Assert.InRange(around, taut, taut * 1.1f);
+        Assert.Equal(0, island);
+        Assert.Equal(0, offFloor);
+        Assert.Equal(["Failed to calculate path", "Failed to find source and target positions on NavMesh"], logger.Errors);
+    }
+
     private void Run(int frames)
     {
         for (var i = 0; i < frames; i++)

@@ -133,8 +133,10 @@ public sealed class QueueTests : IDisposable
         Assert.Equal(AreaType.MedicalEquipment, FireStationQueueIdentifier.MedicalEquipmentRoomCooldown.ToAreaType());
         Assert.Equal(EmergencyStaffActivity.Unequip, FireStationQueueIdentifier.MedicalEquipmentRoomCooldown.ToActivity());
         Assert.Equal(AreaType.Garage, FireStationQueueIdentifier.Garage.GetQueueArea());
-        Assert.Equal("stat", Assert.Throws<ArgumentOutOfRangeException>(() => FireStationQueueIdentifier.Garage.ToAreaType()).ParamName);
-        Assert.Equal("queueId", Assert.Throws<ArgumentOutOfRangeException>(() => ((FireStationQueueIdentifier)8).GetQueueArea()).ParamName);
+        Assert.Equal("stat", Assert.Throws<ArgumentOutOfRangeException>(
+            () => FireStationQueueIdentifier.Garage.ToAreaType()).ParamName);
+        Assert.Equal("queueId", Assert.Throws<ArgumentOutOfRangeException>(
+            () => ((FireStationQueueIdentifier)8).GetQueueArea()).ParamName);
         Assert.Equal("area", Assert.Throws<ArgumentOutOfRangeException>(
             () => _points.CreateInteractionPoint((AreaType)9, 1, 0, new ReactiveProperty<bool>(true))).ParamName);
     }

@@ -56,6 +56,10 @@ public sealed class QueueWalkTests
         Assert.Equal(2, rig.Line.Queue.Count);
         Assert.All(rig.Line.Queue, t => Assert.Equal(QueueTicketState.Occupied, t.State));
 
+        members[2].Restart();
+        rig.RunUntil(() => members[2].IsWaitingInQueue, "the restarted member stands in the line again");
+        Assert.Equal(2, rig.Line.Queue.Count);
+
         rig.TableUnlocked.Value = true;
         rig.RunUntil(() => members[1].IsDone && members[2].IsDone, "the two left eat");
         Assert.Empty(rig.Line.Queue);

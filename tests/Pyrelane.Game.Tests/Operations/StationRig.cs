@@ -98,7 +98,9 @@ public sealed class StationRig : IDisposable, IQueueModelPoolProvider, IStationQ
     public IReadOnlyDictionary<FireStationQueueIdentifier, ICharacterQueueView> QueueViews => _views;
 
     public IQueueModelPool GetQueueModelPool(int fireStationId) =>
-        fireStationId == StationId && _queues is not null ? _queues : throw new KeyNotFoundException($"No station {fireStationId}");
+        fireStationId == StationId && _queues is not null
+            ? _queues
+            : throw new KeyNotFoundException($"No station {fireStationId}");
 
     /// <summary>A member standing at <paramref name="start"/> whose routine queues for the table, eats and is done.</summary>
     public WalkingMember Spawn(string name, Vector3 start, IOptional<Vector3>? table = null)
@@ -162,7 +164,8 @@ public sealed class StationRig : IDisposable, IQueueModelPoolProvider, IStationQ
         private readonly ReactiveProperty<double> _kitchen = new(1);
         private readonly ReactiveProperty<double> _other = new(0);
 
-        public IReadOnlyReactiveProperty<double> GetCurrentValue(StatType stat) => stat == StatType.KitchenDuration ? _kitchen : _other;
+        public IReadOnlyReactiveProperty<double> GetCurrentValue(StatType stat) =>
+            stat == StatType.KitchenDuration ? _kitchen : _other;
     }
 
     /// <summary>Takes the first free kitchen point and aims at the table, as the room's reservation will.</summary>
@@ -264,6 +267,9 @@ public sealed class WalkingMember : IEmergencyStaffActorStateProvider, IEmergenc
         }));
         model.Start();
     }
+
+    /// <summary>Cuts the routine short and starts it over on the next frame, keeping whatever it held.</summary>
+    public void Restart() => _model?.Restart();
 
     public void SetDestination(IOptional<Vector3> destPosition, IOptional<float> maxSampleDistance)
     {

@@ -97,8 +97,9 @@ public sealed class StoredFormTests : IDisposable
         var filled = Filled(_rig.Factory.CreateNew());
         var stored = _rig.Stored(filled);
         var plain = _rig.Parser.ToJson(filled);
+        // A cut keeps at least one character: an empty file holds nothing and rightly counts as no savegame at all.
         var damage = Gen.OneOf(
-            Gen.Int[0, stored.Length - 1].Select(cut => stored[..cut]),
+            Gen.Int[1, stored.Length - 1].Select(cut => stored[..cut]),
             Gen.Int[0, stored.Length - 1].Select(Gen.Int[0, 6], (at, bit) => Flip(stored, at, bit)),
             Gen.Int[0, plain.Length - 1].Select(Gen.Int[0, 6], (at, bit) => Flip(plain, at, bit)),
             Gen.Int[0, 3].Select(kind => WrongType(plain, kind)),

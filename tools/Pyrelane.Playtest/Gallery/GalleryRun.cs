@@ -11,6 +11,11 @@ public abstract class GalleryScreen
     public string Name => GetType().Name;
 
     public abstract void Show(InterfaceRoot root);
+
+    /// <summary>Draws what lies behind the interface; the sky alone unless the screen shows a city.</summary>
+    public virtual void DrawWorld(SKCanvas canvas, int width, int height)
+    {
+    }
 }
 
 /// <summary>Pictures every screen in a wide and a tall window and fails on texts a player must never see.</summary>
@@ -26,6 +31,8 @@ public static class GalleryRun
         () => new DebugConsoleView(),
         () => new CloseGamePanelScreen(),
         () => new CloseGamePanelGermanScreen(),
+        () => new LoadingScreenShot(),
+        () => new EmptyCityScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
@@ -44,7 +51,7 @@ public static class GalleryRun
                 screen.Show(root);
                 root.Update(0);
                 var path = Path.Combine(folder, $"{screen.Name}.{suffix}.png");
-                Write(root, painter, width, height, path);
+                Write(screen, root, painter, width, height, path);
                 var problems = InterfaceChecks.Problems(root);
                 foreach (var problem in problems)
                     errors.WriteLine($"{screen.Name}.{suffix}: {problem}");
@@ -56,7 +63,7 @@ public static class GalleryRun
         return failures == 0 ? 0 : 1;
     }
 
-    private static void Write(InterfaceRoot root, InterfacePainter painter, int width, int height, string path)
+    private static void Write(GalleryScreen screen, InterfaceRoot root, InterfacePainter painter, int width, int height, string path)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
             ?? throw new InvalidOperationException($"No raster surface of {width} x {height}");
@@ -68,6 +75,7 @@ public static class GalleryRun
             canvas.DrawRect(0, 0, width, height, ground);
         }
 
+        screen.DrawWorld(canvas, width, height);
         painter.Paint(canvas, root);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);

@@ -28,8 +28,9 @@ public readonly record struct DateTimeInterval
     {
         ArgumentNullException.ThrowIfNull(start);
         var from = DateTime.SpecifyKind(start.Time, DateTimeKind.Utc);
-        var seconds = Math.Clamp(activeSeconds, 0, (long)(DateTime.MaxValue - from).TotalSeconds);
-        return new DateTimeInterval(from, from.AddSeconds(seconds));
+        // A damaged record must not stop the level: its length is kept between 0 and the end of the calendar.
+        var seconds = Math.Clamp(activeSeconds, 0, (DateTime.MaxValue.Ticks - from.Ticks) / TimeSpan.TicksPerSecond);
+        return new DateTimeInterval(from, from.AddTicks(seconds * TimeSpan.TicksPerSecond));
     }
 }
 

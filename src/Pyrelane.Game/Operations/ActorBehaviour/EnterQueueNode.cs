@@ -22,6 +22,8 @@ public sealed class EnterQueueNode(
         var run = _runs.Begin();
         var stationId = actor.StateProvider.FireStationId;
         var view = queueViews.GetQueueView(stationId, queueIdentifier);
+        // A member holds one place at a time: one kept from a run that was cut short is given up first.
+        actor.StateProvider.QueueTicket.IfPresent(static earlier => earlier.Leave());
         var ticket = queues.GetQueueModelPool(stationId).GetQueueModel(queueIdentifier).GetQueueTicket();
         actor.StateModifier.SetQueueTicket(ticket);
         run.Add(actor.StateProvider.OnDestinationReached.Subscribe(() =>

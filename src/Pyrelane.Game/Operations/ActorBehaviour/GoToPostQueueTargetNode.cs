@@ -10,7 +10,8 @@ namespace Pyrelane.Game.Operations.ActorBehaviour;
 /// Steps out of the line to the point behind it, where the line has one; fails when that point cannot be reached.
 /// A point on the member's own place counts as reached: the same destination again would never report an arrival.
 /// </summary>
-public sealed class GoToPostQueueTargetNode(StaffActor actor, FireStationQueueIdentifier queueIdentifier, IQueueViewPool queueViews)
+public sealed class GoToPostQueueTargetNode(
+    StaffActor actor, FireStationQueueIdentifier queueIdentifier, IQueueViewPool queueViews)
     : IBehaviourTreeNode
 {
     private readonly NodeRun _runs = new();

@@ -22,7 +22,8 @@ public interface INavMeshAgent
     /// <summary>Places the figure on a random floor point of the area; false leaves it where it is.</summary>
     bool WarpToArea(IAreaBounds areaBounds, IRandomProvider randomProvider, float maxSampleDistance);
 
-    IOptional<Vector3> TryGetValidRandomPointInArea(IAreaBounds areaBounds, IRandomProvider randomProvider, float maxSampleDistance);
+    IOptional<Vector3> TryGetValidRandomPointInArea(
+        IAreaBounds areaBounds, IRandomProvider randomProvider, float maxSampleDistance);
 
     void ClearDestination();
 

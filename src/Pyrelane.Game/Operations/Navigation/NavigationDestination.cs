@@ -11,7 +11,8 @@ public readonly record struct NavigationDestination
     private readonly Vector3 _destination;
     private readonly float _maxSamplingDistance;
 
-    private NavigationDestination(bool hasDestination, Vector3 destination, bool hasMaxSamplingDistance, float maxSamplingDistance)
+    private NavigationDestination(
+        bool hasDestination, Vector3 destination, bool hasMaxSamplingDistance, float maxSamplingDistance)
     {
         _hasDestination = hasDestination;
         _destination = destination;

@@ -23,7 +23,8 @@ public interface IInteractionPointPool
     /// Adds point <paramref name="index"/> of an item, open while <paramref name="isUnlocked"/> (the item level's
     /// unlocked flag) holds, with the area's interaction time and seating.
     /// </summary>
-    IInteractionPointModel CreateInteractionPoint(AreaType areaType, int itemId, int index, IReadOnlyReactiveProperty<bool> isUnlocked);
+    IInteractionPointModel CreateInteractionPoint(
+        AreaType areaType, int itemId, int index, IReadOnlyReactiveProperty<bool> isUnlocked);
 
     /// <summary>The first free point of the area in creation order.</summary>
     IOptional<IInteractionPointModel> GetFirstInteractablePoint(AreaType areaType);
@@ -44,7 +45,8 @@ public sealed class InteractionPointPool : IInteractionPointPool
     {
         _fireStationStatsModel = fireStationStatsModel;
         _disposer = disposer;
-        _interactionPoints = Enum.GetValues<AreaType>().ToDictionary(static area => area, static _ => new List<IInteractionPointModel>());
+        _interactionPoints = Enum.GetValues<AreaType>()
+            .ToDictionary(static area => area, static _ => new List<IInteractionPointModel>());
     }
 
     public int GetInteractableCount(AreaType areaType) => PointsOf(areaType).Count(static point => point.IsInteractable.Value);

@@ -19,7 +19,8 @@ public interface IQueueViewPool
 /// <summary>Collects the line views of the stations in the scene once, when it is made.</summary>
 public sealed class QueueViewPool : IQueueViewPool
 {
-    private readonly Dictionary<int, IReadOnlyDictionary<FireStationQueueIdentifier, ICharacterQueueView>> _queueViewsByFireStation;
+    private readonly Dictionary<int, IReadOnlyDictionary<FireStationQueueIdentifier, ICharacterQueueView>>
+        _queueViewsByFireStation;
 
     public QueueViewPool(IEnumerable<IStationQueueViews> stations)
     {

@@ -1,8 +1,10 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Panels.Back;
 using Pyrelane.Game.Shell.Panels.Quit;
+using Pyrelane.Game.Shell.Popups;
+using Pyrelane.Game.Shell.Transitions;
+using Pyrelane.Game.Shell.Views;
 using Pyrelane.Game.Shell.Views.Feedback;
-using Pyrelane.Game.Shell.Views.Pools;
 using Pyrelane.Game.Shell.Views.Progress;
 using Pyrelane.Game.Shell.Views.Scrolling;
 
@@ -26,37 +28,37 @@ public sealed class PanelFrameworkInstaller : IInstaller
 }
 
 /// <summary>
-/// The shell's views, the banner service and the back key, in the game root. The views are made once and outlive
-/// cities; the scope must offer the interface root, the tween runner, the texts, a random source and the platform's
-/// back key.
+/// The shell's views with the services that show them, in the game root: the back key, the banner and the screen
+/// cover. The views are made once and outlive cities; the scope must offer the interface root, the tween runner, the
+/// texts, a random source, the application timing and the platform's back key.
 /// </summary>
 public sealed class ShellViewsInstaller : IInstaller
 {
-    /// <summary>Every panel view bound here; each has a controller in the level scope.</summary>
-    public static IReadOnlyList<Type> PanelViews { get; } = [typeof(CloseGamePanelView)];
-
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<BackButtonService>().AsInterfaces();
         scope.Bind<TextBannerService>().AsInterfaces();
-        scope.BindPrefab(static () => new TextBannerView());
-        scope.BindViewPool(static () => new UiFloatingTextView());
-        scope.BindPrefab(static () => new CloseGamePanelView());
+        scope.Bind<ScreenTransitionService>().AsInterfacesAndSelf();
+        scope.Install(new ShellViewCatalogueInstaller());
     }
 }
 
-/// <summary>The shell's part of the game scope: the banner's controller, the interface floating texts and the scroll factories.</summary>
+/// <summary>The shell's part of the game scope: the floating texts, the banner's controller and the scroll factories.</summary>
 public sealed class ShellGameInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.Bind<TextBannerController>().AsInterfaces();
+        scope.Bind<FloatingTextSpawner>().AsInterfaces();
         scope.Bind<UiFloatingTextSpawner>().AsInterfaces();
+        scope.Bind<TextBannerController>().AsInterfaces();
         scope.Install(new ScrollInstaller());
     }
 }
 
-/// <summary>The shell's part of a city: the back key's handling, the quit dialog's controller and the progress rings.</summary>
+/// <summary>
+/// The shell's part of a city: the back key's handling, the quit dialog's controller, the progress rings and the
+/// start-up popups, made as soon as the city is.
+/// </summary>
 public sealed class ShellLevelInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
@@ -64,5 +66,6 @@ public sealed class ShellLevelInstaller : IInstaller
         scope.Bind<BackButtonModel>().AsInterfaces();
         scope.Bind<CloseGamePanelController>().AsInterfaces().NonLazy();
         scope.Install(new ProgressIndicatorInstaller());
+        scope.Bind<GameStartPopupService>().NonLazy();
     }
 }

@@ -1,4 +1,5 @@
 using System.Reactive;
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Dispatch;
@@ -98,6 +99,7 @@ public sealed class SceneManagementService : ISceneManagementService, ILoadingSc
         var reports = _dispatcher.EveryUpdate.Subscribe(_ => _loadingProgress.Value = operation.Progress).AddTo(_disposer);
         operation.OnCompleted(done =>
         {
+            _disposer.Release(reports);
             reports.Dispose();
             _loadingProgress.Value = done.Progress;
             if (_loadedLevelScene is { } loaded && _scenes.IsLoaded(loaded))
@@ -137,14 +139,12 @@ public sealed class SceneManagementService : ISceneManagementService, ILoadingSc
     {
         var loaded = false;
         var signalled = false;
-        IDisposable? wait = null;
-        wait = _savegameLoaded.Take(1).Subscribe(_ =>
+        Once(_savegameLoaded, () =>
         {
             signalled = true;
-            wait?.Dispose();
             if (loaded)
                 next();
-        }).AddTo(_disposer);
+        });
         _scenes.LoadAsync((int)SceneIndex.Savegame).OnCompleted(_ =>
         {
             loaded = true;
@@ -189,6 +189,17 @@ public sealed class SceneManagementService : ISceneManagementService, ILoadingSc
         });
     };
 
-    private void AfterFrames(int frames, Action next) =>
-        _dispatcher.EveryUpdate.Skip(frames - 1).Take(1).Subscribe(_ => next()).AddTo(_disposer);
+    private void AfterFrames(int frames, Action next) => Once(_dispatcher.EveryUpdate.Skip(frames - 1), next);
+
+    // The owner is the game root's, which lives for the whole run: a wait that has happened leaves it, so reloads do
+    // not pile up finished subscriptions there.
+    private void Once(IObservable<Unit> source, Action action)
+    {
+        var slot = new SingleAssignmentDisposable().AddTo(_disposer);
+        slot.Disposable = source.Take(1).Subscribe(_ =>
+        {
+            _disposer.Release(slot);
+            action();
+        });
+    }
 }

@@ -22,7 +22,7 @@ public sealed class PanelFrameworkTests : IDisposable
     [Fact]
     public void Every_bound_panel_has_a_listener_in_the_built_scopes()
     {
-        foreach (var type in ShellViewsInstaller.PanelViews)
+        foreach (var type in Pyrelane.Game.Shell.Views.ShellViewCatalogueInstaller.PanelViews)
         {
             _world.Requests.OpenPanel(type);
             Assert.True(_world.Panels.IsPanelOpened(type), $"Nothing opens {type.Name}");

@@ -2,6 +2,7 @@ using System.Reactive;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Loop;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
@@ -86,6 +87,24 @@ public sealed class CountingQuitter : IApplicationQuitter
     public void Quit() => Quits++;
 }
 
+/// <summary>The frame rate and time scale as the game sets them.</summary>
+public sealed class Timing : IApplicationTiming
+{
+    public double TimeScale { get; set; } = 1;
+
+    public int TargetFrameRate { get; set; } = 60;
+}
+
+/// <summary>Whether a level runs, set by hand.</summary>
+public sealed class LevelState : IApplicationStateProvider
+{
+    public ReactiveProperty<bool> Initialized { get; } = new(false);
+
+    public IReadOnlyReactiveProperty<bool> IsLevelInitialized => Initialized;
+
+    public IObservable<Unit> OnLevelInitialized { get; } = new Subject<Unit>();
+}
+
 /// <summary>
 /// The game root with the panel framework and the shell's views, and a level scope that can be rebuilt, on a manual
 /// frame loop whose tweens are stepped with the frame.
@@ -93,6 +112,7 @@ public sealed class CountingQuitter : IApplicationQuitter
 public sealed class PanelWorld : IDisposable
 {
     private readonly Subject<Unit> _backKey = new();
+    private EngineLoop? _engine;
     private long _frame;
 
     public PanelWorld(Action<IScopeBuilder>? level = null)
@@ -112,6 +132,9 @@ public sealed class PanelWorld : IDisposable
             scope.BindInstance<IRandomProvider>(new RandomProvider(new Random(7)));
             scope.Bind<CloseGameService>().AsInterfaces();
             scope.BindInstance<ILoadingState>(Loading);
+            scope.BindInstance<IApplicationTiming>(Timing);
+            scope.BindInstance<IApplicationStateProvider>(LevelState);
+            scope.BindInstance(Engine);
             scope.Install(new PanelFrameworkInstaller());
             scope.Install(new ShellViewsInstaller());
             scope.BindTemplate(static () => new NoticePanelView());
@@ -129,6 +152,13 @@ public sealed class PanelWorld : IDisposable
     public LocalizationService Localization { get; } = Texts.Service();
 
     public CountingQuitter Quitter { get; } = new();
+
+    public Timing Timing { get; } = new();
+
+    public LevelState LevelState { get; } = new();
+
+    /// <summary>The engine whose world the world floating texts stand in; its own frames are not run.</summary>
+    public EngineLoop Engine => _engine ??= new EngineLoop(Shell.Loop.Driver, Shell.Logger);
 
     public LoadingState Loading { get; } = new();
 
