@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.BehaviourTree;
@@ -40,45 +39,30 @@ public abstract class SetterNode : IBehaviourTreeNode
 public sealed class EnterStateNode(EmergencyStaffActor actor, EmergencyStaffState state) : SetterNode
 {
     protected override void Apply() => actor.Model.SetState(state);
-
-    /// <summary>Makes the node for one member and state.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, EmergencyStaffState, EnterStateNode>(scope);
 }
 
 /// <summary>Shows or hides the member's figure.</summary>
 public sealed class SetVisibilityNode(EmergencyStaffActor actor, bool visibility) : SetterNode
 {
     protected override void Apply() => actor.Model.SetVisibility(visibility);
-
-    /// <summary>Makes the node for one member.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, bool, SetVisibilityNode>(scope);
 }
 
 /// <summary>Sets how fast the member walks: 0 strolls, 1 runs.</summary>
 public sealed class SetSpeedPercentageNode(EmergencyStaffActor actor, float speedPercentage) : SetterNode
 {
     protected override void Apply() => actor.Model.SetSpeedPercentage(speedPercentage);
-
-    /// <summary>Makes the node for one member.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, float, SetSpeedPercentageNode>(scope);
 }
 
 /// <summary>Puts the member's gear on or takes it off.</summary>
 public sealed class SetEquippedNode(EmergencyStaffActor actor, bool isEquipped) : SetterNode
 {
     protected override void Apply() => actor.Model.SetEquipped(isEquipped);
-
-    /// <summary>Makes the node for one member.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, bool, SetEquippedNode>(scope);
 }
 
 /// <summary>Runs any change of the member's shown properties, such as its intention.</summary>
 public sealed class UpdatePropertyNode(EmergencyStaffActor actor, Action<IEmergencyStaffModel> setterAction) : SetterNode
 {
     protected override void Apply() => setterAction(actor.Model);
-
-    /// <summary>Makes the node for one member and change.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, Action<IEmergencyStaffModel>, UpdatePropertyNode>(scope);
 }
 
 /// <summary>Moves the member on to an activity of its routine, which the crew counts follow.</summary>
@@ -93,9 +77,6 @@ public sealed class SetActivityNode(IEmergencyStaffModel model, EmergencyStaffAc
     public void Stop()
     {
     }
-
-    /// <summary>Makes the node for one member and activity.</summary>
-    public sealed class Factory(IScope scope) : Factory<IEmergencyStaffModel, EmergencyStaffActivity, SetActivityNode>(scope);
 }
 
 /// <summary>
@@ -119,9 +100,6 @@ public sealed class AssertStaffInActivityNode(EmergencyStaffActor actor, Emergen
     public void Stop()
     {
     }
-
-    /// <summary>Makes the check of one block.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, EmergencyStaffActivity, AssertStaffInActivityNode>(scope);
 }
 
 /// <summary>Asks which room the member cools down in this time.</summary>
@@ -136,9 +114,6 @@ public sealed class RequestCooldownAreaNode(EmergencyStaffActor actor) : IBehavi
     public void Stop()
     {
     }
-
-    /// <summary>Makes the node for one member.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, RequestCooldownAreaNode>(scope);
 }
 
 /// <summary>Passes when the member cools down in <c>areaType</c> this time.</summary>
@@ -150,9 +125,6 @@ public sealed class AssertCooldownAreaNode(EmergencyStaffActor actor, AreaType a
     public void Stop()
     {
     }
-
-    /// <summary>Makes the check of one room.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, AreaType, AssertCooldownAreaNode>(scope);
 }
 
 /// <summary>Waits until the member leaves a state; a member already elsewhere passes at once.</summary>
@@ -167,9 +139,6 @@ public sealed class OnExitStateNode(EmergencyStaffActor actor, EmergencyStaffSta
     }
 
     public void Stop() => _runs.End();
-
-    /// <summary>Makes the watch of one state.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, EmergencyStaffState, OnExitStateNode>(scope);
 }
 
 /// <summary>Picks a random point of the room named on the blackboard, in the member's station, as the next target.</summary>
@@ -187,9 +156,6 @@ public sealed class RequestRandomAreaPositionNode(EmergencyStaffActor actor, ISt
     public void Stop()
     {
     }
-
-    /// <summary>Makes the node for one member.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, RequestRandomAreaPositionNode>(scope);
 }
 
 /// <summary>
@@ -209,9 +175,6 @@ public sealed class RequestAreaInteractionNode(
     public void Stop()
     {
     }
-
-    /// <summary>Makes the node for one member and room.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, AreaType, RequestAreaInteractionNode>(scope);
 }
 
 /// <summary>Reserves the first free seat of the member's vehicle and aims at it; fails without a vehicle or a free seat.</summary>
@@ -234,9 +197,6 @@ public sealed class RequestAssignedEmergencyVehicleInteractionNode(
     public void Stop()
     {
     }
-
-    /// <summary>Makes the node for one member.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, RequestAssignedEmergencyVehicleInteractionNode>(scope);
 }
 
 /// <summary>Joins the crew of the vehicle the station's dispatch names for the member's incident type.</summary>
@@ -265,9 +225,6 @@ public sealed class RequestEmergencyVehicleAssignmentNode(EmergencyStaffActor ac
     public void Stop()
     {
     }
-
-    /// <summary>Makes the node for one member and incident type.</summary>
-    public sealed class Factory(IScope scope) : Factory<EmergencyStaffActor, IncidentType, RequestEmergencyVehicleAssignmentNode>(scope);
 }
 
 /// <summary>Reserves a point for a member and aims the member at where its holder stands.</summary>

@@ -98,6 +98,9 @@ public sealed class IncidentsConfig(
 
     public int GetCallCapPerPhone(IncidentType incidentType) => Of(incidentType).CallCapPerPhone;
 
+    /// <exception cref="KeyNotFoundException">No mapping of that type.</exception>
+    public IncidentMapping GetMapping(IncidentType incidentType) => Of(incidentType);
+
     private Dictionary<IncidentType, IncidentMapping> ByType =>
         _byType ??= mappings.ToDictionary(static m => m.IncidentType);
 
