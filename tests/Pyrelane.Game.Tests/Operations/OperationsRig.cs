@@ -70,9 +70,12 @@ public sealed class OperationsRig : IDisposable
     public static readonly Vector3 SpawnPoint = new(1, 0, 1);
     public static readonly Vector3 ParkingPosition = new(20, 0, 6);
     private readonly Scope _scope;
+    private readonly ManualClock _clock = new();
 
-    public OperationsRig(RigSavegame? savegame = null, Action<FakeStats>? stats = null, int staffPerVehicle = 4)
+    public OperationsRig(
+        RigSavegame? savegame = null, Action<FakeStats>? stats = null, int staffPerVehicle = 4, int[]? phoneLevels = null)
     {
+        PhoneLevels = phoneLevels ?? [1, 0];
         Savegame = savegame ?? RigSavegame.New();
         Config = new IncidentsConfig(30, 60,
         [
@@ -90,7 +93,7 @@ public sealed class OperationsRig : IDisposable
         Stats.Set(StatType.FirefighterSlotsAmount, 12);
         Stats.Set(StatType.PhoneOperatorSlotsAmount, 2);
         stats?.Invoke(Stats);
-        Loop = new EngineLoop(new FrameDriver(new ManualClock(), Logger), Logger);
+        Loop = new EngineLoop(new FrameDriver(_clock, Logger), Logger);
         Loop.Scenes.Register(5, "Level", _ => { });
         Loop.Scenes.Load(5);
         Surface = NavSurface.FromRectangles([new RectangleF(0, 0, 24, 12)], [], 0.2f);
@@ -140,6 +143,9 @@ public sealed class OperationsRig : IDisposable
 
     public RigSavegame Savegame { get; }
 
+    /// <summary>The levels of the lobby's two phones, items 10 and 11; 0 is not bought.</summary>
+    public int[] PhoneLevels { get; }
+
     public IncidentsConfig Config { get; }
 
     public RecordingLogger Logger { get; } = new();
@@ -175,10 +181,13 @@ public sealed class OperationsRig : IDisposable
     /// <summary>Starts the station's spawner, which puts its staff into the scene.</summary>
     public void StartFigures() => _scope.Resolve<EmergencyStaffSpawner.Factory>().Create(Station);
 
+    /// <summary>Simulated seconds since the rig was made.</summary>
+    public double Elapsed { get; private set; }
+
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)
-            Loop.Frame(TimeSpan.FromSeconds(1.0 / 30));
+            Frame();
     }
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds * 30));
@@ -190,13 +199,21 @@ public sealed class OperationsRig : IDisposable
         {
             if (done())
                 return;
-            Loop.Frame(TimeSpan.FromSeconds(1.0 / 30));
+            Frame();
         }
 
         Assert.Fail($"Not within {seconds} s: {what}");
     }
 
     public void Dispose() => _scope.Dispose();
+
+    private void Frame()
+    {
+        // Wall time passes with game time, as on a device at time scale 1.
+        _clock.Advance(TimeSpan.FromSeconds(1.0 / 30));
+        Loop.Frame(TimeSpan.FromSeconds(1.0 / 30));
+        Elapsed += 1.0 / 30;
+    }
 
     private static IEnumerable<IDrivingPath> Roads() =>
     [
@@ -247,8 +264,8 @@ public sealed class RigStation : IFireStationModel
             .Create(persistence, Areas, CrewActivityTrackerModelPool);
         Items = new FakeItemPool(
         [
-            new FakeItem(AreaType.Lobby, 10, Game.Operations.Lobby.PhoneModelPool.PhoneItemType),
-            new FakeItem(AreaType.Lobby, 11, Game.Operations.Lobby.PhoneModelPool.PhoneItemType, level: 0),
+            new FakeItem(AreaType.Lobby, 10, Game.Operations.Lobby.PhoneModelPool.PhoneItemType, rig.PhoneLevels[0]),
+            new FakeItem(AreaType.Lobby, 11, Game.Operations.Lobby.PhoneModelPool.PhoneItemType, rig.PhoneLevels[1]),
             new FakeItem(AreaType.Equipment, 20, 1),
             new FakeItem(AreaType.Garage, OperationsRig.TruckId, Game.Operations.Vehicles.EmergencyVehicleModelPool.VehicleItemType),
             new FakeItem(AreaType.Kitchen, 40, 1),
@@ -343,6 +360,9 @@ public sealed class RigScene : IStationStaffScene, IStationQueueViews, IStaffAct
 
     public List<RigFigure> Figures { get; } = [];
 
+    /// <summary>Where a point's holder is sent instead of its place, while this answers one.</summary>
+    public Func<IInteractionPointModel, Vector3?> MovedPoints { get; set; } = static _ => null;
+
     public int FireStationId => OperationsRig.StationId;
 
     public IReadOnlyDictionary<FireStationQueueIdentifier, ICharacterQueueView> QueueViews => _views;
@@ -355,6 +375,8 @@ public sealed class RigScene : IStationStaffScene, IStationQueueViews, IStaffAct
 
     public Pose GetInteractionPose(int fireStationId, IInteractionPointModel point)
     {
+        if (MovedPoints(point) is { } moved)
+            return new Pose(moved, Quaternion.Identity);
         var (x, z) = point.Area switch
         {
             AreaType.Equipment => (6 + point.PointIndex, 10),
