@@ -73,13 +73,15 @@ public sealed class OperationsRig : IDisposable
     private readonly ManualClock _clock = new();
 
     public OperationsRig(
-        RigSavegame? savegame = null, Action<FakeStats>? stats = null, int staffPerVehicle = 4, int[]? phoneLevels = null)
+        RigSavegame? savegame = null, Action<FakeStats>? stats = null, int[]? phoneLevels = null,
+        Func<IncidentMapping, IncidentMapping>? fire = null, float callExpiry = 30)
     {
         PhoneLevels = phoneLevels ?? [1, 0];
         Savegame = savegame ?? RigSavegame.New();
-        Config = new IncidentsConfig(30, 60,
+        var fireMapping = IncidentsConfig.Standard.GetMapping(IncidentType.Fire) with { CallCapPerPhone = 1 };
+        Config = new IncidentsConfig(callExpiry, 60,
         [
-            IncidentsConfig.Standard.GetMapping(IncidentType.Fire) with { StaffPerVehicle = staffPerVehicle, CallCapPerPhone = 1 },
+            fire?.Invoke(fireMapping) ?? fireMapping,
             IncidentsConfig.Standard.GetMapping(IncidentType.Medical),
         ]);
         Stats.Set(StatType.PhoneAmount, 1);
@@ -166,7 +168,7 @@ public sealed class OperationsRig : IDisposable
 
     public RigCity City { get; }
 
-    public IFireStationModel Station => City.Station;
+    public RigStation Station => City.Station;
 
     public IEmergencyVehicleModel Truck { get; }
 
