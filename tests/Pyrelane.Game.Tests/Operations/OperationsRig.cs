@@ -74,7 +74,7 @@ public sealed class OperationsRig : IDisposable
 
     public OperationsRig(
         RigSavegame? savegame = null, Action<FakeStats>? stats = null, int[]? phoneLevels = null,
-        Func<IncidentMapping, IncidentMapping>? fire = null, float callExpiry = 30)
+        Func<IncidentMapping, IncidentMapping>? fire = null, float callExpiry = 30, bool waterStation = false)
     {
         PhoneLevels = phoneLevels ?? [1, 0];
         Savegame = savegame ?? RigSavegame.New();
@@ -123,15 +123,27 @@ public sealed class OperationsRig : IDisposable
             b.BindInstance<IStationQueueViews>(Scene);
             b.BindInstance<IStaffActorViewFactory>(Scene);
             b.BindInstance<IRandomProvider>(new RandomProvider(new Random(7)));
-            b.BindInstance<IDrivingPathProvider>(new DrivingPathContainer(Roads(), Logger));
+            b.BindInstance<IDrivingPathProvider>(new DrivingPathContainer(waterStation ? [.. Roads(), .. WaterRoads()] : Roads(), Logger));
             b.BindInstance<IDrivingSystemConfig>(new DrivingSystemConfig(new Dictionary<int, DrivingStepsConfig>
             {
                 [(int)CityId.IdleCity] = new(new Dictionary<IncidentType, IReadOnlyList<DrivingPathId>>
                 {
-                    [IncidentType.Fire] = DrivingSystemConfig.PlainTrip,
+                    [IncidentType.Fire] = waterStation ? DrivingSystemConfig.WaterStationTrip : DrivingSystemConfig.PlainTrip,
                 }),
             }));
             b.BindInstance(this);
+            if (waterStation)
+            {
+                Refills = new FakeRefills(Loop.Driver.Scheduler);
+                var lane = new FakeItem(AreaType.WaterStationPlatform, 70, 2);
+                Refills.Create(lane.ItemId, 0, lane);
+                WaterStation.Lanes.Add(lane);
+                b.BindInstance<Game.FireStation.WaterStation.IWaterStationModel>(WaterStation);
+                b.BindInstance<Game.FireStation.WaterStation.IWaterRefillStationInteractionModelPool>(Refills);
+                b.BindInstance(new WaterStationLineLengths(3, 2));
+                b.Install(new WaterStationDrivingInstaller());
+            }
+
             b.Bind<RigCity>().AsInterfacesAndSelf().NonLazy();
             b.Install(new OperationsInstaller());
         });
@@ -165,6 +177,10 @@ public sealed class OperationsRig : IDisposable
     public FakeVehicleView TruckView { get; } = new();
 
     public RigScene Scene { get; }
+
+    public FakeWaterStation WaterStation { get; } = new();
+
+    public FakeRefills? Refills { get; private set; }
 
     public RigCity City { get; }
 
@@ -216,6 +232,22 @@ public sealed class OperationsRig : IDisposable
         Loop.Frame(TimeSpan.FromSeconds(1.0 / 30));
         Elapsed += 1.0 / 30;
     }
+
+    /// <summary>To the water station, its line and one lane, all shared by every station, and on to the call.</summary>
+    private static IEnumerable<IDrivingPath> WaterRoads() =>
+    [
+        new DrivingPath(StationId, IncidentType.Fire, new(DrivingStep.GoTo, DrivingPathKey.GoToWaterStation),
+            [new Vector3(20, 0, 14), new Vector3(30, 0, 14)]),
+        new DrivingPath(0, IncidentType.Fire, new(DrivingStep.WaterStation, DrivingPathKey.WaterStationPreQueue),
+            [new Vector3(30, 0, 20), new Vector3(32, 0, 20), new Vector3(34, 0, 20), new Vector3(36, 0, 20), new Vector3(38, 0, 20)])
+        {
+            ProjectFirstPoint = false,
+        },
+        new DrivingPath(0, IncidentType.Fire, new(DrivingStep.WaterStation, DrivingPathKey.WaterStationDriveThroughQueue1),
+            [new Vector3(40, 0, 22), new Vector3(42, 0, 24), new Vector3(44, 0, 24)]) { ProjectFirstPoint = false },
+        new DrivingPath(StationId, IncidentType.Fire, new(DrivingStep.GoTo, DrivingPathKey.DriveOutWaterStation),
+            [new Vector3(50, 0, 24), new Vector3(60, 0, 24)]),
+    ];
 
     private static IEnumerable<IDrivingPath> Roads() =>
     [

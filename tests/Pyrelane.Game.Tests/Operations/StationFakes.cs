@@ -342,3 +342,57 @@ public sealed class FakeVehicleView : IEmergencyVehicleView
 
 /// <summary>A garage parking place.</summary>
 public sealed record Parking(Vector3 Position, Quaternion Rotation) : IEmergencyVehicleParkingConfig;
+
+/// <summary>A water station with the lanes the test opens.</summary>
+public sealed class FakeWaterStation : Game.FireStation.WaterStation.IWaterStationModel
+{
+    public ReactiveCollection<IUpgradeableItem> Lanes { get; } = [];
+
+    public IReadOnlyReactiveCollection<IUpgradeableItem> UnlockedLanes => Lanes;
+
+    public IReadOnlyList<IUpgradeableItem> GetUpgradeableItemsByType(Game.GameData.Items.WaterStationItemType itemType) =>
+        throw new NotSupportedException();
+}
+
+/// <summary>Refill lanes that fill a tank in one second of game time and count their fills.</summary>
+public sealed class FakeRefills(System.Reactive.Concurrency.IScheduler scheduler)
+    : Game.FireStation.WaterStation.IWaterRefillStationInteractionModelPool
+{
+    private readonly Dictionary<int, FakeRefill> _lanes = [];
+
+    public int Fills => _lanes.Values.Sum(l => l.Fills);
+
+    public Game.FireStation.WaterStation.IWaterRefillStationInteractionModel Create(int itemId, int index, ILevelModel levelModel) =>
+        _lanes[itemId] = new FakeRefill(scheduler);
+
+    public Game.FireStation.WaterStation.IWaterRefillStationInteractionModel GetByItemId(int itemId) => _lanes[itemId];
+
+    public Foundation.Promises.IPromise<Game.FireStation.WaterStation.IWaterRefillStationInteractionModel> GetByItemIdWhenAvailable(
+        int itemId) => throw new NotSupportedException();
+
+    private sealed class FakeRefill(System.Reactive.Concurrency.IScheduler scheduler)
+        : Game.FireStation.WaterStation.IWaterRefillStationInteractionModel
+    {
+        private readonly Subject<System.Reactive.Unit> _complete = new();
+        private readonly ReactiveProperty<bool> _refilling = new(false);
+
+        public int Fills { get; private set; }
+
+        public IReadOnlyReactiveProperty<bool> IsRefilling => _refilling;
+
+        public IReadOnlyReactiveProperty<float> RefillProgress => throw new NotSupportedException();
+
+        public IObservable<System.Reactive.Unit> OnRefillComplete => _complete;
+
+        public void StartRefill()
+        {
+            Fills++;
+            _refilling.Value = true;
+            System.Reactive.Concurrency.Scheduler.Schedule(scheduler, TimeSpan.FromSeconds(1), () =>
+            {
+                _refilling.Value = false;
+                _complete.OnNext(System.Reactive.Unit.Default);
+            });
+        }
+    }
+}
