@@ -10,6 +10,8 @@ using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Presentation.Localization;
@@ -113,6 +115,7 @@ public sealed class GameSceneInstaller : IInstaller
     {
         scope.BindDisposers(DisposerType.Game);
         scope.Install(new ShellGameInstaller());
+        scope.Install(new BehaviourTreeInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
@@ -130,6 +133,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new BoostInstaller());
         scope.Install(new BonusTreeInstaller());
         scope.Install(new GameAdBoostInstaller());
+        scope.Install(new OperationsInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
     }
 }

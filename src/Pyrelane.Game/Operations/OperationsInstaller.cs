@@ -14,7 +14,7 @@ namespace Pyrelane.Game.Operations;
 /// vehicles, dispatch, hiring), the staff routine, and the level's running parts: call spawning, phone dispatch and the
 /// vehicles' trips. The scope must offer the loaded city's stations and cash, the station stats, the staff table, the
 /// boosts, the floating texts, the countdowns, the tree ticker, the scene's staff layout, line views and roads, and
-/// the trips of every city.
+/// the trips of every city. The running parts are bound only in a level whose city binds its stations.
 /// </summary>
 public sealed class OperationsInstaller : IInstaller
 {
@@ -25,6 +25,9 @@ public sealed class OperationsInstaller : IInstaller
         scope.Install(new QueueInstaller());
         scope.Install(new ActorBehaviourInstaller());
         scope.Install(new OperationsFactoriesInstaller());
+        // A level without stations, such as the empty city, has nothing to run.
+        if (!scope.HasBinding<ICityFireStations>())
+            return;
         scope.Bind<IncidentInitializer>().AsInterfaces();
         scope.Bind<PhoneCallDispatchModel>().AsInterfaces();
         scope.Bind<DrivingController>().AsInterfacesAndSelf();

@@ -8,7 +8,7 @@ namespace Pyrelane.Game.Tests.Operations;
 
 public sealed class DrivingTests
 {
-    private static readonly Vector3 Parking = new(0, 0, -3);
+    private static readonly Vector3 _parking = new(0, 0, -3);
 
     [Fact]
     public void A_road_is_joined_and_left_by_a_perpendicular_from_the_parking_place()
@@ -17,8 +17,8 @@ public sealed class DrivingTests
         var outbound = new DrivingPath(1, IncidentType.Fire, new(DrivingStep.GoTo, DrivingPathKey.DriveOut), points);
         var back = new DrivingPath(1, IncidentType.Fire, new(DrivingStep.GoTo, DrivingPathKey.Return), points.Reverse().ToList());
 
-        Assert.Equal([Parking, Vector3.Zero, new Vector3(5, 0, 0), new Vector3(5, 0, 10)], outbound.GetWaypoints(Parking));
-        Assert.Equal([new Vector3(5, 0, 10), new Vector3(5, 0, 0), Vector3.Zero, Parking], back.GetWaypoints(Parking));
+        Assert.Equal([_parking, Vector3.Zero, new Vector3(5, 0, 0), new Vector3(5, 0, 10)], outbound.GetWaypoints(_parking));
+        Assert.Equal([new Vector3(5, 0, 10), new Vector3(5, 0, 0), Vector3.Zero, _parking], back.GetWaypoints(_parking));
         Assert.Equal(20, outbound.GetPathLength());
         Assert.Equal(new Vector3(-8, 0, 0), DrivingPath.Project(new Vector3(-8, 0, 4), points[0], points[1]));
     }
