@@ -108,53 +108,26 @@ public sealed partial class PhoneOperatorStaffModelPool : IPhoneOperatorStaffMod
 /// Hiring at the lobby: one hire seats operators at free bought phones, up to the operator slots, and the last operator
 /// can never be let go. A hire is refused, and costs nothing, when there are not enough free bought phones for it.
 /// </summary>
-public sealed class PhoneOperatorStaffHiringModel : IStaffHiringModel
+public sealed class PhoneOperatorStaffHiringModel : StaffHiringModelBase
 {
     private readonly IPhoneOperatorStaffModelPool _operators;
     private readonly IPhoneModelPool _phones;
     private readonly ICashPersistence _cash;
-    private readonly IStaffData _staffData;
     private readonly IMVPLogger _logger;
 
     public PhoneOperatorStaffHiringModel(
         IFireStationModel station, ICashPersistence cash, IStaffData staffData, IFireStationStatsModelPool stats,
         IMVPLogger logger, IDisposer disposer)
+        : base(new AreaId(station.FireStationId, AreaType.Lobby), station.PhoneOperatorStaffModelPool.Staff.ObserveCountChanged(true),
+            stats.GetStatsModel(station.FireStationId).GetStat(StatType.PhoneOperatorSlotsAmount), false, cash, staffData, disposer)
     {
         _operators = station.PhoneOperatorStaffModelPool;
         _phones = station.PhoneModelPool;
         _cash = cash;
-        _staffData = staffData;
         _logger = logger;
-        AreaId = new AreaId(station.FireStationId, AreaType.Lobby);
-        HiredAmount = _operators.Staff.ObserveCountChanged(true).ToReadOnlyReactiveProperty().AddTo(disposer);
-        MaxAmount = stats.GetStatsModel(station.FireStationId).GetStat(StatType.PhoneOperatorSlotsAmount).CurrentValue
-            .Select(static v => (int)Math.Truncate(v)).ToReadOnlyReactiveProperty().AddTo(disposer);
-        CanFire = HiredAmount.Select(static n => n > 1).ToReadOnlyReactiveProperty().AddTo(disposer);
-        CanHire = cash.Amount.CombineLatest(HiredAmount, MaxAmount, (c, hired, max) => c >= HireCost && hired < max)
-            .ToReadOnlyReactiveProperty().AddTo(disposer);
-        TotalWages = new ReactiveProperty<double>(0).AddTo(disposer);
-        HiredAmount.Subscribe(n => TotalWages.Value = CostPerGameHour * n).AddTo(disposer);
     }
 
-    public IReadOnlyReactiveProperty<bool> CanFire { get; }
-
-    public IReadOnlyReactiveProperty<bool> CanHire { get; }
-
-    public double HireCost => _staffData.GetPricePerHire(AreaId);
-
-    public double CostPerGameHour => _staffData.GetCostPerGameHour(AreaId);
-
-    public IReadOnlyReactiveProperty<int> HiredAmount { get; }
-
-    public IReadOnlyReactiveProperty<int> MaxAmount { get; }
-
-    public IReactiveProperty<double> TotalWages { get; }
-
-    public int AmountPerHire => _staffData.GetAmountPerHire(AreaId);
-
-    public AreaId AreaId { get; }
-
-    public void Hire()
+    public override void Hire()
     {
         var free = _phones.Phones.Where(static p => !p.AssignedStaff.Value.IsPresent && p.LobbyItem.LevelModel.Unlocked.Value)
             .Take(AmountPerHire).ToList();
@@ -170,7 +143,7 @@ public sealed class PhoneOperatorStaffHiringModel : IStaffHiringModel
             _operators.Create(phone);
     }
 
-    public void Fire()
+    public override void Fire()
     {
         if (!CanFire.Value)
         {

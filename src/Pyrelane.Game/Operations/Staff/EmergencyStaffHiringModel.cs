@@ -2,7 +2,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
@@ -20,54 +19,28 @@ namespace Pyrelane.Game.Operations.Staff;
 /// of a call in progress, whose vehicle comes home at once with the call completed, or cancels a call still being
 /// equipped for.
 /// </summary>
-public sealed class EmergencyStaffHiringModel : IStaffHiringModel
+public sealed class EmergencyStaffHiringModel : StaffHiringModelBase
 {
     private readonly IncidentType _type;
     private readonly IFireStationModel _station;
     private readonly ICashPersistence _cash;
-    private readonly IStaffData _staffData;
     private readonly IMVPLogger _logger;
 
     public EmergencyStaffHiringModel(
         IFireStationModel station, IncidentType type, ICashPersistence cash, IStaffData staffData, IIncidentsConfig config,
         IFireStationStatsModelPool stats, IMVPLogger logger, IDisposer disposer)
+        : base(new AreaId(station.FireStationId, config.GetGarageAreaType(type)),
+            station.EmergencyStaffModelPool.GetStaff(type).ObserveCountChanged(true),
+            stats.GetStatsModel(station.FireStationId).GetStat(config.GetStaffAmountStat(type)),
+            true, cash, staffData, disposer)
     {
         _type = type;
         _station = station;
         _cash = cash;
-        _staffData = staffData;
         _logger = logger;
-        AreaId = new AreaId(station.FireStationId, config.GetGarageAreaType(type));
-        HiredAmount = station.EmergencyStaffModelPool.GetStaff(type).ObserveCountChanged(true)
-            .ToReadOnlyReactiveProperty().AddTo(disposer);
-        MaxAmount = stats.GetStatsModel(station.FireStationId).GetStat(config.GetStaffAmountStat(type)).CurrentValue
-            .Select(static v => (int)Math.Truncate(v)).ToReadOnlyReactiveProperty().AddTo(disposer);
-        CanHire = cash.Amount.CombineLatest(HiredAmount, MaxAmount, (c, hired, max) => c >= HireCost && hired < max)
-            .ToReadOnlyReactiveProperty().AddTo(disposer);
-        CanFire = HiredAmount.Select(n => n > AmountPerHire).ToReadOnlyReactiveProperty().AddTo(disposer);
-        TotalWages = new ReactiveProperty<double>(0).AddTo(disposer);
-        HiredAmount.Subscribe(n => TotalWages.Value = CostPerGameHour * n).AddTo(disposer);
     }
 
-    public IReadOnlyReactiveProperty<bool> CanFire { get; }
-
-    public IReadOnlyReactiveProperty<bool> CanHire { get; }
-
-    public double HireCost => _staffData.GetPricePerHire(AreaId);
-
-    public double CostPerGameHour => _staffData.GetCostPerGameHour(AreaId);
-
-    public IReadOnlyReactiveProperty<int> HiredAmount { get; }
-
-    public IReadOnlyReactiveProperty<int> MaxAmount { get; }
-
-    public IReactiveProperty<double> TotalWages { get; }
-
-    public int AmountPerHire => _staffData.GetAmountPerHire(AreaId);
-
-    public AreaId AreaId { get; }
-
-    public void Hire()
+    public override void Hire()
     {
         if (!CanHire.Value)
         {
@@ -81,7 +54,7 @@ public sealed class EmergencyStaffHiringModel : IStaffHiringModel
             _station.EmergencyStaffModelPool.Create(_type);
     }
 
-    public void Fire()
+    public override void Fire()
     {
         if (!CanFire.Value)
         {
