@@ -30,6 +30,7 @@ public sealed class OperationsInstaller : IInstaller
             return;
         scope.Bind<IncidentInitializer>().AsInterfaces();
         scope.Bind<PhoneCallDispatchModel>().AsInterfaces();
+        scope.Bind<PhoneOperatorStaffSpawner>().AsInterfaces();
         scope.Bind<DrivingController>().AsInterfacesAndSelf();
         scope.Bind<GoToDrivingStepController>().AsInterfaces();
         scope.Bind<WaitDrivingStepController>().AsInterfaces();
@@ -53,6 +54,7 @@ public sealed class OperationsFactoriesInstaller : IInstaller
         scope.Bind<PhoneOperatorStaffModel.Factory>().AsSelf();
         scope.Bind<PhoneOperatorStaffModelPool.Factory>().AsInterfaces();
         scope.Bind<PhoneOperatorStaffHiringModel.Factory>().AsSelf();
+        scope.Bind<PhoneOperatorStaffActorController.Factory>().AsSelf();
         scope.Bind<StaffPersistence.Factory>().AsInterfaces();
         scope.Bind<CrewActivityTrackerModelPool.Factory>().AsInterfaces();
         scope.Bind<CooldownAreaDecider>().AsInterfaces();

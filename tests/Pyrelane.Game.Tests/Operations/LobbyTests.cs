@@ -42,7 +42,12 @@ public sealed class LobbyTests
         Assert.Equal(6 * 15, rig.Station.CashFlow.TotalWagesPerGameHour.Value);
         Assert.False(hiring.CanHire.Value, "the two slots are taken");
 
+        Assert.Equal([new System.Numerics.Vector3(2, 0, 3), new System.Numerics.Vector3(3, 0, 3)],
+            rig.Scene.Operators.Select(o => o.Position));
+        Assert.All(rig.Scene.Operators, o => Assert.True(o.IsSeated));
+
         hiring.Fire();
+        Assert.Equal(new System.Numerics.Vector3(2, 0, 3), Assert.Single(rig.Scene.Operators).Position);
         Assert.Equal(10, Assert.Single(rig.Station.PhoneOperatorStaffModelPool.Staff).AssignedPhone.LobbyItem.ItemId);
         Assert.False(hiring.CanFire.Value);
         hiring.Fire();

@@ -122,6 +122,7 @@ public sealed class OperationsRig : IDisposable
             b.BindInstance<IStationStaffScene>(Scene);
             b.BindInstance<IStationQueueViews>(Scene);
             b.BindInstance<IStaffActorViewFactory>(Scene);
+            b.BindInstance<IPhoneOperatorViewFactory>(Scene);
             b.BindInstance<IRandomProvider>(new RandomProvider(new Random(7)));
             b.BindInstance<IDrivingPathProvider>(new DrivingPathContainer(waterStation ? [.. Roads(), .. WaterRoads()] : Roads(), Logger));
             b.BindInstance<IDrivingSystemConfig>(new DrivingSystemConfig(new Dictionary<int, DrivingStepsConfig>
@@ -377,7 +378,7 @@ public sealed class RigStation : IFireStationModel
 /// The rig station's scene: rooms along the floor, each line running from its front back towards the lower edge,
 /// the point of every locker, seat, table and toilet, and figures that walk with the engine's agents.
 /// </summary>
-public sealed class RigScene : IStationStaffScene, IStationQueueViews, IStaffActorViewFactory
+public sealed class RigScene : IStationStaffScene, IStationQueueViews, IStaffActorViewFactory, IPhoneOperatorViewFactory
 {
     private readonly OperationsRig _rig;
     private readonly Dictionary<FireStationQueueIdentifier, ICharacterQueueView> _views = [];
@@ -423,6 +424,26 @@ public sealed class RigScene : IStationStaffScene, IStationQueueViews, IStaffAct
     }
 
     public Vector3 GetSpawnPoint(int fireStationId) => OperationsRig.SpawnPoint;
+
+    /// <summary>Phone 10 has its seat at (2, 0, 3), phone 11 at (3, 0, 3).</summary>
+    public Pose GetStaffPose(int fireStationId, AreaType areaType, int itemId) =>
+        areaType == AreaType.Lobby
+            ? new Pose(new Vector3(itemId - 8, 0, 3), Quaternion.CreateFromYawPitchRoll(MathF.PI, 0, 0))
+            : throw new KeyNotFoundException($"The rig seats nobody at {areaType} item {itemId}");
+
+    public List<RigFigure> Operators { get; } = [];
+
+    public IStaffActorView Spawn(IPhoneOperatorStaffModel model)
+    {
+        var figure = new RigFigure(_rig.Loop.Tree.CreateObject("operator"), _rig.Surface);
+        Operators.Add(figure);
+        model.Add(System.Reactive.Disposables.Disposable.Create(() =>
+        {
+            Operators.Remove(figure);
+            figure.Object.Destroy();
+        }));
+        return figure;
+    }
 
     public IStaffActorView Spawn(IEmergencyStaffModel model)
     {

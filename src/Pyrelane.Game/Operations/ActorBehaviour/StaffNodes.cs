@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Utilities;
@@ -149,7 +150,7 @@ public sealed class RequestRandomAreaPositionNode(EmergencyStaffActor actor, ISt
     {
         var bounds = scene.GetAreaBounds(actor.Blackboard.CurrentFireStationId.View(), actor.Blackboard.AreaToMove.Consume());
         actor.Blackboard.CurrentTarget.Store(bounds.GetRandomPoint(random));
-        actor.Blackboard.CurrentTargetRotation.Store(Optional.Empty<System.Numerics.Quaternion>());
+        actor.Blackboard.CurrentTargetRotation.Store(Optional.Empty<Quaternion>());
         onNodeCompleted(NodeStatus.Success);
     }
 

@@ -9,8 +9,8 @@ namespace Pyrelane.Game.Operations.ActorBehaviour;
 public readonly record struct Pose(Vector3 Position, Quaternion Rotation);
 
 /// <summary>
-/// What the staff routine reads of a station's scene: the floor of each room, where the holder of each interaction
-/// point stands, and where new staff walk in.
+/// What the staff read of a station's scene: the floor of each room, where the holder of each interaction point
+/// stands, where each item's own worker sits, and where new staff walk in.
 /// </summary>
 public interface IStationStaffScene
 {
@@ -21,4 +21,8 @@ public interface IStationStaffScene
     Pose GetInteractionPose(int fireStationId, IInteractionPointModel point);
 
     Vector3 GetSpawnPoint(int fireStationId);
+
+    /// <summary>Where the one who works an item sits or stands, such as the operator of a phone.</summary>
+    /// <exception cref="KeyNotFoundException">The station's scene does not place that item.</exception>
+    Pose GetStaffPose(int fireStationId, AreaType areaType, int itemId);
 }

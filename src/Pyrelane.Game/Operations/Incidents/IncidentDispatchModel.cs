@@ -1,6 +1,8 @@
+using System.Reactive;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation;
@@ -58,8 +60,8 @@ public sealed class IncidentDispatchModel : IIncidentDispatchModel
     public void Initialize()
     {
         var staff = _station.EmergencyStaffModelPool.GetStaff(_type);
-        var membership = staff.ObserveAdd().AsUnit().Merge(staff.ObserveRemove().AsUnit()).StartWith(System.Reactive.Unit.Default);
-        membership.Select(_ => staff.Select(static m => m.State.AsUnit()).Merge().StartWith(System.Reactive.Unit.Default)).Switch()
+        var membership = staff.ObserveAdd().AsUnit().Merge(staff.ObserveRemove().AsUnit()).StartWith(Unit.Default);
+        membership.Select(_ => staff.Select(static m => m.State.AsUnit()).Merge().StartWith(Unit.Default)).Switch()
             .Subscribe(() =>
             {
                 _idle = [.. staff.Where(static m => m.State.Value == EmergencyStaffState.Idling)];
@@ -90,7 +92,7 @@ public sealed class IncidentDispatchModel : IIncidentDispatchModel
             return filling.MaxBy(static v => v.AssignedCrew.Count)!;
         var vehicle = vehicles.First(static v => !v.Incident.Value.IsPresent);
         var incident = _station.IncidentModelPool.GetIncidents(_type).First(static i => i.State.Value == IncidentStateType.CrewAssigned);
-        vehicle.Incident.Value = Foundation.Optionals.Optional.Of(incident);
+        vehicle.Incident.Value = Optional.Of(incident);
         incident.SetState(IncidentStateType.VehicleAssigned);
         vehicle.State.Value = EmergencyVehicleState.AwaitingCrew;
         return vehicle;

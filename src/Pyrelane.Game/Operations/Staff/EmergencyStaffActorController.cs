@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Frames;
@@ -83,7 +84,7 @@ public sealed class EmergencyStaffActorController
         _view.IsEquipped = false;
         _view.Agent.Enabled = true;
         model.State.Subscribe(OnState).AddTo(model);
-        model.Add(System.Reactive.Disposables.Disposable.Create(OnDisposed));
+        model.Add(Disposable.Create(OnDisposed));
         model.MoveViaNavMesh.Subscribe(on => _view.Agent.Enabled = on).AddTo(model);
         model.CurrentDestination.Subscribe(OnDestination).AddTo(model);
         model.Visible.Subscribe(visible => _view.Visible = visible).AddTo(model);
@@ -131,7 +132,7 @@ public sealed class EmergencyStaffActorController
                 _movement.Reset();
                 OnArrived();
             });
-            _movement.Add(System.Reactive.Disposables.Disposable.Create(() =>
+            _movement.Add(Disposable.Create(() =>
             {
                 move.Kill();
                 _view.IsMovingWithoutNavMesh = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reactive;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
@@ -134,7 +135,7 @@ public sealed class IdlingStaffProvider(ICityFireStations city, IDisposer dispos
 
     private static IObservable<int> IdleCount(IReadOnlyReactiveCollection<IEmergencyStaffModel> staff) =>
         staff.ObserveCountChanged(true)
-            .Select(_ => staff.Select(static m => m.State.AsUnit()).Merge().StartWith(System.Reactive.Unit.Default))
+            .Select(_ => staff.Select(static m => m.State.AsUnit()).Merge().StartWith(Unit.Default))
             .Switch()
             .Select(_ => staff.Count(static m => m.State.Value == EmergencyStaffState.Idling))
             .DistinctUntilChanged();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
@@ -107,7 +108,7 @@ public sealed class EmergencyVehicleController
         var boost = _boosts.BoostFactor.Value;
         var text = NumberFormatter.MinifyFormat(income);
         if (boost > 1.0)
-            text += $" x{boost.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
+            text += $" x{boost.ToString(CultureInfo.InvariantCulture)}";
         _floatingTexts.Spawn(text, _view.Position, FloatingTextYOffset);
     }
 
