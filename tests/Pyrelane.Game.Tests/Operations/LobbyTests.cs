@@ -82,4 +82,22 @@ public sealed class LobbyTests
         Assert.False(rig.Station.PhoneModelPool.Phones[0].IsBusy.Value);
         Assert.Equal(0, rig.Cash);
     }
+
+    [Fact]
+    public void Staff_of_locked_rooms_come_once_when_the_room_opens_and_an_opened_lobby_seats_its_operator_at_the_first_phone()
+    {
+        using var rig = new OperationsRig(RigSavegame.New(firefighters: 4, operators: 1), s => s.Set(StatType.PhoneAmount, 0),
+            phoneLevels: [0, 0], lockedAreas: [AreaType.Lobby, AreaType.Garage]);
+        Assert.Empty(rig.Station.PhoneOperatorStaffModelPool.Staff);
+        Assert.Empty(rig.Firefighters);
+
+        rig.Station.Areas.ByType[AreaType.Garage].SetUnlocked();
+        rig.Station.Areas.ByType[AreaType.Lobby].SetUnlocked();
+        rig.Station.Areas.ByType[AreaType.Garage].Unlock.Value = AreaUnlockState.Unlocking;
+        rig.Station.Areas.ByType[AreaType.Garage].SetUnlocked();
+
+        Assert.Equal(4, rig.Firefighters.Count);
+        Assert.Equal(10, Assert.Single(rig.Station.PhoneOperatorStaffModelPool.Staff).AssignedPhone.LobbyItem.ItemId);
+        Assert.Equal(1, rig.Savegame.Station.Staff[(int)AreaType.Lobby].StaffAmount);
+    }
 }

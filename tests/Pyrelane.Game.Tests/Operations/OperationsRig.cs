@@ -74,8 +74,10 @@ public sealed class OperationsRig : IDisposable
 
     public OperationsRig(
         RigSavegame? savegame = null, Action<FakeStats>? stats = null, int[]? phoneLevels = null,
-        Func<IncidentMapping, IncidentMapping>? fire = null, float callExpiry = 30, bool waterStation = false)
+        Func<IncidentMapping, IncidentMapping>? fire = null, float callExpiry = 30, bool waterStation = false,
+        AreaType[]? lockedAreas = null)
     {
+        LockedAreas = lockedAreas ?? [];
         PhoneLevels = phoneLevels ?? [1, 0];
         Savegame = savegame ?? RigSavegame.New();
         var fireMapping = IncidentsConfig.Standard.GetMapping(IncidentType.Fire) with { CallCapPerPhone = 1 };
@@ -157,6 +159,9 @@ public sealed class OperationsRig : IDisposable
     }
 
     public RigSavegame Savegame { get; }
+
+    /// <summary>The areas still locked when the level starts.</summary>
+    public AreaType[] LockedAreas { get; }
 
     /// <summary>The levels of the lobby's two phones, items 10 and 11; 0 is not bought.</summary>
     public int[] PhoneLevels { get; }
@@ -287,7 +292,7 @@ public sealed class RigStation : IFireStationModel
         InteractionPointPool = scope.Resolve<InteractionPointPool.Factory>().Create(new StatValues(rig.Stats));
         QueueModelPool = scope.Resolve<QueueModelPool.Factory>().Create(InteractionPointPool);
         Areas = new FakeAreas(new[] { AreaType.Lobby, AreaType.Equipment, AreaType.Garage, AreaType.Kitchen, AreaType.Bathroom, AreaType.Waiting }
-            .Select(a => new FakeArea(a, AreaUnlockState.Unlocked)));
+            .Select(a => new FakeArea(a, rig.LockedAreas.Contains(a) ? AreaUnlockState.Locked : AreaUnlockState.Unlocked)));
         var staffRecords = scope.Resolve<StaffPersistence.IFactory>();
         var persistence = new FakeStationPersistence(Areas,
             save.Staff.ToDictionary(s => (AreaType)s.Key, s => staffRecords.Create(s.Value)),
