@@ -1,12 +1,15 @@
+using System.Numerics;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Loop;
+using Pyrelane.Engine.Screen;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Logging.Backend;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.App;
@@ -20,6 +23,7 @@ public sealed class GameHost : IDisposable
     private readonly GamePlatform _platform;
     private readonly Dictionary<int, Scope> _sceneScopes = [];
     private readonly IDisposable _promises;
+    private readonly IDisposable _screen;
     private bool _disposed;
 
     public GameHost(GamePlatform platform)
@@ -29,7 +33,8 @@ public sealed class GameHost : IDisposable
         Frames = new FrameDriver(platform.Clock, bootLogger);
         Engine = new EngineLoop(Frames, bootLogger);
         Interface = new InterfaceRoot();
-        Input = new InputRouter(Interface);
+        Input = new InputRouter(Interface) { World = new WorldPointers(Engine.Tree) };
+        _screen = ScreenState.Use(Interface);
         Project = Scope.CreateRoot("Project", scope => scope.Install(new ProjectInstaller(this, platform)));
         _promises = PromiseFramework.Use(Project.Resolve<PromiseRuntime>());
         Logger = Project.Resolve<IMVPLogger>();
@@ -44,8 +49,12 @@ public sealed class GameHost : IDisposable
             scene => Fill(scene, ScopeOf(SceneIndex.GameRoot), s => s.Install<Pyrelane.Game.Persistence.SavegameSceneInstaller>()));
         scenes.Register((int)SceneIndex.Game, "Game",
             scene => Fill(scene, ScopeOf(SceneIndex.Savegame), s => s.Install(new GameSceneInstaller())));
-        scenes.Register(GameInitializer.CurrentLevelScene, "EmptyCity",
-            scene => Fill(scene, ScopeOf(SceneIndex.Game), s => s.Install(new LevelSceneInstaller())));
+        foreach (var city in CityConfig.Shipped().CitySettings.Where(static c => c.SceneIndex > (int)SceneIndex.Game))
+        {
+            scenes.Register(city.SceneIndex, city.CityId.ToString(),
+                scene => Fill(scene, ScopeOf(SceneIndex.Game), s => s.Install(new LevelSceneInstaller())));
+        }
+
         scenes.SceneUnloaded += EndScope;
         scenes.Load((int)SceneIndex.Init);
     }
@@ -68,6 +77,18 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The scope of a loaded scene, if that scene is loaded.</summary>
     public Scope? SceneScope(int index) => _sceneScopes.GetValueOrDefault(index);
+
+    /// <summary>
+    /// The window's drawable area is now this many pixels, with the safe area's insets in pixels; the world's cameras
+    /// and the interface fit themselves to it. A window with no area (minimised) changes nothing.
+    /// </summary>
+    public void Resize(int pixelWidth, int pixelHeight, Insets safeAreaPixels = default)
+    {
+        if (pixelWidth <= 0 || pixelHeight <= 0)
+            return;
+        Engine.Tree.ScreenSize = new Vector2(pixelWidth, pixelHeight);
+        Interface.Resize(pixelWidth, pixelHeight, safeAreaPixels);
+    }
 
     /// <summary>Runs one frame over <paramref name="elapsed"/>, then lays out and animates the interface.</summary>
     public void Advance(TimeSpan elapsed)
@@ -102,6 +123,7 @@ public sealed class GameHost : IDisposable
         _sceneScopes.Clear();
         Project.Dispose();
         _promises.Dispose();
+        _screen.Dispose();
     }
 
     private Scope ScopeOf(SceneIndex index) =>

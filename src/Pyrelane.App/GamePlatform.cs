@@ -1,3 +1,4 @@
+using Pyrelane.Engine.Audio;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging.Backend;
@@ -14,4 +15,8 @@ public sealed record GamePlatform(
     IApplicationInfo Application,
     IInternetReachability Reachability,
     IResourceAssets Assets,
-    bool HasWindow);
+    bool HasWindow)
+{
+    /// <summary>The mixer the game plays through: the desktop's feeds its sound device, a headless run's plays to no one.</summary>
+    public Mixer Audio { get; init; } = new();
+}

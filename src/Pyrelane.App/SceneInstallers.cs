@@ -1,25 +1,41 @@
 using System.Globalization;
+using Pyrelane.App.Debug;
 using Pyrelane.Engine.Content;
-using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats;
+using Pyrelane.Game.Cheats.Containers;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Items;
 using Pyrelane.Game.Persistence;
+using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Scene;
+using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Sessions;
+using Pyrelane.Services.LiveOps.GameBackend;
+using Pyrelane.Services.LiveOps.RemoteContent;
+using Pyrelane.Services.LiveOps.ServerClock;
+using Pyrelane.Services.LiveOps.SignIn;
+using Pyrelane.Services.Privacy;
+using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.App;
 
@@ -29,10 +45,11 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
     public void InstallBindings(IScopeBuilder scope)
     {
         host.Engine.TargetFrameRate = -1;
+        var connectivity = platform.Reachability as ConnectivitySwitch ?? new ConnectivitySwitch(platform.Reachability);
         scope.Install(new FoundationInstaller(new FoundationPlatform(
             host.Frames, platform.Console, platform.Seed, platform.Application, platform.Preferences,
             new BuildDataAssets(platform.Assets, platform.Application),
-            platform.Reachability)));
+            connectivity)));
         scope.BindInstance(host).AsSelf();
         scope.BindInstance(host.Engine).AsSelf();
         scope.BindInstance(host.Engine.Scenes).AsSelf();
@@ -43,19 +60,21 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.BindInstance(host.Engine.Tweens).AsSelf();
         scope.Bind<RouterBackKey>().AsInterfaces();
         scope.Install(new ShellProjectInstaller());
+        scope.Install(new BackendProjectInstaller(platform, connectivity));
+        scope.Install(new PrivacyProjectInstaller(host.Interface));
+        scope.Install(new AnalyticsProjectInstaller(platform, host.Frames));
+        scope.Install(new AdsProjectInstaller(platform));
     }
 }
 
-/// <summary>The first scene: goes on to the game root.</summary>
+/// <summary>The first scene: the privacy flow, then on to the game root.</summary>
 public sealed class InitSceneInstaller : IInstaller
 {
-    public void InstallBindings(IScopeBuilder scope) => scope.Bind<GameRootLoader>().AsInterfaces();
-}
-
-/// <summary>Loads the game root scene additively once the first scene has started.</summary>
-public sealed class GameRootLoader(SceneManager scenes) : IInitializable
-{
-    public void Initialize() => scenes.LoadAsync((int)SceneIndex.GameRoot);
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<PrivacyFlowExit>().AsInterfaces();
+        scope.Install(new DataPrivacyPromptInstaller());
+    }
 }
 
 /// <summary>The game root: the application services that outlive every reload, and the savegame services.</summary>
@@ -64,6 +83,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.GameRoot);
+        scope.Install<AuthenticationInstaller>();
         scope.Bind<ApplicationService>().AsInterfaces().NonLazy();
         scope.Bind<ScreenSleep>().AsInterfacesAndSelf();
         scope.Bind<SceneManagementService>().AsInterfacesAndSelf();
@@ -74,14 +94,27 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
             new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts")))).AsSelf();
         scope.BindInstance(new SystemLanguage(CultureInfo.CurrentUICulture.Name)).AsSelf();
         scope.Install(new ShellGameRootInstaller());
+        scope.Install(new AudioInstaller(platform.Audio));
+        scope.Bind<InterfaceClickSounds>().AsInterfaces();
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
+        scope.Install(new LiveOpsInstaller());
+        scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
+        scope.Install(new ServerTimeInstaller());
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
+        scope.Install(new CitiesGameRootInstaller());
+        scope.Install(new GameItemsGameRootInstaller());
         InstallSavegameServices(scope);
-        scope.Bind<GameRootSceneInitializer>().AsInterfaces();
+        scope.Install<AdsGameRootComposition>();
+        scope.Install<NotificationsGameRootInstaller>(platform);
+        scope.Bind<SignInGatedGameStart>().AsInterfaces();
         scope.Install<DebugInstaller>();
+        scope.Install<FpsOverlayInstaller>();
     }
+
+    /// <summary>A failed game-backend login is tried again after 5 s; a held one is checked every 30 s.</summary>
+    public static readonly GameBackendConfig GameBackendTiming = new(RequestRetryIntervalSeconds: 5, AuthStatePollingIntervalSeconds: 30);
 
     private void InstallSavegameServices(IScopeBuilder scope)
     {
@@ -91,11 +124,18 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
     }
 }
 
-/// <summary>Hands the savegame's loaded report on to the scene chain, which waits for it before it goes on.</summary>
+/// <summary>
+/// Hands the savegame's loaded report on to the scene chain, which waits for it before it goes on, and its requests
+/// to reload (a replaced savegame) to the scene management, which runs the chain again from the savegame scene.
+/// </summary>
 public sealed class SavegameLoadedBridge(ISavegameSceneSignals signals, ISceneManagementService scenes, IDisposer disposer)
     : IInitializable
 {
-    public void Initialize() => signals.OnSavegameLoaded.Subscribe(_ => scenes.TriggerSavegameLoaded()).AddTo(disposer);
+    public void Initialize()
+    {
+        signals.OnSavegameLoaded.Subscribe(_ => scenes.TriggerSavegameLoaded()).AddTo(disposer);
+        signals.OnReloadRequested.Subscribe(_ => scenes.ReloadSavegame()).AddTo(disposer);
+    }
 }
 
 /// <summary>The loading screen's scene: its view and the controller that shows the progress on it.</summary>
@@ -115,6 +155,10 @@ public sealed class GameSceneInstaller : IInstaller
     {
         scope.BindDisposers(DisposerType.Game);
         scope.Install(new ShellGameInstaller());
+        scope.BindInstance(new GameTimeConfig()).As<IGameTimeConfig>();
+        scope.Install(new GameTimeInstaller());
+        scope.Install(new CitiesGameInstaller());
+        scope.Install(new Game.Ads.CustomRewardedVideoInstaller());
         scope.Install(new BehaviourTreeInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
@@ -126,14 +170,26 @@ public sealed class LevelSceneInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Level);
+        scope.Install<CityPersistenceInstaller>();
+        scope.Install(new MetaInstaller());
+        scope.Install(new GameItemsInstaller());
+        scope.Install(new CityInstaller());
+        scope.Install(new ProgressInstaller());
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
+        scope.Bind<Services.Notifications.PushNotificationScheduler>().AsInterfaces();
         scope.Install(new StatCalculatorInstaller());
         scope.Install(new StatsInstaller());
         scope.Install(new BoostInstaller());
         scope.Install(new BonusTreeInstaller());
         scope.Install(new GameAdBoostInstaller());
+        scope.Install(new CashFlowInstaller());
+        scope.Install(new WaterStationFeatureInstaller());
+        scope.Install(new FireStationInstaller());
+        scope.Install<FireStationCheatsInstaller>();
         scope.Install(new OperationsInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
+        scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
+        scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));
     }
 }

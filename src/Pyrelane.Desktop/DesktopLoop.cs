@@ -55,7 +55,10 @@ public sealed unsafe class DesktopLoop(
             game.Advance(Stopwatch.GetElapsedTime(_lastFrame, frameStart));
             _lastFrame = frameStart;
             if (game.QuitRequested)
+            {
+                log.Log(LogLevel.Information, "the game asked to end", null, null);
                 break;
+            }
             window.SetTextInput(game.WantsTextInput);
             Draw();
             audio?.Pump();

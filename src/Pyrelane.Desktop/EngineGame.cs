@@ -54,37 +54,7 @@ public sealed class EngineGame : IDesktopGame, IDisposable
         _log.Log(LogLevel.Information, $"interface laid out at {_root.CanvasSize.X:F0}x{_root.CanvasSize.Y:F0}", null, null);
     }
 
-    public void Receive(DesktopEvent input)
-    {
-        const int mouse = 0;
-        switch (input)
-        {
-            case DesktopEvent.PointerDown down:
-                _router.PointerDown(mouse, down.Position);
-                break;
-            case DesktopEvent.PointerMove move:
-                _router.PointerMove(mouse, move.Position);
-                break;
-            case DesktopEvent.PointerUp up:
-                _router.PointerUp(mouse, up.Position);
-                break;
-            case DesktopEvent.PointerLeft:
-                _router.PointerLeft();
-                break;
-            case DesktopEvent.Zoom zoom:
-                _router.Wheel(zoom.Position, zoom.Steps);
-                break;
-            case DesktopEvent.TextTyped typed:
-                _router.TextInput(typed.Text);
-                break;
-            case DesktopEvent.Edit edit:
-                _router.Key(edit.Key);
-                break;
-            case DesktopEvent.Back:
-                _router.Back();
-                break;
-        }
-    }
+    public void Receive(DesktopEvent input) => DesktopInput.Route(_router, input);
 
     public void SetBackground(bool background) => _loop.SetPaused(background);
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Pyrelane.App;
 using Pyrelane.Desktop.Audio;
+using Pyrelane.Desktop.Hosting;
 using Pyrelane.Desktop.Platform;
 using Pyrelane.Desktop.Startup;
 using Pyrelane.Desktop.World;
@@ -58,7 +60,7 @@ public static class Program
         log.Log(LogLevel.Information, $"Pyrelane {typeof(Program).Assembly.GetName().Version} in {folder.Path}", null, null);
         try
         {
-            RunWindow(options, clock, log);
+            RunWindow(options, folder, clock, logFile, log);
             log.Log(LogLevel.Information, "ended cleanly", null, null);
             return ExitCodes.Success;
         }
@@ -76,7 +78,7 @@ public static class Program
         }
     }
 
-    private static void RunWindow(LaunchOptions options, IWallClock clock, IMVPLogger log)
+    private static void RunWindow(LaunchOptions options, DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log)
     {
         // Quit signals are taken by QuitSignals, which turns them into the window's own quit event.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -88,14 +90,12 @@ public static class Program
             using var signals = new QuitSignals();
             using var window = GlWindow.Open("Pyrelane", options.WindowSize, log);
             using var surface = new InterfaceSurface();
-            var loop = new EngineLoop(new FrameDriver(clock, log), log);
-            var root = new InterfaceRoot();
-            var mixer = new Mixer();
             using var world = new WorldRenderer(window.Gl, log);
-            using var game = new EngineGame(loop, root, log, world);
-            _ = new ProvingGround(loop, root, game.WorldInput, mixer, log);
-            using var audio = AudioDevice.TryOpen(mixer.Render, log);
-            new DesktopLoop(window, surface, audio, game, log).Run();
+            var mixer = new Mixer();
+            if (options.ProvingGround)
+                RunProvingGround(window, surface, world, mixer, clock, log);
+            else
+                RunGame(options, window, surface, world, mixer, folder, clock, logFile, log);
             if (signals.Received is { } signal)
                 log.Log(LogLevel.Information, $"ended by {signal}", null, null);
         }
@@ -103,5 +103,37 @@ public static class Program
         {
             SDL_Quit();
         }
+    }
+
+    // The window loop asks the game to quit on its way out, so the save schedule writes its quit save; disposing the
+    // host then waits for that write and tears the scenes down before the window goes.
+    private static void RunGame(LaunchOptions options, GlWindow window, InterfaceSurface surface, WorldRenderer world, Mixer mixer,
+        DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log)
+    {
+        var seed = DesktopPlatform.NewSeed();
+        log.Log(LogLevel.Information, $"starting the game with seed {seed}", null, null);
+        var preferences = StoredPreferences.Open(folder, log);
+        try
+        {
+            using var host = new GameHost(DesktopPlatform.Create(folder, clock, logFile, Console.Error, preferences, mixer, seed));
+            using var game = new HostedGame(host, log, world, options.LogButtonPlaces);
+            using var audio = AudioDevice.TryOpen(mixer.Render, log);
+            new DesktopLoop(window, surface, audio, game, log).Run();
+        }
+        finally
+        {
+            preferences.Save();
+        }
+    }
+
+    private static void RunProvingGround(
+        GlWindow window, InterfaceSurface surface, WorldRenderer world, Mixer mixer, IWallClock clock, IMVPLogger log)
+    {
+        var loop = new EngineLoop(new FrameDriver(clock, log), log);
+        var root = new InterfaceRoot();
+        using var game = new EngineGame(loop, root, log, world);
+        _ = new ProvingGround(loop, root, game.WorldInput, mixer, log);
+        using var audio = AudioDevice.TryOpen(mixer.Render, log);
+        new DesktopLoop(window, surface, audio, game, log).Run();
     }
 }

@@ -42,12 +42,6 @@ public sealed class DevicePreferences : IPreferencesStore
     }
 }
 
-/// <summary>A device that is always online.</summary>
-public sealed class AlwaysOnline : IInternetReachability
-{
-    public NetworkReachability Reachability => NetworkReachability.ReachableViaLocalAreaNetwork;
-}
-
 /// <summary>Content read from the content folder beside the program.</summary>
 public sealed class ContentFolderAssets : IResourceAssets
 {

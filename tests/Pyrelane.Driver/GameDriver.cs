@@ -2,6 +2,11 @@ using Pyrelane.App;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Game.Privacy;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.StandIns.Backend;
+using Pyrelane.StandIns.Privacy;
 
 namespace Pyrelane.Driver;
 
@@ -16,22 +21,30 @@ public sealed class GameDriver : IDisposable
 
     private readonly List<string> _expectedErrors = [];
     private readonly bool _ownsFolder;
-    private readonly bool _debugBuild;
+
+    private readonly bool _answersPrivacy;
+    private bool _answering;
 
     /// <summary>
     /// Starts the game on a new device with <paramref name="seed"/>, in <paramref name="dataFolder"/> or a temporary
-    /// one; <paramref name="debugBuild"/> starts a developer's build, with its console.
+    /// one; <paramref name="debugBuild"/> starts a developer's build, with its console. Unless
+    /// <paramref name="answersPrivacy"/> is false, the player answers a first start's age and consent dialogs as soon
+    /// as they show: old enough, terms read, everything accepted.
     /// </summary>
-    public GameDriver(int seed = 1, string? dataFolder = null, bool debugBuild = false)
+    public GameDriver(int seed = 1, string? dataFolder = null, bool debugBuild = false, bool answersPrivacy = true)
     {
         Seed = seed;
-        _debugBuild = debugBuild;
+        DebugBuild = debugBuild;
+        _answersPrivacy = answersPrivacy;
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pyrelane-driver").FullName;
         Host = Start();
     }
 
     public int Seed { get; }
+
+    /// <summary>Whether the game runs as a debug build, with its developer tools.</summary>
+    public bool DebugBuild { get; }
 
     public string DataFolder { get; }
 
@@ -41,9 +54,16 @@ public sealed class GameDriver : IDisposable
 
     public RecordingConsole Console { get; } = new();
 
+    /// <summary>The device's network, on until a scenario turns it off; the local backend hears it too.</summary>
+    public ConnectivitySwitch Connectivity { get; } = new();
+
     public GameHost Host { get; private set; }
 
     public InterfaceRoot Interface => Host.Interface;
+
+    /// <summary>True once a city's level has started.</summary>
+    public bool InCity => Host.SceneScope((int)SceneIndex.GameRoot) is { } root
+        && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value;
 
     /// <summary>Runs <paramref name="frames"/> frames of one sixtieth of a second each.</summary>
     public void Frames(int frames = 1)
@@ -52,6 +72,31 @@ public sealed class GameDriver : IDisposable
         {
             Clock.Advance(FrameTime);
             Host.Advance(FrameTime);
+            if (_answersPrivacy)
+                AnswerPrivacy();
+        }
+    }
+
+    /// <summary>Answers the age prompt and the consent dialog where they show, through the real buttons.</summary>
+    public void AnswerPrivacy()
+    {
+        if (_answering)
+            return;
+        _answering = true;
+        try
+        {
+            if (Interface.ShownElements().OfType<AgeGatePromptView>().FirstOrDefault() is { } age)
+            {
+                Click(age.AboveAgeSwitch.Button);
+                Click(age.TermsSwitch.Button);
+                Click(age.ConfirmButton);
+            }
+            if (Interface.ShownElements().OfType<ConsentDialogView>().FirstOrDefault() is { } consent)
+                Click(consent.AcceptAllButton);
+        }
+        finally
+        {
+            _answering = false;
         }
     }
 
@@ -145,8 +190,8 @@ public sealed class GameDriver : IDisposable
 
     private GameHost Start() => new(new GamePlatform(
         Clock, Seed, DataFolder, Preferences, Console,
-        new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: _debugBuild),
-        new AlwaysOnline(), new ContentFolderAssets(), HasWindow: false));
+        new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: DebugBuild),
+        Connectivity, new ContentFolderAssets(), HasWindow: false));
 
     private static bool IsWithin(Element hit, Element target) => Ancestors(hit).Prepend(hit).Contains(target);
 

@@ -19,7 +19,10 @@ public abstract record LaunchRequest
     public sealed record Leave(int ExitCode) : LaunchRequest;
 }
 
-/// <summary>The program's command line: <c>--data-dir</c>, <c>--size WxH</c>, <c>--help</c> and <c>--version</c>.</summary>
+/// <summary>
+/// The program's command line: <c>--data-dir</c>, <c>--size WxH</c>, <c>--help</c>, <c>--version</c>, and for developers
+/// <c>--proving-ground</c> and <c>--log-buttons</c>.
+/// </summary>
 public static class LaunchCommand
 {
     /// <summary>The largest window side accepted, well past any screen in use.</summary>
@@ -49,9 +52,19 @@ public static class LaunchCommand
             CustomParser = ParseSize,
         };
 
-        var root = new RootCommand("Pyrelane, an idle game about running fire stations.") { dataDir, size };
+        var provingGround = new Option<bool>("--proving-ground")
+        {
+            Description = "Show the renderer's proving ground (a figure walking round a wall, one kit button) instead of the game.",
+        };
+        var logButtons = new Option<bool>("--log-buttons")
+        {
+            Description = "Write where every shown button is to the log, for scripts that click through the window.",
+        };
+
+        var root = new RootCommand("Pyrelane, an idle game about running fire stations.") { dataDir, size, provingGround, logButtons };
         LaunchOptions? started = null;
-        root.SetAction(result => started = new LaunchOptions(result.GetValue(dataDir), result.GetValue(size)));
+        root.SetAction(result => started = new LaunchOptions(
+            result.GetValue(dataDir), result.GetValue(size), result.GetValue(provingGround), result.GetValue(logButtons)));
 
         var exitCode = root.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error });
         return started is not null ? new LaunchRequest.Start(started) : new LaunchRequest.Leave(exitCode);

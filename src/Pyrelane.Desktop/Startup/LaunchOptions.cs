@@ -3,7 +3,9 @@ namespace Pyrelane.Desktop.Startup;
 /// <summary>What the player asked for on the command line.</summary>
 /// <param name="DataDirectory">The folder to keep data in, or null for the user's data folder.</param>
 /// <param name="WindowSize">The window's opening size in window units, or null to fit the default to the screen.</param>
-public sealed record LaunchOptions(string? DataDirectory, WindowSize? WindowSize);
+/// <param name="ProvingGround">Show the renderer's proving ground instead of the game.</param>
+/// <param name="LogButtonPlaces">Log where every shown button is, for scripts that click through the real window.</param>
+public sealed record LaunchOptions(string? DataDirectory, WindowSize? WindowSize, bool ProvingGround = false, bool LogButtonPlaces = false);
 
 /// <summary>A width and height in whole units.</summary>
 public readonly record struct WindowSize(int Width, int Height)

@@ -160,9 +160,16 @@ public class Slider : Element, IPressable, IDraggable
     }
 }
 
+/// <summary>The direction a <see cref="ScrollView"/> scrolls in.</summary>
+public enum ScrollAxis
+{
+    Vertical = 0,
+    Horizontal = 1,
+}
+
 /// <summary>
-/// A window onto a longer content that scrolls by dragging, by the wheel and by code; it glides on after a flick.
-/// Put the entries in <see cref="Content"/>, whose height follows them.
+/// A window onto a longer (or, across, wider) content that scrolls by dragging, by the wheel and by code; it glides on
+/// after a flick. Put the entries in <see cref="Content"/>, whose length along the axis follows them.
 /// </summary>
 public class ScrollView : Element, IDraggable, IWheelTarget
 {
@@ -170,39 +177,57 @@ public class ScrollView : Element, IDraggable, IWheelTarget
     private float _velocity;
     private (float From, float To, float Duration, float Elapsed)? _glide;
 
-    public ScrollView()
+    public ScrollView(ScrollAxis axis = ScrollAxis.Vertical)
     {
+        Axis = axis;
         ClipChildren = true;
         HitTest = HitTest.Block;
-        Content = new Element { Name = "Content", Anchors = Anchors.StretchTop, Pivot = new Vector2(0.5f, 0), Fit = Fit.Height };
+        Content = axis == ScrollAxis.Vertical
+            ? new Element { Name = "Content", Anchors = Anchors.StretchTop, Pivot = new Vector2(0.5f, 0), Fit = Fit.Height }
+            : new Element { Name = "Content", Anchors = Anchors.StretchLeft, Pivot = new Vector2(0, 0.5f), Fit = Fit.Width };
         Add(Content);
     }
+
+    public ScrollAxis Axis { get; }
 
     public Element Content { get; }
 
     /// <summary>Canvas units one wheel step scrolls.</summary>
     public float WheelStep { get; set; } = 120;
 
-    /// <summary>How far down the content is scrolled, from 0 to <see cref="MaxOffset"/>.</summary>
+    /// <summary>How far down (or, across, right) the content is scrolled, from 0 to <see cref="MaxOffset"/>.</summary>
     public float Offset
     {
         get => _offset;
         set
         {
             _offset = Math.Clamp(float.IsFinite(value) ? value : 0, 0, MaxOffset);
-            Content.Position = new Vector2(0, -_offset);
+            Content.Position = Axis == ScrollAxis.Vertical ? new Vector2(0, -_offset) : new Vector2(-_offset, 0);
         }
     }
 
-    public float MaxOffset => MathF.Max(0, Content.ActualSize.Y - (ActualSize.Y - Padding.Vertical));
+    /// <summary>The length of the window along the axis, inside its padding.</summary>
+    public float ViewportLength => Axis == ScrollAxis.Vertical ? ActualSize.Y - Padding.Vertical : ActualSize.X - Padding.Horizontal;
 
-    /// <summary>Moves the content so an element inside it sits at the top of the window, over this many seconds.</summary>
-    public void ScrollTo(Element entry, float seconds)
+    /// <summary>The content's length along the axis.</summary>
+    public float ContentLength => Axis == ScrollAxis.Vertical ? Content.ActualSize.Y : Content.ActualSize.X;
+
+    public float MaxOffset => MathF.Max(0, ContentLength - ViewportLength);
+
+    /// <summary>Where <paramref name="entry"/> lies in the content, unscrolled; it must be inside the content.</summary>
+    public Rect PlaceInContent(Element entry)
     {
         ArgumentNullException.ThrowIfNull(entry);
         if (!entry.IsDescendantOf(Content) || !Matrix3x2.Invert(Content.CanvasTransform, out var toContent))
             throw new ArgumentException($"'{entry}' is not in the list '{this}'", nameof(entry));
-        ScrollTo(entry.CanvasBounds.Transform(toContent).Y, seconds);
+        return entry.CanvasBounds.Transform(toContent);
+    }
+
+    /// <summary>Moves the content so an element inside it sits at the start of the window, over this many seconds.</summary>
+    public void ScrollTo(Element entry, float seconds)
+    {
+        var place = PlaceInContent(entry);
+        ScrollTo(Axis == ScrollAxis.Vertical ? place.Y : place.X, seconds);
     }
 
     public void ScrollTo(float offset, float seconds)
@@ -219,18 +244,23 @@ public class ScrollView : Element, IDraggable, IWheelTarget
         Root?.RequestUpdates(this);
     }
 
-    bool IDraggable.WantsDrag(Vector2 delta) => MathF.Abs(delta.Y) >= MathF.Abs(delta.X);
-
-    void IDraggable.DragBegan(PointerInput pointer)
+    /// <summary>Ends a glide or a flick where it is, so code can take the content over.</summary>
+    public void StopMovement()
     {
         _glide = null;
         _velocity = 0;
     }
 
+    bool IDraggable.WantsDrag(Vector2 delta) =>
+        Axis == ScrollAxis.Vertical ? MathF.Abs(delta.Y) >= MathF.Abs(delta.X) : MathF.Abs(delta.X) >= MathF.Abs(delta.Y);
+
+    void IDraggable.DragBegan(PointerInput pointer) => StopMovement();
+
     void IDraggable.Dragged(PointerInput pointer, Vector2 delta)
     {
-        Offset -= delta.Y;
-        _velocity = -delta.Y;
+        var along = Axis == ScrollAxis.Vertical ? delta.Y : delta.X;
+        Offset -= along;
+        _velocity = -along;
     }
 
     void IDraggable.DragEnded(PointerInput pointer) => Root?.RequestUpdates(this);

@@ -27,6 +27,9 @@ public readonly record struct Anchors(float MinX, float MinY, float MaxX, float 
     /// <summary>Spans the parent's width along its bottom edge.</summary>
     public static Anchors StretchBottom { get; } = new(0, 1, 1, 1);
 
+    /// <summary>Spans the parent's height along its left edge.</summary>
+    public static Anchors StretchLeft { get; } = new(0, 0, 0, 1);
+
     /// <summary>Spans the parent's height, centred across.</summary>
     public static Anchors StretchVertical { get; } = new(0.5f, 0, 0.5f, 1);
 

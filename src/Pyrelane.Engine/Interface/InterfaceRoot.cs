@@ -22,7 +22,7 @@ public enum UiLayer
 /// <summary>
 /// The whole interface of a window: the canvas and its layers, the frame's update of animated controls, and layout
 /// of what changed. The canvas is 1920 units high and at least 1080 wide; a wide window is wider, a window taller
-/// than 9:16 keeps the 1080 width and grows taller.
+/// than 9:16 keeps the 1080 width and grows taller (its <see cref="SafeAreaUIFixer"/> sees to that).
 /// </summary>
 public sealed class InterfaceRoot
 {
@@ -33,6 +33,8 @@ public sealed class InterfaceRoot
     private readonly Element[] _layers;
     private readonly HashSet<Element> _updating = [];
     private bool _layoutRequested = true;
+    private Vector2 _referenceResolution = new(ReferenceWidth, ReferenceHeight);
+    private Insets _safeInsets;
 
     public InterfaceRoot(int pixelWidth = 1080, int pixelHeight = 1920)
     {
@@ -42,7 +44,9 @@ public sealed class InterfaceRoot
         _top.SetRoot(this);
         foreach (var layer in _layers)
             _top.Add(layer);
+        Fixer = new SafeAreaUIFixer(this);
         Resize(pixelWidth, pixelHeight);
+        Fixer.Start();
     }
 
     /// <summary>Window pixels per canvas unit.</summary>
@@ -53,8 +57,49 @@ public sealed class InterfaceRoot
 
     public Vector2 PixelSize { get; private set; }
 
+    /// <summary>The window's screen as this interface sees it: its size, safe area and the test safe area switch.</summary>
+    public ScreenMetrics Screen { get; } = new();
+
+    /// <summary>
+    /// The canvas units the window's height spans. It is 1080 x 1920 as configured; <see cref="Fixer"/> raises the
+    /// height on windows taller than 9:16, so the canvas keeps the 1080 width there.
+    /// </summary>
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set
+        {
+            if (value.X <= 0 || value.Y <= 0)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A reference resolution has an area");
+            if (value == _referenceResolution)
+                return;
+            _referenceResolution = value;
+            Rescale();
+        }
+    }
+
+    /// <summary>Fits the canvas and the safe frame to the screen, at every resize and on every frame.</summary>
+    public SafeAreaUIFixer Fixer { get; }
+
     /// <summary>The parts of the canvas edges that notches or system bars cover, in canvas units.</summary>
-    public Insets SafeInsets { get; private set; }
+    public Insets SafeInsets
+    {
+        get => _safeInsets;
+        internal set
+        {
+            if (value == _safeInsets)
+                return;
+            _safeInsets = value;
+            foreach (var e in _top.DescendantsAndSelf())
+            {
+                if (e is SafeArea safeArea)
+                    safeArea.Refresh();
+            }
+        }
+    }
+
+    /// <summary>The sounds buttons make; none until the game's audio sets them.</summary>
+    public IInterfaceSounds? Sounds { get; set; }
 
     /// <summary>How many elements the last layout placed; a frame where nothing changed places none.</summary>
     public int LastLayoutCount { get; private set; }
@@ -72,20 +117,23 @@ public sealed class InterfaceRoot
     {
         if (pixelWidth <= 0 || pixelHeight <= 0)
             return;
-        ScreenState.Report(pixelWidth, pixelHeight);
+        Screen.Report(pixelWidth, pixelHeight, safeAreaPixels);
         PixelSize = new Vector2(pixelWidth, pixelHeight);
-        PixelsPerUnit = MathF.Min(pixelHeight / ReferenceHeight, pixelWidth / ReferenceWidth);
+        Rescale();
+        Fixer.Update();
+    }
+
+    private void Rescale()
+    {
+        if (PixelSize.Y <= 0)
+            return;
+        // The height is matched: the reference height spans the window, and the width follows the window's shape.
+        PixelsPerUnit = PixelSize.Y / _referenceResolution.Y;
         CanvasSize = PixelSize / PixelsPerUnit;
-        var u = 1 / PixelsPerUnit;
-        SafeInsets = new Insets(safeAreaPixels.Left * u, safeAreaPixels.Top * u, safeAreaPixels.Right * u, safeAreaPixels.Bottom * u);
         _top.Size = CanvasSize;
         _top.Place(new Rect(0, 0, CanvasSize.X, CanvasSize.Y));
         foreach (var e in _top.DescendantsAndSelf())
-        {
             e.InvalidateLayout();
-            if (e is SafeArea safeArea)
-                safeArea.Refresh();
-        }
     }
 
     public Vector2 ToCanvas(Vector2 pixels) => pixels / PixelsPerUnit;
@@ -95,6 +143,7 @@ public sealed class InterfaceRoot
     /// <summary>Advances animated controls by the frame's unscaled time, then lays out what changed.</summary>
     public void Update(float deltaSeconds)
     {
+        Fixer.Update();
         foreach (var element in _updating.ToArray())
         {
             if (element.Root == this)

@@ -31,6 +31,13 @@ public interface IUiButton : IButton
     void SetTextColor(SKColor color);
 }
 
+/// <summary>The sounds the interface makes itself; the game sets them on its root once its audio runs.</summary>
+public interface IInterfaceSounds
+{
+    /// <summary>The short click of a button pressed and released over it.</summary>
+    void PlayClick();
+}
+
 /// <summary>The look a button is in.</summary>
 public enum ButtonState
 {
@@ -97,6 +104,13 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable, IDragg
     /// press still clicks when released over it; for buttons that are held, such as one that repeats.
     /// </summary>
     public bool ClaimsDrags { get; set; }
+
+    /// <summary>
+    /// True (the default, so every kit button clicks) plays the interface click through the root's
+    /// <see cref="InterfaceRoot.Sounds"/> when the player clicks the button while it is interactable; silent while the
+    /// root has no sounds. A view turns it off for a button that plays a sound of its own.
+    /// </summary>
+    public bool PlaysClickSound { get; set; } = true;
 
     /// <summary>Called with the new state whenever the look should change.</summary>
     public Action<ButtonState>? StateChanged { get; set; }
@@ -170,8 +184,12 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable, IDragg
     {
         _pointerUp.OnNext(Unit.Default);
         Release();
-        if (inside)
-            Click();
+        if (!inside)
+            return;
+        // Before the click is reported: a click that closes the panel must still be heard.
+        if (_interactable && PlaysClickSound)
+            Root?.Sounds?.PlayClick();
+        Click();
     }
 
     void IPressable.PressCancelled()

@@ -3,8 +3,9 @@ using Pyrelane.Engine.Interface;
 namespace Pyrelane.Engine.Screen;
 
 /// <summary>
-/// The part of the screen no notch or system bar covers, in pixels with the origin at the bottom left, and the four
-/// insets round it. A fixed notched test area can stand in for it, so a notched phone can be tried on any screen.
+/// The part of the current game's screen no notch or system bar covers, in pixels with the origin at the bottom left,
+/// and the four insets round it. A fixed notched test area can stand in for it, so a notched phone can be tried on any
+/// screen.
 /// </summary>
 public static class SafeAreaHelper
 {
@@ -14,22 +15,30 @@ public static class SafeAreaHelper
     private const float NotchedWidth = 1125;
 
     /// <summary>Switches the test safe area in for the platform's; the developer options flip it.</summary>
-    public static bool TestSafeAreaEnabled { get; set; }
+    public static bool TestSafeAreaEnabled
+    {
+        get => ScreenState.Current.TestSafeAreaEnabled;
+        set => ScreenState.Current.TestSafeAreaEnabled = value;
+    }
 
-    /// <summary>The notched stand-in, sized once from the screen height when the helper is first used.</summary>
-    public static Rect TestSafeArea { get; set; } = NotchedSafeArea(ScreenState.Height);
+    /// <summary>The notched stand-in, sized once from the screen height when it is first used.</summary>
+    public static Rect TestSafeArea
+    {
+        get => ScreenState.Current.TestSafeArea;
+        set => ScreenState.Current.TestSafeArea = value;
+    }
 
-    public static Rect SafeArea => TestSafeAreaEnabled ? TestSafeArea : ScreenState.PlatformSafeArea;
+    public static Rect SafeArea => ScreenState.Current.SafeArea;
 
     public static Rect ScreenRect => new(0, 0, ScreenState.Width, ScreenState.Height);
 
-    public static float TopSafeAreaHeight => InsetsOf(ScreenState.Width, ScreenState.Height, SafeArea).Top;
+    public static float TopSafeAreaHeight => ScreenState.Current.Insets.Top;
 
-    public static float BottomSafeAreaHeight => InsetsOf(ScreenState.Width, ScreenState.Height, SafeArea).Bottom;
+    public static float BottomSafeAreaHeight => ScreenState.Current.Insets.Bottom;
 
-    public static float LeftSafeAreaWidth => InsetsOf(ScreenState.Width, ScreenState.Height, SafeArea).Left;
+    public static float LeftSafeAreaWidth => ScreenState.Current.Insets.Left;
 
-    public static float RightSafeAreaWidth => InsetsOf(ScreenState.Width, ScreenState.Height, SafeArea).Right;
+    public static float RightSafeAreaWidth => ScreenState.Current.Insets.Right;
 
     /// <summary>The notched phone's safe area scaled to a screen this many pixels high; its width stays 1125 pixels.</summary>
     public static Rect NotchedSafeArea(float screenHeight) =>

@@ -3,23 +3,94 @@ using Pyrelane.Engine.Interface;
 namespace Pyrelane.Engine.Screen;
 
 /// <summary>
-/// The window's size and its platform safe area in pixels, origin at the bottom left, as the screen helpers read
-/// them. A desktop window has no notch, so its safe area is the whole window.
+/// One window's screen as the fitting rules read it: its size and platform safe area in pixels (origin at the bottom
+/// left), and the switch that puts the notched test area in the platform's place. Every interface root has its own.
 /// </summary>
-public static class ScreenState
+public sealed class ScreenMetrics
 {
-    public static float Width { get; private set; } = 1080;
+    private Rect? _testSafeArea;
 
-    public static float Height { get; private set; } = 1920;
+    public float Width { get; private set; } = InterfaceRoot.ReferenceWidth;
 
-    public static Rect PlatformSafeArea { get; private set; } = new(0, 0, 1080, 1920);
+    public float Height { get; private set; } = InterfaceRoot.ReferenceHeight;
 
-    /// <summary>Takes a new window size; a window with no area (minimised) keeps the figures it had.</summary>
-    public static void Report(int pixelWidth, int pixelHeight, Rect? safeArea = null)
+    /// <summary>What the platform leaves clear; a desktop window has no notch, so it is the whole window.</summary>
+    public Rect PlatformSafeArea { get; private set; } = new(0, 0, InterfaceRoot.ReferenceWidth, InterfaceRoot.ReferenceHeight);
+
+    /// <summary>Puts <see cref="TestSafeArea"/> in the platform's place; the developer options flip it.</summary>
+    public bool TestSafeAreaEnabled { get; set; }
+
+    /// <summary>The notched stand-in, sized once from the screen height at its first use.</summary>
+    public Rect TestSafeArea
+    {
+        get => _testSafeArea ??= SafeAreaHelper.NotchedSafeArea(Height);
+        set => _testSafeArea = value;
+    }
+
+    public Rect SafeArea => TestSafeAreaEnabled ? TestSafeArea : PlatformSafeArea;
+
+    /// <summary>The strips outside <see cref="SafeArea"/>, in pixels.</summary>
+    public Insets Insets => SafeAreaHelper.InsetsOf(Width, Height, SafeArea);
+
+    /// <summary>Takes a new window size and its insets in pixels; a window with no area (minimised) keeps what it had.</summary>
+    public void Report(int pixelWidth, int pixelHeight, Insets safeAreaPixels = default)
     {
         if (pixelWidth <= 0 || pixelHeight <= 0)
             return;
         (Width, Height) = (pixelWidth, pixelHeight);
-        PlatformSafeArea = safeArea ?? new Rect(0, 0, pixelWidth, pixelHeight);
+        PlatformSafeArea = new Rect(safeAreaPixels.Left, safeAreaPixels.Bottom,
+            pixelWidth - safeAreaPixels.Left - safeAreaPixels.Right, pixelHeight - safeAreaPixels.Top - safeAreaPixels.Bottom);
+    }
+}
+
+/// <summary>
+/// The screen of the game running now, for the static helpers that code without an interface root reads. The engine
+/// itself never reads it: every root and fixer works from its own <see cref="ScreenMetrics"/>, so two games in one
+/// process each keep their own screen, and this forwards to the one started last that is still running.
+/// </summary>
+public static class ScreenState
+{
+    private static readonly ScreenMetrics _noGame = new();
+    private static readonly List<InterfaceRoot> _running = [];
+    private static readonly Lock _gate = new();
+
+    /// <summary>The current game's screen, or a 9:16 screen of 1080 x 1920 pixels while no game runs.</summary>
+    public static ScreenMetrics Current
+    {
+        get
+        {
+            lock (_gate)
+                return _running.Count > 0 ? _running[^1].Screen : _noGame;
+        }
+    }
+
+    public static float Width => Current.Width;
+
+    public static float Height => Current.Height;
+
+    public static Rect PlatformSafeArea => Current.PlatformSafeArea;
+
+    /// <summary>Makes <paramref name="root"/>'s screen the current one until the returned handle is disposed.</summary>
+    public static IDisposable Use(InterfaceRoot root)
+    {
+        lock (_gate)
+            _running.Add(root);
+        return new Release(root);
+    }
+
+    private sealed class Release(InterfaceRoot root) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            lock (_gate)
+            {
+                if (_done)
+                    return;
+                _done = true;
+                _running.Remove(root);
+            }
+        }
     }
 }

@@ -1,4 +1,6 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.ActorBehaviour;
 using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Operations.Incidents;
@@ -14,7 +16,7 @@ namespace Pyrelane.Game.Operations;
 /// vehicles, dispatch, hiring), the staff routine, and the level's running parts: call spawning, phone dispatch and the
 /// vehicles' trips. The scope must offer the loaded city's stations and cash, the station stats, the staff table, the
 /// boosts, the floating texts, the countdowns, the tree ticker, the scene's staff layout, line views and roads, and
-/// the trips of every city. The running parts are bound only in a level whose city binds its stations.
+/// the trips of every city. The running parts are bound only in a level whose scene places its stations.
 /// </summary>
 public sealed class OperationsInstaller : IInstaller
 {
@@ -25,8 +27,16 @@ public sealed class OperationsInstaller : IInstaller
         scope.Install(new QueueInstaller());
         scope.Install(new ActorBehaviourInstaller());
         scope.Install(new OperationsFactoriesInstaller());
-        // A level without stations, such as the empty city, has nothing to run.
-        if (!scope.HasBinding<ICityFireStations>())
+        if (!scope.HasBinding<IQueueModelPoolProvider>())
+            scope.Bind<CityQueueModelPools>().AsInterfaces();
+        if (!scope.HasBinding<IDrivingSystemConfig>())
+            scope.BindInstance<IDrivingSystemConfig>(DrivingSystemConfig.Standard);
+        if (!scope.HasBinding<ICityFireStations>() && scope.HasBinding<ICityModel>() && scope.HasBinding<IFireStationModels>())
+            scope.Bind<CityFireStations>().AsInterfaces();
+        // Staff walk and vehicles drive through the stations' scene: a level without one, such as the empty city, or
+        // one whose scene does not place its stations yet, has nothing to run.
+        if (!scope.HasBinding<ICityFireStations>() || !scope.HasBinding<IStationStaffScene>()
+            || !scope.HasBinding<IDrivingPathProvider>())
             return;
         scope.Bind<IncidentInitializer>().AsInterfaces();
         scope.Bind<PhoneCallDispatchModel>().AsInterfaces();
@@ -74,7 +84,6 @@ public sealed class OperationsFactoriesInstaller : IInstaller
         scope.Bind<EmergencyStaffSpawnPositionProvider>().AsInterfaces();
         scope.Bind<EmergencyStaffSpawner.Factory>().AsSelf();
         scope.Bind<IdlingStaffProvider>().AsInterfaces();
-        scope.Bind<CityQueueModelPools>().AsInterfaces();
     }
 }
 
@@ -82,4 +91,14 @@ public sealed class OperationsFactoriesInstaller : IInstaller
 public sealed class CityQueueModelPools(ICityFireStations city) : IQueueModelPoolProvider
 {
     public IQueueModelPool GetQueueModelPool(int fireStationId) => city.GetFireStation(fireStationId).QueueModelPool;
+}
+
+/// <summary>The loaded city's stations as the operations walk them: the city's id, and its stations as they were built.</summary>
+public sealed class CityFireStations(ICityModel city, IFireStationModels stations) : ICityFireStations
+{
+    public CityId CityId => city.CityId;
+
+    public IReadOnlyList<IFireStationModel> FireStations => stations.FireStations;
+
+    public IFireStationModel GetFireStation(int fireStationId) => stations.GetFireStation(fireStationId);
 }

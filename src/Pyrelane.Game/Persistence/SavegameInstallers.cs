@@ -4,6 +4,10 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.GameClock;
+using Pyrelane.Game.Items;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Errors;
 using Pyrelane.Game.Persistence.Json;
@@ -15,6 +19,7 @@ using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Time;
+using Pyrelane.Game.Shell.Views.Pools;
 
 namespace Pyrelane.Game.Persistence;
 
@@ -74,11 +79,18 @@ public sealed class SavegameFactoryInstaller : IInstaller
     }
 }
 
-/// <summary>The game root's way to the savegame-error panel; the panel itself listens to the trigger.</summary>
+/// <summary>
+/// The game root's way to the savegame-error panel: the trigger, then the panel's view and its controller, which
+/// listens from the scope's start, before the first load.
+/// </summary>
 public sealed class SavegameLoadingErrorHandlingInstaller : IInstaller
 {
-    public void InstallBindings(IScopeBuilder scope) =>
+    public void InstallBindings(IScopeBuilder scope)
+    {
         scope.Bind<SavegameLoadingErrorPanelTrigger>().AsInterfaces();
+        scope.BindPrefab(static () => new SavegameLoadingErrorPanelView());
+        scope.Bind<SavegameLoadingErrorPanelController>().AsInterfacesAndSelf();
+    }
 }
 
 /// <summary>
@@ -129,5 +141,10 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Bind<SavegameInjectionManager>().AsSelf().NonLazy();
         scope.Install(new ShellSavegameInstaller(
             data.SessionSavegame, data.OccursOnceSavegame, data.OccursOncePerDaySavegame, data.ApplicationTimeSavegame));
+        scope.Install(new CurrenciesSavegameInstaller(data.CashSavegame, data.GemsSavegame));
+        scope.Install(new GameTimeSavegameInstaller(data.GameTimeSavegame));
+        scope.Install(new CitiesSavegameInstaller(data.CityCollectionSavegame, data.EventCityPoolSavegame, savegame.MetaDataSavegame));
+        scope.Install(new GameItemsSavegameInstaller(data.GameItemCollectionSavegame));
+        scope.Install<Ads.AdsSavegameInstaller>(data.RewardedVideoStatisticsCollectionSavegame, data.PersonalizedAdsSavegame);
     }
 }

@@ -21,7 +21,7 @@ public interface IDataPrivacySynchronizer
 /// and sends again on the next connected signal or resume while a send is pending. A send that raises stays pending.
 /// </summary>
 public sealed class DataPrivacySynchronizer(
-    IKeelsonAPI api, IDataPrivacyService consent, IReadOnlyReactiveProperty<bool> isConnected, IDispatcher dispatcher,
+    IKeelsonAPI api, IDataPrivacyService? consent, IReadOnlyReactiveProperty<bool> isConnected, IDispatcher dispatcher,
     IKSLoggerProxy log, IDisposer disposer) : IDataPrivacySynchronizer
 {
     private bool _started;
@@ -29,7 +29,8 @@ public sealed class DataPrivacySynchronizer(
 
     public bool IsSendPending { get; private set; }
 
-    public bool GetConsentStatus() => !consent.HasConsentStatusStored || consent.HasConsentKSPersonalizedContent;
+    // A game composed without the privacy package has no stored consent, so the default holds.
+    public bool GetConsentStatus() => consent is null || !consent.HasConsentStatusStored || consent.HasConsentKSPersonalizedContent;
 
     public void Start()
     {
@@ -59,7 +60,7 @@ public sealed class DataPrivacySynchronizer(
             _starting = false;
         }
 
-        consent.OnPrivacyStateChanged.Subscribe(change => _ = Send()).AddTo(disposer);
+        consent?.OnPrivacyStateChanged.Subscribe(change => _ = Send()).AddTo(disposer);
         isConnected.Subscribe(connected =>
         {
             if (connected && IsSendPending)

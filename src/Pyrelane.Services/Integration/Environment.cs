@@ -28,16 +28,21 @@ public interface IGeoLocationProvider
     Task<string> GetCountryCode();
 }
 
-/// <summary>The installation's country when it has one; otherwise the geolocation service, asked anew each time.</summary>
-public sealed class GeoLocationProvider(IInstallationMetadata installationMetadata, IGeoClient geoClient) : IGeoLocationProvider
+/// <summary>
+/// The installation's country when it has one; otherwise the geolocation service, asked anew each time. A game
+/// without analytics has neither, and logs in without a country.
+/// </summary>
+public sealed class GeoLocationProvider(IInstallationMetadata? installationMetadata, IGeoClient? geoClient) : IGeoLocationProvider
 {
-    public string? Geo { get; } = installationMetadata.CountryCode;
+    public string? Geo { get; } = installationMetadata?.CountryCode;
 
     public bool IsGeoValid => !string.IsNullOrWhiteSpace(Geo);
 
     // The geolocation client always answers once, with a failure code when it cannot ask.
     public Task<string> GetCountryCode() =>
-        IsGeoValid ? Task.FromResult(Geo!) : geoClient.GetGeoData().Take(1).Select(static geo => geo.CountryCode).ToTask();
+        IsGeoValid ? Task.FromResult(Geo!)
+        : geoClient is null ? Task.FromResult("")
+        : geoClient.GetGeoData().Take(1).Select(static geo => geo.CountryCode).ToTask();
 }
 
 /// <summary>Passes the integration's analytics events on unchanged.</summary>
@@ -46,7 +51,8 @@ public interface IDataPlatformRelay
     void Publish(IDataPlatformPayload payload);
 }
 
-public sealed class DataPlatformRelay(IDataPlatformSdk sdk) : IDataPlatformRelay
+/// <summary>Hands the events to the analytics client; a game composed without one drops them here.</summary>
+public sealed class DataPlatformRelay(IDataPlatformSdk? sdk) : IDataPlatformRelay
 {
-    public void Publish(IDataPlatformPayload payload) => sdk.Publish(payload);
+    public void Publish(IDataPlatformPayload payload) => sdk?.Publish(payload);
 }

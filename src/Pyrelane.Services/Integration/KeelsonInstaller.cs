@@ -20,10 +20,10 @@ public sealed record LiveOpsHost(string DataFolder);
 /// integration's storage, logger and relays, the start strategy, the account with linking and consent, and the
 /// optional features. Expects from the scopes above: the logger, the frame driver, the dispatcher, connectivity,
 /// the wall clock, the random source, build information, the preferences store (<see cref="IKeyValueStore"/>), the
-/// game-root disposer, the platform sign-in, an <see cref="HttpClient"/>, the <see cref="LiveOpsHost"/>, the device's
-/// <see cref="INativeDeviceId"/>, and the analytics and privacy sides' <see cref="IInstallationMetadata"/>,
+/// game-root disposer, the platform sign-in, an <see cref="HttpClient"/>, the <see cref="LiveOpsHost"/> and the device's
+/// <see cref="INativeDeviceId"/>. It uses the analytics and privacy sides' <see cref="IInstallationMetadata"/>,
 /// <see cref="IGeoClient"/>, <see cref="IDataPlatformSdk"/>, <see cref="CrashReportAdapter"/> and
-/// <see cref="Privacy.IDataPrivacyService"/>.
+/// <see cref="Privacy.IDataPrivacyService"/> where a scope binds them.
 /// A bound <see cref="LiveOpsSettings"/>, <see cref="IKSOptions"/> or <see cref="IKSStorage"/> is kept; otherwise
 /// defaults are made. Goes into the game root's service installer, after the sign-in installer.
 /// </summary>
@@ -77,9 +77,10 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
         scope.BindMethod<IKSClientStorage>(s => new KSClientStorage(s.Resolve<IKeyValueStore>()));
         scope.BindMethod<IRandomGuids>(s => new RandomGuids(s.Resolve<IRandomProvider>()));
         scope.BindMethod<IDeviceIdProvider>(s => new DeviceIdProvider(s.Resolve<INativeDeviceId>(), s.Resolve<IRandomGuids>()));
-        scope.BindMethod<IGeoLocationProvider>(s => new GeoLocationProvider(s.Resolve<IInstallationMetadata>(), s.Resolve<IGeoClient>()));
-        scope.Bind<KeelsonLogForwarder>().AsInterfacesAndSelf().NonLazy();
-        scope.Bind<DataPlatformRelay>().AsInterfaces().NonLazy();
+        scope.BindMethod<IGeoLocationProvider>(s => new GeoLocationProvider(Optional<IInstallationMetadata>(s), Optional<IGeoClient>(s)));
+        scope.BindMethod(s => new KeelsonLogForwarder(s.Resolve<KSLog>(), Optional<CrashReportAdapter>(s)))
+            .As<IInitializable>().AsSelf().NonLazy();
+        scope.BindMethod<IDataPlatformRelay>(s => new DataPlatformRelay(Optional<IDataPlatformSdk>(s))).NonLazy();
         scope.Install(new ConditionsInstaller());
         InstallInitStrategy(scope, _options.InitType);
     }
@@ -87,7 +88,9 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
     // The binding order is the order the start strategy sees: account, server time, remote data.
     private void InstallFeatures(IScopeBuilder scope)
     {
-        scope.BindMethod(s => s.Instantiate<DataPrivacySynchronizer>(Connected(s))).As<IDataPrivacySynchronizer>();
+        scope.BindMethod<IDataPrivacySynchronizer>(s => new DataPrivacySynchronizer(
+            s.Resolve<IKeelsonAPI>(), Optional<Privacy.IDataPrivacyService>(s), Connected(s), s.Resolve<Foundation.Dispatch.IDispatcher>(),
+            s.Resolve<IKSLoggerProxy>(), s.Resolve<Foundation.Lifetimes.IDisposer>()));
         scope.BindMethod(s => s.Instantiate<AccountLinker>(Connected(s), LinkProvider)).As<IAccountLinker>();
         scope.BindMethod(s => s.Instantiate<AccountService>(LinkProvider))
             .As<IAccountService>().As<IKSFeatureIntegration>().NonLazy();
@@ -103,6 +106,10 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
                 .As<IRemoteDataOrchestrator>().As<IKSFeatureIntegration>().NonLazy();
         }
     }
+
+    // The analytics and privacy sides are composed beside the integration; a game without them still logs in and syncs.
+    private static T? Optional<T>(IScope scope)
+        where T : class => scope.TryResolve<T>(out var value) ? value : null;
 
     private static Foundation.Reactive.IReadOnlyReactiveProperty<bool> Connected(IScope scope) =>
         scope.Resolve<INetworkConnectionProvider>().IsConnected;

@@ -30,16 +30,14 @@ public sealed record LiveOpsSettings
 
     public string TestingTrackingHost { get; init; } = "https://tracking.testing.pyrelane.invalid";
 
-    /// <summary>The key sent as "Authorization"; the local backend accepts the built-in one.</summary>
-    public string ApiKey { get; init; } = LocalApiKey;
+    /// <summary>The key sent as "Authorization"; none is built in, and the local backend expects the configured one.</summary>
+    public string ApiKey { get; init; } = "";
 
-    public string AuthSalt { get; init; } = "local-salt";
+    /// <summary>The salt of the login hash; empty sends no hash.</summary>
+    public string AuthSalt { get; init; } = "";
 
     /// <summary>The key of the account-deletion request, separate from the client key.</summary>
-    public string DeletionApiKey { get; init; } = LocalApiKey;
-
-    /// <summary>A development key for the in-process backend; it opens nothing outside this process.</summary>
-    public const string LocalApiKey = "bG9jYWwtYmFja2VuZC1rZXktZm9yLXB5cmVsYW5lLW5vdC1hLXNlY3JldA==";
+    public string DeletionApiKey { get; init; } = "";
 
     private static readonly JsonSerializerOptions _options = new()
     {

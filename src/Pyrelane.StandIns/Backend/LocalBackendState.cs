@@ -25,8 +25,14 @@ public sealed class LocalBackendState : IDisposable
             Pooling = false,
         }.ToString());
         _connection.Open();
+        // The journal mode cannot change inside a transaction, and a reopened file must be switched again.
+        using (var wal = _connection.CreateCommand())
+        {
+            wal.CommandText = "PRAGMA journal_mode = WAL;";
+            wal.ExecuteNonQuery();
+        }
+
         Execute("""
-            PRAGMA journal_mode = WAL;
             CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, consent INTEGER NOT NULL DEFAULT 0);
             CREATE TABLE IF NOT EXISTS devices (device_id TEXT PRIMARY KEY, player_id TEXT NOT NULL, os TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS links (provider TEXT NOT NULL, account_id TEXT NOT NULL, player_id TEXT NOT NULL,

@@ -46,6 +46,13 @@ public sealed class InputRouterTests
         }
     }
 
+    private sealed class CountingSounds : IInterfaceSounds
+    {
+        public int Clicks { get; private set; }
+
+        public void PlayClick() => Clicks++;
+    }
+
     private sealed class RecordingWorld : IWorldPointerTarget
     {
         public List<string> Events { get; } = [];
@@ -67,6 +74,26 @@ public sealed class InputRouterTests
 
         Assert.Equal(1, scene.Clicks);
         Assert.Empty(scene.World.Events);
+    }
+
+    [Fact]
+    public void A_kit_button_clicks_through_the_interface_sounds_only_when_it_is_really_clicked()
+    {
+        var scene = new Scene();
+        scene.Tap(scene.OnButton);
+        var sounds = new CountingSounds();
+        scene.Root.Sounds = sounds;
+
+        scene.Tap(scene.OnButton);
+        scene.Tap(scene.OnButton, releaseAt: new Vector2(650, 650));
+        scene.Button.Interactable = false;
+        scene.Tap(scene.OnButton);
+        scene.Button.Interactable = true;
+        scene.Button.PlaysClickSound = false;
+        scene.Tap(scene.OnButton);
+
+        Assert.Equal(1, sounds.Clicks);
+        Assert.Equal(3, scene.Clicks);
     }
 
     [Fact]

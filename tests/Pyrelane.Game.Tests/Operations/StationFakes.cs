@@ -147,8 +147,8 @@ public sealed class FakeStationPersistence(
     public IReadOnlyDictionary<AreaType, IAreaPersistence> Areas { get; } =
         areas.ByType.ToDictionary(a => a.Key, a => (IAreaPersistence)a.Value);
 
-    public IReadOnlyDictionary<FireStation.AreaComplexType, IAreaComplexPersistence> AreaComplexes { get; } =
-        new Dictionary<FireStation.AreaComplexType, IAreaComplexPersistence>();
+    public IReadOnlyDictionary<Game.FireStation.AreaComplexType, IAreaComplexPersistence> AreaComplexes { get; } =
+        new Dictionary<Game.FireStation.AreaComplexType, IAreaComplexPersistence>();
 
     public IReadOnlyDictionary<AreaType, IStaffPersistence> Staff { get; } = staff;
 
@@ -201,11 +201,41 @@ public sealed class FakeCashFlow : IFireStationCashFlowProvider, IWagesModel
 
     public IFireStationPersistence FireStationPersistence => throw new NotSupportedException();
 
+    public IPassiveIncomePerSecondProvider PassiveIncomePerSecondProvider => throw new NotSupportedException();
+
     public IWagesModel WagesModel => this;
 
-    public ICaptainEffectItemPassiveIncomeBoostProvider CaptainEffectItemsPassiveIncomeBoostProvider =>
-        throw new NotSupportedException();
+    public IWagesPerSecondProvider WagesPerSecondProvider => throw new NotSupportedException();
 
+    public IIncidentsPassiveIncomeProvider IncidentsPassiveIncomeProvider => throw new NotSupportedException();
+
+    public IItemsPassiveIncomeProvider ItemsPassiveIncomeProvider => throw new NotSupportedException();
+
+    public IResolutionIncomeProvider ResolutionIncomeProvider => throw new NotSupportedException();
+
+    public IBottleneckIncidentsPerSecondProvider BottleneckIncidentsPerSecondProvider => throw new NotSupportedException();
+
+    public IStatsValueProvider StatsValueProvider => throw new NotSupportedException();
+
+    public ICaptainEffectResolutionIncomeBoostProvider CaptainEffectResolutionIncomeBoostProvider => throw new NotSupportedException();
+
+    public ICaptainEffectItemPassiveIncomeBoostProvider CaptainEffectItemsPassiveIncomeBoostProvider => throw new NotSupportedException();
+
+    public ILobbyIncidentsPerSecondProvider LobbyIncidentsPerSecondProvider => throw new NotSupportedException();
+
+    public IKitchenThroughputProvider KitchenThroughputProvider => throw new NotSupportedException();
+
+    public IBathroomThroughputProvider BathroomThroughputProvider => throw new NotSupportedException();
+
+    public ICooldownRoomsThroughputProvider CooldownRoomsThroughputProvider => throw new NotSupportedException();
+
+    public IResolutionThroughputProviderPool ResolutionThroughputProviderPool => throw new NotSupportedException();
+
+    public ISpawnedIncidentsPerSecondCalculator SpawnedIncidentsPerSecondCalculator => throw new NotSupportedException();
+
+    public ICaptainEffectProcessingSpeedBoostProvider CaptainEffectProcessingSpeedBoostProvider => throw new NotSupportedException();
+
+    public IStaffEfficiencyProvider StaffEfficiencyProvider => throw new NotSupportedException();
     public IReadOnlyReactiveProperty<double> TotalWagesPerGameHour => _total;
 
     public IDisposable AddWage(double wageBonus)

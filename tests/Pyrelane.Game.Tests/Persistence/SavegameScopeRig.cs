@@ -44,7 +44,7 @@ public sealed class SavegameScopeRig : IDisposable
             b.BindInstance<ICopyToClipboardService>(Clipboard);
             b.BindInstance<ISavegameDependentService>(Dependent);
             b.Install(new SavegameServicesInstaller(Path.Combine(Directory, "data")));
-            b.Install(new SavegameLoadingErrorHandlingInstaller());
+            b.Bind<SavegameLoadingErrorPanelTrigger>().AsInterfaces();
         });
         var signals = GameRoot.Resolve<ISavegameSceneSignals>();
         signals.OnSavegameLoaded.Subscribe(_ => LoadedReports++);

@@ -14,7 +14,6 @@ using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.Services.LiveOps.SignIn;
 using Pyrelane.Services.Privacy;
-using Pyrelane.Services.Settings;
 using Pyrelane.Services.Tests.LiveOps;
 using Pyrelane.Services.Tests.Privacy;
 using Pyrelane.StandIns.Analytics;
@@ -35,7 +34,7 @@ internal sealed class LiveOpsGame : IDisposable
     {
         Loop = new ManualFrameLoop(Log, new DateTimeOffset(2030, 6, 1, 12, 0, 0, TimeSpan.Zero));
         State = new LocalBackendState(Path.Combine(Folder, "backend"), "Production");
-        Backend = new LocalBackendHandler(State, Loop.Driver.Post, Loop.Clock, new LiveOpsSettings().ApiKey, BackendWorld.ContentFolder())
+        Backend = new LocalBackendHandler(State, Loop.Driver.Post, Loop.Clock, BackendWorld.Keyed.ApiKey, BackendWorld.ContentFolder())
         {
             Connectivity = Connectivity,
         };
@@ -81,6 +80,7 @@ internal sealed class LiveOpsGame : IDisposable
         {
             scope.BindDisposers(DisposerType.GameRoot);
             scope.BindInstance<IKeyValueStore>(Preferences);
+            scope.BindInstance(BackendWorld.Keyed);
             scope.BindInstance(new HttpClient(Backend, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan });
             scope.BindInstance(new LiveOpsHost(Folder));
             scope.BindInstance<INativeDeviceId>(new FixedDeviceId());

@@ -1,6 +1,6 @@
 using Pyrelane.Services.Integration;
 using Pyrelane.Services.LiveOps.RemoteContent;
-using Pyrelane.Services.Settings;
+using Pyrelane.Services.Tests.LiveOps;
 using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.Services.Tests.Integration;
@@ -102,7 +102,7 @@ public sealed class LiveOpsStartTests : IDisposable
         _game.Launch();
         _game.RunFor(TimeSpan.FromSeconds(30));
 
-        var settings = new LiveOpsSettings();
+        var settings = BackendWorld.Keyed;
         Assert.NotEmpty(_game.Log.Lines);
         Assert.DoesNotContain(settings.ApiKey, _game.Log.All, StringComparison.Ordinal);
         Assert.DoesNotContain(settings.AuthSalt, _game.Log.All, StringComparison.Ordinal);

@@ -36,7 +36,14 @@ public sealed class BackendWorld : IDisposable
 
     public LocalBackendHandler Backend { get; }
 
-    public LiveOpsSettings Settings { get; } = new();
+    public LiveOpsSettings Settings { get; } = Keyed;
+
+    /// <summary>Settings with a key and a salt, as a configured build has them; none is built in.</summary>
+    public static LiveOpsSettings Keyed { get; } = new()
+    {
+        ApiKey = "dGVzdHMtb25seS1rZXktZm9yLXRoZS1sb2NhbC1iYWNrZW5kLXBsZWFzZQ==",
+        AuthSalt = "Salt0fTheTests0nly4ThisBackend00",
+    };
 
     public KSOptions Options() => new(Settings, "1.4.0", KSPlatform.android, Folder);
 

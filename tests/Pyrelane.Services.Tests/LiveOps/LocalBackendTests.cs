@@ -18,7 +18,7 @@ public sealed class LocalBackendTests : IDisposable
     private readonly MemoryKeyValueStore _preferences = new();
     private readonly LocalBackendState _state;
     private readonly LocalBackendHandler _backend;
-    private readonly LiveOpsSettings _settings = new();
+    private readonly LiveOpsSettings _settings = BackendWorld.Keyed;
 
     public LocalBackendTests()
     {

@@ -1,6 +1,10 @@
 using Pyrelane.Art.Palette;
+using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Painting;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Scenes;
 using SkiaSharp;
 
 namespace Pyrelane.Playtest.Gallery;
@@ -10,6 +14,9 @@ public abstract class GalleryScreen
 {
     public string Name => GetType().Name;
 
+    /// <summary>The panel view this screen pictures, if it pictures one.</summary>
+    public virtual Type? PanelView => null;
+
     public abstract void Show(InterfaceRoot root);
 
     /// <summary>Draws what lies behind the interface; the sky alone unless the screen shows a city.</summary>
@@ -18,7 +25,10 @@ public abstract class GalleryScreen
     }
 }
 
-/// <summary>Pictures every screen in a wide and a tall window and fails on texts a player must never see.</summary>
+/// <summary>
+/// Pictures every screen in a wide and a tall window, and fails on texts a player must never see and on panel views the
+/// game binds that no screen pictures.
+/// </summary>
 public static class GalleryRun
 {
     /// <summary>Every screen the gallery shows; a new screen is one more line here.</summary>
@@ -28,11 +38,29 @@ public static class GalleryRun
         () => new KitButtonsView(),
         () => new KitFiguresView(),
         () => new KitInputsView(),
+        () => new ItemIconsView(),
         () => new DebugConsoleView(),
         () => new CloseGamePanelScreen(),
         () => new CloseGamePanelGermanScreen(),
         () => new LoadingScreenShot(),
         () => new EmptyCityScreen(),
+        () => new SavegameErrorPanelScreen(),
+        () => new SavegameErrorPanelGermanScreen(),
+        () => new SavegameTooNewPanelScreen(),
+        () => new CheatSavegamesPanelScreen(),
+        () => new StandInSignInScreen(),
+        () => new CitySelectionPanelScreen(),
+        () => new CitySelectionPanelGermanScreen(),
+        () => new CityUnlockedPanelScreen(),
+        () => new GameItemFeedbackPanelScreen(),
+        () => new AgeGateEnglishScreen(),
+        () => new AgeGateGermanScreen(),
+        () => new ConsentDialogEnglishScreen(),
+        () => new ConsentDialogGermanScreen(),
+        () => new AdPlaceholderScreen(),
+        () => new AdPlaceholderEarnedScreen(),
+        () => new TrackingPromptScreen(),
+        () => new VideoButtonsScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
@@ -41,6 +69,12 @@ public static class GalleryRun
     {
         Directory.CreateDirectory(folder);
         var failures = 0;
+        foreach (var view in UnpicturedPanelViews())
+        {
+            errors.WriteLine($"{view.Name} is bound in the game root but has no gallery screen; add one to {nameof(GalleryRun)}.{nameof(Screens)}");
+            failures++;
+        }
+
         using var painter = new InterfacePainter();
         foreach (var make in Screens)
         {
@@ -61,6 +95,33 @@ public static class GalleryRun
         }
 
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The panel views the game root of a real game, started headless, can give out, less those a screen pictures. A
+    /// panel a later change binds is found here without anyone listing it.
+    /// </summary>
+    public static IReadOnlyList<Type> UnpicturedPanelViews()
+    {
+        using var game = new GameDriver();
+        game.RunUntil(() => game.Host.SceneScope((int)SceneIndex.GameRoot) is not null, what: "in the game root");
+        var gameRoot = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        var pictured = Screens.Select(make => make().PanelView).OfType<Type>().ToHashSet();
+        return [.. PanelViewTypes().Where(view => !pictured.Contains(view) && IsBound(gameRoot, view)).OrderBy(view => view.Name)];
+    }
+
+    private static IEnumerable<Type> PanelViewTypes() =>
+        AppDomain.CurrentDomain.GetAssemblies()
+            .Where(assembly => assembly.GetName().Name?.StartsWith("Pyrelane.", StringComparison.Ordinal) == true)
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsSubclassOf(typeof(PanelView)));
+
+    private static bool IsBound(Scope scope, Type view)
+    {
+        var tryResolve = typeof(Scope).GetMethods()
+            .Single(m => m is { Name: nameof(Scope.TryResolve), IsGenericMethodDefinition: true } && m.GetParameters().Length == 1)
+            .MakeGenericMethod(view);
+        return (bool)tryResolve.Invoke(scope, [null])!;
     }
 
     private static void Write(GalleryScreen screen, InterfaceRoot root, InterfacePainter painter, int width, int height, string path)

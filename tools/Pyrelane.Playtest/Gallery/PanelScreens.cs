@@ -14,14 +14,22 @@ namespace Pyrelane.Playtest.Gallery;
 public abstract class PanelScreen<T>(string languageCode) : GalleryScreen
     where T : PanelView, new()
 {
+    public override Type? PanelView => typeof(T);
+
     public override void Show(InterfaceRoot root)
     {
         var tweens = new TweenRunner(new SilentLogger());
         var view = new T();
         view.Construct(root, tweens, new GalleryTexts(languageCode));
+        Prepare(view);
         view.Open();
         // Well past the show animation, on unscaled time as panels run.
         tweens.Update(new FrameTime(0, 1, 0, 1, 1));
+    }
+
+    /// <summary>Fills the view as its controller would before it opens.</summary>
+    protected virtual void Prepare(T view)
+    {
     }
 
     private sealed class SilentLogger : IMVPLogger

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Game.Cities;
 
 namespace Pyrelane.Game.Operations.Driving;
 
@@ -150,4 +151,22 @@ public sealed record DrivingSystemConfig(IReadOnlyDictionary<int, DrivingStepsCo
         new(DrivingStep.Wait, DrivingPathKey.None),
         new(DrivingStep.GoTo, DrivingPathKey.Return),
     ];
+
+    /// <summary>The shipped trips: plain ones everywhere, through the water station for fire calls in the desert.</summary>
+    public static DrivingSystemConfig Standard { get; } = new(new Dictionary<int, DrivingStepsConfig>
+    {
+        [(int)CityId.IdleCity] = Plain(),
+        [(int)CityId.CapitalCity] = Plain(),
+        [(int)CityId.DesertCity] = new(new Dictionary<IncidentType, IReadOnlyList<DrivingPathId>>
+        {
+            [IncidentType.Fire] = WaterStationTrip,
+            [IncidentType.Medical] = PlainTrip,
+        }),
+    });
+
+    private static DrivingStepsConfig Plain() => new(new Dictionary<IncidentType, IReadOnlyList<DrivingPathId>>
+    {
+        [IncidentType.Fire] = PlainTrip,
+        [IncidentType.Medical] = PlainTrip,
+    });
 }

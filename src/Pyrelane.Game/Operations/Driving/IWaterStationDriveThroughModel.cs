@@ -43,9 +43,6 @@ public interface IDriveThroughQueue
 
     /// <summary>Takes the head out of the line; any other truck stays.</summary>
     void Dequeue(IDriveThroughVehicleModel model);
-
-    /// <summary>Takes a truck out wherever it stands, for a trip that is abandoned; those behind it move up.</summary>
-    void Withdraw(IDriveThroughVehicleModel model);
 }
 
 /// <summary>The lines of the water station.</summary>

@@ -40,6 +40,7 @@ public sealed class DriveThroughQueue(DrivingPathKey pathKey, int maxQueueLength
         _queue.Dequeue();
     }
 
+    /// <summary>Takes a truck out wherever it stands, for a trip that is abandoned; those behind it move up.</summary>
     public void Withdraw(IDriveThroughVehicleModel model)
     {
         if (!_queue.Contains(model))
@@ -93,8 +94,14 @@ public sealed class DriveThroughVehicleModel : IDriveThroughVehicleModel
 
     public void SetLeaving() => _state.Value = Driving.DriveThroughState.Leaving;
 
-    /// <summary>Gives up the truck's place wherever it stands.</summary>
-    public void Withdraw() => _queue?.Withdraw(this);
+    /// <summary>Gives up the truck's place wherever it stands; a line of another kind lets only its head go.</summary>
+    public void Withdraw()
+    {
+        if (_queue is DriveThroughQueue line)
+            line.Withdraw(this);
+        else
+            _queue?.Dequeue(this);
+    }
 
     public void Dispose() => _lifecycle.Reset();
 }

@@ -37,7 +37,7 @@ public sealed class CheatSavegameService(
     ISavegameJsonParser parser,
     ISavegameSceneSignals sceneSignals,
     IPreferencesStore preferences,
-    ICopyToClipboardService clipboard,
+    ICopyToClipboardService? clipboard,
     IMVPLogger logger) : ICheatSavegameService
 {
     public const string QuickSaveKey = "Cheats.QuickSave";
@@ -57,8 +57,9 @@ public sealed class CheatSavegameService(
         var text = parser.ToJson(savegame);
         preferences.SetString(QuickSaveKey, text);
         preferences.Save();
-        clipboard.CopySingleValueToClipboard(text);
-        logger.Log(LogLevel.Information, "Stored current savegame in clipboard.", null, null);
+        // A platform without a clipboard still keeps the copy in the preferences, where quick load finds it.
+        clipboard?.CopySingleValueToClipboard(text);
+        logger.Log(LogLevel.Information, clipboard is null ? "Stored current savegame." : "Stored current savegame in clipboard.", null, null);
     }
 
     public void QuickLoad()

@@ -1,0 +1,42 @@
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Logging;
+
+namespace Pyrelane.Desktop.Hosting;
+
+/// <summary>
+/// Logs where each shown button is, in window pixels, whenever it appears or moves, so a script driving the real
+/// window can find a button by its name instead of guessing a pixel.
+/// </summary>
+public sealed class ButtonPlacesLog(IMVPLogger log)
+{
+    private readonly Dictionary<ReactiveButton, Rect> _shown = [];
+    private readonly HashSet<ReactiveButton> _seen = [];
+
+    /// <summary>Looks at the interface as the frame left it; a button that stays put is not logged again.</summary>
+    public void Report(InterfaceRoot root)
+    {
+        _seen.Clear();
+        foreach (var button in root.ShownElements().OfType<ReactiveButton>())
+        {
+            _seen.Add(button);
+            var canvas = button.CanvasBounds;
+            var pixels = new Rect(MathF.Round(canvas.X * root.PixelsPerUnit), MathF.Round(canvas.Y * root.PixelsPerUnit),
+                MathF.Round(canvas.Width * root.PixelsPerUnit), MathF.Round(canvas.Height * root.PixelsPerUnit));
+            if (_shown.TryGetValue(button, out var before) && before == pixels)
+                continue;
+            _shown[button] = pixels;
+            log.Log(LogLevel.Information,
+                $"button \"{NameOf(button)}\" shown at {pixels.X:F0},{pixels.Y:F0} size {pixels.Width:F0}x{pixels.Height:F0} pixels",
+                null, null);
+        }
+
+        foreach (var gone in _shown.Keys.Where(b => !_seen.Contains(b)).ToList())
+        {
+            _shown.Remove(gone);
+            log.Log(LogLevel.Information, $"button \"{NameOf(gone)}\" hidden", null, null);
+        }
+    }
+
+    private static string NameOf(ReactiveButton button) =>
+        button.Name ?? button.DescendantsAndSelf().OfType<Label>().Select(l => l.Text).FirstOrDefault() ?? "unnamed";
+}

@@ -1,0 +1,77 @@
+using Pyrelane.App;
+using Pyrelane.Desktop.Platform;
+using Pyrelane.Desktop.World;
+using Pyrelane.Engine.Interface.Painting;
+using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Logging;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Pyrelane.Desktop.Hosting;
+
+/// <summary>
+/// The game in the window: the window steps its host, the world renderer draws the host's scenes through their main
+/// camera (nothing is drawn headless), the painter paints its interface over them, and the window's input goes
+/// through the host's router. Scene changes are logged, so a reader of the log can follow the start-up.
+/// </summary>
+public sealed class HostedGame : IDesktopGame, IDisposable
+{
+    private readonly GameHost _host;
+    private readonly IMVPLogger _log;
+    private readonly WorldRenderer? _world;
+    private readonly ButtonPlacesLog? _buttons;
+    private readonly InterfacePainter _painter = new();
+
+    public HostedGame(GameHost host, IMVPLogger log, WorldRenderer? world = null, bool logButtonPlaces = false)
+    {
+        (_host, _log, _world) = (host, log, world);
+        _buttons = logButtonPlaces ? new ButtonPlacesLog(log) : null;
+        host.Engine.Scenes.SceneLoaded += SceneLoaded;
+        host.Engine.Scenes.SceneUnloaded += SceneUnloaded;
+    }
+
+    public TimeSpan FrameInterval => _host.Engine.TargetFrameInterval;
+
+    public bool WantsTextInput => _host.Input.WantsTextInput;
+
+    public bool QuitRequested => _host.IsQuitRequested;
+
+    public void Resize(int pixelWidth, int pixelHeight)
+    {
+        _host.Resize(pixelWidth, pixelHeight);
+        var canvas = _host.Interface.CanvasSize;
+        _log.Log(LogLevel.Information, $"interface laid out at {canvas.X:F0}x{canvas.Y:F0}", null, null);
+    }
+
+    public void Receive(DesktopEvent input) => DesktopInput.Route(_host.Input, input);
+
+    public void SetBackground(bool background) => _host.SetBackground(background);
+
+    public void Advance(TimeSpan elapsed)
+    {
+        _host.Advance(elapsed);
+        _buttons?.Report(_host.Interface);
+    }
+
+    public void DrawWorld(GL gl, int pixelWidth, int pixelHeight)
+    {
+        // The interface is painted with the stencil, which the world renderer leaves alone.
+        gl.Clear(ClearBufferMask.StencilBufferBit);
+        _world?.Draw(_host.Engine.Tree, pixelWidth, pixelHeight);
+    }
+
+    public void PaintInterface(SKCanvas canvas, int pixelWidth, int pixelHeight) => _painter.Paint(canvas, _host.Interface);
+
+    public void Quit() => _host.Quit();
+
+    public void Dispose()
+    {
+        _host.Engine.Scenes.SceneLoaded -= SceneLoaded;
+        _host.Engine.Scenes.SceneUnloaded -= SceneUnloaded;
+        _painter.Dispose();
+    }
+
+    private void SceneLoaded(Scene scene) => _log.Log(LogLevel.Information, $"scene {scene.Name} loaded", null, null);
+
+    private void SceneUnloaded(Scene scene) => _log.Log(LogLevel.Information, $"scene {scene.Name} unloaded", null, null);
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Pyrelane.App;
+using Pyrelane.Desktop.Hosting;
+using Pyrelane.Desktop.Platform;
+using Pyrelane.Engine.Content;
+using Pyrelane.Engine.Preferences;
+using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Logging.Backend;
+
+namespace Pyrelane.Desktop.Tests;
+
+public sealed partial class HostedGameTests : IDisposable
+{
+    private static readonly TimeSpan _frame = TimeSpan.FromSeconds(1.0 / 60);
+    private readonly string _folder = Directory.CreateTempSubdirectory("pyrelane-hosted").FullName;
+    private readonly ManualClock _clock = new();
+    private readonly RecordingLog _log = new();
+    private readonly GameConsole _console = new();
+    private readonly GameHost _host;
+    private readonly HostedGame _game;
+
+    public HostedGameTests()
+    {
+        var preferences = new StoredPreferences(new PreferencesStore(new MemoryStorage(), _log));
+        // A player who answered a first start's age and consent dialogs before, so the city comes at once.
+        preferences.SetInt(Services.Privacy.DataPrivacyKeys.PlayerAge, 0);
+        preferences.SetString(StandIns.Privacy.ConsentServiceStandIn.AnswerKey, "{\"Services\":{},\"PersonalisedContent\":true}");
+        _host = new GameHost(new GamePlatform(_clock, 7, _folder, preferences, _console,
+            new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: false),
+            new DesktopReachability(), new ContentAssets(ContentFolder.BesideProgram()), HasWindow: false));
+        _game = new HostedGame(_host, _log, logButtonPlaces: true);
+        _game.Resize(1280, 800);
+    }
+
+    [Fact]
+    public void Escape_in_the_city_opens_the_quit_dialog_whose_logged_place_takes_a_heard_click_and_the_quit_is_saved()
+    {
+        RunUntil(() => _log.Lines.Any(l => l.Message == "scene IdleCity loaded"));
+        _game.Receive(new DesktopEvent.Back());
+        Frames(60);
+
+        var centre = LastPlaceOf("Quit");
+        _game.Receive(new DesktopEvent.PointerMove(centre));
+        _game.Receive(new DesktopEvent.PointerDown(centre));
+        Frames(1);
+        _game.Receive(new DesktopEvent.PointerUp(centre));
+        Frames(1);
+
+        Assert.True(_game.QuitRequested);
+        Assert.Equal(1, _host.Platform.Audio.ActiveVoices);
+        _game.Dispose();
+        _host.Dispose();
+        Assert.True(File.Exists(Path.Combine(_folder, "savegame", "savegame.json")), "the quit left no savegame");
+        Assert.Empty(_console.Errors);
+    }
+
+    [Fact]
+    public void A_button_is_logged_when_it_appears_and_moves_but_not_while_it_stays()
+    {
+        RunUntil(() => _log.Lines.Any(l => l.Message == "scene IdleCity loaded"));
+        _game.Receive(new DesktopEvent.Back());
+        Frames(60);
+        var placed = QuitLines();
+
+        Frames(10);
+        Assert.Equal(placed, QuitLines());
+
+        _game.Resize(1000, 800);
+        Frames(1);
+        Assert.Equal(placed + 1, QuitLines());
+        Assert.Equal(500, LastPlaceOf("Quit").X, 1);
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private int QuitLines() => _log.Lines.Count(l => l.Message.StartsWith("button \"Quit\" shown", StringComparison.Ordinal));
+
+    private Vector2 LastPlaceOf(string button)
+    {
+        var match = _log.Lines.Select(l => Place().Match(l.Message)).LastOrDefault(m => m.Success && m.Groups[1].Value == button)
+            ?? throw new InvalidOperationException($"No place of {button} was logged");
+        float At(int group) => float.Parse(match.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
+        return new Vector2(At(2) + (At(4) / 2), At(3) + (At(5) / 2));
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _clock.Advance(_frame);
+            _game.Advance(_frame);
+        }
+    }
+
+    private void RunUntil(Func<bool> condition)
+    {
+        for (var i = 0; i < 600 && !condition(); i++)
+            Frames(1);
+        Assert.True(condition(), "the game did not get there in 600 frames");
+    }
+
+    [GeneratedRegex("""^button "(.+)" shown at (-?\d+),(-?\d+) size (\d+)x(\d+) pixels$""")]
+    private static partial Regex Place();
+
+    private sealed class MemoryStorage : IPreferencesStorage
+    {
+        private string? _text;
+
+        public string? Read() => _text;
+
+        public void Write(string contents) => _text = contents;
+
+        public void SetAside() => _text = null;
+    }
+
+    private sealed class GameConsole : ILogConsole
+    {
+        public List<string> Errors { get; } = [];
+
+        public void Log(string text)
+        {
+        }
+
+        public void Warning(string text)
+        {
+        }
+
+        public void Error(string text) => Errors.Add(text);
+    }
+}

@@ -1,0 +1,44 @@
+using Pyrelane.Game.Persistence.Errors;
+using Pyrelane.Game.Persistence.Loading;
+
+namespace Pyrelane.Playtest.Gallery;
+
+/// <summary>The savegame-error panel for a damaged savegame, in English.</summary>
+public sealed class SavegameErrorPanelScreen() : PanelScreen<SavegameLoadingErrorPanelView>("en")
+{
+    protected override void Prepare(SavegameLoadingErrorPanelView view) => view.ErrorText = LoadErrorReason.MigrationError;
+}
+
+/// <summary>The savegame-error panel for a damaged savegame, in German.</summary>
+public sealed class SavegameErrorPanelGermanScreen() : PanelScreen<SavegameLoadingErrorPanelView>("de")
+{
+    protected override void Prepare(SavegameLoadingErrorPanelView view) => view.ErrorText = LoadErrorReason.JsonParsing;
+}
+
+/// <summary>The savegame-error panel for a savegame from a newer version of the game.</summary>
+public sealed class SavegameTooNewPanelScreen() : PanelScreen<SavegameLoadingErrorPanelView>("en")
+{
+    protected override void Prepare(SavegameLoadingErrorPanelView view) => view.ErrorText = LoadErrorReason.SavegameVersionTooHigh;
+}
+
+/// <summary>The debug build's savegame panel with two versions of prepared savegames, the first folded open.</summary>
+public sealed class CheatSavegamesPanelScreen() : PanelScreen<Game.Persistence.Cheats.CheatSavegamesView>("en")
+{
+    protected override void Prepare(Game.Persistence.Cheats.CheatSavegamesView view)
+    {
+        foreach (var (version, names, open) in new[] { ("1", new[] { "First station", "Three stations" }, true), ("45", new[] { "Event city" }, false) })
+        {
+            var group = new Game.Persistence.Cheats.CheatSavegameGroupView();
+            group.NameLabel.Text = version;
+            foreach (var name in names)
+            {
+                var entry = new Game.Persistence.Cheats.CheatSavegameEntryView();
+                entry.NameLabel.Text = name;
+                group.Add(entry);
+            }
+
+            group.IsOpened = open;
+            view.Add(group);
+        }
+    }
+}
