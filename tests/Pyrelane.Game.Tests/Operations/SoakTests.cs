@@ -15,7 +15,7 @@ public sealed class SoakTests
         var random = new Random(11);
         var save = RigSavegame.New(firefighters: 8);
         var paid = 0.0;
-        for (var session = 0; session < 4; session++)
+        for (var run = 0; run < 4; run++)
         {
             using var rig = new OperationsRig(save, s =>
             {
