@@ -17,6 +17,8 @@ using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Scene;
@@ -165,6 +167,7 @@ public sealed class GameSceneInstaller : IInstaller
         scope.Install(new CitiesGameInstaller());
         scope.Install(new Game.Ads.CustomRewardedVideoInstaller());
         scope.Install(new WhatsNewInstaller());
+        scope.Install(new BehaviourTreeInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
@@ -197,6 +200,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new WaterStationFeatureInstaller());
         scope.Install(new FireStationInstaller());
         scope.Install<FireStationCheatsInstaller>();
+        scope.Install(new OperationsInstaller());
         scope.Install(new GameCameraInstaller(EmptyCityBounds));
         scope.Install(new TutorialSystemInstaller<TutorialType>());
         scope.Install(new TutorialInstaller());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reactive;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Operations.Vehicles;
@@ -80,6 +81,12 @@ public interface IDrivingVehicleModel
     void AddPath(DrivingPathDto path);
 
     IOptional<DrivingPathDto> TakeNextPath();
+
+    /// <summary>Fires when a trip is abandoned: the figure stops where it is and goes back to its parking place.</summary>
+    IObservable<Unit> OnAbandoned { get; }
+
+    /// <summary>Drops every path still to drive and comes to rest on the parking place.</summary>
+    void Abandon();
 }
 
 /// <summary>Makes the driving side of a vehicle.</summary>

@@ -72,6 +72,9 @@ public interface IEmergencyStaffModel :
 
     void AssignVehicle(IEmergencyVehicleModel emergencyVehicleModel);
 
+    /// <summary>Gives back what a cut-short routine held: its point, its place in a line and its seat in a vehicle.</summary>
+    void ReleaseHeld();
+
     void SetActivity(EmergencyStaffActivity activity);
 
     void SetState(EmergencyStaffState state);

@@ -43,6 +43,9 @@ public interface IEmergencyVehicleResolvingStateModel
     void BeginDispatch();
 
     void BeginResolve(TimeSpan returnDuration);
+
+    /// <summary>Stops a running return countdown without announcing it, for a trip that is abandoned.</summary>
+    void Cancel();
 }
 
 /// <summary>One fire truck or ambulance, bound to one parking-spot item of a garage.</summary>

@@ -1,0 +1,138 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Operations.Staff;
+using Pyrelane.Game.Operations.Vehicles;
+
+namespace Pyrelane.Game.Operations.Incidents;
+
+/// <summary>Sends a whole crew to a call.</summary>
+public interface IIncidentAssignmentHandler
+{
+    void AssignCrewToIncident(IIncidentModel incident, IReadOnlyList<IEmergencyStaffModel> firefighters);
+}
+
+/// <inheritdoc cref="IIncidentAssignmentHandler"/>
+public sealed class IncidentAssignmentHandler : IIncidentAssignmentHandler
+{
+    public void AssignCrewToIncident(IIncidentModel incident, IReadOnlyList<IEmergencyStaffModel> firefighters)
+    {
+        foreach (var member in firefighters)
+            member.State.Value = EmergencyStaffState.Deploying;
+        incident.SetState(IncidentStateType.CrewAssigned);
+    }
+}
+
+/// <summary>
+/// Pairs the waiting calls of one station and type, oldest first, with whole crews of idle staff, at the first frame
+/// after any change of either; and seats each member who reaches the head of the garage line in the fullest vehicle
+/// that carries a call and has room, or opens a free vehicle with the oldest crew-assigned call.
+/// </summary>
+public sealed class IncidentDispatchModel : IIncidentDispatchModel
+{
+    private readonly IncidentType _type;
+    private readonly IFireStationModel _station;
+    private readonly IIncidentAssignmentHandler _handler;
+    private readonly IDispatcher _dispatcher;
+    private readonly IIncidentsConfig _config;
+    private readonly IDisposer _disposer;
+    private List<IEmergencyStaffModel> _idle = [];
+    private List<IIncidentModel> _waiting = [];
+    private bool _dirty;
+
+    public IncidentDispatchModel(
+        IFireStationModel station, IncidentType type, IIncidentAssignmentHandler handler, IDispatcher dispatcher,
+        IIncidentsConfig config, IDisposer disposer)
+    {
+        _type = type;
+        _station = station;
+        _handler = handler;
+        _dispatcher = dispatcher;
+        _config = config;
+        _disposer = disposer;
+    }
+
+    public void Initialize()
+    {
+        var staff = _station.EmergencyStaffModelPool.GetStaff(_type);
+        var membership = staff.ObserveAdd().AsUnit().Merge(staff.ObserveRemove().AsUnit()).StartWith(Unit.Default);
+        membership.Select(_ => staff.Select(static m => m.State.AsUnit()).Merge().StartWith(Unit.Default)).Switch()
+            .Subscribe(() =>
+            {
+                _idle = [.. staff.Where(static m => m.State.Value == EmergencyStaffState.Idling)];
+                _dirty = true;
+            })
+            .AddTo(_disposer);
+        var incidents = _station.IncidentModelPool.GetIncidents(_type);
+        IncidentModelPool.ObserveChanges(incidents).Subscribe(() =>
+        {
+            _waiting = [.. incidents.Where(static i => i.State.Value == IncidentStateType.WaitingForCrew)];
+            _dirty = true;
+        }).AddTo(_disposer);
+        _dispatcher.EveryUpdate.Subscribe(() =>
+        {
+            if (!_dirty)
+                return;
+            Dispatch();
+            _dirty = false;
+        }).AddTo(_disposer);
+    }
+
+    public IEmergencyVehicleModel GetVehicleToDispatchWith()
+    {
+        var vehicles = _station.EmergencyVehicleModelPool.GetVehicles(_type)
+            .Where(static v => v.GarageItem.LevelModel.Unlocked.Value).ToList();
+        var filling = vehicles.Where(static v => v.Incident.Value.IsPresent && !v.CrewFull.Value).ToList();
+        if (filling.Count > 0)
+            return filling.MaxBy(static v => v.AssignedCrew.Count)!;
+        var vehicle = vehicles.First(static v => !v.Incident.Value.IsPresent);
+        var incident = _station.IncidentModelPool.GetIncidents(_type).First(static i => i.State.Value == IncidentStateType.CrewAssigned);
+        vehicle.Incident.Value = Optional.Of(incident);
+        incident.SetState(IncidentStateType.VehicleAssigned);
+        vehicle.State.Value = EmergencyVehicleState.AwaitingCrew;
+        return vehicle;
+    }
+
+    private void Dispatch()
+    {
+        var calls = new Queue<IIncidentModel>(_waiting);
+        var staff = new Queue<IEmergencyStaffModel>(_idle);
+        var crewSize = _config.GetStaffPerVehicle(_type);
+        while (calls.Count > 0 && staff.Count >= crewSize)
+        {
+            var call = calls.Dequeue();
+            var crew = Enumerable.Range(0, crewSize).Select(_ => staff.Dequeue()).ToList();
+            _handler.AssignCrewToIncident(call, crew);
+        }
+    }
+
+    /// <summary>Makes the dispatch of one station and type.</summary>
+    public sealed class Factory(IScope scope) : Factory<IFireStationModel, IncidentType, IncidentDispatchModel>(scope);
+}
+
+/// <summary>The dispatch of a station, one per incident type, each started as soon as all are made.</summary>
+public sealed partial class IncidentDispatchModelPool : IIncidentDispatchModelPool
+{
+    private readonly Dictionary<IncidentType, IIncidentDispatchModel> _models;
+
+    public IncidentDispatchModelPool(IFireStationModel station, IncidentDispatchModel.Factory factory)
+    {
+        _models = Enum.GetValues<IncidentType>().ToDictionary(static t => t, t => (IIncidentDispatchModel)factory.Create(station, t));
+        foreach (var model in _models.Values)
+            model.Initialize();
+    }
+
+    public IIncidentDispatchModel GetModel(IncidentType incidentType) => _models[incidentType];
+
+    /// <inheritdoc cref="IFactory"/>
+    public sealed class Factory(IScope scope) : IFactory
+    {
+        public IIncidentDispatchModelPool Create(IFireStationModel fireStationModel) =>
+            scope.Instantiate<IncidentDispatchModelPool>(fireStationModel);
+    }
+}

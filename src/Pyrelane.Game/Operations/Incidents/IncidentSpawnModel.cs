@@ -1,0 +1,70 @@
+using System.Reactive.Concurrency;
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.GameData.Stations;
+using Pyrelane.Game.GameData.Stats;
+
+namespace Pyrelane.Game.Operations.Incidents;
+
+/// <summary>
+/// Makes one attempt at once and then one per spawn interval of scaled time: a call of its type spawns while the
+/// station's open calls of that type are fewer than the calls per phone times its phones; a medical call also needs an
+/// ambulance that is bought. A changed interval applies from the next attempt on.
+/// </summary>
+public sealed class IncidentSpawnModel
+{
+    private readonly IncidentType _type;
+    private readonly IFireStationModel _station;
+    private readonly IScheduler _scheduler;
+    private readonly ICustomLifecycle _pending;
+    private readonly IReadOnlyReactiveProperty<int> _cap;
+    private readonly IStat _interval;
+
+    public IncidentSpawnModel(
+        IFireStationModel station, IncidentType type, IScheduler scheduler, IIncidentsConfig config,
+        IFireStationStatsModelPool stats, IDisposer disposer)
+    {
+        _type = type;
+        _station = station;
+        _scheduler = scheduler;
+        _pending = CustomLifecycle.Create(disposer);
+        var stationStats = stats.GetStatsModel(station.FireStationId);
+        var perPhone = config.GetCallCapPerPhone(type);
+        _cap = stationStats.GetStat(StatType.PhoneAmount).CurrentValue
+            .Select(phones => perPhone * (int)Math.Truncate(phones))
+            .ToReadOnlyReactiveProperty().AddTo(disposer);
+        _interval = stationStats.GetStat(config.GetIncidentSpawnIntervalState(type));
+        Attempt();
+    }
+
+    private void Attempt()
+    {
+        var open = _station.IncidentModelPool.GetIncidents(_type).Count;
+        var hasVehicle = _type == IncidentType.Fire
+            || _station.EmergencyVehicleModelPool.GetVehicles(_type).Any(static v => v.GarageItem.LevelModel.Unlocked.Value);
+        if (open < _cap.Value && hasVehicle)
+            _station.IncidentModelPool.SpawnIncident(_type);
+        _pending.Reset();
+        var delay = TimeSpan.FromSeconds(Math.Max(0, _interval.CurrentValue.Value));
+        _scheduler.Schedule(delay, Attempt).AddTo(_pending);
+    }
+
+    /// <summary>Makes the spawning of one station and incident type.</summary>
+    public sealed class Factory(IScope scope) : Factory<IFireStationModel, IncidentType, IncidentSpawnModel>(scope);
+}
+
+/// <summary>When the level starts, starts the spawning of every station for every incident type it has staff of.</summary>
+public sealed class IncidentInitializer(
+    IncidentSpawnModel.Factory factory, IStaffData staff, IIncidentsConfig config, ICityFireStations city) : IInitializable
+{
+    public void Initialize()
+    {
+        foreach (var station in city.FireStations)
+            foreach (var area in staff.GetAvailableStaffAreas(station.FireStationId))
+                if (config.IsEmergencyStaff(area))
+                    factory.Create(station, config.AreaToIncidentType(area));
+    }
+}

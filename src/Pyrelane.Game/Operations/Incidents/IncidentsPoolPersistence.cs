@@ -1,0 +1,67 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Operations.Incidents;
+
+/// <summary>One saved count; every change of <see cref="Amount"/> is written into the record at once.</summary>
+public sealed class IncidentsPersistence : IIncidentsPersistence
+{
+    public IncidentsPersistence(IncidentsSavegame savegame, IDisposer disposer)
+    {
+        Savegame = savegame;
+        Amount = new ReactiveProperty<int>(savegame.Amount).AddTo(disposer);
+        Amount.Subscribe(amount => savegame.Amount = amount).AddTo(disposer);
+    }
+
+    public IncidentType Type => Savegame.Type;
+
+    public IncidentStateType State => Savegame.IncidentState;
+
+    public IReactiveProperty<int> Amount { get; }
+
+    public IncidentsSavegame Savegame { get; }
+}
+
+/// <summary>The saved counts of one station's calls; entries are added on first need and never removed.</summary>
+public sealed partial class IncidentsPoolPersistence : IIncidentsPoolPersistence
+{
+    private readonly IncidentsPoolSavegame _savegame;
+    private readonly IDisposer _disposer;
+    private readonly List<IIncidentsPersistence> _entries;
+
+    public IncidentsPoolPersistence(IncidentsPoolSavegame savegame, IDisposer disposer)
+    {
+        _savegame = savegame;
+        _disposer = disposer;
+        _entries = [.. savegame.Incidents.Select(record => new IncidentsPersistence(record, disposer))];
+    }
+
+    /// <summary>The only states a call is saved in: later ones come back from the crews' saved activities.</summary>
+    public static IReadOnlyList<IncidentStateType> SavedIncidentStates { get; } =
+        [IncidentStateType.CallRinging, IncidentStateType.CallProcessing, IncidentStateType.WaitingForCrew];
+
+    public IEnumerable<IIncidentsPersistence> Incidents => _entries;
+
+    public IIncidentsPersistence GetOrCreateIncidentPersistence(IncidentType incidentType, IncidentStateType incidentState)
+    {
+        var found = _entries.Find(e => e.Type == incidentType && e.State == incidentState);
+        if (found is not null)
+            return found;
+        if (!SavedIncidentStates.Contains(incidentState))
+            throw new ArgumentOutOfRangeException(
+                $"{incidentState} is not part of states to save set on SavedIncidentStates!", (Exception?)null);
+        var record = new IncidentsSavegame { Type = incidentType, IncidentState = incidentState, Amount = 1 };
+        _savegame.Incidents.Add(record);
+        var entry = new IncidentsPersistence(record, _disposer);
+        _entries.Add(entry);
+        return entry;
+    }
+
+    /// <inheritdoc cref="IFactory"/>
+    public sealed class Factory(IScope scope) : IFactory
+    {
+        public IIncidentsPoolPersistence Create(IncidentsPoolSavegame savegame) =>
+            scope.Instantiate<IncidentsPoolPersistence>(savegame);
+    }
+}

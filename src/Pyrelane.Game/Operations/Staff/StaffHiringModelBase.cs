@@ -1,0 +1,56 @@
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.GameData.Stations;
+using Pyrelane.Game.GameData.Stats;
+
+namespace Pyrelane.Game.Operations.Staff;
+
+/// <summary>
+/// The figures every staff area's hiring shows: the price and wage from the staff table, read on every use; the
+/// hired count and the slots, a whole number of the slots stat; whether the cash covers a hire into a free slot; and
+/// the wages of everyone hired. The last one, or with <c>keepsOneHire</c> one hire's worth, can never be let go.
+/// </summary>
+public abstract class StaffHiringModelBase : IStaffHiringModel
+{
+    private readonly IStaffData _staffData;
+
+    protected StaffHiringModelBase(
+        AreaId areaId, IObservable<int> hiredCount, IStat slots, bool keepsOneHire, ICashPersistence cash, IStaffData staffData,
+        IDisposer disposer)
+    {
+        AreaId = areaId;
+        _staffData = staffData;
+        HiredAmount = hiredCount.ToReadOnlyReactiveProperty().AddTo(disposer);
+        MaxAmount = slots.CurrentValue.Select(static v => (int)Math.Truncate(v)).ToReadOnlyReactiveProperty().AddTo(disposer);
+        CanHire = cash.Amount.CombineLatest(HiredAmount, MaxAmount, (c, hired, max) => c >= HireCost && hired < max)
+            .ToReadOnlyReactiveProperty().AddTo(disposer);
+        CanFire = HiredAmount.Select(n => n > (keepsOneHire ? AmountPerHire : 1)).ToReadOnlyReactiveProperty().AddTo(disposer);
+        TotalWages = new ReactiveProperty<double>(0).AddTo(disposer);
+        HiredAmount.Subscribe(n => TotalWages.Value = CostPerGameHour * n).AddTo(disposer);
+    }
+
+    public IReadOnlyReactiveProperty<bool> CanFire { get; }
+
+    public IReadOnlyReactiveProperty<bool> CanHire { get; }
+
+    public double HireCost => _staffData.GetPricePerHire(AreaId);
+
+    public double CostPerGameHour => _staffData.GetCostPerGameHour(AreaId);
+
+    public IReadOnlyReactiveProperty<int> HiredAmount { get; }
+
+    public IReadOnlyReactiveProperty<int> MaxAmount { get; }
+
+    public IReactiveProperty<double> TotalWages { get; }
+
+    public int AmountPerHire => _staffData.GetAmountPerHire(AreaId);
+
+    public AreaId AreaId { get; }
+
+    public abstract void Hire();
+
+    public abstract void Fire();
+}

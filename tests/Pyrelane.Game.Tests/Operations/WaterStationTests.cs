@@ -1,0 +1,56 @@
+using System.Numerics;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Vehicles;
+using Pyrelane.Game.Tests.Shell;
+
+namespace Pyrelane.Game.Tests.Operations;
+
+public sealed class WaterStationTests
+{
+    [Fact]
+    public void Trucks_take_places_in_arrival_order_only_the_head_leaves_and_those_behind_move_up()
+    {
+        var line = new DriveThroughQueue(DrivingPathKey.WaterStationPreQueue, 3);
+        var owner = new Disposer(new RecordingLogger(), DisposerType.Level);
+        var trucks = Enumerable.Range(0, 3).Select(_ => new DriveThroughVehicleModel(null!, owner)).ToList();
+        foreach (var truck in trucks)
+            truck.EnterQueue(line, CustomLifecycle.Create(owner));
+        Assert.Equal([0, 1, 2], trucks.Select(t => t.PlaceInQueue.Value));
+
+        trucks[1].LeaveQueue();
+        Assert.Equal(3, line.Queue.Count);
+
+        trucks[0].LeaveQueue();
+        Assert.Equal([1, 0], trucks.Skip(1).Select(t => t.PlaceInQueue.Value).Reverse());
+        trucks[2].Withdraw();
+        Assert.Equal([trucks[1]], line.Queue);
+        Assert.Equal(0, trucks[1].PlaceInQueue.Value);
+    }
+
+    [Fact]
+    public void A_truck_fills_its_tank_at_the_head_of_a_lane_on_its_way_and_the_call_still_pays_once()
+    {
+        using var rig = new OperationsRig(waterStation: true);
+        var lines = rig.Resolve<IWaterStationDriveThroughModel>();
+        var visited = new List<Vector3>();
+        rig.StartFigures();
+
+        rig.RunUntil(() => rig.Truck.State.Value == EmergencyVehicleState.Driving, "the truck leaves");
+        rig.RunUntil(() =>
+        {
+            if (rig.TruckView.Position == new Vector3(44, 0, 24) || rig.TruckView.Position == new Vector3(38, 0, 20))
+                visited.Add(rig.TruckView.Position);
+            return rig.Cash > 0;
+        }, "the call is paid");
+
+        Assert.Equal(1, rig.Refills!.Fills);
+        Assert.Equal(new Vector3(38, 0, 20), visited[0]);
+        Assert.Contains(new Vector3(44, 0, 24), visited);
+        Assert.Empty(lines.PreQueue.Queue);
+        Assert.Empty(lines.DriveThroughQueues[0].Queue);
+        Assert.Equal(120, rig.Cash);
+        Assert.Equal(OperationsRig.ParkingPosition, rig.TruckView.Position);
+        Assert.Empty(rig.Logger.Errors);
+    }
+}
