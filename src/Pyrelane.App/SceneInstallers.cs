@@ -6,15 +6,20 @@ using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
+using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Cheats;
+using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Presentation.Audio;
+using Pyrelane.Game.Presentation.Effects;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
@@ -87,6 +92,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Bind<InterfaceClickSounds>().AsInterfaces();
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
+        scope.Install(new HudViewInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
         scope.Install(new ServerTimeInstaller());
@@ -140,6 +146,7 @@ public sealed class GameSceneInstaller : IInstaller
     {
         scope.BindDisposers(DisposerType.Game);
         scope.Install(new ShellGameInstaller());
+        scope.Install(new FeatureBlockerInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
@@ -157,8 +164,25 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new BoostInstaller());
         scope.Install(new BonusTreeInstaller());
         scope.Install(new GameAdBoostInstaller());
+        scope.Install<CurrentCityCashInstaller>();
+        scope.Install<HudInstaller>();
+        scope.Install(new ParticleEffectsInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));
+    }
+}
+
+/// <summary>
+/// The cash of the city the savegame stands in, for a level whose city installers have not bound it themselves.
+/// </summary>
+public sealed class CurrentCityCashInstaller(Savegame savegame, ICashPersistencePool cash) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        if (scope.HasBinding<ICashPersistence>())
+            return;
+        var city = (CityId)savegame.Data.CityCollectionSavegame.CurrentCityId;
+        scope.BindInstance(cash.GetPersistence(city)).As<ICashPersistence>().As<ICurrencyPersistence>();
     }
 }

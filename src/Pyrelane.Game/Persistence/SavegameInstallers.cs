@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Errors;
 using Pyrelane.Game.Persistence.Json;
@@ -13,6 +14,7 @@ using Pyrelane.Game.Persistence.Migrations;
 using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Persistence.Storage;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Time;
 using Pyrelane.Game.Shell.Views.Pools;
@@ -137,5 +139,7 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Bind<SavegameInjectionManager>().AsSelf().NonLazy();
         scope.Install(new ShellSavegameInstaller(
             data.SessionSavegame, data.OccursOnceSavegame, data.OccursOncePerDaySavegame, data.ApplicationTimeSavegame));
+        scope.Install(new CurrenciesSavegameInstaller(data.CashSavegame, data.GemsSavegame));
+        scope.Install(new FeatureBlockerSavegameInstaller(data.FeatureBlockerCollectionSavegame));
     }
 }

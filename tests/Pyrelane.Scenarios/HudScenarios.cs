@@ -1,0 +1,79 @@
+using System.Numerics;
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Presentation.Effects;
+using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Scenes;
+
+namespace Pyrelane.Scenarios;
+
+/// <summary>The HUD over a running city: its cash counts up when paid, and reward icons fly to it.</summary>
+public sealed class HudScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 9);
+
+    public void Dispose() => _game.Dispose();
+
+    private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    private Scope City => _game.Host.SceneScope(GameInitializer.CurrentLevelScene)!;
+
+    private void ReachCity() => _game.RunUntil(
+        () => _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
+            && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value
+            && !_game.Host.Engine.Scenes.IsBusy,
+        what: "in the city");
+
+    [Fact]
+    public void Paid_cash_counts_the_bar_up_and_a_huge_reward_flies_a_capped_burst_that_lands_on_the_cash_counter()
+    {
+        ReachCity();
+        var hud = GameRoot.Resolve<HudView>();
+        Assert.True(hud.IsShown);
+        Assert.Equal("1K", hud.ResourcesHudView.Cash.Amount.Text);
+
+        City.Resolve<ICashPersistence>().Add(9000);
+        _game.Frames(6);
+        var midway = double.Parse(hud.ResourcesHudView.Cash.Amount.Text.TrimEnd('K'), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(midway, 1.001, 9.999);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("10K", hud.ResourcesHudView.Cash.Amount.Text);
+
+        // Past the 32-bit range: still the cap's worth of icons, not none.
+        var effect = City.Resolve<FloatersParticlesEffectController>();
+        City.Resolve<ICurrencyParticlesEffectModel>().PlayParticles(CurrencyType.Cash, 5e12, Vector3.Zero);
+        var cap = new CurrencyParticlesConfig().DefaultAnimationConfig.MaxParticlesAmount;
+        _game.Frames();
+        Assert.Equal(cap, effect.InFlight);
+
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(0, effect.InFlight);
+        Assert.Equal(cap, effect.Landed);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Gems_show_on_their_counter_and_a_city_reload_takes_the_icons_in_flight_away_at_once()
+    {
+        ReachCity();
+        var hud = GameRoot.Resolve<HudView>();
+        City.Resolve<IGemsPersistence>().Gems.Value = 1250;
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("1 250", hud.ResourcesHudView.Gems.Amount.Text);
+
+        City.Resolve<ICurrencyParticlesEffectModel>().PlayParticles(CurrencyType.Gems, 2.9, Vector3.Zero);
+        _game.Frames();
+        Assert.Equal(2, City.Resolve<FloatersParticlesEffectController>().InFlight);
+
+        var city = City;
+        GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
+        _game.RunUntil(() => _game.Host.SceneScope(GameInitializer.CurrentLevelScene) is { } next && next != city
+            && next.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value && !_game.Host.Engine.Scenes.IsBusy,
+            what: "in the city again");
+        Assert.DoesNotContain(hud.FloatersLayer.Children, icon => icon.Visible);
+        Assert.True(hud.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+}
