@@ -93,6 +93,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
         scope.Install(new HudViewInstaller());
+        scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
         scope.Install(new ServerTimeInstaller());
@@ -167,6 +168,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install<CurrentCityCashInstaller>();
         scope.Install<HudInstaller>();
         scope.Install(new ParticleEffectsInstaller());
+        scope.Install(new WorldEffectsInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));

@@ -76,4 +76,33 @@ public sealed class HudScenarios : IDisposable
         Assert.True(hud.IsShown);
         _game.AssertNoUnexpectedErrors();
     }
+
+    [Fact]
+    public void A_touch_ripples_on_the_ground_or_on_the_button_it_lands_on_and_a_second_finger_ripples_nothing()
+    {
+        ReachCity();
+        var ripple = City.Resolve<MouseClickEffect>();
+        var centre = _game.Interface.PixelSize / 2;
+
+        _game.Host.Input.PointerDown(0, centre);
+        _game.Frames(6);
+        Assert.True(ripple.WorldRipple!.LocalScale.X > 0);
+        Assert.True(MathF.Abs(ripple.WorldRipple.Position.Y - MouseClickEffect.GroundOffset) < 1e-3f);
+        Assert.Equal(0, ripple.UiRipple.Scale.X);
+
+        _game.Host.Input.PointerDown(1, centre + new Vector2(40, 0));
+        _game.Frames(30);
+        Assert.Equal(0, ripple.WorldRipple.LocalScale.X);
+        _game.Host.Input.PointerUp(1, centre);
+        _game.Host.Input.PointerUp(0, centre);
+
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        var quit = _game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.Label>().First(l => l.Text == "Quit");
+        _game.Host.Input.PointerDown(0, _game.Interface.ToPixels(quit.CanvasBounds.Center));
+        _game.Frames(6);
+        Assert.True(ripple.UiRipple.Scale.X > 0);
+        Assert.Equal(0, ripple.WorldRipple.LocalScale.X);
+        _game.AssertNoUnexpectedErrors();
+    }
 }
