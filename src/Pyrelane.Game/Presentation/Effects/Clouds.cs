@@ -71,14 +71,26 @@ public sealed class CloudLayer(Scene scene) : IInitializable
     }
 
     private static Mesh CloudMesh() => new MeshBuilder()
-        .Ball(0, 0, 0, 2.4f, 0xFFFFFF, 10)
-        .Ball(2.4f, -0.5f, 0.4f, 1.8f, 0xFAFAFA, 10)
-        .Ball(-2.3f, -0.6f, -0.3f, 1.7f, 0xF6F8FA, 10)
-        .Ball(0.6f, 0.9f, -1.2f, 1.6f, 0xFFFFFF, 10)
+        .Ball(0, 0, 0, 2.4f, 0xFFFFFF, 14)
+        .Ball(2.4f, -0.5f, 0.4f, 1.8f, 0xFFFFFF, 14)
+        .Ball(-2.3f, -0.6f, -0.3f, 1.7f, 0xFFFFFF, 14)
+        .Ball(0.6f, 0.9f, -1.2f, 1.6f, 0xFFFFFF, 14)
         .Build("Cloud");
 
-    private static Mesh ShadowMesh() => new MeshBuilder()
-        .Tile(0, 0, 0, 6.5f, 4, 0x7FA05F)
-        .Tile(0, 0, 0, 4.5f, 5.5f, 0x7FA05F)
-        .Build("CloudShadow");
+    /// <summary>A soft oval a shade darker than the grass, flat on the ground.</summary>
+    private static Mesh ShadowMesh()
+    {
+        const int segments = 20;
+        var colour = MeshBuilder.Colour(0x8ABB6E);
+        MeshVertex At(float angle) => new(new Vector3(MathF.Cos(angle) * 5, 0, MathF.Sin(angle) * 3.5f), Vector3.UnitY, colour);
+        var centre = new MeshVertex(Vector3.Zero, Vector3.UnitY, colour);
+        var vertices = new List<MeshVertex>();
+        for (var i = 0; i < segments; i++)
+        {
+            // Wound so that the fan faces up, towards the camera.
+            vertices.AddRange([centre, At((i + 1) * MathF.Tau / segments), At(i * MathF.Tau / segments)]);
+        }
+
+        return Mesh.Single("CloudShadow", [.. vertices]);
+    }
 }
