@@ -1,10 +1,10 @@
 using System.Numerics;
 using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.Scenarios;
@@ -20,11 +20,7 @@ public sealed class HudScenarios : IDisposable
 
     private Scope City => _game.Host.SceneScope(GameInitializer.CurrentLevelScene)!;
 
-    private void ReachCity() => _game.RunUntil(
-        () => _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
-            && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value
-            && !_game.Host.Engine.Scenes.IsBusy,
-        what: "in the city");
+    private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
 
     [Fact]
     public void Paid_cash_counts_the_bar_up_and_a_huge_reward_flies_a_capped_burst_that_lands_on_the_cash_counter()
@@ -61,7 +57,7 @@ public sealed class HudScenarios : IDisposable
         var hud = GameRoot.Resolve<HudView>();
         City.Resolve<IGemsPersistence>().Gems.Value = 1250;
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal("1 250", hud.ResourcesHudView.Gems.Amount.Text);
+        Assert.Equal("1.25K", hud.ResourcesHudView.Gems.Amount.Text);
 
         City.Resolve<ICurrencyParticlesEffectModel>().PlayParticles(CurrencyType.Gems, 2.9, Vector3.Zero);
         _game.Frames();
@@ -69,9 +65,8 @@ public sealed class HudScenarios : IDisposable
 
         var city = City;
         GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
-        _game.RunUntil(() => _game.Host.SceneScope(GameInitializer.CurrentLevelScene) is { } next && next != city
-            && next.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value && !_game.Host.Engine.Scenes.IsBusy,
-            what: "in the city again");
+        _game.RunUntil(() => _game.Host.SceneScope(GameInitializer.CurrentLevelScene) is { } next && next != city, what: "leaving the city");
+        ReachCity();
         Assert.DoesNotContain(hud.FloatersLayer.Children, icon => icon.Visible);
         Assert.True(hud.IsShown);
         _game.AssertNoUnexpectedErrors();
@@ -104,5 +99,21 @@ public sealed class HudScenarios : IDisposable
         Assert.True(ripple.UiRipple.Scale.X > 0);
         Assert.Equal(0, ripple.WorldRipple.LocalScale.X);
         _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_notch_appearing_lengthens_the_band_by_its_height_in_the_next_frame_and_keeps_the_figures_below_it()
+    {
+        ReachCity();
+        var bars = GameRoot.Resolve<HudView>().ResourcesHudView;
+        Assert.Equal(ResourcesHudView.DefaultHeight, bars.BandHeight);
+
+        var size = _game.Interface.PixelSize;
+        _game.Interface.Resize((int)size.X, (int)size.Y, new Insets(0, 48, 0, 0));
+        _game.Frames(2);
+        var inset = _game.Interface.SafeInsets.Top;
+        Assert.True(inset > 0);
+        Assert.Equal(ResourcesHudView.DefaultHeight + inset, bars.BandHeight, 3);
+        Assert.True(bars.Cash.CanvasBounds.Y >= inset);
     }
 }

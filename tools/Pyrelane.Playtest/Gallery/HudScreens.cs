@@ -26,7 +26,7 @@ public class HudScreen : GalleryScreen
         var bars = hud.ResourcesHudView;
         bars.CashIcon = CashIcons.Of(CityId.IdleCity);
         bars.CashAmount = NumberFormatter.MinifyFormat(12_345_678);
-        bars.GemsAmount = NumberFormatter.FormatPremiumCurrency(1250);
+        bars.GemsAmount = NumberFormatter.MinifyFormat(1250);
         bars.BandHeight = new ResourcesHudModel(new Foundation.Lifetimes.Disposer(new QuietLog(), Foundation.Lifetimes.DisposerType.Level))
             .CalculateHeight(root.SafeInsets);
     }

@@ -98,7 +98,7 @@ public sealed class ResourcesHudController
 
         var cashFigure = new CountingNumber(tweens, v => view.CashAmount = NumberFormatter.MinifyFormat(v)).AddTo(disposer);
         cash.Cash.Subscribe(cashFigure.Set).AddTo(disposer);
-        var gemsFigure = new CountingNumber(tweens, v => view.GemsAmount = NumberFormatter.FormatPremiumCurrency(v)).AddTo(disposer);
+        var gemsFigure = new CountingNumber(tweens, v => view.GemsAmount = NumberFormatter.MinifyFormat(v)).AddTo(disposer);
         gems.Gems.Subscribe(gemsFigure.Set).AddTo(disposer);
         Cash = cashFigure;
 
