@@ -2,6 +2,7 @@ using System.Numerics;
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Hud;
@@ -18,7 +19,7 @@ public sealed class HudScenarios : IDisposable
 
     private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
 
-    private Scope City => _game.Host.SceneScope(GameInitializer.CurrentLevelScene)!;
+    private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
 
     private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
 
@@ -65,7 +66,7 @@ public sealed class HudScenarios : IDisposable
 
         var city = City;
         GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
-        _game.RunUntil(() => _game.Host.SceneScope(GameInitializer.CurrentLevelScene) is { } next && next != city, what: "leaving the city");
+        _game.RunUntil(() => _game.Host.SceneScope(CityConfig.LevelScene(0)) is { } next && next != city, what: "leaving the city");
         ReachCity();
         Assert.DoesNotContain(hud.FloatersLayer.Children, icon => icon.Visible);
         Assert.True(hud.IsShown);

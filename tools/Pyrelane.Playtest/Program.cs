@@ -1,16 +1,22 @@
 using Pyrelane.Playtest.Gallery;
+using Pyrelane.Playtest.World;
 
 namespace Pyrelane.Playtest;
 
 /// <summary>The developer's tools that play the game without a window.</summary>
 public static class Program
 {
-    private const string Usage = "Usage: Pyrelane.Playtest gallery DIR    writes NAME.wide.png and NAME.tall.png per screen";
+    private const string Usage = """
+        Usage: Pyrelane.Playtest gallery DIR    writes NAME.wide.png and NAME.tall.png per screen
+               Pyrelane.Playtest world DIR      writes NAME.png per still of the world (needs a display)
+        """;
 
     public static int Main(string[] args)
     {
         if (args is ["gallery", var folder])
             return GalleryRun.Run(folder, Console.Out, Console.Error);
+        if (args is ["world", var worldFolder])
+            return WorldShots.Run([.. WorldScreens.All()], worldFolder, Console.Out, Console.Error);
         Console.Error.WriteLine(Usage);
         return args is ["--help"] or ["-h"] ? 0 : 2;
     }

@@ -4,24 +4,64 @@ using Pyrelane.Engine.World;
 
 namespace Pyrelane.Art.Figures;
 
+/// <summary>The four things a figure's body can be seen doing.</summary>
+public enum FigurePose
+{
+    Stand = 0,
+    Walk = 1,
+    Run = 2,
+    Sit = 3,
+}
+
 /// <summary>
-/// Animates a figure in code from how it moves: legs and arms swing with the distance walked, the hips bob, and at
-/// rest the figure breathes. Whatever moves the figure (an agent, a tween) drives the walk the same way. It finds the
-/// joints by name under its owner, so a cloned figure animates itself.
+/// Animates a figure in code from how it moves: legs swing and knees bend with the distance walked, arms swing against
+/// them, the hips bob, and at rest the figure breathes. <see cref="Speed"/> blends the walk (0) into a leaning run (1);
+/// <see cref="IsSeated"/> folds the legs onto a seat of <see cref="SeatHeight"/>. Whatever moves the figure (an agent,
+/// a tween) drives the stride the same way, and <see cref="IsMoving"/> can force it for moves made without an agent.
+/// It finds the joints by name under its owner, so a cloned figure animates itself.
 /// </summary>
 public sealed class FigureAnimator : Component, ILateUpdated
 {
     private SceneObject? _hips;
     private SceneObject[] _legs = [];
+    private SceneObject[] _shins = [];
     private SceneObject[] _arms = [];
-    private const float StrideLength = 0.55f;
     private Vector3? _lastPosition;
     private float _phase;
     private float _swing;
+    private float _run;
+    private float _seat;
     private float _breath;
 
-    /// <summary>The greatest leg swing, in degrees.</summary>
-    public float SwingDegrees { get; set; } = 38;
+    /// <summary>The greatest leg swing of the walk, in degrees; the run swings further.</summary>
+    public float SwingDegrees { get; set; } = 34;
+
+    /// <summary>0 walks, 1 runs; values between blend the two.</summary>
+    public float Speed { get; set; }
+
+    public bool IsSeated { get; set; }
+
+    /// <summary>Forces the stride on (true) or off (false); null takes it from how far the figure moved.</summary>
+    public bool? IsMoving { get; set; }
+
+    /// <summary>The height of what the figure sits on.</summary>
+    public float SeatHeight { get; set; } = 0.42f;
+
+    /// <summary>The height of the hip joints when standing, which is the leg's length.</summary>
+    public float HipHeight { get; set; } = 0.36f;
+
+    /// <summary>What the body is doing now, as a player would name it.</summary>
+    public FigurePose Pose => _seat > 0.5f ? FigurePose.Sit : _swing < 0.5f ? FigurePose.Stand : _run > 0.5f ? FigurePose.Run : FigurePose.Walk;
+
+    /// <summary>Jumps straight to the pose the current settings ask for, as if they had held for a while.</summary>
+    public void Settle(float phase = 1.2f)
+    {
+        _seat = IsSeated ? 1 : 0;
+        _run = Math.Clamp(Speed, 0, 1);
+        _swing = IsMoving == true ? 1 : 0;
+        _phase = phase;
+        Apply();
+    }
 
     public void LateUpdate(in FrameTime time)
     {
@@ -31,23 +71,48 @@ public sealed class FigureAnimator : Component, ILateUpdated
         var delta = time.Delta;
         if (delta <= 0)
             return;
-        var speed = moved / delta;
-        var walking = speed > 0.05f ? 1f : 0f;
-        _swing += (walking - _swing) * Math.Clamp(delta * 10, 0, 1);
-        _phase = (_phase + (moved / StrideLength * MathF.PI)) % MathF.Tau;
+        var walking = IsMoving ?? (moved / delta > 0.05f);
+        var ease = Math.Clamp(delta * 10, 0, 1);
+        _swing += ((walking && !IsSeated ? 1f : 0f) - _swing) * ease;
+        _run += (Math.Clamp(Speed, 0, 1) - _run) * ease;
+        _seat += ((IsSeated ? 1f : 0f) - _seat) * Math.Clamp(delta * 12, 0, 1);
+        var stride = 0.55f + (0.35f * _run);
+        var distance = IsMoving == true && moved <= 0 ? delta * (1.5f + (2 * _run)) : moved;
+        _phase = (_phase + (distance / stride * MathF.PI)) % MathF.Tau;
         _breath = (_breath + (delta * 2.2f)) % MathF.Tau;
+        Apply();
+    }
 
+    private void Apply()
+    {
         if (_hips is null || _hips.IsDestroyed || _hips.Parent != Owner)
             FindJoints();
         if (_hips is null)
             return;
-        var angle = float.DegreesToRadians(SwingDegrees) * _swing * MathF.Sin(_phase);
-        _legs[0].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle);
-        _legs[1].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
-        _arms[0].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle * 0.8f);
-        _arms[1].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle * 0.8f);
-        var bob = (_swing * 0.04f * MathF.Abs(MathF.Sin(_phase))) + ((1 - _swing) * 0.008f * MathF.Sin(_breath));
-        _hips.LocalPosition = new Vector3(0, 0.36f + bob, 0);
+        var sin = MathF.Sin(_phase);
+        var reach = float.DegreesToRadians(SwingDegrees + (22 * _run)) * _swing;
+        var stand = 1 - _seat;
+        for (var i = 0; i < 2; i++)
+        {
+            var side = i == 0 ? 1 : -1;
+            var swing = side * reach * sin;
+            // A knee bends as its leg swings back, more in the run.
+            var knee = _swing * MathF.Max(0, -side * MathF.Sin(_phase - 0.6f)) * float.DegreesToRadians(35 + (45 * _run));
+            var thigh = (swing * stand) - (_seat * MathF.PI / 2);
+            _legs[i].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, thigh);
+            _shins[i].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (knee * stand) + (_seat * MathF.PI / 2));
+            var arm = (-swing * (0.8f + (0.4f * _run))) - (_run * _swing * 0.5f) - (_seat * 0.7f);
+            _arms[i].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, arm)
+                * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * -0.06f * stand);
+        }
+
+        var bob = (_swing * (0.035f + (0.035f * _run)) * MathF.Abs(MathF.Sin(_phase)))
+            + ((1 - _swing) * 0.008f * MathF.Sin(_breath));
+        var height = (HipHeight * stand) + (SeatHeight * _seat);
+        _hips.LocalPosition = new Vector3(0, height + (bob * stand), 0);
+        _hips.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(12) * _run * _swing * stand);
+        foreach (var leg in _legs)
+            leg.LocalPosition = leg.LocalPosition with { Y = height + (bob * stand * 0.5f) };
     }
 
     private void FindJoints()
@@ -55,14 +120,24 @@ public sealed class FigureAnimator : Component, ILateUpdated
         var owner = Owner;
         _hips = owner.Find("Hips");
         SceneObject?[] legs = [owner.Find("LeftLeg"), owner.Find("RightLeg")];
+        SceneObject?[] shins = [owner.Find("LeftShin"), owner.Find("RightShin")];
         SceneObject?[] arms = [owner.Find("LeftArm"), owner.Find("RightArm")];
-        if (_hips is null || legs.Any(leg => leg is null) || arms.Any(arm => arm is null))
+        if (_hips is null || legs.Any(leg => leg is null) || shins.Any(shin => shin is null) || arms.Any(arm => arm is null))
         {
             _hips = null;
             return;
         }
 
         _legs = [.. legs.Select(leg => leg!)];
+        _shins = [.. shins.Select(shin => shin!)];
         _arms = [.. arms.Select(arm => arm!)];
+    }
+
+    protected override Component CloneFor(SceneObject owner)
+    {
+        var copy = (FigureAnimator)base.CloneFor(owner);
+        copy._hips = null;
+        copy._lastPosition = null;
+        return copy;
     }
 }

@@ -10,15 +10,20 @@ public enum VehicleKind
     FireTruck = 0,
     Ambulance = 1,
     Car = 2,
+    Boat = 3,
+    SnowTruck = 4,
 }
 
 /// <summary>
 /// A vehicle built as a body, wheels that turn with the distance driven, and, on emergency vehicles, a light bar whose
-/// two lamps flash while the siren is on. It stands on its root's origin and faces +Z.
+/// two lamps flash while the siren is on. Emergency vehicles come in <see cref="Looks"/> looks that grow with the level
+/// of their garage item. It stands on its root's origin and faces +Z.
 /// </summary>
 public sealed class Vehicle
 {
-    private static readonly Dictionary<(VehicleKind, uint), Mesh> _bodies = [];
+    private static readonly Dictionary<(VehicleKind, uint, int), Mesh> _bodies = [];
+
+    public const int Looks = 3;
     private static readonly Mesh _wheel = WheelMesh();
 
     private Vehicle(SceneObject root, SceneObject[] wheels, Material[] lamps, float wheelRadius)
@@ -38,17 +43,48 @@ public sealed class Vehicle
 
     public float WheelRadius { get; }
 
-    /// <summary>Builds a vehicle with its animator; <paramref name="paint"/> colours a car's body.</summary>
-    public static Vehicle Create(
-        SceneTree tree, VehicleKind kind, SceneObject? parent = null, uint paint = Paint.Blue, string? name = null)
+    /// <summary>The emergency lights: on, the light bar flashes (the siren's look); off, it is dark.</summary>
+    public bool LightsOn
     {
+        get => Root.GetComponent<VehicleAnimator>()?.SirenOn ?? false;
+        set
+        {
+            if (Root.GetComponent<VehicleAnimator>() is { } animator)
+                animator.SirenOn = value;
+        }
+    }
+
+    /// <summary>
+    /// How far each look's model stands from its parking place, one per look: longer models move back so that every look
+    /// keeps its nose at the same line across the bay.
+    /// </summary>
+    public static IReadOnlyList<Vector3> ParkingOffsets(VehicleKind kind) => kind switch
+    {
+        VehicleKind.FireTruck => [new(0, 0, 0.45f), Vector3.Zero, new(0, 0, -0.35f)],
+        VehicleKind.Ambulance => [new(0, 0, 0.35f), Vector3.Zero, new(0, 0, -0.2f)],
+        _ => [Vector3.Zero, Vector3.Zero, Vector3.Zero],
+    };
+
+    /// <summary>
+    /// Builds a vehicle with its animator; <paramref name="paint"/> colours a car's body, <paramref name="look"/> (1 to 3)
+    /// picks an emergency vehicle's model.
+    /// </summary>
+    public static Vehicle Create(
+        SceneTree tree, VehicleKind kind, SceneObject? parent = null, uint paint = Paint.Blue, string? name = null, int look = 2)
+    {
+        look = Math.Clamp(look, 1, Looks);
         var root = tree.CreateObject(name ?? kind.ToString(), parent);
         var body = tree.CreateObject("Body", root);
-        body.AddComponent(new MeshRenderer(BodyFor(kind, paint)));
-        var (halfWidth, radius, axles) = kind switch
+        body.AddComponent(new MeshRenderer(BodyFor(kind, paint, look)));
+        var (halfWidth, radius, axles) = (kind, look) switch
         {
-            VehicleKind.FireTruck => (0.78f, 0.36f, new[] { 1.35f, -0.6f, -1.4f }),
-            VehicleKind.Ambulance => (0.78f, 0.33f, new[] { 1.15f, -1f }),
+            (VehicleKind.FireTruck, 1) => (0.74f, 0.34f, new[] { 0.95f, -0.85f }),
+            (VehicleKind.FireTruck, 3) => (0.8f, 0.38f, new[] { 1.6f, -0.6f, -1.45f, -2.3f }),
+            (VehicleKind.FireTruck, _) => (0.78f, 0.36f, new[] { 1.35f, -0.6f, -1.4f }),
+            (VehicleKind.Ambulance, 1) => (0.7f, 0.3f, new[] { 0.85f, -0.85f }),
+            (VehicleKind.Ambulance, _) => (0.78f, 0.33f, new[] { 1.15f, -1f }),
+            (VehicleKind.SnowTruck, _) => (0.86f, 0.42f, look == 1 ? new[] { 0.9f, -0.9f } : new[] { 1.3f, 0, -1.3f }),
+            (VehicleKind.Boat, _) => (0, 0, Array.Empty<float>()),
             _ => (0.62f, 0.27f, new[] { 0.75f, -0.75f }),
         };
         var wheels = new List<SceneObject>();
@@ -66,13 +102,12 @@ public sealed class Vehicle
         var lamps = new List<Material>();
         if (kind != VehicleKind.Car)
         {
-            var cabZ = kind == VehicleKind.FireTruck ? 1.4f : 1.15f;
-            var cabHeight = kind == VehicleKind.FireTruck ? 1.3f : 1.1f;
+            var (cabZ, lampHeight) = LampPlace(kind, look);
             foreach (var (side, paintOfLamp) in new[] { (-1f, Paint.Blue), (1f, Paint.Coral) })
             {
                 var material = new Material(side < 0 ? "siren blue" : "siren red") { GlowColour = MeshBuilder.Colour(paintOfLamp) };
                 var lamp = tree.CreateObject("Lamp", root);
-                lamp.LocalPosition = new Vector3(side * 0.35f, cabHeight + 0.3f, cabZ + 0.15f);
+                lamp.LocalPosition = new Vector3(side * 0.35f, lampHeight, cabZ);
                 var m = new MeshBuilder();
                 m.Box(0, 0, 0, 0.4f, 0.14f, 0.2f, paintOfLamp, 0.04f);
                 lamp.AddComponent(new MeshRenderer(m.Build("siren lamp"), material));
@@ -85,9 +120,22 @@ public sealed class Vehicle
         return vehicle;
     }
 
-    private static Mesh BodyFor(VehicleKind kind, uint paint)
+    // Where the light bar sits: along the vehicle and above the ground.
+    private static (float Z, float Height) LampPlace(VehicleKind kind, int look) => (kind, look) switch
     {
-        var key = (kind, kind == VehicleKind.Car ? paint : 0u);
+        (VehicleKind.FireTruck, 1) => (1.05f, 1.55f),
+        (VehicleKind.FireTruck, 3) => (1.75f, 1.75f),
+        (VehicleKind.FireTruck, _) => (1.55f, 1.6f),
+        (VehicleKind.Ambulance, 1) => (0.35f, 1.62f),
+        (VehicleKind.Ambulance, 3) => (-0.1f, 1.96f),
+        (VehicleKind.Ambulance, _) => (1.3f, 1.4f),
+        (VehicleKind.Boat, _) => (look == 1 ? -0.3f : 0.2f, look == 1 ? 0.95f : 1.9f),
+        _ => (look == 1 ? 0.6f : 0.9f, look == 1 ? 1.5f : 1.9f),
+    };
+
+    private static Mesh BodyFor(VehicleKind kind, uint paint, int look)
+    {
+        var key = (kind, kind == VehicleKind.Car ? paint : 0u, kind == VehicleKind.Car ? 0 : look);
         lock (_bodies)
         {
             if (_bodies.TryGetValue(key, out var found))
@@ -96,54 +144,24 @@ public sealed class Vehicle
             switch (kind)
             {
                 case VehicleKind.FireTruck:
-                    FireTruck(m);
+                    VehicleLooks.FireTruck(m, look);
                     break;
                 case VehicleKind.Ambulance:
-                    Ambulance(m);
+                    VehicleLooks.Ambulance(m, look);
+                    break;
+                case VehicleKind.Boat:
+                    VehicleLooks.Boat(m, look);
+                    break;
+                case VehicleKind.SnowTruck:
+                    VehicleLooks.SnowTruck(m, look);
                     break;
                 default:
                     Car(m, paint);
                     break;
             }
 
-            return _bodies[key] = m.Build(kind.ToString());
+            return _bodies[key] = m.Build($"{kind} {key.Item3}");
         }
-    }
-
-    private static void Cab(MeshBuilder m, float z, uint paint, float height)
-    {
-        m.Box(0, 0.3f, z, 1.5f, height, 1.25f, paint, 0.12f);
-        m.Box(0, height - 0.35f, z + 0.08f, 1.28f, 0.48f, 1.14f, Paint.Glass);
-        m.Box(0, height - 0.35f, z + 0.1f, 1.53f, 0.45f, 0.7f, Paint.Glass);
-        m.Box(0, 0.25f, z + 0.66f, 1.56f, 0.2f, 0.16f, Paint.Steel, 0.04f);
-        m.Box(0, 0.5f, z + 0.62f, 0.6f, 0.26f, 0.05f, Paint.Ink);
-        foreach (var side in new[] { -1f, 1f })
-            m.Box(side * 0.5f, 0.55f, z + 0.62f, 0.22f, 0.16f, 0.05f, Paint.Lamp);
-    }
-
-    private static void FireTruck(MeshBuilder m)
-    {
-        Cab(m, 1.4f, Paint.Red, 1.3f);
-        m.Box(0, 0.35f, -0.65f, 1.5f, 1.1f, 2.8f, Paint.Red, 0.07f);
-        m.Box(0, 0.72f, 0, 1.53f, 0.09f, 3.9f, Paint.White);
-        for (var i = 0; i < 3; i++)
-            m.Box(0, 0.88f, -1.5f + (i * 0.85f), 1.54f, 0.45f, 0.7f, Paint.Steel);
-        m.Lathe(0, 1.45f, -1.5f, Paint.Ink, 10, (0, 0.42f), (0.2f, 0.36f));
-        foreach (var side in new[] { -1f, 1f })
-            m.Box(side * 0.27f, 1.68f, -0.35f, 0.07f, 0.12f, 3.2f, Paint.White);
-        for (var i = 0; i < 10; i++)
-            m.Box(0, 1.7f, -1.8f + (i * 0.32f), 0.5f, 0.05f, 0.06f, Paint.White);
-    }
-
-    private static void Ambulance(MeshBuilder m)
-    {
-        Cab(m, 1.15f, Paint.White, 1.1f);
-        m.Box(0, 0.33f, -0.55f, 1.56f, 1.4f, 2.3f, Paint.White, 0.1f);
-        m.Box(0, 0.62f, 0.02f, 1.59f, 0.16f, 3.3f, Paint.Teal);
-        m.Box(0, 1.73f, -0.55f, 0.9f, 0.02f, 0.28f, Paint.Teal);
-        m.Box(0, 1.73f, -0.55f, 0.28f, 0.021f, 0.9f, Paint.Teal);
-        m.Box(0, 1.12f, -0.55f, 1.59f, 0.15f, 0.5f, Paint.Teal);
-        m.Box(0, 0.95f, -0.55f, 1.591f, 0.5f, 0.15f, Paint.Teal);
     }
 
     private static void Car(MeshBuilder m, uint paint)

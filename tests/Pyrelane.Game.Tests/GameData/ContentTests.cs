@@ -43,7 +43,7 @@ public sealed class ContentTests
         var data = Load(prefix);
         var city = new CitySavegame();
         foreach (var id in data.FireStationData.GetFireStationIds())
-            city.FireStations[id] = new FireStation.FireStationSavegame();
+            city.FireStations[id] = new global::Pyrelane.Game.FireStation.FireStationSavegame();
 
         var pool = new FireStationStatsModelPool(
             city, new FireStationStatsModel.Factory(data.BaseStatsData, new Disposer(new RecordingLogger(), DisposerType.Level)));

@@ -38,6 +38,7 @@ public static class GalleryRun
         () => new KitButtonsView(),
         () => new KitFiguresView(),
         () => new KitInputsView(),
+        () => new ItemIconsView(),
         () => new DebugConsoleView(),
         () => new CloseGamePanelScreen(),
         () => new CloseGamePanelGermanScreen(),
@@ -51,6 +52,18 @@ public static class GalleryRun
         () => new SavegameTooNewPanelScreen(),
         () => new CheatSavegamesPanelScreen(),
         () => new StandInSignInScreen(),
+        () => new CitySelectionPanelScreen(),
+        () => new CitySelectionPanelGermanScreen(),
+        () => new CityUnlockedPanelScreen(),
+        () => new GameItemFeedbackPanelScreen(),
+        () => new AgeGateEnglishScreen(),
+        () => new AgeGateGermanScreen(),
+        () => new ConsentDialogEnglishScreen(),
+        () => new ConsentDialogGermanScreen(),
+        () => new AdPlaceholderScreen(),
+        () => new AdPlaceholderEarnedScreen(),
+        () => new TrackingPromptScreen(),
+        () => new VideoButtonsScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

@@ -1,11 +1,14 @@
 using System.Numerics;
+using Pyrelane.Art.Icons;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Text;
 using SkiaSharp;
 
@@ -24,7 +27,7 @@ public class HudScreen : GalleryScreen
         hud.Construct(root);
         hud.Visible = true;
         var bars = hud.ResourcesHudView;
-        bars.CashIcon = CashIcons.Of(CityId.IdleCity);
+        bars.CashIcon = IconName.CashIdle;
         bars.CashAmount = NumberFormatter.MinifyFormat(12_345_678);
         bars.GemsAmount = NumberFormatter.MinifyFormat(1250);
         bars.BandHeight = new ResourcesHudModel(new Foundation.Lifetimes.Disposer(new QuietLog(), Foundation.Lifetimes.DisposerType.Level))
@@ -34,7 +37,8 @@ public class HudScreen : GalleryScreen
     public override void DrawWorld(SKCanvas canvas, int width, int height)
     {
         var tree = new SceneTree(new QuietLog()) { ScreenSize = new Vector2(width, height) };
-        var city = new EmptyCity(tree.AddScene(5, "IdleCity"));
+        var city = new EmptyCity(
+            tree.AddScene(CityConfig.LevelScene(0), "IdleCity"), new CitySettingsProvider(CityConfig.Shipped()), new FirstCity());
         city.Initialize();
         WorldSketch.Draw(canvas, tree, city.Camera!);
 
@@ -45,6 +49,8 @@ public class HudScreen : GalleryScreen
         sky.Update(new Engine.FrameTime(0, 0, 0, 0, 1));
         WorldSketch.Draw(canvas, sky, city.Camera!);
     }
+
+    private sealed record FirstCity(CityId ActiveCityId = CityId.IdleCity) : IActiveCityIdProvider;
 
     private sealed class QuietLog : IMVPLogger
     {

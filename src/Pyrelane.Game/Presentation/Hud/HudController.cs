@@ -3,9 +3,8 @@ using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
-using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Shell.Extensions;
 
 namespace Pyrelane.Game.Presentation.Hud;
@@ -17,7 +16,7 @@ public sealed class HudController(
     IResourcesHudModel resourcesModel,
     ICashPersistence cash,
     IGemsPersistence gems,
-    CityId city,
+    ICityVisualResourcesProvider cityVisuals,
     InterfaceRoot root,
     TweenRunner tweens,
     IDispatcher dispatcher) : IInitializable
@@ -29,7 +28,7 @@ public sealed class HudController(
         view.Visible = true;
         disposer.OnDisposal(() => view.Visible = false);
         Resources = new ResourcesHudController(
-            view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, city, root, tweens, dispatcher);
+            view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, cityVisuals, root, tweens, dispatcher);
     }
 }
 
@@ -40,12 +39,11 @@ public sealed class HudViewInstaller : IInstaller
 }
 
 /// <summary>A city's HUD: the bars' model and the controller that shows the HUD when the city starts.</summary>
-public sealed class HudInstaller(Savegame savegame) : IInstaller
+public sealed class HudInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<ResourcesHudModel>().AsInterfaces();
-        scope.Bind<HudController>().AsInterfacesAndSelf()
-            .WithArguments((CityId)savegame.Data.CityCollectionSavegame.CurrentCityId);
+        scope.Bind<HudController>().AsInterfacesAndSelf();
     }
 }

@@ -1,10 +1,9 @@
-using Pyrelane.Art.Icons;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Text;
 
@@ -87,13 +86,13 @@ public sealed class ResourcesHudController
         IResourcesHudModel model,
         ICashPersistence cash,
         IGemsPersistence gems,
-        CityId city,
+        ICityVisualResourcesProvider cityVisuals,
         InterfaceRoot root,
         TweenRunner tweens,
         IDispatcher dispatcher)
     {
         view.ResetView();
-        view.CashIcon = CashIcons.Of(city);
+        view.CashIcon = cityVisuals.GetCurrentCashSprite();
         detailView.ResetView();
 
         var cashFigure = new CountingNumber(tweens, v => view.CashAmount = NumberFormatter.MinifyFormat(v)).AddTo(disposer);
@@ -121,16 +120,4 @@ public sealed class ResourcesHudController
 
     /// <summary>The cash figure on show, counting up after a payment.</summary>
     public CountingNumber Cash { get; }
-}
-
-/// <summary>The cash note of each city.</summary>
-public static class CashIcons
-{
-    public static IconName Of(CityId city) => city switch
-    {
-        CityId.IdleCity => IconName.CashIdle,
-        CityId.CapitalCity => IconName.CashCapital,
-        CityId.DesertCity => IconName.CashDesert,
-        _ => IconName.Cash,
-    };
 }

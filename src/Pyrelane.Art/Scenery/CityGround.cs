@@ -1,0 +1,250 @@
+using System.Drawing;
+using System.Numerics;
+using Pyrelane.Art.Meshes;
+using Pyrelane.Engine.World;
+
+namespace Pyrelane.Art.Scenery;
+
+/// <summary>
+/// What the city ground is laid round: the whole area the camera can reach and then some, the main street the
+/// stations face (between two z values), the plots the stations stand on (left bare for them) and roads they add.
+/// </summary>
+public sealed record CityGroundPlan(
+    RectangleF Area, float MainStreetSouth, float MainStreetNorth, IReadOnlyList<RectangleF> Plots, IReadOnlyList<RectangleF> Roads);
+
+/// <summary>
+/// Lays out the city round its stations: streets in a grid that never crosses a plot, blocks of buildings facing the
+/// streets, plants between them, lamps along the pavements. Everything is still scenery in chunks, so the renderer
+/// bakes and culls it; the same plan always gives the same city.
+/// </summary>
+public static class CityGround
+{
+    private const float StreetWidth = 6;
+    private const float Pavement = 2.2f;
+    private const float ChunkSize = 48;
+
+    public static SceneObject Build(SceneTree tree, CityTheme theme, CityGroundPlan plan, SceneObject? parent = null)
+    {
+        var root = tree.CreateObject($"City ground ({theme.Name})", parent);
+        var chunks = new Dictionary<(int, int), MeshBuilder>();
+        MeshBuilder Chunk(float x, float z) =>
+            chunks.TryGetValue(((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize)), out var found)
+                ? found
+                : chunks[((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize))] = new MeshBuilder();
+
+        var area = plan.Area;
+        // The ground itself, in chunk-sized slabs so each chunk culls on its own.
+        for (var x = area.Left; x < area.Right; x += ChunkSize)
+            for (var z = area.Top; z < area.Bottom; z += ChunkSize)
+            {
+                var w = Math.Min(ChunkSize, area.Right - x);
+                var d = Math.Min(ChunkSize, area.Bottom - z);
+                Chunk(x + 1, z + 1).Box(x + (w / 2), -0.4f, z + (d / 2), w, 0.3f, d, theme.Ground);
+            }
+
+        var streetsX = CrossStreets(plan);
+        var streetsZ = new List<(float South, float North)> { (plan.MainStreetSouth, plan.MainStreetNorth) };
+        for (var z = plan.MainStreetSouth - 44; z > area.Top + 10; z -= 44)
+            streetsZ.Add((z - StreetWidth, z));
+        var behind = plan.Plots.Count == 0 ? plan.MainStreetNorth + 30 : plan.Plots.Max(p => p.Bottom) + 4;
+        for (var z = behind; z < area.Bottom - 10; z += 44)
+            streetsZ.Add((z, z + StreetWidth));
+
+        foreach (var (south, north) in streetsZ)
+            Street(Chunk, area.Left, area.Right, south, north, theme, alongX: true);
+        foreach (var x in streetsX)
+            foreach (var (from, to) in Gaps(streetsZ, area))
+                if (!plan.Plots.Any(p => p.IntersectsWith(new RectangleF(x - 4, from, 8, to - from))) || from > plan.MainStreetNorth)
+                    Street(Chunk, from, to, x - (StreetWidth / 2), x + (StreetWidth / 2), theme, alongX: false);
+        foreach (var road in plan.Roads)
+            Chunk(road.X + (road.Width / 2), road.Y + (road.Height / 2))
+                .Box(road.X + (road.Width / 2), -0.12f, road.Y + (road.Height / 2), road.Width, 0.11f, road.Height, theme.Road);
+
+        // Blocks between the streets, each filled along its edges with buildings and inside with plants.
+        var columns = new List<float> { area.Left };
+        columns.AddRange(streetsX);
+        columns.Add(area.Right);
+        var rows = streetsZ.OrderBy(s => s.South).ToList();
+        for (var c = 0; c + 1 < columns.Count; c++)
+        {
+            var x0 = columns[c] + (c == 0 ? 0 : StreetWidth / 2);
+            var x1 = columns[c + 1] - (c + 1 == columns.Count - 1 ? 0 : StreetWidth / 2);
+            var bands = new List<(float, float)>();
+            var previous = area.Top;
+            foreach (var (south, north) in rows)
+            {
+                bands.Add((previous, south));
+                previous = north;
+            }
+
+            bands.Add((previous, area.Bottom));
+            foreach (var (z0, z1) in bands)
+                Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan);
+        }
+
+        foreach (var ((cx, cz), builder) in chunks)
+        {
+            var chunk = tree.CreateObject($"Chunk {cx},{cz}", root);
+            chunk.IsStatic = true;
+            chunk.AddComponent(new MeshRenderer(builder.Build($"city {cx},{cz}")));
+        }
+
+        return root;
+    }
+
+    /// <summary>Streets across the main street, half way between plots and beyond the outer ones.</summary>
+    private static List<float> CrossStreets(CityGroundPlan plan)
+    {
+        var plots = plan.Plots.OrderBy(p => p.Left).ToList();
+        var streets = new List<float>();
+        if (plots.Count == 0)
+            return [plan.Area.Left + (plan.Area.Width / 2)];
+        streets.Add(plots[0].Left - 14);
+        for (var i = 0; i + 1 < plots.Count; i++)
+        {
+            var gapStart = plots[i].Right;
+            var gapEnd = plots[i + 1].Left;
+            var count = Math.Max(1, (int)((gapEnd - gapStart) / 40));
+            for (var k = 1; k <= count; k++)
+                streets.Add(gapStart + ((gapEnd - gapStart) * k / (count + 1)));
+        }
+
+        streets.Add(plots[^1].Right + 14);
+        for (var x = streets[0] - 44; x > plan.Area.Left + 10; x -= 44)
+            streets.Insert(0, x);
+        for (var x = streets[^1] + 44; x < plan.Area.Right - 10; x += 44)
+            streets.Add(x);
+        return streets;
+    }
+
+    private static IEnumerable<(float From, float To)> Gaps(List<(float South, float North)> streets, RectangleF area)
+    {
+        var previous = area.Top;
+        foreach (var (south, north) in streets.OrderBy(s => s.South))
+        {
+            yield return (previous, south);
+            previous = north;
+        }
+
+        yield return (previous, area.Bottom);
+    }
+
+    private static void Street(Func<float, float, MeshBuilder> chunk, float from, float to, float a, float b, CityTheme theme, bool alongX)
+    {
+        for (var s = from; s < to; s += ChunkSize / 2)
+        {
+            var e = Math.Min(to, s + (ChunkSize / 2));
+            var mid = (s + e) / 2;
+            var width = b - a;
+            var (cx, cz) = alongX ? (mid, (a + b) / 2) : ((a + b) / 2, mid);
+            var m = chunk(cx, cz);
+            if (alongX)
+            {
+                m.Box(cx, -0.12f, cz, e - s, 0.1f, width, theme.Road);
+                for (var x = s + 1; x + 2 < e; x += 4)
+                    m.Box(x + 1, -0.02f, cz, 2, 0.012f, 0.18f, Paint.White);
+            }
+            else
+            {
+                m.Box(cx, -0.12f, cz, width, 0.105f, e - s, theme.Road);
+                for (var z = s + 1; z + 2 < e; z += 4)
+                    m.Box(cx, -0.015f, z + 1, 0.18f, 0.012f, 2, Paint.White);
+            }
+        }
+    }
+
+    private static void Block(Func<float, float, MeshBuilder> chunk, CityTheme theme, RectangleF block, CityGroundPlan plan)
+    {
+        if (block.Width < 6 || block.Height < 6)
+            return;
+        // A pavement ring round the block, its kerb a step up from the road.
+        foreach (var edge in Ring(block, Pavement))
+            chunk(edge.X + (edge.Width / 2), edge.Y + (edge.Height / 2))
+                .Box(edge.X + (edge.Width / 2), -0.08f, edge.Y + (edge.Height / 2), edge.Width, 0.2f, edge.Height, theme.Pavement);
+        var inner = RectangleF.Inflate(block, -Pavement, -Pavement);
+        if (theme.Style == BuildingStyle.City)
+            chunk(inner.X + (inner.Width / 2), inner.Y + (inner.Height / 2))
+                .Box(inner.X + (inner.Width / 2), -0.2f, inner.Y + (inner.Height / 2), inner.Width, 0.15f, inner.Height, 0xC9CCD2);
+
+        var lotDepth = theme.Style == BuildingStyle.City ? 9f : 7f;
+        var taken = new List<RectangleF>();
+        bool Free(RectangleF r) => !plan.Plots.Any(p => RectangleF.Inflate(p, 1.5f, 1.5f).IntersectsWith(r))
+            && !plan.Roads.Any(road => RectangleF.Inflate(road, 1, 1).IntersectsWith(r)) && !taken.Any(t => t.IntersectsWith(r));
+
+        // Buildings face every street round the block: along the south and north edges, then the west and east ones.
+        foreach (var (alongX, fixedAt, facing) in new[] { (true, inner.Top, 180f), (true, inner.Bottom - lotDepth, 0f), (false, inner.Left, 270f), (false, inner.Right - lotDepth, 90f) })
+        {
+            var start = alongX ? inner.Left : inner.Top + lotDepth;
+            var end = alongX ? inner.Right : inner.Bottom - lotDepth;
+            for (var at = start + 0.5f; at < end - 4;)
+            {
+                var seed = Hash(at, fixedAt);
+                var width = 5 + (seed % 40 / 10f);
+                if (at + width > end)
+                    break;
+                var lot = alongX ? new RectangleF(at, fixedAt, width, lotDepth) : new RectangleF(fixedAt, at, lotDepth, width);
+                if (Free(lot))
+                {
+                    taken.Add(lot);
+                    var floors = theme.MinFloors + (seed / 7 % (theme.MaxFloors - theme.MinFloors + 1));
+                    var facade = theme.Facades[seed / 3 % theme.Facades.Count];
+                    var roof = theme.Roofs[seed / 11 % theme.Roofs.Count];
+                    var centre = new Vector2(lot.X + (lot.Width / 2), lot.Y + (lot.Height / 2));
+                    var m = chunk(centre.X, centre.Y);
+                    var (bw, bd) = (width - 0.8f, lotDepth - 1.6f);
+                    m.At(centre.X, centre.Y, facing, () => Buildings.Building(m, theme, bw, bd, floors, facade, roof, seed));
+                }
+
+                at += width + 0.6f + (seed % 3);
+            }
+        }
+
+        // Plants in whatever ground is left, and along the pavements.
+        var spacing = 4.5f / MathF.Sqrt(Math.Max(theme.PlantDensity, 0.05f));
+        for (var x = inner.Left + 2; x < inner.Right - 1; x += spacing)
+            for (var z = inner.Top + 2; z < inner.Bottom - 1; z += spacing)
+            {
+                var seed = Hash(x, z);
+                var p = new Vector2(x + (seed % 13 / 10f) - 0.6f, z + (seed / 13 % 13 / 10f) - 0.6f);
+                var spot = new RectangleF(p.X - 1.2f, p.Y - 1.2f, 2.4f, 2.4f);
+                if (!Free(spot))
+                    continue;
+                taken.Add(spot);
+                var m = chunk(p.X, p.Y);
+                m.At(p.X, p.Y, seed % 360, () => Buildings.Plant(m, theme, seed, 0.8f + (seed % 5 / 10f)));
+            }
+
+        foreach (var edge in new[] { block.Top + 0.8f, block.Bottom - 0.8f })
+            for (var x = block.Left + 4; x < block.Right - 3; x += 13)
+            {
+                var spot = new RectangleF(x - 0.4f, edge - 0.4f, 0.8f, 0.8f);
+                if (plan.Plots.Any(p => p.IntersectsWith(spot)) || plan.Roads.Any(r => r.IntersectsWith(spot)))
+                    continue;
+                var m = chunk(x, edge);
+                m.At(x, edge, 0, () => Props.StreetLamp(m), y: 0.12f);
+                if (Hash(x, edge) % 4 == 0)
+                    m.At(x + 2, edge, 0, () => Props.Hydrant(m), y: 0.12f);
+            }
+    }
+
+    private static IEnumerable<RectangleF> Ring(RectangleF r, float width)
+    {
+        yield return new RectangleF(r.X, r.Y, r.Width, width);
+        yield return new RectangleF(r.X, r.Bottom - width, r.Width, width);
+        yield return new RectangleF(r.X, r.Y + width, width, r.Height - (2 * width));
+        yield return new RectangleF(r.Right - width, r.Y + width, width, r.Height - (2 * width));
+    }
+
+    // A repeatable scatter from a place, so the same city always grows the same.
+    private static int Hash(float x, float z)
+    {
+        unchecked
+        {
+            var h = ((int)MathF.Round(x * 10) * 73856093) ^ ((int)MathF.Round(z * 10) * 19349663);
+            h ^= h >> 13;
+            h *= 0x5bd1e995;
+            h ^= h >> 15;
+            return h & 0x7FFFFFFF;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Pyrelane.Art.Meshes;
+
+namespace Pyrelane.Art.Scenery;
+
+/// <summary>How a city's buildings are shaped.</summary>
+public enum BuildingStyle
+{
+    /// <summary>Small houses with pitched roofs and gardens.</summary>
+    Town = 0,
+
+    /// <summary>Tall blocks with flat roofs, shops along the ground floor.</summary>
+    City = 1,
+
+    /// <summary>Low flat-roofed houses of rendered clay with deep windows.</summary>
+    Adobe = 2,
+}
+
+/// <summary>What grows in a city.</summary>
+public enum Planting
+{
+    LeafyTrees = 0,
+    StreetTrees = 1,
+    PalmsAndCacti = 2,
+}
+
+/// <summary>
+/// The look of one city's ground: paints, buildings, plants and how densely they stand. A new theme (a tropical beach
+/// town, an arctic harbour) is one more instance of this record.
+/// </summary>
+public sealed record CityTheme(
+    string Name,
+    uint Ground,
+    uint Pavement,
+    uint Road,
+    IReadOnlyList<uint> Facades,
+    IReadOnlyList<uint> Roofs,
+    BuildingStyle Style,
+    Planting Planting,
+    int MinFloors,
+    int MaxFloors,
+    float PlantDensity)
+{
+    /// <summary>A leafy small town: green lawns, gabled houses, round trees everywhere.</summary>
+    public static CityTheme LeafyTown { get; } = new("Leafy town", Paint.Grass, Paint.Pavement, Paint.Road, Paint.Facades,
+        [0xC8553D, 0x8A5A44, 0x5E6B85], BuildingStyle.Town, Planting.LeafyTrees, 1, 2, 1);
+
+    /// <summary>A dense capital: paved plazas, tall blocks with shop fronts, trees in planters.</summary>
+    public static CityTheme Capital { get; } = new("Capital", 0xB9BDC4, 0xD5D3CE, 0x4E5668,
+        [0xE8DCC8, 0xC7D3E0, 0xD9B9A3, 0xA8B8C8, 0xF0E6D2, 0x9AA9B8], [0x6F7A8A, 0x58606E], BuildingStyle.City,
+        Planting.StreetTrees, 3, 7, 0.35f);
+
+    /// <summary>A desert town: sand, clay houses, palms and cacti, and a water station at its first fire station.</summary>
+    public static CityTheme DesertTown { get; } = new("Desert town", 0xE6C98F, 0xEAD9B5, 0x7A6A5A,
+        [0xE9B97A, 0xF1D3A2, 0xD9956A, 0xF4E2C4, 0xC98C63], [0xB86F4A], BuildingStyle.Adobe, Planting.PalmsAndCacti, 1, 2, 0.6f);
+}
