@@ -24,6 +24,8 @@ using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Camera;
+using Pyrelane.Game.Presentation.Effects;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Game.Progress;
@@ -103,6 +105,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Bind<InterfaceClickSounds>().AsInterfaces();
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
+        scope.Install(new HudViewInstaller());
+        scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
         scope.Install(new ServerTimeInstaller());
@@ -168,6 +172,7 @@ public sealed class GameSceneInstaller : IInstaller
         scope.Install(new Game.Ads.CustomRewardedVideoInstaller());
         scope.Install(new WhatsNewInstaller());
         scope.Install(new BehaviourTreeInstaller());
+        scope.Install(new FeatureBlockerInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
@@ -202,6 +207,9 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install<FireStationCheatsInstaller>();
         scope.Install(new OperationsInstaller());
         scope.Install(new GameCameraInstaller(EmptyCityBounds));
+        scope.Install<HudInstaller>();
+        scope.Install(new ParticleEffectsInstaller());
+        scope.Install(new WorldEffectsInstaller());
         scope.Install(new TutorialSystemInstaller<TutorialType>());
         scope.Install(new TutorialInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();

@@ -8,6 +8,9 @@ namespace Pyrelane.Engine.Input;
 /// <summary>A pointer handed to the world, in window pixels, for picking and the camera.</summary>
 public readonly record struct WorldPointer(int Id, Vector2 Pixels);
 
+/// <summary>A pointer that went down: where, whether an element of the interface took it, and how many are down now.</summary>
+public readonly record struct PointerPress(Vector2 Pixels, bool OverInterface, int PointersDown);
+
 /// <summary>
 /// What the city offers to the input router: it hears only the pointers and wheel steps that the interface left
 /// alone, so a press on a panel never moves the camera or taps a building behind it.
@@ -38,6 +41,7 @@ public sealed class InputRouter
     private readonly Dictionary<int, Press> _presses = [];
     private readonly Subject<Unit> _back = new();
     private readonly Subject<InterfaceKey> _commandKeys = new();
+    private readonly Subject<PointerPress> _pressed = new();
     private IHoverable? _hovered;
     private IKeyboardTarget? _focus;
 
@@ -59,6 +63,9 @@ public sealed class InputRouter
     /// <summary>Keys that act on the game rather than on typed text, heard whoever has the keyboard.</summary>
     public IObservable<InterfaceKey> CommandKeyPressed => _commandKeys;
 
+    /// <summary>Every press, after the interface or the world has taken it, for feedback that shows where it landed.</summary>
+    public IObservable<PointerPress> Pressed => _pressed;
+
     /// <summary>True while a text field has the keyboard, so the window should deliver typed text.</summary>
     public bool WantsTextInput => _focus is not null;
 
@@ -77,6 +84,7 @@ public sealed class InputRouter
             Focus(null);
             _presses[id] = new Press(canvas, null, [], true);
             World?.PointerDown(new WorldPointer(id, pixels));
+            _pressed.OnNext(new PointerPress(pixels, false, _presses.Count));
             return;
         }
 
@@ -86,6 +94,7 @@ public sealed class InputRouter
         var draggables = Chain(hit).OfType<IDraggable>().ToList();
         _presses[id] = new Press(canvas, pressable, draggables, false);
         pressable?.PressBegan(input);
+        _pressed.OnNext(new PointerPress(pixels, true, _presses.Count));
     }
 
     public void PointerMove(int id, Vector2 pixels)

@@ -17,6 +17,7 @@ using Pyrelane.Game.Persistence.Migrations;
 using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Persistence.Storage;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Time;
 using Pyrelane.Game.Shell.Views.Pools;
@@ -148,5 +149,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install<Ads.AdsSavegameInstaller>(data.RewardedVideoStatisticsCollectionSavegame, data.PersonalizedAdsSavegame);
         scope.Install(new Tutorial.TutorialSavegameInstaller(data.TutorialPoolSavegame));
         scope.Install(new Presentation.Feedback.WhatsNewSavegameInstaller(data.WhatsNewSavegame));
+        scope.Install(new FeatureBlockerSavegameInstaller(data.FeatureBlockerCollectionSavegame));
     }
 }

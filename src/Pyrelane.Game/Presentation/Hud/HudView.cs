@@ -1,0 +1,59 @@
+using System.Numerics;
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Currencies;
+
+namespace Pyrelane.Game.Presentation.Hud;
+
+/// <summary>
+/// The overlay over the city: the resource bars along the top, the income pop-up under them, a column on the right
+/// that the settings and city buttons will stand in, and the layer in which reward icons fly to their counters. It
+/// hugs the window's edges inside the safe frame, and is made once and shown by each city's controller.
+/// </summary>
+public sealed class HudView : Element
+{
+    public HudView()
+    {
+        Name = "Hud";
+        Anchors = Anchors.Stretch;
+        Visible = false;
+        var frame = new SafeArea();
+        frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup);
+        Add(ResourcesHudView, frame, FloatersLayer);
+    }
+
+    public ResourcesHudView ResourcesHudView { get; } = new();
+
+    public ResourcesHudDetailView ResourcesHudDetailView { get; } = new();
+
+    /// <summary>The buttons' column down the right edge, under the bar.</summary>
+    public Element RightColumn { get; } = new Element
+    {
+        Name = "RightColumn",
+        Layout = StackLayout.Column(Sizes.Gap, CrossAlign.End),
+        Fit = Fit.Both,
+    }.At(Anchors.TopRight, -Sizes.ScreenMargin, ResourcesHudView.DefaultHeight + Sizes.Gap);
+
+    /// <summary>The side bubbles' column down the left edge, under the income pop-up.</summary>
+    public Element BubbleGroup { get; } = new Element
+    {
+        Name = "BubbleGroup",
+        Layout = StackLayout.Column(Sizes.Gap),
+        Fit = Fit.Both,
+    }.At(Anchors.TopLeft, Sizes.ScreenMargin, ResourcesHudView.DefaultHeight + 200);
+
+    /// <summary>Where reward icons fly, above everything else of the HUD.</summary>
+    public Element FloatersLayer { get; } = new() { Name = "Floaters", Anchors = Anchors.Stretch };
+
+    [Inject]
+    public void Construct(InterfaceRoot root) => root.Layer(UiLayer.Hud).Add(this);
+
+    /// <summary>Where flying icons of <paramref name="currency"/> land, in canvas units.</summary>
+    public Vector2 GetFloatersParticleTargetPosition(CurrencyType currency) => currency switch
+    {
+        CurrencyType.Cash => ResourcesHudView.LandingPoint(ResourcesHudView.Cash),
+        CurrencyType.Gems => ResourcesHudView.LandingPoint(ResourcesHudView.Gems),
+        _ => throw new ArgumentOutOfRangeException(nameof(currency), currency, "No counter shows this currency"),
+    };
+}
