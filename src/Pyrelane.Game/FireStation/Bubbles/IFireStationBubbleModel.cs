@@ -1,0 +1,38 @@
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.FireStation.Unlock;
+
+namespace Pyrelane.Game.FireStation.Bubbles;
+
+/// <summary>How a station's navigation bubble shows.</summary>
+public enum FireStationBubbleState
+{
+    GreyedOut = 0,
+    Visible = 1,
+    Hidden = 2,
+}
+
+/// <summary>What the navigation bubble of one station shows: its look, and the price or the time left of its unlock.</summary>
+public interface IFireStationBubbleModel
+{
+    IReadOnlyReactiveProperty<FireStationBubbleState> BubbleState { get; }
+
+    IReadOnlyReactiveProperty<bool> ShouldShowCost { get; }
+
+    IReadOnlyReactiveProperty<double> UnlockCost { get; }
+
+    IReadOnlyReactiveProperty<bool> CanUnlock { get; }
+
+    IReadOnlyReactiveProperty<double> RemainingUnlockTime { get; }
+
+    IReadOnlyReactiveProperty<bool> ShouldShowUnlockTimer { get; }
+}
+
+/// <summary>Makes the bubble of a station.</summary>
+public sealed partial class FireStationBubbleModel
+{
+    /// <summary>Makes the bubble over the station's unlock.</summary>
+    public interface IFactory
+    {
+        IFireStationBubbleModel Create(IFireStationUnlockModel unlockModel);
+    }
+}

@@ -1,0 +1,94 @@
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.Operations.Incidents;
+using Pyrelane.Game.Operations.Staff;
+
+namespace Pyrelane.Game.FireStation.Persistence;
+
+/// <summary>The live form of one station's saved record: every change is written straight back into it.</summary>
+public interface IFireStationPersistence
+{
+    CityId CityId { get; }
+
+    int FireStationId { get; }
+
+    IReadOnlyDictionary<AreaType, IAreaPersistence> Areas { get; }
+
+    IReadOnlyDictionary<AreaComplexType, IAreaComplexPersistence> AreaComplexes { get; }
+
+    IReadOnlyDictionary<AreaType, IStaffPersistence> Staff { get; }
+
+    /// <summary>The saved item of that id in the area's record, if the record holds one.</summary>
+    /// <exception cref="KeyNotFoundException">The station has no record of that area.</exception>
+    IOptional<IUpgradeableItemPersistence> GetItemPersistence(AreaType areaType, int itemId);
+
+    IReactiveProperty<AreaUnlockState> UnlockState { get; }
+
+    /// <summary>When the station's unlock was paid, in UTC.</summary>
+    IReactiveProperty<DateTime> UnlockStarted { get; }
+
+    IIncidentsPoolPersistence IncidentsPool { get; }
+}
+
+/// <summary>Makes the record of a station that the city's savegame does not hold yet.</summary>
+public interface IFireStationSavegameFactory
+{
+    FireStationSavegame Create(ICityData cityData, int fireStationId);
+}
+
+/// <summary>Opens the saved record of one station.</summary>
+public sealed partial class FireStationPersistence
+{
+    /// <summary>Opens a record; the owner and the part factories come from the scope.</summary>
+    public interface IFactory
+    {
+        IFireStationPersistence Create(CityId cityId, int fireStationId, FireStationSavegame savegame, ICityData cityData);
+    }
+}
+
+/// <summary>The saved items of one area.</summary>
+public interface IAreaItemsPersistence
+{
+    IEnumerable<IUpgradeableItemPersistence> Items { get; }
+
+    IOptional<IUpgradeableItemPersistence> GetItem(int itemId);
+}
+
+/// <summary>The live form of one area's saved record.</summary>
+public interface IAreaPersistence : IAreaItemsPersistence
+{
+    IReactiveProperty<AreaUpgradeState> UpgradeState { get; }
+
+    IReactiveProperty<int> Level { get; }
+
+    /// <summary>When the running expansion was paid, in UTC.</summary>
+    IReactiveProperty<DateTime> ConstructionStarted { get; }
+
+    IReactiveProperty<AreaUnlockState> UnlockState { get; }
+}
+
+/// <summary>The live form of one item's saved record.</summary>
+public interface IUpgradeableItemPersistence
+{
+    int ItemId { get; }
+
+    /// <summary>The saved level itself; 0 while the item is not owned.</summary>
+    IReactiveProperty<int> Level { get; }
+}
+
+/// <summary>Makes the record of an item the player does not own yet.</summary>
+public interface IUpgradeableItemSavegameFactory
+{
+    UpgradeableItemSavegame Create(int itemId);
+}
+
+/// <summary>The live form of one area complex's saved record.</summary>
+public interface IAreaComplexPersistence
+{
+    IReactiveProperty<AreaUnlockState> UnlockState { get; }
+
+    /// <summary>When the complex's unlock was paid, in UTC.</summary>
+    IReactiveProperty<DateTime> UnlockStarted { get; }
+}

@@ -1,0 +1,61 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.FireStation.Unlock;
+
+/// <summary>
+/// Something bought for cash and finished after a wall-clock timer that keeps running while the game is closed:
+/// a station, an area complex, the next level of an area.
+/// </summary>
+public interface IUnlockableArea
+{
+    IReadOnlyReactiveProperty<AreaUnlockState> UnlockState { get; }
+
+    /// <summary>Gems that finish the timer now.</summary>
+    IReadOnlyReactiveProperty<double> HardCurrencySkipCost { get; }
+
+    /// <summary>Seconds left on the timer; 0 while none runs.</summary>
+    IReadOnlyReactiveProperty<double> SecondsLeft { get; }
+
+    /// <summary>Seconds one speed-up takes off the timer.</summary>
+    long SpeedUpTimeInSeconds { get; }
+
+    IReadOnlyReactiveProperty<double> UnlockCost { get; }
+
+    IReadOnlyReactiveProperty<bool> CanUnlock { get; }
+
+    IReadOnlyReactiveProperty<double> UnlockTimeInSeconds { get; }
+
+    /// <summary>Pays and starts the timer; a refused purchase is logged and changes nothing.</summary>
+    void StartUnlocking();
+
+    /// <summary>Completes the unlock once the player collects it.</summary>
+    void SetUnlocked();
+
+    /// <summary>Moves the start of the timer back by <see cref="SpeedUpTimeInSeconds"/>.</summary>
+    void SpeedUpUnlocking();
+
+    /// <summary>Marks the timer as run out, as when the gems were paid.</summary>
+    void SetUnlockFinished();
+}
+
+/// <summary>The unlock of one fire station.</summary>
+public interface IFireStationUnlockModel : IUnlockableArea
+{
+    int FireStationId { get; }
+}
+
+/// <summary>Makes the unlock of a station of the current city.</summary>
+public sealed partial class FireStationUnlockModel
+{
+    /// <summary>Makes the unlock of the station with that id.</summary>
+    public interface IFactory
+    {
+        IFireStationUnlockModel Create(int fireStationId);
+    }
+}
+
+/// <summary>The gem price of finishing a timer at once.</summary>
+public interface IUnlockTimeSkipCostProvider
+{
+    double CalculateCost(double timeLeftInSeconds);
+}

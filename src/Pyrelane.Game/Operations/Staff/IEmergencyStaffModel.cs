@@ -1,0 +1,111 @@
+using System.Numerics;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Areas;
+using Pyrelane.Game.FireStation.Persistence;
+using Pyrelane.Game.Operations.ActorBehaviour;
+using Pyrelane.Game.Operations.Navigation;
+using Pyrelane.Game.Operations.Queuing;
+using Pyrelane.Game.Operations.Vehicles;
+
+namespace Pyrelane.Game.Operations.Staff;
+
+/// <summary>What a firefighter or paramedic is doing, as the rest of the game sees it.</summary>
+public enum EmergencyStaffState
+{
+    Idling = 0,
+    Deploying = 1,
+    Deployed = 2,
+    Cooldown = 3,
+}
+
+/// <summary>
+/// One firefighter or paramedic: everything its routine, the dispatch and its figure read and write of it, and the
+/// owner of everything that exists for it.
+/// </summary>
+public interface IEmergencyStaffModel :
+    IEmergencyStaffActorStateProvider, IEmergencyStaffActorStateModifier, IDisposer, IDisposable
+{
+    IReadOnlyReactiveProperty<bool> Visible { get; }
+
+    IReadOnlyReactiveProperty<float> SpeedPercentage { get; }
+
+    IReadOnlyReactiveProperty<bool> IsEquipped { get; }
+
+    IReadOnlyReactiveProperty<bool> IsSeated { get; }
+
+    /// <summary>False while the figure moves straight along a line instead of finding paths.</summary>
+    IReadOnlyReactiveProperty<bool> MoveViaNavMesh { get; }
+
+    void TriggerDestinationReached();
+
+    void TriggerDestinationUnreachable();
+
+    IReadOnlyReactiveProperty<NavigationDestination> CurrentDestination { get; }
+
+    IOptional<Quaternion> CurrentDestinationRotation { get; }
+
+    IncidentType IncidentType { get; }
+
+    /// <summary>Set directly by the dispatch and the figure's controller.</summary>
+    IReactiveProperty<EmergencyStaffState> State { get; }
+
+    IOptional<IEmergencyVehicleModel> AssignedEmergencyVehicle { get; }
+
+    IReadOnlyReactiveProperty<AreaType> CurrentIntention { get; }
+
+    IReadOnlyReactiveProperty<bool> WaitingInQueue { get; }
+
+    /// <summary>The member's place in its vehicle's crew.</summary>
+    IOptional<int> IndexOnCrew { get; }
+
+    EmergencyStaffActivity CurrentActivity { get; }
+
+    AreaType WaitingArea { get; }
+
+    /// <summary>The kitchen or the bathroom, alternating for all staff.</summary>
+    AreaType GetNextCooldownArea();
+
+    void Occupy(IInteractionPointModel interactionPoint);
+
+    void AssignVehicle(IEmergencyVehicleModel emergencyVehicleModel);
+
+    void SetActivity(EmergencyStaffActivity activity);
+
+    void SetState(EmergencyStaffState state);
+
+    void SetVisibility(bool visible);
+
+    void SetSpeedPercentage(float speedPercentage);
+
+    void SetEquipped(bool equipped);
+
+    void SetIntention(AreaType areaType);
+}
+
+/// <summary>The firefighters and paramedics of one station, per incident type in spawn order.</summary>
+public interface IEmergencyStaffModelPool
+{
+    /// <summary>Hires one member and counts it in the saved staff amount.</summary>
+    IEmergencyStaffModel Create(IncidentType incidentType);
+
+    /// <summary>Lets one member go and takes it off the saved staff amount.</summary>
+    void Remove(IEmergencyStaffModel model);
+
+    void Remove(IEnumerable<IEmergencyStaffModel> models);
+
+    IReadOnlyReactiveCollection<IEmergencyStaffModel> GetStaff(IncidentType incidentType);
+}
+
+/// <summary>Makes the staff of a station.</summary>
+public sealed partial class EmergencyStaffModelPool
+{
+    /// <summary>Makes the pool, which brings the saved staff back once their staff area is unlocked.</summary>
+    public interface IFactory
+    {
+        IEmergencyStaffModelPool Create(
+            IFireStationPersistence persistence, IAreaModelPool areaModelPool, ICrewActivityTrackerModelPool crewActivityTrackers);
+    }
+}
