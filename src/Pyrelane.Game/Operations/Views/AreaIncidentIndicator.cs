@@ -10,6 +10,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.Operations.Incidents;
 using SkiaSharp;
 
 namespace Pyrelane.Game.Operations.Views;
@@ -30,7 +31,7 @@ public sealed class AreaIncidentIndicatorModel : IAreaIncidentIndicatorModel
     private readonly ReactiveProperty<int> _amount = new(0);
 
     public AreaIncidentIndicatorModel(
-        IncidentType incidentType, IFireStationModel station, AreaType areaType, IMVPLogger logger, IDisposer disposer)
+        IncidentType incidentType, IIncidentModelPool pool, AreaType areaType, IMVPLogger logger, IDisposer disposer)
     {
         IncidentType = incidentType;
         AreaType = areaType;
@@ -47,7 +48,6 @@ public sealed class AreaIncidentIndicatorModel : IAreaIncidentIndicatorModel
             return;
         }
 
-        var pool = station.IncidentModelPool;
         pool.ObserveAnyIncidentStateChange()
             .Subscribe(_ => _amount.Value = pool.GetIncidents(incidentType).Count(incident => incident.State.Value == state))
             .AddTo(disposer);
@@ -63,7 +63,7 @@ public sealed class AreaIncidentIndicatorModel : IAreaIncidentIndicatorModel
     public sealed class Factory(IMVPLogger logger)
     {
         public IAreaIncidentIndicatorModel Create(IncidentType incidentType, IFireStationModel station, AreaType areaType, IDisposer disposer) =>
-            new AreaIncidentIndicatorModel(incidentType, station, areaType, logger, disposer);
+            new AreaIncidentIndicatorModel(incidentType, station.IncidentModelPool, areaType, logger, disposer);
     }
 }
 

@@ -3,6 +3,7 @@ using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.Staff;
@@ -82,33 +83,35 @@ public sealed class StaffIntentionIndicatorConfig
 public sealed class StaffIntentionIndicatorController
 {
     private readonly IntentionIndicatorView _view;
-    private readonly IEmergencyStaffModel _model;
+    private readonly IReadOnlyReactiveProperty<bool> _waitingInQueue;
     private readonly StaffIntentionIndicatorConfig _config;
     private readonly ICountdownTimer _showTimer;
     private readonly ICountdownTimer _repeatTimer;
 
+    /// <summary>Drives <paramref name="view"/> from a member's intention, its place in a line and its work at a point.</summary>
     public StaffIntentionIndicatorController(
-        IntentionIndicatorView view, IEmergencyStaffModel model, StaffIntentionIndicatorConfig config, ICountdownTimerFactory timers)
+        IntentionIndicatorView view, IReadOnlyReactiveProperty<AreaType> intention, IReadOnlyReactiveProperty<bool> waitingInQueue,
+        ICountdownTimerState interaction, StaffIntentionIndicatorConfig config, ICountdownTimerFactory timers, IDisposer disposer)
     {
         _view = view;
-        _model = model;
+        _waitingInQueue = waitingInQueue;
         _config = config;
         view.Visible = false;
-        _showTimer = timers.Create(EngineTimeType.ScaledTime, model);
-        _repeatTimer = timers.Create(EngineTimeType.ScaledTime, model);
+        _showTimer = timers.Create(EngineTimeType.ScaledTime, disposer);
+        _repeatTimer = timers.Create(EngineTimeType.ScaledTime, disposer);
         _showTimer.OnExpire.Subscribe(_ =>
         {
             view.Visible = false;
             _repeatTimer.StartFromNow(config.RepeatInterval);
-        }).AddTo(model);
-        _repeatTimer.OnExpire.Subscribe(_ => ShowIntention(model.CurrentIntention.Value)).AddTo(model);
-        model.InteractionTimer.IsRunning.Subscribe(running =>
+        }).AddTo(disposer);
+        _repeatTimer.OnExpire.Subscribe(_ => ShowIntention(intention.Value)).AddTo(disposer);
+        interaction.IsRunning.Subscribe(running =>
         {
             if (running)
                 HideAndStop();
-        }).AddTo(model);
-        model.CurrentIntention.Subscribe(ShowIntention).AddTo(model);
-        model.WaitingInQueue.Subscribe(waiting =>
+        }).AddTo(disposer);
+        intention.Subscribe(ShowIntention).AddTo(disposer);
+        waitingInQueue.Subscribe(waiting =>
         {
             if (!waiting)
                 HideAndStop();
@@ -117,7 +120,7 @@ public sealed class StaffIntentionIndicatorController
                 CancelTimers();
                 _repeatTimer.StartFromNow(config.QueueDelay);
             }
-        }).AddTo(model);
+        }).AddTo(disposer);
     }
 
     private void ShowIntention(AreaType area)
@@ -125,7 +128,7 @@ public sealed class StaffIntentionIndicatorController
         CancelTimers();
         _view.Visible = true;
         _view.IconSprite = _config.GetIconSprite(area);
-        _view.BusyIconVisible = _model.WaitingInQueue.Value;
+        _view.BusyIconVisible = _waitingInQueue.Value;
         _showTimer.StartFromNow(_config.ShowDuration);
     }
 
@@ -145,6 +148,6 @@ public sealed class StaffIntentionIndicatorController
     public sealed class Factory(StaffIntentionIndicatorConfig config, ICountdownTimerFactory timers)
     {
         public StaffIntentionIndicatorController Create(IntentionIndicatorView view, IEmergencyStaffModel model) =>
-            new(view, model, config, timers);
+            new(view, model.CurrentIntention, model.WaitingInQueue, model.InteractionTimer, config, timers, model);
     }
 }
