@@ -12,7 +12,7 @@ namespace Pyrelane.Game.Operations.Views;
 /// <summary>
 /// Shows one vehicle as its model says: the look of its garage item's level, lights while it is anywhere but idle,
 /// moving while it drives, a glow while its bay is selected, and its place on the bay. A new place that comes while
-/// the vehicle is out waits until the trip ends, so upgrading a truck on its way does not pull it home.
+/// the vehicle is out waits until it is home again, so upgrading a truck on its way does not pull it home.
 /// </summary>
 public sealed class EmergencyVehicleViewController
 {
@@ -43,7 +43,7 @@ public sealed class EmergencyVehicleViewController
         model.State.Subscribe(state =>
         {
             view.EmergencyLightsEnabled = state != EmergencyVehicleState.Idle;
-            if (state != EmergencyVehicleState.Driving && _placePending)
+            if (IsHome(state) && _placePending)
                 Park();
         }).AddTo(disposer);
 
@@ -53,10 +53,10 @@ public sealed class EmergencyVehicleViewController
 
         model.ParkingConfig.Select(_ => 0).Merge(item.LevelModel.Level.Select(_ => 0)).Subscribe(_ =>
         {
-            if (model.State.Value == EmergencyVehicleState.Driving)
-                _placePending = true;
-            else
+            if (IsHome(model.State.Value))
                 Park();
+            else
+                _placePending = true;
         }).AddTo(disposer);
     }
 
@@ -64,6 +64,9 @@ public sealed class EmergencyVehicleViewController
     public IOptional<(Vector3 Position, Quaternion Rotation)> HomePose =>
         _model.ParkingConfig.Value.Select(parking =>
             (parking.Position + Vector3.Transform(_looks.ParkingOffset(_model.GarageItem.LevelModel.Level.Value), parking.Rotation), parking.Rotation));
+
+    // Out on a trip (or out of sight at its far end) the driving owns the vehicle's pose.
+    private static bool IsHome(EmergencyVehicleState state) => state is EmergencyVehicleState.Idle or EmergencyVehicleState.AwaitingCrew;
 
     private void Park()
     {

@@ -49,6 +49,10 @@ public sealed class VehicleViewTests
         Assert.All(view.VisualProgressionView.Value.Single().Root.GetComponentsInChildren<VehicleAnimator>(), a => Assert.True(a.SirenOn));
 
         truck.Driving.VehicleState.Value = DrivingVehicleState.Idle;
+        truck.State.Value = EmergencyVehicleState.Hidden;
+        Assert.Equal(onTheRoad, view.Position);
+        Assert.True(view.IsMoving);
+
         truck.State.Value = EmergencyVehicleState.Idle;
 
         var bay = rig.View.GarageView.GetParking(truck.GarageItem.ItemId).Pose;
