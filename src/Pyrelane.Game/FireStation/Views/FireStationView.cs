@@ -12,7 +12,7 @@ namespace Pyrelane.Game.FireStation.Views;
 /// One station in the scene, over the layout its builder made: the entry from which every other view of the station
 /// is found, whether it stands built, where the camera looks at it and whether the camera is near.
 /// </summary>
-public sealed class FireStationView : IStationQueueViews, IWorldLabelsOwner
+public sealed class FireStationView : IStationQueueViews
 {
     private readonly Dictionary<AreaType, AreaView> _areas = [];
 
@@ -67,6 +67,7 @@ public sealed class FireStationView : IStationQueueViews, IWorldLabelsOwner
 
     public SceneObject FocusPoint => IsUnlocked ? Layout.FocusPoint : Layout.ConstructionSite.FocusPoint;
 
+    /// <summary>The phones' rings and the call counters, which stand over the station on the interface's world layer.</summary>
     public IEnumerable<Element> WorldLabels =>
     [
         .. LobbyView.PhoneViews.Select(phone => phone.Label),

@@ -25,6 +25,7 @@ public sealed class StationViewsInstaller(
         foreach (var view in Views)
             scope.BindInstance(view).As<FireStationView>().As<IStationQueueViews>();
         scope.Bind<FireStationViewPool>().AsInterfaces();
+        scope.Bind<StationWorldLabels>().AsSelf().NonLazy();
 
         scope.BindInstance(new StationViewsConfig());
         scope.BindInstance(new BlinkingEffectConfig());

@@ -1,4 +1,5 @@
 using Pyrelane.Art.Figures;
+using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Navigation;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
@@ -75,7 +76,7 @@ public interface IEmergencyStaffViewPool
 }
 
 /// <summary>Makes and takes back the figures of firefighters (fire calls) and paramedics (medical calls), each for the life of its member.</summary>
-public sealed class EmergencyStaffViewPool(SceneObject holder, IMVPLogger logger) : IEmergencyStaffViewPool
+public sealed class EmergencyStaffViewPool(SceneObject holder, InterfaceRoot root, IMVPLogger logger) : IEmergencyStaffViewPool
 {
     private readonly AlternatingStaffViewPool _firefighters = new(holder, StaffKind.Firefighter, [.. Enumerable.Range(1, StaffBodies.Count)], logger);
     private readonly AlternatingStaffViewPool _paramedics = new(holder, StaffKind.Paramedic, [.. Enumerable.Range(1, StaffBodies.Count)], logger);
@@ -106,9 +107,11 @@ public sealed class EmergencyStaffViewPool(SceneObject holder, IMVPLogger logger
         var free = _freeActors[incidentType];
         if (!free.TryPop(out var actor))
         {
-            var root = holder.Tree.CreateObject($"{incidentType} staff", holder);
-            actor = root.AddComponent(new StaffActorView());
+            var figure = holder.Tree.CreateObject($"{incidentType} staff", holder);
+            actor = figure.AddComponent(new StaffActorView());
             actor.Attach(surface);
+            foreach (var label in actor.Labels)
+                root.Layer(UiLayer.WorldUi).Add(label);
         }
         else
         {
