@@ -1,9 +1,11 @@
 using System.Reactive;
+using System.Reactive.Linq;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels.Back;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.StandIns.Ads;
 
 namespace Pyrelane.App;
 
@@ -38,8 +40,11 @@ public sealed class ScreenSleep : IScreenSleep
     public bool KeepAwake { get; set; }
 }
 
-/// <summary>The platform's back key (Escape on a desktop) as the input router hears it.</summary>
-public sealed class RouterBackKey(InputRouter input) : IBackKey
+/// <summary>
+/// The platform's back key (Escape on a desktop) as the input router hears it; an advert on screen swallows it, as
+/// a full-screen ad does on a phone.
+/// </summary>
+public sealed class RouterBackKey(InputRouter input, AdPlaceholderPresenter advert) : IBackKey
 {
-    public IObservable<Unit> Pressed => input.BackPressed;
+    public IObservable<Unit> Pressed => input.BackPressed.Where(_ => !advert.IsShowing);
 }

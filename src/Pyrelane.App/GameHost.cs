@@ -9,6 +9,7 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Logging.Backend;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.App;
@@ -48,8 +49,12 @@ public sealed class GameHost : IDisposable
             scene => Fill(scene, ScopeOf(SceneIndex.GameRoot), s => s.Install<Pyrelane.Game.Persistence.SavegameSceneInstaller>()));
         scenes.Register((int)SceneIndex.Game, "Game",
             scene => Fill(scene, ScopeOf(SceneIndex.Savegame), s => s.Install(new GameSceneInstaller())));
-        scenes.Register(GameInitializer.CurrentLevelScene, "EmptyCity",
-            scene => Fill(scene, ScopeOf(SceneIndex.Game), s => s.Install(new LevelSceneInstaller())));
+        foreach (var city in CityConfig.Shipped().CitySettings.Where(static c => c.SceneIndex > (int)SceneIndex.Game))
+        {
+            scenes.Register(city.SceneIndex, city.CityId.ToString(),
+                scene => Fill(scene, ScopeOf(SceneIndex.Game), s => s.Install(new LevelSceneInstaller())));
+        }
+
         scenes.SceneUnloaded += EndScope;
         scenes.Load((int)SceneIndex.Init);
     }

@@ -1,30 +1,40 @@
 using System.Globalization;
 using Pyrelane.App.Debug;
 using Pyrelane.Engine.Content;
-using Pyrelane.Engine.Loop;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats;
+using Pyrelane.Game.Cheats.Containers;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.Items;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Sessions;
+using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Services.LiveOps.GameBackend;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.Services.LiveOps.SignIn;
+using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.App;
@@ -51,19 +61,20 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.Bind<RouterBackKey>().AsInterfaces();
         scope.Install(new ShellProjectInstaller());
         scope.Install(new BackendProjectInstaller(platform, connectivity));
+        scope.Install(new PrivacyProjectInstaller(host.Interface));
+        scope.Install(new AnalyticsProjectInstaller(platform, host.Frames));
+        scope.Install(new AdsProjectInstaller(platform));
     }
 }
 
-/// <summary>The first scene: goes on to the game root.</summary>
+/// <summary>The first scene: the privacy flow, then on to the game root.</summary>
 public sealed class InitSceneInstaller : IInstaller
 {
-    public void InstallBindings(IScopeBuilder scope) => scope.Bind<GameRootLoader>().AsInterfaces();
-}
-
-/// <summary>Loads the game root scene additively once the first scene has started.</summary>
-public sealed class GameRootLoader(SceneManager scenes) : IInitializable
-{
-    public void Initialize() => scenes.LoadAsync((int)SceneIndex.GameRoot);
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<PrivacyFlowExit>().AsInterfaces();
+        scope.Install(new DataPrivacyPromptInstaller());
+    }
 }
 
 /// <summary>The game root: the application services that outlive every reload, and the savegame services.</summary>
@@ -92,7 +103,11 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new ServerTimeInstaller());
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
+        scope.Install(new CitiesGameRootInstaller());
+        scope.Install(new GameItemsGameRootInstaller());
         InstallSavegameServices(scope);
+        scope.Install<AdsGameRootComposition>();
+        scope.Install<NotificationsGameRootInstaller>(platform);
         scope.Bind<SignInGatedGameStart>().AsInterfaces();
         scope.Install<DebugInstaller>();
         scope.Install<FpsOverlayInstaller>();
@@ -140,6 +155,10 @@ public sealed class GameSceneInstaller : IInstaller
     {
         scope.BindDisposers(DisposerType.Game);
         scope.Install(new ShellGameInstaller());
+        scope.BindInstance(new GameTimeConfig()).As<IGameTimeConfig>();
+        scope.Install(new GameTimeInstaller());
+        scope.Install(new CitiesGameInstaller());
+        scope.Install(new Game.Ads.CustomRewardedVideoInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
     }
 }
@@ -150,13 +169,25 @@ public sealed class LevelSceneInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Level);
+        scope.Install<CityPersistenceInstaller>();
+        scope.Install(new MetaInstaller());
+        scope.Install(new GameItemsInstaller());
+        scope.Install(new CityInstaller());
+        scope.Install(new ProgressInstaller());
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
+        scope.Bind<Services.Notifications.PushNotificationScheduler>().AsInterfaces();
         scope.Install(new StatCalculatorInstaller());
         scope.Install(new StatsInstaller());
         scope.Install(new BoostInstaller());
         scope.Install(new BonusTreeInstaller());
         scope.Install(new GameAdBoostInstaller());
+        scope.Install(new CashFlowInstaller());
+        scope.Install(new WaterStationFeatureInstaller());
+        scope.Install(new FireStationInstaller());
+        scope.Install<FireStationCheatsInstaller>();
+        scope.Install(new TutorialSystemInstaller<TutorialType>());
+        scope.Install(new TutorialInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));

@@ -24,6 +24,9 @@ public sealed partial class HostedGameTests : IDisposable
     public HostedGameTests()
     {
         var preferences = new StoredPreferences(new PreferencesStore(new MemoryStorage(), _log));
+        // A player who answered a first start's age and consent dialogs before, so the city comes at once.
+        preferences.SetInt(Services.Privacy.DataPrivacyKeys.PlayerAge, 0);
+        preferences.SetString(StandIns.Privacy.ConsentServiceStandIn.AnswerKey, "{\"Services\":{},\"PersonalisedContent\":true}");
         _host = new GameHost(new GamePlatform(_clock, 7, _folder, preferences, _console,
             new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: false),
             new DesktopReachability(), new ContentAssets(ContentFolder.BesideProgram()), HasWindow: false));
@@ -34,7 +37,7 @@ public sealed partial class HostedGameTests : IDisposable
     [Fact]
     public void Escape_in_the_city_opens_the_quit_dialog_whose_logged_place_takes_a_heard_click_and_the_quit_is_saved()
     {
-        RunUntil(() => _log.Lines.Any(l => l.Message == "scene EmptyCity loaded"));
+        RunUntil(() => _log.Lines.Any(l => l.Message == "scene IdleCity loaded"));
         _game.Receive(new DesktopEvent.Back());
         Frames(60);
 
@@ -56,7 +59,7 @@ public sealed partial class HostedGameTests : IDisposable
     [Fact]
     public void A_button_is_logged_when_it_appears_and_moves_but_not_while_it_stays()
     {
-        RunUntil(() => _log.Lines.Any(l => l.Message == "scene EmptyCity loaded"));
+        RunUntil(() => _log.Lines.Any(l => l.Message == "scene IdleCity loaded"));
         _game.Receive(new DesktopEvent.Back());
         Frames(60);
         var placed = QuitLines();

@@ -2,9 +2,11 @@ using Pyrelane.App;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Game.Privacy;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.StandIns.Backend;
+using Pyrelane.StandIns.Privacy;
 
 namespace Pyrelane.Driver;
 
@@ -20,14 +22,20 @@ public sealed class GameDriver : IDisposable
     private readonly List<string> _expectedErrors = [];
     private readonly bool _ownsFolder;
 
+    private readonly bool _answersPrivacy;
+    private bool _answering;
+
     /// <summary>
     /// Starts the game on a new device with <paramref name="seed"/>, in <paramref name="dataFolder"/> or a temporary
-    /// one; <paramref name="debugBuild"/> starts a developer's build, with its console.
+    /// one; <paramref name="debugBuild"/> starts a developer's build, with its console. Unless
+    /// <paramref name="answersPrivacy"/> is false, the player answers a first start's age and consent dialogs as soon
+    /// as they show: old enough, terms read, everything accepted.
     /// </summary>
-    public GameDriver(int seed = 1, string? dataFolder = null, bool debugBuild = false)
+    public GameDriver(int seed = 1, string? dataFolder = null, bool debugBuild = false, bool answersPrivacy = true)
     {
         Seed = seed;
         DebugBuild = debugBuild;
+        _answersPrivacy = answersPrivacy;
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pyrelane-driver").FullName;
         Host = Start();
@@ -64,6 +72,31 @@ public sealed class GameDriver : IDisposable
         {
             Clock.Advance(FrameTime);
             Host.Advance(FrameTime);
+            if (_answersPrivacy)
+                AnswerPrivacy();
+        }
+    }
+
+    /// <summary>Answers the age prompt and the consent dialog where they show, through the real buttons.</summary>
+    public void AnswerPrivacy()
+    {
+        if (_answering)
+            return;
+        _answering = true;
+        try
+        {
+            if (Interface.ShownElements().OfType<AgeGatePromptView>().FirstOrDefault() is { } age)
+            {
+                Click(age.AboveAgeSwitch.Button);
+                Click(age.TermsSwitch.Button);
+                Click(age.ConfirmButton);
+            }
+            if (Interface.ShownElements().OfType<ConsentDialogView>().FirstOrDefault() is { } consent)
+                Click(consent.AcceptAllButton);
+        }
+        finally
+        {
+            _answering = false;
         }
     }
 

@@ -1,4 +1,5 @@
 using Pyrelane.Driver;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Shell.Panels;
@@ -21,7 +22,7 @@ public sealed class DebugSavegameScenarios : IDisposable
 
     private void OpenPanel()
     {
-        _game.Host.SceneScope(GameInitializer.CurrentLevelScene)!.Resolve<IOpenPanelService>().OpenPanel<CheatSavegamesView>();
+        _game.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<IOpenPanelService>().OpenPanel<CheatSavegamesView>();
         _game.Frames(30);
     }
 
@@ -56,6 +57,6 @@ public sealed class DebugSavegameScenarios : IDisposable
         using var release = new GameDriver(seed: 4);
         release.RunUntil(() => release.InCity, what: "in the city");
 
-        Assert.False(release.Host.SceneScope(GameInitializer.CurrentLevelScene)!.TryResolve<CheatSavegamesPanelController>(out _));
+        Assert.False(release.Host.SceneScope(CityConfig.LevelScene(0))!.TryResolve<CheatSavegamesPanelController>(out _));
     }
 }

@@ -4,6 +4,7 @@ using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Panels.Quit;
@@ -23,7 +24,7 @@ public sealed class ShellScenarios : IDisposable
 
     private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
 
-    private Scope City => _game.Host.SceneScope(GameInitializer.CurrentLevelScene)!;
+    private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
 
     private void ReachCity() => _game.RunUntil(
         () => _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
@@ -73,7 +74,7 @@ public sealed class ShellScenarios : IDisposable
         {
             var city = City;
             GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
-            _game.RunUntil(() => _game.Host.SceneScope(GameInitializer.CurrentLevelScene) is { } next && next != city
+            _game.RunUntil(() => _game.Host.SceneScope(CityConfig.LevelScene(0)) is { } next && next != city
                 && next.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value && !_game.Host.Engine.Scenes.IsBusy,
                 what: $"in the city after reload {reload + 1}");
             _game.Frames(30);

@@ -1,6 +1,8 @@
 using Pyrelane.Driver;
 using Pyrelane.Engine.World;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Loading;
@@ -11,6 +13,8 @@ namespace Pyrelane.Scenarios;
 /// <summary>From launch to a city: the loading screen, the scene chain and the savegame across a restart.</summary>
 public sealed class StartUpScenarios : IDisposable
 {
+    private static readonly int _firstCityScene = CityConfig.Shipped().GetSettings(CityId.IdleCity).SceneIndex;
+
     private readonly GameDriver _game = new(seed: 11);
 
     public void Dispose() => _game.Dispose();
@@ -39,10 +43,10 @@ public sealed class StartUpScenarios : IDisposable
         Assert.DoesNotContain(_game.VisibleTexts(), t => t.EndsWith('%'));
 
         var scenes = _game.Host.Engine.Tree;
-        Assert.Equal(GameInitializer.CurrentLevelScene, scenes.ActiveScene?.Index);
+        Assert.Equal(_firstCityScene, scenes.ActiveScene?.Index);
         Assert.False(_game.Host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen));
         Assert.False(_game.Host.Engine.Scenes.IsLoaded((int)SceneIndex.Init));
-        var city = _game.Host.SceneScope(GameInitializer.CurrentLevelScene)!.Resolve<EmptyCity>();
+        var city = _game.Host.SceneScope(_firstCityScene)!.Resolve<EmptyCity>();
         Assert.Same(city.Camera, scenes.MainCamera);
         Assert.NotNull(city.Ground!.GetComponent<MeshRenderer>());
         Assert.Equal(60, _game.Host.Engine.TargetFrameRate);
@@ -66,14 +70,14 @@ public sealed class StartUpScenarios : IDisposable
     public void A_game_scene_reload_goes_back_through_the_loading_screen_to_a_new_city()
     {
         _game.RunUntil(() => Settled, what: "in the city");
-        var firstCity = _game.Host.SceneScope(GameInitializer.CurrentLevelScene);
+        var firstCity = _game.Host.SceneScope(_firstCityScene);
         var progress = _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ILoadingState>().LoadingProgress;
         var values = new List<float>();
         using var _ = progress.Subscribe(values.Add);
 
         _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ISceneManagementService>().ReloadGameScene();
         _game.RunUntil(
-            () => Settled && _game.Host.SceneScope(GameInitializer.CurrentLevelScene) != firstCity, what: "in a new city");
+            () => Settled && _game.Host.SceneScope(_firstCityScene) != firstCity, what: "in a new city");
 
         Assert.Equal([0f, 0.25f, 0.5f, 0.75f], values.Where(v => v < 1).Distinct().Take(4));
         Assert.Single(_game.Host.Engine.Tree.Cameras, c => c.IsMain);

@@ -4,6 +4,10 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.GameClock;
+using Pyrelane.Game.Items;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Errors;
 using Pyrelane.Game.Persistence.Json;
@@ -137,5 +141,11 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Bind<SavegameInjectionManager>().AsSelf().NonLazy();
         scope.Install(new ShellSavegameInstaller(
             data.SessionSavegame, data.OccursOnceSavegame, data.OccursOncePerDaySavegame, data.ApplicationTimeSavegame));
+        scope.Install(new CurrenciesSavegameInstaller(data.CashSavegame, data.GemsSavegame));
+        scope.Install(new GameTimeSavegameInstaller(data.GameTimeSavegame));
+        scope.Install(new CitiesSavegameInstaller(data.CityCollectionSavegame, data.EventCityPoolSavegame, savegame.MetaDataSavegame));
+        scope.Install(new GameItemsSavegameInstaller(data.GameItemCollectionSavegame));
+        scope.Install<Ads.AdsSavegameInstaller>(data.RewardedVideoStatisticsCollectionSavegame, data.PersonalizedAdsSavegame);
+        scope.Install(new Tutorial.TutorialSavegameInstaller(data.TutorialPoolSavegame));
     }
 }

@@ -49,6 +49,21 @@ public static class GalleryRun
         () => new SavegameTooNewPanelScreen(),
         () => new CheatSavegamesPanelScreen(),
         () => new StandInSignInScreen(),
+        () => new CitySelectionPanelScreen(),
+        () => new CitySelectionPanelGermanScreen(),
+        () => new CityUnlockedPanelScreen(),
+        () => new GameItemFeedbackPanelScreen(),
+        () => new AgeGateEnglishScreen(),
+        () => new AgeGateGermanScreen(),
+        () => new ConsentDialogEnglishScreen(),
+        () => new ConsentDialogGermanScreen(),
+        () => new AdPlaceholderScreen(),
+        () => new AdPlaceholderEarnedScreen(),
+        () => new TrackingPromptScreen(),
+        () => new VideoButtonsScreen(),
+        () => new TutorialDialogEnglishScreen(),
+        () => new TutorialDialogGermanScreen(),
+        () => new TutorialArrowScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

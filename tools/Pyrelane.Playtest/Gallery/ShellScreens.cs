@@ -2,7 +2,10 @@ using System.Numerics;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Loading;
 using SkiaSharp;
 
@@ -32,9 +35,15 @@ public sealed class EmptyCityScreen : GalleryScreen
     public override void DrawWorld(SKCanvas canvas, int width, int height)
     {
         var tree = new SceneTree(new QuietLog()) { ScreenSize = new Vector2(width, height) };
-        var city = new EmptyCity(tree.AddScene(5, "EmptyCity"));
+        var city = new EmptyCity(
+            tree.AddScene(CityConfig.LevelScene(0), "IdleCity"), new CitySettingsProvider(CityConfig.Shipped()), new FirstCity());
         city.Initialize();
         WorldSketch.Draw(canvas, tree, city.Camera!);
+    }
+
+    private sealed class FirstCity : IActiveCityIdProvider
+    {
+        public CityId ActiveCityId => CityId.IdleCity;
     }
 
     private sealed class QuietLog : IMVPLogger

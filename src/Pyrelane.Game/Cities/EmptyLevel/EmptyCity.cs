@@ -1,15 +1,18 @@
 using System.Numerics;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Progress;
 
 namespace Pyrelane.Game.Cities.EmptyLevel;
 
-/// <summary>A city with nothing built yet: a sunny ground plane and the orthographic camera looking down at 30 degrees.</summary>
-public sealed class EmptyCity(Scene scene) : IInitializable
+/// <summary>
+/// A city with nothing built yet: a sunny ground plane in the loaded city's own colour and the orthographic camera
+/// looking down at 30 degrees.
+/// </summary>
+public sealed class EmptyCity(Scene scene, ICitySettingsProvider settings, IActiveCityIdProvider city) : IInitializable
 {
     public const float GroundSize = 80;
-
-    private static readonly Vector3 _grass = new(0.62f, 0.82f, 0.49f);
 
     public SceneObject? Ground { get; private set; }
 
@@ -18,7 +21,7 @@ public sealed class EmptyCity(Scene scene) : IInitializable
     public void Initialize()
     {
         Ground = scene.CreateObject("Ground");
-        Ground.AddComponent(new MeshRenderer(Plane(GroundSize, _grass)) { CastsShadows = false });
+        Ground.AddComponent(new MeshRenderer(Plane(GroundSize, settings.GetSettings(city.ActiveCityId).GroundColor)) { CastsShadows = false });
 
         var eye = scene.CreateObject("CityCamera");
         var pitch = MathF.PI / 6;

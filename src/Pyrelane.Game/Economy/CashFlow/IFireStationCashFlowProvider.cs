@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.FireStation.Persistence;
 
@@ -10,11 +11,43 @@ public interface IFireStationCashFlowProvider
 
     IFireStationPersistence FireStationPersistence { get; }
 
+    IPassiveIncomePerSecondProvider PassiveIncomePerSecondProvider { get; }
+
     /// <summary>The wages of the station's hired staff, which the staff hiring keeps up to date.</summary>
     IWagesModel WagesModel { get; }
 
+    IWagesPerSecondProvider WagesPerSecondProvider { get; }
+
+    IIncidentsPassiveIncomeProvider IncidentsPassiveIncomeProvider { get; }
+
+    IItemsPassiveIncomeProvider ItemsPassiveIncomeProvider { get; }
+
+    IResolutionIncomeProvider ResolutionIncomeProvider { get; }
+
+    IBottleneckIncidentsPerSecondProvider BottleneckIncidentsPerSecondProvider { get; }
+
+    IStatsValueProvider StatsValueProvider { get; }
+
+    ICaptainEffectResolutionIncomeBoostProvider CaptainEffectResolutionIncomeBoostProvider { get; }
+
     /// <summary>The factor by which the station's captain raises the passive income of items.</summary>
     ICaptainEffectItemPassiveIncomeBoostProvider CaptainEffectItemsPassiveIncomeBoostProvider { get; }
+
+    ILobbyIncidentsPerSecondProvider LobbyIncidentsPerSecondProvider { get; }
+
+    IKitchenThroughputProvider KitchenThroughputProvider { get; }
+
+    IBathroomThroughputProvider BathroomThroughputProvider { get; }
+
+    ICooldownRoomsThroughputProvider CooldownRoomsThroughputProvider { get; }
+
+    IResolutionThroughputProviderPool ResolutionThroughputProviderPool { get; }
+
+    ISpawnedIncidentsPerSecondCalculator SpawnedIncidentsPerSecondCalculator { get; }
+
+    ICaptainEffectProcessingSpeedBoostProvider CaptainEffectProcessingSpeedBoostProvider { get; }
+
+    IStaffEfficiencyProvider StaffEfficiencyProvider { get; }
 }
 
 /// <summary>The cash-flow figures of every station of the loaded city, and the city-wide water-station figures.</summary>
@@ -22,8 +55,24 @@ public interface ICityCashFlowProvider
 {
     IReadOnlyReactiveDictionary<int, IFireStationCashFlowProvider> FireStationCashFlowProviders { get; }
 
+    IWaterStationWaterThroughputProvider WaterStationWaterThroughputProvider { get; }
+
+    IWaterStationVehicleThroughputProvider WaterStationVehicleThroughputProvider { get; }
+
+    IWaterStationEfficiencyProvider WaterStationEfficiencyProvider { get; }
+
     /// <exception cref="ArgumentException">The station has figures already.</exception>
     void AddFireStationCashFlowProvider(int fireStationId, IFireStationCashFlowProvider cashFlowProvider);
+}
+
+/// <summary>Waiting for a station's figures.</summary>
+public static class CityCashFlowProviderExtensions
+{
+    /// <summary>The station's figures: at once when they are there, else as soon as they are added.</summary>
+    public static IObservable<IFireStationCashFlowProvider> WhenFireStationAdded(this ICityCashFlowProvider city, int fireStationId) =>
+        Observable.Defer(() => city.FireStationCashFlowProviders.TryGetValue(fireStationId, out var station)
+            ? Observable.Return(station)
+            : city.FireStationCashFlowProviders.ObserveAdd().Where(e => e.Key == fireStationId).Select(static e => e.Value).Take(1));
 }
 
 /// <summary>The wages per game hour of one station's hired staff.</summary>
@@ -39,14 +88,4 @@ public interface IWagesModel
 public interface ICaptainEffectItemPassiveIncomeBoostProvider
 {
     IReadOnlyReactiveProperty<double> ItemsPassiveIncomeBoost { get; }
-}
-
-/// <summary>Makes the figures of a station.</summary>
-public sealed partial class FireStationCashFlowProvider
-{
-    /// <summary>Makes the figures of a station over its record and adds them to the city's.</summary>
-    public interface IFactory
-    {
-        IFireStationCashFlowProvider Create(ICityCashFlowProvider cityCashFlowProvider, IFireStationPersistence persistence);
-    }
 }

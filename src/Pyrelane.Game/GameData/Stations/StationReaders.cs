@@ -111,12 +111,6 @@ public sealed class AreaData : IAreaData
             : throw new KeyNotFoundException($"{Table} has no {areaId}");
 }
 
-/// <summary>The area complexes a station can unlock.</summary>
-public enum AreaComplexType
-{
-    AmbulanceComplex = 0,
-}
-
 /// <summary>Each station's area complexes, with the price and length of unlocking each.</summary>
 public interface IAreaComplexData
 {

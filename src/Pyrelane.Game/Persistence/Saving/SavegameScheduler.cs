@@ -22,6 +22,9 @@ public interface ISavegameScheduler : IBeforeSavingSignal
 
     /// <summary>Allows them again and saves through every saver now.</summary>
     void Resume();
+
+    /// <summary>True from <see cref="Suspend"/> until the next <see cref="Resume"/>.</summary>
+    bool IsSuspended { get; }
 }
 
 /// <summary>Makes another savegame the current one.</summary>
@@ -69,6 +72,8 @@ public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacer
     public IObservable<Unit> OnBeforeSaving => _onBeforeSaving;
 
     public bool IsEnabled => _isEnabled;
+
+    public bool IsSuspended => !_isEnabled;
 
     public void SaveAll()
     {

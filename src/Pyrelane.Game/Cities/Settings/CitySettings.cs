@@ -1,0 +1,90 @@
+using System.Numerics;
+using Pyrelane.Art.Icons;
+using Pyrelane.Engine.Audio;
+using Pyrelane.Game.Presentation.Localization;
+
+namespace Pyrelane.Game.Cities.Settings;
+
+/// <summary>The rendering switches of a city's level scene.</summary>
+public sealed record SceneEngineFeaturesSettings(bool HasDepthTexture = false);
+
+/// <summary>A station of a city as the city selection and the station panels name it.</summary>
+public sealed record CityStationSettings(int Id, string NameTermKey)
+{
+    public string Name => Localization.Translate(NameTermKey) ?? NameTermKey;
+}
+
+/// <summary>What a city looks and sounds like, what it costs, and where its tables and level scene are.</summary>
+public interface ICitySettingsBase
+{
+    IconName IconSprite { get; }
+
+    IconName CashSprite { get; }
+
+    /// <summary>The city's own track; none plays the default music.</summary>
+    SoundClip? MusicClip { get; }
+
+    /// <summary>The name in the current language, looked up on every read.</summary>
+    string Name { get; }
+
+    /// <summary>The term of the name, for views that translate through their own localization.</summary>
+    string NameTermKey { get; }
+
+    string DescriptionTermKey { get; }
+
+    /// <summary>The description in the current language, looked up on every read.</summary>
+    string Description { get; }
+
+    /// <summary>The build index of the city's level scene; 0 for a city that has none.</summary>
+    int SceneIndex { get; }
+
+    /// <summary>The price of unlocking the city, paid in the cash of <see cref="CostResource"/>.</summary>
+    double Cost { get; }
+
+    CityId CostResource { get; }
+
+    /// <summary>Where the city's balancing tables are, ending in the separator.</summary>
+    string DataPrefix { get; }
+
+    /// <summary>The city is listed but can never be unlocked.</summary>
+    bool ComingSoon { get; }
+
+    SceneEngineFeaturesSettings SceneEngineFeatures { get; }
+
+    /// <summary>The colour of the open ground the level is built on.</summary>
+    Vector3 GroundColor { get; }
+
+    /// <exception cref="InvalidOperationException">The city lists no station of that id.</exception>
+    string GetFireStationName(int fireStationId);
+}
+
+/// <summary>The settings of one regular city.</summary>
+public interface ICitySettings : ICitySettingsBase
+{
+    CityId CityId { get; }
+}
+
+/// <summary>A regular city's design-time settings; names and descriptions are terms translated when read.</summary>
+public sealed record CitySettings(
+    CityId CityId,
+    string NameTermKey,
+    string DescriptionTermKey,
+    IconName IconSprite,
+    IconName CashSprite,
+    SoundClip? MusicClip,
+    int SceneIndex,
+    double Cost,
+    CityId CostResource,
+    string DataPrefix,
+    bool ComingSoon,
+    Vector3 GroundColor,
+    IReadOnlyList<CityStationSettings> FireStations) : ICitySettings
+{
+    public string Name => Localization.Translate(NameTermKey) ?? NameTermKey;
+
+    public string Description => Localization.Translate(DescriptionTermKey) ?? DescriptionTermKey;
+
+    public SceneEngineFeaturesSettings SceneEngineFeatures { get; init; } = new();
+
+    public string GetFireStationName(int fireStationId) => FireStations.First(s => s.Id == fireStationId).Name;
+}

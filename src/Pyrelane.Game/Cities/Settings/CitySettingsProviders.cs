@@ -1,0 +1,74 @@
+using Pyrelane.Art.Icons;
+using Pyrelane.Game.Presentation.Audio;
+using Pyrelane.Game.Progress;
+using Pyrelane.Game.Shell.Views.Blocks;
+
+namespace Pyrelane.Game.Cities.Settings;
+
+/// <summary>The settings of any city id.</summary>
+public interface ICitySettingsProvider
+{
+    /// <exception cref="KeyNotFoundException">No city of that id is configured.</exception>
+    ICitySettingsBase GetSettings(CityId cityId);
+}
+
+/// <summary>
+/// Serves the regular cities from the city configuration. Event themes bring their own settings with the event cities;
+/// until they do, the event city is an id without settings like any other unknown one.
+/// </summary>
+public sealed class CitySettingsProvider(ICityConfig config) : ICitySettingsProvider
+{
+    public ICitySettingsBase GetSettings(CityId cityId) => config.GetSettings(cityId);
+}
+
+/// <summary>The pictures of a city's cash: for the loaded city and for any other.</summary>
+public interface ICityVisualResourcesProvider
+{
+    IconName GetCurrentCashSprite();
+
+    IconName GetCashSprite(CityId cityId);
+
+    IconName GetCityIconSprite(CityId cityId);
+
+    string GetCurrentCashInlineSprite();
+
+    /// <summary>The rich-text tag that shows the city's cash icon inside a text.</summary>
+    string GetCashInlineSprite(CityId cityId);
+}
+
+/// <inheritdoc />
+public sealed class CityVisualResourcesProvider(IActiveCityIdProvider activeCity, ICitySettingsProvider settings)
+    : ICityVisualResourcesProvider
+{
+    public IconName GetCurrentCashSprite() => GetCashSprite(activeCity.ActiveCityId);
+
+    public IconName GetCashSprite(CityId cityId) => settings.GetSettings(cityId).CashSprite;
+
+    public IconName GetCityIconSprite(CityId cityId) => settings.GetSettings(cityId).IconSprite;
+
+    public string GetCurrentCashInlineSprite() => GetCashInlineSprite(activeCity.ActiveCityId);
+
+    public string GetCashInlineSprite(CityId cityId) => cityId switch
+    {
+        CityId.IdleCity => InLineSprite.Get(InlineSpriteTag.CashIdleCity, 0),
+        CityId.CapitalCity => InLineSprite.Get(InlineSpriteTag.CashCapitalCity, 0),
+        CityId.DesertCity => InLineSprite.Get(InlineSpriteTag.CashDesertCity, 0),
+        CityId.ComingSoon => throw new InvalidOperationException($"No cash inline tag is defined for city {cityId}"),
+        // An event's cash follows its theme, and no event city runs yet.
+        CityId.EventCity => throw new InvalidOperationException("cant get inline sprite for event if no event is present"),
+        _ => throw new ArgumentOutOfRangeException(nameof(cityId)),
+    };
+}
+
+/// <summary>Marks the controller that starts the loaded city's music.</summary>
+public interface ICityAudioController;
+
+/// <summary>Plays the current city's music when the level starts, or the default music for a city without its own.</summary>
+public sealed class CityAudioController : ICityAudioController
+{
+    public CityAudioController(ICitySettingsProvider settings, IProgressModel progress, IAudioConfig audio, IAudioPlayer player)
+    {
+        var clip = settings.GetSettings(progress.CurrentCityId.Value).MusicClip ?? audio.GetMusicClip(MusicId.Default);
+        player.PlayMusic(clip);
+    }
+}

@@ -1,0 +1,18 @@
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.FireStation;
+
+namespace Pyrelane.Game.Cities.Stations;
+
+/// <summary>A fire station as its city counts it: its id and how far its unlock has come.</summary>
+public interface ICityFireStation
+{
+    int FireStationId { get; }
+
+    IReadOnlyReactiveProperty<AreaUnlockState> UnlockState { get; }
+}
+
+/// <summary>Makes the model of one station of the loaded city from its record; the fire-station feature implements it.</summary>
+public interface IFireStationModelFactory
+{
+    ICityFireStation Create(CityId cityId, int fireStationId, FireStationSavegame savegame);
+}

@@ -1,0 +1,17 @@
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Economy.CashFlow;
+
+/// <summary>For the level scope: the city's figures and the factory of every station's, which each station calls.</summary>
+public sealed class CashFlowInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<StatsCalculator>().AsInterfaces();
+        scope.Bind<WagesPerSecondCalculator>().AsInterfaces();
+        scope.Bind<FireGarageResolutionDurationAdjustmentProvider.Factory>().AsSelf();
+        scope.Bind<CashFlowServices>().AsSelf();
+        scope.Bind<CityCashFlowProvider>().AsInterfaces();
+        scope.Bind<FireStationCashFlowProvider.Factory>().AsInterfaces();
+    }
+}

@@ -1,0 +1,156 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.FireStation.Persistence;
+using Pyrelane.Game.GameClock;
+using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.Operations.Incidents;
+
+namespace Pyrelane.Game.Economy.CashFlow;
+
+/// <summary>
+/// Every figure of one station, each made from those before it, in one fixed order. Last, the station joins the city's
+/// figures, which the city-wide water figures wait for.
+/// </summary>
+public sealed class FireStationCashFlowProvider : IFireStationCashFlowProvider
+{
+    public FireStationCashFlowProvider(ICityCashFlowProvider city, IFireStationPersistence persistence, CashFlowServices services)
+    {
+        ArgumentNullException.ThrowIfNull(city);
+        ArgumentNullException.ThrowIfNull(persistence);
+        ArgumentNullException.ThrowIfNull(services);
+        var disposer = services.Disposer;
+        var config = services.IncidentsConfig;
+        CityCashFlowProvider = city;
+        var captains = new NoCaptainEffectBoostProvider();
+        CaptainEffectResolutionIncomeBoostProvider = captains;
+        CaptainEffectProcessingSpeedBoostProvider = captains;
+        CaptainEffectItemsPassiveIncomeBoostProvider = captains;
+        SpawnedIncidentsPerSecondCalculator = new SpawnedIncidentsPerSecondCalculator(this, services.CityData.BaseStatsData, config);
+        StatsValueProvider = new StatsValueProvider(this, services.StatsCalculator);
+        FireStationPersistence = persistence;
+        StaffEfficiencyProvider = new StaffEfficiencyProvider(config, this, services.CityData, disposer);
+        ResolutionIncomeProvider = new ResolutionIncomeProvider(this, config, disposer);
+        LobbyIncidentsPerSecondProvider = new LobbyIncidentsPerSecondProvider(this, disposer);
+        KitchenThroughputProvider = CooldownRoomThroughputProvider.Kitchen(this, config, disposer);
+        BathroomThroughputProvider = CooldownRoomThroughputProvider.Bathroom(this, config, disposer);
+        CooldownRoomsThroughputProvider = new CooldownRoomsThroughputProvider(this, disposer);
+        ResolutionThroughputProviderPool = new ResolutionThroughputProviderPool(this, config, services.CityData, services.Adjustments, disposer);
+        BottleneckIncidentsPerSecondProvider = new BottleneckIncidentsPerSecondProvider(this, disposer);
+        WagesPerSecondProvider = new WagesPerSecondProvider(this, services.CityData, services.WagesCalculator, disposer);
+        WagesModel = new WagesModel();
+        IncidentsPassiveIncomeProvider = new IncidentsPassiveIncomeProvider(this, disposer);
+        ItemsPassiveIncomeProvider = new ItemsPassiveIncomeProvider(this, services.GameTime, disposer);
+        PassiveIncomePerSecondProvider = new PassiveIncomePerSecondProvider(this, services.Boosts, disposer);
+        city.AddFireStationCashFlowProvider(persistence.FireStationId, this);
+    }
+
+    public ICityCashFlowProvider CityCashFlowProvider { get; }
+
+    public IFireStationPersistence FireStationPersistence { get; }
+
+    public IPassiveIncomePerSecondProvider PassiveIncomePerSecondProvider { get; }
+
+    public IWagesModel WagesModel { get; }
+
+    public IWagesPerSecondProvider WagesPerSecondProvider { get; }
+
+    public IIncidentsPassiveIncomeProvider IncidentsPassiveIncomeProvider { get; }
+
+    public IItemsPassiveIncomeProvider ItemsPassiveIncomeProvider { get; }
+
+    public IResolutionIncomeProvider ResolutionIncomeProvider { get; }
+
+    public IBottleneckIncidentsPerSecondProvider BottleneckIncidentsPerSecondProvider { get; }
+
+    public IStatsValueProvider StatsValueProvider { get; }
+
+    public ICaptainEffectResolutionIncomeBoostProvider CaptainEffectResolutionIncomeBoostProvider { get; }
+
+    public ICaptainEffectItemPassiveIncomeBoostProvider CaptainEffectItemsPassiveIncomeBoostProvider { get; }
+
+    public ILobbyIncidentsPerSecondProvider LobbyIncidentsPerSecondProvider { get; }
+
+    public IKitchenThroughputProvider KitchenThroughputProvider { get; }
+
+    public IBathroomThroughputProvider BathroomThroughputProvider { get; }
+
+    public ICooldownRoomsThroughputProvider CooldownRoomsThroughputProvider { get; }
+
+    public IResolutionThroughputProviderPool ResolutionThroughputProviderPool { get; }
+
+    public ISpawnedIncidentsPerSecondCalculator SpawnedIncidentsPerSecondCalculator { get; }
+
+    public ICaptainEffectProcessingSpeedBoostProvider CaptainEffectProcessingSpeedBoostProvider { get; }
+
+    public IStaffEfficiencyProvider StaffEfficiencyProvider { get; }
+
+    /// <summary>Makes the figures of a station over its record and adds them to the city's.</summary>
+    public interface IFactory
+    {
+        IFireStationCashFlowProvider Create(ICityCashFlowProvider cityCashFlowProvider, IFireStationPersistence persistence);
+    }
+
+    /// <inheritdoc cref="IFactory"/>
+    public sealed class Factory(CashFlowServices services) : IFactory
+    {
+        public IFireStationCashFlowProvider Create(ICityCashFlowProvider cityCashFlowProvider, IFireStationPersistence persistence) =>
+            new FireStationCashFlowProvider(cityCashFlowProvider, persistence, services);
+    }
+}
+
+/// <summary>What every station's figures read, from the level scope.</summary>
+public sealed class CashFlowServices(
+    ICityData cityData,
+    IIncidentsConfig incidentsConfig,
+    IStatsCalculator statsCalculator,
+    IWagesPerSecondCalculator wagesCalculator,
+    FireGarageResolutionDurationAdjustmentProvider.Factory adjustments,
+    IGameTimeModel gameTime,
+    ITotalBoostModel boosts,
+    IDisposer disposer)
+{
+    public ICityData CityData { get; } = cityData;
+
+    public IIncidentsConfig IncidentsConfig { get; } = incidentsConfig;
+
+    public IStatsCalculator StatsCalculator { get; } = statsCalculator;
+
+    public IWagesPerSecondCalculator WagesCalculator { get; } = wagesCalculator;
+
+    public FireGarageResolutionDurationAdjustmentProvider.Factory Adjustments { get; } = adjustments;
+
+    public IGameTimeModel GameTime { get; } = gameTime;
+
+    public ITotalBoostModel Boosts { get; } = boosts;
+
+    public IDisposer Disposer { get; } = disposer;
+}
+
+/// <summary>The city's index of station figures, and the water figures that all stations share.</summary>
+public sealed class CityCashFlowProvider : ICityCashFlowProvider, IDisposable
+{
+    /// <summary>The water station's items and stats belong to this station.</summary>
+    public const int K_waterStationFireStationId = 1;
+    private readonly ReactiveDictionary<int, IFireStationCashFlowProvider> _stations = [];
+
+    public CityCashFlowProvider(IDisposer disposer)
+    {
+        WaterStationWaterThroughputProvider = new WaterStationWaterThroughputProvider(this, disposer);
+        WaterStationVehicleThroughputProvider = new WaterStationVehicleThroughputProvider(this, disposer);
+        WaterStationEfficiencyProvider = new WaterStationEfficiencyProvider(this, disposer);
+    }
+
+    public IReadOnlyReactiveDictionary<int, IFireStationCashFlowProvider> FireStationCashFlowProviders => _stations;
+
+    public IWaterStationWaterThroughputProvider WaterStationWaterThroughputProvider { get; }
+
+    public IWaterStationVehicleThroughputProvider WaterStationVehicleThroughputProvider { get; }
+
+    public IWaterStationEfficiencyProvider WaterStationEfficiencyProvider { get; }
+
+    public void AddFireStationCashFlowProvider(int fireStationId, IFireStationCashFlowProvider cashFlowProvider) =>
+        _stations.Add(fireStationId, cashFlowProvider);
+
+    public void Dispose() => _stations.Dispose();
+}

@@ -1,0 +1,38 @@
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.Operations.Queuing;
+
+namespace Pyrelane.Game.FireStation;
+
+/// <summary>The stations of the loaded city that have been built, in the order they were built.</summary>
+public interface IFireStationModels
+{
+    IReadOnlyReactiveCollection<IFireStationModel> FireStations { get; }
+
+    /// <exception cref="KeyNotFoundException">No station of that id has been built.</exception>
+    IFireStationModel GetFireStation(int fireStationId);
+}
+
+/// <summary>Collects every station as its factory builds it, and finds each station's lines for the staff routine.</summary>
+public sealed class FireStationModels : IFireStationModels, IQueueModelPoolProvider, IDisposable
+{
+    private readonly ReactiveCollection<IFireStationModel> _stations = [];
+
+    public IReadOnlyReactiveCollection<IFireStationModel> FireStations => _stations;
+
+    public IFireStationModel GetFireStation(int fireStationId) =>
+        _stations.FirstOrDefault(s => s.FireStationId == fireStationId)
+        ?? throw new KeyNotFoundException($"The city has no fire station {fireStationId}");
+
+    public IQueueModelPool GetQueueModelPool(int fireStationId) => GetFireStation(fireStationId).QueueModelPool;
+
+    public void Add(IFireStationModel model) => _stations.Add(model);
+
+    public void Dispose() => _stations.Dispose();
+}
+
+/// <summary>The live value of each of one station's stats, as its interaction points read their durations.</summary>
+public sealed class StationStatValues(IFireStationStatsModel stats) : IStationStatValues
+{
+    public IReadOnlyReactiveProperty<double> GetCurrentValue(StatType stat) => stats.GetStat(stat).CurrentValue;
+}

@@ -1,0 +1,144 @@
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Bonuses;
+using Pyrelane.Game.FireStation.Areas;
+using Pyrelane.Game.FireStation.Persistence;
+using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.GameData.Stats;
+
+namespace Pyrelane.Game.FireStation.Items;
+
+/// <summary>
+/// The next level of one item: its price (cash prices follow the area's cost-reduction bonus), whether the player can
+/// pay it, and the two things the item waits for first, a minimum area level and a previous item of the same area.
+/// </summary>
+public sealed partial class ItemUpgradeModel : IItemUpgradeModel
+{
+    private readonly int _itemId;
+    private readonly ILevelModel _levelModel;
+    private readonly ICashPersistence _cash;
+    private readonly IGemsPersistence _gems;
+    private readonly IMVPLogger _logger;
+
+    public ItemUpgradeModel(
+        int itemId,
+        AreaId areaId,
+        ILevelModel levelModel,
+        IAreaModelPool areas,
+        ItemUpgradeServices services,
+        IDisposer disposer)
+    {
+        ArgumentNullException.ThrowIfNull(levelModel);
+        ArgumentNullException.ThrowIfNull(areas);
+        ArgumentNullException.ThrowIfNull(services);
+        _itemId = itemId;
+        _levelModel = levelModel;
+        _cash = services.Cash;
+        _gems = services.Gems;
+        _logger = services.Logger;
+        var table = services.CityData.GetItemData(areaId.AreaType);
+        PurchaseCurrency = table.GetPurchaseCurrency(itemId);
+        AreaLevelRequirement = table.GetAreaLevelRequirement(itemId);
+        PreviousRequiredItemId = table.GetPreviousRequiredItem(itemId);
+
+        var cost = new UpgradeableStat(levelModel.Level, level => table.GetUpgradeCost(itemId, level)).AddTo(disposer);
+        if (PurchaseCurrency == CurrencyType.Cash && services.Bonuses.GetAreaCostReductionNode(areaId) is { } node)
+            cost.AddModifier(node.CompleteBonus.ToStatModifier(StatModType.PercentAdd, this), disposer);
+        Cost = cost.CurrentValue.Select(static c => Math.Max(0, c)).ToReadOnlyReactiveProperty().AddTo(disposer);
+        HasEnoughCurrency = PurchaseCurrency == CurrencyType.Cash ? _cash.CanBuy(Cost, disposer) : _gems.CanBuy(Cost, disposer);
+
+        AreaLevelRequirementReached = areas.GetArea(areaId.AreaType).Level
+            .Select(level => level >= AreaLevelRequirement).ToReadOnlyReactiveProperty().AddTo(disposer);
+        PreviousRequiredItemUnlocked = PreviousRequiredItemId.Match(
+                previous => PreviousItemLevel(services.Stations, areaId, previous).Select(static l => l > 0),
+                static () => Observable.Return(true))
+            .ToReadOnlyReactiveProperty().AddTo(disposer);
+        AllUnlockRequirementsReached = AreaLevelRequirementReached
+            .CombineLatest(PreviousRequiredItemUnlocked, static (area, previous) => area && previous)
+            .ToReadOnlyReactiveProperty().AddTo(disposer);
+        CanUpgrade = HasEnoughCurrency
+            .CombineLatest(levelModel.IsMaxLevel, AllUnlockRequirementsReached, static (enough, max, reached) => enough && !max && reached)
+            .ToReadOnlyReactiveProperty().AddTo(disposer);
+
+        IReadOnlyReactiveProperty<int> PreviousItemLevel(IFireStationPersistencePool stations, AreaId area, int previous) =>
+            stations.GetCurrentCityFireStation(area.FireStationId).GetItemPersistence(area.AreaType, previous)
+                .Select(static p => (IReadOnlyReactiveProperty<int>)p.Level).FirstOrDefault()
+            ?? throw new InvalidOperationException(
+                $"Unable to find persistence for previous required item id:{previous} on areaId:{area}."
+                + $" When setting up item with id{itemId}.");
+    }
+
+    public IReadOnlyReactiveProperty<double> Cost { get; }
+
+    public IReadOnlyReactiveProperty<bool> HasEnoughCurrency { get; }
+
+    public IReadOnlyReactiveProperty<bool> CanUpgrade { get; }
+
+    public int AreaLevelRequirement { get; }
+
+    public IReadOnlyReactiveProperty<bool> AreaLevelRequirementReached { get; }
+
+    public IReadOnlyReactiveProperty<bool> PreviousRequiredItemUnlocked { get; }
+
+    public IReadOnlyReactiveProperty<bool> AllUnlockRequirementsReached { get; }
+
+    public CurrencyType PurchaseCurrency { get; }
+
+    public IOptional<int> PreviousRequiredItemId { get; }
+
+    public void Upgrade()
+    {
+        if (!CanUpgrade.Value)
+        {
+            _logger.Error(!HasEnoughCurrency.Value ? "Not enough money to upgrade"
+                : _levelModel.IsMaxLevel.Value ? "Cannot upgrade. Already Max Level."
+                : !AreaLevelRequirementReached.Value ? "Cannot upgrade. Area Level requirement was not reached yet."
+                : !PreviousRequiredItemUnlocked.Value ? "Cannot upgrade. Previous unlocked item requirement was not reached yet."
+                : "Cannot upgrade.");
+            return;
+        }
+
+        if (Pay(Cost.Value))
+            _levelModel.LevelUp();
+    }
+
+    private bool Pay(double amount) => PurchaseCurrency switch
+    {
+        CurrencyType.Cash => _cash.TryDeduct(amount),
+        CurrencyType.Gems => _gems.TryDeduct(amount),
+        _ => throw new ArgumentOutOfRangeException(nameof(amount), $"Item {_itemId} has no purchase currency"),
+    };
+
+    /// <inheritdoc cref="IFactory"/>
+    public sealed class Factory(ItemUpgradeServices services, IDisposer disposer) : IFactory
+    {
+        public IItemUpgradeModel Create(int itemId, AreaId areaId, ILevelModel levelModel, IAreaModelPool areas) =>
+            new ItemUpgradeModel(itemId, areaId, levelModel, areas, services, disposer);
+    }
+}
+
+/// <summary>What every item upgrade reads and pays through, from the level scope.</summary>
+public sealed class ItemUpgradeServices(
+    ICashPersistence cash,
+    IGemsPersistence gems,
+    ICityData cityData,
+    IBonusNodeProvider bonuses,
+    IFireStationPersistencePool stations,
+    IMVPLogger logger)
+{
+    public ICashPersistence Cash { get; } = cash;
+
+    public IGemsPersistence Gems { get; } = gems;
+
+    public ICityData CityData { get; } = cityData;
+
+    public IBonusNodeProvider Bonuses { get; } = bonuses;
+
+    public IFireStationPersistencePool Stations { get; } = stations;
+
+    public IMVPLogger Logger { get; } = logger;
+}

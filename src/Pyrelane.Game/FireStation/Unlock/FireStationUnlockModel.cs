@@ -1,0 +1,30 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.FireStation.Persistence;
+using Pyrelane.Game.GameData.Cities;
+
+namespace Pyrelane.Game.FireStation.Unlock;
+
+/// <summary>The unlock of one station, at the price and duration of the city's station table.</summary>
+public sealed partial class FireStationUnlockModel : TimedUnlockModel, IFireStationUnlockModel
+{
+    public FireStationUnlockModel(
+        IFireStationPersistence persistence, ICityData cityData, UnlockServices services, IDisposer disposer)
+        : base(
+            persistence.UnlockState,
+            persistence.UnlockStarted,
+            cityData.FireStationData.GetCost(persistence.FireStationId),
+            cityData.FireStationData.GetDurationInSeconds(persistence.FireStationId),
+            services,
+            disposer) =>
+        FireStationId = persistence.FireStationId;
+
+    public int FireStationId { get; }
+
+    /// <inheritdoc cref="IFactory"/>
+    public sealed class Factory(
+        IFireStationPersistencePool stations, ICityData cityData, UnlockServices services, IDisposer disposer) : IFactory
+    {
+        public IFireStationUnlockModel Create(int fireStationId) =>
+            new FireStationUnlockModel(stations.GetCurrentCityFireStation(fireStationId), cityData, services, disposer);
+    }
+}

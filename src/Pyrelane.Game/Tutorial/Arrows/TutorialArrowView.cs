@@ -1,0 +1,205 @@
+using System.Numerics;
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Kit;
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Tweens;
+
+namespace Pyrelane.Game.Tutorial.Arrows;
+
+/// <summary>
+/// The tutorial arrow: a pointer that tilts as if tapping, over a dot that pops and spreads, and the input mask that
+/// travels with it. The pointer stands above its target, or below it near the top of the screen, and is transparent
+/// to touches; the mask, on the tutorial layer, swallows every touch except over the target.
+/// </summary>
+public sealed class TutorialArrowView : Element
+{
+    private const float ArrowLength = 150;
+    private const float DotSize = 110;
+    private const float WorldHoleSize = 240;
+
+    private readonly Follower _tracker = new() { Name = "TrackingAnchor" };
+    private readonly Element _point = new() { Name = "WorldPoint", Anchors = Anchors.TopLeft, Pivot = new Vector2(0.5f) };
+    private readonly Element _worldHole = new() { Name = "WorldHole", Size = new Vector2(WorldHoleSize) };
+    private readonly Icon _arrow;
+    private readonly Box _dot;
+    private readonly ITutorialArrowConfig _config;
+    private float _time;
+    private bool _playing;
+    private bool _inputMaskEnabled;
+
+    public TutorialArrowView(ITutorialArrowConfig config)
+    {
+        _config = config;
+        Name = "TutorialArrow";
+        Anchors = Anchors.Stretch;
+        InputEnabled = false;
+        Visible = false;
+
+        _dot = new Box
+        {
+            Name = "Dot",
+            Color = Colors.Highlight.WithAlpha(150),
+            OutlineColor = Colors.White,
+            OutlineWidth = Sizes.Outline,
+            CornerRadius = DotSize / 2,
+            Size = new Vector2(DotSize),
+            HitTest = HitTest.None,
+        };
+        _arrow = new Icon(Icons.Get(IconName.Pointer))
+        {
+            Name = "Pointer",
+            Size = new Vector2(ArrowLength),
+            Anchors = Anchors.Center,
+            Pivot = new Vector2(0.5f, 1),
+        };
+        Container = new Element { Name = "ArrowContainer", Size = new Vector2(DotSize) };
+        Container.Add(_dot, _arrow);
+        _point.Add(_worldHole);
+        Add(_tracker, _point);
+
+        InputMask = new HoleMask { Name = "TutorialArrowMask", Anchors = Anchors.Stretch, Visible = false };
+        Reset();
+    }
+
+    /// <summary>What is moved and scaled: the dot with the pointer over it.</summary>
+    public Element Container { get; }
+
+    /// <summary>The mask the controller puts on the tutorial layer; its one hole is the target.</summary>
+    public HoleMask InputMask { get; }
+
+    /// <summary>The element the pointer stands over while it points at the interface.</summary>
+    public Element? Tracked => _tracker.Target;
+
+    public bool InputMaskEnabled
+    {
+        set
+        {
+            _inputMaskEnabled = value;
+            InputMask.Visible = value && Visible;
+        }
+    }
+
+    public Vector2 ArrowContainerScale
+    {
+        set => Container.Scale = value;
+    }
+
+    public bool IsPlaying => _playing;
+
+    /// <summary>Back to rest: unplaced, untilted and switched off.</summary>
+    public void Reset()
+    {
+        _tracker.Target = null;
+        _tracker.Remove(Container);
+        _point.Remove(Container);
+        Container.Scale = Vector2.One;
+        Container.Rotation = 0;
+        _arrow.Rotation = 0;
+        _dot.Scale = Vector2.One;
+        _dot.Alpha = 1;
+        InputMask.Holes.Clear();
+        SetVisible(false);
+    }
+
+    /// <summary>Points at a canvas point.</summary>
+    public void PositionArrowAt(Vector2 canvasPoint)
+    {
+        SetVisible(true);
+        _point.Position = canvasPoint;
+        Attach(_point, Anchors.Center, canvasPoint.Y);
+        InputMask.Holes.Clear();
+        InputMask.Holes.Add(_worldHole);
+    }
+
+    /// <summary>Points at an element of any layer, following it wherever it moves.</summary>
+    public void ParentArrowTo(Element parent)
+    {
+        SetVisible(true);
+        _tracker.Target = parent;
+        var top = parent.CanvasBounds.Y;
+        Attach(_tracker, NearTop(top) ? Anchors.Bottom : Anchors.Top, top);
+        InputMask.Holes.Clear();
+        InputMask.Holes.Add(parent);
+    }
+
+    public void SetVisible(bool visible)
+    {
+        Visible = visible;
+        InputMask.Visible = visible && _inputMaskEnabled;
+    }
+
+    /// <summary>Shows or hides the pointer and dot alone.</summary>
+    public void SetAnimationTargetVisible(bool visible) => Container.Visible = visible;
+
+    public void RestartAnimation()
+    {
+        _time = 0;
+        _playing = true;
+        Animate();
+    }
+
+    public void PauseAnimation() => _playing = false;
+
+    protected override void OnAttached(InterfaceRoot root) => root.RequestUpdates(this);
+
+    protected override void OnDetached(InterfaceRoot root) => root.StopUpdates(this);
+
+    /// <summary>Runs on the interface's unscaled time, so the arrow keeps tapping while the game is paused.</summary>
+    protected override void Update(float deltaSeconds)
+    {
+        if (!_playing)
+            return;
+        _time += deltaSeconds;
+        Animate();
+    }
+
+    private void Attach(Element holder, Anchors anchors, float targetY)
+    {
+        holder.Add(Container);
+        Container.Anchors = anchors;
+        Container.Pivot = new Vector2(0.5f);
+        Container.Position = Vector2.Zero;
+        // Near the top edge the pointer turns round and points up from below.
+        Container.Rotation = NearTop(targetY) ? 180 : 0;
+    }
+
+    private bool NearTop(float canvasY) => Root is { } root && canvasY < root.CanvasSize.Y * 0.2f;
+
+    /// <summary>
+    /// One loop: the pointer tilts in, the dot pops up just before the tilt ends, then the pointer tilts back while
+    /// the dot spreads and fades.
+    /// </summary>
+    private void Animate()
+    {
+        var slow = MathF.Max(_config.MoveSlowDuration, 0.01f);
+        var fast = MathF.Max(_config.MoveFastDuration, 0.01f);
+        var popStart = MathF.Max(slow - 0.1f, 0);
+        var backStart = MathF.Max(slow, popStart + fast);
+        var loop = backStart + slow;
+        var t = _time % loop;
+
+        var tilt = t < backStart ? Eased(t / slow) : 1 - Eased((t - backStart) / slow);
+        _arrow.Rotation = _config.EulerAngleEndValueZ * tilt;
+
+        if (t < popStart)
+        {
+            _dot.Scale = Vector2.Zero;
+            _dot.Alpha = 0;
+        }
+        else if (t < backStart)
+        {
+            var pop = Eased((t - popStart) / fast);
+            _dot.Scale = new Vector2(_config.DotFirstClickScale * pop);
+            _dot.Alpha = pop;
+        }
+        else
+        {
+            var spread = Eased((t - backStart) / slow);
+            _dot.Scale = new Vector2(_config.DotFirstClickScale + ((_config.DotFadeOutScale - _config.DotFirstClickScale) * spread));
+            _dot.Alpha = 1 - spread;
+        }
+    }
+
+    private float Eased(float progress) => Easing.Evaluate(_config.Ease, Math.Clamp(progress, 0, 1));
+}

@@ -1,0 +1,72 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Tutorial.Framework;
+
+namespace Pyrelane.Game.Tutorial.Steps;
+
+/// <summary>
+/// The base of every tutorial's start step: it completes when <see cref="StartEvent"/> resolves, true to show the
+/// tutorial, false to mark it done without showing it. The base's event has already resolved with true.
+/// </summary>
+public abstract class AbstractStartTutorialModeStep(IDisposer disposer) : IStartTutorialStep
+{
+    private readonly Subject<ITutorialStep> _onCompleted = new();
+    private readonly IPromise<bool> _startEvent = Promise.Resolve(true);
+
+    public IObservable<ITutorialStep> OnCompleted => _onCompleted;
+
+    public bool CanContinueTutorial { get; protected set; }
+
+    /// <summary>Resolves once the tutorial's condition to begin is met.</summary>
+    protected virtual IPromise<bool> StartEvent => _startEvent;
+
+    protected IDisposer Disposer => disposer;
+
+    public void Start()
+    {
+        var startEvent = StartEvent;
+        if (startEvent is IDisposable pending)
+            pending.AddTo(disposer);
+        startEvent.Then(canContinue =>
+        {
+            CanContinueTutorial = canContinue;
+            _onCompleted.OnNext(this);
+        });
+    }
+}
+
+/// <summary>
+/// The base of every tutorial's end step: by default it marks its tutorial completed the moment it starts, a frame
+/// before the model leaves tutorial mode, and completes.
+/// </summary>
+public abstract class AbstractEndTutorialModeStep(IDisposer disposer, ITutorialPersistence tutorialPersistence, IMVPLogger logger)
+    : IEndTutorialStep
+{
+    private readonly Subject<ITutorialStep> _onCompleted = new();
+
+    public IObservable<ITutorialStep> OnCompleted => _onCompleted;
+
+    protected IMVPLogger Logger => logger;
+
+    protected IDisposer Disposer => disposer;
+
+    /// <summary>A new event each time it is read.</summary>
+    protected virtual IPromise StartEvent
+    {
+        get
+        {
+            tutorialPersistence.IsCompleted.Value = true;
+            return Promise.Resolve();
+        }
+    }
+
+    public void Start()
+    {
+        var startEvent = StartEvent;
+        if (startEvent is IDisposable pending)
+            pending.AddTo(disposer);
+        startEvent.Then(() => _onCompleted.OnNext(this));
+    }
+}

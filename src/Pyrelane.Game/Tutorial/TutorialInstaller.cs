@@ -1,0 +1,47 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Tutorial.Arrows;
+using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.Tutorial.Steps;
+
+namespace Pyrelane.Game.Tutorial;
+
+/// <summary>
+/// The tutorials' part of every level scope, after the framework's installer: the logger, the record of running
+/// tutorials and the blocking tutorials' turn, the step factories, the shared dialog, arrows and input blocker, and
+/// the tutorials themselves as each is written. The save schedule is switched back on first, should a blocking
+/// tutorial have left it off under the level before.
+/// </summary>
+public sealed class TutorialInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<SuspendedSaveScheduleRecovery>().AsInterfaces();
+        scope.Bind<TutorialSystemLogger>().AsInterfaces();
+        scope.Bind<TutorialStateModel>().AsInterfaces();
+        scope.Bind<SerialTutorialTurn>().AsInterfaces();
+        scope.Bind<SerialTutorialMode>().AsSelf();
+        scope.Bind<TutorialAnchors>().AsInterfaces();
+        scope.BindInstance(TutorialUnlockConfig.Shipped).As<ITutorialUnlockConfig>();
+
+        scope.Bind<DialogTutorialStep.Factory>().AsSelf();
+        scope.Bind<GiveCashTutorialStep.Factory>().AsSelf();
+        scope.Bind<GiveGemsTutorialStep.Factory>().AsSelf();
+        scope.Bind<TogglePauseTutorialStep.Factory>().AsSelf();
+        scope.Bind<TapAnchorTutorialStep.Factory>().AsSelf();
+
+        // A scope above may bring dialogs of its own, as a city with lessons of its own would.
+        if (!scope.HasBinding<ITutorialDialogConfig>())
+            scope.Bind<TutorialDialogConfig>().AsInterfaces().WithArguments(TutorialDialogConfig.Shipped);
+        scope.Bind<TutorialDialogModel>().AsInterfaces();
+        scope.Bind<TutorialDialogController>().AsInterfacesAndSelf();
+
+        scope.BindInstance(TutorialArrowConfig.Shipped).As<ITutorialArrowConfig>();
+        scope.Bind<ParallelTutorialArrowModel.Factory>().AsSelf();
+        scope.Bind<TutorialArrowController.Factory>().AsSelf();
+        scope.Bind<SerialTutorialArrowModel>().AsInterfaces();
+        scope.Bind<TutorialArrowController>().AsInterfacesAndSelf();
+
+        scope.Bind<TutorialInputBlockerModel>().AsInterfaces();
+        scope.Bind<TutorialInputBlockerController>().AsInterfaces();
+    }
+}

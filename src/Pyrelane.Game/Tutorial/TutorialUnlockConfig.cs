@@ -1,0 +1,36 @@
+namespace Pyrelane.Game.Tutorial;
+
+/// <summary>The features whose tutorial or prompt waits for a number of upgrades.</summary>
+public enum TutorialUnlockType
+{
+    CaptainTutorial = 0,
+    FireEmergencyTutorial = 1,
+    RateUs = 2,
+}
+
+/// <summary>How many upgrades in all, and of the garage, unlock a feature.</summary>
+public sealed record TutorialUpgradeCountUnlockSettings(TutorialUnlockType TutorialType, int TotalUpgradesCount, int GarageUpgradesCount);
+
+/// <summary>The upgrade counts that unlock some tutorials and the rate-us prompt.</summary>
+public interface ITutorialUnlockConfig
+{
+    /// <summary>The first settings for <paramref name="type"/>; a type with none is a key-not-found error.</summary>
+    TutorialUpgradeCountUnlockSettings TryGetUpgradeCountUnlockCondition(TutorialUnlockType type);
+}
+
+/// <inheritdoc cref="ITutorialUnlockConfig"/>
+public sealed record TutorialUnlockConfig(IReadOnlyList<TutorialUpgradeCountUnlockSettings> TutorialCountUnlockSettings)
+    : ITutorialUnlockConfig
+{
+    /// <summary>Captains after a first round of upgrades, fire emergencies once the garage has grown, rating later.</summary>
+    public static TutorialUnlockConfig Shipped { get; } = new(
+    [
+        new(TutorialUnlockType.CaptainTutorial, TotalUpgradesCount: 25, GarageUpgradesCount: 0),
+        new(TutorialUnlockType.FireEmergencyTutorial, TotalUpgradesCount: 40, GarageUpgradesCount: 5),
+        new(TutorialUnlockType.RateUs, TotalUpgradesCount: 60, GarageUpgradesCount: 0),
+    ]);
+
+    public TutorialUpgradeCountUnlockSettings TryGetUpgradeCountUnlockCondition(TutorialUnlockType type) =>
+        TutorialCountUnlockSettings.FirstOrDefault(s => s.TutorialType == type)
+        ?? throw new KeyNotFoundException($"Couldn't find [Upgrade Count] unlock settings for tutorial type {type}");
+}

@@ -1,0 +1,49 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Tests.Shell;
+using Pyrelane.Game.Tutorial.Framework;
+using Pyrelane.Game.Tutorial.Steps;
+
+namespace Pyrelane.Game.Tests.Tutorial;
+
+/// <summary>The steps that act at once: they do their one thing and complete inside Start.</summary>
+public sealed class TutorialStepTests
+{
+    private readonly Disposer _step = new(new RecordingLogger(), DisposerType.SubContext);
+
+    [Fact]
+    public void Gifts_and_pauses_act_and_complete_inside_Start()
+    {
+        var cash = new CashPersistence(global::Pyrelane.Game.Cities.CityId.IdleCity, new CashSavegame { Cash = { [1] = 1000 } }, _step);
+        var gems = new GemsPersistence(new GemsSavegame(), _step);
+        var pause = new CountingPause();
+        ITutorialStep[] steps =
+        [
+            new GiveCashTutorialStep(_step, 500, cash),
+            new GiveGemsTutorialStep(_step, 25, gems),
+            new TogglePauseTutorialStep(_step, true, pause),
+            new TogglePauseTutorialStep(_step, false, pause),
+        ];
+        var completed = new List<ITutorialStep>();
+        foreach (var step in steps)
+        {
+            step.OnCompleted.Subscribe(completed.Add);
+            step.Start();
+        }
+
+        Assert.Equal(steps, completed);
+        Assert.Equal(1500, cash.Cash.Value);
+        Assert.Equal(25, gems.Gems.Value);
+        Assert.Equal(["pause", "unpause"], pause.Calls);
+    }
+
+    private sealed class CountingPause : IPauseService
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Pause() => Calls.Add("pause");
+
+        public void Unpause() => Calls.Add("unpause");
+    }
+}

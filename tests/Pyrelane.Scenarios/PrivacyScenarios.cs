@@ -1,0 +1,68 @@
+using Pyrelane.Driver;
+using Pyrelane.Game.Privacy;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.StandIns.Ads;
+using Pyrelane.StandIns.Privacy;
+using Pyrelane.StandIns.Social;
+
+namespace Pyrelane.Scenarios;
+
+/// <summary>The first scene's privacy flow: what a first start asks, what a second start does not, and what a refusal turns off.</summary>
+public sealed class PrivacyScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 31, answersPrivacy: false);
+
+    public void Dispose() => _game.Dispose();
+
+    private bool LevelStarted =>
+        _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
+        && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value;
+
+    private AgeGatePromptView? AgeGate => _game.Interface.ShownElements().OfType<AgeGatePromptView>().FirstOrDefault();
+
+    private ConsentDialogView? Consent => _game.Interface.ShownElements().OfType<ConsentDialogView>().FirstOrDefault();
+
+    [Fact]
+    public void A_first_start_asks_age_then_consent_and_a_second_start_asks_neither()
+    {
+        _game.RunUntil(() => AgeGate is not null, what: "asking for the age");
+        Assert.Contains("Welcome to Pyrelane", _game.VisibleTexts());
+        Assert.False(_game.Host.Engine.Scenes.IsLoaded((int)SceneIndex.GameRoot));
+        _game.Click(AgeGate!.ConfirmButton);
+        Assert.NotNull(AgeGate);
+
+        _game.Click(AgeGate!.AboveAgeSwitch.Button);
+        _game.Click(AgeGate!.TermsSwitch.Button);
+        _game.Click("Let's play");
+        _game.RunUntil(() => Consent is not null, what: "asking for consent");
+        Assert.Contains("Rewarded videos", _game.VisibleTexts());
+        _game.Click("Accept all");
+        _game.RunUntil(() => LevelStarted, what: "in the city");
+
+        _game.Restart();
+        _game.RunUntil(() => LevelStarted, what: "in the city after the restart");
+        Assert.Null(AgeGate);
+        Assert.Null(Consent);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Refused_consent_tells_the_ad_network_and_the_social_client_to_stop_using_the_players_data()
+    {
+        _game.RunUntil(() => AgeGate is not null, what: "asking for the age");
+        _game.Click(AgeGate!.AboveAgeSwitch.Button);
+        _game.Click(AgeGate!.TermsSwitch.Button);
+        _game.Click(AgeGate!.ConfirmButton);
+        _game.RunUntil(() => Consent is not null, what: "asking for consent");
+        _game.Click("Deny all");
+        var ads = _game.Host.Project.Resolve<MediationSdkStandIn>();
+        _game.RunUntil(() => LevelStarted && ads.IsInitialized, what: "in the city with the ad network started");
+
+        Assert.True(ads.DoNotSell);
+        Assert.False(ads.HasUserConsent);
+        Assert.Equal("SetAdvertiserTracking False", _game.Host.Project.Resolve<SocialSdkStandIn>().Calls.Snapshot()
+            .Last(c => c.StartsWith("SetAdvertiserTracking", StringComparison.Ordinal)));
+        _game.AssertNoUnexpectedErrors();
+    }
+}

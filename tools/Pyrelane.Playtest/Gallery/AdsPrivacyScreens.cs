@@ -1,0 +1,106 @@
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Privacy;
+using Pyrelane.Services.Privacy;
+using Pyrelane.StandIns.Ads;
+using Pyrelane.StandIns.Privacy;
+
+namespace Pyrelane.Playtest.Gallery;
+
+/// <summary>The age prompt of a first start, in one language, with its switches off.</summary>
+public abstract class AgeGateScreen(string languageCode) : GalleryScreen
+{
+    public override void Show(InterfaceRoot root)
+    {
+        var view = new AgeGatePromptView();
+        var terms = new GalleryTerms(languageCode);
+        IAgeGateLocalization texts = new DataPrivacyAgeGateLocalization(terms, new PrivacyLinks("https://pyrelane.invalid/privacy", "https://pyrelane.invalid/terms"));
+        view.SetTexts(new AgeGateTexts(texts.GetTitleText(), texts.GetCertifyAboveAgeText(), texts.GetCertifyTermsAndConditionsText(),
+            texts.GetSelectYourAgeText(), texts.GetConfirmingPrivacyPolicyText(), texts.GetConfirmText(), texts.GetUnderAgeText(),
+            texts.GetEnterAgeText()));
+        view.SetConfirmAvailability(false);
+        root.Layer(UiLayer.PanelsAboveTutorial).Add(view);
+    }
+}
+
+public sealed class AgeGateEnglishScreen() : AgeGateScreen("en");
+
+public sealed class AgeGateGermanScreen() : AgeGateScreen("de");
+
+/// <summary>The consent service's dialog as a first start opens it, in one language.</summary>
+public abstract class ConsentDialogScreen(string languageCode) : GalleryScreen
+{
+    public override void Show(InterfaceRoot root)
+    {
+        var loop = new ManualFrameLoop(new QuietLogger());
+        var consent = new ConsentServiceStandIn(new Driver.DevicePreferences(), DataPrivacyConfig.Shipped, new EngineDispatcher(loop.Driver));
+        consent.ShowFirstLayer(_ => { });
+        root.Layer(UiLayer.StandInDialogs).Add(new ConsentDialogView(consent.Dialog.Value!, new GalleryTerms(languageCode).Get));
+    }
+}
+
+public sealed class ConsentDialogEnglishScreen() : ConsentDialogScreen("en");
+
+public sealed class ConsentDialogGermanScreen() : ConsentDialogScreen("de");
+
+/// <summary>The stand-in advert two seconds into its countdown.</summary>
+public sealed class AdPlaceholderScreen : GalleryScreen
+{
+    public override void Show(InterfaceRoot root)
+    {
+        var view = new AdPlaceholderView();
+        view.Show(TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(5), rewardEarned: false);
+        root.Layer(UiLayer.StandInDialogs).Add(view);
+    }
+}
+
+/// <summary>The stand-in advert once its reward is earned.</summary>
+public sealed class AdPlaceholderEarnedScreen : GalleryScreen
+{
+    public override void Show(InterfaceRoot root)
+    {
+        var view = new AdPlaceholderView();
+        view.Show(TimeSpan.Zero, TimeSpan.FromSeconds(5), rewardEarned: true);
+        root.Layer(UiLayer.StandInDialogs).Add(view);
+    }
+}
+
+/// <summary>The stand-in system prompt that asks to allow tracking.</summary>
+public sealed class TrackingPromptScreen : GalleryScreen
+{
+    public override void Show(InterfaceRoot root) => root.Layer(UiLayer.StandInDialogs).Add(new TrackingPromptView());
+}
+
+/// <summary>The video button in each of its looks.</summary>
+public sealed class VideoButtonsScreen : GalleryScreen
+{
+    public override void Show(InterfaceRoot root)
+    {
+        string[] labels = ["Double cash", "Loading video", "Try again later", "Go online to watch", "Free reward"];
+        var buttons = Enum.GetValues<RewardedVideoButtonState>().Select(state =>
+        {
+            var button = new VideoButton(labels[(int)state]);
+            button.SetState(state);
+            button.Interactable = state is RewardedVideoButtonState.Ready or RewardedVideoButtonState.Skippable;
+            return (Element)button;
+        }).ToArray();
+        root.Layer(UiLayer.Panels).Add(Kit.Dialog("Video buttons", buttons));
+    }
+}
+
+/// <summary>The gallery's texts as the privacy package looks them up.</summary>
+internal sealed class GalleryTerms(string languageCode) : ITermLookup
+{
+    private readonly GalleryTexts _texts = new(languageCode);
+
+    public string Get(string term) => _texts.GetTranslation(term) ?? term;
+}
+
+internal sealed class QuietLogger : Foundation.Logging.IMVPLogger
+{
+    public void Log(Foundation.Logging.LogLevel level, string message, Exception? e, string? stackTrace) =>
+        Console.Error.WriteLine($"{level}: {message}");
+}
