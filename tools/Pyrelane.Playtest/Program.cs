@@ -9,6 +9,7 @@ public static class Program
     private const string Usage = """
         Usage: Pyrelane.Playtest gallery DIR    writes NAME.wide.png and NAME.tall.png per screen
                Pyrelane.Playtest world DIR      writes NAME.png per still of the world (needs a display)
+               Pyrelane.Playtest world DIR NAME only the stills whose names start with NAME
         """;
 
     public static int Main(string[] args)
@@ -17,6 +18,8 @@ public static class Program
             return GalleryRun.Run(folder, Console.Out, Console.Error);
         if (args is ["world", var worldFolder])
             return WorldShots.Run([.. WorldScreens.All()], worldFolder, Console.Out, Console.Error);
+        if (args is ["world", var someFolder, var prefix])
+            return WorldShots.Run([.. WorldScreens.All().Where(s => s.Name.StartsWith(prefix, StringComparison.Ordinal))], someFolder, Console.Out, Console.Error);
         Console.Error.WriteLine(Usage);
         return args is ["--help"] or ["-h"] ? 0 : 2;
     }

@@ -14,6 +14,7 @@ public static class WorldScreens
         new VehicleLooksScreen(),
         .. FloorPlanScreen.All(),
         .. CityScreen.All(),
+        new StationViewsScreen(),
     ];
 }
 

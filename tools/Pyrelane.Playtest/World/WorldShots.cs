@@ -2,6 +2,8 @@ using Pyrelane.Desktop.Platform;
 using Pyrelane.Desktop.Startup;
 using Pyrelane.Desktop.World;
 using Pyrelane.Engine;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
 using SDL;
@@ -25,6 +27,9 @@ public abstract class WorldScreen
 
     /// <summary>Frames of 1/30 s run before the picture, so figures stand in their poses.</summary>
     public virtual int SettleFrames => 3;
+
+    /// <summary>Interface drawn over the world, such as bubbles and labels standing over it; none by default.</summary>
+    public virtual InterfaceRoot? Overlay => null;
 }
 
 /// <summary>Draws world screens with the game's own renderer into an offscreen target and writes them as PNG.</summary>
@@ -57,7 +62,7 @@ public static unsafe class WorldShots
                 }
 
                 var path = Path.Combine(folder, $"{screen.Name}.png");
-                Shoot(window.Gl, renderer, tree, screen.Width, screen.Height, path);
+                Shoot(window.Gl, renderer, tree, screen.Width, screen.Height, path, screen.Overlay);
                 output.WriteLine(path);
             }
         }
@@ -69,7 +74,7 @@ public static unsafe class WorldShots
         return 0;
     }
 
-    private static void Shoot(GL gl, WorldRenderer renderer, SceneTree tree, int width, int height, string path)
+    private static void Shoot(GL gl, WorldRenderer renderer, SceneTree tree, int width, int height, string path, InterfaceRoot? overlay)
     {
         var framebuffer = gl.GenFramebuffer();
         var colour = gl.GenRenderbuffer();
@@ -90,7 +95,7 @@ public static unsafe class WorldShots
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
             fixed (byte* p = pixels)
                 gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
-            Save(pixels, width, height, path);
+            Save(pixels, width, height, path, overlay);
         }
         finally
         {
@@ -102,9 +107,9 @@ public static unsafe class WorldShots
     }
 
     // GL reads rows bottom up; the picture is written top down.
-    private static void Save(byte[] pixels, int width, int height, string path)
+    private static void Save(byte[] pixels, int width, int height, string path, InterfaceRoot? overlay)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var rowBytes = width * 4;
         var target = (byte*)bitmap.GetPixels();
         for (var row = 0; row < height; row++)
@@ -113,6 +118,16 @@ public static unsafe class WorldShots
             for (var i = 3; i < rowBytes; i += 4)
                 source[i] = 255;
             source.CopyTo(new Span<byte>(target + (row * rowBytes), rowBytes));
+        }
+
+        if (overlay is not null)
+        {
+            // Followers place themselves through the camera, which the renderer has just fitted to this picture.
+            overlay.Resize(width, height);
+            overlay.Update(0);
+            using var canvas = new SKCanvas(bitmap);
+            using var painter = new InterfacePainter();
+            painter.Paint(canvas, overlay);
         }
 
         using var image = SKImage.FromBitmap(bitmap);

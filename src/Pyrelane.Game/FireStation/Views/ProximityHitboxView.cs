@@ -1,0 +1,42 @@
+using Pyrelane.Engine;
+using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.FireStation.Views;
+
+/// <summary>The physics layers the station views look for beside the layout's own.</summary>
+public static class ViewLayers
+{
+    /// <summary>The layer of the city camera's collider, whose box is the ground it shows.</summary>
+    public const int Camera = 8;
+}
+
+/// <summary>
+/// A trigger box on the station's layer that counts the camera colliders inside it: the station is near the camera
+/// while at least one is. The engine has no trigger events, so the box compares what overlaps it frame by frame.
+/// </summary>
+public sealed class ProximityHitboxView : Component, IFrameUpdated
+{
+    private readonly ReactiveProperty<bool> _isInCameraProximity = new(false);
+    private readonly HashSet<BoxCollider> _inside = [];
+
+    public IReadOnlyReactiveProperty<bool> IsInCameraProximity => _isInCameraProximity;
+
+    /// <summary>How many camera colliders are inside the box.</summary>
+    public int AmountOfCollidersEntered => _inside.Count;
+
+    public void Update(in FrameTime time) => Refresh();
+
+    /// <summary>Counts the camera colliders inside the box now, as the next frame would.</summary>
+    public void Refresh()
+    {
+        if (Owner.GetComponent<BoxCollider>() is not { } box)
+            return;
+        var now = Tree.OverlapBox(box.WorldBox, 1u << ViewLayers.Camera).Where(c => c.IsActiveAndEnabled).ToHashSet();
+        _inside.RemoveWhere(collider => !now.Contains(collider));
+        _inside.UnionWith(now);
+        _isInCameraProximity.Value = _inside.Count > 0;
+    }
+
+    protected override void OnDestroyed() => _isInCameraProximity.Dispose();
+}

@@ -1,0 +1,52 @@
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.FireStation.Items;
+
+namespace Pyrelane.Game.FireStation.Views;
+
+/// <summary>
+/// Binds one item to its view: shown once bought, its placeholder while the room is big enough but the item is not
+/// bought, the look of its level, and a glow while the player has it selected for upgrading.
+/// </summary>
+public sealed class UpgradeableItemController
+{
+    private UpgradeableItemController(
+        IUpgradeableItem item, UpgradeableItemView view, VisualProgressionController.Factory progression,
+        SelectedBlinkingEffectController.Factory blinking, IDisposer disposer)
+    {
+        var level = item.LevelModel;
+        var upgrade = item.UpgradeModel;
+        upgrade.AllUnlockRequirementsReached.CombineLatest(level.Unlocked, (reached, unlocked) => reached && unlocked)
+            .Subscribe(shown => view.Visible = shown).AddTo(disposer);
+        upgrade.AreaLevelRequirementReached.CombineLatest(level.Unlocked, (reached, unlocked) => reached && !unlocked)
+            .Subscribe(view.SetPlaceholderVisible).AddTo(disposer);
+
+        var config = new VisualProgressionItemConfig(view.Layout.LevelTemplates, view.Layout.HasSmoke);
+        progression.Create(view, level.Unlocked, level.Level, !view.HasLevel0Placeholder, config, disposer);
+
+        var copyLifecycle = CustomLifecycle.Create(disposer);
+        view.VisualProgressionView.Subscribe(copy =>
+        {
+            copyLifecycle.Reset();
+            copy.IfPresent(current => blinking.Create(current, item.IsUpgradeSelected, copyLifecycle));
+        }).AddTo(disposer);
+    }
+
+    /// <summary>Binds the items of a station's scene.</summary>
+    public sealed class Factory(
+        VisualProgressionController.Factory progression, SelectedBlinkingEffectController.Factory blinking, IMVPLogger logger)
+    {
+        /// <summary>Binds <paramref name="item"/> to its view in <paramref name="station"/>; an item the scene lacks is logged and left unbound.</summary>
+        public void Create(IUpgradeableItem item, FireStationView station, IDisposer disposer)
+        {
+            if (station.GetItemView(item.AreaId.AreaType, item.ItemId) is not { } view)
+            {
+                logger.Error($"Couldn't find view for item id[{item.ItemId}] on Area[{item.AreaId}]");
+                return;
+            }
+
+            _ = new UpgradeableItemController(item, view, progression, blinking, disposer);
+        }
+    }
+}

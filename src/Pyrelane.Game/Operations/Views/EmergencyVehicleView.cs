@@ -1,0 +1,79 @@
+using System.Numerics;
+using Pyrelane.Art.Vehicles;
+using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Views;
+
+namespace Pyrelane.Game.Operations.Views;
+
+/// <summary>
+/// A fire truck or ambulance in the scene: one level model at a time under its root, the emergency lights of that
+/// model, and the pose and speed the driving reads and writes.
+/// </summary>
+public sealed class EmergencyVehicleView(SceneObject root, float speed = 9f) : IVisuallyProgressiveView
+{
+    private bool _lightsEnabled;
+
+    public SceneObject Transform { get; } = root;
+
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Transform.Rotation;
+        set => Transform.Rotation = value;
+    }
+
+    /// <summary>World units per second along a path.</summary>
+    public float Speed { get; } = speed;
+
+    public SceneObject VisualProgressionParent => Transform;
+
+    public IReactiveProperty<IOptional<VisualProgressionView>> VisualProgressionView { get; } =
+        new ReactiveProperty<IOptional<VisualProgressionView>>(Optional.Empty<VisualProgressionView>());
+
+    /// <summary>The state the vehicle is in, for reading in a debugger.</summary>
+    public string DebugString { get; private set; } = "";
+
+    /// <summary>Whether the vehicle is on its way, as its controller last said.</summary>
+    public bool IsMoving { get; set; }
+
+    /// <summary>Shows or hides the current level model; false while there is none.</summary>
+    public bool Visible
+    {
+        get => CurrentModel is { } model && model.ActiveSelf;
+        set => CurrentModel?.SetActive(value);
+    }
+
+    /// <summary>The light bar of the current model, and of every later one until switched off.</summary>
+    public bool EmergencyLightsEnabled
+    {
+        get => _lightsEnabled;
+        set
+        {
+            _lightsEnabled = value;
+            if (CurrentModel is { } model)
+                foreach (var animator in model.GetComponentsInChildren<VehicleAnimator>())
+                    animator.SirenOn = value;
+        }
+    }
+
+    private SceneObject? CurrentModel => VisualProgressionView.Value.FirstOrDefault() is { IsDestroyed: false } copy ? copy.Root : null;
+
+    public void SetDebugString(string debugString) => DebugString = debugString;
+}
+
+/// <summary>The level looks of one vehicle kind: a template and a parking offset per look.</summary>
+public sealed record VehicleLooks(VehicleKind Kind, IReadOnlyList<VehicleLookLayout> Looks)
+{
+    /// <summary>How far the model of <paramref name="level"/> stands off its bay (levels past the looks use the last).</summary>
+    public Vector3 ParkingOffset(int level) => Looks.Count == 0 ? Vector3.Zero : Looks[Math.Clamp(level - 1, 0, Looks.Count - 1)].ParkingOffset;
+
+    public VisualProgressionItemConfig Config => new([.. Looks.Select(look => look.Template)]);
+}
