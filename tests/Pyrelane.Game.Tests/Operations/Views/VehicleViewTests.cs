@@ -41,7 +41,7 @@ public sealed class VehicleViewTests
         var onTheRoad = new Vector3(30, 0, -40);
         view.Position = onTheRoad;
 
-        ((FakeItem)truck.GarageItem).LevelUp();
+        ((FireStation.Views.FakeItem)truck.GarageItem).LevelUp();
 
         Assert.Equal(onTheRoad, view.Position);
         Assert.True(view.EmergencyLightsEnabled);
@@ -67,14 +67,14 @@ public sealed class VehicleViewTests
     {
         using var rig = new ViewsRig();
         var bays = rig.View.GarageView.TruckParkingProperties;
-        var trucks = bays.Select(bay => new FakeVehicle(new FakeItem(AreaType.Garage, bay.ItemId))).ToList();
-        ((FakeItem)trucks[0].GarageItem).SetLevel(1);
+        var trucks = bays.Select(bay => new FakeVehicle(new FireStation.Views.FakeItem(AreaType.Garage, bay.ItemId))).ToList();
+        ((FireStation.Views.FakeItem)trucks[0].GarageItem).SetLevel(1);
         var pool = new EmergencyVehicleViewPool(rig.Tree.CreateObject("Vehicles"));
         _ = new GarageController(new FakeStation(trucks), rig.View, IncidentType.Fire, pool, Looks(rig), Controllers(rig), rig.Disposer);
         var first = pool.GetView(trucks[0]);
 
         Assert.Throws<KeyNotFoundException>(() => pool.GetView(trucks[1]));
-        ((FakeItem)trucks[1].GarageItem).SetLevel(1);
+        ((FireStation.Views.FakeItem)trucks[1].GarageItem).SetLevel(1);
 
         Assert.Same(first, pool.GetView(trucks[0]));
         Assert.NotSame(first, pool.GetView(trucks[1]));
@@ -86,8 +86,8 @@ public sealed class VehicleViewTests
     private static (FakeVehicle Truck, EmergencyVehicleView View) Spawn(ViewsRig rig, int level)
     {
         var bay = rig.View.GarageView.TruckParkingProperties[0];
-        var truck = new FakeVehicle(new FakeItem(AreaType.Garage, bay.ItemId));
-        ((FakeItem)truck.GarageItem).SetLevel(level);
+        var truck = new FakeVehicle(new FireStation.Views.FakeItem(AreaType.Garage, bay.ItemId));
+        ((FireStation.Views.FakeItem)truck.GarageItem).SetLevel(level);
         var pool = new EmergencyVehicleViewPool(rig.Tree.CreateObject("Vehicles"));
         _ = new GarageController(new FakeStation([truck]), rig.View, IncidentType.Fire, pool, Looks(rig), Controllers(rig), rig.Disposer);
         return (truck, pool.GetView(truck));
@@ -151,4 +151,8 @@ public sealed class FakeDriving : IDrivingVehicleModel
     public void AddPath(DrivingPathDto path) => throw new NotSupportedException();
 
     public IOptional<DrivingPathDto> TakeNextPath() => throw new NotSupportedException();
+
+    public IObservable<System.Reactive.Unit> OnAbandoned => System.Reactive.Linq.Observable.Never<System.Reactive.Unit>();
+
+    public void Abandon() => throw new NotSupportedException();
 }
