@@ -30,7 +30,7 @@ public sealed class ResourcesHudView : Element
         };
         Cash = Kit.Counter(IconName.Cash, "0");
         Gems = Kit.Counter(IconName.Gem, "0");
-        Counters = Kit.Row(Cash, Gems).At(Anchors.TopLeft, Sizes.ScreenMargin, (DefaultHeight - 88) / 2);
+        Counters = Kit.Row(Cash, Gems).At(Anchors.Top, 0, (DefaultHeight - 88) / 2);
         var frame = new SafeArea();
         frame.Add(Counters);
         Add(_band, frame);
