@@ -13,6 +13,7 @@ using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.FireStation.WaterStation.Views;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
@@ -210,6 +211,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install<HudInstaller>();
         scope.Install(new ParticleEffectsInstaller());
         scope.Install(new WorldEffectsInstaller());
+        scope.Install<WaterStationViewsInstaller>();
         scope.Install(new TutorialSystemInstaller<TutorialType>());
         scope.Install(new TutorialInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
