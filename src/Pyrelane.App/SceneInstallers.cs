@@ -211,11 +211,12 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install<HudInstaller>();
         scope.Install(new ParticleEffectsInstaller());
         scope.Install(new WorldEffectsInstaller());
-        scope.Install<WaterStationViewsInstaller>();
         scope.Install(new TutorialSystemInstaller<TutorialType>());
         scope.Install(new TutorialInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));
+        // Last, so that it finds the stations' tables, models and views however the level binds them.
+        scope.Install<WaterStationViewsInstaller>();
     }
 }

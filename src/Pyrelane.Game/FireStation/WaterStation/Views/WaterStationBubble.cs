@@ -61,7 +61,9 @@ public sealed class WaterStationBubbleController
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(station);
         ArgumentNullException.ThrowIfNull(cashFlow);
-        View = new WaterStationBubbleView(localization.GetTranslation("WaterStationBubble") ?? "WaterStationBubble");
+        ArgumentNullException.ThrowIfNull(localization);
+        View = new WaterStationBubbleView(Label(localization));
+        localization.CurrentLanguageCode.Subscribe(_ => View.BubbleButton.Label!.Text = Label(localization)).AddTo(disposer);
         hud.BubbleGroup.Add(View);
         disposer.OnDisposal(() => View.Parent?.Remove(View));
         var blocker = new InputBlockerView();
@@ -80,4 +82,8 @@ public sealed class WaterStationBubbleController
     }
 
     public WaterStationBubbleView View { get; }
+
+    private static string Label(ILocalizationService localization) => localization.GetTranslation(Term) ?? Term;
+
+    private const string Term = "WaterStationBubble";
 }

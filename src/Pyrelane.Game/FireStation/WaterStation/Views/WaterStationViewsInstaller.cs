@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.GameData.Cities;
@@ -26,9 +25,15 @@ public sealed class WaterStationViewsInstaller(IProgressPersistence progress) : 
     public void InstallBindings(IScopeBuilder scope)
     {
         ArgumentNullException.ThrowIfNull(scope);
-        var city = progress.CurrentCityId.Value;
-        if (CityPlans.For(city).WaterStation is not { } origin)
-            return;
+        // The water station stands on station 1's items, so a level without the city's tables has nowhere to put it.
+        if (CityPlans.For(progress.CurrentCityId.Value).WaterStation is { } origin && scope.HasBinding<ICityData>())
+            InstallAt(scope, origin);
+    }
+
+    /// <summary>The water station's bindings, its scene built at <paramref name="origin"/> unless the scope has one.</summary>
+    public static void InstallAt(IScopeBuilder scope, Vector3 origin)
+    {
+        ArgumentNullException.ThrowIfNull(scope);
         if (!scope.HasBinding<IWaterStationModel>())
             scope.Install(new WaterStationInstaller(new WaterStationCityConfig(DurationToWaterStationInSeconds)));
         if (!scope.HasBinding<WaterStationLineLengths>())
@@ -36,7 +41,7 @@ public sealed class WaterStationViewsInstaller(IProgressPersistence progress) : 
         if (!scope.HasBinding<IWaterStationDriveThroughModel>())
             scope.Install(new WaterStationDrivingInstaller());
         if (!scope.HasBinding<WaterStationLayout>())
-            scope.BindMethod(s => Build(s, city, origin));
+            scope.BindMethod(s => Build(s, origin));
         BindItemViews(scope);
 
         scope.Bind<WaterStationView>().AsInterfacesAndSelf();
@@ -67,9 +72,9 @@ public sealed class WaterStationViewsInstaller(IProgressPersistence progress) : 
         scope.Bind<UpgradeableItemController.Factory>().AsSelf();
     }
 
-    private static WaterStationLayout Build(IScope scope, CityId city, Vector3 origin)
+    private static WaterStationLayout Build(IScope scope, Vector3 origin)
     {
-        var items = scope.Resolve<ICityDataProvider>().GetCityData(city).WaterStationItemData;
+        var items = scope.Resolve<ICityData>().WaterStationItemData;
         var tower = items.GetItemIdByType(WaterStationItemType.WaterTower)[0];
         var refills = items.GetItemIdByType(WaterStationItemType.RefillStation).Distinct().ToList();
         var scene = scope.Resolve<Scene>();
