@@ -64,7 +64,7 @@ public sealed class WaterStationFillProgressView
     }
 
     /// <summary>The water's height in a full tube.</summary>
-    public float MaxWaterHeight => Sizes.Icon * 2;
+    public float MaxWaterHeight => Sizes.ButtonHeight;
 
     /// <summary>The water's height in an empty tube.</summary>
     public float MinWaterHeight => 0;
