@@ -52,7 +52,8 @@ public sealed class WaterScene : IDisposable
             Logger);
         Gates = new WaterStationLaneGateController.Factory(Refills, new WaterRefillProgressIndicatorStateProvider.Factory(), World.Shell.Owner);
         Controller = new WaterStationController(
-            Model, Config, View, World.Resolve<WaterStationLaneGateModel.IFactory>(), Gates, items, Logger, World.Shell.Owner);
+            Model, Config, View, World.Resolve<WaterStationLaneGateModel.IFactory>(), Gates, items,
+            World.Resolve<IWaterStationFeatureModifier>(), Logger, World.Shell.Owner);
         Controller.Initialize();
     }
 

@@ -13,6 +13,7 @@ public sealed class WaterStationViewTests
         using var scene = new WaterScene();
         var (gate1, gate2) = (scene.View.LaneGates[0], scene.View.LaneGates[1]);
         var refill = scene.View.PlatformView.GetItemView(2)!;
+        Assert.Same(scene.View, scene.World.Resolve<IWaterStationFeatureProvider>().WaterStationView.Value.Single());
         Assert.Equal(["0 lanes open"], scene.Looks);
         Assert.Equal((false, false, false), (gate1.Gate.ActiveSelf, gate2.Gate.ActiveSelf, refill.Visible));
 

@@ -1,6 +1,7 @@
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.GameData.Items;
@@ -21,8 +22,8 @@ public sealed class WaterStationController : IInitializable
 
     public WaterStationController(
         IWaterStationModel model, IWaterStationConfig config, IWaterStationView view, WaterStationLaneGateModel.IFactory gateModels,
-        WaterStationLaneGateController.Factory gateControllers, UpgradeableItemController.Factory items, IMVPLogger logger,
-        IDisposer disposer)
+        WaterStationLaneGateController.Factory gateControllers, UpgradeableItemController.Factory items,
+        IWaterStationFeatureModifier feature, IMVPLogger logger, IDisposer disposer)
     {
         ArgumentNullException.ThrowIfNull(model);
         ArgumentNullException.ThrowIfNull(view);
@@ -30,6 +31,7 @@ public sealed class WaterStationController : IInitializable
         _waterStationConfig = config;
         _view = view;
         _disposer = disposer;
+        feature.SetWaterStationView(Optional.Of(view));
         var refills = model.GetUpgradeableItemsByType(WaterStationItemType.RefillStation);
         foreach (var gate in view.LaneGates)
         {
