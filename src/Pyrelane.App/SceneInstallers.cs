@@ -13,6 +13,7 @@ using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.FireStation.WaterStation.Views;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
@@ -215,5 +216,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));
+        // Last, so that it finds the stations' tables, models and views however the level binds them.
+        scope.Install<WaterStationViewsInstaller>();
     }
 }
