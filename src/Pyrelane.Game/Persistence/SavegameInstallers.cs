@@ -108,6 +108,8 @@ public sealed class SavegameSceneInstaller : IInstaller
         if (!scope.HasBinding<Savegame>())
             return;
         scope.Install<PersistenceInstaller>();
+        // Debug builds only: the console's cash options, over the sections just bound.
+        scope.Install<Game.Cheats.Containers.CashCheatsInstaller>();
     }
 }
 
