@@ -1,7 +1,7 @@
 using Pyrelane.Driver;
 using Pyrelane.Engine.Input;
-using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Shell.Panels;

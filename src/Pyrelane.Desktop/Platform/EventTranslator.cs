@@ -60,7 +60,7 @@ public static unsafe class EventTranslator
     public static KeyModifiers Modifiers(SDL_Keymod mod)
     {
         var held = KeyModifiers.None;
-        foreach (var (sdl, ours) in ModifierPairs)
+        foreach (var (sdl, ours) in _modifierPairs)
         {
             if ((mod & sdl) != 0)
                 held |= ours;
@@ -69,7 +69,7 @@ public static unsafe class EventTranslator
         return held;
     }
 
-    private static readonly (SDL_Keymod Sdl, KeyModifiers Ours)[] ModifierPairs =
+    private static readonly (SDL_Keymod Sdl, KeyModifiers Ours)[] _modifierPairs =
     [
         (SDL_Keymod.SDL_KMOD_LALT, KeyModifiers.LeftAlt), (SDL_Keymod.SDL_KMOD_RALT, KeyModifiers.RightAlt),
         (SDL_Keymod.SDL_KMOD_LSHIFT, KeyModifiers.LeftShift), (SDL_Keymod.SDL_KMOD_RSHIFT, KeyModifiers.RightShift),
