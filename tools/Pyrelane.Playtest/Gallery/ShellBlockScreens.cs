@@ -40,13 +40,16 @@ public sealed class ShellBlocksView : GalleryScreen
             Vertex1 = Swatch.Green.Lip,
             Vertex2 = Swatch.Green.HoverFace,
         };
+        var disabled = ToggleComponent.Create();
+        disabled.SwitchButton.Interactable = false;
         root.Layer(UiLayer.Panels).Add(Kit.Dimmer());
         root.Layer(UiLayer.Panels).Add(
             Kit.Dialog("Interface blocks",
                 shop,
                 captains,
                 multi,
-                Kit.SpreadRow(radial, diagonal, Kit.Column(SwitchToggle.Create(on: true), SwitchToggle.Create()))));
+                Kit.SpreadRow(radial, diagonal),
+                Kit.SpreadRow(SwitchToggle.Create(on: true), SwitchToggle.Create(), ToggleComponent.Create(on: true), disabled)));
     }
 
     private static Box Sample(float height) => new()

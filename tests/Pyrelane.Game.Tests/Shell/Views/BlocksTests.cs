@@ -132,4 +132,25 @@ public sealed class BlocksTests
         Assert.Equal(new Vector2(35, 0), toggle.ToggleHandle.Position);
         Assert.NotEqual(off, toggle.ToggleBackground.Color);
     }
+
+    [Fact]
+    public void A_toggle_shows_its_state_sprite_only_once_the_knob_arrives_and_dulls_its_knob_while_not_usable()
+    {
+        var root = new InterfaceRoot();
+        var toggle = ToggleComponent.Create();
+        root.Layer(UiLayer.Panels).Add(toggle);
+        root.Update(0);
+        Assert.Null(toggle.KnobIcon.Sprite);
+
+        toggle.IsOn = true;
+        root.Update(toggle.SlideDuration / 2);
+        Assert.Null(toggle.KnobIcon.Sprite);
+        root.Update(toggle.SlideDuration);
+        Assert.Same(toggle.OnSprite, toggle.KnobIcon.Sprite);
+
+        toggle.SwitchButton.Interactable = false;
+        Assert.Equal(toggle.NonInteractableButtonColor, toggle.Knob.Color);
+        toggle.SwitchButton.Interactable = true;
+        Assert.Equal(toggle.InteractableButtonColor, toggle.Knob.Color);
+    }
 }
