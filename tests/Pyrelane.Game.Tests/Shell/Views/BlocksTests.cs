@@ -153,4 +153,24 @@ public sealed class BlocksTests
         toggle.SwitchButton.Interactable = true;
         Assert.Equal(toggle.InteractableButtonColor, toggle.Knob.Color);
     }
+
+    [Theory]
+    [InlineData(UiGradientPlus.Type.Radial, 0f, 0, 255)]
+    [InlineData(UiGradientPlus.Type.Radial, 0.5f, 128, 128)]
+    [InlineData(UiGradientPlus.Type.Diamond, 0f, 128, 128)]
+    public void A_round_gradient_runs_from_the_middle_to_the_edge_shifted_by_its_offset(
+        UiGradientPlus.Type type, float offset, int redAtEdge, int blueAtEdge)
+    {
+        var box = new Box();
+        var plus = new UiGradientPlus(box) { GradientType = type, Offset = offset, BlendMode = UiGradientPlus.Blend.Override };
+
+        plus.SetStartEndColor(_red, _blue);
+
+        var stops = box.Gradient!.Stops;
+        Assert.Equal(GradientKind.Radial, box.Gradient.Kind);
+        Assert.Equal(0, stops[0].At);
+        Assert.Equal(_red, stops[0].Color);
+        Assert.Equal(1, stops[^1].At);
+        Assert.Equal((redAtEdge, blueAtEdge), ((int)stops[^1].Color.Red, (int)stops[^1].Color.Blue));
+    }
 }

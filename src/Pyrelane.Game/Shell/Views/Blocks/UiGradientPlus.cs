@@ -210,14 +210,18 @@ public sealed class UiGradientPlus
                 // Times run upwards from the bottom edge; the canvas counts from the top.
                 Type.Vertical => Linear(GradientKind.Vertical, _graphic.ActualSize.Y, flip: true) with { Blend = blend },
                 Type.Radial => Round(share => (share / _zoom) - _offset) with { Blend = blend },
-                _ => Round(share => (share * Diameter / MathF.Max(1, _graphic.ActualSize.Y) / 2 / _zoom) - _offset) with { Blend = blend },
+                // Measured against the height: a wide graphic reaches further along its keys at the sides.
+                _ => Round(share => (share * WidthOverHeight / 2 / _zoom) - _offset) with { Blend = blend },
             };
         }
     }
 
     private float ZoomOffset => (1 - (1 / _zoom)) * 0.5f;
 
-    private float Diameter => MathF.Max(_graphic.ActualSize.X, _graphic.ActualSize.Y);
+    // A graphic not yet laid out counts as square.
+    private float WidthOverHeight => _graphic.ActualSize.Y >= 1
+        ? MathF.Max(_graphic.ActualSize.X, _graphic.ActualSize.Y) / _graphic.ActualSize.Y
+        : 1;
 
     private Gradient Linear(GradientKind kind, float length, bool flip)
     {
