@@ -5,7 +5,6 @@ using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats;
-using Pyrelane.Game.Cheats.Containers;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.Bonuses;
@@ -205,7 +204,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new CashFlowInstaller());
         scope.Install(new WaterStationFeatureInstaller());
         scope.Install(new FireStationInstaller());
-        scope.Install<FireStationCheatsInstaller>();
+        scope.Install<LevelSceneCheatsInstaller>();
         scope.Install(new OperationsInstaller());
         scope.Install(new GameCameraInstaller(EmptyCityBounds));
         scope.Install<HudInstaller>();
