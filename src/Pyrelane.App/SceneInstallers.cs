@@ -211,6 +211,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new FireStationInstaller());
         scope.Install<FireStationCheatsInstaller>();
         scope.Install(new OperationsInstaller());
+        scope.Install(new ProgressionTrackingInstaller());
         scope.Install(new GameCameraInstaller(EmptyCityBounds));
         scope.Install<HudInstaller>();
         scope.Install(new ParticleEffectsInstaller());

@@ -30,7 +30,7 @@ public sealed class PayloadContextFactory : IPayloadContextFactory
         IReadOnlyDictionary<string, string> cityContext, int fireStationId, AreaType areaType) =>
         Merge(new() { ["FireStationId"] = Number(fireStationId), ["AreaType"] = Name(areaType) }, cityContext);
 
-    public Dictionary<string, string> CreateCitySourceContext(CityId cityId) => new() { ["CityId"] = Number((int)cityId) };
+    public Dictionary<string, string> CreateCitySourceContext(CityId cityId) => new() { ["CityId"] = Name(cityId) };
 
     public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -62,7 +62,7 @@ public sealed class CityContextProvider(IActiveCityIdProvider activeCity) : ICit
     public Dictionary<string, string> GetCurrentCitySourceContext() => GetCurrentCitySourceContextWithoutMilestone();
 
     public Dictionary<string, string> GetCurrentCitySourceContextWithoutMilestone() =>
-        new() { ["CityId"] = PayloadContextFactory.Number((int)activeCity.ActiveCityId) };
+        new() { ["CityId"] = PayloadContextFactory.Name(activeCity.ActiveCityId) };
 }
 
 /// <summary>The level's city context.</summary>
