@@ -28,11 +28,13 @@ public interface IAnalyticsLogger
 /// <summary>
 /// Publishes to the data platform and copies progression milestones and marketing events to the attribution service
 /// and the outside analytics service, each of which decides for itself (consent, started) whether the event goes out.
+/// A composition without one of those services sends only to the ones it has.
 /// </summary>
 public sealed class AnalyticsService(
-    IDataPlatformSdk dataPlatform, IAttributionAnalyticsProvider attribution, IEnumerable<IOutsideAnalyticsProvider> outside,
-    IMVPLogger logger) : IAnalyticsBus
+    IDataPlatformSdk dataPlatform, IEnumerable<IAttributionAnalyticsProvider> attribution,
+    IEnumerable<IOutsideAnalyticsProvider> outside, IMVPLogger logger) : IAnalyticsBus
 {
+    private readonly IAttributionAnalyticsProvider[] _attribution = [.. attribution];
     private readonly IOutsideAnalyticsProvider[] _outside = [.. outside];
 
     public void Publish(IDataPlatformPayload payload)
@@ -55,7 +57,8 @@ public sealed class AnalyticsService(
     private void Track(string name, Dictionary<string, string>? parameters)
     {
         // The attribution provider adds its own keys to the map it is given, so each sink gets a copy.
-        attribution.TrackEvent(name, parameters is null ? null : new Dictionary<string, string>(parameters));
+        foreach (var sink in _attribution)
+            sink.TrackEvent(name, parameters is null ? null : new Dictionary<string, string>(parameters));
         foreach (var sink in _outside)
             sink.TrackEvent(name, parameters);
     }

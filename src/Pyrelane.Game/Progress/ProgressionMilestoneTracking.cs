@@ -26,43 +26,41 @@ public sealed record ProgressionEventFactories(
 /// value that changes again is reported again.
 /// </summary>
 public sealed class ProgressionMilestoneTrackingModel(
-    IAnalyticsBus analytics, ITutorialPoolPersistence tutorials, IProgressModel progress, ICityModel city,
-    IFireStationModels stations, ICityPersistencePool cities, ProgressionEventFactories events,
+    IAnalyticsBus analytics, ITutorialPoolPersistence tutorials, IProgressModel progress, IFireStationModels stations, ICityPersistencePool cities, ProgressionEventFactories events,
     IWaterStationFeatureProvider waterStation, IAreaUpgradesCountModel upgrades, CityCollectionSavegame savegame,
     IDisposer disposer) : IInitializable
 {
     public void Initialize()
     {
-        // The city model makes the station models; asking for it first means they all exist here.
-        _ = city.FireStationIds.Count();
-        var models = stations.FireStations.ToList();
-        foreach (var station in models)
-        {
-            foreach (var complex in station.AreaComplexModelPool.AllComplexes)
-                WhenUnlocked(complex.UnlockState, () => Publish(events.ComplexUnlocked.Create(complex.FireStationId, complex.Complex)));
-        }
-
+        // The city model makes the station models as it is built; a station made after this start is tracked then.
+        foreach (var station in stations.FireStations)
+            TrackStation(station);
+        stations.FireStations.ObserveAdd().Subscribe(e => TrackStation(e.Value)).AddTo(disposer);
         TrackTutorials();
-        foreach (var station in models)
-            TrackItemUpgrades(station);
-        foreach (var station in models)
-        {
-            foreach (var area in station.AreaModelPool.GetAreas())
-                area.Level.SkipLatestValueOnSubscribe().Subscribe(l => Publish(events.AreaExtended.Create(area.AreaId, l))).AddTo(disposer);
-        }
-
-        foreach (var station in models)
-            WhenUnlocked(station.FireStationUnlockModel.UnlockState, () => Publish(events.FireStationUnlocked.Create(station.FireStationId)));
         cities.UnlockedCities.ObserveAdd().Subscribe(e => Publish(new CityUnlockProgressionEvent(e.Value))).AddTo(disposer);
-        if (progress.ActiveCityId == CityId.IdleCity)
+        if (progress.CurrentCityId.Value != CityId.EventCity)
         {
-            foreach (var station in models)
-                TrackMaxAreaLevel(station);
+            // The city's item levels are counted over its station records, which exist once its stations are built.
+            var current = progress.CurrentCityId.Value;
+            if (stations.FireStations.Count > 0)
+                TrackTotalUpgrades(current);
+            else
+                stations.FireStations.ObserveAdd().Take(1).Subscribe(_ => TrackTotalUpgrades(current)).AddTo(disposer);
         }
 
-        if (progress.CurrentCityId.Value != CityId.EventCity)
-            TrackTotalUpgrades(progress.CurrentCityId.Value);
         TrackWaterStationLanes();
+    }
+
+    private void TrackStation(IFireStationModel station)
+    {
+        foreach (var complex in station.AreaComplexModelPool.AllComplexes)
+            WhenUnlocked(complex.UnlockState, () => Publish(events.ComplexUnlocked.Create(complex.FireStationId, complex.Complex)));
+        TrackItemUpgrades(station);
+        foreach (var area in station.AreaModelPool.GetAreas())
+            area.Level.SkipLatestValueOnSubscribe().Subscribe(l => Publish(events.AreaExtended.Create(area.AreaId, l))).AddTo(disposer);
+        WhenUnlocked(station.FireStationUnlockModel.UnlockState, () => Publish(events.FireStationUnlocked.Create(station.FireStationId)));
+        if (progress.ActiveCityId == CityId.IdleCity)
+            TrackMaxAreaLevel(station);
     }
 
     private void WhenUnlocked(IReadOnlyReactiveProperty<AreaUnlockState> state, Action publish) =>

@@ -1,7 +1,5 @@
-using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.Cities.Stations;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.WaterStation;
@@ -104,7 +102,7 @@ public sealed class ProgressionTrackingTests : IDisposable
         var context = new CityContextProvider(new LoadedCity(current));
         var contexts = new PayloadContextFactory();
         new ProgressionMilestoneTrackingModel(
-            _bus, tutorials ?? new TutorialPoolPersistence(_tutorials, _cities.Owner), progress, new NoStations(),
+            _bus, tutorials ?? new TutorialPoolPersistence(_tutorials, _cities.Owner), progress,
             _world.Resolve<IFireStationModels>(), _cities.Cities,
             new ProgressionEventFactories(
                 new(context, contexts), new(context, contexts), new(context, contexts), new(context, contexts)),
@@ -116,24 +114,6 @@ public sealed class ProgressionTrackingTests : IDisposable
     {
         FireStations = { [1] = new FireStationSavegame { Areas = { [0] = new AreaSavegame { Items = [new() { Level = levels }] } } } },
     };
-
-    /// <summary>The stations are built by the world; the city model only has to exist.</summary>
-    private sealed class NoStations : ICityModel
-    {
-        public CityId CityId => CityId.IdleCity;
-
-        public IEnumerable<ICityFireStation> FireStations => [];
-
-        public IEnumerable<int> FireStationIds => [];
-
-        public IReadOnlyReactiveProperty<int> HighestUnlockedFireStationId { get; } = new ReactiveProperty<int>(1);
-
-        public IReadOnlyReactiveProperty<int> NumberOfUnlockedFireStations { get; } = new ReactiveProperty<int>(1);
-
-        public ICityFireStation GetFireStation(int fireStationId) => throw new KeyNotFoundException();
-
-        public bool HasFireStation(int fireStationId) => false;
-    }
 
     /// <summary>Keeps what reaches the bus.</summary>
     private sealed class RecordingBus : IAnalyticsBus
