@@ -38,7 +38,19 @@ public sealed class CityFixture
 
     public CashPersistencePool CashPool { get; }
 
-    public IEventCityPersistencePool EventCities() => new EventCityPersistencePool(EventSection, new EventCityFactory(Owner, Shell), Owner);
+    public RecordingLogger Logger { get; } = new();
+
+    /// <summary>Milestones 1 to 3 in the first reward rotation, 10 and 11 in the others.</summary>
+    public IEventRewardData Rewards { get; } = new MilestoneIds();
+
+    public IEventCityPersistencePool EventCities() => new EventCityPersistencePool(
+        EventSection, new EventCityFactory(Owner, Shell), new Lazy<IEventRewardData>(Rewards), Logger, Owner);
+
+    private sealed class MilestoneIds : IEventRewardData
+    {
+        public IReadOnlyList<int> GetMilestoneIds(EventRewardVariant rewardVariant) =>
+            rewardVariant == EventRewardVariant.Variant1 ? [1, 2, 3] : [10, 11];
+    }
 
     /// <summary>Opens city records as the savegame scope does, on the fixture's clock.</summary>
     public sealed class CityPersistences(ShellFixture shell, IDisposer owner) : IFactory<CityId, CitySavegame, CityPersistence>
