@@ -62,9 +62,9 @@ public sealed class CityPersistenceInstaller(IProgressPersistence progress, ICit
         var current = progress.CurrentCityId.Value;
         var city = cities.GetCityPersistence(current);
         scope.BindInstance(city).As<ICityPersistence>();
-        scope.BindInstance(city.AdBoostPersistence);
-        scope.BindInstance(city.IdlePersistence);
-        scope.BindInstance(city.TimedBoostPoolPersistence);
+        scope.BindInstance(city.AdBoostPersistence).As<IAdBoostPersistence>();
+        scope.BindInstance(city.IdlePersistence).As<IIdlePersistence>();
+        scope.BindInstance(city.TimedBoostPoolPersistence).As<ITimedBoostPoolPersistence>();
         scope.BindInstance(cash.GetPersistence(current)).As<ICashPersistence>().As<ICurrencyPersistence>().AsSelf();
     }
 }

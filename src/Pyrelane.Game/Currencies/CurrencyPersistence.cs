@@ -125,8 +125,16 @@ public interface IGemsPersistence
     bool TryDeduct(double cost);
 }
 
+/// <summary>The premium balance as the in-game shop pays from it; it logs no analytics of its own.</summary>
+public interface IHardCurrencyModel
+{
+    IReadOnlyReactiveProperty<double> Amount { get; }
+
+    bool TryDeduct(double cost);
+}
+
 /// <summary>The gems, written into the savegame section from the start of the savegame scope on.</summary>
-public sealed class GemsPersistence : IGemsPersistence, IInitializable
+public sealed class GemsPersistence : IGemsPersistence, IHardCurrencyModel, IInitializable
 {
     private readonly GemsSavegame _savegame;
     private readonly IDisposer _disposer;
