@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
-using Pyrelane.Engine.World;
 using Pyrelane.Engine.Audio;
+using Pyrelane.Engine.World;
 using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.Cities.Settings;
