@@ -4,6 +4,7 @@ using Pyrelane.Engine.Content;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
@@ -14,6 +15,7 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.FireStation.WaterStation.Views;
 using Pyrelane.Game.GameClock;
+using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Items;
@@ -114,6 +116,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new SupportInstaller(Path.Combine(platform.DataFolder, "mail")));
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
+        scope.Install(new AnalyticsFrontInstaller());
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
         InstallSavegameServices(scope);
@@ -186,7 +189,9 @@ public sealed class LevelSceneInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Level);
+        scope.Install<CityDataInstaller>();
         scope.Install<CityPersistenceInstaller>();
+        scope.Install(new CityContextInstaller());
         scope.Install(new MetaInstaller());
         scope.Install(new GameItemsInstaller());
         scope.Install(new CityInstaller());
@@ -206,6 +211,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new FireStationInstaller());
         scope.Install<LevelSceneCheatsInstaller>();
         scope.Install(new OperationsInstaller());
+        scope.Install(new ProgressionTrackingInstaller());
         scope.Install(new GameCameraInstaller(EmptyCityBounds));
         scope.Install<HudInstaller>();
         scope.Install(new ParticleEffectsInstaller());
