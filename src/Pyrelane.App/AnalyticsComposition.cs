@@ -136,3 +136,10 @@ public sealed class PrivacyAnalyticsBridge(
             JsonSerializer.Serialize(writer, value.Payload, value.Payload.GetType(), options);
     }
 }
+
+/// <summary>The game root's share of analytics: the client metadata hears of each savegame the game loads.</summary>
+public sealed class AnalyticsGameRootInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope) =>
+        scope.Bind<Game.Analytics.ClientMetadataSavegameHandover>().As<Game.Persistence.Scene.ISavegameDependentService>();
+}
