@@ -9,6 +9,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Services.Ads;
+using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Analytics.Transport;
 using Pyrelane.Services.Privacy;
 
