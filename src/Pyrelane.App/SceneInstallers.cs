@@ -117,7 +117,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
         InstallSavegameServices(scope);
-        scope.Install(new AnalyticsGameRootInstaller());
+        scope.Install<AnalyticsGameRootInstaller>();
         scope.Install<AdsGameRootComposition>();
         scope.Install<NotificationsGameRootInstaller>(platform);
         scope.Bind<SignInGatedGameStart>().AsInterfaces();

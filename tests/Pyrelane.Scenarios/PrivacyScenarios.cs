@@ -2,7 +2,9 @@ using Pyrelane.Driver;
 using Pyrelane.Game.Privacy;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Services.Analytics.OutsideSdk;
 using Pyrelane.StandIns.Ads;
+using Pyrelane.StandIns.Analytics;
 using Pyrelane.StandIns.Privacy;
 using Pyrelane.StandIns.Social;
 
@@ -18,6 +20,9 @@ public sealed class PrivacyScenarios : IDisposable
     private bool LevelStarted =>
         _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
         && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value;
+
+    private bool OutsideSdkStarted => _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
+        && root.Resolve<IOutsideAnalyticsService>().Initialized.Value;
 
     private AgeGatePromptView? AgeGate => _game.Interface.ShownElements().OfType<AgeGatePromptView>().FirstOrDefault();
 
@@ -57,12 +62,13 @@ public sealed class PrivacyScenarios : IDisposable
         _game.RunUntil(() => Consent is not null, what: "asking for consent");
         _game.Click("Deny all");
         var ads = _game.Host.Project.Resolve<MediationSdkStandIn>();
-        _game.RunUntil(() => LevelStarted && ads.IsInitialized, what: "in the city with the ad network started");
+        _game.RunUntil(() => LevelStarted && ads.IsInitialized && OutsideSdkStarted, what: "in the city with the ad network started");
 
         Assert.True(ads.DoNotSell);
         Assert.False(ads.HasUserConsent);
         Assert.Equal("SetAdvertiserTracking False", _game.Host.Project.Resolve<SocialSdkStandIn>().Calls.Snapshot()
             .Last(c => c.StartsWith("SetAdvertiserTracking", StringComparison.Ordinal)));
+        Assert.False(_game.Host.Project.Resolve<OutsideAnalyticsSdkStandIn>().CollectionEnabled);
         _game.AssertNoUnexpectedErrors();
     }
 }
