@@ -155,6 +155,7 @@ public sealed class AnalyticsGameRootInstaller(FrameDriver frames) : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<Game.Analytics.ClientMetadataSavegameHandover>().As<Game.Persistence.Scene.ISavegameDependentService>();
+        scope.Install(new Game.Analytics.AnalyticsInstaller());
         scope.Bind<OutsideSdkConsent>().As<IOutsideSdkPrivacy>();
         scope.Bind<OutsideSdkAccount>().As<IOutsideSdkAccount>();
         scope.Bind<OutsideAnalyticsService>().AsInterfaces().NonLazy().WithArguments(frames.UnscaledScheduler);

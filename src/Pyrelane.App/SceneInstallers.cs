@@ -202,6 +202,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new BoostInstaller());
         scope.Install(new BonusTreeInstaller());
         scope.Install(new GameAdBoostInstaller());
+        scope.Install(new Game.Analytics.AnalyticsLevelInstaller());
         scope.Install(new CashFlowInstaller());
         scope.Install(new WaterStationFeatureInstaller());
         scope.Install(new FireStationInstaller());
