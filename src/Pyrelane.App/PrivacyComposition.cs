@@ -24,7 +24,8 @@ public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
 
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.BindInstance(DataPrivacyConfig.Shipped with { AgeGatePanel = ShowAgeGate }).As<IDataPrivacyConfig>();
+        scope.BindInstance(DataPrivacyConfig.Shipped with { AgeGatePanel = ShowAgeGate, AccountDeletionViewPrefab = ShowAccountDeletion })
+            .As<IDataPrivacyConfig>();
         scope.BindMethod(s => new PrivacyTerms(new LocalizationService(
             LocalizationTables.Load(new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts"))),
             s.Resolve<IPreferencesStore>(), new SystemLanguage(CultureInfo.CurrentUICulture.Name), s.Resolve<IDisposer>())))
@@ -42,6 +43,25 @@ public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
         var view = new AgeGatePromptView();
         root.Layer(UiLayer.PanelsAboveTutorial).Add(view);
         return view;
+    }
+
+    /// <summary>On the settings panel's layer, added after it, so it lies above the panel that opened it.</summary>
+    private IAccountDeletionView ShowAccountDeletion()
+    {
+        var view = new AccountDeletionView();
+        root.Layer(UiLayer.PanelsAboveTutorial).Add(view);
+        return view;
+    }
+}
+
+/// <summary>The game root lets the held privacy events go once the player's backend account is authenticated.</summary>
+public sealed class PrivacyGameRootInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        if (!scope.HasBinding<Services.LiveOps.IAccount>())
+            scope.BindMethod(s => s.Resolve<Services.LiveOps.IKeelsonAPI>().Account).As<Services.LiveOps.IAccount>();
+        scope.Install(new DataPrivacyCachedEventSenderInstaller());
     }
 }
 

@@ -118,6 +118,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new GameItemsGameRootInstaller());
         InstallSavegameServices(scope);
         scope.Install<AnalyticsGameRootInstaller>();
+        scope.Install(new PrivacyGameRootInstaller());
         scope.Install<AdsGameRootComposition>();
         scope.Install<NotificationsGameRootInstaller>(platform);
         scope.Bind<SignInGatedGameStart>().AsInterfaces();
@@ -172,6 +173,7 @@ public sealed class GameSceneInstaller : IInstaller
         scope.Install(new CitiesGameInstaller());
         scope.Install(new Game.Ads.CustomRewardedVideoInstaller());
         scope.Install(new WhatsNewInstaller());
+        scope.Install(new DataPrivacySettingsInstaller());
         scope.Install(new BehaviourTreeInstaller());
         scope.Install(new FeatureBlockerInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();

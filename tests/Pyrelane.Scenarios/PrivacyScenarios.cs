@@ -1,8 +1,11 @@
 using Pyrelane.Driver;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Game.Privacy;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Services.Analytics.OutsideSdk;
+using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Ads;
 using Pyrelane.StandIns.Analytics;
 using Pyrelane.StandIns.Privacy;
@@ -39,7 +42,7 @@ public sealed class PrivacyScenarios : IDisposable
 
         _game.Click(AgeGate!.AboveAgeSwitch.Button);
         _game.Click(AgeGate!.TermsSwitch.Button);
-        _game.Click("Let's play");
+        _game.Click("Continue");
         _game.RunUntil(() => Consent is not null, what: "asking for consent");
         Assert.Contains("Rewarded videos", _game.VisibleTexts());
         _game.Click("Accept all");
@@ -69,6 +72,36 @@ public sealed class PrivacyScenarios : IDisposable
         Assert.Equal("SetAdvertiserTracking False", _game.Host.Project.Resolve<SocialSdkStandIn>().Calls.Snapshot()
             .Last(c => c.StartsWith("SetAdvertiserTracking", StringComparison.Ordinal)));
         Assert.False(_game.Host.Project.Resolve<OutsideAnalyticsSdkStandIn>().CollectionEnabled);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_settings_reopen_consent_and_lead_through_two_confirmations_to_the_account_deletion_page()
+    {
+        _game.RunUntil(() =>
+        {
+            _game.AnswerPrivacy();
+            return LevelStarted && OutsideSdkStarted && !_game.Host.Engine.Scenes.IsBusy;
+        }, what: "in the city");
+        var outside = _game.Host.Project.Resolve<OutsideAnalyticsSdkStandIn>();
+        Assert.True(outside.CollectionEnabled);
+        _game.Click(_game.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<SettingsButtonController>().View.Button);
+        _game.Frames(30);
+
+        _game.Click("Data privacy");
+        _game.RunUntil(() => Consent is not null, what: "asking for consent again");
+        _game.Click("Deny all");
+        _game.Frames(2);
+        Assert.Null(Consent);
+        Assert.False(outside.CollectionEnabled);
+
+        _game.Click("Delete account");
+        Assert.Contains("You can ask us to delete your account and everything we keep about you.", _game.VisibleTexts());
+        _game.Click("Continue");
+        Assert.Contains("Your stations, cities and purchases will be gone for good.", _game.VisibleTexts());
+        _game.Click("Continue");
+        Assert.Contains(DataPrivacyConfig.Shipped.AccountDeletionURL, _game.VisibleTexts());
+        Assert.DoesNotContain("Your stations, cities and purchases will be gone for good.", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
     }
 }
