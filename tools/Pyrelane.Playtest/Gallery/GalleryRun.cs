@@ -53,6 +53,8 @@ public static class GalleryRun
         () => new CheatSavegamesPanelScreen(),
         () => new StandInSignInEnglishScreen(),
         () => new StandInSignInGermanScreen(),
+        () => new AccountDeletionEnglishScreen(),
+        () => new AccountDeletionGermanScreen(),
         () => new CitySelectionPanelScreen(),
         () => new CitySelectionPanelGermanScreen(),
         () => new CityUnlockedPanelScreen(),
