@@ -55,6 +55,8 @@ public static class GalleryRun
         () => new StandInSignInGermanScreen(),
         () => new AccountDeletionEnglishScreen(),
         () => new AccountDeletionGermanScreen(),
+        () => new PersonalizedAdsPanelScreen(),
+        () => new PersonalizedAdsPanelGermanScreen(),
         () => new CitySelectionPanelScreen(),
         () => new CitySelectionPanelGermanScreen(),
         () => new CityUnlockedPanelScreen(),

@@ -22,3 +22,9 @@ public abstract class AccountDeletionScreen(string languageCode) : GalleryScreen
 public sealed class AccountDeletionEnglishScreen() : AccountDeletionScreen("en");
 
 public sealed class AccountDeletionGermanScreen() : AccountDeletionScreen("de");
+
+/// <summary>The pre-prompt panel before the tracking prompt, in English.</summary>
+public sealed class PersonalizedAdsPanelScreen() : PanelScreen<Game.Ads.Tracking.PersonalizedAdsPanelView>("en");
+
+/// <summary>The pre-prompt panel before the tracking prompt, in German.</summary>
+public sealed class PersonalizedAdsPanelGermanScreen() : PanelScreen<Game.Ads.Tracking.PersonalizedAdsPanelView>("de");
