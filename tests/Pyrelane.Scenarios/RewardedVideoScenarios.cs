@@ -1,8 +1,8 @@
 using Pyrelane.App;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Promises;
-using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
