@@ -1,7 +1,15 @@
 using System.Globalization;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Analytics;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Economy;
+using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Services;
+using Pyrelane.Game.Tests.Economy;
 using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Services.Analytics.OutsideSdk;
 using Pyrelane.Services.Analytics.Payloads;
@@ -41,7 +49,7 @@ public sealed class AdWatchedTrackingTests : IDisposable
 
     private sealed class Statistics(int stored) : IPlayerStatisticsPersistence
     {
-        public Foundation.Reactive.IReactiveProperty<int> AmountOfAdsWatched { get; } = new Foundation.Reactive.ReactiveProperty<int>(stored);
+        public IReactiveProperty<int> AmountOfAdsWatched { get; } = new ReactiveProperty<int>(stored);
     }
 
     [Fact]
@@ -89,11 +97,82 @@ public sealed class AdWatchedTrackingTests : IDisposable
     {
         var front = new AnalyticsService(_sinks, new RecordingLogger(), _sinks, _sinks);
         front.Publish(new ProgressionMilestoneEventPayload("CityUnlocked", new() { ["CityId"] = "Harbour" }));
-        front.Publish(new global::Pyrelane.Game.Progress.BatchItemUpgradesMarketingProgressionEvent());
+        front.Publish(new BatchItemUpgradesMarketingProgressionEvent());
 
         Assert.Equal("ProgressionMilestone", Assert.Single(_sinks.Platform).GetEventName());
         Assert.Equal(["ProgressionMilestone_CityUnlocked", "progression_additional_upgrades_10"], _sinks.Attribution.Select(e => e.Name));
         Assert.Equal("Harbour", _sinks.Outside[0].Parameters!["CityId"]);
         Assert.Null(_sinks.Outside[1].Parameters);
+    }
+}
+
+/// <summary>The context an ad-boost request carries, read from the level's models at the moment of the request.</summary>
+public sealed class AdWatchedContextTests : IDisposable
+{
+    private readonly BoostClock _clock = new();
+    private readonly CitySavegame _mainCity = new()
+    {
+        AdBoost = new AdBoostSavegame(),
+    };
+
+    public void Dispose() => _clock.Owner.Dispose();
+
+    private sealed class Cities(CitySavegame main) : ICityPersistencePool
+    {
+        public ICityPersistence GetCityPersistence(CityId cityId) =>
+            cityId == CityId.IdleCity ? new CityPersistence(cityId, main)
+            : throw new InvalidOperationException("Only the main city has a record here");
+
+        public FireStationSavegame GetFireStationSavegame(
+            CityId cityId, int fireStationId) => throw new NotSupportedException();
+
+        public IReadOnlyReactiveCollection<CityId> UnlockedCities =>
+            throw new NotSupportedException();
+
+        public void CreateSavegame(CityId cityId) => throw new NotSupportedException();
+
+        public void RecreateEventSavegame() => throw new NotSupportedException();
+    }
+
+    private sealed class Progress(CityId city) : IProgressModel
+    {
+        public IReactiveProperty<CityId> CurrentCityId { get; } =
+            new ReactiveProperty<CityId>(city);
+
+        public IReadOnlyReactiveProperty<FullCityId> CurrentFullCityId =>
+            throw new NotSupportedException();
+
+        public CityId ActiveCityId => city;
+
+        public void TryExitEventCity() => throw new NotSupportedException();
+    }
+
+    [Fact]
+    public void An_ad_boost_request_carries_its_limit_the_main_citys_stored_boost_its_watches_and_the_city_and_others_carry_none()
+    {
+        var config = new AdBoostConfig { BoostSeconds = 1800, MaxBoostTimeInSeconds = 7200 };
+        var boost = new AdTimedBoostModel(
+            new AdBoostPersistence(_mainCity.AdBoost, _clock.Scheduler), config, _clock.Timers,
+            _clock.Scheduler, _clock.Owner);
+        var provider = new AdWatchedContextProvider();
+        Assert.Null(provider.GetAdWatchedContext(RewardedVideoPlacement.AdBoost));
+
+        using var level = new Disposer(new RecordingLogger(), DisposerType.Level);
+        new AdWatchedContextService(provider, new Cities(_mainCity), new Lazy<IAdTimedBoostModel>(boost),
+            config, new Progress((CityId)2), level);
+        boost.AddBoostTime();
+        boost.AddBoostTime();
+
+        Assert.Equal(new Dictionary<string, object?>
+        {
+            ["AdBoostLimitSeconds"] = 7200,
+            ["AdBoostSeconds"] = 3600.0,
+            ["AdBoostWatchesSinceSessionStart"] = 2,
+            ["CityId"] = 2,
+        }, provider.GetAdWatchedContext(RewardedVideoPlacement.AdBoost));
+        Assert.Null(provider.GetAdWatchedContext(RewardedVideoPlacement.SkipAreaExpansion));
+
+        level.Dispose();
+        Assert.Null(provider.GetAdWatchedContext(RewardedVideoPlacement.AdBoost));
     }
 }
