@@ -24,8 +24,12 @@ public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
 
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.BindInstance(DataPrivacyConfig.Shipped with { AgeGatePanel = ShowAgeGate, AccountDeletionViewPrefab = ShowAccountDeletion })
-            .As<IDataPrivacyConfig>();
+        // The age prompt opens its links through the safe opener, which takes only web addresses.
+        scope.BindMethod(s => DataPrivacyConfig.Shipped with
+        {
+            AgeGatePanel = () => ShowAgeGate(s.Resolve<SafeLinkOpener>()),
+            AccountDeletionViewPrefab = ShowAccountDeletion,
+        }).As<IDataPrivacyConfig>();
         scope.BindMethod(s => new PrivacyTerms(new LocalizationService(
             LocalizationTables.Load(new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts"))),
             s.Resolve<IPreferencesStore>(), new SystemLanguage(CultureInfo.CurrentUICulture.Name), s.Resolve<IDisposer>())))
@@ -38,9 +42,10 @@ public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
             .AsSelf().NonLazy();
     }
 
-    private IAgeGatePromptView ShowAgeGate()
+    private IAgeGatePromptView ShowAgeGate(SafeLinkOpener links)
     {
         var view = new AgeGatePromptView();
+        view.LinkClicked.Subscribe(address => links.TryOpen(address));
         root.Layer(UiLayer.PanelsAboveTutorial).Add(view);
         return view;
     }

@@ -1,3 +1,4 @@
+using Pyrelane.App;
 using Pyrelane.Driver;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Settings;
@@ -31,6 +32,20 @@ public sealed class PrivacyScenarios : IDisposable
 
     private ConsentDialogView? Consent => _game.Interface.ShownElements().OfType<ConsentDialogView>().FirstOrDefault();
 
+    /// <summary>Presses and releases the pointer over the middle of the link's first run.</summary>
+    private void TapLink(LinkLabel text, string address)
+    {
+        var run = text.TextLayout.Runs.First(r => r.Link == address);
+        var canvas = System.Numerics.Vector2.Transform(
+            new System.Numerics.Vector2(run.X + (run.Width / 2), run.Baseline - (run.Size / 3)), text.CanvasTransform);
+        Assert.Equal(address, text.LinkAt(canvas));
+        var pixels = _game.Interface.ToPixels(canvas);
+        _game.Host.Input.PointerDown(0, pixels);
+        _game.Frames();
+        _game.Host.Input.PointerUp(0, pixels);
+        _game.Frames();
+    }
+
     [Fact]
     public void A_first_start_asks_age_then_consent_and_a_second_start_asks_neither()
     {
@@ -40,6 +55,9 @@ public sealed class PrivacyScenarios : IDisposable
         _game.Click(AgeGate!.ConfirmButton);
         Assert.NotNull(AgeGate);
 
+        TapLink(AgeGate!.TermsText, PrivacyProjectInstaller.Links.PrivacyPolicyUrl);
+        Assert.Contains(PrivacyProjectInstaller.Links.PrivacyPolicyUrl, _game.VisibleTexts());
+        _game.Click("OK");
         _game.Click(AgeGate!.AboveAgeSwitch.Button);
         _game.Click(AgeGate!.TermsSwitch.Button);
         _game.Click("Continue");
