@@ -3,8 +3,10 @@ using System.Text.Json.Serialization;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.Analytics.CrashReports;
 using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Installers;
+using Pyrelane.Services.Analytics.OutsideSdk;
 using Pyrelane.Services.Analytics.Transport;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.Privacy;
@@ -58,6 +60,13 @@ public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver
         scope.Install(new DataPlatformClientInstaller(AppStoreId, analytics, new DataPlatformPlatform(
             http, frames.UnscaledScheduler, frames.UnscaledScheduler, deviceFacts, new SystemRegion())));
         scope.Bind<ClientAbTestingService>().AsInterfaces();
+
+        // The crash log sink is made with the scope, so it hears every line from the start; it stays silent until the
+        // outside SDK has started in the game root.
+        var outside = new OutsideAnalyticsSdkStandIn(frames.UnscaledScheduler);
+        scope.BindInstance(outside).As<IOutsideAnalyticsSdk>().AsSelf();
+        scope.BindInstance(new CrashReportAdapter(outside.CrashReporter)).AsSelf();
+        scope.Bind<CrashReportLogger>().AsInterfaces().NonLazy();
 
         scope.Bind<ConsentServiceStandIn>().AsInterfacesAndSelf();
         scope.Bind<PrivacyAnalyticsBridge>().AsInterfaces();
@@ -135,4 +144,40 @@ public sealed class PrivacyAnalyticsBridge(
         public override void Write(Utf8JsonWriter writer, NamedPayload value, JsonSerializerOptions options) =>
             JsonSerializer.Serialize(writer, value.Payload, value.Payload.GetType(), options);
     }
+}
+
+/// <summary>
+/// The game root's share of analytics: the client metadata hears of each savegame the game loads, and the outside
+/// analytics SDK starts, its collection following the player's consent and its crash reports the player's account.
+/// </summary>
+public sealed class AnalyticsGameRootInstaller(FrameDriver frames) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<Game.Analytics.ClientMetadataSavegameHandover>().As<Game.Persistence.Scene.ISavegameDependentService>();
+        scope.Install(new Game.Analytics.AnalyticsInstaller());
+        scope.Bind<OutsideSdkConsent>().As<IOutsideSdkPrivacy>();
+        scope.Bind<OutsideSdkAccount>().As<IOutsideSdkAccount>();
+        scope.Bind<OutsideAnalyticsService>().AsInterfaces().NonLazy().WithArguments(frames.UnscaledScheduler);
+        scope.Bind<OutsideAnalyticsProvider>().AsInterfaces();
+        scope.Bind<MessagingService>().AsInterfaces().WithArguments(frames.UnscaledScheduler);
+    }
+}
+
+/// <summary>The outside SDK's collection switch follows the player's consent to the analytics service.</summary>
+public sealed class OutsideSdkConsent(IDataPrivacyService privacy, IDataPrivacyConfig config) : IOutsideSdkPrivacy
+{
+    public IObservable<System.Reactive.Unit> OnPrivacyStateChanged => privacy.OnPrivacyStateChanged;
+
+    public bool HasAnalyticsConsent => config.Analytics is { Length: > 0 } id && privacy.GetConsentStatus(id);
+}
+
+/// <summary>The live-operations account whose id the crash reports carry.</summary>
+public sealed class OutsideSdkAccount(Services.Integration.IAccountService account) : IOutsideSdkAccount
+{
+    public IObservable<System.Reactive.Unit> OnIdChanged => account.OnIdChanged;
+
+    public bool IsAuthenticated => account.IsAuthenticated;
+
+    public string AccountId => account.Id;
 }

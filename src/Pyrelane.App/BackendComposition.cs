@@ -93,7 +93,8 @@ public sealed class BackendProjectInstaller(GamePlatform platform, ConnectivityS
         scope.BindMethod(s => new StandInGameServices(
             Path.Combine(platform.DataFolder, "platform", "player.json"), s.Resolve<FrameDriver>().Post))
             .As<IGameServicesClient>().AsSelf();
-        scope.BindMethod(s => new StandInSignInDialog(s.Resolve<StandInGameServices>(), s.Resolve<Engine.Interface.InterfaceRoot>())
+        scope.BindMethod(s => new StandInSignInDialog(s.Resolve<StandInGameServices>(), s.Resolve<Engine.Interface.InterfaceRoot>(),
+            s.Resolve<Services.Privacy.ITermLookup>().Get)
             .AddTo(s.Resolve<IDisposer>())).AsSelf().NonLazy();
         scope.BindMethod(s => new LocalGameBackend(s.Resolve<FrameDriver>().Post, connectivity)).As<IGameBackendSdk>().AsSelf();
         scope.Bind<PreferencesKeyValueStore>().As<IKeyValueStore>();

@@ -24,7 +24,12 @@ public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
 
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.BindInstance(DataPrivacyConfig.Shipped with { AgeGatePanel = ShowAgeGate }).As<IDataPrivacyConfig>();
+        // The age prompt opens its links through the safe opener, which takes only web addresses.
+        scope.BindMethod(s => DataPrivacyConfig.Shipped with
+        {
+            AgeGatePanel = () => ShowAgeGate(s.Resolve<SafeLinkOpener>()),
+            AccountDeletionViewPrefab = ShowAccountDeletion,
+        }).As<IDataPrivacyConfig>();
         scope.BindMethod(s => new PrivacyTerms(new LocalizationService(
             LocalizationTables.Load(new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts"))),
             s.Resolve<IPreferencesStore>(), new SystemLanguage(CultureInfo.CurrentUICulture.Name), s.Resolve<IDisposer>())))
@@ -37,11 +42,31 @@ public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
             .AsSelf().NonLazy();
     }
 
-    private IAgeGatePromptView ShowAgeGate()
+    private IAgeGatePromptView ShowAgeGate(SafeLinkOpener links)
     {
         var view = new AgeGatePromptView();
+        view.LinkClicked.Subscribe(address => links.TryOpen(address));
         root.Layer(UiLayer.PanelsAboveTutorial).Add(view);
         return view;
+    }
+
+    /// <summary>On the settings panel's layer, added after it, so it lies above the panel that opened it.</summary>
+    private IAccountDeletionView ShowAccountDeletion()
+    {
+        var view = new AccountDeletionView();
+        root.Layer(UiLayer.PanelsAboveTutorial).Add(view);
+        return view;
+    }
+}
+
+/// <summary>The game root lets the held privacy events go once the player's backend account is authenticated.</summary>
+public sealed class PrivacyGameRootInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        if (!scope.HasBinding<Services.LiveOps.IAccount>())
+            scope.BindMethod(s => s.Resolve<Services.LiveOps.IKeelsonAPI>().Account).As<Services.LiveOps.IAccount>();
+        scope.Install(new DataPrivacyCachedEventSenderInstaller());
     }
 }
 

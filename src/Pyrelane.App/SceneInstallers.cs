@@ -120,6 +120,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
         InstallSavegameServices(scope);
+        scope.Install<AnalyticsGameRootInstaller>();
+        scope.Install(new PrivacyGameRootInstaller());
         scope.Install<AdsGameRootComposition>();
         scope.Install<NotificationsGameRootInstaller>(platform);
         scope.Bind<SignInGatedGameStart>().AsInterfaces();
@@ -174,6 +176,7 @@ public sealed class GameSceneInstaller : IInstaller
         scope.Install(new CitiesGameInstaller());
         scope.Install(new Game.Ads.CustomRewardedVideoInstaller());
         scope.Install(new WhatsNewInstaller());
+        scope.Install(new DataPrivacySettingsInstaller());
         scope.Install(new BehaviourTreeInstaller());
         scope.Install(new FeatureBlockerInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
@@ -206,6 +209,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new BoostInstaller());
         scope.Install(new BonusTreeInstaller());
         scope.Install(new GameAdBoostInstaller());
+        scope.Install(new Game.Analytics.AnalyticsLevelInstaller());
         scope.Install(new CashFlowInstaller());
         scope.Install(new WaterStationFeatureInstaller());
         scope.Install(new FireStationInstaller());

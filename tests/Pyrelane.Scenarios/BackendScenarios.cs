@@ -93,6 +93,30 @@ public sealed class BackendScenarios : IDisposable
     }
 
     [Fact]
+    public void Three_unavailable_answers_and_a_success_give_four_login_attempts_with_growing_waits_while_the_player_plays()
+    {
+        Backend.Fail(LocalBackendFault.Status, times: 3, status: 503, onlyPath: "/device-login");
+        _game.ExpectError("[Keelson");
+        var attempts = new List<DateTimeOffset>();
+        for (var frame = 0; frame < 60 * 120 && !(Synced && attempts.Count == 4); frame++)
+        {
+            _game.Frames();
+            if (Backend.Requests.Count(r => r.Contains("/device-login", StringComparison.Ordinal)) > attempts.Count)
+                attempts.Add(_game.Clock.Now);
+            if (attempts.Count == 1 && _game.Clock.Now - attempts[0] > TimeSpan.FromSeconds(5))
+                Assert.True(InCity, "The city waits for the backend's login");
+        }
+
+        Assert.Equal(4, attempts.Count);
+        var waits = attempts.Zip(attempts.Skip(1), (a, b) => (b - a).TotalSeconds).ToArray();
+        Assert.InRange(waits[0], 10, 15.1);
+        Assert.InRange(waits[1], 20, 25.1);
+        Assert.InRange(waits[2], 40, 45.1);
+        Assert.True(Synced);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void No_log_line_holds_the_key_or_the_salt()
     {
         Backend.Fail(LocalBackendFault.Status, times: 3, status: 401);

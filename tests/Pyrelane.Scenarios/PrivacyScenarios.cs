@@ -1,8 +1,14 @@
+using Pyrelane.App;
 using Pyrelane.Driver;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Game.Privacy;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Services.Analytics.OutsideSdk;
+using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Ads;
+using Pyrelane.StandIns.Analytics;
 using Pyrelane.StandIns.Privacy;
 using Pyrelane.StandIns.Social;
 
@@ -19,9 +25,26 @@ public sealed class PrivacyScenarios : IDisposable
         _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
         && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value;
 
+    private bool OutsideSdkStarted => _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
+        && root.Resolve<IOutsideAnalyticsService>().Initialized.Value;
+
     private AgeGatePromptView? AgeGate => _game.Interface.ShownElements().OfType<AgeGatePromptView>().FirstOrDefault();
 
     private ConsentDialogView? Consent => _game.Interface.ShownElements().OfType<ConsentDialogView>().FirstOrDefault();
+
+    /// <summary>Presses and releases the pointer over the middle of the link's first run.</summary>
+    private void TapLink(LinkLabel text, string address)
+    {
+        var run = text.TextLayout.Runs.First(r => r.Link == address);
+        var canvas = System.Numerics.Vector2.Transform(
+            new System.Numerics.Vector2(run.X + (run.Width / 2), run.Baseline - (run.Size / 3)), text.CanvasTransform);
+        Assert.Equal(address, text.LinkAt(canvas));
+        var pixels = _game.Interface.ToPixels(canvas);
+        _game.Host.Input.PointerDown(0, pixels);
+        _game.Frames();
+        _game.Host.Input.PointerUp(0, pixels);
+        _game.Frames();
+    }
 
     [Fact]
     public void A_first_start_asks_age_then_consent_and_a_second_start_asks_neither()
@@ -32,9 +55,12 @@ public sealed class PrivacyScenarios : IDisposable
         _game.Click(AgeGate!.ConfirmButton);
         Assert.NotNull(AgeGate);
 
+        TapLink(AgeGate!.TermsText, PrivacyProjectInstaller.Links.PrivacyPolicyUrl);
+        Assert.Contains(PrivacyProjectInstaller.Links.PrivacyPolicyUrl, _game.VisibleTexts());
+        _game.Click("OK");
         _game.Click(AgeGate!.AboveAgeSwitch.Button);
         _game.Click(AgeGate!.TermsSwitch.Button);
-        _game.Click("Let's play");
+        _game.Click("Continue");
         _game.RunUntil(() => Consent is not null, what: "asking for consent");
         Assert.Contains("Rewarded videos", _game.VisibleTexts());
         _game.Click("Accept all");
@@ -57,12 +83,43 @@ public sealed class PrivacyScenarios : IDisposable
         _game.RunUntil(() => Consent is not null, what: "asking for consent");
         _game.Click("Deny all");
         var ads = _game.Host.Project.Resolve<MediationSdkStandIn>();
-        _game.RunUntil(() => LevelStarted && ads.IsInitialized, what: "in the city with the ad network started");
+        _game.RunUntil(() => LevelStarted && ads.IsInitialized && OutsideSdkStarted, what: "in the city with the ad network started");
 
         Assert.True(ads.DoNotSell);
         Assert.False(ads.HasUserConsent);
         Assert.Equal("SetAdvertiserTracking False", _game.Host.Project.Resolve<SocialSdkStandIn>().Calls.Snapshot()
             .Last(c => c.StartsWith("SetAdvertiserTracking", StringComparison.Ordinal)));
+        Assert.False(_game.Host.Project.Resolve<OutsideAnalyticsSdkStandIn>().CollectionEnabled);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_settings_reopen_consent_and_lead_through_two_confirmations_to_the_account_deletion_page()
+    {
+        _game.RunUntil(() =>
+        {
+            _game.AnswerPrivacy();
+            return LevelStarted && OutsideSdkStarted && !_game.Host.Engine.Scenes.IsBusy;
+        }, what: "in the city");
+        var outside = _game.Host.Project.Resolve<OutsideAnalyticsSdkStandIn>();
+        Assert.True(outside.CollectionEnabled);
+        _game.Click(_game.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<SettingsButtonController>().View.Button);
+        _game.Frames(30);
+
+        _game.Click("Data privacy");
+        _game.RunUntil(() => Consent is not null, what: "asking for consent again");
+        _game.Click("Deny all");
+        _game.Frames(2);
+        Assert.Null(Consent);
+        Assert.False(outside.CollectionEnabled);
+
+        _game.Click("Delete account");
+        Assert.Contains("You can ask us to delete your account and everything we keep about you.", _game.VisibleTexts());
+        _game.Click("Continue");
+        Assert.Contains("Your stations, cities and purchases will be gone for good.", _game.VisibleTexts());
+        _game.Click("Continue");
+        Assert.Contains(DataPrivacyConfig.Shipped.AccountDeletionURL, _game.VisibleTexts());
+        Assert.DoesNotContain("Your stations, cities and purchases will be gone for good.", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
     }
 }

@@ -2,6 +2,7 @@ using Pyrelane.App;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
@@ -23,6 +24,9 @@ public sealed class RewardedVideoScenarios : IDisposable
     private IRewardedVideoModel<RewardedVideoPlacement> Placement =>
         _game.Host.SceneScope((int)SceneIndex.Game)!.Resolve<IRewardedVideoCollectionModel<RewardedVideoPlacement>>()
             [RewardedVideoPlacement.DoubleIdleCash];
+
+    private int WatchedVideos =>
+        _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IPlayerStatisticsPersistence>().AmountOfAdsWatched.Value;
 
     private float MusicVolume => _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IAudioMixer>().GetFloat("MusicVolume");
 
@@ -52,6 +56,7 @@ public sealed class RewardedVideoScenarios : IDisposable
         _game.Frames(2);
 
         Assert.Equal(RewardedVideoResult.Finished, Assert.Single(settled).Result);
+        Assert.Equal(1, WatchedVideos);
         Assert.Equal(AudioService.K_defaultVolume, MusicVolume);
         Assert.DoesNotContain("Reward earned", _game.VisibleTexts());
         _game.RunUntil(() => Placement.IsAvailable.Value, what: "with the next video loaded");

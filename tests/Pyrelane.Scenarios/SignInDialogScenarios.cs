@@ -1,4 +1,5 @@
 using Pyrelane.Driver;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Services.LiveOps.SignIn;
 using Pyrelane.StandIns.SignIn;
@@ -22,7 +23,7 @@ public sealed class SignInDialogScenarios : IDisposable
     private void UseAccountSettings(string button, string? name = null)
     {
         _game.Click("Account (stand-in)");
-        Assert.Contains(StandInSignInDialog.Notice, _game.VisibleTexts());
+        Assert.Contains("Stands in for the platform's game account. Nothing leaves this machine.", _game.VisibleTexts());
         if (name is not null)
             Dialog.NameField.Text.Value = name;
         _game.Click(button);
@@ -46,6 +47,24 @@ public sealed class SignInDialogScenarios : IDisposable
         UseAccountSettings("Sign out");
         Assert.Equal(AuthUpdateState.LoggedOut, SignIn.LastKnownState);
         Assert.False(SignIn.IsAuthenticated);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_German_player_reads_the_account_settings_in_German()
+    {
+        _game.Preferences.SetString(LocalizationService.LanguageKey, "de");
+        _game.Restart();
+        _game.RunUntil(() => InCity, what: "in the city");
+
+        _game.Click("Konto (Platzhalter)");
+        Assert.Contains("Steht für das Spielkonto der Plattform. Nichts verlässt diesen Rechner.", _game.VisibleTexts());
+        Assert.Contains("Abgemeldet.", _game.VisibleTexts());
+        Dialog.NameField.Text.Value = "Ada";
+        _game.Click("Anmelden");
+        _game.Click("Konto (Platzhalter)");
+        Assert.Contains("Angemeldet als Ada.", _game.VisibleTexts());
+        Assert.Contains("Spieler wechseln", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -6,6 +6,7 @@ using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Ads.Reporting;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Ads.Tracking;
+using Pyrelane.Game.Shell.Extensions;
 
 namespace Pyrelane.Game.Ads;
 
@@ -25,6 +26,7 @@ public sealed class AdsGameRootInstaller : IInstaller
         scope.Bind<InterruptedRewardedAdPersistence>().AsInterfaces();
         scope.Bind<RequestTrackingService>().AsInterfaces().NonLazy();
         scope.Bind<AdvertiserIdentifierService>().AsInterfaces();
+        scope.BindPrefab(static () => new PersonalizedAdsPanelView());
     }
 }
 
@@ -37,8 +39,10 @@ public sealed class AdsSavegameInstaller(
     {
         scope.Bind<RewardedVideoStatisticsCollectionPersistence<RewardedVideoPlacement>>().AsInterfaces().WithArguments(statistics);
         scope.Bind<PersonalizedAdsPanelPersistence>().AsInterfaces().WithArguments(personalizedAds);
-        if (application.Platform != RuntimePlatform.Android)
-            scope.Bind<PersonalizedAdsModel>().AsInterfacesAndSelf();
+        if (application.Platform == RuntimePlatform.Android)
+            return;
+        scope.Bind<PersonalizedAdsModel>().AsInterfacesAndSelf();
+        scope.Bind<PersonalizedAdsPanelController>().AsInterfacesAndSelf().NonLazy();
     }
 }
 

@@ -9,6 +9,24 @@ using Pyrelane.Services.Analytics.Transport;
 
 namespace Pyrelane.Game.Analytics;
 
+/// <summary>The ad events the attribution service hears of.</summary>
+public enum AnalyticsEventType
+{
+    AdWatched = 0,
+    AdCrashed = 1,
+}
+
+/// <summary>The attribution service's names of the ad events.</summary>
+public static class AnalyticsEventTypeExtensions
+{
+    public static string ToAppsFlyerEvent(this AnalyticsEventType eventType) => eventType switch
+    {
+        AnalyticsEventType.AdWatched => "af_ad_watched",
+        AnalyticsEventType.AdCrashed => "af_ad_crashed",
+        _ => throw new ArgumentOutOfRangeException(nameof(eventType), eventType, null),
+    };
+}
+
 /// <summary>Where the game's features hand their analytics payloads; nothing else talks to a sink.</summary>
 public interface IAnalyticsBus
 {
@@ -31,8 +49,8 @@ public interface IAnalyticsLogger
 /// A composition without one of those services sends only to the ones it has.
 /// </summary>
 public sealed class AnalyticsService(
-    IDataPlatformSdk dataPlatform, IEnumerable<IAttributionAnalyticsProvider> attribution,
-    IEnumerable<IOutsideAnalyticsProvider> outside, IMVPLogger logger) : IAnalyticsBus
+    IDataPlatformSdk dataPlatform, IMVPLogger logger, IEnumerable<IAttributionAnalyticsProvider> attribution,
+    IEnumerable<IOutsideAnalyticsProvider> outside) : IAnalyticsBus
 {
     private readonly IAttributionAnalyticsProvider[] _attribution = [.. attribution];
     private readonly IOutsideAnalyticsProvider[] _outside = [.. outside];
@@ -54,7 +72,8 @@ public sealed class AnalyticsService(
         Track("progression_" + marketingEvent.EventName, null);
     }
 
-    private void Track(string name, Dictionary<string, string>? parameters)
+    /// <summary>Sends one named event to the attribution service and then to the outside SDK.</summary>
+    public void Track(string name, Dictionary<string, string>? parameters)
     {
         // The attribution provider adds its own keys to the map it is given, so each sink gets a copy.
         foreach (var sink in _attribution)
@@ -90,7 +109,7 @@ public sealed class AnalyticsFrontInstaller : IInstaller
         if (scope.HasBinding<IAnalyticsBus>())
             return;
         scope.Bind<DataSdkAnalytics>().AsInterfaces();
-        scope.Bind<AnalyticsService>().AsInterfaces();
+        scope.Bind<AnalyticsService>().AsInterfacesAndSelf();
         scope.Bind<PayloadContextFactory>().AsInterfaces();
     }
 }

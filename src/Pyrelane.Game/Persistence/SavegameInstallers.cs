@@ -150,6 +150,7 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new CitiesSavegameInstaller(data.CityCollectionSavegame, data.EventCityPoolSavegame, savegame.MetaDataSavegame));
         scope.Install(new GameItemsSavegameInstaller(data.GameItemCollectionSavegame));
         scope.Install<Ads.AdsSavegameInstaller>(data.RewardedVideoStatisticsCollectionSavegame, data.PersonalizedAdsSavegame);
+        scope.Install(new Analytics.AnalyticsSavegameInstaller(data.PlayerStatisticsSavegame));
         scope.Install(new Tutorial.TutorialSavegameInstaller(data.TutorialPoolSavegame));
         scope.Install(new Presentation.Feedback.WhatsNewSavegameInstaller(data.WhatsNewSavegame));
         scope.Install(new FeatureBlockerSavegameInstaller(data.FeatureBlockerCollectionSavegame));

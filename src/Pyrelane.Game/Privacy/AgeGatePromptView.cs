@@ -16,7 +16,7 @@ public sealed class AgeGatePromptView : Element, IAgeGatePromptView
     private readonly ReactiveProperty<bool> _aboveAge = new(false);
     private readonly ReactiveProperty<bool> _privacyPolicy = new(false);
     private readonly Label _aboveAgeText;
-    private readonly Label _termsText;
+    private readonly LinkLabel _termsText;
     private readonly Label _underAgeBanner;
     private readonly Label _enterAgeBanner;
     private readonly Panel _dialog;
@@ -31,7 +31,7 @@ public sealed class AgeGatePromptView : Element, IAgeGatePromptView
         AboveAgeSwitch.Button.Name = "AgeGateAboveAge";
         TermsSwitch.Button.Name = "AgeGateTerms";
         _aboveAgeText = Kit.Paragraph(string.Empty);
-        _termsText = Kit.Paragraph(string.Empty);
+        _termsText = new LinkLabel();
         _underAgeBanner = Kit.Caption(string.Empty);
         _enterAgeBanner = Kit.Caption(string.Empty);
         _underAgeBanner.Visible = false;
@@ -56,6 +56,12 @@ public sealed class AgeGatePromptView : Element, IAgeGatePromptView
     public Toggle TermsSwitch { get; }
 
     public KitButton ConfirmButton { get; }
+
+    /// <summary>The terms line's links (the privacy policy, the terms), by address, as the player taps them.</summary>
+    public IObservable<string> LinkClicked => _termsText.LinkClicked;
+
+    /// <summary>The line that names the terms and the privacy policy, with their links.</summary>
+    public LinkLabel TermsText => _termsText;
 
     public IReactiveProperty<bool>? AboveAgeToggle => _aboveAge;
 

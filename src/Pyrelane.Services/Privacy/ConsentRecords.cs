@@ -1,3 +1,5 @@
+using Pyrelane.Services.Analytics.Payloads;
+
 namespace Pyrelane.Services.Privacy;
 
 /// <summary>The privacy rules that apply to the player.</summary>
@@ -9,9 +11,6 @@ public enum DataPrivacyRegulation
     COPPA = 3,
     TCF = 4,
 }
-
-/// <summary>Whether the player consents to one outside service, keyed by its service id.</summary>
-public sealed record ServiceConsentStatusDto(string ServiceId, bool HasConsent);
 
 /// <summary>Builds consent records from the consent service's answers or from a default.</summary>
 public static class ServiceConsentStatusFactory

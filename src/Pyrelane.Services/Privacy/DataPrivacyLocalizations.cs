@@ -26,8 +26,8 @@ public sealed class DataPrivacyAgeGateLocalization(ITermLookup terms, PrivacyLin
 
     public string GetConfirmText() => terms.Get("Confirm");
 
-    /// <summary>A label wrapped in a link tag whose id is the address.</summary>
-    public static string Link(string address, string label) => $"<link=\"{address}\">{label}</link>";
+    /// <summary>A label wrapped in a link tag whose id is the address, underlined so it reads as something to tap.</summary>
+    public static string Link(string address, string label) => $"<link=\"{address}\"><u>{label}</u></link>";
 
     /// <summary>A translation with a stray brace is shown as it is rather than failing the prompt.</summary>
     private string WithLinks(string term)

@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.Analytics.Payloads;
 
 namespace Pyrelane.Services.Privacy;
 

@@ -3,6 +3,7 @@ using System.Reactive;
 using System.Text;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Services.Analytics.Payloads;
 
 namespace Pyrelane.Services.Privacy;
 

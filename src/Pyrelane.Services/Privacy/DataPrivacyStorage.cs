@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Services.Analytics.Payloads;
 
 namespace Pyrelane.Services.Privacy;
 

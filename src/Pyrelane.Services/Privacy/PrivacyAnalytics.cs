@@ -29,23 +29,6 @@ public record DataPrivacyMilestonePayload(string DataPrivacyMilestone) : IPrivac
 public sealed record DataPrivacyAgeGateAttemptMilestonePayload(string DataPrivacyMilestone, int AgeAttempt, int AttemptCounter)
     : DataPrivacyMilestonePayload(DataPrivacyMilestone);
 
-/// <summary>The stored consent state after every change.</summary>
-public sealed record PrivacyStateChangedPayload(
-    string Regulation,
-    bool IsDataUsageDisabled,
-    IReadOnlyList<ServiceConsentStatusDto> ConsentStatuses,
-    bool PlayerAgeAboveThreshold,
-    int PlayerAge) : IPrivacyAnalyticsPayload
-{
-    public const string Name = "PrivacyStateChanged";
-
-    public string EventName => Name;
-
-    public string State { get; init; } = "";
-
-    public string Context { get; init; } = "";
-}
-
 /// <summary>The milestone texts of the privacy events; misspellings are the stored wire names.</summary>
 public static class DataPrivacyEvents
 {

@@ -36,6 +36,7 @@ public sealed class LocalBackendHandler : HttpMessageHandler
     private LocalBackendFault _fault;
     private int _faultStatus;
     private int _faultsLeft;
+    private string? _faultPath;
 
     public LocalBackendHandler(LocalBackendState state, Action<Action> postToNextFrame, IWallClock clock, string apiKey, string? contentFolder)
     {
@@ -64,12 +65,16 @@ public sealed class LocalBackendHandler : HttpMessageHandler
     /// <summary>The key an account deletion must carry; the client key when not set.</summary>
     public string? DeletionApiKey { get; init; }
 
-    /// <summary>Makes the next <paramref name="times"/> requests misbehave; -1 means until told otherwise.</summary>
-    public void Fail(LocalBackendFault fault, int times = -1, int status = 503)
+    /// <summary>
+    /// Makes the next <paramref name="times"/> requests misbehave, or only those whose path contains
+    /// <paramref name="onlyPath"/>; -1 means until told otherwise.
+    /// </summary>
+    public void Fail(LocalBackendFault fault, int times = -1, int status = 503, string? onlyPath = null)
     {
         _fault = fault;
         _faultStatus = status;
         _faultsLeft = times;
+        _faultPath = onlyPath;
     }
 
     public void PutItem(string kind, string id, string contentJson, int version = 1, string? clientVersionRange = null) =>
@@ -90,7 +95,7 @@ public sealed class LocalBackendHandler : HttpMessageHandler
         Requests.Add($"{request.Method} {request.RequestUri!.PathAndQuery}");
         var answer = new TaskCompletionSource<HttpResponseMessage>();
         cancellationToken.Register(() => answer.TrySetCanceled(cancellationToken));
-        var fault = TakeFault();
+        var fault = TakeFault(request.RequestUri.AbsolutePath);
         if (fault == LocalBackendFault.Silence)
             return await answer.Task.ConfigureAwait(false);
         _post(() =>
@@ -115,9 +120,10 @@ public sealed class LocalBackendHandler : HttpMessageHandler
         return await answer.Task.ConfigureAwait(false);
     }
 
-    private LocalBackendFault TakeFault()
+    private LocalBackendFault TakeFault(string path)
     {
-        if (_fault == LocalBackendFault.None || _faultsLeft == 0)
+        if (_fault == LocalBackendFault.None || _faultsLeft == 0
+            || (_faultPath is not null && !path.Contains(_faultPath, StringComparison.Ordinal)))
             return LocalBackendFault.None;
         if (_faultsLeft > 0 && --_faultsLeft == 0)
         {

@@ -44,6 +44,7 @@ public sealed class LocalBackendState : IDisposable
                 range TEXT, content TEXT NOT NULL, deleted_at TEXT, changed_at TEXT NOT NULL, PRIMARY KEY (kind, id));
             CREATE TABLE IF NOT EXISTS transactions (player_id TEXT NOT NULL, id TEXT NOT NULL, flags TEXT NOT NULL,
                 PRIMARY KEY (player_id, id));
+            CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
             """);
     }
 
@@ -53,7 +54,7 @@ public sealed class LocalBackendState : IDisposable
     public (string Id, bool Created) FindOrCreateByDevice(string deviceId, string os, bool consent)
     {
         var existing = Scalar("SELECT player_id FROM devices WHERE device_id = $d", ("$d", deviceId)) as string;
-        var id = existing ?? NewId();
+        var id = existing ?? NewId($"device:{deviceId}");
         Execute("INSERT OR IGNORE INTO players (id, consent) VALUES ($p, $c); UPDATE players SET consent = $c WHERE id = $p;" +
             "INSERT OR REPLACE INTO devices (device_id, player_id, os) VALUES ($d, $p, $o);",
             ("$p", id), ("$c", consent ? 1 : 0), ("$d", deviceId), ("$o", os));
@@ -63,7 +64,7 @@ public sealed class LocalBackendState : IDisposable
     public (string Id, bool Created) FindOrCreateByLink(string provider, string accountId, bool consent)
     {
         var existing = LinkedPlayer(provider, accountId);
-        var id = existing ?? NewId();
+        var id = existing ?? NewId($"link:{provider}:{accountId}");
         Execute("INSERT OR IGNORE INTO players (id, consent) VALUES ($p, $c); UPDATE players SET consent = $c WHERE id = $p;" +
             "INSERT OR IGNORE INTO links (provider, account_id, player_id) VALUES ($v, $a, $p);",
             ("$p", id), ("$c", consent ? 1 : 0), ("$v", provider), ("$a", accountId));
@@ -200,7 +201,16 @@ public sealed class LocalBackendState : IDisposable
     private static string Checksum(string body) =>
         Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(body)));
 
-    private static string NewId() => Guid.NewGuid().ToString("N");
+    /// <summary>
+    /// A new player id, derived from what the player logs in with and the number of players this file ever made, so
+    /// it never repeats, not even after a deletion, and needs no randomness of its own.
+    /// </summary>
+    private string NewId(string login)
+    {
+        Execute("INSERT INTO counters (name, value) VALUES ('players', 1) ON CONFLICT (name) DO UPDATE SET value = value + 1;");
+        var made = Convert.ToInt64(Scalar("SELECT value FROM counters WHERE name = 'players'"), CultureInfo.InvariantCulture);
+        return Checksum($"{login}#{made.ToString(CultureInfo.InvariantCulture)}")[..32];
+    }
 
     private void Execute(string sql, params (string Name, object? Value)[] parameters)
     {

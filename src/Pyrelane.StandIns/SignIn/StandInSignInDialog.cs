@@ -7,30 +7,33 @@ namespace Pyrelane.StandIns.SignIn;
 /// The stand-in's small account dialog, on the stand-in layer above everything. A corner button opens it as the
 /// phone's own account settings would: there the player signs out or changes player, which the game notices when it
 /// comes back from the background. While it exists, an interactive sign-in asks here and the dialog opens by itself.
+/// Its texts are looked up by <see cref="Terms"/> keys each time it opens, so a change of language shows at once.
 /// </summary>
 public sealed class StandInSignInDialog : IDisposable
 {
-    public const string Notice = "Stands in for the platform's game account. Nothing leaves this machine.";
-
     private readonly StandInGameServices _services;
+    private readonly Func<string, string> _term;
     private readonly Element _layer;
     private readonly IDisposable _requests;
+    private readonly Label _notice;
     private SignInRequest? _pending;
 
-    public StandInSignInDialog(StandInGameServices services, InterfaceRoot root)
+    public StandInSignInDialog(StandInGameServices services, InterfaceRoot root, Func<string, string> term)
     {
         _services = services;
+        _term = term;
         _layer = root.Layer(UiLayer.StandInDialogs);
-        OpenButton = Kit.Button("Account (stand-in)", ButtonLook.Plain).At(Anchors.BottomLeft, Sizes.Gap, -Sizes.Gap);
+        OpenButton = Kit.Button(term(Terms.Open), ButtonLook.Plain).At(Anchors.BottomLeft, Sizes.Gap, -Sizes.Gap);
         OpenButton.Name = "StandInAccount";
         OpenButton.Pivot = new(0, 1);
         Cover = Kit.Dimmer();
         Status = Kit.Paragraph(string.Empty);
-        NameField = Kit.TextField("Player name");
-        SignInButton = Kit.Button("Sign in", ButtonLook.Primary);
-        SignOutButton = Kit.Button("Sign out", ButtonLook.Danger);
-        CancelButton = Kit.Button("Cancel", ButtonLook.Plain);
-        Dialog = Kit.Dialog("Stand-in account", Kit.Caption(Notice), Status, NameField,
+        _notice = Kit.Caption(term(Terms.Notice));
+        NameField = Kit.TextField(term(Terms.NamePlaceholder));
+        SignInButton = Kit.Button(term(Terms.SignIn), ButtonLook.Primary);
+        SignOutButton = Kit.Button(term(Terms.SignOut), ButtonLook.Danger);
+        CancelButton = Kit.Button(term(Terms.Cancel), ButtonLook.Plain);
+        Dialog = Kit.Dialog(term(Terms.Title), _notice, Status, NameField,
             Kit.Row(SignInButton.Grow(), SignOutButton.Grow(), CancelButton.Grow()));
         Dialog.Name = "StandInSignInDialog";
         Cover.Name = "StandInSignInCover";
@@ -49,6 +52,22 @@ public sealed class StandInSignInDialog : IDisposable
             if (request is not null)
                 Open();
         });
+    }
+
+    /// <summary>The keys of the dialog's texts.</summary>
+    public static class Terms
+    {
+        public const string Open = "SignInStandIn.Open";
+        public const string Title = "SignInStandIn.Title";
+        public const string Notice = "SignInStandIn.Notice";
+        public const string NamePlaceholder = "SignInStandIn.NamePlaceholder";
+        public const string SignIn = "SignInStandIn.SignIn";
+        public const string ChangePlayer = "SignInStandIn.ChangePlayer";
+        public const string SignOut = "SignInStandIn.SignOut";
+        public const string Cancel = "SignInStandIn.Cancel";
+        public const string Asked = "SignInStandIn.Asked";
+        public const string SignedOut = "SignInStandIn.SignedOut";
+        public const string SignedInAs = "SignInStandIn.SignedInAs";
     }
 
     public KitButton OpenButton { get; }
@@ -81,10 +100,14 @@ public sealed class StandInSignInDialog : IDisposable
     private void Open()
     {
         var player = _services.CurrentPlayer;
-        Status.Text = _pending is not null ? "The game asks you to sign in."
-            : player is null ? "Signed out." : $"Signed in as {player.DisplayName}.";
+        _notice.Text = _term(Terms.Notice);
+        Status.Text = _pending is not null ? _term(Terms.Asked)
+            : player is null ? _term(Terms.SignedOut)
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, _term(Terms.SignedInAs), player.DisplayName);
         NameField.Text.Value = _pending?.SuggestedName ?? player?.DisplayName ?? SignInDialogModel.DefaultName;
-        SignInButton.Label!.Text = _pending is not null || player is null ? "Sign in" : "Change player";
+        SignInButton.Label!.Text = _term(_pending is not null || player is null ? Terms.SignIn : Terms.ChangePlayer);
+        SignOutButton.Label!.Text = _term(Terms.SignOut);
+        CancelButton.Label!.Text = _term(Terms.Cancel);
         SignOutButton.Visible = _pending is null && player is not null;
         if (IsOpen)
             return;

@@ -153,16 +153,13 @@ public sealed class ButtonAndTrackingTests
         public void Request(Action<int> answered) => Answer = answered;
     }
 
-    private sealed class Analytics : IDataPlatformSdk
+    private sealed class Analytics : global::Pyrelane.Game.Analytics.IAnalyticsBus
     {
         public List<string> Names { get; } = [];
 
         public void Publish(IDataPlatformPayload payload) => Names.Add(payload.GetEventName());
 
-        public void Publish(string eventName, IReadOnlyDictionary<string, object?> payload) => Names.Add(eventName);
-
-        public void Publish(string eventName, object? payload) => Names.Add(eventName);
-
-        public void PublishImmediately(IDataPlatformPayload payload, bool excludeMetadata) => Names.Add(payload.GetEventName());
+        public void Publish(global::Pyrelane.Game.Progress.IMarketingProgressionMilestoneEvent marketingEvent) =>
+            Names.Add(marketingEvent.EventName);
     }
 }

@@ -4,7 +4,7 @@ using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Ads;
-using ServiceConsentStatusDto = Pyrelane.Services.Privacy.ServiceConsentStatusDto;
+using ServiceConsentStatusDto = Pyrelane.Services.Analytics.Payloads.ServiceConsentStatusDto;
 
 namespace Pyrelane.Game.Tests.Ads;
 

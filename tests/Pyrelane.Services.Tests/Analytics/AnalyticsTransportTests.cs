@@ -35,6 +35,22 @@ public sealed class AnalyticsTransportTests
     }
 
     [Fact]
+    public void A_quit_before_the_cache_was_first_scanned_still_keeps_its_events_for_the_next_run()
+    {
+        using var folder = new TempFolder();
+        var preferences = new MemoryPreferences();
+        var firstRun = new AnalyticsRig(folder.Path, preferences, online: false);
+        firstRun.Sdk.Publish(new SessionStartPayload());
+        firstRun.Dispose();
+        Assert.DoesNotContain(firstRun.Logger.Lines, line => line.StartsWith("Error", StringComparison.Ordinal));
+
+        using var secondRun = new AnalyticsRig(folder.Path, preferences, online: true);
+        secondRun.Run(2 * _minute);
+
+        Assert.Equal(["SessionStart"], secondRun.Hub.ParsedEnvelopes.Select(e => e.GetProperty("EventName").GetString()));
+    }
+
+    [Fact]
     public void Nothing_is_sent_until_the_nine_essential_values_are_known_and_late_ones_are_filled_in()
     {
         using var folder = new TempFolder();

@@ -34,6 +34,23 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
+    public void New_players_get_ids_that_never_repeat_not_even_for_a_device_whose_player_was_deleted()
+    {
+        var first = _state.FindOrCreateByDevice("device-1", "Android", consent: true);
+        var other = _state.FindOrCreateByDevice("device-2", "Android", consent: true);
+        var linked = _state.FindOrCreateByLink("GooglePlayGames", "account-1", consent: true);
+        Assert.Equal((first.Id, false), _state.FindOrCreateByDevice("device-1", "Android", consent: true));
+
+        _state.DeletePlayer(first.Id);
+        var again = _state.FindOrCreateByDevice("device-1", "Android", consent: true);
+
+        Assert.True(again.Created);
+        string[] ids = [first.Id, other.Id, linked.Id, again.Id];
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+        Assert.All(ids, id => Assert.Matches("^[0-9a-f]{32}$", id));
+    }
+
+    [Fact]
     public void A_first_start_logs_in_once_and_a_second_start_sends_no_login_and_asks_only_for_changes()
     {
         var first = Start();

@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.Services.Tests.Privacy;

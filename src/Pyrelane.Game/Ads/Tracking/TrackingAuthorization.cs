@@ -1,5 +1,7 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
@@ -9,7 +11,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Services.Ads;
-using Pyrelane.Services.Analytics.Transport;
+using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.Game.Ads.Tracking;
@@ -90,15 +92,28 @@ public sealed class PersonalizedAdsPanelPersistence(PersonalizedAdsSavegame sect
     }
 }
 
+/// <summary>The tracking prompt of a savegame, and the signal that raises the pre-prompt panel before it.</summary>
+public interface IPersonalizedAdsModel
+{
+    /// <summary>Raises the pre-prompt panel; nothing in the game signals it, the prompt follows the start directly.</summary>
+    IObservable<System.Reactive.Unit> TriggerPanelOpen { get; }
+
+    void ShowNativePanel();
+}
+
 /// <summary>
 /// Makes the tracking prompt at most once per savegame, one frame after the first moment no panel is open, and
 /// reports the privacy state once the player has answered Denied or Authorized.
 /// </summary>
 public sealed class PersonalizedAdsModel(
     IPersonalizedAdsPanelPersistence persistence, IRequestTrackingService tracking, IAdvertiserIdentifierService advertiserId,
-    IOpenedPanelProvider panels, IDataPlatformSdk analytics, IDataPrivacyService privacy, IScheduler scheduler,
-    IFrameLoop frames, IMVPLogger logger, IDisposer disposer) : IInitializable
+    IOpenedPanelProvider panels, Analytics.IAnalyticsBus analytics, IDataPrivacyService privacy, IScheduler scheduler,
+    IFrameLoop frames, IMVPLogger logger, IDisposer disposer) : IPersonalizedAdsModel, IInitializable
 {
+    private readonly System.Reactive.Subjects.Subject<System.Reactive.Unit> _triggerPanelOpen = new();
+
+    public IObservable<System.Reactive.Unit> TriggerPanelOpen => _triggerPanelOpen;
+
     public void Initialize()
     {
         if (!ShouldShowPanel(tracking.CurrentStatus))
@@ -160,6 +175,41 @@ public sealed class PersonalizedAdsModel(
         var aboveThreshold = hasAge && (age == 0 || privacy.IsAgeAboveThreshold(age));
         var payload = new PrivacyStateChangedPayload(privacy.Regulation.ToString(), privacy.DataSharingDisabledByRemote,
             [.. privacy.GetFullConsentStatus()], aboveThreshold, age);
-        analytics.Publish(PrivacyStateChangedPayload.Name, payload);
+        analytics.Publish(payload);
     }
+}
+
+/// <summary>The pre-prompt panel: what personalised ads mean, and a button that goes on to the tracking prompt.</summary>
+public sealed class PersonalizedAdsPanelView : PanelView
+{
+    public PersonalizedAdsPanelView()
+    {
+        Layer = UiLayer.Panels;
+        var cover = Kit.Dimmer();
+        AcceptButton = Kit.Button(string.Empty, ButtonLook.Primary);
+        AcceptButton.Name = "PersonalizedAdsAccept";
+        if (AcceptButton.Label is { } accept)
+            Term(accept, "PersonalizedAdsPanelAccept");
+        var dialog = Kit.Dialog(string.Empty, Term(Kit.Paragraph(string.Empty), "PersonalizedAdsPanelDescription"), AcceptButton);
+        dialog.Name = "PersonalizedAdsDialog";
+        Term(dialog.TitleLabel, "PersonalizedAdsPanelTitle");
+        Add(cover, dialog);
+        Style = new DefaultPanelView(this, dialog, dialog.CloseButton, cover);
+    }
+
+    public KitButton AcceptButton { get; }
+}
+
+/// <summary>Opens the pre-prompt panel at each signal of the model; its button closes it and makes the tracking prompt.</summary>
+public sealed class PersonalizedAdsPanelController(
+    IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IPersonalizedAdsModel model)
+    : PanelController<PersonalizedAdsPanelView>(scope.Resolve<PersonalizedAdsPanelView>, openStrategy, dependencies), IInitializable
+{
+    public void Initialize() => model.TriggerPanelOpen.Subscribe(_ => Open()).AddTo(Disposer);
+
+    protected override void InitializeView() => View.AcceptButton.OnButtonClicked.Subscribe(_ =>
+    {
+        Close(false);
+        model.ShowNativePanel();
+    }).AddTo(Disposer);
 }

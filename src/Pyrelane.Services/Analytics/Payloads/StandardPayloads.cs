@@ -48,10 +48,16 @@ public sealed class PrivacyStateChangedContextDto
     public string? Reason { get; }
 }
 
-/// <summary>The privacy state after a change of consent or age.</summary>
+/// <summary>
+/// The privacy state after a change of consent or age; the privacy package and the personalised-ads model both
+/// publish it.
+/// </summary>
 public sealed class PrivacyStateChangedPayload(string regulation, bool isDataUsageDisabled,
-    IReadOnlyList<ServiceConsentStatusDto> consentStatuses, bool playerAgeAboveThreshold, int? playerAge) : IDataPlatformPayload
+    IReadOnlyList<ServiceConsentStatusDto> consentStatuses, bool playerAgeAboveThreshold, int? playerAge)
+    : IDataPlatformPayload, Privacy.IPrivacyAnalyticsPayload
 {
+    public const string Name = nameof(DataPlatformEventName.PrivacyStateChanged);
+
     public string Regulation { get; } = regulation;
     public string? State { get; }
     public IReadOnlyList<ServiceConsentStatusDto> ConsentStatuses { get; } = consentStatuses;
@@ -60,7 +66,10 @@ public sealed class PrivacyStateChangedPayload(string regulation, bool isDataUsa
     public int? PlayerAge { get; } = playerAge;
     public PrivacyStateChangedContextDto? Context { get; }
 
-    public string GetEventName() => nameof(DataPlatformEventName.PrivacyStateChanged);
+    // Explicit, so the name is not written a second time into the event's own fields.
+    string Privacy.IPrivacyAnalyticsPayload.EventName => Name;
+
+    public string GetEventName() => Name;
 }
 
 /// <summary>What started a login.</summary>

@@ -285,6 +285,15 @@ public sealed class EventCache : IEventCache
             _batchFiles ??= [];
             if (_staging.Count > 0)
             {
+                // A quit before the start-up scan ran finds no folder yet.
+                try
+                {
+                    Directory.CreateDirectory(_folder);
+                }
+                catch (Exception e)
+                {
+                    _logger.Error(e, "Could not create the event cache folder");
+                }
                 Volatile.Write(ref _busy, 0);
                 _current = null;
                 CompleteAppendOfStaging();

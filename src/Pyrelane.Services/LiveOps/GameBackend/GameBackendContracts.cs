@@ -68,10 +68,13 @@ public interface IGameBackendIdStorage
     string Get();
 }
 
-/// <summary>The id in the preferences, saved at once.</summary>
+/// <summary>
+/// The id in the preferences, saved at once. The key is the one the user information and the analytics client read
+/// the player's game-backend id from.
+/// </summary>
 public sealed class AuthIdStorageService(IKeyValueStore store) : IGameBackendIdStorage
 {
-    public const string Key = "GameBackend.Id";
+    public const string Key = "PlayFab.Id";
 
     public void Store(string playerId)
     {
