@@ -11,6 +11,7 @@ using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameClock;
@@ -187,6 +188,7 @@ public sealed class LevelSceneInstaller : IInstaller
     {
         scope.BindDisposers(DisposerType.Level);
         scope.Install<CityPersistenceInstaller>();
+        scope.Install<CityEconomyPersistenceInstaller>();
         scope.Install(new MetaInstaller());
         scope.Install(new GameItemsInstaller());
         scope.Install(new CityInstaller());
@@ -194,6 +196,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
         scope.Bind<Services.Notifications.PushNotificationScheduler>().AsInterfaces();
+        scope.Install(new IdleInstaller());
         scope.Install(new SettingsInstaller());
         scope.Install(new RateUsInstaller());
         scope.Install(new StatCalculatorInstaller());
