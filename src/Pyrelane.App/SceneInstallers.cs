@@ -107,6 +107,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
         scope.Install(new HudViewInstaller());
+        scope.Install(new IdleCashViewsInstaller());
         scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));

@@ -42,5 +42,7 @@ public sealed class IdleInstaller : IInstaller
         scope.Bind<StationIdleCashServices>().AsSelf();
         scope.Bind<IdleCashModel>().AsInterfaces().NonLazy();
         scope.Bind<HourlyIncomeModel>().AsInterfaces();
+        scope.Bind<IdleCashGainedPanelController>().AsInterfaces().NonLazy();
+        scope.Bind<IdleCashPanelController>().AsInterfacesAndSelf().NonLazy();
     }
 }
