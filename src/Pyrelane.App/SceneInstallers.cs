@@ -8,9 +8,11 @@ using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cheats.Containers;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
+using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.WaterStation;
@@ -108,6 +110,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new ShellViewsInstaller());
         scope.Install(new HudViewInstaller());
         scope.Install(new IdleCashViewsInstaller());
+        scope.Install(new AdBoostViewsInstaller());
+        scope.Install(new InstantCashViewsInstaller());
         scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
@@ -200,6 +204,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new IdleInstaller());
         scope.Install(new SettingsInstaller());
         scope.Install(new RateUsInstaller());
+        scope.Install(new InstantCashAdInstaller());
         scope.Install(new StatCalculatorInstaller());
         scope.Install(new StatsInstaller());
         scope.Install(new BoostInstaller());
@@ -216,6 +221,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new WorldEffectsInstaller());
         scope.Install(new TutorialSystemInstaller<TutorialType>());
         scope.Install(new TutorialInstaller());
+        scope.Install(new LevelAdBoostInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));

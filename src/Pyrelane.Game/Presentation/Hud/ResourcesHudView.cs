@@ -28,9 +28,9 @@ public sealed class ResourcesHudView : Element
             Height = DefaultHeight,
             Color = Colors.Shade.WithAlpha(90),
         };
-        Cash = Kit.Counter(IconName.Cash, "0");
+        Cash = Kit.Counter(IconName.Cash, "0", string.Empty);
         Gems = Kit.Counter(IconName.Gem, "0");
-        Counters = Kit.Row(Cash, Gems).At(Anchors.Top, 0, (DefaultHeight - 88) / 2);
+        Counters = Kit.Row(Cash, Gems).At(Anchors.Top, 0, (DefaultHeight - Cash.Height) / 2);
         var frame = new SafeArea();
         frame.Add(Counters);
         Add(_band, frame);
@@ -66,6 +66,12 @@ public sealed class ResourcesHudView : Element
     public string CashAmount
     {
         set => Cash.Amount.Text = value;
+    }
+
+    /// <summary>The city's profit per minute, under its cash.</summary>
+    public string ProfitText
+    {
+        set => Cash.Rate!.Text = value;
     }
 
     public string GemsAmount
