@@ -222,6 +222,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new TutorialSystemInstaller<TutorialType>());
         scope.Install(new TutorialInstaller());
         scope.Install(new LevelAdBoostInstaller());
+        scope.Install<LevelCheatsInstaller>();
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));
