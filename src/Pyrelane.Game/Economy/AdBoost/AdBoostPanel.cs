@@ -31,7 +31,7 @@ public sealed class AdBoostPanelView : PanelView
         if (VideoButton.Button.Label is { } label)
             Term(label, "AdBoost.Watch");
         var dialog = Kit.Dialog(string.Empty,
-            Kit.CardColumn(Kit.Row(Kit.Icon(IconName.Income, Sizes.Icon), DescriptionText)),
+            Kit.CardColumn(DescriptionText),
             Kit.Row(Kit.Icon(IconName.Clock, Sizes.SmallIcon), RemainingTimeText),
             ProgressBar,
             MaxTimeText,
@@ -62,15 +62,19 @@ public sealed class AdBoostHudButtonView : Element
     {
         Name = "AdBoostHudButton";
         Fit = Fit.Both;
+        Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Center);
         Button = Kit.HudButton(IconName.Income, string.Empty, ButtonLook.Accent);
         Button.Name = "AdBoostButton";
+        TimeLabel = Kit.Text(string.Empty, TextLooks.HudLabel with { Wrap = false });
+        TimeLabel.Name = "AdBoostTime";
         Badge = Kit.Badge(string.Empty, ButtonLook.Secondary);
-        Badge.Anchors = Anchors.TopRight;
-        Badge.IgnoreLayout = true;
         Badge.Visible = false;
         BadgeText = Badge.Children.OfType<Label>().First();
-        Add(Button, Badge);
+        Add(Button, TimeLabel, Badge);
     }
+
+    /// <summary>The boost's time left under the button, or a call to boost while none runs.</summary>
+    public Label TimeLabel { get; }
 
     public KitButton Button { get; }
 
@@ -133,7 +137,8 @@ public sealed class AdBoostHudButtonController(
         boost.RemainingActiveSeconds.CombineLatest(localization.CurrentLanguageCode, (s, _) => s).Subscribe(s =>
         {
             var time = s > 0 ? AdBoostPanelController.TwoUnits(s) : localization.GetTranslation("AdBoost.Exclamation") ?? "AdBoost.Exclamation";
-            view.LabelText = $"{visuals.GetCurrentCashInlineSprite()} x2\n{time}";
+            view.LabelText = $"{visuals.GetCurrentCashInlineSprite()} x2";
+            view.TimeLabel.Text = time;
         }).AddTo(disposer);
         permanent.IsAnyPermanentBoostActive.Subscribe(any => view.Badge.Visible = any).AddTo(disposer);
         permanent.TotalPermanentBoostFactor.Subscribe(f =>

@@ -140,7 +140,7 @@ public sealed class InstantCashAdModel : IInstantCashAdModel, IInitializable
     }
 }
 
-/// <summary>The banner that slides in from the left edge of the HUD while an offer stands.</summary>
+/// <summary>The banner that slides in from the left edge, low on the HUD, while an offer stands.</summary>
 public sealed class InstantCashAdHudBannerView : Element
 {
     /// <summary>How long a slide in or out takes, in seconds.</summary>
@@ -151,7 +151,8 @@ public sealed class InstantCashAdHudBannerView : Element
     public InstantCashAdHudBannerView()
     {
         Name = "InstantCashBanner";
-        Anchors = Anchors.TopLeft;
+        Anchors = Anchors.BottomLeft;
+        Pivot = new System.Numerics.Vector2(0, 1);
         Fit = Fit.Both;
         Button = Kit.Button(string.Empty, ButtonLook.Accent, IconName.Cash);
         Button.Name = "InstantCashBannerButton";

@@ -37,7 +37,7 @@ public sealed class IdleCashPanelView : PanelView
         var dialog = Kit.Dialog(string.Empty,
             Kit.CardColumn(DescriptionText, CashText, AvoidNegativeHint),
             ProgressBar,
-            Kit.SpreadRow(Kit.Caption("0"), HalfTimeText, MaxTimeText),
+            Kit.Row(Kit.Caption("0"), Kit.Spacer(), HalfTimeText, Kit.Spacer(), MaxTimeText),
             MaximumIdleTimeText,
             Kit.Row(ContinueButton, VideoButton));
         dialog.Name = "IdleCashDialog";

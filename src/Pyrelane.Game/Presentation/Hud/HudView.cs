@@ -20,7 +20,7 @@ public sealed class HudView : Element
         Visible = false;
         var frame = new SafeArea();
         RightColumn.Add(AdBoostButtonView);
-        InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, ResourcesHudView.DefaultHeight + 80);
+        InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, -(Sizes.ScreenMargin + 220));
         frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, InstantCashBannerView);
         Add(ResourcesHudView, frame, FloatersLayer);
     }
@@ -48,7 +48,7 @@ public sealed class HudView : Element
     /// <summary>The ad boost's button, at the head of the right-hand column; hidden until a city binds it.</summary>
     public Economy.AdBoost.AdBoostHudButtonView AdBoostButtonView { get; } = new() { Visible = false };
 
-    /// <summary>The instant-cash offer's banner, sliding in from the left edge.</summary>
+    /// <summary>The instant-cash offer's banner, sliding in from the left edge near the bottom, clear of the bubbles.</summary>
     public Economy.InstantCash.InstantCashAdHudBannerView InstantCashBannerView { get; } = new();
 
     /// <summary>Where reward icons fly, above everything else of the HUD.</summary>

@@ -106,6 +106,8 @@ public sealed class ResourcesHudDetailView : Element
         _homeY = 190;
         Position = new Vector2(Sizes.ScreenMargin, _homeY);
         Card = Kit.CardColumn(IncomeLabel, WagesLabel);
+        // The pop-up has no width of its own to give: the card takes its lines' width.
+        Card.Fit = Fit.Both;
         Add(Card);
         Fit = Fit.Both;
         Visible = false;
@@ -115,7 +117,7 @@ public sealed class ResourcesHudDetailView : Element
 
     public Label IncomeLabel { get; } = Kit.Text(string.Empty, TextLooks.Gain with { Wrap = false });
 
-    public Label WagesLabel { get; } = Kit.Text(string.Empty, TextLooks.Figure with { Color = UiColor.Red, Align = TextAlign.Left });
+    public Label WagesLabel { get; } = Kit.Text(string.Empty, TextLooks.Figure with { Color = UiColor.Red, Align = TextAlign.Left, Wrap = false });
 
     public string IncomeText
     {
