@@ -202,4 +202,29 @@ public sealed class OfflineIncomeScenarios : IDisposable
         Assert.Equal(2, City.Resolve<ITotalBoostModel>().BoostFactor.Value);
         _game.AssertNoUnexpectedErrors();
     }
+
+    [Fact]
+    public void Two_minutes_in_the_instant_cash_banner_slides_in_and_its_video_pays_five_hours_of_profit()
+    {
+        ReachEarningCity();
+        var hud = GameRoot.Resolve<HudView>();
+        var offer = City.Resolve<Pyrelane.Game.Economy.InstantCash.IInstantCashAdModel>();
+        _game.RunUntil(() => offer.IsActive.Value, maxFrames: 130 * 60, what: "with an instant-cash offer");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(hud.InstantCashBannerView.IsShown);
+
+        _game.Click(hud.InstantCashBannerView.Button);
+        var hourly = City.Resolve<IHourlyIncomeModel>();
+        var reward = hourly.Profit.Value * 5;
+        var before = Cash;
+        var hours = new List<double>();
+        using (hourly.OnHourlyProfitReceived.Subscribe(hours.Add))
+            WatchVideo("Take it", RewardedVideoPlacement.InstantCash);
+        Assert.Equal(before + reward + hours.Sum(), Cash, 3);
+        Assert.False(offer.IsActive.Value);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(hud.InstantCashBannerView.IsShown);
+        Assert.DoesNotContain("Instant cash", _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+    }
 }
