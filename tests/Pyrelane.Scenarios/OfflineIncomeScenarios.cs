@@ -39,7 +39,12 @@ public sealed class OfflineIncomeScenarios : IDisposable
 
     private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
 
+    private readonly List<double> _hourlyPayments = [];
+
     private double Cash => City.Resolve<ICashPersistence>().Cash.Value;
+
+    /// <summary>The cash less the hourly profits paid since the city began to earn, which fall due as the scenario plays.</summary>
+    private double CashBesidesHours => Cash - _hourlyPayments.Sum();
 
     private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
 
@@ -92,6 +97,8 @@ public sealed class OfflineIncomeScenarios : IDisposable
                 item.Level.Value = Math.Max(1, item.Level.Value);
             bundles.Create(figures, persistence);
         }
+
+        City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourlyPayments.Add);
     }
 
     /// <summary>Two hours' worth of what the city earns per second unboosted, at the idle factor.</summary>
@@ -151,25 +158,25 @@ public sealed class OfflineIncomeScenarios : IDisposable
         Assert.DoesNotContain("Continue", _game.VisibleTexts());
 
         _game.Advance(TimeSpan.FromSeconds(3.2));
-        var before = Cash;
+        var before = CashBesidesHours;
         _game.Click("Continue");
-        Assert.Equal(before + expected, Cash, 3);
+        Assert.Equal(before + expected, CashBesidesHours, 3);
         // A second close during the animation, or a late video result, finds the offer paid.
         idle.GiveIdleCash();
         idle.GiveCachedIdleCashWithMultiplier(2);
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal(before + expected, Cash, 3);
+        Assert.Equal(before + expected, CashBesidesHours, 3);
         Assert.DoesNotContain("Welcome back!", _game.VisibleTexts());
 
         _game.Minimise(TimeSpan.FromHours(3));
         _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), what: "with the next offer");
-        before = Cash;
+        before = CashBesidesHours;
         WatchVideo("Collect x2 cash", RewardedVideoPlacement.DoubleIdleCash);
-        Assert.Equal(before + (2 * expected), Cash, 3);
+        Assert.Equal(before + (2 * expected), CashBesidesHours, 3);
         Assert.Contains("Doubled!", _game.VisibleTexts());
         _game.Click("Great");
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal(before + (2 * expected), Cash, 3);
+        Assert.Equal(before + (2 * expected), CashBesidesHours, 3);
         _game.AssertNoUnexpectedErrors();
     }
 
@@ -216,11 +223,9 @@ public sealed class OfflineIncomeScenarios : IDisposable
         _game.Click(hud.InstantCashBannerView.Button);
         var hourly = City.Resolve<IHourlyIncomeModel>();
         var reward = hourly.Profit.Value * 5;
-        var before = Cash;
-        var hours = new List<double>();
-        using (hourly.OnHourlyProfitReceived.Subscribe(hours.Add))
-            WatchVideo("Take it", RewardedVideoPlacement.InstantCash);
-        Assert.Equal(before + reward + hours.Sum(), Cash, 3);
+        var before = CashBesidesHours;
+        WatchVideo("Take it", RewardedVideoPlacement.InstantCash);
+        Assert.Equal(before + reward, CashBesidesHours, 3);
         Assert.False(offer.IsActive.Value);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.False(hud.InstantCashBannerView.IsShown);
