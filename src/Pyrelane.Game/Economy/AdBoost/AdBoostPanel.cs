@@ -9,6 +9,7 @@ using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Extensions;
 using Pyrelane.Game.Shell.Panels;
@@ -108,16 +109,12 @@ public sealed class AdBoostPanelController(
         }).AddTo(Disposer);
         videos.Create(RewardedVideoPlacement.AdBoost, View.VideoButton, _ => boost.AddBoostTime(), Disposer);
         boost.RemainingActiveSeconds.CombineLatest(LocalizationService.CurrentLanguageCode, (s, _) => s)
-            .Subscribe(s => View.RemainingTimeText.Text = TwoUnits(s))
+            .Subscribe(s => View.RemainingTimeText.Text = IncomeTexts.TwoUnits(s))
             .AddTo(Disposer);
         boost.Progress.Subscribe(p => View.ProgressBar.Progress = p).AddTo(Disposer);
     }
 
-    internal static string TwoUnits(double seconds) =>
-        TimeFormatter.ConvertTimeToString(Math.Max(0, seconds), TimeFormatter.TimeSuffix.d, TimeFormatter.TimeSuffix.s, 2);
-
-    private string Format(string term, params object[] values) =>
-        string.Format(LocalizationService.CurrentCulture, LocalizationService.GetTranslation(term) ?? term, values);
+    private string Format(string term, params object[] values) => LocalizationService.Format(term, values);
 }
 
 /// <summary>
@@ -136,7 +133,7 @@ public sealed class AdBoostHudButtonController(
         view.Button.OnButtonClicked.Subscribe(_ => panels.OpenPanel<AdBoostPanelView>()).AddTo(disposer);
         boost.RemainingActiveSeconds.CombineLatest(localization.CurrentLanguageCode, (s, _) => s).Subscribe(s =>
         {
-            var time = s > 0 ? AdBoostPanelController.TwoUnits(s) : localization.GetTranslation("AdBoost.Exclamation") ?? "AdBoost.Exclamation";
+            var time = s > 0 ? IncomeTexts.TwoUnits(s) : localization.GetTranslation("AdBoost.Exclamation") ?? "AdBoost.Exclamation";
             view.LabelText = $"{visuals.GetCurrentCashInlineSprite()} x2";
             view.TimeLabel.Text = time;
         }).AddTo(disposer);

@@ -106,8 +106,8 @@ public interface IIdleCashGainedPanelController
     void ShowPanel(IdleCashGainedData data);
 }
 
-/// <summary>Writes texts in the current language.</summary>
-internal static class Texts
+/// <summary>The texts of income over time: terms in the current language, colour tags and short durations.</summary>
+public static class IncomeTexts
 {
     public static string Tr(this ILocalizationService localization, string term) => localization.GetTranslation(term) ?? term;
 
@@ -212,9 +212,9 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
     private void ShowTime(IdleCashCollectData offer)
     {
         var max = _seconds.MaxIdleTimeSeconds.Value;
-        View.HalfTimeText.Text = Texts.TwoUnits(max * 0.5);
-        View.MaxTimeText.Text = Texts.TwoUnits(max);
-        View.MaximumIdleTimeText.Text = LocalizationService.Format("Offline.MaximumIdleTime", Texts.TwoUnits(max));
+        View.HalfTimeText.Text = IncomeTexts.TwoUnits(max * 0.5);
+        View.MaxTimeText.Text = IncomeTexts.TwoUnits(max);
+        View.MaximumIdleTimeText.Text = LocalizationService.Format("Offline.MaximumIdleTime", IncomeTexts.TwoUnits(max));
         View.ProgressBar.Progress = (float)(offer.IdleTime / max);
     }
 

@@ -1,11 +1,9 @@
-using System.Globalization;
 using System.Reactive.Linq;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.GameClock;
@@ -13,7 +11,6 @@ using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
-using SkiaSharp;
 
 namespace Pyrelane.Game.Presentation.Hud;
 
@@ -67,11 +64,8 @@ public sealed class HourlyIncomeHudController(
         var perMinute = gameTime.ConvertValuePerGameHourToPerRealMinute(profit);
         var text = (profit > 0 ? "+" : string.Empty)
             + string.Format(localization.CurrentCulture, Tr("XPerMinute"), NumberFormatter.MinifyFormat(perMinute));
-        return text.Colorize(Hex(profit >= 0 ? UiColor.Green : UiColor.Red));
+        return text.Tint(profit >= 0 ? UiColor.Green : UiColor.Red);
     }
 
-    private string Tr(string term) => localization.GetTranslation(term) ?? term;
-
-    private static string Hex(SKColor color) =>
-        string.Create(CultureInfo.InvariantCulture, $"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}FF");
+    private string Tr(string term) => localization.Tr(term);
 }
