@@ -130,7 +130,7 @@ public sealed class OfflineIncomeTests
         {
             Record = new IdleSavegame { LastIdleCollectedTimeStamp = SerializableTimestamp.Of(Shell.Now) };
             Persistence = new IdlePersistence(Record, Shell.Scheduler);
-            var timer = new OfflineTimer(Persistence, new TimeService(Shell.Scheduler, Shell.Logger), Shell.Scheduler, Shell.Dispatcher,
+            var timer = new OfflineTimer(Persistence, new TimeService(Shell.Scheduler, Shell.Logger), Shell.Loop.Driver, Shell.Dispatcher,
                 Shell.Saving, Shell.Logger, Shell.Owner);
             Seconds = new IdleCashOfflineSecondsModel(Persistence, timer, new IdleCashConfig(), Videos, new LevelStarted(), new NoItems(),
                 new NoItems(), Shell.Owner);

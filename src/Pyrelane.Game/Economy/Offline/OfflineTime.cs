@@ -1,4 +1,3 @@
-using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Pyrelane.Foundation.Dispatch;
@@ -30,7 +29,7 @@ public interface IOfflineTimer
 /// after each measurement, so that one absence is measured once.
 /// </summary>
 public sealed class OfflineTimer(
-    IIdlePersistence persistence, ITimeService time, IScheduler scheduler, IDispatcher dispatcher, IBeforeSavingSignal saving,
+    IIdlePersistence persistence, ITimeService time, FrameDriver frames, IDispatcher dispatcher, IBeforeSavingSignal saving,
     IMVPLogger logger, IDisposer disposer) : IOfflineTimer, IInitializable
 {
     /// <summary>How stale the stamp in memory may grow while the city is live.</summary>
@@ -47,7 +46,9 @@ public sealed class OfflineTimer(
         dispatcher.OnApplicationPauseLeave().Subscribe(_ => Measure()).AddTo(disposer);
         dispatcher.OnApplicationPauseEnter().Subscribe(_ => persistence.ResetLastIdleCollectedTimeStamp()).AddTo(disposer);
         saving.OnBeforeSaving.Subscribe(_ => persistence.ResetLastIdleCollectedTimeStamp()).AddTo(disposer);
-        scheduler.ScheduleRepeating(StampInterval, StampInterval, persistence.ResetLastIdleCollectedTimeStamp).AddTo(disposer);
+        // On the saves' own unscaled timeline, so the stamp stays fresh while the game's time stands still.
+        frames.UnscaledScheduler.ScheduleRepeating(StampInterval, StampInterval, persistence.ResetLastIdleCollectedTimeStamp)
+            .AddTo(disposer);
         disposer.OnDisposal(persistence.ResetLastIdleCollectedTimeStamp);
     }
 
@@ -64,7 +65,7 @@ public sealed class OfflineTimer(
         if (stamp == DateTime.MinValue)
             return 0;
         var seconds = time.GetSecondsUntilNow(stamp);
-        logger.Debug($"Offline Seconds: {seconds} saved timestamp {stamp:O} now {scheduler.Now.UtcDateTime:O}");
+        logger.Debug($"Offline Seconds: {seconds} saved timestamp {stamp:O} now {frames.UnscaledScheduler.Now.UtcDateTime:O}");
         return (long)seconds;
     }
 }

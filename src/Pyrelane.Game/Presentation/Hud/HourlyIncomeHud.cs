@@ -37,15 +37,15 @@ public sealed class HourlyIncomeHudController(
             .Subscribe(w => detail.WagesText = $"{visuals.GetCurrentCashInlineSprite()} -{NumberFormatter.MinifyFormat(w)} {Tr("Offline.Wages")}")
             .AddTo(disposer);
 
-        var covered = true;
+        var hideHourlyIncome = true;
         panels.ObserveAnyPanelsOpenOnLayer(UiLayer.Panels).StartWith(true)
             .CombineLatest(model.CanShowIncome, static (open, canShow) => open || !canShow)
-            .Subscribe(hide => covered = hide)
+            .Subscribe(hide => hideHourlyIncome = hide)
             .AddTo(disposer);
         var popUp = CustomLifecycle.Create(disposer);
         void Show()
         {
-            if (covered)
+            if (hideHourlyIncome)
                 return;
             popUp.Reset();
             detail.ShowIncomeDetails(tweens).AddTo(popUp);
