@@ -1,8 +1,6 @@
 using Pyrelane.Engine.Screen;
-using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Feedback;
 
@@ -43,15 +41,4 @@ public sealed class FeedbackCheatsContainer(
         rateUs.OpenPlatformStore();
         logger.Error(e, "In App Review Failed");
     });
-}
-
-/// <summary>In debug builds, the level's options for the camera, the rating prompt and offline time.</summary>
-public sealed class LevelCheatsInstaller(IBuildInfoProvider buildInfo) : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        scope.BindCheats<IdleCashCheatsContainer>(buildInfo);
-        scope.BindCheats<CameraCheatsContainer>(buildInfo);
-        scope.BindCheats<FeedbackCheatsContainer>(buildInfo);
-    }
 }

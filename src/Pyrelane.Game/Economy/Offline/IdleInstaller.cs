@@ -1,26 +1,7 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Cities;
-using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.Income;
-using Pyrelane.Game.Progress;
 
 namespace Pyrelane.Game.Economy.Offline;
-
-/// <summary>
-/// The current city's economy records in its level: the ad boost, the consumable boosts and the idle record, each
-/// opened over the city's savegame record so that every change lands in it at once.
-/// </summary>
-public sealed class CityEconomyPersistenceInstaller(IProgressPersistence progress, ICityPersistencePool cities) : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        var record = cities.GetCityPersistence(progress.CurrentCityId.Value).Savegame;
-        scope.Bind<AdBoostPersistence>().AsInterfaces().WithArguments(record.AdBoost);
-        scope.Bind<TimedBoostPersistence.Factory>().AsInterfaces();
-        scope.Bind<TimedBoostPoolPersistence>().AsInterfaces().WithArguments(record.TimedBoostPoolSavegame);
-        scope.Bind<IdlePersistence>().AsInterfaces().WithArguments(record.IdleSavegame);
-    }
-}
 
 /// <summary>
 /// The level's income over time: the offline measurement and store, what boosts add to an absence, every station's

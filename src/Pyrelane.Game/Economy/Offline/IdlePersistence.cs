@@ -1,6 +1,3 @@
-using System.Reactive.Concurrency;
-using Pyrelane.Game.Persistence.Documents;
-
 namespace Pyrelane.Game.Economy.Offline;
 
 /// <summary>The idle settings: what share of the time away is offered, and the shortest and longest absences that count.</summary>
@@ -27,32 +24,6 @@ public sealed class IdleCashConfig : IIdleCashConfig
     public long MinIdleTime { get; init; } = 5;
 
     public long OfflineThreshold { get; init; } = 900;
-}
-
-/// <summary>A city's idle record: the offline seconds not yet collected and the last moment the city was known live.</summary>
-public interface IIdlePersistence
-{
-    long OfflineSeconds { get; set; }
-
-    DateTime LastIdleCollectedTimeStamp { get; }
-
-    /// <summary>Stamps the record with now.</summary>
-    void ResetLastIdleCollectedTimeStamp();
-}
-
-/// <summary>Reads and writes one city's idle record directly.</summary>
-public sealed class IdlePersistence(IdleSavegame savegame, IScheduler scheduler) : IIdlePersistence
-{
-    public long OfflineSeconds
-    {
-        get => savegame.OfflineSeconds;
-        set => savegame.OfflineSeconds = value;
-    }
-
-    public DateTime LastIdleCollectedTimeStamp => DateTime.SpecifyKind(savegame.LastIdleCollectedTimeStamp.Time, DateTimeKind.Utc);
-
-    public void ResetLastIdleCollectedTimeStamp() =>
-        savegame.LastIdleCollectedTimeStamp = SerializableTimestamp.Of(scheduler.Now.UtcDateTime);
 }
 
 /// <summary>
