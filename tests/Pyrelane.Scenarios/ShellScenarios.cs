@@ -154,8 +154,10 @@ public sealed class ShellScenarios : IDisposable
         var console = GameRoot.Resolve<Game.Cheats.ICheatConsole>();
         var before = console.Containers.ToList();
         Assert.Contains(before, c => c is Game.Cheats.Containers.CashCheatsContainer);
-        var level = before.Where(c => c is Game.Cheats.Containers.UnlockCheatsContainer or Game.Cheats.Containers.FireStationCheats).ToList();
-        Assert.Equal(2, level.Count);
+        var level = before.Where(c => c is Game.Cheats.Containers.UnlockCheatsContainer or Game.Cheats.Containers.FireStationCheats
+            or Game.Cheats.Containers.IdleCashCheatsContainer or Game.Cheats.Containers.CameraCheatsContainer
+            or Game.Cheats.Containers.FeedbackCheatsContainer).ToList();
+        Assert.Equal(5, level.Count);
 
         GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
         _game.Frames(5);

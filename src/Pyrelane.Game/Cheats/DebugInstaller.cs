@@ -28,6 +28,7 @@ public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
             scope.Bind<CheatConsoleHotkey>().AsInterfaces();
         scope.BindCheats<TimeCheatsContainer>(buildInfo);
         scope.BindCheats<LocalizationCheatsContainer>(buildInfo);
+        scope.BindCheats<SafeAreaCheatsContainer>(buildInfo);
         // Its one option copies to the clipboard, which not every platform has.
         if (scope.HasBinding<IClipboard>())
             scope.BindCheats<PerformanceCheatContainer>(buildInfo);

@@ -14,5 +14,8 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
     {
         scope.BindCheats<UnlockCheatsContainer>(buildInfo);
         scope.BindCheats<FireStationCheats>(buildInfo);
+        scope.BindCheats<IdleCashCheatsContainer>(buildInfo);
+        scope.BindCheats<CameraCheatsContainer>(buildInfo);
+        scope.BindCheats<FeedbackCheatsContainer>(buildInfo);
     }
 }

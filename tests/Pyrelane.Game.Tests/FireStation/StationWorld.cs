@@ -88,6 +88,8 @@ public sealed class StationWorld : IDisposable
             b.Install(new BonusTreeInstaller());
             b.Install(new QueueInstaller());
             b.Install(new CashFlowInstaller());
+            b.BindInstance(new Pyrelane.Game.Economy.Offline.StationIdleCashServices(
+                new Pyrelane.Game.Economy.Offline.IdleCashConfig(), new NoTimeAway(), new NoTimeAway(), Shell.Scheduler));
             b.BindInstance(Water);
             b.Install(new WaterStationFeatureInstaller());
             b.Install(new WaterStationInstaller(new WaterStationCityConfig(12)));
@@ -198,4 +200,20 @@ public sealed class BoostsStub : ITotalBoostModel
     public bool IsConsumableBoostFactorActive(double factor) => false;
 
     public double GetConsumableBoostRemainingSeconds(double factor) => 0;
+}
+
+/// <summary>No stored offline time and no boosts while away: the stations' idle figures read nothing.</summary>
+public sealed class NoTimeAway : Pyrelane.Game.Economy.Offline.IIdleCashOfflineSecondsModel, Pyrelane.Game.Economy.Offline.ITimedBoostIdleCashModel
+{
+    public IObservable<System.Reactive.Unit> TriggerIdleCashPanel => System.Reactive.Linq.Observable.Never<System.Reactive.Unit>();
+
+    public IReadOnlyReactiveProperty<double> MaxIdleTimeSeconds { get; } = new ReactiveProperty<double>(7200);
+
+    public long OfflineSeconds => 0;
+
+    public void ResetIdleSeconds()
+    {
+    }
+
+    public double TimedBoostContributionTowardsIdleCash(DateTimeInterval idleCashCollectionInterval, double idleCashPerSecondWithoutBoosts) => 0;
 }

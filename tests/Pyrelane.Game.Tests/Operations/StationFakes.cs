@@ -203,6 +203,12 @@ public sealed class FakeCashFlow : IFireStationCashFlowProvider, IWagesModel
 
     public IPassiveIncomePerSecondProvider PassiveIncomePerSecondProvider => throw new NotSupportedException();
 
+    public Pyrelane.Game.Economy.Offline.IIdleCashPerSecondProvider IdleCashPerSecondProvider => throw new NotSupportedException();
+
+    public Pyrelane.Game.Economy.Offline.IFireStationHourlyIncomeModel FireStationHourlyIncomeModel => throw new NotSupportedException();
+
+    public Pyrelane.Game.Economy.Offline.IFireStationIdleCashCalculator IdleCashCalculator => throw new NotSupportedException();
+
     public IWagesModel WagesModel => this;
 
     public IWagesPerSecondProvider WagesPerSecondProvider => throw new NotSupportedException();

@@ -84,6 +84,14 @@ public static class GalleryRun
         () => new WhatsNewPanelScreen(),
         () => new InAppReviewStandInScreen(),
         () => new CityCameraScreen(),
+        () => new HudIncomeScreen(),
+        () => new IdleCashPanelScreen(),
+        () => new IdleCashPanelNegativeGermanScreen(),
+        () => new IdleCashGainedPanelScreen(),
+        () => new AdBoostPanelScreen(),
+        () => new AdBoostPanelGermanScreen(),
+        () => new InstantCashAdPanelScreen(),
+        () => new InstantCashAdPanelGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

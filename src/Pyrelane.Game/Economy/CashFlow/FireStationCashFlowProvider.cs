@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Cities;
@@ -39,9 +40,12 @@ public sealed class FireStationCashFlowProvider : IFireStationCashFlowProvider
         BottleneckIncidentsPerSecondProvider = new BottleneckIncidentsPerSecondProvider(this, disposer);
         WagesPerSecondProvider = new WagesPerSecondProvider(this, services.CityData, services.WagesCalculator, disposer);
         WagesModel = new WagesModel();
+        IdleCashCalculator = new FireStationIdleCashCalculator(this, services.Idle);
         IncidentsPassiveIncomeProvider = new IncidentsPassiveIncomeProvider(this, disposer);
         ItemsPassiveIncomeProvider = new ItemsPassiveIncomeProvider(this, services.GameTime, disposer);
         PassiveIncomePerSecondProvider = new PassiveIncomePerSecondProvider(this, services.Boosts, disposer);
+        FireStationHourlyIncomeModel = new FireStationHourlyIncomeModel(this, services.GameTime, disposer);
+        IdleCashPerSecondProvider = new IdleCashPerSecondProvider(this, services.GameTime, services.Idle.Config, disposer);
         city.AddFireStationCashFlowProvider(persistence.FireStationId, this);
     }
 
@@ -50,6 +54,12 @@ public sealed class FireStationCashFlowProvider : IFireStationCashFlowProvider
     public IFireStationPersistence FireStationPersistence { get; }
 
     public IPassiveIncomePerSecondProvider PassiveIncomePerSecondProvider { get; }
+
+    public IIdleCashPerSecondProvider IdleCashPerSecondProvider { get; }
+
+    public IFireStationHourlyIncomeModel FireStationHourlyIncomeModel { get; }
+
+    public IFireStationIdleCashCalculator IdleCashCalculator { get; }
 
     public IWagesModel WagesModel { get; }
 
@@ -108,6 +118,7 @@ public sealed class CashFlowServices(
     FireGarageResolutionDurationAdjustmentProvider.Factory adjustments,
     IGameTimeModel gameTime,
     ITotalBoostModel boosts,
+    StationIdleCashServices idle,
     IDisposer disposer)
 {
     public ICityData CityData { get; } = cityData;
@@ -123,6 +134,8 @@ public sealed class CashFlowServices(
     public IGameTimeModel GameTime { get; } = gameTime;
 
     public ITotalBoostModel Boosts { get; } = boosts;
+
+    public StationIdleCashServices Idle { get; } = idle;
 
     public IDisposer Disposer { get; } = disposer;
 }

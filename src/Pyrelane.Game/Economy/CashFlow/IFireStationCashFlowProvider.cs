@@ -1,5 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation.Persistence;
 
 namespace Pyrelane.Game.Economy.CashFlow;
@@ -13,10 +14,17 @@ public interface IFireStationCashFlowProvider
 
     IPassiveIncomePerSecondProvider PassiveIncomePerSecondProvider { get; }
 
+    IIdleCashPerSecondProvider IdleCashPerSecondProvider { get; }
+
     /// <summary>The wages of the station's hired staff, which the staff hiring keeps up to date.</summary>
     IWagesModel WagesModel { get; }
 
+    IFireStationHourlyIncomeModel FireStationHourlyIncomeModel { get; }
+
     IWagesPerSecondProvider WagesPerSecondProvider { get; }
+
+    /// <summary>The station's share of the idle cash of the stored offline time.</summary>
+    IFireStationIdleCashCalculator IdleCashCalculator { get; }
 
     IIncidentsPassiveIncomeProvider IncidentsPassiveIncomeProvider { get; }
 

@@ -45,5 +45,6 @@ public sealed class HudInstaller : IInstaller
     {
         scope.Bind<ResourcesHudModel>().AsInterfaces();
         scope.Bind<HudController>().AsInterfacesAndSelf();
+        scope.Bind<HourlyIncomeHudController>().AsInterfaces();
     }
 }

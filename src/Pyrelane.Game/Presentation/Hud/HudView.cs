@@ -19,7 +19,9 @@ public sealed class HudView : Element
         Anchors = Anchors.Stretch;
         Visible = false;
         var frame = new SafeArea();
-        frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup);
+        RightColumn.Add(AdBoostButtonView);
+        InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, -(Sizes.ScreenMargin + 220));
+        frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, InstantCashBannerView);
         Add(ResourcesHudView, frame, FloatersLayer);
     }
 
@@ -42,6 +44,12 @@ public sealed class HudView : Element
         Layout = StackLayout.Column(Sizes.Gap),
         Fit = Fit.Both,
     }.At(Anchors.TopLeft, Sizes.ScreenMargin, ResourcesHudView.DefaultHeight + 200);
+
+    /// <summary>The ad boost's button, at the head of the right-hand column; hidden until a city binds it.</summary>
+    public Economy.AdBoost.AdBoostHudButtonView AdBoostButtonView { get; } = new() { Visible = false };
+
+    /// <summary>The instant-cash offer's banner, sliding in from the left edge near the bottom, clear of the bubbles.</summary>
+    public Economy.InstantCash.InstantCashAdHudBannerView InstantCashBannerView { get; } = new();
 
     /// <summary>Where reward icons fly, above everything else of the HUD.</summary>
     public Element FloatersLayer { get; } = new() { Name = "Floaters", Anchors = Anchors.Stretch };

@@ -28,9 +28,9 @@ public sealed class ResourcesHudView : Element
             Height = DefaultHeight,
             Color = Colors.Shade.WithAlpha(90),
         };
-        Cash = Kit.Counter(IconName.Cash, "0");
+        Cash = Kit.Counter(IconName.Cash, "0", string.Empty);
         Gems = Kit.Counter(IconName.Gem, "0");
-        Counters = Kit.Row(Cash, Gems).At(Anchors.Top, 0, (DefaultHeight - 88) / 2);
+        Counters = Kit.Row(Cash, Gems).At(Anchors.Top, 0, (DefaultHeight - Cash.Height) / 2);
         var frame = new SafeArea();
         frame.Add(Counters);
         Add(_band, frame);
@@ -68,6 +68,12 @@ public sealed class ResourcesHudView : Element
         set => Cash.Amount.Text = value;
     }
 
+    /// <summary>The city's profit per minute, under its cash.</summary>
+    public string ProfitText
+    {
+        set => Cash.Rate!.Text = value;
+    }
+
     public string GemsAmount
     {
         set => Gems.Amount.Text = value;
@@ -100,6 +106,8 @@ public sealed class ResourcesHudDetailView : Element
         _homeY = 190;
         Position = new Vector2(Sizes.ScreenMargin, _homeY);
         Card = Kit.CardColumn(IncomeLabel, WagesLabel);
+        // The pop-up has no width of its own to give: the card takes its lines' width.
+        Card.Fit = Fit.Both;
         Add(Card);
         Fit = Fit.Both;
         Visible = false;
@@ -109,7 +117,7 @@ public sealed class ResourcesHudDetailView : Element
 
     public Label IncomeLabel { get; } = Kit.Text(string.Empty, TextLooks.Gain with { Wrap = false });
 
-    public Label WagesLabel { get; } = Kit.Text(string.Empty, TextLooks.Figure with { Color = UiColor.Red, Align = TextAlign.Left });
+    public Label WagesLabel { get; } = Kit.Text(string.Empty, TextLooks.Figure with { Color = UiColor.Red, Align = TextAlign.Left, Wrap = false });
 
     public string IncomeText
     {

@@ -1,0 +1,29 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Economy.Income;
+
+namespace Pyrelane.Game.Economy.Offline;
+
+/// <summary>
+/// The level's income over time: the offline measurement and store, what boosts add to an absence, every station's
+/// idle figures, the offer and the hourly profit, and the panels that show the offer.
+/// </summary>
+public sealed class IdleInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        if (!scope.HasBinding<IIdleCashConfig>())
+            scope.BindInstance(new IdleCashConfig()).As<IIdleCashConfig>();
+        if (!scope.HasBinding<IIdleItemExtensionData>())
+            scope.Bind<IdleItemExtensionData>().AsInterfaces();
+        scope.Bind<OfflineTimer>().AsInterfaces();
+        scope.Bind<IdleCashOfflineSecondsModel>().AsInterfaces();
+        scope.Bind<BoostIdleCashCalculator>().AsInterfaces();
+        scope.Bind<BoostIntervalHelper>().AsInterfaces();
+        scope.Bind<TimedBoostIdleCashModel>().AsInterfaces();
+        scope.Bind<StationIdleCashServices>().AsSelf();
+        scope.Bind<IdleCashModel>().AsInterfaces().NonLazy();
+        scope.Bind<HourlyIncomeModel>().AsInterfaces();
+        scope.Bind<IdleCashGainedPanelController>().AsInterfaces().NonLazy();
+        scope.Bind<IdleCashPanelController>().AsInterfacesAndSelf().NonLazy();
+    }
+}
