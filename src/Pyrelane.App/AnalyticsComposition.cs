@@ -39,7 +39,9 @@ public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver
         var offMachine = new OffMachineRequests();
         scope.BindInstance(offMachine).AsSelf();
         // Not bound by its type: the analytics client's HTTP client is its own, apart from any other service's.
-        var http = new HttpClient(new StandInHttpHandler([endpoints, hub, geolocation], offMachine));
+        var standIns = new StandInHttpHandler([endpoints, hub, geolocation], offMachine);
+        scope.BindInstance(standIns).AsSelf();
+        var http = new HttpClient(standIns);
 
         if (!scope.HasBinding<IRuntimePlatformService>())
             scope.Bind<RuntimePlatformService>().AsInterfaces();

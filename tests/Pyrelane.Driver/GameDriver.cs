@@ -122,8 +122,20 @@ public sealed class GameDriver : IDisposable
     public void Minimise(TimeSpan away)
     {
         Host.SetBackground(true);
+        AwaitStandInAnswers();
         Clock.Advance(away);
         Host.SetBackground(false);
+    }
+
+    /// <summary>
+    /// Lets the requests sent on entering the background reach the stand-ins before the clock jumps: on a device they
+    /// are answered within moments, long before the player comes back.
+    /// </summary>
+    private void AwaitStandInAnswers()
+    {
+        if (!Host.Project.TryResolve<Pyrelane.StandIns.Analytics.StandInHttpHandler>(out var standIns))
+            return;
+        SpinWait.SpinUntil(() => standIns.InFlight == 0, TimeSpan.FromSeconds(5));
     }
 
     /// <summary>Quits the game as the player would, and ends its process.</summary>

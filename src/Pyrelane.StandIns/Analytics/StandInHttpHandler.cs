@@ -22,6 +22,11 @@ public sealed class StandInHttpHandler(IEnumerable<IStandInService> services, Ht
     private readonly Dictionary<string, IStandInService> _services =
         services.ToDictionary(service => service.Host, StringComparer.OrdinalIgnoreCase);
 
+    private int _inFlight;
+
+    /// <summary>Requests to the stand-ins that have not been answered yet.</summary>
+    public int InFlight => Volatile.Read(ref _inFlight);
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var host = request.RequestUri?.Host ?? "";
@@ -29,8 +34,16 @@ public sealed class StandInHttpHandler(IEnumerable<IStandInService> services, Ht
             return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
         if (!_services.TryGetValue(host, out var service))
             throw new HttpRequestException(HttpRequestError.NameResolutionError, "No stand-in answers this host");
-        var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
-        return await service.Answer(request, body, cancellationToken).ConfigureAwait(false);
+        Interlocked.Increment(ref _inFlight);
+        try
+        {
+            var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+            return await service.Answer(request, body, cancellationToken).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _inFlight);
+        }
     }
 
     /// <summary>An answer with a status and a text body.</summary>

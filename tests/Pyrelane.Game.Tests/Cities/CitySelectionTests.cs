@@ -141,12 +141,20 @@ public sealed class CitySelectionTests
         scope.BindInstance<INextLevelActionService>(_nextLevel);
         scope.Install(new CityInstaller());
         scope.BindMethod<System.Reactive.Concurrency.IScheduler>(_ => _world!.Shell.Scheduler);
-        scope.BindInstance<global::Pyrelane.Game.Economy.IIdleCashOfflineSecondsModel>(new MaxIdle(_maxIdleSeconds));
+        scope.BindInstance<global::Pyrelane.Game.Economy.Offline.IIdleCashOfflineSecondsModel>(new MaxIdle(_maxIdleSeconds));
     }
 
-    private sealed class MaxIdle(Foundation.Reactive.IReadOnlyReactiveProperty<double> max) : global::Pyrelane.Game.Economy.IIdleCashOfflineSecondsModel
+    private sealed class MaxIdle(Foundation.Reactive.IReadOnlyReactiveProperty<double> max) : global::Pyrelane.Game.Economy.Offline.IIdleCashOfflineSecondsModel
     {
         public Foundation.Reactive.IReadOnlyReactiveProperty<double> MaxIdleTimeSeconds => max;
+
+        public IObservable<System.Reactive.Unit> TriggerIdleCashPanel => System.Reactive.Linq.Observable.Never<System.Reactive.Unit>();
+
+        public long OfflineSeconds => 0;
+
+        public void ResetIdleSeconds()
+        {
+        }
     }
 
     private sealed class NextLevel : INextLevelActionService

@@ -5,7 +5,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
-using Pyrelane.Game.Economy;
+using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Application;

@@ -35,6 +35,7 @@ public sealed class EventHubClient : IEventHubClient
     private readonly IMVPLogger _logger;
     private string? _hubAddress;
     private IReadOnlyDictionary<string, string>? _headers;
+    private DateTime _validUntilUtc = DateTime.MaxValue;
 
     public EventHubClient(IEndpointFetcher endpointFetcher, IDataPlatformConnectivityProvider connectivity,
         IRetryPolicy retryPolicy, IMVPLogger logger)
@@ -54,6 +55,7 @@ public sealed class EventHubClient : IEventHubClient
     private void UpdateEndpoint(EndpointModel? endpoint)
     {
         _hubAddress = endpoint?.Url;
+        _validUntilUtc = endpoint?.ValidUntilUtc.ToUniversalTime() ?? DateTime.MaxValue;
         _headers = endpoint is null
             ? null
             : new Dictionary<string, string> { ["Authorization"] = endpoint.Authorization ?? "", ["Content-Type"] = ContentType };
@@ -77,6 +79,13 @@ public sealed class EventHubClient : IEventHubClient
 
     private IObservable<string> Attempt(string batchId, EventRecordBatch record) => Observable.Defer(() =>
     {
+        // The fetcher judges the token every half minute, so after a long pause (the device asleep) a post can come
+        // before that judgement. A token about to expire is never sent: the batch stays queued for the next token.
+        if (_validUntilUtc - _clock.Now.UtcDateTime <= EndpointFetcher.UsageBuffer)
+        {
+            _logger.Warning("Batch {0} waits for a new endpoint: the token expired", batchId);
+            return Observable.Throw<string>(new EndpointExpiredException());
+        }
         var timeout = new TimeoutHelper(DefaultOperationTimeout, true, () => _clock.Now.UtcDateTime);
         var url = (_hubAddress ?? "") + KSendMessageQueryParameters;
         var headers = _headers ?? new Dictionary<string, string>();
@@ -121,3 +130,6 @@ public sealed class EventHubClient : IEventHubClient
         _available.Dispose();
     }
 }
+
+/// <summary>The event hub's token ran out before a batch was posted; the batch is kept for the next token.</summary>
+public sealed class EndpointExpiredException() : Exception("The event hub's token has expired");
