@@ -7,13 +7,14 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cheats.Containers;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameClock;
+using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Items;
@@ -177,21 +178,18 @@ public sealed class GameSceneInstaller : IInstaller
     }
 }
 
-/// <summary>A city's level scene: its owners, the city drawn so far and the initializer that reports the level started.</summary>
+/// <summary>A city's level scene: its owners, the city with its stations and the initializer that reports the level started.</summary>
 public sealed class LevelSceneInstaller : IInstaller
 {
-    /// <summary>The empty city's 80-unit ground as the camera, turned 45 degrees, may show it; fits full zoom-out at 21:9.</summary>
-    public static readonly CameraBoundaries EmptyCityBounds = new(System.Numerics.Vector2.Zero, 60, 52);
-
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Level);
         scope.Install<CityPersistenceInstaller>();
+        scope.Install(new CityDataInstaller());
         scope.Install(new MetaInstaller());
         scope.Install(new GameItemsInstaller());
         scope.Install(new CityInstaller());
         scope.Install(new ProgressInstaller());
-        scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
         scope.Bind<Services.Notifications.PushNotificationScheduler>().AsInterfaces();
         scope.Install(new SettingsInstaller());
@@ -205,8 +203,9 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new WaterStationFeatureInstaller());
         scope.Install(new FireStationInstaller());
         scope.Install<FireStationCheatsInstaller>();
+        scope.Install<StationSceneInstaller>();
         scope.Install(new OperationsInstaller());
-        scope.Install(new GameCameraInstaller(EmptyCityBounds));
+        scope.Install(new GameCameraInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new ParticleEffectsInstaller());
         scope.Install(new WorldEffectsInstaller());

@@ -3,6 +3,7 @@ using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Presentation.Audio;
@@ -46,14 +47,19 @@ public sealed class CitiesGameInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope) => scope.Bind<CitySettingsProvider>().AsInterfaces();
 }
 
-/// <summary>Binds the current city's record and cash into the level it opens.</summary>
+/// <summary>Binds the current city's record, its boosts' records and its cash into the level it opens.</summary>
 public sealed class CityPersistenceInstaller(IProgressPersistence progress, ICityPersistencePool cities, ICashPersistencePool cash)
     : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
         var current = progress.CurrentCityId.Value;
-        scope.BindInstance(cities.GetCityPersistence(current)).As<ICityPersistence>();
+        var city = cities.GetCityPersistence(current);
+        scope.BindInstance(city).As<ICityPersistence>();
+        if (!scope.HasBinding<TimedBoostPoolPersistence.IFactory>())
+            scope.Install(new BoostPersistenceInstaller());
+        scope.BindMethod(s => s.Resolve<AdBoostPersistence.IFactory>().Create(city.Savegame.AdBoost));
+        scope.BindMethod(s => s.Resolve<TimedBoostPoolPersistence.IFactory>().Create(city.Savegame.TimedBoostPoolSavegame));
         scope.BindInstance(cash.GetPersistence(current)).As<ICashPersistence>().As<ICurrencyPersistence>().AsSelf();
     }
 }
