@@ -1,31 +1,121 @@
 using Pyrelane.Driver;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.Vehicles;
+using Pyrelane.Game.Operations.Views;
 
 namespace Pyrelane.Scenarios;
 
-/// <summary>The first city's first station in the running game: drawn at the first start, and earning by its crew.</summary>
+/// <summary>
+/// The first city's first station in the running game: drawn at the first start, and earning once it has a truck,
+/// lockers, a table, a toilet, an operator and a crew, bought and hired as the introduction has the player do.
+/// </summary>
 public sealed class StationScenarios : IDisposable
 {
+    private static readonly (AreaType Area, int Item)[] _firstPurchases =
+        [(AreaType.Garage, 121), (AreaType.Equipment, 111), (AreaType.Kitchen, 131), (AreaType.Bathroom, 141), (AreaType.Bathroom, 142)];
+
     private readonly GameDriver _game = new(seed: 5);
 
     public void Dispose() => _game.Dispose();
 
     private Foundation.Scopes.IScope Level => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
 
+    private IFireStationModel Station => Level.Resolve<IFireStationModels>().GetFireStation(1);
+
+    private IEmergencyVehicleModel Truck => Station.EmergencyVehicleModelPool.GetVehicles(IncidentType.Fire)[0];
+
+    private double Cash => Level.Resolve<ICashPersistence>().Cash.Value;
+
     [Fact]
     public void The_first_start_draws_the_first_station_with_its_rooms_and_its_neighbours_still_to_build()
     {
-        _game.RunUntil(() => _game.InCity, what: "in the city");
-        _game.Frames(5);
+        ReachCity();
 
         var views = Level.Resolve<IFireStationViewPool>().FireStationViews;
         Assert.Equal([1, 2, 3], views.Select(v => v.FireStationId));
         Assert.True(views[0].IsUnlocked);
         Assert.All(views.Skip(1), v => Assert.False(v.IsUnlocked));
-        Assert.Equal(6, views[0].Areas.Count());
-        Assert.NotNull(Level.Resolve<CityScene>().Ground);
+        Assert.Equal(
+            [AreaType.Lobby, AreaType.Equipment, AreaType.Garage, AreaType.Kitchen, AreaType.Bathroom, AreaType.Waiting],
+            views[0].Areas.Select(a => a.AreaType).Order());
+        Assert.True(Level.Resolve<CityScene>().Ground.Children.Count > 0);
+        // Nothing is bought but the free phone, and nobody works yet.
+        Assert.Equal(1, Station.UpgradeableItemPool.GetAllUpgradeableItems().Single(i => i.ItemId == 101).LevelModel.Level.Value);
+        Assert.All(_firstPurchases, p => Assert.Equal(0, Item(p.Area, p.Item).LevelModel.Level.Value));
+        Assert.Empty(Station.EmergencyStaffModelPool.GetStaff(IncidentType.Fire));
         _game.AssertNoUnexpectedErrors();
     }
+
+    [Fact]
+    public void A_call_rings_an_operator_takes_it_the_crew_equips_and_drives_out_with_lights_and_the_truck_brings_cash_home()
+    {
+        ReachCity();
+        OpenForBusiness();
+        var firefighters = Station.EmergencyStaffModelPool.GetStaff(IncidentType.Fire);
+        Assert.Equal(4, firefighters.Count);
+
+        var equipped = false;
+        _game.RunUntil(() =>
+        {
+            equipped |= firefighters.All(f => f.IsEquipped.Value);
+            return Truck.State.Value == EmergencyVehicleState.Driving;
+        }, maxFrames: 60 * 120, what: "the truck out on a call");
+        Assert.True(equipped, "the crew left without their gear");
+        Assert.True(Level.Resolve<IEmergencyVehicleViewPool>().GetView(Truck).EmergencyLightsEnabled);
+
+        var before = Cash;
+        _game.RunUntil(() => Truck.State.Value == EmergencyVehicleState.Idle, maxFrames: 60 * 120, what: "the truck home again");
+        _game.Frames(2);
+        Assert.True(Cash > before, "the call paid nothing");
+        _game.RunUntil(() => firefighters.All(f => !f.IsEquipped.Value), maxFrames: 60 * 30, what: "the crew out of their gear");
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_truck_out_when_the_game_quits_pays_its_call_once_after_the_restart()
+    {
+        ReachCity();
+        OpenForBusiness();
+        _game.RunUntil(() => Truck.State.Value == EmergencyVehicleState.Driving, maxFrames: 60 * 120, what: "the truck out on a call");
+        var before = Cash;
+        _game.RunUntil(() => Truck.State.Value == EmergencyVehicleState.Idle, maxFrames: 60 * 120, what: "the truck home again");
+        _game.Frames(2);
+        var payout = Cash - before;
+        Assert.True(payout > 0);
+        _game.RunUntil(() => Truck.State.Value == EmergencyVehicleState.Driving, maxFrames: 60 * 120, what: "the truck out again");
+
+        _game.Restart();
+        ReachCity();
+        var restored = Cash;
+        _game.RunUntil(() => Truck.State.Value == EmergencyVehicleState.Driving, maxFrames: 60 * 60, what: "the crew back on the road");
+        _game.RunUntil(() => Truck.State.Value == EmergencyVehicleState.Idle, maxFrames: 60 * 120, what: "the restored truck home");
+        _game.Frames(2);
+
+        Assert.Equal(restored + payout, Cash, 3);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    private void ReachCity()
+    {
+        _game.RunUntil(() => _game.InCity, what: "in the city");
+        _game.Frames(5);
+    }
+
+    /// <summary>Buys what the introduction has the player buy and hires an operator and a crew.</summary>
+    private void OpenForBusiness()
+    {
+        foreach (var (area, item) in _firstPurchases)
+            Item(area, item).UpgradeModel.Upgrade();
+        Station.StaffHiringModelPool.GetModel(AreaType.Lobby).Hire();
+        Station.StaffHiringModelPool.GetModel(AreaType.Garage).Hire();
+        Assert.All(_firstPurchases, p => Assert.Equal(1, Item(p.Area, p.Item).LevelModel.Level.Value));
+    }
+
+    private Game.FireStation.Items.IUpgradeableItem Item(AreaType area, int itemId) =>
+        Station.UpgradeableItemPool.GetUpgradeableItems(area).Single(i => i.ItemId == itemId);
 }
