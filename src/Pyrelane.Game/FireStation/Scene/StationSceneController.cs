@@ -13,7 +13,8 @@ namespace Pyrelane.Game.FireStation.Scene;
 
 /// <summary>
 /// Brings every station of the level to life when the level starts: its views follow its model, it stands built once
-/// unlocked, its staff walk in, and each vehicle that gets a bay drives its trips in the scene.
+/// unlocked (its building site until then), its staff walk in, and each vehicle that gets a bay drives its trips in
+/// the scene.
 /// </summary>
 public sealed class StationSceneController(
     ICityFireStations city, IFireStationViewPool views, FireStationController.Factory stations, EmergencyStaffSpawner.Factory spawners,
@@ -26,9 +27,21 @@ public sealed class StationSceneController(
         {
             var view = views.GetFireStationViewById(model.FireStationId);
             stations.Create(model, view);
-            model.FireStationUnlockModel.UnlockState
-                .Subscribe(state => view.IsUnlocked = state == AreaUnlockState.Unlocked)
-                .AddTo(disposer);
+            // The building site stands in the station's place until it is built, and the complex's until that is.
+            model.FireStationUnlockModel.UnlockState.Subscribe(state =>
+            {
+                view.IsUnlocked = state == AreaUnlockState.Unlocked;
+                view.Layout.ConstructionSite.Root.SetActive(!view.IsUnlocked);
+            }).AddTo(disposer);
+            if (view.Layout.ComplexSite is { } site)
+            {
+                var complexes = model.AreaComplexModelPool.AllComplexes.ToList();
+                if (complexes.Count == 0)
+                    site.Root.SetActive(false);
+                foreach (var complex in complexes)
+                    complex.UnlockState.Subscribe(state => site.Root.SetActive(state != AreaUnlockState.Unlocked)).AddTo(disposer);
+            }
+
             foreach (var type in Enum.GetValues<IncidentType>())
                 foreach (var vehicle in model.EmergencyVehicleModelPool.GetVehicles(type))
                     Drive(vehicle);
