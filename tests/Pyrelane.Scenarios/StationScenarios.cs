@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pyrelane.Driver;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
@@ -7,6 +8,7 @@ using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Operations.Views;
+using Pyrelane.Game.Presentation.Camera;
 
 namespace Pyrelane.Scenarios;
 
@@ -44,6 +46,10 @@ public sealed class StationScenarios : IDisposable
             [AreaType.Lobby, AreaType.Equipment, AreaType.Garage, AreaType.Kitchen, AreaType.Bathroom, AreaType.Waiting],
             views[0].Areas.Select(a => a.AreaType).Order());
         Assert.True(Level.Resolve<CityScene>().Ground.Children.Count > 0);
+        // The camera opens over the first station, which alone counts it as near.
+        var pivot = Level.Resolve<GameCameraView>().Pivot.Position;
+        Assert.True(Vector3.Distance(pivot, views[0].FocusPoint.Position with { Y = 0 }) < 1, $"the camera looks at {pivot}");
+        Assert.Equal([true, false, false], views.Select(v => v.IsInCameraProximity.Value));
         // Nothing is bought but the free phone, and nobody works yet.
         Assert.Equal(1, Station.UpgradeableItemPool.GetAllUpgradeableItems().Single(i => i.ItemId == 101).LevelModel.Level.Value);
         Assert.All(_firstPurchases, p => Assert.Equal(0, Item(p.Area, p.Item).LevelModel.Level.Value));

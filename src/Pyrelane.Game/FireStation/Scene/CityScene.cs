@@ -47,7 +47,8 @@ public sealed record CityScene(
             : null;
         var (_, waypoints) = SceneMarkers.Waypoints(tree, city, stations[0], root);
         var looks = SceneMarkers.VehicleLooks(tree, root);
-        var bounds = CameraBoundsAround(stations, water);
+        var first = stations[0].FocusPoint.Position;
+        var bounds = CameraBoundsAround(stations, water) with { Start = new Vector2(first.X, first.Z) };
         var ground = CityGround.Build(tree, ThemeOf(city), GroundPlan(stations, water, bounds), root);
         var figures = tree.CreateObject("Figures", root);
         return new CityScene(city, stations, water, waypoints, looks, ground, figures, bounds);

@@ -100,8 +100,8 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
 
     public void Initialize()
     {
-        var center = _bounds.Center;
-        _view.Pivot.Position = new Vector3(center.X, 0, center.Y);
+        var start = _bounds.Start;
+        _view.Pivot.Position = new Vector3(start.X, 0, start.Y);
         var box = _view.Pivot.Tree.CreateObject("CameraCollider", _view.Pivot);
         box.Layer = ColliderLayer;
         _collider = box.AddComponent(new BoxCollider());
