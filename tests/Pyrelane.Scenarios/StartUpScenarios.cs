@@ -1,7 +1,7 @@
 using Pyrelane.Driver;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Application;
