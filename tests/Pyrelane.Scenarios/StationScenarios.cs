@@ -6,6 +6,7 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.Staff;
 using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Operations.Views;
 using Pyrelane.Game.Presentation.Camera;
@@ -65,13 +66,18 @@ public sealed class StationScenarios : IDisposable
         var firefighters = Station.EmergencyStaffModelPool.GetStaff(IncidentType.Fire);
         Assert.Equal(4, firefighters.Count);
 
+        var figures = Level.Resolve<IEmergencyStaffViewPool>();
+        bool Working(IEmergencyStaffModel f) => figures.GetActorView(IncidentType.Fire, f).ProgressIndicatorView.Visible;
         var equipped = false;
+        var working = false;
         _game.RunUntil(() =>
         {
             equipped |= firefighters.All(f => f.IsEquipped.Value);
+            working |= firefighters.Any(f => f.CurrentActivity != EmergencyStaffActivity.Idle && Working(f));
             return Truck.State.Value == EmergencyVehicleState.Driving;
         }, maxFrames: 60 * 120, what: "the truck out on a call");
         Assert.True(equipped, "the crew left without their gear");
+        Assert.True(working, "nobody showed their work at the lockers");
         Assert.True(Level.Resolve<IEmergencyVehicleViewPool>().GetView(Truck).EmergencyLightsEnabled);
 
         var before = Cash;

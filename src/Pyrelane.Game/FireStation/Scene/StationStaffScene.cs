@@ -14,10 +14,12 @@ namespace Pyrelane.Game.FireStation.Scene;
 
 /// <summary>
 /// The stations' scene as the staff read it: room floors, the places at items and at phones and the spawn point, all
-/// from the station views; and the figures of firefighters, paramedics and operators on their station's floor.
+/// from the station views; and the figures of firefighters, paramedics and operators on their station's floor, the
+/// emergency staff with their intention bubbles and progress rings.
 /// </summary>
 public sealed class StationStaffScene(
-    IFireStationViewPool stations, IEmergencyStaffViewPool staff, CityScene city, IMVPLogger logger)
+    IFireStationViewPool stations, IEmergencyStaffViewPool staff, StaffIntentionIndicatorController.Factory bubbles, CityScene city,
+    IMVPLogger logger)
     : IStationStaffScene, IStaffActorViewFactory, IPhoneOperatorViewFactory
 {
     private readonly AlternatingStaffViewPool _operators =
@@ -46,6 +48,11 @@ public sealed class StationStaffScene(
     {
         var actor = staff.SpawnActor(model.IncidentType, model, Floor(model.FireStationId));
         actor.SetStaffView(staff.SpawnMesh(model.IncidentType, model));
+        // Over the head: where the member is heading while it waits in a line, and how far its work at a point has come.
+        bubbles.Create(actor.IntentionIndicatorView, model);
+        var ring = actor.ProgressIndicatorView;
+        model.InteractionTimer.IsRunning.Subscribe(running => ring.Visible = running).AddTo(model);
+        model.InteractionTimer.TimerProgress.Subscribe(progress => ring.Progress = progress).AddTo(model);
         return new StaffFigure(actor);
     }
 
