@@ -1,8 +1,11 @@
 using System.Numerics;
 using Pyrelane.Driver;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Operations;
@@ -109,6 +112,36 @@ public sealed class StationScenarios : IDisposable
         _game.Frames(2);
 
         Assert.Equal(restored + payout, Cash, 3);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void In_the_desert_town_a_truck_fills_at_the_water_station_on_its_way_and_is_paid()
+    {
+        ReachCity();
+        Level.Resolve<ICityPersistencePool>().CreateSavegame(CityId.DesertCity);
+        Level.Resolve<ICitySwitchService>().SwitchTo(CityId.DesertCity);
+        _game.RunUntil(() => _game.Host.SceneScope(CityConfig.LevelScene(2)) is not null && _game.InCity, what: "in the desert town");
+        _game.Frames(5);
+        var desert = _game.Host.SceneScope(CityConfig.LevelScene(2))!;
+        var station = desert.Resolve<IFireStationModels>().GetFireStation(1);
+        Assert.NotNull(desert.Resolve<WaterStationLayout>());
+        desert.Resolve<ICashPersistence>().Cash.Value = 5000;
+        // The tower and its first refill station, and whatever of the truck, locker, table and toilet is not given.
+        foreach (var area in new[] { AreaType.WaterStationPlatform, AreaType.Garage, AreaType.Equipment, AreaType.Kitchen, AreaType.Bathroom })
+            foreach (var item in station.UpgradeableItemPool.GetUpgradeableItems(area).Where(i => i.LevelModel.Level.Value == 0 && i.UpgradeModel.AreaLevelRequirement == 1)
+                         .Where(i => i.ItemType == 1 || area == AreaType.WaterStationPlatform).Take(area == AreaType.WaterStationPlatform ? 2 : 1).ToList())
+                item.UpgradeModel.Upgrade();
+        Assert.All(station.UpgradeableItemPool.GetUpgradeableItems(AreaType.WaterStationPlatform), i => Assert.Equal(1, i.LevelModel.Level.Value));
+        var truck = station.EmergencyVehicleModelPool.GetVehicles(IncidentType.Fire)[0];
+        var cash = desert.Resolve<ICashPersistence>().Cash;
+        var before = cash.Value;
+
+        _game.RunUntil(() => truck.State.Value == EmergencyVehicleState.Driving, maxFrames: 60 * 120, what: "the truck out");
+        _game.RunUntil(() => truck.State.Value == EmergencyVehicleState.Idle, maxFrames: 60 * 240, what: "the truck home from the water");
+        _game.Frames(2);
+
+        Assert.True(cash.Value > before, "the desert call paid nothing");
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -45,10 +45,13 @@ public sealed record CityScene(
         var water = sites.WaterStation is { } waterAt && WaterItems(data) is ({ } tower, { Count: > 0 } lanes)
             ? new WaterStationBuilder(tree).Build(waterAt, tower, lanes, stations, root)
             : null;
+        // The water station's platform is a room of the first station, which owns its tower and refill stations.
+        if (water is not null && stations.FindIndex(s => s.StationId == FirstStation) is var first and >= 0)
+            stations[first] = stations[first] with { Rooms = [.. stations[first].Rooms, water.Platform] };
         var (_, waypoints) = SceneMarkers.Waypoints(tree, city, stations[0], root);
         var looks = SceneMarkers.VehicleLooks(tree, root);
-        var first = stations[0].FocusPoint.Position;
-        var bounds = CameraBoundsAround(stations, water) with { Start = new Vector2(first.X, first.Z) };
+        var start = stations[0].FocusPoint.Position;
+        var bounds = CameraBoundsAround(stations, water) with { Start = new Vector2(start.X, start.Z) };
         var ground = CityGround.Build(tree, ThemeOf(city), GroundPlan(stations, water, bounds), root);
         var figures = tree.CreateObject("Figures", root);
         return new CityScene(city, stations, water, waypoints, looks, ground, figures, bounds);

@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Presentation.Camera;
@@ -27,12 +28,28 @@ public sealed class StationSceneInstaller(
         var city = City = CityScene.Build(scene, cityId, new CityDataProvider(tables, eventCities).GetCityData(cityId));
         scope.BindInstance(city);
         if (city.WaterStation is { } water)
-            scope.BindInstance(water);
+            InstallWaterStation(scope, water);
         scope.Install(new StationViewsInstaller(city.Stations, city.VehicleLooks, city.Figures));
         scope.Bind<StationStaffScene>().AsInterfaces();
         scope.BindMethod<IDrivingPathProvider>(s => new DrivingPathContainer(Paths(city), s.Resolve<IMVPLogger>()));
         scope.BindInstance(city.CameraBounds).As<ICameraBoundaries>();
         scope.Bind<StationSceneController>().AsSelf().AsInterfaces().NonLazy();
+    }
+
+    /// <summary>The vehicle's speed the water station's distance is reckoned with.</summary>
+    public const float TruckSpeed = 9;
+
+    // The water station runs, and trucks drive through it, only in a city whose scene has one.
+    private static void InstallWaterStation(IScopeBuilder scope, WaterStationLayout water)
+    {
+        scope.BindInstance(water);
+        // The last places of a line's points are where trucks wait; the first is given up to the join.
+        var preQueue = water.DrivingPaths.First(p => p.Key == RouteKey.WaterStationPreQueue).Points.Count - 1;
+        var lane = water.DrivingPaths.First(p => p.Key == DrivingPathLayout.Lane(1)).Points.Count - 1;
+        scope.BindInstance(new WaterStationLineLengths(preQueue, lane));
+        var road = water.DrivingPaths.Where(p => p.Key == RouteKey.GoToWaterStation).Select(p => p.Length).DefaultIfEmpty(0).Min();
+        scope.Install(new WaterStationInstaller(new WaterStationCityConfig(road / TruckSpeed)));
+        scope.Install(new WaterStationDrivingInstaller());
     }
 
     /// <summary>The roads of every station and of the water station, as the driving reads them.</summary>
