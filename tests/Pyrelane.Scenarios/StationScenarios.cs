@@ -116,6 +116,43 @@ public sealed class StationScenarios : IDisposable
     }
 
     [Fact]
+    public void Ten_minutes_of_hiring_letting_go_and_restarting_log_no_error_and_the_station_keeps_earning()
+    {
+        ReachCity();
+        Level.Resolve<ICashPersistence>().Cash.Value = 50_000;
+        OpenForBusiness();
+        var truck = Item(AreaType.Garage, 121);
+        while (truck.LevelModel.Level.Value < 5)
+            truck.UpgradeModel.Upgrade();
+        var random = new Random(11);
+        for (var round = 0; round < 20; round++)
+        {
+            var crews = Station.StaffHiringModelPool.GetModel(AreaType.Garage);
+            switch (random.Next(4))
+            {
+                case 0 when crews.CanHire.Value:
+                    crews.Hire();
+                    break;
+                case 1 when crews.CanFire.Value:
+                    crews.Fire();
+                    break;
+                case 2:
+                    _game.Restart();
+                    ReachCity();
+                    break;
+            }
+
+            _game.Advance(TimeSpan.FromSeconds(30));
+        }
+
+        var before = Cash;
+        if (Station.StaffHiringModelPool.GetModel(AreaType.Garage).HiredAmount.Value == 0)
+            Station.StaffHiringModelPool.GetModel(AreaType.Garage).Hire();
+        _game.RunUntil(() => Cash > before, maxFrames: 60 * 180, what: "a call paid after it all");
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void In_the_desert_town_a_truck_fills_at_the_water_station_on_its_way_and_is_paid()
     {
         ReachCity();
