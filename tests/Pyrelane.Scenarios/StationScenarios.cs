@@ -62,6 +62,31 @@ public sealed class StationScenarios : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_a_room_of_the_first_station_reaches_that_room_and_a_drag_over_it_does_not()
+    {
+        ReachCity();
+        var lobby = Level.Resolve<IFireStationViewPool>().GetFireStationViewById(1).LobbyView;
+        var tabs = new List<AreaPanelTab>();
+        using var _ = lobby.OnClick.Subscribe(tabs.Add);
+        var camera = _game.Host.Engine.Tree.MainCamera!;
+        var at = camera.WorldToScreenPoint(lobby.Layout.ClickCollider.WorldBox.Center).Point;
+
+        _game.Host.Input.PointerDown(0, at);
+        _game.Frames(2);
+        _game.Host.Input.PointerUp(0, at);
+        _game.Frames(2);
+        _game.Host.Input.PointerDown(0, at);
+        _game.Host.Input.PointerMove(0, at + new Vector2(200, 0));
+        _game.Frames(2);
+        _game.Host.Input.PointerMove(0, at);
+        _game.Host.Input.PointerUp(0, at);
+        _game.Frames(2);
+
+        Assert.Equal([AreaPanelTab.Upgrade], tabs);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void A_call_rings_an_operator_takes_it_the_crew_equips_and_drives_out_with_lights_and_the_truck_brings_cash_home()
     {
         ReachCity();

@@ -34,6 +34,10 @@ public sealed class StationSceneInstaller(
         scope.BindMethod<IDrivingPathProvider>(s => new DrivingPathContainer(Paths(city), s.Resolve<IMVPLogger>()));
         scope.BindInstance(city.CameraBounds).As<ICameraBoundaries>();
         scope.Bind<StationSceneController>().AsSelf().AsInterfaces().NonLazy();
+        // Taps on the rooms reach their views' clicks, for whatever opens on a room.
+        scope.BindMethod(static s => new AreaPointerRouter(
+            s.Resolve<Engine.Loop.EngineLoop>().Tree, s.Resolve<CameraPointerInput>().Pointers, s.Resolve<IFireStationViewPool>().FireStationViews))
+            .AsSelf().NonLazy();
     }
 
     /// <summary>The vehicle's speed the water station's distance is reckoned with.</summary>
