@@ -7,7 +7,6 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
@@ -15,6 +14,7 @@ using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.FireStation.WaterStation.Views;
 using Pyrelane.Game.GameClock;
@@ -189,12 +189,9 @@ public sealed class GameSceneInstaller : IInstaller
     }
 }
 
-/// <summary>A city's level scene: its owners, the city drawn so far and the initializer that reports the level started.</summary>
+/// <summary>A city's level scene: its owners, the city with its stations and the initializer that reports the level started.</summary>
 public sealed class LevelSceneInstaller : IInstaller
 {
-    /// <summary>The empty city's 80-unit ground as the camera, turned 45 degrees, may show it; fits full zoom-out at 21:9.</summary>
-    public static readonly CameraBoundaries EmptyCityBounds = new(System.Numerics.Vector2.Zero, 60, 52);
-
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Level);
@@ -205,7 +202,6 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new GameItemsInstaller());
         scope.Install(new CityInstaller());
         scope.Install(new ProgressInstaller());
-        scope.Bind<EmptyCity>().AsInterfacesAndSelf();
         scope.Install(new ShellLevelInstaller());
         scope.Bind<Services.Notifications.PushNotificationScheduler>().AsInterfaces();
         scope.Install(new IdleInstaller());
@@ -222,9 +218,10 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new WaterStationFeatureInstaller());
         scope.Install(new FireStationInstaller());
         scope.Install<LevelSceneCheatsInstaller>();
+        scope.Install<StationSceneInstaller>();
         scope.Install(new OperationsInstaller());
         scope.Install(new ProgressionTrackingInstaller());
-        scope.Install(new GameCameraInstaller(EmptyCityBounds));
+        scope.Install(new GameCameraInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new ParticleEffectsInstaller());
         scope.Install(new WorldEffectsInstaller());

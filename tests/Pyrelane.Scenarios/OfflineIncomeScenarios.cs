@@ -1,22 +1,13 @@
 using Pyrelane.Driver;
-using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
-using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Economy.Offline;
-using Pyrelane.Game.FireStation.Persistence;
-using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameClock;
-using Pyrelane.Game.GameData.Cities;
-using Pyrelane.Game.GameData.Items;
-using Pyrelane.Game.GameData.Stations;
-using Pyrelane.Game.GameData.Stats;
-using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial;
@@ -27,11 +18,9 @@ namespace Pyrelane.Scenarios;
 public sealed class OfflineIncomeScenarios : IDisposable
 {
     private readonly GameDriver _game = new(seed: 31);
-    private Scope? _stations;
 
     public void Dispose()
     {
-        _stations?.Dispose();
         _game.Dispose();
     }
 
@@ -53,51 +42,20 @@ public sealed class OfflineIncomeScenarios : IDisposable
     /// the city earns. Where the level does not build its stations' figures yet, they are built here through the
     /// same factory the station models call.
     /// </summary>
+    /// <summary>Station 1 with the introduction's first items bought and an operator and a crew hired.</summary>
     private void ReachEarningCity()
     {
         ReachCity();
         _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial]
             .IsCompleted.Value = true;
-        var figures = City.Resolve<ICityCashFlowProvider>();
-        if (figures.FireStationCashFlowProviders.Count > 0)
-            return;
-        var record = City.Resolve<ICityPersistence>().Savegame;
-        var data = City.Resolve<ICityDataPool>().GetCityData(CityId.IdleCity);
-        _stations?.Dispose();
-        _stations = Scope.CreateRoot("stations", b =>
-        {
-            b.BindInstance<IMVPLogger>(City.Resolve<IMVPLogger>());
-            b.BindDisposers(DisposerType.Level);
-            b.BindInstance<ICityData>(data);
-            b.BindInstance<IBaseStatsData>(data.BaseStatsData);
-            b.BindInstance<ILobbyItemData>(data.LobbyItemData);
-            b.BindInstance<IEquipmentItemData>(data.EquipmentItemData);
-            b.BindInstance<IGarageItemData>(data.GarageItemData);
-            b.BindInstance<IKitchenItemData>(data.KitchenItemData);
-            b.BindInstance<IBathroomItemData>(data.BathroomItemData);
-            b.BindInstance<IWaitingRoomItemData>(data.WaitingRoomItemData);
-            b.BindInstance<IMedicalEquipmentItemData>(data.MedicalEquipmentItemData);
-            b.BindInstance<IMedicalGarageItemData>(data.MedicalGarageItemData);
-            b.BindInstance<IWaterStationItemData>(data.WaterStationItemData);
-            b.BindInstance<IIncidentsConfig>(IncidentsConfig.Standard);
-            b.BindInstance<IGameTimeModel>(City.Resolve<IGameTimeModel>());
-            b.BindInstance<ITotalBoostModel>(City.Resolve<ITotalBoostModel>());
-            b.BindInstance<IWaterStationFeatureProvider>(City.Resolve<IWaterStationFeatureProvider>());
-            b.BindInstance(City.Resolve<StationIdleCashServices>());
-            b.Install(new StatCalculatorInstaller());
-            b.Install(new CashFlowInstaller());
-        });
-        FireStationRecords.AddMissing(record, data, City.Resolve<IFireStationSavegameFactory>());
-        var opener = City.Resolve<FireStationPersistence.IFactory>();
-        var bundles = _stations.Resolve<FireStationCashFlowProvider.IFactory>();
-        foreach (var (id, station) in record.FireStations)
-        {
-            var persistence = opener.Create(CityId.IdleCity, id, station, data);
-            foreach (var item in persistence.Areas.Values.SelectMany(a => a.Items))
-                item.Level.Value = Math.Max(1, item.Level.Value);
-            bundles.Create(figures, persistence);
-        }
-
+        var station = City.Resolve<IFireStationModels>().GetFireStation(1);
+        City.Resolve<ICashPersistence>().Cash.Value = 100_000;
+        // The truck, a locker, a table and two toilets, as the introduction has the player buy them.
+        foreach (var item in station.UpgradeableItemPool.GetAllUpgradeableItems()
+                     .Where(i => i.ItemId is 121 or 111 or 131 or 141 or 142 && i.LevelModel.Level.Value == 0).ToList())
+            item.UpgradeModel.Upgrade();
+        station.StaffHiringModelPool.GetModel(AreaType.Lobby).Hire();
+        station.StaffHiringModelPool.GetModel(AreaType.Garage).Hire();
         City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourlyPayments.Add);
     }
 

@@ -1,9 +1,9 @@
 using Pyrelane.Driver;
-using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Scenes;
@@ -27,7 +27,7 @@ public sealed class StartUpScenarios : IDisposable
     private bool Settled => LevelStarted && !_game.Host.Engine.Scenes.IsBusy;
 
     [Fact]
-    public void A_cold_start_shows_the_loading_screen_with_progress_and_reaches_an_empty_city()
+    public void A_cold_start_shows_the_loading_screen_with_progress_and_reaches_the_first_city()
     {
         var percentages = new List<string>();
         _game.RunUntil(() =>
@@ -46,9 +46,9 @@ public sealed class StartUpScenarios : IDisposable
         Assert.Equal(_firstCityScene, scenes.ActiveScene?.Index);
         Assert.False(_game.Host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen));
         Assert.False(_game.Host.Engine.Scenes.IsLoaded((int)SceneIndex.Init));
-        var city = _game.Host.SceneScope(_firstCityScene)!.Resolve<EmptyCity>();
-        Assert.Same(city.Camera, scenes.MainCamera);
-        Assert.NotNull(city.Ground!.GetComponent<MeshRenderer>());
+        var level = _game.Host.SceneScope(_firstCityScene)!;
+        Assert.Same(level.Resolve<GameCameraView>().Camera, scenes.MainCamera);
+        Assert.NotEmpty(level.Resolve<CityScene>().Ground.Children);
         Assert.Equal(60, _game.Host.Engine.TargetFrameRate);
         _game.AssertNoUnexpectedErrors();
     }

@@ -1,3 +1,4 @@
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Areas;
@@ -15,7 +16,7 @@ namespace Pyrelane.Game.FireStation;
 /// <summary>
 /// For the level scope: the live records of the stations, and the factories of every station part of this feature.
 /// The operations' parts and the economy's figures come from their own installers. A scene that authors no station
-/// settings gets the standard ones.
+/// settings gets the standard ones. The city model builds its stations through this feature.
 /// </summary>
 public sealed class FireStationInstaller : IInstaller
 {
@@ -32,6 +33,8 @@ public sealed class FireStationInstaller : IInstaller
         if (!scope.HasBinding<IFireStationConfig>())
             scope.Bind<StandardFireStationConfig>().AsInterfaces();
 
+        if (!scope.HasBinding<ICustomLifecycleFactory>())
+            scope.Bind<CustomLifecycleFactory>().AsInterfaces();
         scope.Bind<UnlockTimeSkipCostProvider>().AsInterfaces();
         scope.Bind<UnlockServices>().AsSelf();
         scope.Bind<FireStationUnlockModel.Factory>().AsInterfaces();
@@ -62,5 +65,9 @@ public sealed class FireStationInstaller : IInstaller
         scope.Bind<FireStationParts>().AsSelf();
         scope.Bind<FireStationModels>().AsInterfacesAndSelf();
         scope.Bind<FireStationModel.Factory>().AsInterfaces();
+        if (!scope.HasBinding<CitySavegame>())
+            scope.BindMethod(CityStationRecords.Complete);
+        if (!scope.HasBinding<Cities.Stations.IFireStationModelFactory>())
+            scope.Bind<CityFireStationModelFactory>().AsInterfaces();
     }
 }

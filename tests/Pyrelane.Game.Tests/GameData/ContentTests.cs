@@ -4,8 +4,12 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.Incidents;
+using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.GameData;
@@ -188,6 +192,112 @@ public sealed class ContentTests
             .Min();
 
         Assert.True(cheapest <= StartingCash / 20, $"the cheapest first upgrade costs {cheapest}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Vehicles_seat_exactly_one_crew_and_nothing_else_in_a_garage_has_seats(string prefix)
+    {
+        var fire = IncidentsConfig.Standard.GetMapping(IncidentType.Fire).StaffPerVehicle;
+        var medical = IncidentsConfig.Standard.GetMapping(IncidentType.Medical).StaffPerVehicle;
+        var garages = (Provider.GetEntity<GarageEntity>(prefix)?.Params ?? [])
+            .Select(r => (Name: $"garage item {r.ItemID} level {r.ItemLevel}", r.ItemType, r.InteractionSlots, r.StaffSlots, Crew: fire))
+            .Concat((Provider.GetEntity<MedicalGarageEntity>(prefix)?.Params ?? [])
+                .Select(r => (Name: $"medical garage item {r.ItemID} level {r.ItemLevel}", r.ItemType, r.InteractionSlots, r.StaffSlots, Crew: medical)));
+
+        Assert.All(garages, row =>
+        {
+            var vehicle = row.ItemType == EmergencyVehicleModelPool.VehicleItemType;
+            Assert.True(row.InteractionSlots == (vehicle ? row.Crew : 0), $"{prefix}{row.Name} seats {row.InteractionSlots}");
+            Assert.True(row.StaffSlots % row.Crew == 0, $"{prefix}{row.Name} has room for {row.StaffSlots}, not whole crews");
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Staff_are_hired_and_start_in_whole_crews_and_only_bought_phones_ring(string prefix)
+    {
+        var data = Load(prefix);
+        foreach (var station in data.FireStationData.GetFireStationIds())
+        {
+            Assert.True(data.BaseStatsData.GetBaseStatValue(StatType.PhoneAmount, station) == 0, $"station {station} rings with no phone bought");
+            foreach (var area in data.StaffData.GetAvailableStaffAreas(station))
+            {
+                var id = new AreaId(station, area);
+                var crew = area == AreaType.Lobby ? 1 : IncidentsConfig.Standard.GetMapping(IncidentsConfig.Standard.AreaToIncidentType(area)).StaffPerVehicle;
+                Assert.True(data.StaffData.GetAmountPerHire(id) == crew, $"{prefix}{id} hires {data.StaffData.GetAmountPerHire(id)}");
+                Assert.True(data.StaffData.GetInitialAmount(id) % crew == 0, $"{prefix}{id} starts with {data.StaffData.GetInitialAmount(id)}");
+            }
+        }
+
+        Assert.All((Provider.GetEntity<LobbyEntity>(prefix)?.Params ?? []).Where(r => r.ItemType == (int)LobbyItemType.Phone), r =>
+            Assert.True(r.InteractionSlots == 1 && r.StaffSlots == 1, $"{prefix}phone {r.ItemID} level {r.ItemLevel} is not one line for one operator"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Every_station_opens_with_a_phone_truck_locker_table_and_toilet_to_buy(string prefix)
+    {
+        var data = Load(prefix);
+        (AreaType Area, int Type)[] needed =
+        [
+            (AreaType.Lobby, (int)LobbyItemType.Phone), (AreaType.Garage, (int)GarageItemType.FireTruck),
+            (AreaType.Equipment, (int)EquipmentRoomItemType.Locker), (AreaType.Kitchen, (int)KitchenItemType.Table),
+            (AreaType.Bathroom, (int)BathroomItemType.Toilet),
+        ];
+        foreach (var station in data.FireStationData.GetFireStationIds())
+            foreach (var (area, type) in needed)
+            {
+                var items = data.GetItemData(area);
+                Assert.True(
+                    items.GetItemIds(station).Any(id => items.GetItemTypeId(id) == type && items.GetAreaLevelRequirement(id) == 1),
+                    $"{prefix}station {station} has no {area} item of type {type} at area level 1");
+            }
+    }
+
+    [Fact]
+    public void The_first_station_of_the_first_city_gives_the_introduction_what_it_shows()
+    {
+        var data = Load("IdleCity/");
+        Assert.Equal([AreaType.Lobby, AreaType.Equipment, AreaType.Garage, AreaType.Kitchen, AreaType.Bathroom, AreaType.Waiting],
+            data.AreaData.GetAvailableAreas(1).Order());
+        Assert.Empty(data.AreaComplexData.GetAvailableComplexes(1));
+
+        // A free phone rings from the first frame, and calls come faster than they ring out, two to a phone.
+        var lobby = data.LobbyItemData;
+        var first = lobby.GetItemIds(1).Order().First(id => lobby.GetItemType(id) == LobbyItemType.Phone);
+        Assert.Equal(0, lobby.GetUpgradeCost(first, 0));
+        var interval = data.BaseStatsData.GetBaseStatValue(StatType.IncidentSpawnInterval, 1);
+        Assert.InRange(interval, 5, IncidentsConfig.Standard.CallExpirationTimeInSeconds - 5);
+        Assert.True(IncidentsConfig.Standard.GetMapping(IncidentType.Fire).CallCapPerPhone >= 2);
+
+        // Nobody works yet: the player hires the operator and then a whole crew.
+        Assert.Equal(0, data.StaffData.GetInitialAmount(new AreaId(1, AreaType.Lobby)));
+        Assert.Equal(0, data.StaffData.GetInitialAmount(new AreaId(1, AreaType.Garage)));
+
+        // The truck, the locker, the table and two toilets are each bought, never given.
+        (AreaType Area, int Type, int Count)[] bought =
+        [
+            (AreaType.Garage, (int)GarageItemType.FireTruck, 1), (AreaType.Equipment, (int)EquipmentRoomItemType.Locker, 1),
+            (AreaType.Kitchen, (int)KitchenItemType.Table, 1), (AreaType.Bathroom, (int)BathroomItemType.Toilet, 2),
+        ];
+        foreach (var (area, type, count) in bought)
+        {
+            var items = data.GetItemData(area);
+            var firsts = items.GetItemIds(1).Order().Take(count).ToList();
+            Assert.All(firsts, id =>
+            {
+                Assert.Equal(type, items.GetItemTypeId(id));
+                Assert.Equal(1, items.GetAreaLevelRequirement(id));
+                Assert.Equal(CurrencyType.Cash, items.GetPurchaseCurrency(id));
+                Assert.True(items.GetUpgradeCost(id, 0) > 0, $"{area} item {id} is free");
+            });
+        }
+
+        var garage = data.GarageItemData;
+        Assert.All(garage.GetItemIds(1), id => Assert.True(garage.GetUpgradeCost(id, 0) > 0, $"garage item {id} is free"));
+        Assert.All(data.EquipmentItemData.GetItemIds(1).Where(id => data.EquipmentItemData.GetInteractionSlotsAmount(id, 1) > 0),
+            id => Assert.True(data.EquipmentItemData.GetUpgradeCost(id, 0) > 0, $"equipment item {id} is free"));
     }
 
     private static void CheckItems<TRow>(string prefix, IReadOnlyList<TRow>? rows)

@@ -16,6 +16,7 @@ public static class WorldScreens
         .. CityScreen.All(),
         new StationViewsScreen(),
         new WaterStationScreen(),
+        new LevelScreen(),
     ];
 }
 

@@ -30,6 +30,9 @@ public abstract class WorldScreen
 
     /// <summary>Interface drawn over the world, such as bubbles and labels standing over it; none by default.</summary>
     public virtual InterfaceRoot? Overlay => null;
+
+    /// <summary>A screen that plays the game itself gives its running world here instead of building one; null builds.</summary>
+    public virtual SceneTree? Play(IMVPLogger log) => null;
 }
 
 /// <summary>Draws world screens with the game's own renderer into an offscreen target and writes them as PNG.</summary>
@@ -51,19 +54,11 @@ public static unsafe class WorldShots
             using var renderer = new WorldRenderer(window.Gl, log);
             foreach (var screen in screens)
             {
-                var tree = new SceneTree(log);
-                tree.SetActiveScene(tree.AddScene(0, screen.Name));
-                screen.Build(tree);
-                for (var frame = 0; frame < screen.SettleFrames; frame++)
-                {
-                    var time = new FrameTime(1 / 30f, 1 / 30f, (frame + 1) / 30.0, (frame + 1) / 30.0, frame + 1);
-                    tree.Update(time);
-                    tree.LateUpdate(time);
-                }
-
+                var tree = screen.Play(log) ?? Built(screen, log);
                 var path = Path.Combine(folder, $"{screen.Name}.png");
                 Shoot(window.Gl, renderer, tree, screen.Width, screen.Height, path, screen.Overlay);
                 output.WriteLine(path);
+                (screen as IDisposable)?.Dispose();
             }
         }
         finally
@@ -72,6 +67,21 @@ public static unsafe class WorldShots
         }
 
         return 0;
+    }
+
+    private static SceneTree Built(WorldScreen screen, IMVPLogger log)
+    {
+        var tree = new SceneTree(log);
+        tree.SetActiveScene(tree.AddScene(0, screen.Name));
+        screen.Build(tree);
+        for (var frame = 0; frame < screen.SettleFrames; frame++)
+        {
+            var time = new FrameTime(1 / 30f, 1 / 30f, (frame + 1) / 30.0, (frame + 1) / 30.0, frame + 1);
+            tree.Update(time);
+            tree.LateUpdate(time);
+        }
+
+        return tree;
     }
 
     private static void Shoot(GL gl, WorldRenderer renderer, SceneTree tree, int width, int height, string path, InterfaceRoot? overlay)

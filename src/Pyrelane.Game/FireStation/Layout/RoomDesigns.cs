@@ -90,12 +90,13 @@ public static class RoomDesigns
         [new(QueueKind.Kitchen, new Vector2(4, 1.4f), new Vector2(4, -1.6f), new Vector2(4, 2))],
         0xF7E0A8, 0xEFCF86);
 
+    // Both rows of stalls face each other along the side walls, so a new station opens with two.
     public static RoomDesign Bathroom { get; } = new(
         AreaType.Bathroom, Width(6), new FloorRect(2, 0, 2, 0),
         [
-            Spot(BathroomItemType.Toilet, 3, 4.3f, 180), Spot(BathroomItemType.Toilet, 3, 7.3f, 180),
-            Spot(BathroomItemType.Sink, 0.45f, 5.65f, 90), Spot(BathroomItemType.Sink, 5.55f, 2.4f, 270),
-            Spot(BathroomItemType.Decoration, 5.4f, 0.6f, 270), Spot(BathroomItemType.Premium, 5.1f, 5.7f, 270),
+            Spot(BathroomItemType.Toilet, 0.7f, 2.6f, 90), Spot(BathroomItemType.Toilet, 5.3f, 2.6f, 270),
+            Spot(BathroomItemType.Sink, 0.45f, 5.65f, 90), Spot(BathroomItemType.Sink, 5.55f, 5.65f, 270),
+            Spot(BathroomItemType.Decoration, 0.6f, 7.4f, 90), Spot(BathroomItemType.Premium, 3, 6.9f, 180),
         ],
         [new(QueueKind.Bathroom, new Vector2(2.5f, 2.4f), new Vector2(2.5f, -1.6f), new Vector2(3.1f, 2.8f))],
         0xCDEFF5, 0xA9E0EC);

@@ -8,7 +8,7 @@ namespace Pyrelane.Game.FireStation.Views;
 public static class ViewLayers
 {
     /// <summary>The layer of the city camera's collider, whose box is the ground it shows.</summary>
-    public const int Camera = 8;
+    public const int Camera = Presentation.Camera.GameCameraController.ColliderLayer;
 }
 
 /// <summary>

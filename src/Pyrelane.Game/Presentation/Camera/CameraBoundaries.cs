@@ -16,7 +16,13 @@ public interface ICameraBoundaries
 
     /// <summary>Free depth up the screen, in world units.</summary>
     float SizeZ { get; }
+
+    /// <summary>Where on the ground, as world x and z, the camera looks when the level starts.</summary>
+    Vector2 Start => Center;
 }
 
-/// <summary>A city's camera bounds as its level scene lays them out.</summary>
-public sealed record CameraBoundaries(Vector2 Center, float SizeX, float SizeZ) : ICameraBoundaries;
+/// <summary>A city's camera bounds as its level scene lays them out, and where the camera starts, by default the centre.</summary>
+public sealed record CameraBoundaries(Vector2 Center, float SizeX, float SizeZ) : ICameraBoundaries
+{
+    public Vector2 Start { get; init; } = Center;
+}

@@ -45,6 +45,9 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
     /// <summary>Height of the box of visible ground, for what counts the camera as near.</summary>
     public const float K_cameraColliderHeight = 10;
 
+    /// <summary>The physics layer of the box of visible ground, which the stations look for.</summary>
+    public const int ColliderLayer = 8;
+
     private const float K_stopSpeed = 0.01f;
 
     private readonly IGameCameraModel _model;
@@ -69,6 +72,7 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
     private float _lastAspect;
     private Vector3 _cameraViewAreaSize;
     private SceneObject? _targetToFollow;
+    private BoxCollider? _collider;
 
     public GameCameraController(
         IGameCameraModel model, GameCameraView view, IGameCameraConfig config, ICameraSwitchingModel switching,
@@ -96,8 +100,11 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
 
     public void Initialize()
     {
-        var center = _bounds.Center;
-        _view.Pivot.Position = new Vector3(center.X, 0, center.Y);
+        var start = _bounds.Start;
+        _view.Pivot.Position = new Vector3(start.X, 0, start.Y);
+        var box = _view.Pivot.Tree.CreateObject("CameraCollider", _view.Pivot);
+        box.Layer = ColliderLayer;
+        _collider = box.AddComponent(new BoxCollider());
         SetCameraOrthographicSize(_config.DefaultZoom);
         UpdateColliderSize();
         _engine.EveryUpdate.Subscribe(_ => OnUpdate()).AddTo(_disposer);
@@ -258,6 +265,7 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
 
         _cameraViewAreaSize = ViewArea(Camera.OrthographicSize);
         _lastOrthographicSize = Camera.OrthographicSize;
+        _collider?.Size = new Vector3(_cameraViewAreaSize.X, K_cameraColliderHeight, _cameraViewAreaSize.Z);
         _view.Pivot.Position = Bounded(_view.Pivot.Position, stopVelocity: true);
     }
 

@@ -4,14 +4,18 @@ namespace Pyrelane.Game.Presentation.Camera;
 
 /// <summary>
 /// The city camera of a level: its view over the level scene's camera, model, controller, the ground point under the
-/// screen's centre, the mouse it reads, and camera switching. The level gives the bounds of its city.
+/// screen's centre, the mouse it reads, and camera switching. The level gives the bounds of its city, here or, when
+/// its scene lays them out, as its own binding.
 /// </summary>
-public sealed class GameCameraInstaller(ICameraBoundaries boundaries, IGameCameraConfig? config = null) : IInstaller
+public sealed class GameCameraInstaller(ICameraBoundaries? boundaries = null, IGameCameraConfig? config = null) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindInstance(config ?? new GameCameraConfig()).As<IGameCameraConfig>();
-        scope.BindInstance(boundaries).As<ICameraBoundaries>();
+        if (boundaries is not null)
+            scope.BindInstance(boundaries).As<ICameraBoundaries>();
+        else if (!scope.HasBinding<ICameraBoundaries>())
+            throw new InvalidOperationException("The level lays out no camera bounds");
         if (!scope.HasBinding<ICameraViewPool>())
             scope.Bind<CameraViewPool>().AsInterfaces();
         scope.Bind<CameraPointerInput>().AsSelf();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Views;
@@ -77,7 +76,7 @@ public sealed class WaterStationViewsInstaller(IProgressPersistence progress) : 
         var items = scope.Resolve<ICityData>().WaterStationItemData;
         var tower = items.GetItemIdByType(WaterStationItemType.WaterTower)[0];
         var refills = items.GetItemIdByType(WaterStationItemType.RefillStation).Distinct().ToList();
-        var scene = scope.Resolve<Scene>();
+        var scene = scope.Resolve<global::Pyrelane.Engine.World.Scene>();
         return new WaterStationBuilder(scene.Tree).Build(origin, tower, refills, [], scene.CreateObject("WaterStationSite"));
     }
 }

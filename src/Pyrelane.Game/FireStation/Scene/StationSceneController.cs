@@ -1,0 +1,93 @@
+using System.Numerics;
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Staff;
+using Pyrelane.Game.Operations.Vehicles;
+using Pyrelane.Game.Operations.Views;
+
+namespace Pyrelane.Game.FireStation.Scene;
+
+/// <summary>
+/// Brings every station of the level to life when the level starts: its views follow its model, it stands built once
+/// unlocked (its building site until then), its staff walk in, and each vehicle that gets a bay drives its trips in
+/// the scene.
+/// </summary>
+public sealed class StationSceneController(
+    ICityFireStations city, IFireStationViewPool views, FireStationController.Factory stations, EmergencyStaffSpawner.Factory spawners,
+    IEmergencyVehicleViewPool vehicleViews, EmergencyVehicleController.Factory vehicles, DrivingVehicleController.Factory driving,
+    IDisposer disposer) : IInitializable
+{
+    public void Initialize()
+    {
+        foreach (var model in city.FireStations)
+        {
+            var view = views.GetFireStationViewById(model.FireStationId);
+            stations.Create(model, view);
+            // The building site stands in the station's place until it is built, and the complex's until that is.
+            model.FireStationUnlockModel.UnlockState.Subscribe(state =>
+            {
+                view.IsUnlocked = state == AreaUnlockState.Unlocked;
+                view.Layout.ConstructionSite.Root.SetActive(!view.IsUnlocked);
+            }).AddTo(disposer);
+            if (view.Layout.ComplexSite is { } site)
+            {
+                var complexes = model.AreaComplexModelPool.AllComplexes.ToList();
+                if (complexes.Count == 0)
+                    site.Root.SetActive(false);
+                foreach (var complex in complexes)
+                    complex.UnlockState.Subscribe(state => site.Root.SetActive(state != AreaUnlockState.Unlocked)).AddTo(disposer);
+            }
+
+            foreach (var type in Enum.GetValues<IncidentType>())
+                foreach (var vehicle in model.EmergencyVehicleModelPool.GetVehicles(type))
+                    Drive(vehicle);
+            spawners.Create(model);
+        }
+    }
+
+    // The garage gives the vehicle its view once its bay is bought; from then on the vehicle's trips move that view.
+    private void Drive(IEmergencyVehicleModel vehicle) =>
+        vehicle.GarageItem.LevelModel.Unlocked.Where(static unlocked => unlocked).Take(1).Subscribe(_ =>
+        {
+            var view = new VehicleFigure(vehicleViews.GetView(vehicle));
+            vehicles.Create(vehicle, view, disposer);
+            driving.Create(vehicle.DrivingVehicleModel, view, disposer);
+        }).AddTo(disposer);
+}
+
+/// <summary>A vehicle's view as its trips and states move it.</summary>
+public sealed class VehicleFigure(EmergencyVehicleView view) : IEmergencyVehicleView
+{
+    public Vector3 Position
+    {
+        get => view.Position;
+        set => view.Position = value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => view.Rotation;
+        set => view.Rotation = value;
+    }
+
+    public bool Visible
+    {
+        set => view.Visible = value;
+    }
+
+    public bool LightsOn
+    {
+        set => view.EmergencyLightsEnabled = value;
+    }
+
+    public bool IsMoving
+    {
+        set => view.IsMoving = value;
+    }
+
+    public float Speed => view.Speed;
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Pyrelane.Engine.World;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Scene;
+using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.Tests.GameData;
+using Pyrelane.Game.Tests.Shell;
+
+namespace Pyrelane.Game.Tests.FireStation.Scene;
+
+public sealed class CitySceneTests
+{
+    public static TheoryData<CityId> Cities() => [CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity];
+
+    [Theory]
+    [MemberData(nameof(Cities))]
+    public void Every_shipped_city_builds_its_stations_and_the_camera_reaches_each_of_them_and_no_further_than_its_ground(CityId city)
+    {
+        var logger = new RecordingLogger();
+        var tree = new SceneTree(logger);
+        var scene = tree.AddScene(0, "Level");
+        tree.SetActiveScene(scene);
+        var data = new CityData(CityDataPool.PrefixOf(city), new ImportEntityProvider(new FileTableSource(ContentTests.Root)), logger);
+
+        var built = CityScene.Build(scene, city, data);
+
+        Assert.Equal(data.FireStationData.GetFireStationIds(), built.Stations.Select(s => s.StationId));
+        Assert.Equal(city == CityId.DesertCity, built.WaterStation is not null);
+        Assert.Equal(city == CityId.IdleCity ? 3 : 0, built.Waypoints.Count);
+        var bounds = built.CameraBounds;
+        Assert.True(bounds.SizeX >= CityView.VisibleGround.X && bounds.SizeZ >= CityView.VisibleGround.Y, "full zoom-out does not fit");
+        var (right, forward) = CityScene.CameraAxes();
+        var centre = new Vector3(bounds.Center.X, 0, bounds.Center.Y);
+        foreach (var station in built.Stations)
+            foreach (var point in new[] { station.SpawnPoint.Position, station.Footprint.Min, station.Footprint.Max })
+            {
+                var offset = point with { Y = 0 } - centre;
+                Assert.InRange(MathF.Abs(Vector3.Dot(offset, right)), 0, bounds.SizeX / 2);
+                Assert.InRange(MathF.Abs(Vector3.Dot(offset, forward)), 0, bounds.SizeZ / 2);
+            }
+
+        Assert.Empty(logger.Errors);
+    }
+}
