@@ -12,6 +12,7 @@ using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
@@ -111,6 +112,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
         scope.Install(new ServerTimeInstaller());
         scope.Install(new SettingsViewsInstaller());
+        scope.Install(new AreaPanelViewsInstaller());
         scope.Install(new SupportInstaller(Path.Combine(platform.DataFolder, "mail")));
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
@@ -207,6 +209,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install<FireStationCheatsInstaller>();
         scope.Install(new OperationsInstaller());
         scope.Install(new GameCameraInstaller(EmptyCityBounds));
+        scope.Install(new AreaPanelInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new ParticleEffectsInstaller());
         scope.Install(new WorldEffectsInstaller());

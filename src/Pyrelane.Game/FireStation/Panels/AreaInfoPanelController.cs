@@ -24,10 +24,15 @@ namespace Pyrelane.Game.FireStation.Panels;
 /// <summary>What the area panel's controller works with, so its constructor stays readable.</summary>
 public sealed record AreaInfoPanelServices(
     IAreaInfoPanelModel Model, IAreaInfoPanelConfig Config, IStatSettingsProvider StatSettings, IStaffConfig StaffConfig,
-    IFireStationModels Stations, IEnumerable<FireStationView> StationViews, IAreaPanelCamera Camera, ICityData CityData,
+    IFireStationModels Stations, IEnumerable<FireStationView> StationViews, IAreaPanelCamera Camera, ICityDataProvider CityTables,
+    Game.Progress.IActiveCityIdProvider ActiveCity,
     IGameTimeModel GameTime, IFireStationStatsModelPool StatsPool, ICityVisualResourcesProvider CityVisuals,
     ISoundEffectService Sounds, IEnumerable<ISmokeEffects> Smoke, VideoButtonControllerFactory VideoButtons,
-    InstantSkipButtonController.Factory InstantSkip, IMVPLogger Logger);
+    InstantSkipButtonController.Factory InstantSkip, IMVPLogger Logger)
+{
+    /// <summary>The tables of the city whose level is loaded.</summary>
+    public ICityData CityData => CityTables.GetCityData(ActiveCity.ActiveCityId);
+}
 
 /// <summary>
 /// Opens the area panel for the area the model asks for and builds it for that one opening: the title, the tab
@@ -36,7 +41,8 @@ public sealed record AreaInfoPanelServices(
 /// </summary>
 public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>, IInitializable
 {
-    private readonly AreaInfoPanelServices _s;
+    private readonly IAreaInfoPanelModel _model;
+    private readonly Lazy<AreaInfoPanelServices> _services;
     private readonly ICustomLifecycle _panelLifecycle;
     private readonly PanelViewPool<SelectableItemIconView> _icons = new(() => new SelectableItemIconView(), v => v.Tile);
     private readonly PanelViewPool<StatDescriptionItemView> _statRows = new(() => new StatDescriptionItemView(), v => v.Root);
@@ -50,10 +56,12 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
 
     public AreaInfoPanelController(
         IScope scope, IPanelOpenStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
-        AreaInfoPanelServices services)
+        IAreaInfoPanelModel model)
         : base(scope.Resolve<AreaInfoPanelView>, panelOpenStrategy, dependenciesProvider)
     {
-        _s = services;
+        _model = model;
+        // The stations and their tables are asked for at the first opening, not when the city starts.
+        _services = new Lazy<AreaInfoPanelServices>(scope.Resolve<AreaInfoPanelServices>);
         _panelLifecycle = CustomLifecycle.Create(Disposer);
     }
 
@@ -64,7 +72,9 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
     public IOptional<SelectableItemIconView> GetViewByItemId(int itemId) =>
         _iconViews.FirstOrDefault(pair => pair.Key.ItemId == itemId).Value.ToOptional();
 
-    public void Initialize() => _s.Model.OnOpenPanel.Subscribe(OpenAreaInfoPanel).AddTo(Disposer);
+    private AreaInfoPanelServices Services => _services.Value;
+
+    public void Initialize() => _model.OnOpenPanel.Subscribe(OpenAreaInfoPanel).AddTo(Disposer);
 
     protected override void InitializeView() => View.OnPanelStartedClosing.Subscribe(_ => OnClose()).AddTo(Disposer);
 
@@ -72,35 +82,35 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
     {
         _panelLifecycle.Reset();
         _selectedItemLifecycle = CustomLifecycle.Create(_panelLifecycle);
-        _station = _s.Stations.GetFireStation(areaId.FireStationId);
+        _station = Services.Stations.GetFireStation(areaId.FireStationId);
         var view = View;
-        LocalizationService.CurrentLanguageCode.Subscribe(_ => view.Title = _s.Config.GetAreaName(areaId.AreaType, false)).AddTo(_panelLifecycle);
-        _s.Model.InitialCameraOrthographicSize = _s.Camera.OrthographicSize;
+        LocalizationService.CurrentLanguageCode.Subscribe(_ => view.Title = Services.Config.GetAreaName(areaId.AreaType, false)).AddTo(_panelLifecycle);
+        Services.Model.InitialCameraOrthographicSize = Services.Camera.OrthographicSize;
         var area = _area = _station.AreaModelPool.GetArea(areaId.AreaType);
         area.Level.WithLanguage(LocalizationService)
             .Subscribe(level => view.UpgradeTab.AreaLevel = ParamLocalization.LevelX(level)).AddTo(_panelLifecycle);
         foreach (var button in view.TabButtons)
         {
             var tab = button.TabType;
-            _s.Model.CurrentTab.CombineLatest(area.UpgradeState, area.CanUnlock, (t, u, c) => (t, u, c))
+            Services.Model.CurrentTab.CombineLatest(area.UpgradeState, area.CanUnlock, (t, u, c) => (t, u, c))
                 .Subscribe(e =>
                 {
                     button.SetState(e.t.Matches(x => x == tab), tab == AreaInfoPanelTabType.Expand
                         && ((e.u == AreaUpgradeState.NotUpgrading && e.c) || e.u == AreaUpgradeState.UpgradeFinished));
                     view.TabButtonsParent.InvalidateLayout();
                 }).AddTo(_panelLifecycle);
-            button.TabButton.OnButtonClicked.Subscribe(_ => _s.Model.SwitchTab(tab)).AddTo(_panelLifecycle);
+            button.TabButton.OnButtonClicked.Subscribe(_ => Services.Model.SwitchTab(tab)).AddTo(_panelLifecycle);
             button.Visible = GetTabButtonVisibility(tab, areaId.AreaType, area.MaxLevel);
         }
 
         Open();
-        _s.Sounds.Play(SoundEffectId.ButtonDefault);
+        Services.Sounds.Play(SoundEffectId.ButtonDefault);
         SetupUpgradeTab(areaId);
         SetupExpandTab(areaId, area);
         view.ForceRebuildLayout();
-        _s.Model.SelectedItemId.CombineLatest(_s.Model.CurrentTab, area.Level, (item, tab, _) => (item, tab))
+        Services.Model.SelectedItemId.CombineLatest(Services.Model.CurrentTab, area.Level, (item, tab, _) => (item, tab))
             .Subscribe(e => e.tab.IfPresent(OnFocusTargetChanged)).AddTo(_panelLifecycle);
-        _s.Model.CurrentTab.Subscribe(tab => tab.IfPresent(view.SwitchTab)).AddTo(_panelLifecycle);
+        Services.Model.CurrentTab.Subscribe(tab => tab.IfPresent(view.SwitchTab)).AddTo(_panelLifecycle);
     }
 
     /// <summary>
@@ -118,10 +128,12 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
     private void OnClose()
     {
         _panelLifecycle.Reset();
+        if (!_services.IsValueCreated)
+            return;
         _iconViews = [];
-        _s.Camera.DoOrthographicSize(_s.Model.InitialCameraOrthographicSize);
-        _s.Model.CurrentTab.Value = Optional.Empty<AreaInfoPanelTabType>();
-        _s.Model.SelectedItemId.Value = Optional.Empty<int>();
+        Services.Camera.DoOrthographicSize(Services.Model.InitialCameraOrthographicSize);
+        Services.Model.CurrentTab.Value = Optional.Empty<AreaInfoPanelTabType>();
+        Services.Model.SelectedItemId.Value = Optional.Empty<int>();
     }
 
     // ---- Camera ----------------------------------------------------------------------------------------------------
@@ -135,31 +147,31 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         switch (tab)
         {
             case AreaInfoPanelTabType.Upgrade:
-                var selected = _s.Model.SelectedItemId.Value.FirstOrDefault(-1);
+                var selected = Services.Model.SelectedItemId.Value.FirstOrDefault(-1);
                 var item = _currentAreaSortedItems.FirstOrDefault(i => i.ItemId == selected);
                 if (item is not null && item.UpgradeModel.AllUnlockRequirementsReached.Value)
-                    _s.Camera.FocusOn(areaView.GetItemView(item.ItemId)?.FocusPoint.Position ?? areaView.Center, share, CameraZoomLevel.Focus);
+                    Services.Camera.FocusOn(areaView.GetItemView(item.ItemId)?.FocusPoint.Position ?? areaView.Center, share, CameraZoomLevel.Focus);
                 else
-                    _s.Camera.FocusOn(areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
+                    Services.Camera.FocusOn(areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
                 break;
             case AreaInfoPanelTabType.Expand:
                 if (areaView.VisualProgressionView.Value.FirstOrDefault() is not { } progression)
                 {
-                    _s.Logger.Log(LogLevel.Error, $"{_area.AreaId} Area VisualProgressionView is null", null, null);
+                    Services.Logger.Log(LogLevel.Error, $"{_area.AreaId} Area VisualProgressionView is null", null, null);
                     return;
                 }
 
-                _s.Camera.FocusOn(progression.ExpandFocusPoint.FirstOrDefault()?.Position ?? areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
+                Services.Camera.FocusOn(progression.ExpandFocusPoint.FirstOrDefault()?.Position ?? areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
                 break;
             case AreaInfoPanelTabType.Captain:
-                _s.Camera.FocusOn(areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
+                Services.Camera.FocusOn(areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(tab), tab, "No such tab");
         }
     }
 
-    private FireStationView? StationView(int stationId) => _s.StationViews.FirstOrDefault(v => v.FireStationId == stationId);
+    private FireStationView? StationView(int stationId) => Services.StationViews.FirstOrDefault(v => v.FireStationId == stationId);
 
     // ---- Items tab -------------------------------------------------------------------------------------------------
 
@@ -168,20 +180,20 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         var tab = View.UpgradeTab;
         var items = _station!.UpgradeableItemPool.GetUpgradeableItems(areaId.AreaType).ToArray();
         _currentAreaSortedItems = SortItems(items);
-        _s.Model.SelectedItemId.Value = items.Length > 0 ? Optional.Of(items[0].ItemId) : Optional.Empty<int>();
+        Services.Model.SelectedItemId.Value = items.Length > 0 ? Optional.Of(items[0].ItemId) : Optional.Empty<int>();
         _station.AreaProgressProvider.GetAreaUpgradesProgress(areaId.AreaType).Subscribe(tab.SetOverallProgress).AddTo(_panelLifecycle);
         if (items.Length == 0 || items.All(i => i.IsPremium))
             tab.SetOverallProgress(0);
-        var hasStaff = _s.CityData.StaffData.DoesRoomHaveStaff(areaId);
+        var hasStaff = Services.CityData.StaffData.DoesRoomHaveStaff(areaId);
         tab.StaffHiringSectionView.Visible = hasStaff;
         if (hasStaff)
         {
-            _ = new StaffHiringSectionController(areaId, tab.StaffHiringSectionView, _station, _s.Model, LocalizationService,
-                _s.CityVisuals, _s.StaffConfig, _s.Config, _panelLifecycle);
+            _ = new StaffHiringSectionController(areaId, tab.StaffHiringSectionView, _station, Services.Model, LocalizationService,
+                Services.CityVisuals, Services.StaffConfig, Services.Config, _panelLifecycle);
         }
 
         tab.SelectedItemView.Root.Visible = items.Length > 0;
-        _s.Model.SelectedItemId.Subscribe(OnSelectedItemIdChanged).AddTo(_panelLifecycle);
+        Services.Model.SelectedItemId.Subscribe(OnSelectedItemIdChanged).AddTo(_panelLifecycle);
         var icons = new Dictionary<IUpgradeableItem, SelectableItemIconView>();
         foreach (var item in items)
             icons[item] = SetupSelectableItemIconView(item, tab);
@@ -189,7 +201,7 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         var reorder = items.Length == 0
             ? Observable.Empty<System.Reactive.Unit>()
             : items.Select(i => i.UpgradeModel.AllUnlockRequirementsReached).CombineLatest().Select(_ => System.Reactive.Unit.Default);
-        reorder.Merge(_s.Model.CurrentTab.Skip(1).Where(t => t.Matches(x => x == AreaInfoPanelTabType.Upgrade)).Select(_ => System.Reactive.Unit.Default))
+        reorder.Merge(Services.Model.CurrentTab.Skip(1).Where(t => t.Matches(x => x == AreaInfoPanelTabType.Upgrade)).Select(_ => System.Reactive.Unit.Default))
             .Subscribe(_ => UpdateSelectableItemsOrder(icons)).AddTo(_panelLifecycle);
     }
 
@@ -220,7 +232,7 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
     {
         var icon = _icons.Spawn(_panelLifecycle);
         tab.AddSelectableItem(icon);
-        _ = new SelectableItemIconController(icon, item, _s.Model, _s.Config, LocalizationService, _panelLifecycle);
+        _ = new SelectableItemIconController(icon, item, Services.Model, Services.Config, LocalizationService, _panelLifecycle);
         return icon;
     }
 
@@ -236,13 +248,13 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
             : Optional.Empty<IUpgradeableItem>();
         var requirement = new SelectedItemPreviousUnlockedItemRequirement(GetItemPositionWithinItemsOfSameType, previous);
         _ = new SelectedItemController(View.UpgradeTab.SelectedItemView, item, requirement, GetItemPositionWithinItemsOfSameType,
-            GetSameTypeItemsCount(item), _s.Config, _s.StatSettings, _statRows, LocalizationService, _s.CityVisuals, _s.GameTime,
-            _s.StatsPool, _selectedItemLifecycle);
+            GetSameTypeItemsCount(item), Services.Config, Services.StatSettings, _statRows, LocalizationService, Services.CityVisuals, Services.GameTime,
+            Services.StatsPool, _selectedItemLifecycle);
     }
 
     /// <exception cref="InvalidOperationException">The open area has no item of that id.</exception>
     private IUpgradeableItem GetItemModelForCurrentArea(int itemId) =>
-        _station!.UpgradeableItemPool.GetUpgradeableItems(_s.Model.AreaId.AreaType).First(i => i.ItemId == itemId);
+        _station!.UpgradeableItemPool.GetUpgradeableItems(Services.Model.AreaId.AreaType).First(i => i.ItemId == itemId);
 
     // ---- Expansion tab ---------------------------------------------------------------------------------------------
 
@@ -251,7 +263,7 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         var tab = View.ExpandTab;
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
-            tab.Description.Text = _s.Config.GetAreaExpandDescription(areaId.AreaType);
+            tab.Description.Text = Services.Config.GetAreaExpandDescription(areaId.AreaType);
             tab.MaxLevelText.Text = ParamLocalization.LevelX(area.MaxLevel) + " (" + (LocalizationService.GetTranslation("Max") ?? "Max") + ")";
         }).AddTo(_panelLifecycle);
         area.Level.WithLanguage(LocalizationService).Subscribe(level =>
@@ -265,20 +277,20 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
             .CombineLatest(area.IsMaxLevel, area.SecondsLeft, area.CanUnlock, (u, m, s, c) => (u, m, s, c))
             .Subscribe(e => ShowUnlockState(area, e.u, e.m, e.s, e.c)).AddTo(_panelLifecycle);
         tab.UpgradeButton.OnButtonClicked.Subscribe(_ => OnUpgradeClicked(area)).AddTo(_panelLifecycle);
-        _s.VideoButtons.Create(RewardedVideoPlacement.SkipAreaExpansion, tab.VideoButton, OnAdWatched, _panelLifecycle);
-        _s.InstantSkip.Create(tab.InstantSkipButton, area, _panelLifecycle);
+        Services.VideoButtons.Create(RewardedVideoPlacement.SkipAreaExpansion, tab.VideoButton, OnAdWatched, _panelLifecycle);
+        Services.InstantSkip.Create(tab.InstantSkipButton, area, _panelLifecycle);
     }
 
     private void ShowUnlockState(IAreaModel area, AreaUpgradeState state, bool isMaxLevel, double secondsLeft, bool canUnlock)
     {
         var tab = View.ExpandTab;
         tab.SetUnlockState(state, isMaxLevel);
-        var duration = _s.CityData.AreaData.GetDurationInSeconds(area.AreaId, area.Level.Value);
+        var duration = Services.CityData.AreaData.GetDurationInSeconds(area.AreaId, area.Level.Value);
         switch (state)
         {
             case AreaUpgradeState.NotUpgrading:
-                tab.RemainingTime.Text = isMaxLevel ? _s.Config.Translate("AreaPanel.MaxLevel") : PanelText.Duration(duration);
-                tab.UpgradeButton.LabelText = _s.Config.Translate("AreaPanel.Expand") + "\n" + _s.CityVisuals.GetCurrentCashInlineSprite()
+                tab.RemainingTime.Text = isMaxLevel ? Services.Config.Translate("AreaPanel.MaxLevel") : PanelText.Duration(duration);
+                tab.UpgradeButton.LabelText = Services.Config.Translate("AreaPanel.Expand") + "\n" + Services.CityVisuals.GetCurrentCashInlineSprite()
                     + " " + NumberFormatter.MinifyFormat(area.UnlockCost.Value);
                 tab.UpgradeButton.Interactable = canUnlock;
                 tab.TimeProgress = isMaxLevel ? 1 : 0;
@@ -287,18 +299,18 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
                 tab.RemainingTime.Text = PanelText.Duration(secondsLeft);
                 tab.TimeProgress = duration > 0 ? (float)(1 - (secondsLeft / duration)) : 1;
                 tab.VideoButton.LabelText = secondsLeft <= area.SpeedUpTimeInSeconds
-                    ? _s.Config.Translate("AreaPanel.Skip")
-                    : _s.Config.Translate("AreaPanel.Skip") + " -" + PanelText.Duration(area.SpeedUpTimeInSeconds);
+                    ? Services.Config.Translate("AreaPanel.Skip")
+                    : Services.Config.Translate("AreaPanel.Skip") + " -" + PanelText.Duration(area.SpeedUpTimeInSeconds);
                 break;
             case AreaUpgradeState.UpgradeFinished:
-                tab.RemainingTime.Text = _s.Config.Translate("AreaPanel.TimerDone");
-                tab.UpgradeButton.LabelText = _s.Config.Translate("AreaPanel.CompleteAreaUpgrade");
+                tab.RemainingTime.Text = Services.Config.Translate("AreaPanel.TimerDone");
+                tab.UpgradeButton.LabelText = Services.Config.Translate("AreaPanel.CompleteAreaUpgrade");
                 tab.UpgradeButton.Interactable = true;
                 tab.TimeProgress = 1;
                 break;
             default:
                 var error = new ArgumentOutOfRangeException(nameof(state), state, null);
-                _s.Logger.Log(LogLevel.Error, $"[AREAINFO] Unhandled UpgradeState: {state}", error, null);
+                Services.Logger.Log(LogLevel.Error, $"[AREAINFO] Unhandled UpgradeState: {state}", error, null);
                 throw error;
         }
     }
@@ -308,19 +320,19 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         switch (area.UpgradeState.Value)
         {
             case AreaUpgradeState.UpgradeFinished:
-                if (_s.Smoke.FirstOrDefault() is { } smoke && StationView(area.AreaId.FireStationId) is { } stationView
+                if (Services.Smoke.FirstOrDefault() is { } smoke && StationView(area.AreaId.FireStationId) is { } stationView
                     && stationView.GetAreaView(area.AreaId.AreaType).VisualProgressionView.Value.FirstOrDefault() is { } look)
                     smoke.Play(look.Center, look.Size);
-                _s.Sounds.Play(SoundEffectId.ButtonDefault);
+                Services.Sounds.Play(SoundEffectId.ButtonDefault);
                 area.SetUnlocked();
                 break;
             case AreaUpgradeState.NotUpgrading:
                 area.StartUnlocking();
-                _s.Sounds.Play(SoundEffectId.CashSpent);
+                Services.Sounds.Play(SoundEffectId.CashSpent);
                 break;
             default:
                 var message = $"[AREAINFO] Upgrade button OnClick cannot handle {area.UpgradeState.Value}";
-                _s.Logger.Log(LogLevel.Error, message, new ArgumentOutOfRangeException(nameof(area), message), null);
+                Services.Logger.Log(LogLevel.Error, message, new ArgumentOutOfRangeException(nameof(area), message), null);
                 break;
         }
     }
@@ -329,16 +341,16 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
     private void OnAdWatched(RewardedVideoResult result)
     {
         if (_station is not null)
-            _station.AreaModelPool.GetArea(_s.Model.AreaId.AreaType).SpeedUpUnlocking();
+            _station.AreaModelPool.GetArea(Services.Model.AreaId.AreaType).SpeedUpUnlocking();
     }
 
     private void SetupExpandUnlockSection(IAreaModel area, ICustomLifecycle section)
     {
         section.Reset();
         var tab = View.ExpandTab;
-        var table = _s.CityData.GetItemData(area.AreaId.AreaType);
+        var table = Services.CityData.GetItemData(area.AreaId.AreaType);
         var ids = table.GetItemIds(area.AreaId.FireStationId).ToList();
-        Art.Icons.IconName IconOf(int id) => _s.Config.GetItemSettings(area.AreaId.AreaType, table.GetItemTypeId(id)).FirstOrDefault()?.IconSprite ?? Art.Icons.IconName.Info;
+        Art.Icons.IconName IconOf(int id) => Services.Config.GetItemSettings(area.AreaId.AreaType, table.GetItemTypeId(id)).FirstOrDefault()?.IconSprite ?? Art.Icons.IconName.Info;
         if (area.IsMaxLevel.Value)
         {
             foreach (var group in ids.GroupBy(table.GetAreaLevelRequirement))
