@@ -77,6 +77,11 @@ public static class GalleryRun
         () => new WhatsNewPanelScreen(),
         () => new InAppReviewStandInScreen(),
         () => new CityCameraScreen(),
+        () => new AreaPanelUpgradeScreen(),
+        () => new AreaPanelUpgradeGermanScreen(),
+        () => new AreaPanelExpandScreen(),
+        () => new UnlockPanelScreen(),
+        () => new UnlockPanelBuildingGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

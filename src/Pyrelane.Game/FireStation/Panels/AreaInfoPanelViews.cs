@@ -16,7 +16,8 @@ public sealed class AreaInfoPanelView : PanelView
 {
     public AreaInfoPanelView()
     {
-        var cover = Kit.Dimmer();
+        // The city stays in view above the sheet, where the camera frames the room; a tap there closes the panel.
+        var cover = new ReactiveButton { Name = "Outside", Anchors = Anchors.Stretch };
         UpgradeTab = new AreaUpgradeTabView();
         ExpandTab = new AreaExpandTabView();
         TabButtons =
@@ -182,7 +183,7 @@ public sealed class SelectableItemIconView
         Tile = Kit.Tile(IconName.Plus, string.Empty);
         Tile.Name = "ItemIcon";
         LockIcon = Kit.Icon(IconName.Lock, Sizes.SmallIcon).At(Anchors.TopRight, -6, 6);
-        UpgradeIcon = Kit.Icon(IconName.Plus, Sizes.SmallIcon).At(Anchors.TopRight, -6, 6);
+        UpgradeIcon = Kit.Icon(IconName.LevelUp, Sizes.SmallIcon).At(Anchors.TopRight, -6, 6);
         foreach (var mark in new[] { LockIcon, UpgradeIcon })
         {
             mark.IgnoreLayout = true;
@@ -243,6 +244,13 @@ public sealed class SelectableItemIconView
 /// <summary>The card of the chosen item: its picture and level, name, what it needs, its stats and the buy button.</summary>
 public sealed class SelectedItemView
 {
+    private const float PortraitWidth = 202;
+    private const float ButtonWidth = 290;
+
+    // What the sheet leaves between the picture and the button, so long texts wrap when measured as when laid out.
+    private const float DetailsWidth =
+        Sizes.Column - (2 * Sizes.SmallGap) - (2 * Sizes.LargeGap) - (4 * Sizes.Gap) - PortraitWidth - ButtonWidth;
+
     public SelectedItemView()
     {
         Portrait = Kit.Portrait(IconName.Plus, string.Empty);
@@ -263,9 +271,11 @@ public sealed class SelectedItemView
         Button = Kit.Button(string.Empty);
         Button.Name = "UpgradeItem";
         Button.Fit = Fit.None;
-        Button.Size = new(290, 170);
+        Button.Size = new(ButtonWidth, 170);
         if (Button.Label is { } label)
             label.Style = label.Style with { Wrap = true };
+        foreach (var text in new[] { NameLabel, Description, AreaLevelRequirement, PreviousUnlockedItemRequirement })
+            text.MaxSize = new System.Numerics.Vector2(DetailsWidth, float.PositiveInfinity);
         var details = Kit.Column(NameLabel, Description, AreaLevelRequirement, PreviousUnlockedItemRequirement, StatsLayout).Grow();
         details.Fit = Fit.Height;
         details.Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Stretch);
@@ -454,6 +464,7 @@ public sealed class AreaExpandTabView : Element
         Fit = Fit.Height;
         Description = Kit.Paragraph(string.Empty);
         Description.Name = "ExpandDescription";
+        Description.Fit = Fit.Height;
         LevelBefore = Kit.Heading(string.Empty);
         LevelBefore.Name = "LevelBefore";
         LevelAfter = Kit.Heading(string.Empty);

@@ -113,6 +113,9 @@ public sealed class UnlockableAreaPanelView : PanelView
         Picture = Kit.Icon(IconName.City, Sizes.LargeIcon);
         DescriptionLabel = Kit.Paragraph(string.Empty);
         DescriptionLabel.Name = "UnlockDescription";
+        // Measured at the width it is laid out in, beside the picture, so it wraps the same both times.
+        DescriptionLabel.MaxSize = new System.Numerics.Vector2(
+            Sizes.DialogWidth - Sizes.LargeIcon - (4 * Sizes.LargeGap), float.PositiveInfinity);
         RemainingTimeLabel = Kit.Heading(string.Empty);
         RemainingTimeLabel.Name = "UnlockRemainingTime";
         ProgressSlider = Kit.Bar(0);
@@ -132,6 +135,7 @@ public sealed class UnlockableAreaPanelView : PanelView
         var card = Kit.CardColumn(Kit.Row(Picture, DescriptionLabel.Grow()), timer, GroupProgress);
         card.Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Stretch);
         var buttons = Kit.Row(UnlockButton, VideoButton, InstantSkipButton);
+        buttons.Layout = StackLayout.Row(Sizes.Gap) with { Main = MainAlign.Center };
         Dialog = Kit.Dialog(string.Empty, card, buttons);
         Dialog.Name = "UnlockableAreaPanel";
         Add(cover, Dialog);
