@@ -100,7 +100,8 @@ public sealed class AreaPanelScenarios : IDisposable
         FireStationRecords.AddMissing(record, _stations.Resolve<ICityData>(), new FireStationSavegameFactory());
         var records = _stations.Resolve<IFireStationPersistencePool>();
         var factory = _stations.Resolve<FireStationModel.IFactory>();
-        factory.Create(records.GetCurrentCityFireStation(1));
+        foreach (var id in record.FireStations.Keys)
+            factory.Create(records.GetCurrentCityFireStation(id));
         _game.Frames();
     }
 
@@ -209,6 +210,37 @@ public sealed class AreaPanelScenarios : IDisposable
         _game.Click("Complete");
         Assert.Equal(3, Area(lobby).Level.Value);
         Assert.True(tabAfter.MaxLevelGroup.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_second_station_is_bought_built_with_gems_and_completed_in_its_unlock_panel_which_then_closes()
+    {
+        ReachCityWithStations();
+        City.Resolve<ICashPersistence>().Cash.Value = 30000;
+        City.Resolve<IGemsPersistence>().Gems.Value = 500;
+        var unlock = _stations!.Resolve<IFireStationModels>().GetFireStation(2).FireStationUnlockModel;
+        var model = _stations.Resolve<IUnlockableAreaPanelModel>();
+        model.OpenPanelForFireStation(2);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var view = GameRoot.Resolve<UnlockableAreaPanelView>();
+        Assert.True(view.IsShown);
+        Assert.True(model.OpenedForUnlockableArea.Value.IsPresent);
+        Assert.False(view.GroupProgress.IsShown);
+
+        _game.Click(view.UnlockButton);
+        Assert.Equal(AreaUnlockState.Unlocking, unlock.UnlockState.Value);
+        Assert.Equal(30000 - 25000, Cash);
+        Assert.True(view.VideoButton.IsShown);
+        Assert.False(view.UnlockButton.IsShown);
+
+        _game.Click(view.InstantSkipButton);
+        Assert.Equal(AreaUnlockState.UnlockFinished, unlock.UnlockState.Value);
+        _game.Click("Complete");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(AreaUnlockState.Unlocked, unlock.UnlockState.Value);
+        Assert.False(view.IsShown);
+        Assert.True(model.OpenedForUnlockableArea.Value.IsNotPresent);
         _game.AssertNoUnexpectedErrors();
     }
 

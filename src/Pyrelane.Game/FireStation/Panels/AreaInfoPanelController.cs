@@ -188,7 +188,8 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         tab.StaffHiringSectionView.Visible = hasStaff;
         if (hasStaff)
         {
-            _ = new StaffHiringSectionController(areaId, tab.StaffHiringSectionView, _station, Services.Model, LocalizationService,
+            _ = new StaffHiringSectionController(areaId, tab.StaffHiringSectionView, _station.StaffHiringModelPool.GetModel(areaId.AreaType),
+                items, Services.Model, LocalizationService,
                 Services.CityVisuals, Services.StaffConfig, Services.Config, _panelLifecycle);
         }
 

@@ -234,11 +234,10 @@ public sealed class StaffHiringSectionController
     private readonly ICustomLifecycle _selectedItemLifecycle;
 
     public StaffHiringSectionController(
-        AreaId areaId, StaffHiringSectionView view, IFireStationModel station, IAreaInfoPanelModel panel,
-        ILocalizationService localization, ICityVisualResourcesProvider cityVisuals, IStaffConfig staffConfig,
+        AreaId areaId, StaffHiringSectionView view, IStaffHiringModel hiring, IEnumerable<IUpgradeableItem> areaItems,
+        IAreaInfoPanelModel panel, ILocalizationService localization, ICityVisualResourcesProvider cityVisuals, IStaffConfig staffConfig,
         IAreaInfoPanelConfig config, IDisposer disposer)
     {
-        var hiring = station.StaffHiringModelPool.GetModel(areaId.AreaType);
         var settings = staffConfig.GetStaffSettings(areaId.AreaType);
         _selectedItemLifecycle = CustomLifecycle.Create(disposer);
         view.Icon.Sprite = Art.Icons.Icons.Get(settings.Icon);
@@ -253,17 +252,13 @@ public sealed class StaffHiringSectionController
         hiring.CanHire.Subscribe(can => view.HireButton.Interactable = can).AddTo(disposer);
         hiring.CanFire.Subscribe(can => view.FireButton.Interactable = can).AddTo(disposer);
         panel.SelectedItemId.Subscribe(id => id.IfPresent(itemId =>
-            OnSelectedItemChanged(GetUpgradeableItem(station, areaId, itemId), hiring, view, config))).AddTo(disposer);
+            OnSelectedItemChanged(areaItems.First(i => i.ItemId == itemId), hiring, view, config))).AddTo(disposer);
         hiring.TotalWages.WithLanguage(localization)
             .Subscribe(total => view.TotalWagesText.Text = ParamLocalization.TotalCostPerHour(NumberFormatter.MinifyFormat(total)))
             .AddTo(disposer);
         view.HireButton.OnButtonClicked.Subscribe(_ => hiring.Hire()).AddTo(disposer);
         view.FireButton.OnButtonClicked.Subscribe(_ => hiring.Fire()).AddTo(disposer);
     }
-
-    /// <exception cref="InvalidOperationException">The room has no item of that id.</exception>
-    public static IUpgradeableItem GetUpgradeableItem(IFireStationModel station, AreaId areaId, int itemId) =>
-        station.UpgradeableItemPool.GetUpgradeableItems(areaId.AreaType).First(i => i.ItemId == itemId);
 
     /// <summary>"Hired: 3/5", with what the next level adds in green; counts hires (crews), not people.</summary>
     public static string HiredText(int current, int max, int nextLevelBoost, IAreaInfoPanelConfig config) =>
