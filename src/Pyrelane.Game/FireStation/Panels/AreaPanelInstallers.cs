@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation.Bubbles;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Shell.Extensions;
 
@@ -20,7 +21,7 @@ public sealed class AreaPanelViewsInstaller : IInstaller
 
 /// <summary>
 /// For the level scope, after the camera: the area panel's model, configuration and controller, the unlock panel's
-/// model and controller, and the taps on rooms that open the area panel.
+/// model and controller, the taps on rooms that open the area panel, and the stations' bubbles on the HUD.
 /// </summary>
 public sealed class AreaPanelInstaller : IInstaller
 {
@@ -37,6 +38,9 @@ public sealed class AreaPanelInstaller : IInstaller
         scope.Bind<UnlockableAreaPanelModel>().AsInterfaces();
         scope.Bind<UnlockableAreaPanelController>().AsInterfacesAndSelf().NonLazy();
         scope.Bind<AreaTapController>().AsSelf().NonLazy();
+        scope.BindInstance<IFireStationNavigationBubbleConfig>(new FireStationNavigationBubbleConfig());
+        scope.Bind<FireStationBubbleViewPool>().AsInterfaces();
+        scope.Bind<FireStationBubblesController>().AsInterfaces();
     }
 }
 
