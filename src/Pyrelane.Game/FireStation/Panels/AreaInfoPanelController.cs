@@ -155,13 +155,13 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
                     Services.Camera.FocusOn(areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
                 break;
             case AreaInfoPanelTabType.Expand:
-                if (areaView.VisualProgressionView.Value.FirstOrDefault() is not { } progression)
+                if (areaView.VisualProgressionView.Value.IsNotPresent)
                 {
                     Services.Logger.Log(LogLevel.Error, $"{_area.AreaId} Area VisualProgressionView is null", null, null);
                     return;
                 }
 
-                Services.Camera.FocusOn(progression.ExpandFocusPoint.FirstOrDefault()?.Position ?? areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
+                Services.Camera.FocusOn(ExpandFocus.Of(areaView)?.Position ?? areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
                 break;
             case AreaInfoPanelTabType.Captain:
                 Services.Camera.FocusOn(areaView.AreaBounds.Center, share, CameraZoomLevel.Default);

@@ -21,7 +21,8 @@ public sealed class AreaPanelViewsInstaller : IInstaller
 
 /// <summary>
 /// For the level scope, after the camera: the area panel's model, configuration and controller, the unlock panel's
-/// model and controller, the taps on rooms that open the area panel, and the stations' bubbles on the HUD.
+/// model and controller, the taps on rooms that open the area panel, the stations' bubbles on the HUD, their building sites and the
+/// floating cards of what is being built.
 /// </summary>
 public sealed class AreaPanelInstaller : IInstaller
 {
@@ -41,6 +42,7 @@ public sealed class AreaPanelInstaller : IInstaller
         scope.BindInstance<IFireStationNavigationBubbleConfig>(new FireStationNavigationBubbleConfig());
         scope.Bind<FireStationBubbleViewPool>().AsInterfaces();
         scope.Bind<FireStationBubblesController>().AsInterfaces();
+        scope.Bind<StationWorldPanelsController>().AsInterfaces();
     }
 }
 
