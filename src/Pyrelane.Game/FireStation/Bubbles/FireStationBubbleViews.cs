@@ -12,6 +12,7 @@ using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Text;
+using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.FireStation.Bubbles;
 
@@ -214,6 +215,10 @@ public sealed class FireStationBubblesController : IInitializable
         _disposer = disposer;
     }
 
+    /// <summary>The name under which a station's bubble is offered to the tutorials.</summary>
+    public static string TutorialAnchorName(int fireStationId) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"_tutorialAnchorFireStationBubble{fireStationId}");
+
     public void Initialize()
     {
         foreach (var station in _stations.FireStations)
@@ -227,6 +232,8 @@ public sealed class FireStationBubblesController : IInitializable
             return;
         var bubble = _pool.Spawn(station.FireStationId, _disposer);
         _hud.BubbleGroup.Insert(0, bubble.Root);
+        if (_scope.TryResolve<ITutorialAnchors>(out var anchors))
+            anchors.Register(TutorialAnchorName(station.FireStationId), bubble.TutorialAnchor).AddTo(_disposer);
         var top = _views.Max(v => v.FireStationId) == station.FireStationId;
         _ = new FireStationBubbleController(bubble, view, station.FireStationBubbleModel, top,
             _scope.Resolve<IGameCameraController>(), _scope.Resolve<IFireStationNavigationBubbleConfig>(),

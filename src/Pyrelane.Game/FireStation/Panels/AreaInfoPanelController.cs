@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
@@ -18,8 +19,26 @@ using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
+using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.FireStation.Panels;
+
+/// <summary>The names under which the area panel offers its buttons to the tutorials while it is open.</summary>
+public static class AreaPanelAnchors
+{
+    public const string Close = "_tutorialAnchorAreaPanelClose";
+
+    public const string UpgradeItem = "_tutorialAnchorAreaPanelUpgradeItem";
+
+    public const string Hire = "_tutorialAnchorAreaPanelHire";
+
+    public const string Expand = "_tutorialAnchorAreaPanelExpand";
+
+    public static string Tab(AreaInfoPanelTabType tab) => $"_tutorialAnchorAreaPanelTab{tab}";
+
+    /// <summary>The icon of the item of that id in the row.</summary>
+    public static string Item(int itemId) => string.Create(CultureInfo.InvariantCulture, $"_tutorialAnchorAreaPanelItem{itemId}");
+}
 
 /// <summary>What the area panel's controller works with, so its constructor stays readable.</summary>
 public sealed record AreaInfoPanelServices(
@@ -43,6 +62,7 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
 {
     private readonly IAreaInfoPanelModel _model;
     private readonly Lazy<AreaInfoPanelServices> _services;
+    private readonly Lazy<ITutorialAnchors?> _anchors;
     private readonly ICustomLifecycle _panelLifecycle;
     private readonly PanelViewPool<SelectableItemIconView> _icons = new(() => new SelectableItemIconView(), v => v.Tile);
     private readonly PanelViewPool<StatDescriptionItemView> _statRows = new(() => new StatDescriptionItemView(), v => v.Root);
@@ -62,6 +82,7 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         _model = model;
         // The stations and their tables are asked for at the first opening, not when the city starts.
         _services = new Lazy<AreaInfoPanelServices>(scope.Resolve<AreaInfoPanelServices>);
+        _anchors = new Lazy<ITutorialAnchors?>(() => scope.TryResolve<ITutorialAnchors>(out var anchors) ? anchors : null);
         _panelLifecycle = CustomLifecycle.Create(Disposer);
     }
 
@@ -103,6 +124,12 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
             button.Visible = GetTabButtonVisibility(tab, areaId.AreaType, area.MaxLevel);
         }
 
+        Offer(AreaPanelAnchors.Close, view.TutorialAnchorClose);
+        foreach (var button in view.TabButtons)
+            Offer(AreaPanelAnchors.Tab(button.TabType), button.TabButton);
+        Offer(AreaPanelAnchors.UpgradeItem, view.UpgradeTab.SelectedItemView.TutorialAnchorUpgrade);
+        Offer(AreaPanelAnchors.Hire, view.UpgradeTab.StaffHiringSectionView.TutorialAnchorHire);
+        Offer(AreaPanelAnchors.Expand, view.ExpandTab.UpgradeButton);
         Open();
         Services.Sounds.Play(SoundEffectId.ButtonDefault);
         SetupUpgradeTab(areaId);
@@ -171,6 +198,12 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         }
     }
 
+    private void Offer(string name, Engine.Interface.Element anchor)
+    {
+        if (_anchors.Value is { } anchors)
+            anchors.Register(name, anchor).AddTo(_panelLifecycle);
+    }
+
     private FireStationView? StationView(int stationId) => Services.StationViews.FirstOrDefault(v => v.FireStationId == stationId);
 
     // ---- Items tab -------------------------------------------------------------------------------------------------
@@ -233,6 +266,7 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
     {
         var icon = _icons.Spawn(_panelLifecycle);
         tab.AddSelectableItem(icon);
+        Offer(AreaPanelAnchors.Item(item.ItemId), icon.TutorialAnchorButton);
         _ = new SelectableItemIconController(icon, item, Services.Model, Services.Config, LocalizationService, _panelLifecycle);
         return icon;
     }

@@ -15,6 +15,7 @@ using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
+using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.FireStation.Panels;
 
@@ -212,6 +213,7 @@ public sealed class UnlockableAreaPanelController : PanelController<UnlockableAr
     private readonly ISoundEffectService _sounds;
     private readonly ICityVisualResourcesProvider _cityVisuals;
     private readonly ICustomLifecycle _panelLifecycle;
+    private readonly Lazy<ITutorialAnchors?> _anchors;
     private IUnlockableArea? _unlockableArea;
 
     public UnlockableAreaPanelController(
@@ -226,7 +228,13 @@ public sealed class UnlockableAreaPanelController : PanelController<UnlockableAr
         _sounds = sounds;
         _cityVisuals = cityVisuals;
         _panelLifecycle = CustomLifecycle.Create(Disposer);
+        _anchors = new Lazy<ITutorialAnchors?>(() => scope.TryResolve<ITutorialAnchors>(out var anchors) ? anchors : null);
     }
+
+    /// <summary>The names under which the panel offers itself and its unlock button to the tutorials while open.</summary>
+    public const string TutorialAnchorUnlockName = "_tutorialAnchorUnlockPanel";
+
+    public const string UnlockButtonTutorialAnchorName = "_tutorialAnchorUnlockPanelButton";
 
     public void Initialize() => _model.OnOpenPanel.Subscribe(pair => OpenFor(pair.Area, pair.Vto)).AddTo(Disposer);
 
@@ -274,6 +282,12 @@ public sealed class UnlockableAreaPanelController : PanelController<UnlockableAr
             }
         }).AddTo(_panelLifecycle);
         view.OnPanelOpened.Take(1).Subscribe(_ => _model.OnFinishedOpening(area)).AddTo(_panelLifecycle);
+        if (_anchors.Value is { } anchors)
+        {
+            anchors.Register(TutorialAnchorUnlockName, view.TutorialAnchorUnlock).AddTo(_panelLifecycle);
+            anchors.Register(UnlockButtonTutorialAnchorName, view.UnlockButtonTutorialAnchor).AddTo(_panelLifecycle);
+        }
+
         Open();
         _sounds.Play(SoundEffectId.ButtonDefault);
     }
