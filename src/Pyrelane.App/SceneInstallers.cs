@@ -209,7 +209,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install<FireStationCheatsInstaller>();
         scope.Install(new OperationsInstaller());
         scope.Install(new GameCameraInstaller(EmptyCityBounds));
-        scope.Install(new AreaPanelInstaller());
+        scope.Install(new AreaInfoPanelInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new ParticleEffectsInstaller());
         scope.Install(new WorldEffectsInstaller());

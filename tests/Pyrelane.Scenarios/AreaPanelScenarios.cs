@@ -94,7 +94,7 @@ public sealed class AreaPanelScenarios : IDisposable
             b.Install(new WaterStationFeatureInstaller());
             b.Install(new FireStationInstaller());
             b.Install(new OperationsInstaller());
-            b.Install(new AreaPanelInstaller());
+            b.Install(new AreaInfoPanelInstaller());
         });
         var record = _stations.Resolve<CitySavegame>();
         FireStationRecords.AddMissing(record, _stations.Resolve<ICityData>(), new FireStationSavegameFactory());

@@ -11,7 +11,7 @@ namespace Pyrelane.Playtest.Gallery;
 /// <summary>The area panel over the city, filled as its controller fills it for the lobby of a station at level 2.</summary>
 public abstract class AreaPanelScreen(string languageCode, AreaInfoPanelTabType tab) : FilledPanelScreen<AreaInfoPanelView>(languageCode)
 {
-    private static readonly string Cash = InLineSprite.Get(InlineSpriteTag.CashIdleCity, 0);
+    private static readonly string _cash = InLineSprite.Get(InlineSpriteTag.CashIdleCity, 0);
 
     public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
 
@@ -39,7 +39,7 @@ public abstract class AreaPanelScreen(string languageCode, AreaInfoPanelTabType 
         card.AreaLevelRequirement.Text = string.Empty;
         card.PreviousUnlockedItemRequirement.Text = string.Empty;
         card.SetLocked(true, true);
-        card.ButtonText = Text("AreaPanel.Upgrade") + "\n" + Cash + "2.4K";
+        card.ButtonText = Text("AreaPanel.Upgrade") + "\n" + _cash + "2.4K";
         foreach (var (icon, text) in new[] { (IconName.Duration, "4.2s" + Green(" -0.2s")), (IconName.Income, "36" + Green(" +6")) })
         {
             var row = new StatDescriptionItemView { IconSprite = icon, Text = text };
@@ -64,7 +64,7 @@ public abstract class AreaPanelScreen(string languageCode, AreaInfoPanelTabType 
         staff.HiredText.Text = Text("AreaPanel.Hired") + ": 2/3" + Green(" +1");
         staff.WageText.Text = string.Format(CultureInfo.InvariantCulture, Text("WagePerHour"), "2");
         staff.TotalWagesText.Text = string.Format(CultureInfo.InvariantCulture, Text("TotalCostPerHour"), "4");
-        staff.HireButton.LabelText = Text("AreaPanel.Hire") + " " + Cash + "50";
+        staff.HireButton.LabelText = Text("AreaPanel.Hire") + " " + _cash + "50";
         staff.FireButton.LabelText = Text("AreaPanel.Fire");
     }
 

@@ -24,7 +24,7 @@ public sealed class AreaPanelViewsInstaller : IInstaller
 /// model and controller, the taps on rooms that open the area panel, the stations' bubbles on the HUD, their building sites and the
 /// floating cards of what is being built.
 /// </summary>
-public sealed class AreaPanelInstaller : IInstaller
+public sealed class AreaInfoPanelInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
