@@ -124,7 +124,7 @@ public sealed class AreaPanelScenarios : IDisposable
         Assert.True(Panel.IsShown);
         Assert.Contains("Garage", _game.VisibleTexts());
         var card = Panel.UpgradeTab.SelectedItemView;
-        Assert.Equal("Fire truck", card.NameLabel.Text.Split(' ')[0] + " " + card.NameLabel.Text.Split(' ')[1]);
+        Assert.StartsWith("Fire truck", card.NameLabel.Text, StringComparison.Ordinal);
 
         // The first truck came free; six upgrades make room for a second crew.
         var truck = Station1.UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage).First(i => i.ItemId == 121);

@@ -156,10 +156,9 @@ public sealed class FireStationBubbleViewPool : IFireStationBubbleViewPool
 public sealed class FireStationBubbleController
 {
     public FireStationBubbleController(
-        FireStationBubbleView view, FireStationView station, IFireStationBubbleModel model, bool isTopBubble,
+        FireStationBubbleView view, FireStationView station, IFireStationBubbleModel model,
         IGameCameraController camera, IFireStationNavigationBubbleConfig config, InterfaceRoot root, IDisposer disposer)
     {
-        _ = isTopBubble;
         view.FireStationId = station.FireStationId;
         view.BubbleText = NumberFormatter.MinifyFormat(model.UnlockCost.Value);
         model.CanUnlock.Subscribe(can => view.PriceColor = can ? UiColor.Green : UiColor.White).AddTo(disposer);
@@ -234,8 +233,7 @@ public sealed class FireStationBubblesController : IInitializable
         _hud.BubbleGroup.Insert(0, bubble.Root);
         if (_scope.TryResolve<ITutorialAnchors>(out var anchors))
             anchors.Register(TutorialAnchorName(station.FireStationId), bubble.TutorialAnchor).AddTo(_disposer);
-        var top = _views.Max(v => v.FireStationId) == station.FireStationId;
-        _ = new FireStationBubbleController(bubble, view, station.FireStationBubbleModel, top,
+        _ = new FireStationBubbleController(bubble, view, station.FireStationBubbleModel,
             _scope.Resolve<IGameCameraController>(), _scope.Resolve<IFireStationNavigationBubbleConfig>(),
             _scope.Resolve<InterfaceRoot>(), _disposer);
     }

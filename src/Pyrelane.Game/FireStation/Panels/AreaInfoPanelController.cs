@@ -444,7 +444,7 @@ public sealed class SelectableItemIconController
             : selected ? Art.Palette.UiColor.DarkBlue
             : !bought ? Art.Palette.UiColor.InactiveBlue
             : Art.Palette.UiColor.White;
-        view.SetState(!bought && isUnlockable, !bought && !isUnlockable, selected, tint);
-        _ = canUpgrade;
+        view.SetState(!bought && isUnlockable, !bought && !isUnlockable, selected, tint,
+            canUpgrade ? Art.Palette.UiColor.Green : selected ? Art.Palette.UiColor.InactiveBlue : null);
     }
 }

@@ -231,9 +231,10 @@ public sealed class SelectableItemIconView
         }
     }
 
-    public void SetState(bool showUpgradeMark, bool showLockMark, bool selected, SKColor imageTint)
+    public void SetState(bool showUpgradeMark, bool showLockMark, bool selected, SKColor imageTint, SKColor? upgradeMarkTint = null)
     {
         UpgradeIcon.Visible = showUpgradeMark;
+        UpgradeIcon.Tint = upgradeMarkTint;
         LockIcon.Visible = showLockMark;
         Tile.Selected = selected;
         if (Tile.IconElement is { } icon)

@@ -227,6 +227,20 @@ public sealed class AreaUpgradeProgressView
         set => Slider.Progress = value;
     }
 
+    /// <summary>The timer still runs: the time left and how much of <paramref name="total"/> has passed.</summary>
+    public void ShowTimeLeft(double secondsLeft, double total)
+    {
+        Time = PanelText.Duration(secondsLeft);
+        Progress = total > 0 ? (float)(1 - (secondsLeft / total)) : 1;
+    }
+
+    /// <summary>The timer has run out; what was built waits to be completed.</summary>
+    public void ShowDone(string text)
+    {
+        Time = text;
+        Progress = 1;
+    }
+
     /// <summary>Floats the card <paramref name="height"/> above <paramref name="target"/>.</summary>
     public void Place(SceneObject target, float height)
     {
@@ -258,16 +272,9 @@ public sealed class AreaUpgradeProgressController
 
                 view.Visible = !e.b;
                 if (e.u == AreaUpgradeState.UpgradeFinished)
-                {
-                    view.Time = config.Translate("AreaPanel.TimerDone");
-                    view.Progress = 1;
-                }
+                    view.ShowDone(config.Translate("AreaPanel.TimerDone"));
                 else
-                {
-                    view.Time = PanelText.Duration(e.s);
-                    var total = area.UnlockTimeInSeconds.Value;
-                    view.Progress = total > 0 ? (float)(1 - (e.s / total)) : 1;
-                }
+                    view.ShowTimeLeft(e.s, area.UnlockTimeInSeconds.Value);
             }).AddTo(disposer);
         view.Button.OnButtonClicked.Subscribe(_ => panel.OpenPanelForArea(area.AreaId, AreaInfoPanelTabType.Expand)).AddTo(disposer);
     }
@@ -338,16 +345,9 @@ public sealed class FireStationConstructionController
             {
                 view.Visible = e.u != AreaUnlockState.Locked;
                 if (e.u == AreaUnlockState.UnlockFinished)
-                {
-                    view.Time = config.Translate("AreaPanel.TimerDone");
-                    view.Progress = 1;
-                }
+                    view.ShowDone(config.Translate("AreaPanel.TimerDone"));
                 else if (e.u == AreaUnlockState.Unlocking)
-                {
-                    view.Time = PanelText.Duration(e.s);
-                    var total = unlock.UnlockTimeInSeconds.Value;
-                    view.Progress = total > 0 ? (float)(1 - (e.s / total)) : 1;
-                }
+                    view.ShowTimeLeft(e.s, unlock.UnlockTimeInSeconds.Value);
             }).AddTo(_customLifecycle);
         view.Button.OnButtonClicked.Subscribe(_ => panel.OpenPanelForFireStation(unlock.FireStationId)).AddTo(_customLifecycle);
     }

@@ -21,7 +21,7 @@ public sealed class FireStationBubbleViewTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     private void Bind(Model model) => _ = new FireStationBubbleController(
-        _view, _rig.View, model, isTopBubble: true, _camera, new FireStationNavigationBubbleConfig(), _root, _rig.Disposer);
+        _view, _rig.View, model, _camera, new FireStationNavigationBubbleConfig(), _root, _rig.Disposer);
 
     [Fact]
     public void A_city_of_one_station_keeps_its_bubble_hidden_on_the_models_constant_figures()
