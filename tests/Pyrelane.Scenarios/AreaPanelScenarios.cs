@@ -152,6 +152,13 @@ public sealed class AreaPanelScenarios : IDisposable
         Assert.Equal(1, wall.LevelModel.Level.Value);
         Assert.StartsWith("Upgrade", card.Button.Label!.Text, StringComparison.Ordinal);
 
+        // Asked for another room while open, the panel is rebuilt for that room and stays open.
+        PanelModel.OpenPanelForArea(new AreaId(1, AreaType.Kitchen), AreaInfoPanelTabType.Upgrade);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Panel.IsShown);
+        Assert.Contains("Kitchen", _game.VisibleTexts());
+        Assert.True(PanelModel.CurrentTab.Value.IsPresent);
+
         _game.Click(Panel.Sheet.CloseButton);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.False(Panel.IsShown);
