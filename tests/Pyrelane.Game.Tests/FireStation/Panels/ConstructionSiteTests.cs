@@ -94,6 +94,25 @@ public sealed class ConstructionSiteTests : IDisposable
         Assert.Equal(area.AreaId, panel.AreaId);
     }
 
+    [Fact]
+    public void A_tap_on_a_room_opens_its_panel_at_the_items_and_a_tap_on_its_building_site_at_the_expansion()
+    {
+        var panel = new AreaInfoPanelModel(_rig.Disposer);
+        _ = new AreaTapController([_rig.View], panel, _rig.Disposer);
+        var kitchen = _rig.View.GetAreaView(AreaType.Kitchen);
+
+        kitchen.PointerPressed();
+        kitchen.Clicked(null);
+        Assert.Equal(new AreaId(1, AreaType.Kitchen), panel.AreaId);
+        Assert.Equal(Foundation.Optionals.Optional.Of(AreaInfoPanelTabType.Upgrade), panel.CurrentTab.Value);
+
+        var site = _rig.Tree.CreateObject(Game.FireStation.Views.AreaView.ConstructionSiteTag);
+        site.SetParent(kitchen.Layout.Root);
+        kitchen.PointerPressed();
+        kitchen.Clicked(site);
+        Assert.Equal(Foundation.Optionals.Optional.Of(AreaInfoPanelTabType.Expand), panel.CurrentTab.Value);
+    }
+
     private sealed class Panel(List<int> opened) : IUnlockableAreaPanelModel
     {
         public IReadOnlyReactiveProperty<Foundation.Optionals.IOptional<IUnlockableArea>> OpenedForUnlockableArea =>
