@@ -4,8 +4,8 @@ using Pyrelane.Engine.Content;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cheats;
-using Pyrelane.Game.Cheats.Containers;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.Bonuses;
@@ -14,7 +14,9 @@ using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.FireStation.WaterStation.Views;
 using Pyrelane.Game.GameClock;
+using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Items;
@@ -116,6 +118,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new SupportInstaller(Path.Combine(platform.DataFolder, "mail")));
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
+        scope.Install(new AnalyticsFrontInstaller());
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
         InstallSavegameServices(scope);
@@ -188,7 +191,9 @@ public sealed class LevelSceneInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Level);
+        scope.Install<CityDataInstaller>();
         scope.Install<CityPersistenceInstaller>();
+        scope.Install(new CityContextInstaller());
         scope.Install(new MetaInstaller());
         scope.Install(new GameItemsInstaller());
         scope.Install(new CityInstaller());
@@ -206,8 +211,9 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new CashFlowInstaller());
         scope.Install(new WaterStationFeatureInstaller());
         scope.Install(new FireStationInstaller());
-        scope.Install<FireStationCheatsInstaller>();
+        scope.Install<LevelSceneCheatsInstaller>();
         scope.Install(new OperationsInstaller());
+        scope.Install(new ProgressionTrackingInstaller());
         scope.Install(new GameCameraInstaller(EmptyCityBounds));
         scope.Install(new AreaInfoPanelInstaller());
         scope.Install<HudInstaller>();
@@ -218,5 +224,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));
+        // Last, so that it finds the stations' tables, models and views however the level binds them.
+        scope.Install<WaterStationViewsInstaller>();
     }
 }

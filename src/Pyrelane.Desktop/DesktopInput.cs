@@ -33,6 +33,9 @@ public static class DesktopInput
             case DesktopEvent.Edit edit:
                 router.Key(edit.Key);
                 break;
+            case DesktopEvent.Letter letter:
+                router.LetterKey(letter.Key);
+                break;
             case DesktopEvent.Back:
                 router.Back();
                 break;

@@ -11,6 +11,7 @@ using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.StandIns.Analytics;
 
 namespace Pyrelane.Scenarios;
 
@@ -77,6 +78,40 @@ public sealed class CityScenarios : IDisposable
         Assert.Equal(500_000, Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Amount.Value);
         Assert.Equal(42, Savegame.Resolve<IGemsPersistence>().Gems.Value);
         _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Buying_the_capital_and_paying_gems_are_reported_to_analytics_with_where_they_happened()
+    {
+        _game.RunUntil(() => SettledIn(CityId.IdleCity), what: "in the first city");
+        Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = 3_000_000;
+        var gems = Savegame.Resolve<IPremiumCurrencyModel>();
+        _game.Click("Cities");
+        _game.Frames(30);
+        _game.Click(Level(CityId.IdleCity).Resolve<ICitySelectionOptionViewPool>().GetView(CityId.CapitalCity)!.UnlockButton);
+        _game.RunUntil(() => SettledIn(CityId.CapitalCity), what: "in the capital");
+
+        Savegame.Resolve<IGemsPersistence>().Gems.Value = 30;
+        Assert.False(gems.TryDeduct(31, new([], [], "NotEnoughGemsProbe", null)));
+        Assert.True(gems.TryDeduct(30, new([], [new(30, "PremiumCurrency", null)], "SkipComplexBuildTime", null)));
+        _game.Frames(30);
+
+        var reported = AnalyticsText();
+        Assert.Contains("CityUnlocked", reported, StringComparison.Ordinal);
+        Assert.Contains("CapitalCity", reported, StringComparison.Ordinal);
+        Assert.Contains("SkipComplexBuildTime", reported, StringComparison.Ordinal);
+        Assert.DoesNotContain("NotEnoughGemsProbe", reported, StringComparison.Ordinal);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>Every event analytics holds: those still waiting in its files and those the event hub received.</summary>
+    private string AnalyticsText()
+    {
+        var hub = Root.TryResolve<EventHubStandIn>(out var h) ? string.Join("\n", h.Envelopes.Items) : string.Empty;
+        var files = Directory.EnumerateFiles(_game.DataFolder, "*", SearchOption.AllDirectories)
+            .Where(static f => !f.Contains("savegame", StringComparison.OrdinalIgnoreCase))
+            .Select(static f => File.ReadAllText(f));
+        return hub + string.Join("\n", files);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Pyrelane.Driver;
+using Pyrelane.Engine.Input;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Shell.Panels;
@@ -48,6 +50,36 @@ public sealed class DebugSavegameScenarios : IDisposable
         OpenPanel();
         _game.Click("Quick load");
         ReloadedWith(own);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Left_alt_and_s_open_the_panel_whose_quick_save_keeps_the_savegame_and_whose_cash_buttons_move_the_cash()
+    {
+        _game.RunUntil(() => InCity, what: "in the city");
+        var level = _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        var panels = level.Resolve<IOpenedPanelProvider>();
+
+        _game.Host.Input.LetterKey(new LetterKeyPress('s'));
+        _game.Host.Input.LetterKey(new LetterKeyPress('A', KeyModifiers.LeftAlt));
+        _game.Host.Input.LetterKey(new LetterKeyPress('S', KeyModifiers.RightAlt));
+        _game.Frames(30);
+        Assert.False(panels.AnyPanelsOpen.Value);
+
+        _game.Host.Input.LetterKey(new LetterKeyPress('S', KeyModifiers.LeftAlt | KeyModifiers.LeftShift));
+        _game.Frames(30);
+        Assert.Contains("Quick save", _game.VisibleTexts());
+
+        _game.Click("Quick save");
+        var kept = _game.Preferences.GetString(CheatSavegameService.QuickSaveKey, "");
+        Assert.Contains(SavegameId, kept);
+
+        var cash = level.Resolve<ICashPersistence>().Cash;
+        cash.Value = 123;
+        _game.Click("Cash to 0");
+        Assert.Equal(0, cash.Value);
+        _game.Click("+1,000,000 cash");
+        Assert.Equal(CheatSavegamesPanelController.CashStep, cash.Value);
         _game.AssertNoUnexpectedErrors();
     }
 

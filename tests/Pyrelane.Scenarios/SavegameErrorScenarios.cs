@@ -50,6 +50,41 @@ public sealed class SavegameErrorScenarios : IDisposable
     }
 
     [Fact]
+    public void Writing_to_us_saves_the_mail_with_the_failure_and_the_panel_says_where_while_the_savegame_stays_as_it_was()
+    {
+        var savegames = Directory.CreateDirectory(Path.Combine(_folder, "savegame")).FullName;
+        var primaryPath = Path.Combine(savegames, "savegame.json");
+        // Long enough that no mail link could carry the failing data.
+        var primary = "{\"Version\":45,\"Id\":\"abc\",\"Data\":{\"NoSuchSection\":{\"Notes\":\"" + new string('n', 3000) + "\"}}}";
+        File.WriteAllText(primaryPath, primary);
+        var before = Directory.GetFiles(savegames).Order().ToList();
+
+        using (var game = new GameDriver(seed: 9, dataFolder: _folder))
+        {
+            game.ExpectError("");
+            game.RunUntil(() => game.VisibleTexts().Any(t => t.Contains("could not be read", StringComparison.Ordinal)), what: "showing the error");
+            Assert.DoesNotContain(game.VisibleTexts(), t => t.Contains("saved as a file", StringComparison.Ordinal));
+
+            game.Frames(30);
+            game.Click("Write to us");
+            game.Frames(10);
+
+            var mail = Assert.Single(Directory.GetFiles(Path.Combine(_folder, "mail")));
+            Assert.Contains(mail, game.VisibleTexts());
+            Assert.Contains(game.VisibleTexts(), t => t.Contains("saved as a file", StringComparison.Ordinal)
+                && t.Contains("support@", StringComparison.Ordinal));
+            var text = File.ReadAllText(mail);
+            Assert.Contains("Reason: " + game.Host.SceneScope((int)SceneIndex.GameRoot)!
+                .Resolve<SavegameLoadingErrorPanelController>().LastError!.Reason, text);
+            Assert.Contains("NoSuchSection", text);
+            game.Quit();
+        }
+
+        Assert.Equal(primary, File.ReadAllText(primaryPath));
+        Assert.Equal(before, Directory.GetFiles(savegames).Order().ToList());
+    }
+
+    [Fact]
     public void A_later_error_of_another_kind_changes_the_panel_text()
     {
         var savegames = Directory.CreateDirectory(Path.Combine(_folder, "savegame")).FullName;

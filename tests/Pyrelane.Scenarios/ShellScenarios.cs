@@ -146,6 +146,28 @@ public sealed class ShellScenarios : IDisposable
     }
 
     [Fact]
+    public void A_level_reload_replaces_the_citys_console_options_and_keeps_the_savegames_and_the_game_roots()
+    {
+        _game.Dispose();
+        _game = new GameDriver(seed: 17, debugBuild: true);
+        ReachCity();
+        var console = GameRoot.Resolve<Game.Cheats.ICheatConsole>();
+        var before = console.Containers.ToList();
+        Assert.Contains(before, c => c is Game.Cheats.Containers.CashCheatsContainer);
+        var level = before.Where(c => c is Game.Cheats.Containers.UnlockCheatsContainer or Game.Cheats.Containers.FireStationCheats).ToList();
+        Assert.Equal(2, level.Count);
+
+        GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
+        _game.Frames(5);
+        ReachCity();
+
+        var after = console.Containers.ToList();
+        Assert.Equal(before.Except(level), after.Intersect(before));
+        Assert.Equal(before.Count, after.Count);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void F1_does_nothing_in_a_player_build()
     {
         ReachCity();

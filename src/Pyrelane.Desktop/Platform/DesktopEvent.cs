@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
 
 namespace Pyrelane.Desktop.Platform;
@@ -30,6 +31,9 @@ public abstract record DesktopEvent
 
     /// <summary>An editing key for the text field that has the keyboard.</summary>
     public sealed record Edit(InterfaceKey Key) : DesktopEvent;
+
+    /// <summary>A letter key went down, for developers' shortcuts.</summary>
+    public sealed record Letter(LetterKeyPress Key) : DesktopEvent;
 
     /// <summary>The back key (Escape).</summary>
     public sealed record Back : DesktopEvent;

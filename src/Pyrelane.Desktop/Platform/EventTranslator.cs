@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
 using SDL;
 
@@ -36,6 +37,8 @@ public static unsafe class EventTranslator
                 return new DesktopEvent.Edit(InterfaceKey.Enter);
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat && e.key.key == SDL_Keycode.SDLK_F1:
                 return new DesktopEvent.Edit(InterfaceKey.F1);
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat && Letter(e.key.key) is { } letter:
+                return new DesktopEvent.Letter(new LetterKeyPress(letter, Modifiers(e.key.mod)));
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 return new DesktopEvent.Quit();
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
@@ -48,4 +51,28 @@ public static unsafe class EventTranslator
                 return null;
         }
     }
+
+    /// <summary>The letter of an A to Z key, whatever the layout calls the others.</summary>
+    public static char? Letter(SDL_Keycode key) =>
+        key >= SDL_Keycode.SDLK_A && key <= SDL_Keycode.SDLK_Z ? (char)('A' + (key - SDL_Keycode.SDLK_A)) : null;
+
+    /// <summary>The modifiers the game tells apart; locks and the others are left out.</summary>
+    public static KeyModifiers Modifiers(SDL_Keymod mod)
+    {
+        var held = KeyModifiers.None;
+        foreach (var (sdl, ours) in _modifierPairs)
+        {
+            if ((mod & sdl) != 0)
+                held |= ours;
+        }
+
+        return held;
+    }
+
+    private static readonly (SDL_Keymod Sdl, KeyModifiers Ours)[] _modifierPairs =
+    [
+        (SDL_Keymod.SDL_KMOD_LALT, KeyModifiers.LeftAlt), (SDL_Keymod.SDL_KMOD_RALT, KeyModifiers.RightAlt),
+        (SDL_Keymod.SDL_KMOD_LSHIFT, KeyModifiers.LeftShift), (SDL_Keymod.SDL_KMOD_RSHIFT, KeyModifiers.RightShift),
+        (SDL_Keymod.SDL_KMOD_LCTRL, KeyModifiers.LeftControl), (SDL_Keymod.SDL_KMOD_RCTRL, KeyModifiers.RightControl),
+    ];
 }

@@ -42,6 +42,7 @@ public sealed class InputRouter
     private readonly Subject<Unit> _back = new();
     private readonly Subject<InterfaceKey> _commandKeys = new();
     private readonly Subject<PointerPress> _pressed = new();
+    private readonly Subject<LetterKeyPress> _letterKeys = new();
     private IHoverable? _hovered;
     private IKeyboardTarget? _focus;
 
@@ -62,6 +63,12 @@ public sealed class InputRouter
 
     /// <summary>Keys that act on the game rather than on typed text, heard whoever has the keyboard.</summary>
     public IObservable<InterfaceKey> CommandKeyPressed => _commandKeys;
+
+    /// <summary>
+    /// Letter keys as shortcuts for developers, heard whoever has the keyboard; typed text comes through
+    /// <see cref="TextInput"/> instead.
+    /// </summary>
+    public IObservable<LetterKeyPress> LetterKeyPressed => _letterKeys;
 
     /// <summary>Every press, after the interface or the world has taken it, for feedback that shows where it landed.</summary>
     public IObservable<PointerPress> Pressed => _pressed;
@@ -197,6 +204,9 @@ public sealed class InputRouter
         else
             _focus?.KeyPressed(key);
     }
+
+    /// <summary>A letter key went down with <see cref="LetterKeyPress.Modifiers"/> held.</summary>
+    public void LetterKey(LetterKeyPress key) => _letterKeys.OnNext(key);
 
     /// <summary>Gives the keyboard to a target, or takes it away with null.</summary>
     public void Focus(IKeyboardTarget? target)

@@ -15,6 +15,12 @@ public enum GradientKind
 
     /// <summary>From the centre outwards to the edges of the ellipse that fits the rectangle.</summary>
     Radial = 2,
+
+    /// <summary>From the bottom-left corner to the top-right one.</summary>
+    DiagonalUp = 3,
+
+    /// <summary>From the top-left corner to the bottom-right one.</summary>
+    DiagonalDown = 4,
 }
 
 /// <summary>How a gradient combines with the colour of what it is laid on.</summary>

@@ -3,7 +3,10 @@ using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy;
+using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Progress;
@@ -33,9 +36,13 @@ public sealed class CitiesSavegameInstaller(CityCollectionSavegame cities, Event
     {
         scope.BindInstance(cities);
         scope.Bind<CitySavegameFactory>().AsInterfaces();
+        scope.Install(new BoostPersistenceInstaller());
+        scope.Bind<IdlePersistence.Factory>().AsInterfaces();
         scope.BindFactory<CityId, CitySavegame, CityPersistence>();
         scope.Bind<CityPersistencePool>().AsInterfaces();
+        scope.Bind<UnlockedCityCash>().AsInterfaces();
         scope.Install(new EventCitiesSavegameInstaller(eventCities));
+        scope.Bind<CityDataProvider>().AsInterfaces();
         scope.Install(new ProgressSavegameInstaller(metaData));
     }
 }
@@ -53,7 +60,11 @@ public sealed class CityPersistenceInstaller(IProgressPersistence progress, ICit
     public void InstallBindings(IScopeBuilder scope)
     {
         var current = progress.CurrentCityId.Value;
-        scope.BindInstance(cities.GetCityPersistence(current)).As<ICityPersistence>();
+        var city = cities.GetCityPersistence(current);
+        scope.BindInstance(city).As<ICityPersistence>();
+        scope.BindInstance(city.AdBoostPersistence).As<IAdBoostPersistence>();
+        scope.BindInstance(city.IdlePersistence).As<IIdlePersistence>();
+        scope.BindInstance(city.TimedBoostPoolPersistence).As<ITimedBoostPoolPersistence>();
         scope.BindInstance(cash.GetPersistence(current)).As<ICashPersistence>().As<ICurrencyPersistence>().AsSelf();
     }
 }

@@ -2,7 +2,9 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cities;
+using Pyrelane.Services.Analytics.Payloads;
 
 namespace Pyrelane.Game.Currencies;
 
@@ -97,12 +99,20 @@ public sealed class CashPersistencePool(CashSavegame savegame, IFactory<CityId, 
     {
         if (_cities.TryGetValue(cityId, out var persistence))
             return persistence;
-        EnsureEntry(cityId);
+        EnsureEntry(savegame, cityId);
         return _cities[cityId] = factory.Create(cityId, savegame);
     }
 
     /// <summary>Gives <paramref name="cityId"/> its starting cash unless it already has a balance.</summary>
-    public void EnsureEntry(CityId cityId) => savegame.Cash.TryAdd((int)cityId, CashPersistence.KCityInitialCash);
+    public static void EnsureEntry(CashSavegame savegame, CityId cityId) =>
+        savegame.Cash.TryAdd((int)cityId, CashPersistence.KCityInitialCash);
+}
+
+/// <summary>A city that is unlocked starts with its starting cash, unless it already has a balance.</summary>
+public sealed class UnlockedCityCash(CashSavegame savegame, ICityPersistencePool cities, IDisposer disposer) : IInitializable
+{
+    public void Initialize() =>
+        cities.UnlockedCities.ObserveAdd().Subscribe(e => CashPersistencePool.EnsureEntry(savegame, e.Value)).AddTo(disposer);
 }
 
 /// <summary>The gem balance.</summary>
@@ -115,8 +125,16 @@ public interface IGemsPersistence
     bool TryDeduct(double cost);
 }
 
+/// <summary>The premium balance as the in-game shop pays from it; it logs no analytics of its own.</summary>
+public interface IHardCurrencyModel
+{
+    IReadOnlyReactiveProperty<double> Amount { get; }
+
+    bool TryDeduct(double cost);
+}
+
 /// <summary>The gems, written into the savegame section from the start of the savegame scope on.</summary>
-public sealed class GemsPersistence : IGemsPersistence, IInitializable
+public sealed class GemsPersistence : IGemsPersistence, IHardCurrencyModel, IInitializable
 {
     private readonly GemsSavegame _savegame;
     private readonly IDisposer _disposer;
@@ -141,6 +159,43 @@ public sealed class GemsPersistence : IGemsPersistence, IInitializable
     public bool TryDeduct(double cost) => Balance.TryDeduct(_gems, cost);
 }
 
+/// <summary>Gems spent and earned with the transaction analytics hears of, published exactly when the balance changes.</summary>
+public interface IPremiumCurrencyModel
+{
+    IReadOnlyReactiveProperty<double> Amount { get; }
+
+    IReadOnlyReactiveProperty<bool> CanBuy(IReadOnlyReactiveProperty<double> price, IDisposer disposer);
+
+    /// <summary>Pays <paramref name="amount"/> gems and publishes <paramref name="payload"/>; false and nothing published otherwise.</summary>
+    bool TryDeduct(double amount, EconomyTransactionPayload payload);
+
+    /// <summary>Adds the gems, then publishes <paramref name="payload"/>, so analytics reading the balance see the new one.</summary>
+    void Add(double amount, EconomyTransactionPayload payload);
+}
+
+/// <inheritdoc />
+public sealed class PremiumCurrencyModel(IGemsPersistence gems, IAnalyticsLogger analytics) : IPremiumCurrencyModel
+{
+    public IReadOnlyReactiveProperty<double> Amount => gems.Gems;
+
+    public IReadOnlyReactiveProperty<bool> CanBuy(IReadOnlyReactiveProperty<double> price, IDisposer disposer) =>
+        gems.CanBuy(price, disposer);
+
+    public bool TryDeduct(double amount, EconomyTransactionPayload payload)
+    {
+        if (!gems.TryDeduct(amount))
+            return false;
+        analytics.LogEconomyTransactionEvent(payload);
+        return true;
+    }
+
+    public void Add(double amount, EconomyTransactionPayload payload)
+    {
+        gems.Gems.Value += amount;
+        analytics.LogEconomyTransactionEvent(payload);
+    }
+}
+
 /// <summary>The currencies' part of the savegame scope, over the loaded savegame's two sections.</summary>
 public sealed class CurrenciesSavegameInstaller(CashSavegame cash, GemsSavegame gems) : IInstaller
 {
@@ -151,5 +206,6 @@ public sealed class CurrenciesSavegameInstaller(CashSavegame cash, GemsSavegame 
         scope.BindFactory<CityId, CashSavegame, CashPersistence>();
         scope.Bind<CashPersistencePool>().AsInterfaces();
         scope.Bind<GemsPersistence>().AsInterfaces();
+        scope.Bind<PremiumCurrencyModel>().AsInterfaces();
     }
 }

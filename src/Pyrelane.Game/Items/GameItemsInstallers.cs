@@ -40,6 +40,7 @@ public sealed class GameItemsInstaller : IInstaller
         scope.Bind<GameItemVisualResourcesProvider>().AsInterfaces();
         scope.Bind<GameItemFactory>().AsInterfaces();
         scope.BindFactory<IGameItemPersistence<GameItemType>, DefaultGameItemModel>();
+        scope.Install(new GameItemKindsInstaller());
         scope.Bind<GemGameItemProcessor>().AsInterfaces();
         scope.Bind<CashGameItemProcessor>().AsInterfaces();
         scope.Install(new GameItemVisualFeedbackInstaller());

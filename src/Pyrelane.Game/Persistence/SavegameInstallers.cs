@@ -108,6 +108,9 @@ public sealed class SavegameSceneInstaller : IInstaller
         if (!scope.HasBinding<Savegame>())
             return;
         scope.Install<PersistenceInstaller>();
+        // The console's cash options, over the sections just bound, where a debug build has the console.
+        if (scope.HasBinding<Game.Cheats.ICheatConsole>())
+            scope.Install<Game.Cheats.Containers.CashCheatsInstaller>();
     }
 }
 

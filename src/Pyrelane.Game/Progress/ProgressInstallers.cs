@@ -22,6 +22,20 @@ public sealed class ProgressInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope) => scope.Bind<ProgressModel>().AsInterfaces();
 }
 
+/// <summary>Reports the player's progress in the level's city; it reads the stations, so it needs a whole city.</summary>
+public sealed class ProgressionTrackingInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<AreaExtendedProgressionEvent.Factory>().AsSelf();
+        scope.Bind<ComplexUnlockedProgressionEvent.Factory>().AsSelf();
+        scope.Bind<FireStationUnlockProgressionEvent.Factory>().AsSelf();
+        scope.Bind<FireStationItemsUpgradesCountEvent.Factory>().AsSelf();
+        scope.Bind<ProgressionEventFactories>().AsSelf();
+        scope.Bind<ProgressionMilestoneTrackingModel>().AsInterfaces().NonLazy();
+    }
+}
+
 /// <summary>Stamps the savegame's metadata before every full save made while a city is loaded.</summary>
 public sealed class MetaInstaller : IInstaller
 {

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.FireStation;
 
 namespace Pyrelane.Game.Progress;
 
@@ -32,16 +34,74 @@ public interface IMarketingProgressionMilestoneEvent
     string EventName { get; }
 }
 
-/// <summary>A city was bought; its context is the city alone.</summary>
-public sealed class CityUnlockProgressionEvent(CityId cityId) : IProgressionMilestoneEvent
+/// <summary>A progression step with its context fixed at creation.</summary>
+public abstract class ProgressionMilestoneEvent(ProgressionMilestoneEventType eventType, IReadOnlyDictionary<string, string> context)
+    : IProgressionMilestoneEvent
 {
-    public ProgressionMilestoneEventType EventType => ProgressionMilestoneEventType.CityUnlocked;
+    public ProgressionMilestoneEventType EventType { get; } = eventType;
 
-    public IReadOnlyDictionary<string, string> Context { get; } = new Dictionary<string, string> { ["CityId"] = Name(cityId) };
+    public IReadOnlyDictionary<string, string> Context { get; } = context;
 
-    /// <summary>A city's member name, or its number when it has none.</summary>
-    public static string Name(CityId cityId) =>
-        Enum.IsDefined(cityId) ? cityId.ToString() : ((int)cityId).ToString(CultureInfo.InvariantCulture);
+    protected static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+}
+
+/// <summary>A city was bought; its context is the city alone.</summary>
+public sealed class CityUnlockProgressionEvent(CityId cityId)
+    : ProgressionMilestoneEvent(ProgressionMilestoneEventType.CityUnlocked, new PayloadContextFactory().CreateCitySourceContext(cityId));
+
+/// <summary>An area reached a new level.</summary>
+public sealed class AreaExtendedProgressionEvent(IReadOnlyDictionary<string, string> areaContext, int areaLevel)
+    : ProgressionMilestoneEvent(ProgressionMilestoneEventType.AreaExtended, With(areaContext, "AreaLevel", areaLevel))
+{
+    private static Dictionary<string, string> With(IReadOnlyDictionary<string, string> context, string key, int value) =>
+        new(context) { [key] = Number(value) };
+
+    /// <summary>Takes the area's context from where the player is now.</summary>
+    public sealed class Factory(ICityContextProvider city, IPayloadContextFactory contexts)
+    {
+        public AreaExtendedProgressionEvent Create(AreaId areaId, int areaLevel) => new(
+            contexts.CreateAreaSourceContext(city.GetCurrentCitySourceContext(), areaId.FireStationId, areaId.AreaType), areaLevel);
+    }
+}
+
+/// <summary>An area complex finished its unlock.</summary>
+public sealed class ComplexUnlockedProgressionEvent(IReadOnlyDictionary<string, string> stationContext, AreaComplexType complexType)
+    : ProgressionMilestoneEvent(
+        ProgressionMilestoneEventType.ComplexUnlocked,
+        new Dictionary<string, string>(stationContext) { ["ComplexType"] = PayloadContextFactory.Name(complexType) })
+{
+    /// <inheritdoc cref="AreaExtendedProgressionEvent.Factory"/>
+    public sealed class Factory(ICityContextProvider city, IPayloadContextFactory contexts)
+    {
+        public ComplexUnlockedProgressionEvent Create(int fireStationId, AreaComplexType complexType) => new(
+            contexts.CreateFireStationSourceContext(city.GetCurrentCitySourceContext(), fireStationId), complexType);
+    }
+}
+
+/// <summary>A fire station finished its unlock.</summary>
+public sealed class FireStationUnlockProgressionEvent(IReadOnlyDictionary<string, string> stationContext)
+    : ProgressionMilestoneEvent(ProgressionMilestoneEventType.FireStationUnlocked, stationContext)
+{
+    /// <inheritdoc cref="AreaExtendedProgressionEvent.Factory"/>
+    public sealed class Factory(ICityContextProvider city, IPayloadContextFactory contexts)
+    {
+        public FireStationUnlockProgressionEvent Create(int fireStationId) =>
+            new(contexts.CreateFireStationSourceContext(city.GetCurrentCitySourceContext(), fireStationId));
+    }
+}
+
+/// <summary>The sum of a station's item levels reached a reported count.</summary>
+public sealed class FireStationItemsUpgradesCountEvent(IReadOnlyDictionary<string, string> stationContext, int upgradesCount)
+    : ProgressionMilestoneEvent(
+        ProgressionMilestoneEventType.FireStationItemsUpgradeCount,
+        new Dictionary<string, string>(stationContext) { ["UpgradesCount"] = Number(upgradesCount) })
+{
+    /// <inheritdoc cref="AreaExtendedProgressionEvent.Factory"/>
+    public sealed class Factory(ICityContextProvider city, IPayloadContextFactory contexts)
+    {
+        public FireStationItemsUpgradesCountEvent Create(int fireStationId, int upgradesCount) =>
+            new(contexts.CreateFireStationSourceContext(city.GetCurrentCitySourceContext(), fireStationId), upgradesCount);
+    }
 }
 
 /// <summary>The total of item upgrades over all regular cities reached a reported threshold.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Pyrelane.Desktop.Platform;
 using Pyrelane.Desktop.Startup;
+using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
 using SDL;
 
@@ -33,6 +34,12 @@ public sealed unsafe class EventTranslatorTests
         { "backspace held", new DesktopEvent.Edit(InterfaceKey.Backspace) },
         { "enter", new DesktopEvent.Edit(InterfaceKey.Enter) },
         { "enter held", null },
+        { "s", new DesktopEvent.Letter(new LetterKeyPress('S')) },
+        { "left alt s", new DesktopEvent.Letter(new LetterKeyPress('S', KeyModifiers.LeftAlt)) },
+        { "right alt and shift z", new DesktopEvent.Letter(new LetterKeyPress('Z', KeyModifiers.RightAlt | KeyModifiers.LeftShift)) },
+        { "caps lock a", new DesktopEvent.Letter(new LetterKeyPress('A')) },
+        { "s held", null },
+        { "s released", null },
         { "close", new DesktopEvent.Quit() },
         { "quit", new DesktopEvent.Quit() },
         { "minimised", new DesktopEvent.Minimised() },
@@ -67,10 +74,10 @@ public sealed unsafe class EventTranslatorTests
             (e.wheel.x, e.wheel.y, e.wheel.direction) = (x, y, direction);
             (e.wheel.mouse_x, e.wheel.mouse_y) = (640, 400);
         }
-        void Key(SDL_EventType type, SDL_Keycode key, bool repeat)
+        void Key(SDL_EventType type, SDL_Keycode key, bool repeat, SDL_Keymod mod = SDL_Keymod.SDL_KMOD_NONE)
         {
             e.key.type = type;
-            (e.key.key, e.key.repeat) = (key, repeat);
+            (e.key.key, e.key.repeat, e.key.mod) = (key, repeat, mod);
         }
         void Window(SDL_EventType type) => e.window.type = type;
 
@@ -95,6 +102,14 @@ public sealed unsafe class EventTranslatorTests
             case "enter": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_RETURN, false); break;
             case "enter held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_KP_ENTER, true); break;
             case "other key": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_SPACE, false); break;
+            case "s": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_S, false); break;
+            case "left alt s": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_S, false, SDL_Keymod.SDL_KMOD_LALT); break;
+            case "right alt and shift z":
+                Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_Z, false, SDL_Keymod.SDL_KMOD_RALT | SDL_Keymod.SDL_KMOD_LSHIFT);
+                break;
+            case "caps lock a": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_A, false, SDL_Keymod.SDL_KMOD_CAPS); break;
+            case "s held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_S, true, SDL_Keymod.SDL_KMOD_LALT); break;
+            case "s released": Key(SDL_EventType.SDL_EVENT_KEY_UP, SDL_Keycode.SDLK_S, false, SDL_Keymod.SDL_KMOD_LALT); break;
             case "close": Window(SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED); break;
             case "quit": e.quit.type = SDL_EventType.SDL_EVENT_QUIT; break;
             case "minimised": Window(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED); break;

@@ -49,4 +49,27 @@ public sealed class PainterTests
         Assert.Equal(SKColors.Lime, bitmap.GetPixel(50, 250));
         Assert.Equal(SKColors.Black, bitmap.GetPixel(300, 250));
     }
+
+    [Theory]
+    [InlineData(GradientKind.DiagonalUp, 2, 197, 197, 2)]
+    [InlineData(GradientKind.DiagonalDown, 2, 2, 197, 197)]
+    public void A_diagonal_gradient_runs_from_one_corner_to_the_opposite_one(GradientKind kind, int x0, int y0, int x1, int y1)
+    {
+        var root = new InterfaceRoot(1080, 1920);
+        var box = Square(0, 0, SKColors.White);
+        box.Gradient = new Gradient(kind, [new(0, SKColors.Red), new(1, SKColors.Blue)]);
+        root.Layer(UiLayer.Panels).Add(box);
+
+        using var bitmap = new SKBitmap(1080, 1920);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            using var painter = new InterfacePainter();
+            painter.Paint(canvas, root);
+        }
+
+        var (start, end, middle) = (bitmap.GetPixel(x0, y0), bitmap.GetPixel(x1, y1), bitmap.GetPixel(100, 100));
+        Assert.True(start.Red > 240 && start.Blue < 15, $"starts red: {start}");
+        Assert.True(end.Blue > 240 && end.Red < 15, $"ends blue: {end}");
+        Assert.InRange(middle.Red, 110, 145);
+    }
 }

@@ -2,6 +2,8 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy;
+using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Objectives;
 using Pyrelane.Game.Progress;
@@ -18,7 +20,7 @@ public sealed class CityFixture
         foreach (var city in unlocked.Length == 0 ? [CityId.IdleCity] : unlocked)
             Section.Cities[(int)city] = new CitySavegame();
         Section.CurrentCityId = (int)CityId.IdleCity;
-        Cities = new CityPersistencePool(new CitySavegameFactory(Shell.Scheduler), Section, new CityPersistences());
+        Cities = new CityPersistencePool(new CitySavegameFactory(Shell.Scheduler), Section, new CityPersistences(Shell, Owner));
         CashPool = new CashPersistencePool(Cash, new CashFactory(Owner));
     }
 
@@ -36,11 +38,26 @@ public sealed class CityFixture
 
     public CashPersistencePool CashPool { get; }
 
-    public IEventCityPersistencePool EventCities() => new EventCityPersistencePool(EventSection, new EventCityFactory(Owner, Shell), Owner);
+    public RecordingLogger Logger { get; } = new();
 
-    private sealed class CityPersistences : IFactory<CityId, CitySavegame, CityPersistence>
+    /// <summary>Milestones 1 to 3 in the first reward rotation, 10 and 11 in the others.</summary>
+    public IEventRewardData Rewards { get; } = new MilestoneIds();
+
+    public IEventCityPersistencePool EventCities() => new EventCityPersistencePool(
+        EventSection, new EventCityFactory(Owner, Shell), new Lazy<IEventRewardData>(Rewards), Logger, Owner);
+
+    private sealed class MilestoneIds : IEventRewardData
     {
-        public CityPersistence Create(CityId city, CitySavegame savegame) => new(city, savegame);
+        public IReadOnlyList<int> GetMilestoneIds(EventRewardVariant rewardVariant) =>
+            rewardVariant == EventRewardVariant.Variant1 ? [1, 2, 3] : [10, 11];
+    }
+
+    /// <summary>Opens city records as the savegame scope does, on the fixture's clock.</summary>
+    public sealed class CityPersistences(ShellFixture shell, IDisposer owner) : IFactory<CityId, CitySavegame, CityPersistence>
+    {
+        public CityPersistence Create(CityId city, CitySavegame savegame) => new(
+            city, savegame, new AdBoostPersistence.Factory(shell.Scheduler), new IdlePersistence.Factory(shell.Scheduler),
+            new TimedBoostPoolPersistence.Factory(shell.Scheduler, new TimedBoostPersistence.Factory(shell.Scheduler), owner));
     }
 
     private sealed class CashFactory(IDisposer owner) : IFactory<CityId, CashSavegame, CashPersistence>

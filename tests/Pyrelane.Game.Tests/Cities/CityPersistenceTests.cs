@@ -1,4 +1,12 @@
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy;
+using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.GameData.Items;
+using Pyrelane.Game.GameData.Stations;
+using Pyrelane.Game.Progress;
 
 namespace Pyrelane.Game.Tests.Cities;
 
@@ -15,6 +23,38 @@ public sealed class CityPersistenceTests
         Assert.Equal("There is no Savegame for City: DesertCity", missing.Message);
         var station = Assert.Throws<InvalidOperationException>(() => cities.Cities.GetFireStationSavegame(CityId.IdleCity, 2));
         Assert.Equal("There is no Savegame for Fire Station: 2 on City IdleCity", station.Message);
+    }
+
+    [Fact]
+    public void A_level_gets_the_tables_idle_record_boosts_and_cash_of_the_city_it_opens()
+    {
+        var cities = new CityFixture(CityId.IdleCity, CityId.CapitalCity);
+        cities.Section.CurrentCityId = (int)CityId.CapitalCity;
+        cities.Section.Cities[(int)CityId.CapitalCity].IdleSavegame.OfflineSeconds = 42;
+        var tables = new CityData(
+            "", new global::Pyrelane.Game.GameData.Tables.ImportEntityProvider(global::Pyrelane.Game.Tests.FireStation.StationTables.Source()), cities.Logger);
+        var progress = new ProgressPersistence(cities.Section, cities.Cities, cities.Owner);
+
+        using var level = Scope.CreateRoot("level", b =>
+        {
+            new CityDataInstaller(new OneCity(CityId.CapitalCity, tables), progress).InstallBindings(b);
+            new CityPersistenceInstaller(progress, cities.Cities, cities.CashPool).InstallBindings(b);
+        });
+
+        Assert.Same(tables, level.Resolve<ICityData>());
+        Assert.Same(tables.AreaData, level.Resolve<IAreaData>());
+        Assert.Same(tables.GarageItemData, level.Resolve<IGarageItemData>());
+        Assert.Same(tables.UpgradeablesCountData, level.Resolve<ICityUpgradeablesCountData>());
+        Assert.Equal(42, level.Resolve<IIdlePersistence>().OfflineSeconds);
+        Assert.Same(cities.Cities.GetCityPersistence(CityId.CapitalCity).AdBoostPersistence, level.Resolve<IAdBoostPersistence>());
+        Assert.NotNull(level.Resolve<ITimedBoostPoolPersistence>());
+        Assert.Equal(1000, level.Resolve<ICashPersistence>().Amount.Value);
+    }
+
+    private sealed class OneCity(CityId city, ICityData data) : ICityDataProvider
+    {
+        public ICityData GetCityData(CityId cityId) =>
+            cityId == city ? data : throw new InvalidOperationException($"No tables of {cityId}");
     }
 
     [Fact]

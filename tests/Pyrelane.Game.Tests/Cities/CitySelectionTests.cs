@@ -84,9 +84,43 @@ public sealed class CitySelectionTests
         Assert.Contains("Hauptstadt", unlocked.Description.Text);
     }
 
+    [Fact]
+    public void Another_city_shows_its_time_away_up_to_the_idle_maximum_and_rewrites_it_in_a_new_language()
+    {
+        var cities = new CityFixture(CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity);
+        using var world = _world = new PanelWorld(scope => Bind(scope, cities));
+        var now = world.Shell.Now;
+        cities.Section.Cities[(int)CityId.CapitalCity].IdleSavegame.LastIdleCollectedTimeStamp =
+            global::Pyrelane.Game.Persistence.Documents.SerializableTimestamp.Of(now.AddHours(-3));
+        cities.Section.Cities[(int)CityId.DesertCity].IdleSavegame.LastIdleCollectedTimeStamp =
+            global::Pyrelane.Game.Persistence.Documents.SerializableTimestamp.Of(now.AddMinutes(-30));
+        world.Localization.SetCurrentLanguageCode("en");
+        world.LoadLevel();
+        world.Requests.OpenPanel(typeof(CitySelectionPanelView));
+        world.Frames(30);
+        var pool = world.Level!.Resolve<ICitySelectionOptionViewPool>();
+        var capital = pool.GetView(CityId.CapitalCity)!.IdleCashWidgetView;
+        var desert = pool.GetView(CityId.DesertCity)!.IdleCashWidgetView;
+        var config = CitySelectionConfig.Shipped();
+
+        Assert.Equal(("2h (max)", "Stopped"), (capital.OfflineTimeText.Text, capital.StatusText.Text));
+        Assert.Equal((config.WarningColor, config.WarningColor), (capital.OfflineTimeText.Style.Color, capital.StatusText.Style.Color));
+        Assert.StartsWith("30m", desert.OfflineTimeText.Text, StringComparison.Ordinal);
+        Assert.Equal((SkiaSharp.SKColors.White, "Earning"), (desert.OfflineTimeText.Style.Color, desert.StatusText.Text));
+
+        _maxIdleSeconds.Value = 4 * 3600;
+        world.Localization.SetCurrentLanguageCode("de");
+        Assert.Equal("Verdient", capital.StatusText.Text);
+        Assert.DoesNotContain("max", capital.OfflineTimeText.Text, StringComparison.Ordinal);
+        Assert.Equal(SkiaSharp.SKColors.White, capital.OfflineTimeText.Style.Color);
+    }
+
+    private readonly Foundation.Reactive.ReactiveProperty<double> _maxIdleSeconds = new(7200);
+    private PanelWorld? _world;
+
     private PanelWorld Open(CityFixture cities)
     {
-        var world = new PanelWorld(scope => Bind(scope, cities));
+        var world = _world = new PanelWorld(scope => Bind(scope, cities));
         world.Localization.SetCurrentLanguageCode("en");
         world.LoadLevel();
         world.Requests.OpenPanel(typeof(CitySelectionPanelView));
@@ -106,6 +140,13 @@ public sealed class CitySelectionTests
         scope.BindInstance<ISceneManagementService>(_scenes);
         scope.BindInstance<INextLevelActionService>(_nextLevel);
         scope.Install(new CityInstaller());
+        scope.BindMethod<System.Reactive.Concurrency.IScheduler>(_ => _world!.Shell.Scheduler);
+        scope.BindInstance<global::Pyrelane.Game.Economy.IIdleCashOfflineSecondsModel>(new MaxIdle(_maxIdleSeconds));
+    }
+
+    private sealed class MaxIdle(Foundation.Reactive.IReadOnlyReactiveProperty<double> max) : global::Pyrelane.Game.Economy.IIdleCashOfflineSecondsModel
+    {
+        public Foundation.Reactive.IReadOnlyReactiveProperty<double> MaxIdleTimeSeconds => max;
     }
 
     private sealed class NextLevel : INextLevelActionService

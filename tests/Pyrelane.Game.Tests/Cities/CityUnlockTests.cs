@@ -107,6 +107,25 @@ public sealed class CityUnlockTests
         Assert.Throws<ArgumentOutOfRangeException>(() => visuals.GetCashInlineSprite((CityId)99));
     }
 
+    [Fact]
+    public void A_citys_cash_shower_takes_the_colour_of_its_own_banknotes_and_fades_out()
+    {
+        var settings = new CitySettingsProvider(CityConfig.Shipped());
+        var tints = new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }
+            .Select(c => settings.GetSettings(c).CashParticleMaterial.Tint).ToList();
+        Assert.Equal(3, tints.Distinct().Count());
+
+        var log = new Shell.RecordingLogger();
+        var tree = new Engine.World.SceneTree(log);
+        var showers = new global::Pyrelane.Game.Presentation.Effects.CashExplosionEffects(tree.AddScene(5, "City"), new Engine.Tweens.TweenRunner(log),
+            new CityVisualResourcesProvider(new LoadedCity(CityId.CapitalCity), settings));
+        ((global::Pyrelane.Game.Presentation.Effects.ICashExplosionEffects)showers).Play(System.Numerics.Vector3.Zero);
+
+        var notes = Assert.Single(showers.Playing);
+        Assert.Equal(tints[1], notes.StartColour);
+        Assert.Equal((tints[1].X, 0f), (notes.EndColour.X, notes.EndColour.W));
+    }
+
     [Theory]
     [InlineData(CityId.IdleCity, "city music")]
     [InlineData(CityId.CapitalCity, "city music")]

@@ -1,9 +1,12 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Tests.Cities;
 using Pyrelane.Game.Tests.Shell;
+using Pyrelane.Services.Analytics.Payloads;
 
 namespace Pyrelane.Game.Tests.Currencies;
 
@@ -39,7 +42,7 @@ public sealed class CurrencyTests
         var capital = pool.GetPersistence(CityId.CapitalCity);
         Assert.Equal(1000, capital.Amount.Value);
         capital.TryDeduct(400);
-        pool.EnsureEntry(CityId.CapitalCity);
+        CashPersistencePool.EnsureEntry(_cash, CityId.CapitalCity);
         Assert.Same(capital, pool.GetPersistence(CityId.CapitalCity));
         Assert.Equal(600, _cash.Cash[(int)CityId.CapitalCity]);
         Assert.Equal(42, _cash.Cash[(int)CityId.IdleCity]);
@@ -85,7 +88,51 @@ public sealed class CurrencyTests
         Assert.Equal(1000, scope.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Amount.Value);
     }
 
+    [Fact]
+    public void A_city_gets_its_starting_cash_when_it_is_unlocked_and_a_city_that_has_a_balance_keeps_it()
+    {
+        var cities = new CityFixture();
+        var pool = Pool();
+        new UnlockedCityCash(_cash, cities.Cities, _owner).Initialize();
+        _cash.Cash[(int)CityId.DesertCity] = 7;
+
+        cities.Cities.CreateSavegame(CityId.CapitalCity);
+        cities.Cities.CreateSavegame(CityId.DesertCity);
+
+        Assert.Equal(1000, _cash.Cash[(int)CityId.CapitalCity]);
+        Assert.Equal(7, pool.GetPersistence(CityId.DesertCity).Amount.Value);
+        Assert.False(_cash.Cash.ContainsKey((int)CityId.IdleCity));
+    }
+
+    [Fact]
+    public void Premium_gems_publish_their_transaction_exactly_when_the_balance_changes_and_after_it()
+    {
+        var gems = new GemsPersistence(new GemsSavegame { Gems = 10 }, _owner);
+        var analytics = new BalanceReadingAnalytics(gems);
+        var model = new PremiumCurrencyModel(gems, analytics);
+        var spend = Payload("SkipComplexBuildTime");
+        var earn = Payload("RateUs");
+
+        Assert.False(model.TryDeduct(11, spend));
+        Assert.Empty(analytics.Published);
+        Assert.True(model.TryDeduct(10, spend));
+        model.Add(-3, earn);
+
+        Assert.Equal([(spend, 0.0), (earn, -3.0)], analytics.Published);
+        Assert.Equal(-3, model.Amount.Value);
+    }
+
+    private static EconomyTransactionPayload Payload(string source) => new([], [], source, null);
+
     private CashPersistencePool Pool() => new(_cash, new CashFactory(_owner));
+
+    /// <summary>Records each payload with the gem balance analytics would read at that moment.</summary>
+    private sealed class BalanceReadingAnalytics(IGemsPersistence gems) : IAnalyticsLogger
+    {
+        public List<(EconomyTransactionPayload Payload, double Balance)> Published { get; } = [];
+
+        public void LogEconomyTransactionEvent(EconomyTransactionPayload payload) => Published.Add((payload, gems.Gems.Value));
+    }
 
     private sealed class CashFactory(IDisposer owner) : IFactory<CityId, CashSavegame, CashPersistence>
     {

@@ -38,7 +38,7 @@ public sealed class StationWorld : IDisposable
 
     public StationWorld(
         string? stations = null, string? areas = null, string? complexes = null, double cash = 1000,
-        Action<MemoryTableSource>? tables = null)
+        Action<MemoryTableSource>? tables = null, Action<IScopeBuilder>? install = null)
     {
         var source = StationTables.Source();
         tables?.Invoke(source);
@@ -93,6 +93,7 @@ public sealed class StationWorld : IDisposable
             b.Install(new WaterStationInstaller(new WaterStationCityConfig(12)));
             Operations.Bind(b);
             b.Install(new FireStationInstaller());
+            install?.Invoke(b);
         });
     }
 

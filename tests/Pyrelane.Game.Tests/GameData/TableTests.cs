@@ -193,10 +193,10 @@ public sealed class TableTests
         source.With("DesertCity/AreaComplexUnlock", "ComplexId,FireStationId,Cost,DurationInSeconds");
         Assert.NotNull(pool.GetCityData(CityId.DesertCity));
 
-        var provider = new CityDataProvider(pool, new EventCities.EventCityPoolSavegame());
+        var provider = new CityDataProvider(pool, new global::Pyrelane.Game.EventCities.EventCityPoolSavegame());
         Assert.Throws<MissingTableException>(() => provider.GetCityData(CityId.EventCity));
         source.With("TropicalCity/AreaComplexUnlock", "ComplexId,FireStationId,Cost,DurationInSeconds");
-        Assert.Same(pool.GetEventCityData(EventCities.EventTheme.TropicalCity), provider.GetCityData(CityId.EventCity));
+        Assert.Same(pool.GetEventCityData(global::Pyrelane.Game.EventCities.EventTheme.TropicalCity), provider.GetCityData(CityId.EventCity));
     }
 
     private static GarageEntity Garage(string text) =>

@@ -2,6 +2,8 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.Income;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
@@ -108,21 +110,67 @@ public sealed class GameItemTests
         _ = Items(table);
     }
 
-    private GameItemCollectionModel Items(GameItemData? table = null)
+    [Fact]
+    public void Held_extensions_and_permanent_boosts_carry_their_table_values_and_a_boost_item_runs_its_boost_once()
+    {
+        var shipped = new GameWideTables(new ImportEntityProvider(new FileTableSource(GameData.ContentTests.Root)));
+        var items = Items(Table("201,2,1\n204,2,4\n302,3,2\n702,7,2\n100,1,0"), shipped);
+
+        var extension = Assert.IsType<IdleTimeExtensionGameItemModel>(items[204]);
+        Assert.Equal((IdleTimeExtensionType.ExtaLarge, 28800.0), (extension.IdleTimeExtensionType, extension.ExtensionTimeInSeconds));
+        var boost = Assert.Single(items.OfType<IPermanentIncomeBoostGameItemModel>());
+        Assert.Equal((PermanentIncomeBoostType.Large, 0.75, false), (boost.PermanentIncomeBoostType, boost.Factor, boost.HasAny.Value));
+        items[302].AddAmount(1);
+        Assert.True(boost.HasAny.Value);
+        Assert.IsType<NoAdsGameItemModel>(items[100]);
+
+        var total = new RecordingBoosts();
+        var processor = new BoostGameItemProcessor(total, new TimedBoostData(shipped));
+        processor.Process(new RewardItem(702, 3, Table("702,7,2")));
+        Assert.Equal([(7200L, 2.0)], total.Added);
+    }
+
+    private GameItemCollectionModel Items(GameItemData? table = null, GameWideTables? tables = null)
     {
         table ??= Table();
+        tables ??= new GameWideTables(new ImportEntityProvider(new FileTableSource(GameData.ContentTests.Root)));
         var pool = new GameItemPersistencePool(table, new Persistences(_section, table, _owner));
-        return new GameItemCollectionModel(pool, new GameItemFactory(new Defaults(_owner)));
+        return new GameItemCollectionModel(pool, new GameItemFactory(
+            new Make<DefaultGameItemModel>(p => new(p, _owner)),
+            new Make<NoAdsGameItemModel>(p => new(p, _owner)),
+            new Make<IdleTimeExtensionGameItemModel>(p => new(p, new IdleItemExtensionData(tables), _owner)),
+            new Make<PermanentIncomeBoostGameItemModel>(p => new(p, new PermanentIncomeBoostData(tables), _owner))));
+    }
+
+    private sealed class Make<T>(Func<IGameItemPersistence<GameItemType>, T> make) : IFactory<IGameItemPersistence<GameItemType>, T>
+    {
+        public T Create(IGameItemPersistence<GameItemType> persistence) => make(persistence);
+    }
+
+    /// <summary>Keeps the timed boosts it is asked to run.</summary>
+    private sealed class RecordingBoosts : ITotalBoostModel
+    {
+        public List<(long Seconds, double Factor)> Added { get; } = [];
+
+        public Foundation.Reactive.IReadOnlyReactiveProperty<double> BoostFactor => throw new NotSupportedException();
+
+        public Foundation.Reactive.IReadOnlyReactiveProperty<double> AdditiveBoostFactor => throw new NotSupportedException();
+
+        public Foundation.Reactive.IReadOnlyReactiveProperty<double> MultiplicativeBoostFactor => throw new NotSupportedException();
+
+        public Foundation.Reactive.IReadOnlyReactiveProperty<double> ShortestNonPermanentBoostRemainingSeconds =>
+            throw new NotSupportedException();
+
+        public void AddTimeToTimedBoost(long seconds, double factor) => Added.Add((seconds, factor));
+
+        public bool IsConsumableBoostFactorActive(double factor) => false;
+
+        public double GetConsumableBoostRemainingSeconds(double factor) => 0;
     }
 
     private sealed class Persistences(GameItemCollectionSavegame section, GameItemData table, IDisposer owner)
         : IFactory<int, GameItemPersistence>
     {
         public GameItemPersistence Create(int id) => new(id, section, table, owner);
-    }
-
-    private sealed class Defaults(IDisposer owner) : IFactory<IGameItemPersistence<GameItemType>, DefaultGameItemModel>
-    {
-        public DefaultGameItemModel Create(IGameItemPersistence<GameItemType> persistence) => new(persistence, owner);
     }
 }

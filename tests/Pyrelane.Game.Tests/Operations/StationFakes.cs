@@ -398,7 +398,7 @@ public sealed class FakeRefills(System.Reactive.Concurrency.IScheduler scheduler
     public Game.FireStation.WaterStation.IWaterRefillStationInteractionModel GetByItemId(int itemId) => _lanes[itemId];
 
     public Foundation.Promises.IPromise<Game.FireStation.WaterStation.IWaterRefillStationInteractionModel> GetByItemIdWhenAvailable(
-        int itemId) => throw new NotSupportedException();
+        int itemId) => Foundation.Promises.Promise.Resolve<Game.FireStation.WaterStation.IWaterRefillStationInteractionModel>(_lanes[itemId]);
 
     private sealed class FakeRefill(System.Reactive.Concurrency.IScheduler scheduler)
         : Game.FireStation.WaterStation.IWaterRefillStationInteractionModel
@@ -410,7 +410,7 @@ public sealed class FakeRefills(System.Reactive.Concurrency.IScheduler scheduler
 
         public IReadOnlyReactiveProperty<bool> IsRefilling => _refilling;
 
-        public IReadOnlyReactiveProperty<float> RefillProgress => throw new NotSupportedException();
+        public IReadOnlyReactiveProperty<float> RefillProgress { get; } = new ReactiveProperty<float>(0);
 
         public IObservable<System.Reactive.Unit> OnRefillComplete => _complete;
 

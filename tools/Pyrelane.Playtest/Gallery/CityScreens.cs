@@ -18,7 +18,9 @@ public abstract class FilledPanelScreen<T>(string languageCode) : PanelScreen<T>
     protected string Text(string term) => Texts.GetTranslation(term) ?? term;
 }
 
-/// <summary>The city list in the first city, with the capital bought and the desert still to buy.</summary>
+/// <summary>
+/// The city list in the first city, with the capital bought and away past its idle maximum, and the desert still to buy.
+/// </summary>
 public class CitySelectionPanelScreen(string languageCode = "en") : FilledPanelScreen<CitySelectionPanelView>(languageCode)
 {
     protected override void Prepare(CitySelectionPanelView view)
@@ -45,16 +47,19 @@ public class CitySelectionPanelScreen(string languageCode = "en") : FilledPanelS
             option.ActiveText.Text = Text("CityActive");
             var capital = InLineSprite.Get(InlineSpriteTag.CashCapitalCity, 0);
             option.CostText.Text = $"{capital}18.4K/{capital}40M";
+            var selection = CitySelectionConfig.Shipped();
             if (state == CityState.Active)
             {
-                var selection = CitySelectionConfig.Shipped();
                 option.IdleCashWidgetView.SetOfflineTime("0s", selection.RunningColor);
                 option.IdleCashWidgetView.SetStatus(Text("IdleCashRunningStatus"), selection.RunningColor, selection.RunningIcon);
             }
-
+            else if (state == CityState.Unlocked)
+            {
+                option.IdleCashWidgetView.SetOfflineTime($"2h ({Text("Max")})", selection.WarningColor);
+                option.IdleCashWidgetView.SetStatus(Text("IdleCashStoppedStatus"), selection.WarningColor, selection.WarningIcon);
+            }
             else
             {
-                // Only the loaded city tells its idle income here.
                 option.IdleCashWidgetView.ShowGroups(false);
             }
 

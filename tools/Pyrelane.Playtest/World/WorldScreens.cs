@@ -15,6 +15,7 @@ public static class WorldScreens
         .. FloorPlanScreen.All(),
         .. CityScreen.All(),
         new StationViewsScreen(),
+        new WaterStationScreen(),
     ];
 }
 

@@ -216,6 +216,14 @@ public sealed class InterfacePainter : IDisposable
             shader = SKShader.CreateRadialGradient(new SKPoint(rect.Center.X, rect.Center.Y), radius, colors, positions,
                 SKShaderTileMode.Clamp, matrix);
         }
+        else if (gradient.Kind is GradientKind.DiagonalUp or GradientKind.DiagonalDown)
+        {
+            var up = gradient.Kind == GradientKind.DiagonalUp;
+            var from = new SKPoint(rect.X, up ? rect.Bottom : rect.Y);
+            var to = new SKPoint(rect.Right, up ? rect.Y : rect.Bottom);
+            SKPoint At(float t) => new(from.X + ((to.X - from.X) * t), from.Y + ((to.Y - from.Y) * t));
+            shader = SKShader.CreateLinearGradient(At(Along(0)), At(Along(1)), colors, positions, SKShaderTileMode.Clamp);
+        }
         else
         {
             var horizontal = gradient.Kind == GradientKind.Horizontal;

@@ -200,16 +200,6 @@ public sealed class FireStationCheats(IDisposer disposer, IFireStationModels sta
     }
 }
 
-/// <summary>In debug builds, the station cheats for the level scope; the cash cheats belong to the savegame scope.</summary>
-public sealed class FireStationCheatsInstaller(IBuildInfoProvider buildInfo) : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        scope.BindCheats<UnlockCheatsContainer>(buildInfo);
-        scope.BindCheats<FireStationCheats>(buildInfo);
-    }
-}
-
 /// <summary>In debug builds, the cash cheats for the savegame scope, where the currencies live.</summary>
 public sealed class CashCheatsInstaller(IBuildInfoProvider buildInfo) : IInstaller
 {

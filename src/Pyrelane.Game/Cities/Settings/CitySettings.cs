@@ -1,12 +1,31 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
+using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Audio;
+using Pyrelane.Engine.World;
 using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.Cities.Settings;
 
 /// <summary>The rendering switches of a city's level scene.</summary>
-public sealed record SceneEngineFeaturesSettings(bool HasDepthTexture = false);
+public interface ISceneEngineFeaturesSettings
+{
+    bool HasDepthTexture { get; }
+}
+
+/// <inheritdoc />
+public sealed record SceneEngineFeaturesSettings(bool HasDepthTexture = false) : ISceneEngineFeaturesSettings;
+
+/// <summary>The cash particle looks of a city, from the swatch of its banknotes.</summary>
+public static class CashMaterials
+{
+    public static Material Cash(Swatch swatch) => new("cash " + swatch.Face) { Tint = Tint(swatch.Face, 1) };
+
+    public static Material Fade(Swatch swatch) => new("cash fade " + swatch.Face) { Tint = Tint(swatch.Face, 0) };
+
+    private static Vector4 Tint(SkiaSharp.SKColor colour, float alpha) =>
+        new(colour.Red / 255f, colour.Green / 255f, colour.Blue / 255f, alpha);
+}
 
 /// <summary>A station of a city as the city selection and the station panels name it.</summary>
 public sealed record CityStationSettings(int Id, string NameTermKey)
@@ -49,7 +68,13 @@ public interface ICitySettingsBase
     /// <summary>The city is listed but can never be unlocked.</summary>
     bool ComingSoon { get; }
 
-    SceneEngineFeaturesSettings SceneEngineFeatures { get; }
+    ISceneEngineFeaturesSettings SceneEngineFeatures { get; }
+
+    /// <summary>The look of the city's fading cash particles: what a banknote of the city turns into as it goes.</summary>
+    Material FadeParticleMaterial { get; }
+
+    /// <summary>The look of the city's cash particles, the colour of its banknotes.</summary>
+    Material CashParticleMaterial { get; }
 
     /// <summary>The colour of the open ground the level is built on.</summary>
     Vector3 GroundColor { get; }
@@ -84,7 +109,11 @@ public sealed record CitySettings(
 
     public string Description => Localization.Translate(DescriptionTermKey) ?? DescriptionTermKey;
 
-    public SceneEngineFeaturesSettings SceneEngineFeatures { get; init; } = new();
+    public ISceneEngineFeaturesSettings SceneEngineFeatures { get; init; } = new SceneEngineFeaturesSettings();
+
+    public Material FadeParticleMaterial { get; init; } = CashMaterials.Fade(Swatch.Green);
+
+    public Material CashParticleMaterial { get; init; } = CashMaterials.Cash(Swatch.Green);
 
     public string GetFireStationName(int fireStationId) => FireStations.First(s => s.Id == fireStationId).Name;
 }

@@ -1,4 +1,5 @@
 using Pyrelane.Art.Icons;
+using Pyrelane.Engine.World;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Views.Blocks;
@@ -26,6 +27,12 @@ public interface ICityVisualResourcesProvider
 {
     IconName GetCurrentCashSprite();
 
+    /// <summary>The loaded city's look of fading cash particles.</summary>
+    Material GetCurrentCashFadeParticleMaterial();
+
+    /// <summary>The loaded city's look of cash particles.</summary>
+    Material GetCurrentCashParticleMaterial();
+
     IconName GetCashSprite(CityId cityId);
 
     IconName GetCityIconSprite(CityId cityId);
@@ -41,6 +48,10 @@ public sealed class CityVisualResourcesProvider(IActiveCityIdProvider activeCity
     : ICityVisualResourcesProvider
 {
     public IconName GetCurrentCashSprite() => GetCashSprite(activeCity.ActiveCityId);
+
+    public Material GetCurrentCashFadeParticleMaterial() => settings.GetSettings(activeCity.ActiveCityId).FadeParticleMaterial;
+
+    public Material GetCurrentCashParticleMaterial() => settings.GetSettings(activeCity.ActiveCityId).CashParticleMaterial;
 
     public IconName GetCashSprite(CityId cityId) => settings.GetSettings(cityId).CashSprite;
 

@@ -130,7 +130,8 @@ public sealed class WaterStationBuilder(SceneTree tree)
 
     private LaneGateLayout Gate(SceneObject root, Vector3 origin, int lane, int itemId)
     {
-        var post = origin + new Vector3(LaneX(lane) + (LaneWidth / 2) - 0.3f, 0, 3);
+        // The gate stands just past the filling place, so it opens for the truck that has filled and drives on.
+        var post = origin + new Vector3(LaneX(lane) + (LaneWidth / 2) - 0.3f, 0, 14.5f);
         var gate = tree.CreateObject($"Gate {lane}", root);
         gate.Position = post;
         var m = new MeshBuilder();

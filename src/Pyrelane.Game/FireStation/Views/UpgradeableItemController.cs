@@ -46,7 +46,11 @@ public sealed class UpgradeableItemController
                 return;
             }
 
-            _ = new UpgradeableItemController(item, view, progression, blinking, disposer);
+            Create(item, view, disposer);
         }
+
+        /// <summary>Binds <paramref name="item"/> to a view found elsewhere than in a station's rooms, such as the water station's.</summary>
+        public void Create(IUpgradeableItem item, UpgradeableItemView view, IDisposer disposer) =>
+            _ = new UpgradeableItemController(item, view, progression, blinking, disposer);
     }
 }

@@ -94,6 +94,8 @@ public interface IWaterStationFeatureProvider
 {
     IReadOnlyReactiveProperty<IOptional<IWaterStationModel>> WaterStationModel { get; }
 
+    IReadOnlyReactiveProperty<IOptional<Views.IWaterStationView>> WaterStationView { get; }
+
     IReadOnlyReactiveProperty<IOptional<IWaterStationCityConfig>> WaterStationCityConfig { get; }
 }
 
@@ -101,6 +103,8 @@ public interface IWaterStationFeatureProvider
 public interface IWaterStationFeatureModifier
 {
     void SetWaterStationModel(IOptional<IWaterStationModel> model);
+
+    void SetWaterStationView(IOptional<Views.IWaterStationView> view);
 
     void SetWaterStationCityConfig(IOptional<IWaterStationCityConfig> config);
 }

@@ -13,7 +13,7 @@ public sealed class DataInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.Bind<CityDataPool>().AsInterfaces();
+        scope.Install(new CityDataPoolInstaller());
         scope.Bind<ImportEntityProvider>().AsInterfaces();
         scope.Bind<GameWideTables>().AsSelf();
         scope.Bind<IdleItemExtensionData>().AsInterfaces();

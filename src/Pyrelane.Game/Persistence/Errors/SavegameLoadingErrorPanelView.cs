@@ -1,8 +1,10 @@
+using System.Globalization;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.Loading;
+using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Persistence.Errors;
@@ -15,6 +17,7 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
 {
     public const string TitleTerm = "SavegameErrorTitle";
     public const string KeptTerm = "SavegameErrorFilesKept";
+    public const string WriteUsTerm = "SavegameErrorWriteUs";
 
     public SavegameLoadingErrorPanelView()
     {
@@ -25,7 +28,15 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
         VersionTooHighText.Name = "VersionTooHigh";
         LoadFailedText.Name = "LoadFailed";
         var kept = Term(Kit.Caption(string.Empty), KeptTerm);
-        var dialog = Kit.Dialog(string.Empty, VersionTooHighText, LoadFailedText, kept);
+        WriteUsButton = Kit.Button(string.Empty, ButtonLook.Primary);
+        if (WriteUsButton.Label is { } writeUs)
+            Term(writeUs, WriteUsTerm);
+        MailSavedText = Kit.Paragraph(string.Empty);
+        MailSavedPath = Kit.Caption(string.Empty);
+        MailSaved = Kit.CardColumn(MailSavedText, MailSavedPath);
+        MailSaved.Name = "MailSaved";
+        MailSaved.Visible = false;
+        var dialog = Kit.Dialog(string.Empty, VersionTooHighText, LoadFailedText, kept, WriteUsButton, MailSaved);
         dialog.Name = "SavegameErrorDialog";
         Term(dialog.TitleLabel, TitleTerm);
         // Nothing may close it, so it shows no cross.
@@ -36,6 +47,16 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
     }
 
     public Label VersionTooHighText { get; }
+
+    /// <summary>Writes to support with the failure attached.</summary>
+    public KitButton WriteUsButton { get; }
+
+    /// <summary>Where the support mail was saved, shown once it was.</summary>
+    public Element MailSaved { get; }
+
+    public Label MailSavedText { get; }
+
+    public Label MailSavedPath { get; }
 
     public Label LoadFailedText { get; }
 
@@ -53,14 +74,20 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
 
 /// <summary>
 /// Opens the savegame-error panel for every load the loading service cannot answer, choosing its text for each
-/// error anew. Its close action does nothing. It lives in the game root and listens before the first load.
+/// error anew, and writes to support about the error it opened for last. The mail carries the failing data, far too
+/// long for a mail link, so it is saved as a file and the panel says where. Its close action does nothing. It lives
+/// in the game root and listens before the first load.
 /// </summary>
 public sealed class SavegameLoadingErrorPanelController(
     IScope scope, IPanelOpenStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
-    ISavegameLoadingErrorPanelTrigger trigger)
+    ISavegameLoadingErrorPanelTrigger trigger, IFeedbackConfig feedback, ISupportMailOpener mail)
     : PanelController<SavegameLoadingErrorPanelView>(scope.Resolve<SavegameLoadingErrorPanelView>, panelOpenStrategy, dependenciesProvider),
         IInitializable
 {
+    public const string MailSavedTerm = "MailSavedMessage";
+
+    private SavedMail? _saved;
+
     /// <summary>The error the panel was opened for last.</summary>
     public ILoadError? LastError { get; private set; }
 
@@ -73,6 +100,29 @@ public sealed class SavegameLoadingErrorPanelController(
 
     protected override void InitializeView()
     {
+        View.WriteUsButton.OnButtonClicked.Subscribe(_ => WriteUs()).AddTo(Disposer);
+        LocalizationService.CurrentLanguageCode.Subscribe(_ => ShowSaved()).AddTo(Disposer);
+    }
+
+    private void WriteUs()
+    {
+        if (LastError is not { } error)
+            return;
+        var body = SavegameLoadingErrorPanelText.MailBody(feedback.SavegameErrorEmailBody, mail.SupportLine, error);
+        // The opener reports a saved mail inside the call; only this panel's own mail is shown here.
+        using (mail.OnMailSaved.Subscribe(saved => _saved = saved))
+            mail.Open(feedback.SavegameErrorEmailSubject, body);
+        ShowSaved();
+    }
+
+    private void ShowSaved()
+    {
+        View.MailSaved.Visible = _saved is not null;
+        if (_saved is not { } saved)
+            return;
+        var pattern = LocalizationService.GetTranslation(MailSavedTerm) ?? "{0}";
+        View.MailSavedText.Text = string.Format(CultureInfo.InvariantCulture, pattern, saved.To);
+        View.MailSavedPath.Text = saved.Path;
     }
 
     protected override void HandleCloseButton()

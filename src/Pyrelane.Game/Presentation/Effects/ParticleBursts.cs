@@ -2,6 +2,7 @@ using System.Numerics;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
 
 namespace Pyrelane.Game.Presentation.Effects;
 
@@ -73,8 +74,8 @@ public interface ICashExplosionEffects
     void Play(Vector3 position);
 }
 
-/// <summary>Green notes that spring up and flutter down.</summary>
-public sealed class CashExplosionEffects(Scene scene, TweenRunner tweens)
+/// <summary>Notes in the loaded city's cash colour (green without a city) that spring up and flutter down.</summary>
+public sealed class CashExplosionEffects(Scene scene, TweenRunner tweens, ICityVisualResourcesProvider? cityCash = null)
     : ParticleBurstPool(scene, tweens), ICashExplosionEffects
 {
     public const int Notes = 18;
@@ -88,8 +89,8 @@ public sealed class CashExplosionEffects(Scene scene, TweenRunner tweens)
         Spread = 40,
         StartSize = 0.35f,
         EndSize = 0.3f,
-        StartColour = new Vector4(0.45f, 0.85f, 0.4f, 1),
-        EndColour = new Vector4(0.45f, 0.85f, 0.4f, 0),
+        StartColour = cityCash?.GetCurrentCashParticleMaterial().Tint ?? new Vector4(0.45f, 0.85f, 0.4f, 1),
+        EndColour = cityCash?.GetCurrentCashFadeParticleMaterial().Tint ?? new Vector4(0.45f, 0.85f, 0.4f, 0),
         Gravity = new Vector3(0, -9, 0),
         Damping = 0.5f,
     };

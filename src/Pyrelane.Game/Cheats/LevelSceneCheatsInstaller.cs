@@ -1,0 +1,18 @@
+using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cheats.Containers;
+
+namespace Pyrelane.Game.Cheats;
+
+/// <summary>
+/// In debug builds, the console containers of a city, rebuilt with every level load and gone from the console with
+/// it; the cash cheats belong to the savegame scope. Their order is the order the console lists them in.
+/// </summary>
+public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindCheats<UnlockCheatsContainer>(buildInfo);
+        scope.BindCheats<FireStationCheats>(buildInfo);
+    }
+}

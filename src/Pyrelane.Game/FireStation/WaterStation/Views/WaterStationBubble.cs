@@ -1,0 +1,89 @@
+using System.Numerics;
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.Presentation.Camera;
+using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Tutorial.Interface;
+
+namespace Pyrelane.Game.FireStation.WaterStation.Views;
+
+/// <summary>
+/// The HUD bubble of the water station: a button that flies the camera there, a warning badge while water holds back
+/// the city's income, and the point tutorial arrows aim at. It grows while the camera is near the station.
+/// </summary>
+public sealed class WaterStationBubbleView : Element
+{
+    public const float K_scaleValue = 1.2f;
+    private readonly Box _bottleneckNotification = Kit.Badge("!").At(Anchors.TopRight);
+
+    public WaterStationBubbleView(string label)
+    {
+        Name = "WaterStationBubble";
+        BubbleButton = Kit.HudButton(IconName.ItemWaterTower, label);
+        Size = BubbleButton.Size;
+        Pivot = new Vector2(0.5f, 0.5f);
+        _bottleneckNotification.Name = "WaterBottleneck";
+        _bottleneckNotification.Visible = false;
+        TutorialAnchor = new Element { Name = "TutorialAnchor", Anchors = Anchors.Center, Size = Vector2.Zero };
+        Add(BubbleButton, _bottleneckNotification, TutorialAnchor);
+    }
+
+    public KitButton BubbleButton { get; }
+
+    public Element TutorialAnchor { get; }
+
+    public bool ScaledUp
+    {
+        set => Scale = new Vector2(value ? K_scaleValue : 1);
+    }
+
+    public bool ShowBottleneckNotification
+    {
+        get => _bottleneckNotification.Visible;
+        set => _bottleneckNotification.Visible = value;
+    }
+}
+
+/// <summary>
+/// Puts the water station's bubble in the HUD's bubble column for the level: it grows while the station is near, warns
+/// while water limits the city, and a tap glides the camera to the station with input held until it arrives.
+/// </summary>
+public sealed class WaterStationBubbleController
+{
+    public WaterStationBubbleController(
+        HudView hud, IWaterStationView station, ICityCashFlowProvider cashFlow, IGameCameraController camera,
+        WaterStationBubbleConfig config, ILocalizationService localization, InterfaceRoot root, IDisposer disposer)
+    {
+        ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(station);
+        ArgumentNullException.ThrowIfNull(cashFlow);
+        ArgumentNullException.ThrowIfNull(localization);
+        View = new WaterStationBubbleView(Label(localization));
+        localization.CurrentLanguageCode.Subscribe(_ => View.BubbleButton.Label!.Text = Label(localization)).AddTo(disposer);
+        hud.BubbleGroup.Add(View);
+        disposer.OnDisposal(() => View.Parent?.Remove(View));
+        var blocker = new InputBlockerView();
+        root.Layer(UiLayer.AboveTutorial).Add(blocker);
+        disposer.OnDisposal(() => blocker.Parent?.Remove(blocker));
+
+        station.IsInCameraProximity.Subscribe(near => View.ScaledUp = near).AddTo(disposer);
+        cashFlow.WaterStationEfficiencyProvider.IsCityBottleneck.Subscribe(limited => View.ShowBottleneckNotification = limited)
+            .AddTo(disposer);
+        View.BubbleButton.OnButtonClicked.Subscribe(_ =>
+        {
+            blocker.Enabled = true;
+            camera.MoveTo(station.FocusPoint.Position, config.CameraMovementSpeed, config.CameraMovementEase)
+                .Then(() => blocker.Enabled = false, _ => blocker.Enabled = false);
+        }).AddTo(disposer);
+    }
+
+    public WaterStationBubbleView View { get; }
+
+    private static string Label(ILocalizationService localization) => localization.GetTranslation(Term) ?? Term;
+
+    private const string Term = "WaterStationBubble";
+}

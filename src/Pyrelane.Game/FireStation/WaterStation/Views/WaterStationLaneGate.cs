@@ -1,0 +1,125 @@
+using System.Numerics;
+using System.Reactive.Linq;
+using Pyrelane.Engine.Tweens;
+using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.Shell.Views.Progress;
+
+namespace Pyrelane.Game.FireStation.WaterStation.Views;
+
+/// <summary>
+/// One lane's gate: an arm that swings up for a leaving truck, a sign that shows whether the lane is filling and a
+/// ring over the post that fills with the tank.
+/// </summary>
+public sealed class WaterStationLaneGateView
+{
+    public const float K_openCloseTweenDuration = 1.0f;
+    private readonly LaneGateLayout _layout;
+    private readonly TweenRunner _tweens;
+    private Tween? _gateTween;
+
+    public WaterStationLaneGateView(LaneGateLayout layout, TweenRunner tweens)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        _layout = layout;
+        _tweens = tweens;
+        ProgressIndicator.Visible = false;
+        Label = WorldLabels.Over(layout.Ring, ProgressIndicator);
+    }
+
+    public int RefillStationItemId => _layout.RefillStationItemId;
+
+    public int LaneNumber => _layout.LaneNumber;
+
+    /// <summary>The arm's turn when the gate is shut across the lane.</summary>
+    public Quaternion ClosedGateLocalRotation => _layout.Closed;
+
+    /// <summary>The arm's turn when the gate stands open.</summary>
+    public Quaternion OpenedGateLocalRotation => _layout.Open;
+
+    public SceneObject GateRotatingPart => _layout.Arm;
+
+    public ProgressIndicatorView ProgressIndicator { get; } = new();
+
+    public WorldAnchor Label { get; }
+
+    /// <summary>The whole gate object: post, arm, signs and the ring over them.</summary>
+    public SceneObject Gate => _layout.Arm.Parent ?? _layout.Arm;
+
+    /// <summary>The green sign shows while the lane fills a tank, the red one otherwise.</summary>
+    public bool IsLaneRefilling
+    {
+        set
+        {
+            InactiveLaneSign.SetActive(!value);
+            ActiveLaneSign.SetActive(value);
+        }
+    }
+
+    private SceneObject InactiveLaneSign => _layout.Signs[0];
+
+    private SceneObject ActiveLaneSign => _layout.Signs[1];
+
+    public void SetVisible(bool visible) => Gate.SetActive(visible);
+
+    /// <summary>Turns the arm open or shut over one second, from wherever a swing still running has brought it.</summary>
+    public void ToggleGate(bool isOpen)
+    {
+        _gateTween?.Kill();
+        var arm = _layout.Arm;
+        _gateTween = _tweens.To(() => arm.LocalRotation, r => arm.LocalRotation = r, isOpen ? _layout.Open : _layout.Closed,
+            K_openCloseTweenDuration);
+    }
+}
+
+/// <summary>A lane's filling as a ring shows it.</summary>
+public sealed class WaterRefillProgressIndicatorStateProvider(IWaterRefillStationInteractionModel lane) : IProgressIndicatorStateProvider
+{
+    public IReadOnlyReactiveProperty<bool> IsRunning => lane.IsRefilling;
+
+    public IReadOnlyReactiveProperty<float> Progress => lane.RefillProgress;
+
+    /// <summary>Makes the ring state of a lane.</summary>
+    public sealed class Factory
+    {
+        public WaterRefillProgressIndicatorStateProvider Create(IWaterRefillStationInteractionModel lane) => new(lane);
+    }
+}
+
+/// <summary>
+/// Binds a gate to its model: shown once its refill station is bought, open while the model says so, and once its
+/// lane exists, its sign and ring follow the lane's filling.
+/// </summary>
+public sealed class WaterStationLaneGateController
+{
+    private WaterStationLaneGateController(
+        IWaterStationLaneGateModel model, WaterStationLaneGateView view, IWaterRefillStationInteractionModelPool refills,
+        WaterRefillProgressIndicatorStateProvider.Factory providers, IDisposer disposer)
+    {
+        model.IsVisible.Subscribe(view.SetVisible).AddTo(disposer);
+        model.IsVisible.CombineLatest(model.IsGateOpen, static (visible, open) => visible && open)
+            .Subscribe(view.ToggleGate).AddTo(disposer);
+        view.IsLaneRefilling = false;
+        var lane = refills.GetByItemIdWhenAvailable(model.RefillStationItemId);
+        if (lane is IDisposable pending)
+            pending.AddTo(disposer);
+        lane.Then(refill =>
+        {
+            var state = providers.Create(refill);
+            _ = new ProgressIndicatorController(view.ProgressIndicator, state, disposer);
+            state.IsRunning.Subscribe(running => view.IsLaneRefilling = running).AddTo(disposer);
+        });
+    }
+
+    /// <summary>Binds the gates of the water station.</summary>
+    public sealed class Factory(
+        IWaterRefillStationInteractionModelPool refills, WaterRefillProgressIndicatorStateProvider.Factory providers, IDisposer disposer)
+    {
+        public WaterStationLaneGateController Create(IWaterStationLaneGateModel model, WaterStationLaneGateView view) =>
+            new(model, view, refills, providers, disposer);
+    }
+}
