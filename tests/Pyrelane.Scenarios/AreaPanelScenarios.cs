@@ -134,7 +134,7 @@ public sealed class AreaPanelScenarios : IDisposable
         Assert.Equal(7, truck.LevelModel.Level.Value);
         Assert.Equal(5000 - (30 + 80 + 170 + 330 + 600 + 1100), Cash);
         Assert.True(Station1Stat(StatType.ResolutionIncome) > income);
-        Assert.Contains("Level 7", _game.VisibleTexts());
+        Assert.Equal("Level 7", card.Portrait.Label!.Text);
 
         var staff = Panel.UpgradeTab.StaffHiringSectionView;
         Assert.StartsWith("Hired: 1/2", staff.HiredText.Text, StringComparison.Ordinal);

@@ -231,6 +231,10 @@ public sealed class AreaPanelTests : IDisposable
         public string GetCurrentCashInlineSprite() => "$";
 
         public string GetCashInlineSprite(CityId cityId) => "$";
+
+        public Engine.World.Material GetCurrentCashFadeParticleMaterial() => throw new NotSupportedException();
+
+        public Engine.World.Material GetCurrentCashParticleMaterial() => throw new NotSupportedException();
     }
 
     /// <summary>The hiring of a room whose crews are four strong, its room and permission set by hand.</summary>
