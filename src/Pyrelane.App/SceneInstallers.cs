@@ -14,6 +14,7 @@ using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.FireStation.WaterStation.Views;
@@ -119,6 +120,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
         scope.Install(new ServerTimeInstaller());
         scope.Install(new SettingsViewsInstaller());
+        scope.Install(new AreaPanelViewsInstaller());
         scope.Install(new SupportInstaller(Path.Combine(platform.DataFolder, "mail")));
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
@@ -222,6 +224,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new OperationsInstaller());
         scope.Install(new ProgressionTrackingInstaller());
         scope.Install(new GameCameraInstaller());
+        scope.Install(new AreaInfoPanelInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new ParticleEffectsInstaller());
         scope.Install(new WorldEffectsInstaller());

@@ -92,8 +92,12 @@ public sealed class HudScenarios : IDisposable
         _game.Host.Input.PointerUp(1, centre);
         _game.Host.Input.PointerUp(0, centre);
 
-        _game.Host.Input.Back();
-        _game.Frames(30);
+        // The tap landed on a room, whose panel the back key closes first; the next one asks to quit.
+        for (var presses = 0; presses < 3 && !_game.VisibleTexts().Contains("Quit"); presses++)
+        {
+            _game.Host.Input.Back();
+            _game.Frames(30);
+        }
         var quit = _game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.Label>().First(l => l.Text == "Quit");
         _game.Host.Input.PointerDown(0, _game.Interface.ToPixels(quit.CanvasBounds.Center));
         _game.Frames(6);

@@ -92,6 +92,11 @@ public static class GalleryRun
         () => new AdBoostPanelGermanScreen(),
         () => new InstantCashAdPanelScreen(),
         () => new InstantCashAdPanelGermanScreen(),
+        () => new AreaPanelUpgradeScreen(),
+        () => new AreaPanelUpgradeGermanScreen(),
+        () => new AreaPanelExpandScreen(),
+        () => new UnlockPanelScreen(),
+        () => new UnlockPanelBuildingGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
