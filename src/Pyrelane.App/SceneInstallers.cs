@@ -11,6 +11,7 @@ using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.Economy.Statistics;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameClock;
@@ -106,6 +107,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new PanelFrameworkInstaller());
         scope.Install(new ShellViewsInstaller());
         scope.Install(new HudViewInstaller());
+        scope.Install(new StatisticsViewsInstaller());
         scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
@@ -208,6 +210,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new OperationsInstaller());
         scope.Install(new GameCameraInstaller(EmptyCityBounds));
         scope.Install<HudInstaller>();
+        scope.Install(new StatisticsInstaller());
         scope.Install(new ParticleEffectsInstaller());
         scope.Install(new WorldEffectsInstaller());
         scope.Install(new TutorialSystemInstaller<TutorialType>());
