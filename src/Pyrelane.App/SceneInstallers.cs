@@ -12,6 +12,7 @@ using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Economy.Statistics;
+using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameClock;
@@ -209,6 +210,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install<FireStationCheatsInstaller>();
         scope.Install(new OperationsInstaller());
         scope.Install(new GameCameraInstaller(EmptyCityBounds));
+        scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new StatisticsInstaller());
         scope.Install(new ParticleEffectsInstaller());

@@ -1,11 +1,13 @@
 using Pyrelane.Driver;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Statistics;
+using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Scenarios;
 
-/// <summary>The statistics over a running city: the HUD's bubble opens them, and they close again.</summary>
+/// <summary>The statistics over a running city, opened from the HUD's bubble, and the street events of its streets.</summary>
 public sealed class StatisticsScenarios : IDisposable
 {
     private readonly GameDriver _game = new(seed: 11);
@@ -32,6 +34,36 @@ public sealed class StatisticsScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.False(panel.IsShown);
         Assert.NotNull(_game.Host.SceneScope(CityConfig.LevelScene(0)));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Street_events_wait_for_the_introduction_then_the_nearest_comes_up_and_a_tap_resolves_it_once()
+    {
+        ReachCity();
+        var city = _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        var spots = city.Resolve<StreetEventsScene>().Views;
+        var pool = city.Resolve<IClickableEventModelPool>();
+        _game.Advance(TimeSpan.FromSeconds(40));
+        Assert.All(pool.Models, m => Assert.Equal(ClickableEventState.Inactive, m.State.Value));
+
+        city.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial].IsCompleted.Value = true;
+        _game.Advance(TimeSpan.FromSeconds(21));
+        var nearest = pool.Models.OrderBy(m => m.Position.Length()).First();
+        Assert.Equal(ClickableEventState.Active, nearest.State.Value);
+        Assert.Single(pool.Models, m => m.State.Value == ClickableEventState.Active);
+
+        var view = spots.Single(v => v.Position == nearest.Position);
+        var payments = new List<double>();
+        using var paid = nearest.OnCashRewarded.Subscribe(payments.Add);
+        _game.Click(view.BubbleButton);
+        Assert.Equal(ClickableEventState.Resolving, nearest.State.Value);
+        Assert.False(view.Bubble.IsShown);
+        Assert.Throws<DriverException>(() => _game.Click(view.BubbleButton));
+        Assert.Single(payments);
+
+        _game.Advance(TimeSpan.FromSeconds(6));
+        Assert.Equal(ClickableEventState.Inactive, nearest.State.Value);
         _game.AssertNoUnexpectedErrors();
     }
 }
