@@ -99,11 +99,13 @@ public sealed class ClickableEventModel : IClickableEventModel
         _rewarded.OnNext(amount);
     }
 
-    /// <summary>Makes the event of one spot.</summary>
-    public sealed class Factory(IScope scope)
+    /// <summary>Makes the event of one spot, for the life of the level.</summary>
+    public sealed class Factory(
+        IClickableEventsConfig config, IRandomProvider random, ICashPersistence cash, IHourlyProfit profit,
+        IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer)
     {
         public IClickableEventModel Create(Vector3 position, double resolveDuration) =>
-            scope.Instantiate<ClickableEventModel>(position, resolveDuration);
+            new ClickableEventModel(position, resolveDuration, config, random, cash, profit, camera, scheduler, disposer);
     }
 }
 
