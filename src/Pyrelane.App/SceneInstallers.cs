@@ -213,6 +213,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new StatisticsInstaller());
+        scope.Install<Game.Economy.Statistics.Debug.DebugFeaturesInstaller>();
         scope.Install(new ParticleEffectsInstaller());
         scope.Install(new WorldEffectsInstaller());
         scope.Install(new TutorialSystemInstaller<TutorialType>());

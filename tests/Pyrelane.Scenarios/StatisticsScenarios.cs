@@ -29,6 +29,7 @@ public sealed class StatisticsScenarios : IDisposable
         var panel = root.Resolve<StatisticsPanelView>();
         Assert.True(panel.IsShown);
         Assert.Contains("Statistics", _game.VisibleTexts());
+        Assert.False(panel.DebugStatsButton.IsShown);
 
         _game.Click(panel.TutorialAnchorCloseButton);
         _game.Advance(TimeSpan.FromSeconds(1));
@@ -65,5 +66,20 @@ public sealed class StatisticsScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(6));
         Assert.Equal(ClickableEventState.Inactive, nearest.State.Value);
         _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_developers_build_opens_the_cash_flow_details_over_the_statistics()
+    {
+        using var game = new GameDriver(seed: 12, debugBuild: true);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        game.Click("Stats");
+        game.Advance(TimeSpan.FromSeconds(1));
+        game.Click("Cash-flow details");
+        game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(root.Resolve<Game.Economy.Statistics.Debug.DebugStatsPanelView>().IsShown);
+        Assert.True(root.Resolve<StatisticsPanelView>().IsShown);
+        game.AssertNoUnexpectedErrors();
     }
 }

@@ -3,12 +3,16 @@ using Pyrelane.Game.Shell.Views.Pools;
 
 namespace Pyrelane.Game.Economy.Statistics;
 
-/// <summary>For the game root: the statistics panel's view, its tabs' and rows' pools, and the HUD's statistics bubble.</summary>
+/// <summary>
+/// For the game root: the statistics panel's view, its tabs' and rows' pools, the HUD's statistics bubble, and the
+/// developers' cash-flow panel, whose controller only developers' builds have.
+/// </summary>
 public sealed class StatisticsViewsInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindPrefab(static () => new StatisticsPanelView());
+        scope.BindPrefab(static () => new Debug.DebugStatsPanelView());
         scope.BindPrefab(static () => new StatisticsBubbleView()).AsSelf().NonLazy();
         scope.BindViewPool(static () => new StatisticsPanelTabButtonView());
         scope.BindViewPool(static () => new IncidentsCounterView());

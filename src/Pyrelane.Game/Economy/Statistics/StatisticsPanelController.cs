@@ -48,6 +48,8 @@ public sealed class StatisticsPanelController(
     protected override void InitializeView()
     {
         View.DebugStatsButton.Visible = build.IsDebugBuild;
+        if (build.IsDebugBuild)
+            View.DebugStatsButton.OnButtonClicked.Subscribe(_ => OpenPanelService.OpenPanel<Debug.DebugStatsPanelView>()).AddTo(Disposer);
         foreach (var station in stations.FireStations)
             AddTab(station);
         stations.FireStations.ObserveAdd().Subscribe(added => AddTab(added.Value)).AddTo(Disposer);

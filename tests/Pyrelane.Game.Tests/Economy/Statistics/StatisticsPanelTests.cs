@@ -1,7 +1,11 @@
 using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.Statistics;
+using Pyrelane.Game.Economy.Statistics.Debug;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Shell.Views.Pools;
 using Pyrelane.Game.Tests.FireStation;
@@ -43,6 +47,10 @@ public sealed class StatisticsPanelTests : IDisposable
             level.BindInstance<IStatisticsPanelConfig>(StatisticsPanelConfig.Shipped);
             level.Bind<StatisticsPanelModel>().AsInterfaces();
             level.Bind<StatisticsPanelController>().AsSelf().NonLazy();
+            level.BindPrefab(static () => new DebugStatsPanelView());
+            level.BindInstance<ICityVisualResourcesProvider>(new PlainCash());
+            level.Bind<DebugStatsPanelModel>().AsInterfaces();
+            level.Bind<DebugStatsPanelController>().AsSelf().NonLazy();
         });
         Assert.Single(models);
     }
@@ -93,6 +101,28 @@ public sealed class StatisticsPanelTests : IDisposable
         Assert.DoesNotContain(Texts(panel), t => t.StartsWith("Statistics.", StringComparison.Ordinal) || t.StartsWith("Bottleneck.", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_developers_panel_shows_each_step_of_the_model_and_follows_hiring_live()
+    {
+        var level = _world.LoadLevel();
+        var debug = level.Resolve<DebugStatsPanelController>();
+        _world.Requests.OpenPanel<DebugStatsPanelView>();
+        _world.Frames(30);
+        // Trucks for 0.08 calls a second, a third of the seats filled, $50 a call.
+        var fire = debug.PanelView.FireIncidentsGroup;
+        Assert.Equal("33.3%", fire.GarageEfficiency.Input2.ValueText);
+        Assert.Equal(fire.GarageEfficiency.Output.ValueText, fire.RawThroughput.Input1.ValueText);
+        Assert.Equal("0.0267 incidents/s", fire.GarageEfficiency.Output.ValueText);
+        Assert.Equal("0.125 incidents/s", fire.ResolutionThroughput.Input2.ValueText);
+        Assert.Equal("$0.667/s", fire.PassiveIncome.Output.ValueText);
+
+        _station.Persistence(1).Staff[AreaType.Garage].StaffAmount.Value = 8;
+        Assert.Equal("66.7%", fire.GarageEfficiency.Input2.ValueText);
+        Assert.Equal("0.0533 incidents/s", fire.GarageEfficiency.Output.ValueText);
+        Assert.Equal("2 staff/s", debug.FormatValue(2, DebugStatsPanelController.DebugValueFormatType.StaffPerSec));
+        Assert.Throws<ArgumentOutOfRangeException>(() => debug.FormatValue(1, (DebugStatsPanelController.DebugValueFormatType)9));
+    }
+
     private List<string> Texts(StatisticsPanelController panel) =>
         [.. _world.Root.ShownElements().Where(e => IsIn(e, panel.PanelView)).OfType<Engine.Interface.Label>().Select(l => l.Text)];
 
@@ -105,5 +135,18 @@ public sealed class StatisticsPanelTests : IDisposable
             if (e == parent)
                 return true;
         return false;
+    }
+
+    private sealed class PlainCash : ICityVisualResourcesProvider
+    {
+        public IconName GetCurrentCashSprite() => IconName.Cash;
+
+        public IconName GetCashSprite(CityId cityId) => IconName.Cash;
+
+        public IconName GetCityIconSprite(CityId cityId) => IconName.City;
+
+        public string GetCurrentCashInlineSprite() => "$";
+
+        public string GetCashInlineSprite(CityId cityId) => "$";
     }
 }
