@@ -24,6 +24,16 @@ public sealed class StatisticsScenarios : IDisposable
         var bubble = root.Resolve<StatisticsBubbleView>();
         Assert.True(bubble.IsShown);
 
+        // A lesson lifts the bubble over its cover where it stands, and puts it back into the column.
+        var place = bubble.CanvasBounds;
+        bubble.SortingLayerId = Engine.Interface.UiLayer.AboveTutorial;
+        _game.Frames();
+        Assert.Equal(place, bubble.CanvasBounds);
+        bubble.ResetSortingLayerId();
+        _game.Frames();
+        Assert.Equal(place, bubble.CanvasBounds);
+        Assert.Same(root.Resolve<Game.Presentation.Hud.HudView>().BubbleGroup, bubble.Parent);
+
         _game.Click("Stats");
         _game.Advance(TimeSpan.FromSeconds(1));
         var panel = root.Resolve<StatisticsPanelView>();
