@@ -10,6 +10,7 @@ using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.Staff;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
@@ -93,6 +94,9 @@ public sealed class StatisticsPanelController(
                 case StatisticsType.Incidents:
                     BindCounter(row, station);
                     break;
+                case StatisticsType.Area when row.Area == AreaType.Waiting && areas.Contains(row.Area):
+                    BindWaitingRoom(row, WaitingRoomModel(station), Visibility(station, row.Area));
+                    break;
                 case StatisticsType.Area when areas.Contains(row.Area):
                     BindArea(row, row.Area, AreaModel(station, row.Area), Visibility(station, row.Area));
                     break;
@@ -157,6 +161,43 @@ public sealed class StatisticsPanelController(
         return new AreaStatisticsModel(throughput, wages, flow.ItemsPassiveIncomeProvider.GetIncomeByArea(area), progress);
     }
 
+    // The idle staff are counted by the staff's spawner, which a city without its operations lacks.
+    private AreaStatisticsModel WaitingRoomModel(IFireStationModel station)
+    {
+        var idle = scope.TryResolve<IIdlingStaffProvider>(out var staff)
+            ? staff.GetIdlingStaffCount(station.FireStationId).Select(static n => (double)n).ToReadOnlyReactiveProperty().AddTo(_tab)
+            : null;
+        var progress = station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Waiting).Any()
+            ? station.AreaProgressProvider.GetAreaUpgradesProgress(AreaType.Waiting)
+            : null;
+        return new AreaStatisticsModel(idle, null, station.CashFlowProvider.ItemsPassiveIncomeProvider.GetIncomeByArea(AreaType.Waiting), progress);
+    }
+
+    private void BindWaitingRoom(StatisticsConfig row, AreaStatisticsModel figures, IObservable<bool> visible)
+    {
+        var view = pools.Areas.Spawn(_tab);
+        View.ContentParent.Add(view);
+        view.Icon.Sprite = Icons.Get(row.Icon);
+        view.EfficiencyIcon.Sprite = Icons.Get(IconName.Person);
+        view.EfficiencyGroup.Visible = figures.Throughput is not null;
+        view.StaffGroup.Visible = false;
+        view.ItemsGroup.Visible = figures.Income is not null;
+        view.ProgressGroup.Visible = figures.AreaProgress is not null;
+        visible.Subscribe(v => view.Visible = v).AddTo(_tab);
+        var none = Observable.Return(0.0);
+        (figures.Throughput ?? none).CombineLatest(figures.Income ?? none, figures.AreaProgress?.Select(static p => (double)p) ?? none)
+            .CombineLatest(LocalizationService.CurrentLanguageCode)
+            .Subscribe(all =>
+            {
+                var ((idle, income, progress), _) = all;
+                view.AreaName.Text = Term("Statistics.Area.Waiting");
+                view.Efficiency.Text = idle.ToString("N0", System.Globalization.CultureInfo.CurrentCulture);
+                view.ItemsIncome.Text = "+ " + NumberFormatter.MinifyFormat(income * 60);
+                view.ProgressBar.Progress = (float)progress;
+                view.AreaProgressText.Text = progress.ToString("P0", LocalizationService.CurrentCulture);
+            }).AddTo(_tab);
+    }
+
     private void BindCounter(StatisticsConfig row, IFireStationModel station)
     {
         var view = pools.Counters.Spawn(_tab);
@@ -207,6 +248,7 @@ public sealed class StatisticsPanelController(
         var view = pools.Areas.Spawn(_tab);
         View.ContentParent.Add(view);
         view.Icon.Sprite = Icons.Get(row.Icon);
+        view.EfficiencyIcon.Sprite = Icons.Get(IconName.Duration);
         view.EfficiencyGroup.Visible = figures.Throughput is not null;
         view.StaffGroup.Visible = figures.Wages is not null;
         view.ItemsGroup.Visible = figures.Income is not null;

@@ -170,7 +170,8 @@ public sealed class AreaStatisticsView : Box
         Icon = Kit.Icon(IconName.Chart, Sizes.SmallIcon);
         AreaName = Kit.Text(string.Empty, TextLooks.Heading).Grow();
         Efficiency = Kit.Text(string.Empty, TextLooks.Figure);
-        EfficiencyGroup = Kit.Row(Kit.Icon(IconName.Duration, Sizes.SmallIcon), Efficiency);
+        EfficiencyIcon = Kit.Icon(IconName.Duration, Sizes.SmallIcon);
+        EfficiencyGroup = Kit.Row(EfficiencyIcon, Efficiency);
         StaffWages = Kit.Text(string.Empty, TextLooks.Figure with { Color = Swatch.Red.Lip });
         StaffGroup = Kit.Row(Kit.Icon(IconName.Person, Sizes.SmallIcon), StaffWages);
         ItemsIncome = Kit.Text(string.Empty, TextLooks.Gain);
@@ -190,6 +191,9 @@ public sealed class AreaStatisticsView : Box
     public Label AreaName { get; }
 
     public Element EfficiencyGroup { get; }
+
+    /// <summary>A clock beside calls a minute; a figure beside the waiting room's idle staff.</summary>
+    public Icon EfficiencyIcon { get; }
 
     public Label Efficiency { get; }
 
