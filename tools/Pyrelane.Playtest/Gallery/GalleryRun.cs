@@ -77,6 +77,11 @@ public static class GalleryRun
         () => new WhatsNewPanelScreen(),
         () => new InAppReviewStandInScreen(),
         () => new CityCameraScreen(),
+        () => new StatisticsBubbleScreen(),
+        () => new StatisticsPanelScreen(),
+        () => new StatisticsPanelGermanScreen(),
+        () => new DebugStatsPanelScreen(),
+        () => new StreetEventsScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

@@ -53,6 +53,7 @@ public sealed class StatisticsPanelTabButtonView : Element
         Name = "StationTab";
         Button = Kit.Button(string.Empty, ButtonLook.Plain);
         Button.Anchors = Anchors.Stretch;
+        Button.Fit = Fit.None;
         Button.Size = default;
         Label = Button.Label!;
         LockIcon = Kit.Icon(IconName.Lock, Sizes.SmallIcon);
@@ -272,20 +273,12 @@ public abstract class BottleneckRowView : Box
 
     public SKColor TextColor
     {
-        set
-        {
-            NameText.Style = NameText.Style with { Color = value };
-            NameIcon.Tint = value;
-        }
+        set => NameText.Style = NameText.Style with { Color = value };
     }
 
     public SKColor ThroughputTextColor
     {
-        set
-        {
-            ThroughputText.Style = ThroughputText.Style with { Color = value };
-            ThroughputIcon.Tint = value;
-        }
+        set => ThroughputText.Style = ThroughputText.Style with { Color = value };
     }
 }
 

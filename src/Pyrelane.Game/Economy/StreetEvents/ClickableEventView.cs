@@ -45,7 +45,7 @@ public sealed class ClickableEventView
         BubbleButton.Size = default;
         Bubble.Pivot = new Vector2(0.5f, 0.5f);
         Bubble.Add(BubbleButton);
-        Anchor = new WorldAnchor(scene.Tree) { Target = Spot, Offset = new Vector3(0, 5.2f, 0), Name = $"Over {Spot.Name}", Size = Bubble.Size };
+        Anchor = new WorldAnchor(scene.Tree) { Target = Spot, Offset = new Vector3(0, 6.5f, 0), Name = $"Over {Spot.Name}", Size = Bubble.Size };
         Anchor.Add(Bubble);
     }
 
@@ -84,15 +84,18 @@ public sealed class ClickableEventView
         switch (type)
         {
             case ClickableEventType.CatInTree:
-                m.Box(0.9f, 2.7f, 0.4f, 0.55f, 0.4f, 0.35f, Paint.Coral, 0.05f);
-                m.Ball(0.9f, 3.05f, 0.62f, 0.24f, Paint.Coral, 6);
-                m.Box(0.78f, 3.3f, 0.62f, 0.08f, 0.16f, 0.08f, Paint.Coral);
-                m.Box(1.02f, 3.3f, 0.62f, 0.08f, 0.16f, 0.08f, Paint.Coral);
+                // High on the crown's side that faces the street's camera, where it is seen from afar.
+                m.Box(-0.5f, 2.95f, -1.75f, 0.6f, 0.42f, 0.38f, Paint.Coral, 0.05f);
+                m.Ball(-0.75f, 3.35f, -1.95f, 0.26f, Paint.Coral, 6);
+                m.Box(-0.88f, 3.62f, -1.9f, 0.08f, 0.16f, 0.08f, Paint.Coral);
+                m.Box(-0.62f, 3.62f, -2.02f, 0.08f, 0.16f, 0.08f, Paint.Coral);
+                m.Box(-0.15f, 3.2f, -1.7f, 0.08f, 0.5f, 0.08f, Paint.Coral);
                 break;
             case ClickableEventType.TreeOnFire:
-                m.Ball(0.2f, 3.1f, 0.2f, 0.7f, Paint.Red, 6);
-                m.Ball(0.9f, 2.7f, 0.6f, 0.5f, Paint.Coral, 6);
-                m.Ball(0.3f, 3.7f, 0.1f, 0.4f, Paint.Yellow, 5);
+                m.Ball(-0.6f, 3.3f, -1.3f, 0.8f, Paint.Red, 6);
+                m.Ball(-1.3f, 2.4f, -1.0f, 0.6f, Paint.Coral, 6);
+                m.Ball(0.4f, 3.0f, -1.4f, 0.55f, Paint.Coral, 6);
+                m.Ball(-0.5f, 4.1f, -1.2f, 0.45f, Paint.Yellow, 5);
                 break;
             default:
                 m.Lathe(0, 1.4f, 0, Paint.Glass, 6, (0, 0.12f), (1.6f, 0.2f), (2.2f, 0.05f));

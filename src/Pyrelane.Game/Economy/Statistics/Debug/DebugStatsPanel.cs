@@ -42,13 +42,15 @@ public sealed class DebugStatItemView : Element
     public DebugStatItemView(string name, string description)
     {
         Name = name;
-        Layout = StackLayout.Column(2);
+        Layout = StackLayout.Row(Sizes.Gap);
         Fit = Fit.Height;
-        Grow = 1;
-        NameText = Kit.Caption(name);
-        _valueText = Kit.Text("-", TextLooks.Figure with { Align = Engine.Text.TextAlign.Center, Wrap = false });
+        NameText = Kit.Text(name, TextLooks.Muted with { Color = Art.Palette.Colors.Ink });
+        _valueText = Kit.Text("-", TextLooks.Figure with { Wrap = false });
         DescriptionText = Kit.Caption(description);
-        Add(NameText, _valueText, DescriptionText);
+        DescriptionText.Style = DescriptionText.Style with { Align = Engine.Text.TextAlign.Left };
+        var words = Kit.Column(NameText, DescriptionText).Grow();
+        words.Layout = StackLayout.Column(0);
+        Add(words, _valueText);
     }
 
     public Label NameText { get; }
@@ -63,7 +65,7 @@ public sealed class DebugStatItemView : Element
     public string ValueText => _valueText.Text;
 }
 
-/// <summary>A row of two inputs and the output they give.</summary>
+/// <summary>A block of two inputs and the output they give, one line each.</summary>
 public sealed class DebugStatsGroupView : Box
 {
     public DebugStatsGroupView(string title, (string Name, string Description) input1, (string Name, string Description) input2, (string Name, string Description) output)
@@ -77,9 +79,7 @@ public sealed class DebugStatsGroupView : Box
         Input1 = new DebugStatItemView(input1.Name, input1.Description);
         Input2 = new DebugStatItemView(input2.Name, input2.Description);
         Output = new DebugStatItemView(output.Name, output.Description);
-        var figures = Kit.Row(Input1, Input2, Output);
-        figures.Fit = Fit.Height;
-        Add(Kit.Text(title, TextLooks.Heading), figures);
+        Add(Kit.Text(title, TextLooks.Heading), Input1, Input2, Output);
     }
 
     public DebugStatItemView Input1 { get; }
@@ -99,12 +99,12 @@ public sealed record DebugStatsIncidentGroup(
     DebugStatsGroupView PassiveIncome)
 {
     public static DebugStatsIncidentGroup Make(string type) => new(
-        new($"{type}: garage", ("trucks/s", "without staff"), ("staffing", "crew / seats"), ("garage/s", "with staff")),
-        new($"{type}: raw", ("garage/s", "with staff"), ("lockers/s", "equipping"), ("raw/s", "lesser of both")),
-        new($"{type}: weighed", ("raw/s", "garage and lockers"), ("cooldown share", "rest rooms"), ("weighed/s", "after rest")),
-        new($"{type}: final", ("weighed/s", "after rest"), ("phone share", "lobby"), ("final/s", "after phones")),
-        new($"{type}: resolved", ("final/s", "capacity"), ("spawned/s", "calls coming"), ("resolved/s", "lesser of both")),
-        new($"{type}: income", ("resolved/s", "calls"), ("per call", "cash"), ("income/s", "half of all")));
+        new($"{type}: garage", ("trucks / s", "without staff"), ("staffing", "crew / seats"), ("garage / s", "with staff")),
+        new($"{type}: raw", ("garage / s", "with staff"), ("lockers / s", "equipping"), ("raw / s", "lesser of both")),
+        new($"{type}: weighed", ("raw / s", "garage and lockers"), ("cooldown share", "rest rooms"), ("weighed / s", "after rest")),
+        new($"{type}: final", ("weighed / s", "after rest"), ("phone share", "lobby"), ("final / s", "after phones")),
+        new($"{type}: resolved", ("final / s", "capacity"), ("spawned / s", "calls coming"), ("resolved / s", "lesser of both")),
+        new($"{type}: income", ("resolved / s", "calls"), ("per call", "cash"), ("income / s", "half of all")));
 
     public IEnumerable<DebugStatsGroupView> Rows => [GarageEfficiency, RawThroughput, WeighedThroughput, FinalThroughput, ResolutionThroughput, PassiveIncome];
 }
@@ -121,8 +121,8 @@ public sealed class DebugStatsPanelView : PanelView
         var cover = Kit.Dimmer();
         TabsGroupParent = Kit.Row();
         TabsGroupParent.Name = "DebugTabs";
-        ProcessedPercentage = new("Cooldown share", ("rest/s", "kitchen + bathroom"), ("crews/s", "staff to rest"), ("share", "rest / crews"));
-        AssignedPercentage = new("Phone share", ("weighed/s", "all types"), ("phones/s", "lobby"), ("share", "phones / weighed"));
+        ProcessedPercentage = new("Cooldown share", ("rest / s", "kitchen + bathroom"), ("crews / s", "staff to rest"), ("share", "rest / crews"));
+        AssignedPercentage = new("Phone share", ("weighed / s", "all types"), ("phones / s", "lobby"), ("share", "phones / weighed"));
         FireIncidentsGroup = DebugStatsIncidentGroup.Make("Fire");
         ParamedicIncidentsGroup = DebugStatsIncidentGroup.Make("Medical");
         var list = Kit.List([ProcessedPercentage, AssignedPercentage, .. FireIncidentsGroup.Rows, .. ParamedicIncidentsGroup.Rows]);
