@@ -1,5 +1,5 @@
-using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Art.Icons;
+using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;

@@ -26,6 +26,7 @@ public sealed class ClickableEventTests : IDisposable
     private readonly FixedProfit _profit = new() { Profit = 1000 };
     private readonly CashPersistence _cash;
     private readonly ClickableEventModelPool _pool;
+    private double _random = 0.5;
 
     public ClickableEventTests()
     {
@@ -98,8 +99,6 @@ public sealed class ClickableEventTests : IDisposable
         Advance(1.5);
         Assert.Equal(ClickableEventState.Inactive, model.State.Value);
     }
-
-    private double _random = 0.5;
 
     private IClickableEventModel Spot(Vector3 position) => _pool.Register(position, 5);
 
