@@ -2,6 +2,7 @@ using Pyrelane.Art.Icons;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations;
+using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.Economy.Statistics;
 
@@ -25,6 +26,9 @@ public sealed record StatisticsConfig(
     IReadOnlyList<IncidentStateType>? TrackedIncidentStates = null)
 {
     public IReadOnlyList<IncidentStateType> TrackedIncidentStates { get; } = TrackedIncidentStates ?? [];
+
+    /// <summary>The title in the current language.</summary>
+    public string GetTitle(ILocalizationService localization) => localization.GetTranslation(TitleKey) ?? TitleKey;
 }
 
 /// <summary>The rows of the statistics panel and its bottleneck section.</summary>

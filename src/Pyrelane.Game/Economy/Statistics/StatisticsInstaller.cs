@@ -18,6 +18,7 @@ public sealed class StatisticsViewsInstaller : IInstaller
         scope.BindViewPool(static () => new IncidentsCounterView());
         scope.BindViewPool(static () => new IncomeStatisticsView());
         scope.BindViewPool(static () => new AreaStatisticsView());
+        scope.BindViewPool(static () => new WaitingRoomStatisticsView());
         scope.BindViewPool(static () => new BottleneckGroupView());
         scope.BindViewPool(static () => new BottleneckItemView());
         scope.Bind<StatisticsViewPools>().AsSelf();

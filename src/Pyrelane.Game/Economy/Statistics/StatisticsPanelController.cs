@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
-using Pyrelane.Art.Icons;
-using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
@@ -11,9 +10,7 @@ using Pyrelane.Game.Economy.Statistics.Bottlenecks;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Staff;
-using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
-using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Feedback;
 using Pyrelane.Game.Shell.Views.Pools;
 
@@ -92,35 +89,45 @@ public sealed class StatisticsPanelController(
             switch (row.Type)
             {
                 case StatisticsType.Incidents:
-                    BindCounter(row, station);
+                    scope.Instantiate<IncidentsCounterController>(Place(pools.Counters), row, _tab);
                     break;
-                case StatisticsType.Area when row.Area == AreaType.Waiting && areas.Contains(row.Area):
-                    BindWaitingRoom(row, WaitingRoomModel(station), Visibility(station, row.Area));
+                case StatisticsType.Area when !areas.Contains(row.Area):
                     break;
-                case StatisticsType.Area when areas.Contains(row.Area):
-                    BindArea(row, row.Area, AreaModel(station, row.Area), Visibility(station, row.Area));
+                case StatisticsType.Area when row.Area == AreaType.Waiting:
+                    scope.Instantiate<WaitingRoomStatisticsController>(
+                        Place(pools.WaitingRooms), CreateAreaTrackerModel(station, row, Visibility(station, row.Area)), row, _tab);
                     break;
                 case StatisticsType.Area:
+                    scope.Instantiate<AreaStatisticsController>(
+                        Place(pools.Areas), row, CreateAreaTrackerModel(station, row, Visibility(station, row.Area)), _tab);
                     break;
                 case StatisticsType.Income:
-                    BindIncome(flow);
+                    scope.Instantiate<IncomeStatisticsController>(Place(pools.Incomes), flow, _tab, Boosts);
                     break;
                 case StatisticsType.Spawning when areas.Contains(Garage(row.SpawningType)):
-                    var spawned = new ReactiveProperty<double>(flow.SpawnedIncidentsPerSecondCalculator.GetTotalIncidentsPerSecond(row.SpawningType))
-                        .AddTo(_tab);
-                    BindArea(row, Garage(row.SpawningType), new AreaStatisticsModel(spawned, null, null, null), Visibility(station, Garage(row.SpawningType)));
+                    scope.Instantiate<AreaStatisticsController>(
+                        Place(pools.Areas), row,
+                        CreateSpawningTrackerModel(station, row.SpawningType, Visibility(station, Garage(row.SpawningType))), _tab);
                     break;
                 case StatisticsType.Spawning:
                     break;
                 case StatisticsType.Bottlenecks:
                     Bottlenecks = new FireStationBottlenecksModel(_tab, new StatisticsThroughputProvider(flow, _tab), areas, config.BottlenecksPanelConfig);
                     foreach (var entry in Bottlenecks.BottleneckEntries)
-                        BindGroup(entry);
+                        scope.Instantiate<BottleneckGroupController>(View.ContentParent, entry, _tab);
                     break;
                 default:
                     throw new ArgumentOutOfRangeException(nameof(row), row.Type, "No such statistics row");
             }
         }
+    }
+
+    private T Place<T>(IViewPool<T> pool)
+        where T : Element
+    {
+        var view = pool.Spawn(_tab);
+        View.ContentParent.Add(view);
+        return view;
     }
 
     // The city's water station stands on station 1's record, yet serves every station of the city.
@@ -134,13 +141,16 @@ public sealed class StatisticsPanelController(
 
     private static AreaType Garage(IncidentType type) => type == IncidentType.Medical ? AreaType.MedicalGarage : AreaType.Garage;
 
-    private IObservable<bool> Visibility(IFireStationModel station, AreaType area) =>
+    private static IObservable<bool> Visibility(IFireStationModel station, AreaType area) =>
         station.AreaModelPool.AreaTypes.Contains(area)
             ? station.AreaModelPool.GetArea(area).UnlockState.Select(static s => s == AreaUnlockState.Unlocked)
             : Observable.Return(true);
 
-    private AreaStatisticsModel AreaModel(IFireStationModel station, AreaType area)
+    /// <summary>The figures of a room's row; the waiting room counts its idle staff instead of calls.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The room has no statistics, such as the water station.</exception>
+    public IAreaStatisticsModel CreateAreaTrackerModel(IFireStationModel station, StatisticsConfig row, IObservable<bool> visible)
     {
+        var area = row.Area;
         var flow = station.CashFlowProvider;
         var raw = flow.ResolutionThroughputProviderPool.RawThroughputProviders;
         IReadOnlyReactiveProperty<double>? throughput = area switch
@@ -150,6 +160,10 @@ public sealed class StatisticsPanelController(
             AreaType.Garage => raw[IncidentType.Fire].ThroughputSources[ThroughputSourceType.Garage].IncidentsPerSecond,
             AreaType.Kitchen => flow.KitchenThroughputProvider.AverageIncidentsPerSecond,
             AreaType.Bathroom => flow.BathroomThroughputProvider.AverageIncidentsPerSecond,
+            // The idle staff are counted by the staff's spawner, which a city without its operations lacks.
+            AreaType.Waiting => scope.TryResolve<IIdlingStaffProvider>(out var staff)
+                ? staff.GetIdlingStaffCount(station.FireStationId).Select(static n => (double)n).ToReadOnlyReactiveProperty().AddTo(_tab)
+                : null,
             AreaType.MedicalEquipment => raw[IncidentType.Medical].ThroughputSources[ThroughputSourceType.Equipment].IncidentsPerSecond,
             AreaType.MedicalGarage => raw[IncidentType.Medical].ThroughputSources[ThroughputSourceType.Garage].IncidentsPerSecond,
             _ => throw new ArgumentOutOfRangeException("Area", area, "No statistics for this area"),
@@ -158,183 +172,19 @@ public sealed class StatisticsPanelController(
             ? flow.WagesPerSecondProvider.WagesPerSecondPerArea.GetValueOrDefault(area)
             : null;
         var progress = station.UpgradeableItemPool.GetUpgradeableItems(area).Any() ? station.AreaProgressProvider.GetAreaUpgradesProgress(area) : null;
-        return new AreaStatisticsModel(throughput, wages, flow.ItemsPassiveIncomeProvider.GetIncomeByArea(area), progress);
+        return new AreaStatisticsModel(throughput, wages, flow.ItemsPassiveIncomeProvider.GetIncomeByArea(area), progress, visible);
     }
 
-    // The idle staff are counted by the staff's spawner, which a city without its operations lacks.
-    private AreaStatisticsModel WaitingRoomModel(IFireStationModel station)
+    /// <summary>The calls of one type that come in a second, as they stand when the row is made.</summary>
+    public IAreaStatisticsModel CreateSpawningTrackerModel(IFireStationModel station, IncidentType type, IObservable<bool> visible)
     {
-        var idle = scope.TryResolve<IIdlingStaffProvider>(out var staff)
-            ? staff.GetIdlingStaffCount(station.FireStationId).Select(static n => (double)n).ToReadOnlyReactiveProperty().AddTo(_tab)
-            : null;
-        var progress = station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Waiting).Any()
-            ? station.AreaProgressProvider.GetAreaUpgradesProgress(AreaType.Waiting)
-            : null;
-        return new AreaStatisticsModel(idle, null, station.CashFlowProvider.ItemsPassiveIncomeProvider.GetIncomeByArea(AreaType.Waiting), progress);
-    }
-
-    private void BindWaitingRoom(StatisticsConfig row, AreaStatisticsModel figures, IObservable<bool> visible)
-    {
-        var view = pools.Areas.Spawn(_tab);
-        View.ContentParent.Add(view);
-        view.Icon.Sprite = Icons.Get(row.Icon);
-        view.EfficiencyIcon.Sprite = Icons.Get(IconName.Person);
-        view.EfficiencyGroup.Visible = figures.Throughput is not null;
-        view.StaffGroup.Visible = false;
-        view.ItemsGroup.Visible = figures.Income is not null;
-        view.ProgressGroup.Visible = figures.AreaProgress is not null;
-        visible.Subscribe(v => view.Visible = v).AddTo(_tab);
-        var none = Observable.Return(0.0);
-        (figures.Throughput ?? none).CombineLatest(figures.Income ?? none, figures.AreaProgress?.Select(static p => (double)p) ?? none)
-            .CombineLatest(LocalizationService.CurrentLanguageCode)
-            .Subscribe(all =>
-            {
-                var ((idle, income, progress), _) = all;
-                view.AreaName.Text = Term("Statistics.Area.Waiting");
-                view.Efficiency.Text = idle.ToString("N0", System.Globalization.CultureInfo.CurrentCulture);
-                view.ItemsIncome.Text = "+ " + NumberFormatter.MinifyFormat(income * 60);
-                view.ProgressBar.Progress = (float)progress;
-                view.AreaProgressText.Text = progress.ToString("P0", LocalizationService.CurrentCulture);
-            }).AddTo(_tab);
-    }
-
-    private void BindCounter(StatisticsConfig row, IFireStationModel station)
-    {
-        var view = pools.Counters.Spawn(_tab);
-        View.ContentParent.Add(view);
-        view.Icon.Sprite = Icons.Get(row.Icon);
-        var calls = station.IncidentModelPool;
-        calls.ObserveAnyIncidentStateChange()
-            .Select(_ => calls.GetAllIncidents().Count(c => row.TrackedIncidentStates.Contains(c.State.Value)))
-            .CombineLatest(LocalizationService.CurrentLanguageCode)
-            .Subscribe(pair =>
-            {
-                view.Text.Text = Term(row.TitleKey);
-                view.Count.Text = pair.Item1.ToString(LocalizationService.CurrentCulture);
-            }).AddTo(_tab);
-    }
-
-    private void BindIncome(IFireStationCashFlowProvider flow)
-    {
-        var view = pools.Incomes.Spawn(_tab);
-        View.ContentParent.Add(view);
-        var profit = flow.PassiveIncomePerSecondProvider.PassiveIncomePerSecond
-            .CombineLatest(flow.WagesPerSecondProvider.TotalWagesPerSecond).Select(static p => p.Item1 - p.Item2);
-        flow.IncidentsPassiveIncomeProvider.TotalPassiveIncomePerSecond
-            .CombineLatest(flow.ItemsPassiveIncomeProvider.ItemsPassiveIncomePerSecond, Boosts.BoostFactor, flow.WagesPerSecondProvider.TotalWagesPerSecond)
-            .CombineLatest(profit, LocalizationService.CurrentLanguageCode)
-            .Subscribe(all =>
-            {
-                var ((gain, items, factor, wages), p, _) = all;
-                view.GainName.Text = Term("Statistics.IncomeFromCalls");
-                view.ItemsName.Text = Term("Statistics.IncomeFromItems");
-                view.WagesName.Text = Term("Statistics.Wages");
-                view.ProfitName.Text = Term("Statistics.Profit");
-                view.Gain.Text = FormatIncome(gain, factor);
-                view.Items.Text = FormatIncome(items, factor);
-                view.Wages.Text = NumberFormatter.MinifyFormat(wages * 60);
-                view.Profit.Text = ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(p * 60));
-                view.Profit.Style = view.Profit.Style with { Color = p >= 0 ? Colors.Gain : Swatch.Red.Lip };
-            }).AddTo(_tab);
-    }
-
-    /// <summary>An income per minute, with the boost factor beside it unless it is 1.</summary>
-    public static string FormatIncome(double income, double multiplier) =>
-        NumberFormatter.MinifyFormat(income * 60)
-        + (Math.Abs(multiplier - 1) <= 1e-15 * Math.Max(1, Math.Abs(multiplier)) ? string.Empty : " x" + NumberFormatter.MinifyFormat(multiplier));
-
-    private void BindArea(StatisticsConfig row, AreaType area, AreaStatisticsModel figures, IObservable<bool> visible)
-    {
-        var view = pools.Areas.Spawn(_tab);
-        View.ContentParent.Add(view);
-        view.Icon.Sprite = Icons.Get(row.Icon);
-        view.EfficiencyIcon.Sprite = Icons.Get(IconName.Duration);
-        view.EfficiencyGroup.Visible = figures.Throughput is not null;
-        view.StaffGroup.Visible = figures.Wages is not null;
-        view.ItemsGroup.Visible = figures.Income is not null;
-        view.ProgressGroup.Visible = figures.AreaProgress is not null;
-        visible.Subscribe(v => view.Visible = v).AddTo(_tab);
-        var none = Observable.Return(0.0);
-        (figures.Throughput ?? none).CombineLatest(figures.Wages ?? none, figures.Income ?? none,
-                figures.AreaProgress?.Select(static p => (double)p) ?? none)
-            .CombineLatest(LocalizationService.CurrentLanguageCode)
-            .Subscribe(all =>
-            {
-                var ((calls, wages, income, progress), _) = all;
-                view.AreaName.Text = row.Type == StatisticsType.Area ? Term("Statistics.Area." + area) : Term(row.TitleKey);
-                view.Efficiency.Text = $"{NumberFormatter.MinifyFormat(calls * 60)} {Term("Statistics.IncidentsPerMinute")}";
-                view.StaffWages.Text = "- " + NumberFormatter.MinifyFormat(wages * 60);
-                view.ItemsIncome.Text = "+ " + NumberFormatter.MinifyFormat(income * 60);
-                view.ProgressBar.Progress = (float)progress;
-                view.AreaProgressText.Text = progress.ToString("P0", LocalizationService.CurrentCulture);
-            }).AddTo(_tab);
-    }
-
-    private void BindGroup(IBottleneckEntryModel entry)
-    {
-        var bottlenecks = config.BottlenecksPanelConfig;
-        var view = pools.Groups.Spawn(_tab);
-        View.ContentParent.Add(view);
-        BindRow(view, entry, bottlenecks.ThroughputSprite);
-        AddRows(view, entry.ChildEntries, 0);
-    }
-
-    private void AddRows(BottleneckGroupView group, IReadOnlyList<IBottleneckEntryModel> entries, int level)
-    {
-        var bottlenecks = config.BottlenecksPanelConfig;
-        for (var i = 0; i < entries.Count; i++)
-        {
-            var entry = entries[i];
-            var row = pools.Rows.Spawn(_tab);
-            group.ContentParent.Add(row);
-            row.Indentation = bottlenecks.IndentationPerLevel * level;
-            BindRow(row, entry, bottlenecks.GetEntryThroughputIcon(entry.EntryKey));
-            entry.ThroughputValue.Subscribe(v => row.Visible = v > 0).AddTo(_tab);
-            AddRows(group, entry.ChildEntries, level + 1);
-            if (level == 0 && entry.ChildEntries.Count > 0 && i < entries.Count - 1)
-            {
-                group.ContentParent.Remove(group.ContentSpacer);
-                group.ContentParent.Add(group.ContentSpacer);
-            }
-        }
-    }
-
-    private void BindRow(BottleneckRowView view, IBottleneckEntryModel entry, IconName throughputIcon)
-    {
-        var bottlenecks = config.BottlenecksPanelConfig;
-        var node = bottlenecks.GetEntryConfigByKey(entry.EntryKey);
-        view.NameIcon.Sprite = Icons.Get(bottlenecks.GetEntryIcon(entry.EntryKey));
-        view.ThroughputIcon.Sprite = Icons.Get(throughputIcon);
-        entry.ThroughputValue.CombineLatest(LocalizationService.CurrentLanguageCode).Subscribe(pair =>
-        {
-            view.NameText.Text = Term(entry.EntryKey);
-            view.ThroughputText.Text = node.BottleneckEntryValueType switch
-            {
-                BottleneckEntryValueType.ThroughputPerMinute => ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(pair.Item1)),
-                BottleneckEntryValueType.PercentThroughput => pair.Item1.ToString("P0", LocalizationService.CurrentCulture),
-                _ => view.ThroughputText.Text,
-            };
-        }).AddTo(_tab);
-        entry.AreaEfficiencyType.Subscribe(type =>
-        {
-            view.ShowWarning = type == AreaEfficiencyType.Bottleneck;
-            var colours = bottlenecks.GetEntryColorSettings(type);
-            view.BackgroundColor = colours.AreaEfficiencyColor;
-            view.TextColor = colours.TextColor;
-            view.ThroughputBackgroundColor = colours.ThroughputBackgroundColor;
-            view.ThroughputTextColor = colours.ThroughputTextColor;
-        }).AddTo(_tab);
+        var spawned = new ReactiveProperty<double>(station.CashFlowProvider.SpawnedIncidentsPerSecondCalculator.GetTotalIncidentsPerSecond(type))
+            .AddTo(_tab);
+        return new AreaStatisticsModel(spawned, null, null, null, visible);
     }
 
     private string Term(string key) => LocalizationService.GetTranslation(key) ?? key;
 }
-
-/// <summary>The figures of one row of a room; an absent figure hides its part of the row.</summary>
-public sealed record AreaStatisticsModel(
-    IReadOnlyReactiveProperty<double>? Throughput,
-    IReadOnlyReactiveProperty<double>? Wages,
-    IReadOnlyReactiveProperty<double>? Income,
-    IReadOnlyReactiveProperty<float>? AreaProgress);
 
 /// <summary>The pools the statistics panel takes its tabs and rows from.</summary>
 public sealed record StatisticsViewPools(
@@ -342,5 +192,6 @@ public sealed record StatisticsViewPools(
     IViewPool<IncidentsCounterView> Counters,
     IViewPool<IncomeStatisticsView> Incomes,
     IViewPool<AreaStatisticsView> Areas,
+    IViewPool<WaitingRoomStatisticsView> WaitingRooms,
     IViewPool<BottleneckGroupView> Groups,
     IViewPool<BottleneckItemView> Rows);

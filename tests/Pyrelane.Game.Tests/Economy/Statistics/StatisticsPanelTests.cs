@@ -41,6 +41,7 @@ public sealed class StatisticsPanelTests : IDisposable
             level.BindViewPool(static () => new IncidentsCounterView());
             level.BindViewPool(static () => new IncomeStatisticsView());
             level.BindViewPool(static () => new AreaStatisticsView());
+            level.BindViewPool(static () => new WaitingRoomStatisticsView());
             level.BindViewPool(static () => new BottleneckGroupView());
             level.BindViewPool(static () => new BottleneckItemView());
             level.Bind<StatisticsViewPools>().AsSelf();
@@ -100,6 +101,29 @@ public sealed class StatisticsPanelTests : IDisposable
         Assert.Equal("Löschfahrzeuge", FlaggedRow(panel));
         Assert.DoesNotContain(Texts(panel), t => t.StartsWith("Statistics.", StringComparison.Ordinal) || t.StartsWith("Bottleneck.", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_income_shows_a_new_boost_beside_it_at_once()
+    {
+        var level = _world.LoadLevel();
+        level.Resolve<StatisticsPanelController>();
+        _world.Requests.OpenPanel<StatisticsPanelView>();
+        _world.Frames(30);
+        var income = _world.Root.ShownElements().OfType<IncomeStatisticsView>().Single();
+        Assert.DoesNotContain(" x", income.Gain.Text);
+
+        _station.Boosts.Factor.Value = 2;
+        Assert.EndsWith(" x2", income.Gain.Text);
+        Assert.EndsWith(" x2", income.Items.Text);
+    }
+
+    [Theory]
+    [InlineData(1.5, 1.0, "90")]
+    [InlineData(1.5, 1.0000000000000002, "90")]
+    [InlineData(1.5, 2.0, "90 x2")]
+    [InlineData(100, 1.25, "6K x1.25")]
+    public void An_income_per_minute_shows_the_boost_factor_only_when_it_is_not_one(double perSecond, double factor, string text) =>
+        Assert.Equal(text, IncomeStatisticsController.FormatIncome(perSecond, factor));
 
     [Fact]
     public void The_developers_panel_shows_each_step_of_the_model_and_follows_hiring_live()
