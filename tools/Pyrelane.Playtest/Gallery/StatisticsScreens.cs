@@ -31,7 +31,7 @@ public class StatisticsPanelScreen(string languageCode = "en") : TextFilledPanel
             var tab = new StatisticsPanelTabButtonView();
             tab.SetIsSelected(id == 2);
             tab.IsAvailable = id != 3;
-            tab.Label.Text = id == 2 ? string.Format(texts.CurrentCulture, T("Statistics.StationName"), id) : id.ToString(texts.CurrentCulture);
+            tab.Label.Text = id == 2 ? T("CityIdleCityStation2") : id.ToString(texts.CurrentCulture);
             view.TabButtonParent.Add(tab);
         }
 

@@ -4,12 +4,14 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Staff;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Views.Feedback;
 using Pyrelane.Game.Shell.Views.Pools;
@@ -29,6 +31,8 @@ public sealed class StatisticsPanelController(
     IFireStationModels stations,
     IBuildInfoProvider build,
     ITextBannerService banners,
+    ICitySettingsProvider cities,
+    IActiveCityIdProvider activeCity,
     StatisticsViewPools pools)
     : PanelController<StatisticsPanelView>(scope.Resolve<StatisticsPanelView>, openStrategy, dependencies)
 {
@@ -64,13 +68,13 @@ public sealed class StatisticsPanelController(
             if (station.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.Unlocked)
                 model.SwitchToFireStation(id);
             else
-                banners.ShowBanner(() => string.Format(LocalizationService.CurrentCulture, Term("Statistics.StationLocked"), id));
+                banners.ShowBanner(() => string.Format(LocalizationService.CurrentCulture, Term("Statistics.StationLocked"), StationName(id)));
         }).AddTo(Disposer);
         model.SelectedFireStationId.CombineLatest(LocalizationService.CurrentLanguageCode).Subscribe(pair =>
         {
             tab.SetIsSelected(pair.Item1 == id);
             tab.Label.Text = pair.Item1 == id
-                ? string.Format(LocalizationService.CurrentCulture, Term("Statistics.StationName"), id)
+                ? StationName(id)
                 : id.ToString(LocalizationService.CurrentCulture);
         }).AddTo(Disposer);
         station.FireStationUnlockModel.UnlockState.Subscribe(state => tab.IsAvailable = state == AreaUnlockState.Unlocked).AddTo(Disposer);
@@ -184,6 +188,8 @@ public sealed class StatisticsPanelController(
     }
 
     private string Term(string key) => LocalizationService.GetTranslation(key) ?? key;
+
+    private string StationName(int id) => cities.GetSettings(activeCity.ActiveCityId).GetFireStationName(id);
 }
 
 /// <summary>The pools the statistics panel takes its tabs and rows from.</summary>

@@ -45,7 +45,7 @@ public sealed class StatisticsPanelView : PanelView
 /// <summary>The tab of one station: its number, or its name while chosen; a lock while the station is locked.</summary>
 public sealed class StatisticsPanelTabButtonView : Element
 {
-    private const float InitialWidth = 150;
+    private const float InitialWidth = 190;
     private const float InitialHeight = Sizes.TabHeight;
 
     public StatisticsPanelTabButtonView()

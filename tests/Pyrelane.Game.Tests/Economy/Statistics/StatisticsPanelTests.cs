@@ -18,6 +18,7 @@ namespace Pyrelane.Game.Tests.Economy.Statistics;
 /// The statistics panel over one real station with its starting items: 18 calls a minute at the phones, lockers for
 /// 3.38, and trucks for 3.2 a minute of which a half-staffed crew resolves 1.6.
 /// </summary>
+[Collection(nameof(StatisticsPanelTests))]
 public sealed class StatisticsPanelTests : IDisposable
 {
     private readonly StationWorld _station = new(
@@ -50,6 +51,8 @@ public sealed class StatisticsPanelTests : IDisposable
             level.Bind<StatisticsPanelController>().AsSelf().NonLazy();
             level.BindPrefab(static () => new DebugStatsPanelView());
             level.BindInstance<ICityVisualResourcesProvider>(new PlainCash());
+            level.BindInstance<ICitySettingsProvider>(new CitySettingsProvider(CityConfig.Shipped()));
+            level.BindInstance<global::Pyrelane.Game.Progress.IActiveCityIdProvider>(new FirstCity());
             level.Bind<DebugStatsPanelModel>().AsInterfaces();
             level.Bind<DebugStatsPanelController>().AsSelf().NonLazy();
         });
@@ -92,11 +95,11 @@ public sealed class StatisticsPanelTests : IDisposable
         var panel = level.Resolve<StatisticsPanelController>();
         _world.Requests.OpenPanel<StatisticsPanelView>();
         _world.Frames(30);
-        Assert.Contains("Station 1", Texts(panel));
+        Assert.Equal("Main Street Station", SelectedTab());
         Assert.Contains("Income from calls", Texts(panel));
 
         _world.Localization.SetCurrentLanguageCode("de");
-        Assert.Contains("Wache 1", Texts(panel));
+        Assert.Equal("Wache Hauptstraße", SelectedTab());
         Assert.Contains("Einnahmen aus Einsätzen", Texts(panel));
         Assert.Equal("Löschfahrzeuge", FlaggedRow(panel));
         Assert.DoesNotContain(Texts(panel), t => t.StartsWith("Statistics.", StringComparison.Ordinal) || t.StartsWith("Bottleneck.", StringComparison.Ordinal));
@@ -161,6 +164,13 @@ public sealed class StatisticsPanelTests : IDisposable
         return false;
     }
 
+    private string SelectedTab() => _world.Root.ShownElements().OfType<StatisticsPanelTabButtonView>().Single(t => t.IsSelected).Label.Text;
+
+    private sealed class FirstCity : global::Pyrelane.Game.Progress.IActiveCityIdProvider
+    {
+        public CityId ActiveCityId => CityId.IdleCity;
+    }
+
     private sealed class PlainCash : ICityVisualResourcesProvider
     {
         public IconName GetCurrentCashSprite() => IconName.Cash;
@@ -174,3 +184,10 @@ public sealed class StatisticsPanelTests : IDisposable
         public string GetCashInlineSprite(CityId cityId) => "$";
     }
 }
+
+/// <summary>
+/// Station names are translated through the language of the game made last, a static, so these tests run while no
+/// other test makes a game.
+/// </summary>
+[CollectionDefinition(nameof(StatisticsPanelTests), DisableParallelization = true)]
+public sealed class StatisticsPanelTestsCollection;
