@@ -128,11 +128,10 @@ public sealed class AreaStatisticsController : IAreaStatisticsController
         AreaStatisticsView view, StatisticsConfig row, IAreaStatisticsModel model, IDisposer disposer, ILocalizationService localization)
     {
         view.Icon.Sprite = Icons.Get(row.Icon);
-        view.EfficiencyIcon.Sprite = Icons.Get(IconName.Duration);
-        view.EfficiencyGroup.Visible = model.Throughput is not null;
-        view.StaffGroup.Visible = model.Wages is not null;
-        view.ItemsGroup.Visible = model.Income is not null;
-        view.ProgressGroup.Visible = model.AreaProgress is not null;
+        view.ShowEfficiency = model.Throughput is not null;
+        view.ShowStaff = model.Wages is not null;
+        view.ShowItems = model.Income is not null;
+        view.ShowProgress = model.AreaProgress is not null;
         model.Visible.Subscribe(v => view.Visible = v).AddTo(disposer);
         var none = Observable.Return(0.0);
         (model.Throughput ?? none).CombineLatest(model.Wages ?? none, model.Income ?? none, model.AreaProgress?.Select(static p => (double)p) ?? none)

@@ -171,8 +171,7 @@ public sealed class AreaStatisticsView : Box
         Icon = Kit.Icon(IconName.Chart, Sizes.SmallIcon);
         AreaName = Kit.Text(string.Empty, TextLooks.Heading).Grow();
         Efficiency = Kit.Text(string.Empty, TextLooks.Figure);
-        EfficiencyIcon = Kit.Icon(IconName.Duration, Sizes.SmallIcon);
-        EfficiencyGroup = Kit.Row(EfficiencyIcon, Efficiency);
+        EfficiencyGroup = Kit.Row(Kit.Icon(IconName.Duration, Sizes.SmallIcon), Efficiency);
         StaffWages = Kit.Text(string.Empty, TextLooks.Figure with { Color = Swatch.Red.Lip });
         StaffGroup = Kit.Row(Kit.Icon(IconName.Person, Sizes.SmallIcon), StaffWages);
         ItemsIncome = Kit.Text(string.Empty, TextLooks.Gain);
@@ -193,8 +192,25 @@ public sealed class AreaStatisticsView : Box
 
     public Element EfficiencyGroup { get; }
 
-    /// <summary>A clock beside calls a minute; a figure beside the waiting room's idle staff.</summary>
-    public Icon EfficiencyIcon { get; }
+    public bool ShowEfficiency
+    {
+        set => EfficiencyGroup.Visible = value;
+    }
+
+    public bool ShowStaff
+    {
+        set => StaffGroup.Visible = value;
+    }
+
+    public bool ShowItems
+    {
+        set => ItemsGroup.Visible = value;
+    }
+
+    public bool ShowProgress
+    {
+        set => ProgressGroup.Visible = value;
+    }
 
     public Label Efficiency { get; }
 
