@@ -13,6 +13,8 @@ using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Statistics;
+using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Scene;
@@ -115,6 +117,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new IdleCashViewsInstaller());
         scope.Install(new AdBoostViewsInstaller());
         scope.Install(new InstantCashViewsInstaller());
+        scope.Install(new StatisticsViewsInstaller());
         scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
@@ -225,7 +228,10 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new ProgressionTrackingInstaller());
         scope.Install(new GameCameraInstaller());
         scope.Install(new AreaInfoPanelInstaller());
+        scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
+        scope.Install(new StatisticsInstaller());
+        scope.Install<Game.Economy.Statistics.Debug.DebugFeaturesInstaller>();
         scope.Install(new ParticleEffectsInstaller());
         scope.Install(new WorldEffectsInstaller());
         scope.Install(new TutorialSystemInstaller<TutorialType>());

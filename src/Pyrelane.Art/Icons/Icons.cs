@@ -91,6 +91,8 @@ public enum IconName
     Screen,
     Shop,
     Star,
+    StreetCat,
+    StreetHydrant,
     Truck,
     Video,
 }

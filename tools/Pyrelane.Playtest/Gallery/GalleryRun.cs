@@ -97,6 +97,11 @@ public static class GalleryRun
         () => new AreaPanelExpandScreen(),
         () => new UnlockPanelScreen(),
         () => new UnlockPanelBuildingGermanScreen(),
+        () => new StatisticsBubbleScreen(),
+        () => new StatisticsPanelScreen(),
+        () => new StatisticsPanelGermanScreen(),
+        () => new DebugStatsPanelScreen(),
+        () => new StreetEventsScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

@@ -1,0 +1,132 @@
+using System.Numerics;
+using System.Reactive.Concurrency;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Utilities;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.StreetEvents;
+using Pyrelane.Game.Presentation.Camera;
+using Pyrelane.Game.Tests.Shell;
+
+namespace Pyrelane.Game.Tests.Economy.StreetEvents;
+
+/// <summary>
+/// Street events over a virtual clock: the first comes up 20 s after they unlock, then one every 30 s, at most two
+/// waiting; an event left 30 units behind the screen's centre goes after 20 s; a resolve takes 5 s.
+/// </summary>
+public sealed class ClickableEventTests : IDisposable
+{
+    private static readonly ClickableEventsConfig _config = ClickableEventsConfig.Shipped with { Spots = [] };
+
+    private readonly HistoricalScheduler _clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly Disposer _owner = new(new RecordingLogger(), DisposerType.Level);
+    private readonly ReactiveProperty<bool> _unlocked = new(false);
+    private readonly Camera _camera = new();
+    private readonly FixedProfit _profit = new() { Profit = 1000 };
+    private readonly CashPersistence _cash;
+    private readonly ClickableEventModelPool _pool;
+    private double _random = 0.5;
+
+    public ClickableEventTests()
+    {
+        _cash = new CashPersistence(CityId.IdleCity, new CashSavegame { Cash = { [(int)CityId.IdleCity] = 100 } }, _owner);
+        var factory = new ClickableEventModel.Factory(_config, new FixedRandom(this), _cash, _profit, _camera, _clock, _owner);
+        _pool = new ClickableEventModelPool(factory, new Unlock(_unlocked), _config, _camera, _clock, _owner);
+        _pool.Initialize();
+    }
+
+    public void Dispose() => _owner.Dispose();
+
+    [Theory]
+    [InlineData(0.5, 1000, 1100)]
+    [InlineData(0.0, 1000, 600)]
+    [InlineData(0.5, -5000, 0)]
+    public void A_tap_pays_a_random_share_of_the_hourly_profit_into_cash_which_never_drops_below_zero(double r, double profit, double cash)
+    {
+        _random = r;
+        _profit.Profit = profit;
+        var model = Spot(Vector3.Zero);
+        var paid = new List<double>();
+        model.OnCashRewarded.Subscribe(paid.Add);
+
+        model.Resolve(ClickableEventType.CatInTree);
+        Assert.Equal((0.5 + r) * profit, Assert.Single(paid), 9);
+        Assert.Equal(cash, _cash.Cash.Value, 9);
+        Assert.Equal(ClickableEventState.Resolving, model.State.Value);
+        Advance(5);
+        Assert.Equal(ClickableEventState.Inactive, model.State.Value);
+    }
+
+    [Fact]
+    public void Nothing_comes_up_before_the_unlock_then_the_nearest_waiting_spots_do_up_to_the_limit()
+    {
+        var far = Spot(new Vector3(20, 0, 0));
+        var near = Spot(new Vector3(3, 0, 0));
+        var tie = Spot(new Vector3(-3, 0, 0));
+        Advance(100);
+        Assert.All(_pool.Models, m => Assert.Equal(ClickableEventState.Inactive, m.State.Value));
+
+        _unlocked.Value = true;
+        Advance(19);
+        Assert.Equal(ClickableEventState.Inactive, near.State.Value);
+        Advance(1);
+        Assert.Equal(ClickableEventState.Active, near.State.Value);
+        Advance(30);
+        Assert.Equal(ClickableEventState.Active, tie.State.Value);
+        Advance(30);
+        Assert.Equal(ClickableEventState.Inactive, far.State.Value);
+
+        // Tapped just before the next attempt, the nearest is still resolving: it counts no more, yet is not free.
+        Advance(29);
+        near.Resolve(ClickableEventType.CatInTree);
+        Advance(1);
+        Assert.Equal(ClickableEventState.Active, far.State.Value);
+    }
+
+    [Fact]
+    public void An_event_left_behind_by_the_camera_goes_and_its_timer_runs_on_through_a_tap()
+    {
+        var model = Spot(Vector3.Zero);
+        model.State.Value = ClickableEventState.Active;
+        _camera.Centre = new Vector3(40, 0, 0);
+        Advance(1);
+        _camera.Centre = Vector3.Zero;
+        Advance(18);
+        Assert.Equal(ClickableEventState.Active, model.State.Value);
+
+        model.Resolve(ClickableEventType.TreeOnFire);
+        Advance(1.5);
+        Assert.Equal(ClickableEventState.Inactive, model.State.Value);
+    }
+
+    private IClickableEventModel Spot(Vector3 position) => _pool.Register(position, 5);
+
+    private void Advance(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 0.25)
+            _clock.AdvanceBy(TimeSpan.FromSeconds(Math.Min(0.25, seconds - t)));
+    }
+
+    private sealed class FixedRandom(ClickableEventTests test) : RandomProvider(new Random(1))
+    {
+        public override double NextDouble() => test._random;
+    }
+
+    private sealed class Unlock(IReadOnlyReactiveProperty<bool> unlocked) : IClickableEventsUnlockModel
+    {
+        public IReadOnlyReactiveProperty<bool> Unlocked => unlocked;
+    }
+
+    private sealed class Camera : IGameCameraWorldPositionProvider
+    {
+        public Vector3 Centre { get; set; }
+
+        public Vector3 GetScreenCenterFloorPosition() => Centre;
+    }
+
+    private sealed class FixedProfit : IHourlyProfit
+    {
+        public double Profit { get; set; }
+    }
+}
