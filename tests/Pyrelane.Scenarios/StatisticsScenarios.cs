@@ -1,8 +1,8 @@
 using Pyrelane.Driver;
-using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Statistics;
 using Pyrelane.Game.Economy.StreetEvents;
+using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial;
 
