@@ -96,6 +96,36 @@ public sealed class AnalyticsTransportTests
     }
 
     [Fact]
+    public void A_token_judged_valid_before_a_sleep_is_not_posted_once_it_has_run_out()
+    {
+        using var folder = new TempFolder();
+        using var rig = new AnalyticsRig(folder.Path, new MemoryPreferences());
+        var now = rig.Scheduler.Now.UtcDateTime;
+        // The fetcher last judged the token usable; since then the clock jumped past its end with nothing running.
+        var fetcher = new StaleFetcher(new EndpointModel("POST", "https://hub.invalid/events", EventHubClient.ContentType,
+            "token", now - TimeSpan.FromMinutes(1)));
+        using var client = new EventHubClient(fetcher, rig.Connectivity, new RetryExponential(rig.Config), rig.Logger);
+        Exception? failure = null;
+
+        using var sending = client.SendMessages("batch", [new Services.Analytics.Envelope.EventDto("SessionStart", null, false)])
+            .Subscribe(_ => { }, e => failure = e);
+        rig.Run(_minute);
+
+        Assert.IsType<EndpointExpiredException>(failure);
+        Assert.Empty(rig.Hub.Answers.Items);
+        Assert.DoesNotContain(rig.Logger.Lines, line => line.StartsWith("Error", StringComparison.Ordinal));
+    }
+
+    private sealed class StaleFetcher(EndpointModel endpoint) : IEndpointFetcher
+    {
+        public Foundation.Reactive.IReadOnlyReactiveProperty<EndpointModel?> Endpoint { get; } =
+            new Foundation.Reactive.ReactiveProperty<EndpointModel?>(endpoint);
+
+        public Foundation.Reactive.IReadOnlyReactiveProperty<bool> IsEndpointValid { get; } =
+            new Foundation.Reactive.ReactiveProperty<bool>(true);
+    }
+
+    [Fact]
     public void A_failed_post_keeps_the_batch_and_a_later_pass_still_runs()
     {
         using var folder = new TempFolder();
