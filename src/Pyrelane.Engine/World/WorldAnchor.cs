@@ -12,6 +12,7 @@ namespace Pyrelane.Engine.World;
 public sealed class WorldAnchor : Element
 {
     private readonly SceneTree _tree;
+    private bool _wanted = true;
 
     public WorldAnchor(SceneTree tree)
     {
@@ -21,6 +22,23 @@ public sealed class WorldAnchor : Element
     }
 
     public SceneObject? Target { get; set; }
+
+    /// <summary>
+    /// Whether its owner wants it shown. It then shows only while its target is in view, so following the camera
+    /// never brings back what its owner hid.
+    /// </summary>
+    public new bool Visible
+    {
+        get => _wanted && base.Visible;
+        set
+        {
+            _wanted = value;
+            if (!value)
+                base.Visible = false;
+            else
+                Follow();
+        }
+    }
 
     /// <summary>World units added to the target's position, to lift the element above a head or a roof.</summary>
     public Vector3 Offset { get; set; }
@@ -38,21 +56,21 @@ public sealed class WorldAnchor : Element
     /// <summary>Moves over the target now, as the next frame would.</summary>
     public void Follow()
     {
-        if (Root is not { } root || Parent is null || Target is not { ActiveInHierarchy: true } target
+        if (!_wanted || Root is not { } root || Parent is null || Target is not { ActiveInHierarchy: true } target
             || _tree.MainCamera is not { } camera || !Matrix3x2.Invert(Parent.CanvasTransform, out var toParent))
         {
-            Visible = false;
+            base.Visible = false;
             return;
         }
 
         var (pixels, inFront) = camera.WorldToScreenPoint(target.Position + Offset);
         if (!inFront)
         {
-            Visible = false;
+            base.Visible = false;
             return;
         }
 
-        Visible = true;
+        base.Visible = true;
         var inParent = Vector2.Transform(root.ToCanvas(pixels), toParent);
         Position = inParent - Parent.InnerBounds.Position;
     }

@@ -28,6 +28,15 @@ public sealed class WorldAnchorTests
         root.Update(0.016f);
         Assert.True(anchor.Position.Y < 950, "lifting the point in the world lifts it on the screen");
 
+        // Hidden by its owner, it stays hidden while it follows the camera, and shows again once wanted.
+        anchor.Visible = false;
+        root.Update(0.016f);
+        Assert.False(anchor.Visible);
+        Assert.DoesNotContain(anchor, root.ShownElements());
+        anchor.Visible = true;
+        root.Update(0.016f);
+        Assert.True(anchor.Visible);
+
         figure.Destroy();
         root.Update(0.016f);
         Assert.False(anchor.Visible);

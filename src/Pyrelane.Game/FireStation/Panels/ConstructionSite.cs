@@ -191,7 +191,8 @@ public sealed class AreaUpgradeProgressView
         card.HitTest = HitTest.None;
         Button.Content.Add(card);
         Button.Fit = Fit.Both;
-        Root = new WorldAnchor(tree) { Name = "UpgradeProgress", Fit = Fit.Both };
+        // Hidden until its controller has something to show: a room that is not being expanded shows no card.
+        Root = new WorldAnchor(tree) { Name = "UpgradeProgress", Fit = Fit.Both, Visible = false };
         Root.Add(Button);
     }
 
