@@ -24,12 +24,12 @@ public sealed class WorldAnchor : Element
     public SceneObject? Target { get; set; }
 
     /// <summary>
-    /// Whether its owner wants it shown. It then shows only while its target is in view, so following the camera
-    /// never brings back what its owner hid.
+    /// Whether its owner wants it shown. It then shows (<see cref="Element.IsShown"/>) only while its target is in
+    /// view, so following the camera never brings back what its owner hid.
     /// </summary>
     public new bool Visible
     {
-        get => _wanted && base.Visible;
+        get => _wanted;
         set
         {
             _wanted = value;

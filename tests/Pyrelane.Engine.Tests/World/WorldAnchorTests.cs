@@ -21,7 +21,7 @@ public sealed class WorldAnchorTests
         root.Layer(UiLayer.WorldUi).Add(anchor);
 
         root.Update(0.016f);
-        Assert.True(anchor.Visible);
+        Assert.True(anchor.IsShown);
         Assert.True(Vector2.Distance(new Vector2(540, 960), anchor.Position) < 0.5f, $"at {anchor.Position}");
 
         anchor.Offset = new Vector3(0, 2, 0);
@@ -31,14 +31,14 @@ public sealed class WorldAnchorTests
         // Hidden by its owner, it stays hidden while it follows the camera, and shows again once wanted.
         anchor.Visible = false;
         root.Update(0.016f);
-        Assert.False(anchor.Visible);
+        Assert.False(anchor.IsShown);
         Assert.DoesNotContain(anchor, root.ShownElements());
         anchor.Visible = true;
         root.Update(0.016f);
-        Assert.True(anchor.Visible);
+        Assert.True(anchor.IsShown);
 
         figure.Destroy();
         root.Update(0.016f);
-        Assert.False(anchor.Visible);
+        Assert.False(anchor.IsShown);
     }
 }

@@ -108,7 +108,17 @@ public sealed class LocalizationService : ILocalizationService, IDisposable
 /// </summary>
 public static class Localization
 {
-    public static ILocalizationService? Current { get; internal set; }
+    // Per thread: a game runs on one thread, and games run side by side on their own threads must not read each
+    // other's language.
+    [ThreadStatic]
+    private static ILocalizationService? _current;
+
+    /// <summary>The localization of the game running on this thread.</summary>
+    public static ILocalizationService? Current
+    {
+        get => _current;
+        internal set => _current = value;
+    }
 
     /// <summary>The term in the current language, or null with no game running or no such term.</summary>
     public static string? Translate(string term) => Current?.GetTranslation(term);
