@@ -4,6 +4,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.Presentation.Camera;
 
 namespace Pyrelane.Game.Economy.StreetEvents;
@@ -76,8 +77,14 @@ public sealed class ClickableEventsInstaller(ClickableEventsConfig? config = nul
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        var shipped = config ?? ClickableEventsConfig.Shipped;
-        scope.BindInstance(shipped).AsSelf().As<IClickableEventsConfig>();
+        // In a city whose stations are built, the events stand across the street from them.
+        if (config is null && scope.HasBinding<CityScene>())
+            scope.BindMethod(static s => ClickableEventsConfig.Shipped with
+            {
+                Spots = StreetSpots.Across(s.Resolve<CityScene>().Stations.Select(station => station.Footprint)),
+            }).AsSelf().As<IClickableEventsConfig>();
+        else
+            scope.BindInstance(config ?? ClickableEventsConfig.Shipped).AsSelf().As<IClickableEventsConfig>();
         if (!scope.HasBinding<IHourlyProfit>())
             scope.Bind<CityHourlyProfit>().AsInterfaces();
         scope.Bind<ClickableEventsUnlockModel>().AsInterfaces();
