@@ -13,7 +13,9 @@ namespace Pyrelane.Playtest.World;
 /// </summary>
 public static class StationPreview
 {
-    public static void Show(SceneTree tree, StationLayout layout, int level, int look, bool staff = true)
+    /// <param name="shown">Which items stand in the picture; by default every item the level allows.</param>
+    public static void Show(
+        SceneTree tree, StationLayout layout, int level, int look, bool staff = true, Func<RoomLayout, ItemLayout, bool>? shown = null)
     {
         layout.ConstructionSite.Root.SetActive(false);
         layout.ComplexSite?.Root.SetActive(false);
@@ -24,7 +26,7 @@ public static class StationPreview
             template.Template.Clone(room.Root);
             foreach (var item in room.Items)
             {
-                if (item.AreaLevel > level)
+                if (item.AreaLevel > level || shown?.Invoke(room, item) == false)
                     continue;
                 if (item.Kind is Art.Furniture.FurnitureKind.FireTruckBay or Art.Furniture.FurnitureKind.AmbulanceBay)
                 {
