@@ -80,6 +80,7 @@ public class StationScreen(CityId city, int station, bool full) : WorldScreen
         .. Cities.SelectMany(city => CityPlans.For(city).Stations.SelectMany(site =>
             new[] { new StationScreen(city, site.StationId, false), new StationScreen(city, site.StationId, true) })),
         .. Cities.SelectMany(city => CityPlans.For(city).Stations.Select(site => new StationPictureScreen(city, site.StationId))),
+        new RoomLevelsScreen(1), new RoomLevelsScreen(2), new RoomLevelsScreen(3),
     ];
 }
 
@@ -139,5 +140,32 @@ internal static class StationTables
         public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
         {
         }
+    }
+}
+
+/// <summary>
+/// The rooms of one floor plan close up at one expansion level, every place furnished at the matching look: the three
+/// levels side by side in the gallery show what each expansion adds to a room.
+/// </summary>
+public sealed class RoomLevelsScreen(int level) : WorldScreen
+{
+    public override string Name => $"StationRoomsLevel{level}";
+
+    public override int SettleFrames => 0;
+
+    public override void Build(SceneTree tree)
+    {
+        var layout = new StationBuilder(tree).Build(StationContent.FullyFurnished(1, medical: true), FloorPlans.Classic, Vector3.Zero);
+        StationPreview.Show(tree, layout, level, level);
+        var ground = new Art.Meshes.MeshBuilder();
+        var f = layout.Footprint;
+        ground.Box(f.Center.X, -0.2f, f.Center.Z, f.Size.X + 30, 0.1f, f.Size.Z + 30, Art.Meshes.Paint.Grass);
+        foreach (var road in layout.Roads)
+            ground.Box(road.Centre.X, -0.1f, road.Centre.Z, road.Width, 0.09f, road.Depth, Art.Meshes.Paint.Road);
+        var floor = tree.CreateObject("Ground");
+        floor.IsStatic = true;
+        floor.AddComponent(new MeshRenderer(ground.Build("ground")));
+        // The fire garage and the crew rooms behind the corridor.
+        WorldCamera.Look(tree, new Vector3(3, 0, 10), 9, new Vector3(0.55f, 0.78f, 0.45f));
     }
 }

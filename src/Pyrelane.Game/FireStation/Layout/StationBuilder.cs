@@ -155,8 +155,15 @@ public sealed class StationBuilder(SceneTree tree)
         Props.Floor(shell, rect.X - origin.X, rect.Z - origin.Z, rect.Width, rect.Depth, design.FloorLight, design.FloorDark);
         if (design.IsGarage)
             GarageMarkings(shell, rect, origin);
+        var dressing = new List<RoomDressing.Wall>();
         foreach (var wall in WallSegments(design, frame, design.Levels[level - 1]))
-            WallMesh(shell, wall, origin, tall: !wall.FacesCamera && !_ground.Any(floor => floor.Contains(wall.Outside)));
+        {
+            var tall = !wall.FacesCamera && !_ground.Any(floor => floor.Contains(wall.Outside));
+            WallMesh(shell, wall, origin, tall);
+            dressing.Add(new RoomDressing.Wall(wall.Rect, tall, tall ? HighWall : LowWall));
+        }
+
+        RoomDressing.Dress(shell, design, rect, dressing, [.. design.Bays.Select(frame.Point)], level, origin);
         Child(template, "Shell", shell.Build($"{design.Area} {level}"));
 
         SceneObject? construction = null, normal = null;
