@@ -13,7 +13,7 @@ namespace Pyrelane.Playtest.World;
 /// </summary>
 public static class StationPreview
 {
-    /// <param name="shown">Which items stand in the picture; by default every item the level allows.</param>
+    /// <param name="shown">Which items stand in the picture (the others show their placeholder); by default every item the level allows.</param>
     public static void Show(
         SceneTree tree, StationLayout layout, int level, int look, bool staff = true, Func<RoomLayout, ItemLayout, bool>? shown = null)
     {
@@ -26,8 +26,15 @@ public static class StationPreview
             template.Template.Clone(room.Root);
             foreach (var item in room.Items)
             {
-                if (item.AreaLevel > level || shown?.Invoke(room, item) == false)
+                if (item.AreaLevel > level)
                     continue;
+                if (shown?.Invoke(room, item) == false)
+                {
+                    // Not bought yet: the game marks its place.
+                    item.Placeholder?.SetActive(true);
+                    continue;
+                }
+
                 if (item.Kind is Art.Furniture.FurnitureKind.FireTruckBay or Art.Furniture.FurnitureKind.AmbulanceBay)
                 {
                     item.LevelTemplates[look - 1].Clone(item.View);
