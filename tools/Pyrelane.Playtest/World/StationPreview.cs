@@ -37,7 +37,7 @@ public static class StationPreview
 
                 if (item.Kind is Art.Furniture.FurnitureKind.FireTruckBay or Art.Furniture.FurnitureKind.AmbulanceBay)
                 {
-                    item.LevelTemplates[look - 1].Clone(item.View);
+                    item.Look(look).Clone(item.View);
                     var kind = room.Area == AreaType.Garage ? VehicleKind.FireTruck : VehicleKind.Ambulance;
                     var parking = room.Parking.First(p => p.ItemId == item.ItemId).Pose;
                     var vehicle = Vehicle.Create(tree, kind, look: look);
@@ -46,7 +46,7 @@ public static class StationPreview
                     continue;
                 }
 
-                item.LevelTemplates[look - 1].Clone(item.View);
+                item.Look(look).Clone(item.View);
                 if (!staff)
                     continue;
                 if (room.Area == AreaType.Lobby && item.Kind == Art.Furniture.FurnitureKind.Phone)

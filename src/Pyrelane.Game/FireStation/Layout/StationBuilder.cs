@@ -256,7 +256,7 @@ public sealed class StationBuilder(SceneTree tree)
         Placeholder(mark, Furniture.Footprint(kind));
         placeholder.AddComponent(new MeshRenderer(mark.Build("placeholder")));
         placeholder.SetActive(false);
-        var templates = LayoutParts.Looks(tree, view, kind);
+        var templates = LevelLooks.Spread(LayoutParts.Looks(tree, view, kind), item.MaxLevel);
         return new ItemLayout(item.ItemId, item.ItemType, kind, item.AreaLevel, view, focus, staff, points, placeholder, templates,
             HasSmoke: true, Furniture.IsSeated(kind), solid);
     }
