@@ -101,7 +101,7 @@ public class UnlockPanelScreen(string languageCode = "en", bool building = false
 {
     protected override void Prepare(UnlockableAreaPanelView view)
     {
-        view.Title = Text("FireStation") + " 2";
+        view.Title = Text("CityIdleCityStation2");
         view.Description = Text("Unlock.FireStationUnlockDescription");
         view.Image = StationPictures.Find(CityId.IdleCity, 2) ?? Icons.Get(IconName.City);
         if (building)

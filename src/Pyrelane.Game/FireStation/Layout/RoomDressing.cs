@@ -13,8 +13,8 @@ internal static class RoomDressing
 {
     private const float Skirting = 0.16f;
 
-    /// <summary>A wall of the room as built at this size, in world space, and whether it stands tall.</summary>
-    public readonly record struct Wall(FloorRect Rect, bool Tall, float Height);
+    /// <summary>A wall of the room as built at this size: its footprint in world space and its height.</summary>
+    public readonly record struct Wall(FloorRect Rect, float Height);
 
     /// <summary>Adds the dressing of <paramref name="level"/> to the shell of a room whose floor is <paramref name="floor"/>.</summary>
     /// <param name="bays">Where the room's vehicles park, in world space; none for rooms that are not garages.</param>

@@ -160,7 +160,7 @@ public sealed class StationBuilder(SceneTree tree)
         {
             var tall = !wall.FacesCamera && !_ground.Any(floor => floor.Contains(wall.Outside));
             WallMesh(shell, wall, origin, tall);
-            dressing.Add(new RoomDressing.Wall(wall.Rect, tall, tall ? HighWall : LowWall));
+            dressing.Add(new RoomDressing.Wall(wall.Rect, tall ? HighWall : LowWall));
         }
 
         RoomDressing.Dress(shell, design, rect, dressing, [.. design.Bays.Select(frame.Point)], level, origin);

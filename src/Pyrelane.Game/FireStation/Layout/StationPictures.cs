@@ -17,6 +17,9 @@ public static class StationPictures
 
     public const int Height = 400;
 
+    /// <summary>Interface units per pixel of the picture where the unlock panel shows it (480 by 300 units).</summary>
+    public const float PanelScale = 0.75f;
+
     private static readonly ConcurrentDictionary<string, Sprite?> _loaded = new(StringComparer.Ordinal);
 
     /// <summary>The file the picture of a station is kept in, without folder or extension.</summary>
@@ -36,9 +39,9 @@ public static class StationPictures
         var rect = SKRect.Create(image.Width, image.Height);
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(rect);
-        // The corners are scaled to the size the picture is drawn at in panels, about half its pixel size.
-        var radius = Sizes.CardRadius * 2 * 0.6f;
-        var outline = Sizes.Outline * 2;
+        // Corners and outline in pixels of the picture, so that drawn at its panel size they match the kit's cards.
+        var radius = Sizes.CardRadius / PanelScale;
+        var outline = Sizes.Outline / PanelScale;
         using (new SKAutoCanvasRestore(canvas))
         {
             canvas.ClipRoundRect(new SKRoundRect(rect, radius), antialias: true);
