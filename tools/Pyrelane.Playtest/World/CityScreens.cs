@@ -42,13 +42,7 @@ public sealed class CityScreen(CityId city, int level, float zoom = 11.5f) : Wor
         var first = layouts[0].Footprint;
         var last = layouts[^1].Footprint;
         var area = new RectangleF(first.Min.X - 110, -130, last.Max.X - first.Min.X + 220, 260);
-        var theme = city switch
-        {
-            CityId.CapitalCity => CityTheme.Capital,
-            CityId.DesertCity => CityTheme.DesertTown,
-            _ => CityTheme.LeafyTown,
-        };
-        CityGround.Build(tree, theme, new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads));
+        CityGround.Build(tree, StationScreen.Theme(city), new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads));
         var focus = layouts[0].Footprint.Center with { Y = 0 };
         if (sites.WaterStation is not null)
             focus += new Vector3(zoom > 15 ? 30 : 14, 0, 0);

@@ -36,7 +36,7 @@ public class StationScreen(CityId city, int station, bool full) : WorldScreen
         var tables = StationTables.Load(city);
         var layouts = sites.Stations.Select(site => builder.Build(StationTables.Content(tables, city, site.StationId), site.Plan, site.Origin))
             .ToList();
-        var layout = layouts[station - 1];
+        var layout = layouts.Single(l => l.StationId == station);
         if (full)
             StationPreview.Show(tree, layout, 3, 3);
         else
