@@ -1,8 +1,10 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Presentation.Settings;
@@ -25,14 +27,19 @@ public sealed class SettingsButtonView
 }
 
 /// <summary>Shows the gear while the city runs; a click opens the settings panel.</summary>
-public sealed class SettingsButtonController(InterfaceRoot root, IOpenPanelService panels, IDisposer disposer) : IInitializable
+public sealed class SettingsButtonController(InterfaceRoot root, IOpenPanelService panels, IEventBus events, IDisposer disposer)
+    : IInitializable
 {
     public SettingsButtonView View { get; } = new();
 
     public void Initialize()
     {
         root.Layer(UiLayer.Hud).Add(View.Root);
-        View.Button.OnButtonClicked.Subscribe(_ => panels.OpenPanel<SettingsPanelView>()).AddTo(disposer);
+        View.Button.OnButtonClicked.Subscribe(_ =>
+        {
+            events.Publish(new HudButtonPressedEvent(HudButtonType.Settings));
+            panels.OpenPanel<SettingsPanelView>();
+        }).AddTo(disposer);
         disposer.OnDisposal(() => View.Root.Parent?.Remove(View.Root));
     }
 }
