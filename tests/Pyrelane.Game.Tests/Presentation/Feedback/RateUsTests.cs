@@ -33,6 +33,36 @@ public sealed class RateUsTests
     }
 
     [Fact]
+    public void The_city_asks_once_after_one_upgrade_more_than_required_and_only_when_no_panel_has_been_open_for_a_frame()
+    {
+        using var world = new SupportWorld();
+        var required = Pyrelane.Game.Tutorial.TutorialUnlockConfig.Shipped
+            .TryGetUpgradeCountUnlockCondition(Pyrelane.Game.Tutorial.TutorialUnlockType.RateUs).TotalUpgradesCount;
+        var gems = world.Resolve<IGemsPersistence>().Gems;
+        world.Upgrades.Total.Value = required;
+        world.World.Frames(10);
+        Assert.False(world.World.Panels.AnyPanelsOpen.Value);
+
+        world.Open<Pyrelane.Game.Presentation.Settings.SettingsPanelView>();
+        world.World.Frames(10);
+        world.Upgrades.Total.Value = required + 1;
+        world.World.Frames(10);
+        Assert.False(world.World.Panels.IsPanelOpened<RateUsPanelView>());
+        Assert.Equal(0, gems.Value);
+
+        world.World.PressBack();
+        world.World.Frames(30);
+        Assert.True(world.World.Panels.IsPanelOpened<RateUsPanelView>());
+        Assert.Equal(50, gems.Value);
+
+        world.World.GameRoot.Resolve<Pyrelane.Game.Shell.Panels.IPanelManagementService>().CloseAllPanels(true);
+        world.Upgrades.Total.Value = required + 2;
+        world.World.Frames(30);
+        Assert.False(world.World.Panels.AnyPanelsOpen.Value);
+        Assert.Equal(50, gems.Value);
+    }
+
+    [Fact]
     public void A_store_page_opened_from_the_settings_means_no_gems_are_given_later()
     {
         using var world = new SupportWorld();
