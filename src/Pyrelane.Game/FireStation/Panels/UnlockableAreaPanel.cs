@@ -19,8 +19,8 @@ using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.FireStation.Panels;
 
-/// <summary>What the unlock panel shows of the thing it unlocks; the texts are already translated.</summary>
-public sealed record UnlockableAreaPanelVto(string Title, string Description, IconName Image);
+/// <summary>What the unlock panel shows of the thing it unlocks; the texts are read in the current language each time it changes.</summary>
+public sealed record UnlockableAreaPanelVto(Func<string> Title, Func<string> Description, IconName Image);
 
 /// <summary>Asks for the panel that buys a station or a complex on a timer, and tells which one it is open for.</summary>
 public interface IUnlockableAreaPanelModel
@@ -70,7 +70,7 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
     {
         var station = _stations.GetFireStation(fireStationId);
         var vto = new UnlockableAreaPanelVto(
-            StationName(fireStationId), Translate("Unlock.FireStationUnlockDescription"), IconName.City);
+            () => StationName(fireStationId), () => Translate("Unlock.FireStationUnlockDescription"), IconName.City);
         _onOpenPanel.OnNext((station.FireStationUnlockModel, vto));
     }
 
@@ -78,7 +78,7 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
     {
         var complex = _stations.GetFireStation(fireStationId).AreaComplexModelPool.GetComplex(complexType);
         var vto = new UnlockableAreaPanelVto(
-            Translate($"Unlock.Complex.{complexType}"), Translate("Unlock.ComplexDescriptionAmbulance"), IconName.ItemAmbulanceBay);
+            () => Translate($"Unlock.Complex.{complexType}"), () => Translate("Unlock.ComplexDescriptionAmbulance"), IconName.ItemAmbulanceBay);
         _onOpenPanel.OnNext((complex, vto));
     }
 
@@ -259,8 +259,8 @@ public sealed class UnlockableAreaPanelController : PanelController<UnlockableAr
         view.Image = vto.Image;
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
-            view.Title = vto.Title;
-            view.Description = vto.Description;
+            view.Title = vto.Title();
+            view.Description = vto.Description();
         }).AddTo(_panelLifecycle);
         _instantSkip.Create(view.InstantSkipButton, area, _panelLifecycle);
         area.UnlockState.CombineLatest(area.SecondsLeft, area.CanUnlock, (s, l, c) => (s, l, c)).WithLanguage(LocalizationService)
