@@ -1,9 +1,11 @@
 using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Statistics;
 using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameClock;
@@ -11,6 +13,8 @@ using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial;
 
@@ -23,7 +27,7 @@ namespace Pyrelane.Scenarios;
 /// </summary>
 public sealed class EconomyDoneScenarios : IDisposable
 {
-    private readonly GameDriver _game = new(seed: 17, debugBuild: true);
+    private readonly GameDriver _game = new(seed: 17);
     private readonly List<double> _hourly = [];
 
     public void Dispose() => _game.Dispose();
@@ -138,5 +142,108 @@ public sealed class EconomyDoneScenarios : IDisposable
         }
 
         _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_statistics_flag_the_slowest_room_and_the_flag_moves_on_once_that_room_is_upgraded()
+    {
+        ReachEarningCity();
+        City.Resolve<ICashPersistence>().Cash.Value = 10_000_000;
+        _game.Click("Stats");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var panel = GameRoot.Resolve<StatisticsPanelView>();
+        Assert.True(panel.IsShown);
+        string[] Flagged() => [.. _game.Interface.ShownElements().OfType<BottleneckItemView>()
+            .Where(row => row.WarningIcon.IsShown).Select(row => row.NameText.Text)];
+        // One crew kits up more slowly than one truck turns round, so the lockers hold the fire calls back.
+        Assert.Contains("Lockers", Flagged());
+        Assert.DoesNotContain("Fire trucks", Flagged());
+
+        var lockers = Station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Equipment).Single(i => i.ItemId == 111);
+        for (var level = 0; level < 30 && Flagged().Contains("Lockers"); level++)
+        {
+            lockers.UpgradeModel.Upgrade();
+            _game.Frames(2);
+        }
+
+        Assert.DoesNotContain("Lockers", Flagged());
+        Assert.Contains("Fire trucks", Flagged());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>
+    /// Every panel a player can open here, opened in English and switched to German while it shows: each must read as
+    /// it would had it been opened in German, and something of it must have changed.
+    /// </summary>
+    [Fact]
+    public void Switching_to_German_translates_every_open_panel_at_once()
+    {
+        ReachEarningCity();
+        var requests = City.Resolve<IOpenPanelService>();
+        var opened = City.Resolve<IOpenedPanelProvider>();
+        var language = GameRoot.Resolve<ILocalizationService>();
+        var areas = City.Resolve<Game.FireStation.Panels.IAreaInfoPanelModel>();
+        var sites = City.Resolve<Game.FireStation.Panels.IUnlockableAreaPanelModel>();
+        (string Name, Action Open)[] panels =
+        [
+            ("settings", requests.OpenPanel<Game.Presentation.Settings.SettingsPanelView>),
+            ("language", requests.OpenPanel<Game.Presentation.Settings.LanguageSettingsPanelView>),
+            ("rate us", requests.OpenPanel<Game.Presentation.Feedback.RateUsPanelView>),
+            ("feedback", requests.OpenPanel<Game.Presentation.Feedback.GiveFeedbackPanelView>),
+            ("release notes", requests.OpenPanel<Game.Presentation.Feedback.WhatsNewPanelView>),
+            ("statistics", requests.OpenPanel<StatisticsPanelView>),
+            ("ad boost", requests.OpenPanel<Game.Economy.AdBoost.AdBoostPanelView>),
+            ("instant cash", requests.OpenPanel<Game.Economy.InstantCash.InstantCashAdPanelView>),
+            ("cities", requests.OpenPanel<Game.Cities.Selection.CitySelectionPanelView>),
+            ("quit", _game.Host.Input.Back),
+            ("lobby items", () => areas.OpenPanelForArea(new(1, AreaType.Lobby), Game.FireStation.Panels.AreaInfoPanelTabType.Upgrade)),
+            ("lobby expansion", () => areas.OpenPanelForArea(new(1, AreaType.Lobby), Game.FireStation.Panels.AreaInfoPanelTabType.Expand)),
+            ("second station", () => sites.OpenPanelForFireStation(2)),
+            ("welcome back", () => _game.Minimise(TimeSpan.FromHours(3))),
+            ("mail saved", () => GameRoot.Resolve<Game.Presentation.Feedback.ISupportMailOpener>().Open("Savegame", new string('A', 20_000))),
+        ];
+        var faults = new List<string>();
+        foreach (var (name, open) in panels)
+        {
+            language.SetCurrentLanguageCode("en");
+            var english = Shown(open);
+            language.SetCurrentLanguageCode("de");
+            _game.Frames(2);
+            var switched = Texts();
+            var german = Shown(open);
+            if (english.Length == 0)
+                faults.Add($"{name}: did not open");
+            else if (switched.SequenceEqual(english))
+                faults.Add($"{name}: nothing changed");
+            else if (!switched.SequenceEqual(german))
+                faults.Add($"{name}: reads [{string.Join(" | ", switched.Except(german))}] where a German opening reads [{string.Join(" | ", german.Except(switched))}]");
+        }
+
+        language.SetCurrentLanguageCode("en");
+        Assert.True(faults.Count == 0, string.Join(System.Environment.NewLine, faults));
+        _game.AssertNoUnexpectedErrors();
+
+        string[] Shown(Action open)
+        {
+            City.Resolve<IPanelManagementService>().CloseAllPanels(true);
+            _game.Frames(2);
+            open();
+            _game.Advance(TimeSpan.FromSeconds(1));
+            return opened.AnyPanelsOpen.Value ? Texts() : [];
+        }
+
+        string[] Texts() => opened.OpenPanels.FirstOrDefault() is Element top
+            // Each saved mail is a new file, so its number is left out.
+            ? [.. _game.Interface.ShownElements().OfType<Label>().Where(l => Under(l, top))
+                .Select(l => System.Text.RegularExpressions.Regex.Replace(l.Text, @"-\d+\.eml", ".eml"))]
+            : [];
+
+        static bool Under(Element element, Element root)
+        {
+            for (var at = element; at is not null; at = at.Parent)
+                if (ReferenceEquals(at, root))
+                    return true;
+            return false;
+        }
     }
 }
