@@ -46,6 +46,28 @@ public sealed class HudScenarios : IDisposable
     }
 
     [Fact]
+    public void While_a_blocking_lesson_runs_the_gear_stands_above_its_cover_until_a_panel_opens()
+    {
+        ReachCity();
+        var gear = City.Resolve<Game.Presentation.Settings.SettingsButtonController>().View;
+        var blocking = City.Resolve<Game.Tutorial.ITutorialStateModel>().IsSerialTutorialActive;
+        Assert.Same(_game.Interface.Layer(UiLayer.Hud), gear.Root.Parent);
+
+        blocking.Value = true;
+        Assert.Same(_game.Interface.Layer(UiLayer.AboveTutorial), gear.Root.Parent);
+        _game.Click(gear.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Same(_game.Interface.Layer(UiLayer.Hud), gear.Root.Parent);
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Same(_game.Interface.Layer(UiLayer.AboveTutorial), gear.Root.Parent);
+
+        blocking.Value = false;
+        Assert.Same(_game.Interface.Layer(UiLayer.Hud), gear.Root.Parent);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Paid_cash_counts_the_bar_up_and_a_huge_reward_flies_a_capped_burst_that_lands_on_the_cash_counter()
     {
         ReachCity();

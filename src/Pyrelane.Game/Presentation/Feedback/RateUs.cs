@@ -36,7 +36,7 @@ public interface IRateUsModel
     void OpenPlatformStore();
 
     /// <summary>Grants the gems (where due), remembers the question was asked, and opens it.</summary>
-    void AskForRating();
+    void OnRateUsTriggerReached();
 }
 
 /// <summary>
@@ -93,7 +93,7 @@ public sealed class RateUsModel(
             .Select(_ => allClosedForAFrame)
             .Switch()
             .Take(1)
-            .Subscribe(_ => AskForRating())
+            .Subscribe(_ => OnRateUsTriggerReached())
             .AddTo(disposer);
     }
 
@@ -104,7 +104,7 @@ public sealed class RateUsModel(
             browser.Open(page);
     }
 
-    public void AskForRating()
+    public void OnRateUsTriggerReached()
     {
         if (ShouldGiveReward && !flags.RateUsShownAtLeastOnce.Value && Gems is { } gems)
             gems.Gems.Value += GemsReward;

@@ -18,7 +18,7 @@ public sealed class RateUsTests
         using var world = new SupportWorld(platform);
         var model = world.Resolve<IRateUsModel>();
 
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
         world.World.Frames(30);
 
         var view = world.Resolve<RateUsPanelView>();
@@ -28,7 +28,7 @@ public sealed class RateUsTests
         Assert.Contains(world.World.Root.ShownElements().OfType<Engine.Interface.Label>(), l => l.Text == header);
 
         world.World.GameRoot.Resolve<Pyrelane.Game.Shell.Panels.IPanelManagementService>().CloseAllPanels(true);
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
         Assert.Equal(gems, world.Resolve<IGemsPersistence>().Gems.Value);
     }
 
@@ -69,7 +69,7 @@ public sealed class RateUsTests
         var model = world.Resolve<IRateUsModel>();
         model.OpenPlatformStore();
 
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
 
         Assert.True(world.Resolve<IOccursOncePersistence>().RateUsShownAtLeastOnce.Value);
         Assert.Equal(0, world.Resolve<IGemsPersistence>().Gems.Value);
@@ -81,7 +81,7 @@ public sealed class RateUsTests
     {
         using var world = new SupportWorld();
         var model = world.Resolve<IRateUsModel>();
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
         world.World.Frames(30);
         world.Resolve<RateUsPanelView>().YesButton.Click();
         Assert.Equal(1, world.Review.Requests);
@@ -89,7 +89,7 @@ public sealed class RateUsTests
         Assert.False(world.World.Panels.AnyPanelsOpen.Value);
 
         world.Review.Fails = true;
-        world.Resolve<IRateUsModel>().AskForRating();
+        world.Resolve<IRateUsModel>().OnRateUsTriggerReached();
         world.World.Frames(30);
         world.Resolve<RateUsPanelView>().YesButton.Click();
 
@@ -106,7 +106,7 @@ public sealed class RateUsTests
         var rateUs = world.Resolve<RateUsPanelView>();
         var offer = world.Resolve<GiveFeedbackPanelView>();
 
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
         world.World.Frames(30);
         rateUs.NoButton.Click();
         Assert.Equal([offer], world.World.Panels.OpenPanels);
@@ -114,7 +114,7 @@ public sealed class RateUsTests
         world.World.Frames(30);
         Assert.False(world.World.Panels.AnyPanelsOpen.Value);
 
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
         world.World.Frames(30);
         world.World.PressBack();
         Assert.Equal([offer], world.World.Panels.OpenPanels);
