@@ -1,4 +1,3 @@
-using Pyrelane.Services.LiveOps;
 using System.Globalization;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
@@ -6,6 +5,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Services.LiveOps;
 
 namespace Pyrelane.Game.Cheats.Containers;
 

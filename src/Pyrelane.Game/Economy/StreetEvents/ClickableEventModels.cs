@@ -7,9 +7,9 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Tutorial;
-using Pyrelane.Game.Economy.Offline;
 
 namespace Pyrelane.Game.Economy.StreetEvents;
 
