@@ -38,7 +38,7 @@ public sealed class KeelsonCheatContainer : AbstractCheatContainer
     }
 
     /// <summary>Where the test backend's players service takes the deletion.</summary>
-    public Uri DeletionAddress(string accountId) =>
+    private Uri DeletionAddress(string accountId) =>
         new($"{_settings.TestingPlayersHost}/api/client/v2/games/{Uri.EscapeDataString(_settings.GameId)}/players/{Uri.EscapeDataString(accountId)}");
 
     [CheatOption(Name = "Delete Keelson ID DevBackend", Order = 10)]
@@ -61,7 +61,7 @@ public sealed class KeelsonCheatContainer : AbstractCheatContainer
             using var response = await _http.SendAsync(request).ConfigureAwait(false);
             deleted = response.IsSuccessStatusCode;
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or UriFormatException or InvalidOperationException)
         {
             deleted = false;
         }
