@@ -19,23 +19,50 @@ public sealed class RecordingConsole : ILogConsole
     public void Error(string text) => _lines.Add(("Error", text));
 }
 
-/// <summary>A device's stored settings, held in memory so that they survive a restart of the game on that device.</summary>
+/// <summary>
+/// A device's stored settings, held in memory so that they survive a restart of the game on that device. Deleting
+/// them all closes them for the rest of that run, as the real store does; the next start opens them again.
+/// </summary>
 public sealed class DevicePreferences : IPreferencesStore
 {
     private readonly Dictionary<string, object> _values = [];
+    private bool _closed;
+
+    public IReadOnlyCollection<string> Keys => _values.Keys;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    public void SetInt(string key, int value)
+    {
+        if (!_closed)
+            _values[key] = value;
+    }
 
     public string GetString(string key, string defaultValue) =>
         _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
-    public void SetString(string key, string value) => _values[key] = value;
+    public void SetString(string key, string value)
+    {
+        if (!_closed)
+            _values[key] = value;
+    }
 
-    public void DeleteKey(string key) => _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (!_closed)
+            _values.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        _closed = true;
+    }
+
+    /// <summary>A new run of the game on this device.</summary>
+    public void Reopen() => _closed = false;
 
     public void Save()
     {

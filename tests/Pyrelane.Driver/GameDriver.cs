@@ -200,10 +200,14 @@ public sealed class GameDriver : IDisposable
             Directory.Delete(DataFolder, recursive: true);
     }
 
-    private GameHost Start() => new(new GamePlatform(
-        Clock, Seed, DataFolder, Preferences, Console,
-        new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: DebugBuild),
-        Connectivity, new ContentFolderAssets(), HasWindow: false));
+    private GameHost Start()
+    {
+        Preferences.Reopen();
+        return new(new GamePlatform(
+            Clock, Seed, DataFolder, Preferences, Console,
+            new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: DebugBuild),
+            Connectivity, new ContentFolderAssets(), HasWindow: false));
+    }
 
     private static bool IsWithin(Element hit, Element target) => Ancestors(hit).Prepend(hit).Contains(target);
 

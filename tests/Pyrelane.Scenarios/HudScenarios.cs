@@ -24,6 +24,50 @@ public sealed class HudScenarios : IDisposable
     private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
 
     [Fact]
+    public void The_gear_and_the_statistics_bubble_tell_the_bus_which_was_pressed_before_their_panels_open()
+    {
+        ReachCity();
+        var panels = City.Resolve<Game.Shell.Panels.IOpenedPanelProvider>();
+        var pressed = new List<(HudButtonType Button, bool PanelOpen)>();
+        using var listening = GameRoot.Resolve<Foundation.Dispatch.IEventBus>().OnEvent<HudButtonPressedEvent>()
+            .Subscribe(e => pressed.Add((e.ButtonType, panels.AnyPanelsOpen.Value)));
+
+        _game.Click(City.Resolve<Game.Presentation.Settings.SettingsButtonController>().View.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(GameRoot.Resolve<Game.Presentation.Settings.SettingsPanelView>().IsShown);
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Stats");
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        Assert.Equal([(HudButtonType.Settings, false), (HudButtonType.Statistics, false)], pressed);
+        Assert.True(GameRoot.Resolve<Game.Economy.Statistics.StatisticsPanelView>().IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void While_a_blocking_lesson_runs_the_gear_stands_above_its_cover_until_a_panel_opens()
+    {
+        ReachCity();
+        var gear = City.Resolve<Game.Presentation.Settings.SettingsButtonController>().View;
+        var blocking = City.Resolve<Game.Tutorial.ITutorialStateModel>().IsSerialTutorialActive;
+        Assert.Same(_game.Interface.Layer(UiLayer.Hud), gear.Root.Parent);
+
+        blocking.Value = true;
+        Assert.Same(_game.Interface.Layer(UiLayer.AboveTutorial), gear.Root.Parent);
+        _game.Click(gear.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Same(_game.Interface.Layer(UiLayer.Hud), gear.Root.Parent);
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Same(_game.Interface.Layer(UiLayer.AboveTutorial), gear.Root.Parent);
+
+        blocking.Value = false;
+        Assert.Same(_game.Interface.Layer(UiLayer.Hud), gear.Root.Parent);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Paid_cash_counts_the_bar_up_and_a_huge_reward_flies_a_capped_burst_that_lands_on_the_cash_counter()
     {
         ReachCity();

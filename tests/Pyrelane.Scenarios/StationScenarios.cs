@@ -141,8 +141,14 @@ public sealed class StationScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    /// <summary>
+    /// A member who is not idling stands in one place, in one state, for this long only if nothing will ever move it:
+    /// the longest honest wait is a crew's for its truck to come back from a call.
+    /// </summary>
+    private static readonly TimeSpan _stuckAfter = TimeSpan.FromMinutes(3);
+
     [Fact]
-    public void Ten_minutes_of_hiring_letting_go_and_restarting_log_no_error_and_the_station_keeps_earning()
+    public void Thirty_minutes_of_hiring_letting_go_and_restarting_log_no_error_leave_no_figure_stuck_and_no_ticket_unheld()
     {
         ReachCity();
         Level.Resolve<ICashPersistence>().Cash.Value = 50_000;
@@ -151,7 +157,9 @@ public sealed class StationScenarios : IDisposable
         while (truck.LevelModel.Level.Value < 5)
             truck.UpgradeModel.Upgrade();
         var random = new Random(11);
-        for (var round = 0; round < 20; round++)
+        var still = new Dictionary<IEmergencyStaffModel, (object Look, TimeSpan Since)>();
+        var played = TimeSpan.Zero;
+        for (var round = 0; round < 60; round++)
         {
             var crews = Station.StaffHiringModelPool.GetModel(AreaType.Garage);
             switch (random.Next(4))
@@ -165,10 +173,19 @@ public sealed class StationScenarios : IDisposable
                 case 2:
                     _game.Restart();
                     ReachCity();
+                    // The members are made anew with the station.
+                    still.Clear();
                     break;
             }
 
-            _game.Advance(TimeSpan.FromSeconds(30));
+            for (var second = 0; second < 30; second++)
+            {
+                _game.Advance(TimeSpan.FromSeconds(1));
+                played += TimeSpan.FromSeconds(1);
+                AssertNobodyStuck(still, played);
+            }
+
+            AssertEveryTicketHasAHolder();
         }
 
         var before = Cash;
@@ -176,6 +193,35 @@ public sealed class StationScenarios : IDisposable
             Station.StaffHiringModelPool.GetModel(AreaType.Garage).Hire();
         _game.RunUntil(() => Cash > before, maxFrames: 60 * 180, what: "a call paid after it all");
         _game.AssertNoUnexpectedErrors();
+    }
+
+    private IEnumerable<IEmergencyStaffModel> Members =>
+        Station.EmergencyStaffModelPool.GetStaff(IncidentType.Fire).Concat(Station.EmergencyStaffModelPool.GetStaff(IncidentType.Medical));
+
+    private void AssertNobodyStuck(Dictionary<IEmergencyStaffModel, (object Look, TimeSpan Since)> still, TimeSpan now)
+    {
+        var figures = Level.Resolve<IEmergencyStaffViewPool>();
+        var members = Members.ToList();
+        foreach (var gone in still.Keys.Except(members).ToList())
+            still.Remove(gone);
+        foreach (var member in members)
+        {
+            var position = figures.GetActorView(member.IncidentType, member).Position;
+            object look = (member.State.Value, member.CurrentActivity, member.IsSeated.Value, Vector3.Round(position * 10));
+            if (!still.TryGetValue(member, out var seen) || !seen.Look.Equals(look))
+                still[member] = (look, now);
+            else if (member is not { State.Value: EmergencyStaffState.Idling, CurrentActivity: EmergencyStaffActivity.Idle }
+                && now - seen.Since > _stuckAfter)
+                Assert.Fail($"A member has stood still since {seen.Since} as {look}");
+        }
+    }
+
+    private void AssertEveryTicketHasAHolder()
+    {
+        var members = Members.ToList();
+        foreach (var queue in Enum.GetValues<Game.Operations.Queuing.FireStationQueueIdentifier>())
+            Assert.All(Station.QueueModelPool.GetQueueModel(queue).Queue, ticket =>
+                Assert.Contains(members, m => m.QueueTicket.Matches(held => ReferenceEquals(held, ticket))));
     }
 
     [Fact]

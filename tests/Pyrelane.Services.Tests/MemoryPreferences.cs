@@ -22,5 +22,7 @@ internal sealed class MemoryPreferences : IPreferencesStore
 
     public void DeleteKey(string key) => Values.Remove(key);
 
+    public void DeleteAll() => Values.Clear();
+
     public void Save() => Saves++;
 }

@@ -61,6 +61,13 @@ public sealed class StoredPreferences(PreferencesStore store) : IPreferencesStor
 
     public void DeleteKey(string key) => store.DeleteKey(key);
 
+    public void DeleteAll()
+    {
+        store.DeleteAll();
+        store.Save();
+        store.Close();
+    }
+
     public void Save() => store.Save();
 }
 

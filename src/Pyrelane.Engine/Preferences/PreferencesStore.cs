@@ -39,22 +39,35 @@ public sealed class PreferencesStore
     /// <summary>True when there are changes that <see cref="Save"/> has not written yet.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>True after <see cref="Close"/>: the store takes no more changes and writes nothing.</summary>
+    public bool IsClosed { get; private set; }
+
     public IReadOnlyCollection<string> Keys => _entries.Keys;
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
-        if (_entries.Remove(key))
+        if (!IsClosed && _entries.Remove(key))
             IsDirty = true;
     }
 
     public void DeleteAll()
     {
-        if (_entries.Count == 0)
+        if (IsClosed || _entries.Count == 0)
             return;
         _entries.Clear();
         IsDirty = true;
+    }
+
+    /// <summary>
+    /// Ends the store's life for this run: later changes are dropped and <see cref="Save"/> writes nothing. A wipe of
+    /// the device closes it, so that the quitting game cannot write its preferences back.
+    /// </summary>
+    public void Close()
+    {
+        IsClosed = true;
+        IsDirty = false;
     }
 
     public bool GetBool(string key, bool fallback = false) => Read(key, Kind.Bool) is { } text ? text == "1" : fallback;
@@ -117,7 +130,7 @@ public sealed class PreferencesStore
     /// retried at the next save.</summary>
     public bool Save()
     {
-        if (!IsDirty)
+        if (!IsDirty || IsClosed)
             return false;
         var document = _entries.ToDictionary(entry => entry.Key, entry => new StoredEntry(Name(entry.Value.Kind), entry.Value.Text));
         try
@@ -168,6 +181,8 @@ public sealed class PreferencesStore
     private void Put(string key, Kind kind, string text)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
+        if (IsClosed)
+            return;
         if (_entries.TryGetValue(key, out var entry) && entry.Kind == kind && entry.Text == text)
             return;
         _entries[key] = new Entry(kind, text);

@@ -65,6 +65,13 @@ public interface IPreferencesStore
 
     void DeleteKey(string key);
 
+    /// <summary>
+    /// Deletes every key and writes the empty store now. The store then stays closed for the rest of the run: values
+    /// set later are dropped and nothing more is written, so whatever the quitting game would still store cannot
+    /// undo the wipe, and the next start finds no preferences at all.
+    /// </summary>
+    void DeleteAll();
+
     /// <summary>Writes pending changes to storage now.</summary>
     void Save();
 }

@@ -54,6 +54,26 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_closed_store_takes_no_more_values_and_writes_nothing_so_an_emptied_file_stays_empty()
+    {
+        var store = Open();
+        store.SetString("account", "p1");
+        store.Save();
+        store.DeleteAll();
+        store.Save();
+        store.Close();
+
+        store.SetString("account", "p2");
+        store.SetInt("sessions", 3);
+        Assert.False(store.Save());
+
+        var reopened = Open();
+        Assert.Empty(reopened.Keys);
+        reopened.SetInt("sessions", 1);
+        Assert.True(reopened.Save());
+    }
+
+    [Fact]
     public void A_torn_write_leaves_the_last_saved_preferences_whole()
     {
         var store = Open();

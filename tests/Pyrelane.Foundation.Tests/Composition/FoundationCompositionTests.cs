@@ -129,6 +129,8 @@ public sealed class FoundationCompositionTests : IDisposable
 
         public void DeleteKey(string key) => _values.Remove(key);
 
+        public void DeleteAll() => _values.Clear();
+
         public void Save()
         {
         }

@@ -134,6 +134,8 @@ public sealed class SavegameRig : IDisposable
 
         public void DeleteKey(string key) => Values.Remove(key);
 
+        public void DeleteAll() => Values.Clear();
+
         public void Save()
         {
         }

@@ -39,6 +39,8 @@ public sealed class MemoryPreferences : IPreferencesStore
 
     public void DeleteKey(string key) => Values.Remove(key);
 
+    public void DeleteAll() => Values.Clear();
+
     public void Save() => Saves++;
 }
 

@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Services.LiveOps;
 
 namespace Pyrelane.Game.Cheats.Containers;
 
@@ -200,8 +201,18 @@ public sealed class FireStationCheats(IDisposer disposer, IFireStationModels sta
     }
 }
 
-/// <summary>In debug builds, the cash cheats for the savegame scope, where the currencies live.</summary>
+/// <summary>
+/// In debug builds, the cash cheats for the savegame scope, where the currencies live, and the device wipe, which
+/// needs the savegame's schedule and files.
+/// </summary>
 public sealed class CashCheatsInstaller(IBuildInfoProvider buildInfo) : IInstaller
 {
-    public void InstallBindings(IScopeBuilder scope) => scope.BindCheats<CashCheatsContainer>(buildInfo);
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindCheats<CashCheatsContainer>(buildInfo);
+        if (!buildInfo.IsDebugBuild || !scope.HasBinding<IKeelsonAPI>() || !scope.HasBinding<HttpClient>())
+            return;
+        scope.Bind<DeviceWipe>().AsSelf();
+        scope.BindCheats<KeelsonCheatContainer>(buildInfo);
+    }
 }

@@ -2,6 +2,7 @@ using System.Reactive.Concurrency;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.Documents;
@@ -112,10 +113,14 @@ public sealed class StatisticsBubbleController
 
     public StatisticsBubbleController(
         StatisticsBubbleView view, Savegame savegame, ITutorialPoolPersistence tutorials, IOpenPanelService panels,
-        IFeatureBlockerCollectionModel blockers, IScheduler scheduler, IDisposer disposer)
+        IFeatureBlockerCollectionModel blockers, IScheduler scheduler, IEventBus events, IDisposer disposer)
     {
         _seen = savegame.Data.HudSavegame;
-        view.Button.OnButtonClicked.Subscribe(_ => panels.OpenPanel<StatisticsPanelView>()).AddTo(disposer);
+        view.Button.OnButtonClicked.Subscribe(_ =>
+        {
+            events.Publish(new HudButtonPressedEvent(HudButtonType.Statistics));
+            panels.OpenPanel<StatisticsPanelView>();
+        }).AddTo(disposer);
         view.Button.OnButtonClicked.Subscribe(_ =>
         {
             _seen.StatisticsLastSeenDate = scheduler.Now.UtcDateTime;

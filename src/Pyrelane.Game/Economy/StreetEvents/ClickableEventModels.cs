@@ -7,6 +7,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Tutorial;
 
@@ -50,12 +51,12 @@ public sealed class ClickableEventModel : IClickableEventModel
     private readonly IClickableEventsConfig _config;
     private readonly IRandomProvider _random;
     private readonly ICashPersistence _cash;
-    private readonly IHourlyProfit _profit;
+    private readonly IHourlyIncomeModel _profit;
     private readonly Foundation.Reactive.Subject<double> _rewarded = new();
 
     public ClickableEventModel(
         Vector3 position, double resolveDuration, IClickableEventsConfig config, IRandomProvider random, ICashPersistence cash,
-        IHourlyProfit profit, IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer)
+        IHourlyIncomeModel profit, IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer)
     {
         Position = position;
         _config = config;
@@ -93,7 +94,7 @@ public sealed class ClickableEventModel : IClickableEventModel
     {
         var r = _random.NextDouble();
         var min = _config.InstantCashRewardMultiplierMinimum;
-        var amount = (min + ((_config.InstantCashRewardMultiplierMaximum - min) * r)) * _profit.Profit;
+        var amount = (min + ((_config.InstantCashRewardMultiplierMaximum - min) * r)) * _profit.Profit.Value;
         _cash.Add(amount);
         State.Value = ClickableEventState.Resolving;
         _rewarded.OnNext(amount);
@@ -101,7 +102,7 @@ public sealed class ClickableEventModel : IClickableEventModel
 
     /// <summary>Makes the event of one spot, for the life of the level.</summary>
     public sealed class Factory(
-        IClickableEventsConfig config, IRandomProvider random, ICashPersistence cash, IHourlyProfit profit,
+        IClickableEventsConfig config, IRandomProvider random, ICashPersistence cash, IHourlyIncomeModel profit,
         IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer)
     {
         public IClickableEventModel Create(Vector3 position, double resolveDuration) =>

@@ -85,8 +85,6 @@ public sealed class ClickableEventsInstaller(ClickableEventsConfig? config = nul
             }).AsSelf().As<IClickableEventsConfig>();
         else
             scope.BindInstance(config ?? ClickableEventsConfig.Shipped).AsSelf().As<IClickableEventsConfig>();
-        if (!scope.HasBinding<IHourlyProfit>())
-            scope.Bind<CityHourlyProfit>().AsInterfaces();
         scope.Bind<ClickableEventsUnlockModel>().AsInterfaces();
         scope.Bind<ClickableEventModelPool>().AsInterfacesAndSelf();
         scope.Bind<ClickableEventModel.Factory>().AsSelf();

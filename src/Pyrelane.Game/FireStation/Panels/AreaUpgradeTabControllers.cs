@@ -252,7 +252,7 @@ public sealed class StaffHiringSectionController
         hiring.CanHire.Subscribe(can => view.HireButton.Interactable = can).AddTo(disposer);
         hiring.CanFire.Subscribe(can => view.FireButton.Interactable = can).AddTo(disposer);
         panel.SelectedItemId.Subscribe(id => id.IfPresent(itemId =>
-            OnSelectedItemChanged(areaItems.First(i => i.ItemId == itemId), hiring, view, config))).AddTo(disposer);
+            OnSelectedItemChanged(areaItems.First(i => i.ItemId == itemId), hiring, view, localization, config))).AddTo(disposer);
         hiring.TotalWages.WithLanguage(localization)
             .Subscribe(total => view.TotalWagesText.Text = ParamLocalization.TotalCostPerHour(NumberFormatter.MinifyFormat(total)))
             .AddTo(disposer);
@@ -266,7 +266,9 @@ public sealed class StaffHiringSectionController
         + max.ToString(CultureInfo.InvariantCulture)
         + (nextLevelBoost > 0 ? PanelText.Colored(" +" + nextLevelBoost.ToString(CultureInfo.InvariantCulture), UiColor.Green) : string.Empty);
 
-    private void OnSelectedItemChanged(IUpgradeableItem item, IStaffHiringModel hiring, StaffHiringSectionView view, IAreaInfoPanelConfig config)
+    private void OnSelectedItemChanged(
+        IUpgradeableItem item, IStaffHiringModel hiring, StaffHiringSectionView view, ILocalizationService localization,
+        IAreaInfoPanelConfig config)
     {
         _selectedItemLifecycle.Reset();
         var booster = item.GetStatBoosters().FirstOrDefault(b => b.StatType.IsStaffSlotStat());
@@ -274,7 +276,7 @@ public sealed class StaffHiringSectionController
             ? Observable.Return(0.0)
             : booster.NextLevelValue.CombineLatest(booster.CurrentValue, static (next, current) => next - current);
         var perHire = hiring.AmountPerHire;
-        hiring.HiredAmount.CombineLatest(hiring.MaxAmount, boost, (h, m, b) => (h, m, b))
+        hiring.HiredAmount.CombineLatest(hiring.MaxAmount, boost, (h, m, b) => (h, m, b)).WithLanguage(localization)
             .Subscribe(e => view.HiredText.Text = perHire == 0
                 ? HiredText(0, 0, 0, config)
                 : HiredText(e.h / perHire, e.m / perHire, (int)Math.Truncate(e.b) / perHire, config))

@@ -21,8 +21,8 @@ using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.FireStation.Panels;
 
-/// <summary>What the unlock panel shows of the thing it unlocks: the texts already translated, and its picture.</summary>
-public sealed record UnlockableAreaPanelVto(string Title, string Description, Sprite Image);
+/// <summary>What the unlock panel shows of the thing it unlocks: its picture, and texts read in the current language each time it changes.</summary>
+public sealed record UnlockableAreaPanelVto(Func<string> Title, Func<string> Description, Sprite Image);
 
 /// <summary>Asks for the panel that buys a station or a complex on a timer, and tells which one it is open for.</summary>
 public interface IUnlockableAreaPanelModel
@@ -72,7 +72,7 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
     {
         var station = _stations.GetFireStation(fireStationId);
         var vto = new UnlockableAreaPanelVto(
-            StationName(fireStationId), Translate("Unlock.FireStationUnlockDescription"),
+            () => StationName(fireStationId), () => Translate("Unlock.FireStationUnlockDescription"),
             StationPictures.Find(_activeCity.ActiveCityId, fireStationId) ?? Icons.Get(IconName.City));
         _onOpenPanel.OnNext((station.FireStationUnlockModel, vto));
     }
@@ -81,7 +81,7 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
     {
         var complex = _stations.GetFireStation(fireStationId).AreaComplexModelPool.GetComplex(complexType);
         var vto = new UnlockableAreaPanelVto(
-            Translate($"Unlock.Complex.{complexType}"), Translate("Unlock.ComplexDescriptionAmbulance"),
+            () => Translate($"Unlock.Complex.{complexType}"), () => Translate("Unlock.ComplexDescriptionAmbulance"),
             Icons.Get(IconName.ItemAmbulanceBay));
         _onOpenPanel.OnNext((complex, vto));
     }
@@ -275,8 +275,8 @@ public sealed class UnlockableAreaPanelController : PanelController<UnlockableAr
         view.Image = vto.Image;
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
-            view.Title = vto.Title;
-            view.Description = vto.Description;
+            view.Title = vto.Title();
+            view.Description = vto.Description();
         }).AddTo(_panelLifecycle);
         _instantSkip.Create(view.InstantSkipButton, area, _panelLifecycle);
         area.UnlockState.CombineLatest(area.SecondsLeft, area.CanUnlock, (s, l, c) => (s, l, c)).WithLanguage(LocalizationService)

@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Tests.Shell;
@@ -23,7 +24,7 @@ public sealed class ClickableEventTests : IDisposable
     private readonly Disposer _owner = new(new RecordingLogger(), DisposerType.Level);
     private readonly ReactiveProperty<bool> _unlocked = new(false);
     private readonly Camera _camera = new();
-    private readonly FixedProfit _profit = new() { Profit = 1000 };
+    private readonly FixedProfit _profit = new();
     private readonly CashPersistence _cash;
     private readonly ClickableEventModelPool _pool;
     private double _random = 0.5;
@@ -45,7 +46,7 @@ public sealed class ClickableEventTests : IDisposable
     public void A_tap_pays_a_random_share_of_the_hourly_profit_into_cash_which_never_drops_below_zero(double r, double profit, double cash)
     {
         _random = r;
-        _profit.Profit = profit;
+        _profit.Hourly.Value = profit;
         var model = Spot(Vector3.Zero);
         var paid = new List<double>();
         model.OnCashRewarded.Subscribe(paid.Add);
@@ -125,8 +126,16 @@ public sealed class ClickableEventTests : IDisposable
         public Vector3 GetScreenCenterFloorPosition() => Centre;
     }
 
-    private sealed class FixedProfit : IHourlyProfit
+    private sealed class FixedProfit : IHourlyIncomeModel
     {
-        public double Profit { get; set; }
+        public ReactiveProperty<double> Hourly { get; } = new(1000);
+
+        public IReadOnlyReactiveProperty<double> Income => Hourly;
+
+        public IReadOnlyReactiveProperty<double> Wages { get; } = new ReactiveProperty<double>(0);
+
+        public IReadOnlyReactiveProperty<double> Profit => Hourly;
+
+        public IObservable<double> OnHourlyProfitReceived => System.Reactive.Linq.Observable.Never<double>();
     }
 }

@@ -18,7 +18,7 @@ public sealed class RateUsTests
         using var world = new SupportWorld(platform);
         var model = world.Resolve<IRateUsModel>();
 
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
         world.World.Frames(30);
 
         var view = world.Resolve<RateUsPanelView>();
@@ -28,8 +28,38 @@ public sealed class RateUsTests
         Assert.Contains(world.World.Root.ShownElements().OfType<Engine.Interface.Label>(), l => l.Text == header);
 
         world.World.GameRoot.Resolve<Pyrelane.Game.Shell.Panels.IPanelManagementService>().CloseAllPanels(true);
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
         Assert.Equal(gems, world.Resolve<IGemsPersistence>().Gems.Value);
+    }
+
+    [Fact]
+    public void The_city_asks_once_after_one_upgrade_more_than_required_and_only_when_no_panel_has_been_open_for_a_frame()
+    {
+        using var world = new SupportWorld();
+        var required = Pyrelane.Game.Tutorial.TutorialUnlockConfig.Shipped
+            .TryGetUpgradeCountUnlockCondition(Pyrelane.Game.Tutorial.TutorialUnlockType.RateUs).TotalUpgradesCount;
+        var gems = world.Resolve<IGemsPersistence>().Gems;
+        world.Upgrades.Total.Value = required;
+        world.World.Frames(10);
+        Assert.False(world.World.Panels.AnyPanelsOpen.Value);
+
+        world.Open<Pyrelane.Game.Presentation.Settings.SettingsPanelView>();
+        world.World.Frames(10);
+        world.Upgrades.Total.Value = required + 1;
+        world.World.Frames(10);
+        Assert.False(world.World.Panels.IsPanelOpened<RateUsPanelView>());
+        Assert.Equal(0, gems.Value);
+
+        world.World.PressBack();
+        world.World.Frames(30);
+        Assert.True(world.World.Panels.IsPanelOpened<RateUsPanelView>());
+        Assert.Equal(50, gems.Value);
+
+        world.World.GameRoot.Resolve<Pyrelane.Game.Shell.Panels.IPanelManagementService>().CloseAllPanels(true);
+        world.Upgrades.Total.Value = required + 2;
+        world.World.Frames(30);
+        Assert.False(world.World.Panels.AnyPanelsOpen.Value);
+        Assert.Equal(50, gems.Value);
     }
 
     [Fact]
@@ -39,7 +69,7 @@ public sealed class RateUsTests
         var model = world.Resolve<IRateUsModel>();
         model.OpenPlatformStore();
 
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
 
         Assert.True(world.Resolve<IOccursOncePersistence>().RateUsShownAtLeastOnce.Value);
         Assert.Equal(0, world.Resolve<IGemsPersistence>().Gems.Value);
@@ -51,7 +81,7 @@ public sealed class RateUsTests
     {
         using var world = new SupportWorld();
         var model = world.Resolve<IRateUsModel>();
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
         world.World.Frames(30);
         world.Resolve<RateUsPanelView>().YesButton.Click();
         Assert.Equal(1, world.Review.Requests);
@@ -59,7 +89,7 @@ public sealed class RateUsTests
         Assert.False(world.World.Panels.AnyPanelsOpen.Value);
 
         world.Review.Fails = true;
-        world.Resolve<IRateUsModel>().AskForRating();
+        world.Resolve<IRateUsModel>().OnRateUsTriggerReached();
         world.World.Frames(30);
         world.Resolve<RateUsPanelView>().YesButton.Click();
 
@@ -76,7 +106,7 @@ public sealed class RateUsTests
         var rateUs = world.Resolve<RateUsPanelView>();
         var offer = world.Resolve<GiveFeedbackPanelView>();
 
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
         world.World.Frames(30);
         rateUs.NoButton.Click();
         Assert.Equal([offer], world.World.Panels.OpenPanels);
@@ -84,7 +114,7 @@ public sealed class RateUsTests
         world.World.Frames(30);
         Assert.False(world.World.Panels.AnyPanelsOpen.Value);
 
-        model.AskForRating();
+        model.OnRateUsTriggerReached();
         world.World.Frames(30);
         world.World.PressBack();
         Assert.Equal([offer], world.World.Panels.OpenPanels);

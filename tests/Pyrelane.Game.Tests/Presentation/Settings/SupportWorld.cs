@@ -44,6 +44,10 @@ public sealed class SupportWorld : IDisposable
                 scope.BindInstance<IWebBrowser>(Browser);
             if (withAudio)
                 scope.BindInstance<IAudioService>(Audio);
+            scope.BindInstance<Pyrelane.Game.FireStation.Items.IAreaUpgradesCountModel>(Upgrades);
+            scope.BindInstance<Pyrelane.Game.Progress.IActiveCityIdProvider>(Upgrades);
+            scope.Bind<Foundation.Reactive.MessageBroker>().AsSelf();
+            scope.Bind<Foundation.Dispatch.BrokerEventBus>().AsInterfaces();
             scope.Bind<SupportMailOpener>().AsInterfaces();
             scope.Install(new SettingsInstaller());
             scope.Install(new RateUsInstaller());
@@ -69,6 +73,9 @@ public sealed class SupportWorld : IDisposable
 
     public StoredSavegame Savegame { get; } = new();
 
+    /// <summary>The city's item upgrades, set by hand.</summary>
+    public CountedUpgrades Upgrades { get; } = new();
+
     public T Resolve<T>() => Level.Resolve<T>();
 
     public void Open<TView>()
@@ -81,6 +88,23 @@ public sealed class SupportWorld : IDisposable
         public List<Uri> Opened { get; } = [];
 
         public void Open(Uri address) => Opened.Add(address);
+    }
+
+    public sealed class CountedUpgrades : Pyrelane.Game.FireStation.Items.IAreaUpgradesCountModel, Pyrelane.Game.Progress.IActiveCityIdProvider
+    {
+        public Foundation.Reactive.ReactiveProperty<int> Total { get; } = new(0);
+
+        public global::Pyrelane.Game.Cities.CityId ActiveCityId => global::Pyrelane.Game.Cities.CityId.IdleCity;
+
+        public Foundation.Reactive.IReadOnlyReactiveProperty<int> GetTotalItemUpgrades(global::Pyrelane.Game.Cities.CityId cityId) => Total;
+
+        public Foundation.Reactive.IReadOnlyReactiveProperty<int> GetTotalPremiumItemUpgrades(global::Pyrelane.Game.Cities.CityId cityId) => Total;
+
+        public Foundation.Reactive.IReadOnlyReactiveProperty<int> GetTotalItemUpgradesWithoutFirstFireStationAutoUpgrades(global::Pyrelane.Game.Cities.CityId cityId) =>
+            Total;
+
+        public Foundation.Reactive.IReadOnlyReactiveProperty<int> GetAreaItemUpgrades(global::Pyrelane.Game.Cities.CityId cityId, global::Pyrelane.Game.FireStation.AreaType area) =>
+            Total;
     }
 
     public sealed class RecordingDrafts : IMailDrafts
