@@ -27,10 +27,12 @@ public enum CityShot
 /// <paramref name="level"/>, the water station where the city has one, and the ground round them in the city's theme.
 /// The corner shots show what a player sees at the very edge of the camera's reach, where no void may show.
 /// </summary>
-public sealed class CityScreen(CityId city, int level, CityShot shot = CityShot.Station, int width = 1280, int height = 800)
+public sealed class CityScreen(
+    CityId city, int level, CityShot shot = CityShot.Station, int width = 1280, int height = 800, string? name = null)
     : WorldScreen
 {
-    public override string Name => $"City{city}Level{level}" + (shot == CityShot.Station ? "" : $"{shot}{width}x{height}");
+    public override string Name =>
+        name ?? $"City{city}Level{level}" + (shot == CityShot.Station ? "" : $"{shot}{width}x{height}");
 
     public override int Width => width;
 
@@ -105,6 +107,12 @@ public sealed class CityScreen(CityId city, int level, CityShot shot = CityShot.
         new(CityId.IdleCity, 2), new(CityId.CapitalCity, 3), new(CityId.DesertCity, 3),
         .. new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }.SelectMany(Edges),
     ];
+
+    /// <summary>Each city as the gallery pictures it, in each of its windows, named as its interface pages are.</summary>
+    public static IEnumerable<CityScreen> Gallery(IEnumerable<(string Suffix, int Width, int Height)> windows) =>
+        from city in new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }
+        from window in windows
+        select new CityScreen(city, 3, CityShot.Station, window.Width, window.Height, $"City{city}.{window.Suffix}");
 
     private static IEnumerable<CityScreen> Edges(CityId city) =>
     [
