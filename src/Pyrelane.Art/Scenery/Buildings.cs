@@ -38,6 +38,10 @@ public static class Buildings
             m.Box(w * 0.3f, height + (rise * 0.35f), -d * 0.15f, 0.4f, rise * 0.8f, 0.4f, Paint.Brick);
         if (seed % 2 == 0)
             Props.Awning(m, -w * 0.2f, 1.25f, (d / 2) + 0.35f, 4);
+        // A garden hedge round the back and along the sides of the lot, left open to the street.
+        StreetProps.Hedge(m, 0, (-d / 2) - 0.55f, w + 0.7f, 0.35f);
+        foreach (var side in new[] { -1f, 1f })
+            StreetProps.Hedge(m, side * ((w / 2) + 0.2f), -0.1f, 0.35f, d + 0.6f);
     }
 
     // A city block: a shop floor with awnings, window bands above, and plant on the roof.
@@ -111,12 +115,22 @@ public static class Buildings
         switch (theme.Planting)
         {
             case Planting.PalmsAndCacti:
-                if (seed % 3 == 0)
+                if (seed % 4 == 2)
+                    StreetProps.Dune(m, size * 1.3f, Sand(theme.Ground));
+                else if (seed % 3 == 0)
                     Cactus(m, size);
                 else if (seed % 7 == 1)
                     m.With(Matrix4x4.CreateScale(size * 0.6f, size * 0.35f, size * 0.5f), () => m.Ball(0, 0, 0, 1, 0xB79E7F, 5));
                 else
                     Palm(m, size, seed);
+                break;
+            case Planting.StreetTrees when seed % 5 == 0:
+                StreetProps.Car(m, seed / 5);
+                break;
+            case Planting.StreetTrees when seed % 5 == 1:
+                Props.Bench(m);
+                m.At(-1.7f, 0, 0, () => Props.Plant(m));
+                m.At(1.7f, 0, 0, () => Props.Plant(m));
                 break;
             case Planting.StreetTrees:
                 m.Box(0, 0, 0, 1.2f, 0.35f, 1.2f, Paint.Kerb, 0.05f);
@@ -162,6 +176,10 @@ public static class Buildings
             m.Lathe(side * 0.45f * size, 0.7f * size, 0, green, 6, (0, 0.12f * size), (0.55f * size, 0.12f * size), (0.65f * size, 0.05f));
         }
     }
+
+    // A dune is the ground's own sand, heaped up a shade deeper and warmer so its sunny side still reads against it.
+    private static uint Sand(uint ground) =>
+        ((ground >> 16 & 255) * 24 / 25 << 16) | ((ground >> 8 & 255) * 22 / 25 << 8) | ((ground & 255) * 19 / 25);
 
     private static uint Darker(uint paint) =>
         (((paint >> 16 & 255) * 4 / 5) << 16) | (((paint >> 8 & 255) * 4 / 5) << 8) | ((paint & 255) * 4 / 5);

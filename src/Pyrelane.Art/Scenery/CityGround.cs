@@ -13,6 +13,12 @@ public sealed record CityGroundPlan(
     RectangleF Area, float MainStreetSouth, float MainStreetNorth, IReadOnlyList<RectangleF> Plots, IReadOnlyList<RectangleF> Roads);
 
 /// <summary>
+/// A laid-out city ground: its root object, the area it covers, and the ground rectangles something stands on
+/// (streets, pavements, buildings, plants, props), so a check can find bare patches without drawing a picture.
+/// </summary>
+public sealed record CityGroundLayout(SceneObject Root, RectangleF Area, IReadOnlyList<RectangleF> Placed);
+
+/// <summary>
 /// Lays out the city round its stations: streets in a grid that never crosses a plot, blocks of buildings facing the
 /// streets, plants between them, lamps along the pavements. Everything is still scenery in chunks, so the renderer
 /// bakes and culls it; the same plan always gives the same city.
@@ -23,10 +29,11 @@ public static class CityGround
     private const float Pavement = 2.2f;
     private const float ChunkSize = 48;
 
-    public static SceneObject Build(SceneTree tree, CityTheme theme, CityGroundPlan plan, SceneObject? parent = null)
+    public static CityGroundLayout Build(SceneTree tree, CityTheme theme, CityGroundPlan plan, SceneObject? parent = null)
     {
         var root = tree.CreateObject($"City ground ({theme.Name})", parent);
         var chunks = new Dictionary<(int, int), MeshBuilder>();
+        var placed = new List<RectangleF>();
         MeshBuilder Chunk(float x, float z) =>
             chunks.TryGetValue(((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize)), out var found)
                 ? found
@@ -51,11 +58,17 @@ public static class CityGround
             streetsZ.Add((z, z + StreetWidth));
 
         foreach (var (south, north) in streetsZ)
-            Street(Chunk, area.Left, area.Right, south, north, theme, alongX: true);
+            Street(Chunk, area.Left, area.Right, south, north, theme, alongX: true, placed);
         foreach (var x in streetsX)
             foreach (var (from, to) in Gaps(streetsZ, area))
                 if (!plan.Plots.Any(p => p.IntersectsWith(new RectangleF(x - 4, from, 8, to - from))) || from > plan.MainStreetNorth)
-                    Street(Chunk, from, to, x - (StreetWidth / 2), x + (StreetWidth / 2), theme, alongX: false);
+                {
+                    Street(Chunk, from, to, x - (StreetWidth / 2), x + (StreetWidth / 2), theme, alongX: false, placed);
+                    foreach (var z in new[] { from + 1.6f, to - 1.6f })
+                        StreetProps.Crossing(Chunk(x, z), x, z, StreetWidth);
+                }
+        placed.AddRange(plan.Roads);
+        placed.AddRange(plan.Plots);
         foreach (var road in plan.Roads)
             Chunk(road.X + (road.Width / 2), road.Y + (road.Height / 2))
                 .Box(road.X + (road.Width / 2), -0.12f, road.Y + (road.Height / 2), road.Width, 0.11f, road.Height, theme.Road);
@@ -79,7 +92,7 @@ public static class CityGround
 
             bands.Add((previous, area.Bottom));
             foreach (var (z0, z1) in bands)
-                Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan);
+                Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan, placed);
         }
 
         foreach (var ((cx, cz), builder) in chunks)
@@ -89,7 +102,7 @@ public static class CityGround
             chunk.AddComponent(new MeshRenderer(builder.Build($"city {cx},{cz}")));
         }
 
-        return root;
+        return new CityGroundLayout(root, area, placed);
     }
 
     /// <summary>Streets across the main street, half way between plots and beyond the outer ones.</summary>
@@ -129,8 +142,10 @@ public static class CityGround
         yield return (previous, area.Bottom);
     }
 
-    private static void Street(Func<float, float, MeshBuilder> chunk, float from, float to, float a, float b, CityTheme theme, bool alongX)
+    private static void Street(
+        Func<float, float, MeshBuilder> chunk, float from, float to, float a, float b, CityTheme theme, bool alongX, List<RectangleF> placed)
     {
+        placed.Add(alongX ? new RectangleF(from, a, to - from, b - a) : new RectangleF(a, from, b - a, to - from));
         for (var s = from; s < to; s += ChunkSize / 2)
         {
             var e = Math.Min(to, s + (ChunkSize / 2));
@@ -153,10 +168,12 @@ public static class CityGround
         }
     }
 
-    private static void Block(Func<float, float, MeshBuilder> chunk, CityTheme theme, RectangleF block, CityGroundPlan plan)
+    private static void Block(
+        Func<float, float, MeshBuilder> chunk, CityTheme theme, RectangleF block, CityGroundPlan plan, List<RectangleF> placed)
     {
         if (block.Width < 6 || block.Height < 6)
             return;
+        placed.AddRange(Ring(block, Pavement));
         // A pavement ring round the block, its kerb a step up from the road.
         foreach (var edge in Ring(block, Pavement))
             chunk(edge.X + (edge.Width / 2), edge.Y + (edge.Height / 2))
@@ -211,9 +228,12 @@ public static class CityGround
                     continue;
                 taken.Add(spot);
                 var m = chunk(p.X, p.Y);
-                m.At(p.X, p.Y, seed % 360, () => Buildings.Plant(m, theme, seed, 0.8f + (seed % 5 / 10f)));
+                // Cars and benches in the capital's courtyards stand square to the blocks; plants grow any way round.
+                var turn = theme.Planting == Planting.StreetTrees ? seed % 2 * 90 : seed % 360;
+                m.At(p.X, p.Y, turn, () => Buildings.Plant(m, theme, seed, 0.8f + (seed % 5 / 10f)));
             }
 
+        placed.AddRange(taken);
         foreach (var edge in new[] { block.Top + 0.8f, block.Bottom - 0.8f })
             for (var x = block.Left + 4; x < block.Right - 3; x += 13)
             {

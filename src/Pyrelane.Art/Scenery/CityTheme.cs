@@ -47,9 +47,9 @@ public sealed record CityTheme(
     /// <summary>A dense capital: paved plazas, tall blocks with shop fronts, trees in planters.</summary>
     public static CityTheme Capital { get; } = new("Capital", 0xB9BDC4, 0xD5D3CE, 0x4E5668,
         [0xE8DCC8, 0xC7D3E0, 0xD9B9A3, 0xA8B8C8, 0xF0E6D2, 0x9AA9B8], [0x6F7A8A, 0x58606E], BuildingStyle.City,
-        Planting.StreetTrees, 3, 7, 0.35f);
+        Planting.StreetTrees, 3, 7, 0.75f);
 
     /// <summary>A desert town: sand, clay houses, palms and cacti, and a water station at its first fire station.</summary>
     public static CityTheme DesertTown { get; } = new("Desert town", 0xE6C98F, 0xEAD9B5, 0x7A6A5A,
-        [0xE9B97A, 0xF1D3A2, 0xD9956A, 0xF4E2C4, 0xC98C63], [0xB86F4A], BuildingStyle.Adobe, Planting.PalmsAndCacti, 1, 2, 0.6f);
+        [0xE9B97A, 0xF1D3A2, 0xD9956A, 0xF4E2C4, 0xC98C63], [0xB86F4A], BuildingStyle.Adobe, Planting.PalmsAndCacti, 1, 2, 0.9f);
 }

@@ -22,10 +22,13 @@ public sealed record CityScene(
     WaterStationLayout? WaterStation,
     IReadOnlyList<WaypointLayout> Waypoints,
     IReadOnlyDictionary<VehicleKind, IReadOnlyList<VehicleLookLayout>> VehicleLooks,
-    SceneObject Ground,
+    CityGroundLayout GroundLayout,
     SceneObject Figures,
     CameraBoundaries CameraBounds)
 {
+    /// <summary>The root of the city ground's scenery.</summary>
+    public SceneObject Ground => GroundLayout.Root;
+
     /// <summary>How far past the stations' ground the camera may look.</summary>
     public const float CameraMargin = 12;
 
