@@ -22,6 +22,14 @@ public static class Buildings
         }
     }
 
+    /// <summary>The height of the highest point of a building, chimneys, tanks and domes included.</summary>
+    public static float Height(CityTheme theme, float width, float depth, int floors) => theme.Style switch
+    {
+        BuildingStyle.City => (floors * 1.7f) + 1.6f,
+        BuildingStyle.Adobe => (floors * 1.7f) + 1.7f,
+        _ => (floors * 1.6f) + (Math.Min(width, depth) * 0.38f) + 0.3f,
+    };
+
     // A house with a hipped roof, windows on every side and a door with a step at the front.
     private static void House(MeshBuilder m, float w, float d, int floors, uint facade, uint roof, int seed)
     {
@@ -50,9 +58,9 @@ public static class Buildings
         const float storey = 1.7f;
         var height = (floors * storey) + 0.4f;
         m.Box(0, 0, 0, w, height, d, facade, 0.04f);
-        m.Box(0, 0, 0, w + 0.06f, 1.5f, d + 0.06f, seed % 2 == 0 ? 0x5E6B85u : 0x8A5A44u);
+        m.Box(0, 0, 0, w + 0.06f, 1.5f, d + 0.06f, ShopFronts[seed % ShopFronts.Length]);
         m.Box(0, 0.2f, (d / 2) + 0.02f, w - 1, 1.1f, 0.04f, Paint.Glass);
-        Props.Awning(m, 0, 1.5f, (d / 2) + 0.35f, Math.Max(2, (int)(w / 0.5f) - 2));
+        Awning(m, 1.5f, (d / 2) + 0.35f, Math.Max(2, (int)(w / 0.5f) - 2), Awnings[seed / 2 % Awnings.Length]);
         for (var floor = 1; floor < floors; floor++)
         {
             var y = (floor * storey) + 0.45f;
@@ -89,6 +97,16 @@ public static class Buildings
             m.Box(-w * 0.2f, height + 0.3f, -d * 0.1f, w * 0.45f, 1.4f, d * 0.5f, facade, 0.15f);
         if (seed % 2 == 1)
             m.Box(0, 1.5f, (d / 2) + 0.4f, w * 0.6f, 0.08f, 0.8f, 0xD9603B);
+    }
+
+    // The ground floors of the capital's blocks and the stripes over their shop windows.
+    private static readonly uint[] ShopFronts = [0x5E6B85, 0x8A5A44, 0x3F6E5A, 0x7A4B6B];
+    private static readonly uint[] Awnings = [Paint.Red, 0x3B82E0, 0x3E9B62, 0xF0A53C];
+
+    private static void Awning(MeshBuilder m, float y, float z, int stripes, uint colour)
+    {
+        for (var i = 0; i < stripes; i++)
+            m.Box((-stripes * 0.25f) + 0.25f + (i * 0.5f), y, z, 0.5f, 0.1f, 0.7f, i % 2 == 0 ? colour : Paint.White);
     }
 
     private static void Windows(MeshBuilder m, float w, float d, int floors, float storey, float size, float height, uint frame)

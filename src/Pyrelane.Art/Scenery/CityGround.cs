@@ -10,7 +10,14 @@ namespace Pyrelane.Art.Scenery;
 /// stations face (between two z values), the plots the stations stand on (left bare for them) and roads they add.
 /// </summary>
 public sealed record CityGroundPlan(
-    RectangleF Area, float MainStreetSouth, float MainStreetNorth, IReadOnlyList<RectangleF> Plots, IReadOnlyList<RectangleF> Roads);
+    RectangleF Area, float MainStreetSouth, float MainStreetNorth, IReadOnlyList<RectangleF> Plots, IReadOnlyList<RectangleF> Roads)
+{
+    /// <summary>Where the camera looks along the ground, as world x and z; buildings must not hide a plot from it.</summary>
+    public Vector2 LookAlong { get; init; } = Vector2.Normalize(Vector2.One);
+
+    /// <summary>How steeply the camera looks down, in degrees: the lower, the longer the strip a building hides.</summary>
+    public float LookDownDegrees { get; init; } = 30;
+}
 
 /// <summary>
 /// A laid-out city ground: its root object, the area it covers, and the ground rectangles something stands on
@@ -181,7 +188,7 @@ public static class CityGround
         var inner = RectangleF.Inflate(block, -Pavement, -Pavement);
         if (theme.Style == BuildingStyle.City)
             chunk(inner.X + (inner.Width / 2), inner.Y + (inner.Height / 2))
-                .Box(inner.X + (inner.Width / 2), -0.2f, inner.Y + (inner.Height / 2), inner.Width, 0.15f, inner.Height, 0xC9CCD2);
+                .Box(inner.X + (inner.Width / 2), -0.2f, inner.Y + (inner.Height / 2), inner.Width, 0.15f, inner.Height, 0xD6D0C4);
 
         var lotDepth = theme.Style == BuildingStyle.City ? 9f : 7f;
         var taken = new List<RectangleF>();
@@ -204,11 +211,21 @@ public static class CityGround
                 {
                     taken.Add(lot);
                     var floors = theme.MinFloors + (seed / 7 % (theme.MaxFloors - theme.MinFloors + 1));
+                    var (bw, bd) = (width - 0.8f, lotDepth - 1.6f);
+                    // Nothing may stand tall enough to hide a station from the camera; a lot that would even low is left to plants.
+                    while (floors > 1 && HidesPlot(lot, Buildings.Height(theme, bw, bd, floors), plan))
+                        floors--;
+                    if (HidesPlot(lot, Buildings.Height(theme, bw, bd, floors), plan))
+                    {
+                        taken.Remove(lot);
+                        at += width + 0.6f + (seed % 3);
+                        continue;
+                    }
+
                     var facade = theme.Facades[seed / 3 % theme.Facades.Count];
                     var roof = theme.Roofs[seed / 11 % theme.Roofs.Count];
                     var centre = new Vector2(lot.X + (lot.Width / 2), lot.Y + (lot.Height / 2));
                     var m = chunk(centre.X, centre.Y);
-                    var (bw, bd) = (width - 0.8f, lotDepth - 1.6f);
                     m.At(centre.X, centre.Y, facing, () => Buildings.Building(m, theme, bw, bd, floors, facade, roof, seed));
                 }
 
@@ -245,6 +262,21 @@ public static class CityGround
                 if (Hash(x, edge) % 4 == 0)
                     m.At(x + 2, edge, 0, () => Props.Hydrant(m), y: 0.12f);
             }
+    }
+
+    /// <summary>Whether something <paramref name="height"/> tall on <paramref name="lot"/> hides part of a plot behind it.</summary>
+    private static bool HidesPlot(RectangleF lot, float height, CityGroundPlan plan)
+    {
+        var shadow = height / MathF.Tan(float.DegreesToRadians(plan.LookDownDegrees));
+        for (var t = 0f; t <= shadow; t += 1)
+        {
+            var step = plan.LookAlong * t;
+            var moved = lot with { X = lot.X + step.X, Y = lot.Y + step.Y };
+            if (plan.Plots.Any(p => p.IntersectsWith(moved)))
+                return true;
+        }
+
+        return false;
     }
 
     private static IEnumerable<RectangleF> Ring(RectangleF r, float width)

@@ -127,7 +127,11 @@ public sealed record CityScene(
         }
 
         var roads = stations.SelectMany(l => l.Roads).Select(r => new RectangleF(r.X, r.Z, r.Width, r.Depth)).ToList();
-        return new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads);
+        return new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads)
+        {
+            LookAlong = Vector2.Normalize(new Vector2(forward.X, forward.Z)),
+            LookDownDegrees = new GameCameraConfig().Pitch,
+        };
     }
 
     private static IEnumerable<Vector3> Corners(Bounds bounds) =>
