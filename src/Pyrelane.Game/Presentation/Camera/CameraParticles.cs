@@ -95,6 +95,8 @@ public sealed class CameraParticleField(AmbientParticles look, int seed) : Compo
     private readonly List<(SceneObject Nozzle, ParticleEmitter Emitter)> _flocks = [];
     private float _owed;
 
+    public AmbientParticles Look => look;
+
     public IEnumerable<ParticleEmitter> Emitters => _flocks.Select(f => f.Emitter);
 
     public void Update(in FrameTime time)
