@@ -159,7 +159,8 @@ public static class Buildings
                 if (seed % 5 == 0)
                     m.Ball(0, 0, 0, 0.55f * size, Paint.Crowns[(seed / 5) % 3], 6);
                 else
-                    Props.Tree(m, Paint.Crowns[seed % Paint.Crowns.Length], size);
+                    // Mostly greens; now and then a tree already turning.
+                    Props.Tree(m, Paint.Crowns[seed % 9 == 0 ? Paint.Crowns.Length - 1 : seed % (Paint.Crowns.Length - 1)], size);
                 break;
         }
     }

@@ -73,7 +73,15 @@ public static class CityGround
                     Street(Chunk, from, to, x - (StreetWidth / 2), x + (StreetWidth / 2), theme, alongX: false, placed);
                     foreach (var z in new[] { from + 1.6f, to - 1.6f })
                         StreetProps.Crossing(Chunk(x, z), x, z, StreetWidth);
+                    for (var z = from + 8; z < to - 8; z += 7)
+                        ParkedCar(Chunk, plan, x - (StreetWidth / 2) + 1.1f, z, 0);
                 }
+
+        // Cars wait along the kerbs of the side streets; the main street stays clear for the fire trucks.
+        foreach (var (south, _) in streetsZ.Where(s => s.South != plan.MainStreetSouth))
+            for (var x = area.Left + 4; x < area.Right - 4; x += 7)
+                if (!streetsX.Any(sx => MathF.Abs(sx - x) < 8))
+                    ParkedCar(Chunk, plan, x, south + 1.1f, 90);
         placed.AddRange(plan.Roads);
         placed.AddRange(plan.Plots);
         foreach (var road in plan.Roads)
@@ -262,6 +270,16 @@ public static class CityGround
                 if (Hash(x, edge) % 4 == 0)
                     m.At(x + 2, edge, 0, () => Props.Hydrant(m), y: 0.12f);
             }
+    }
+
+    private static void ParkedCar(Func<float, float, MeshBuilder> chunk, CityGroundPlan plan, float x, float z, float turn)
+    {
+        var seed = Hash(x, z);
+        var spot = new RectangleF(x - 2, z - 2, 4, 4);
+        if (seed % 3 != 0 || plan.Plots.Any(p => p.IntersectsWith(spot)) || plan.Roads.Any(r => r.IntersectsWith(spot)))
+            return;
+        var m = chunk(x, z);
+        m.At(x, z, turn + (seed % 2 * 180), () => StreetProps.Car(m, seed / 3), y: -0.07f);
     }
 
     /// <summary>Whether something <paramref name="height"/> tall on <paramref name="lot"/> hides part of a plot behind it.</summary>
