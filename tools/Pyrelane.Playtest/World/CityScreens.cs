@@ -59,10 +59,12 @@ public sealed class CityScreen(
         if (shot == CityShot.Station)
         {
             var focus = built.Stations[0].Footprint.Center with { Y = 0 };
-            // The desert town is told by its water station: keep it in the picture beside the station.
-            if (built.WaterStation is { } waterStation)
+            var tall = height > width;
+            // The desert town is told by its water station: a wide window keeps it in the picture beside the station.
+            if (built.WaterStation is { } waterStation && !tall)
                 focus = Vector3.Lerp(focus, waterStation.Platform.FloorBounds.Center with { Y = 0 }, 0.4f);
-            var camera = WorldCamera.Look(tree, focus + new Vector3(4, 0, -6), built.WaterStation is null ? 11.5f : 13.5f, clear);
+            var near = built.WaterStation is null || tall ? 11.5f : 13.5f;
+            var camera = WorldCamera.Look(tree, tall ? focus : focus + new Vector3(4, 0, -6), near, clear);
             if (CameraParticlesConfig.Shipped().TryGetCameraParticleSettings(new FullCityId(city), out var air))
             {
                 var holder = tree.CreateObject("CameraParticles", camera.Owner);
