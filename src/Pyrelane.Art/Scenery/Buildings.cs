@@ -58,9 +58,9 @@ public static class Buildings
         const float storey = 1.7f;
         var height = (floors * storey) + 0.4f;
         m.Box(0, 0, 0, w, height, d, facade, 0.04f);
-        m.Box(0, 0, 0, w + 0.06f, 1.5f, d + 0.06f, ShopFronts[seed % ShopFronts.Length]);
+        m.Box(0, 0, 0, w + 0.06f, 1.5f, d + 0.06f, _shopFronts[seed % _shopFronts.Length]);
         m.Box(0, 0.2f, (d / 2) + 0.02f, w - 1, 1.1f, 0.04f, Paint.Glass);
-        Awning(m, 1.5f, (d / 2) + 0.35f, Math.Max(2, (int)(w / 0.5f) - 2), Awnings[seed / 2 % Awnings.Length]);
+        Awning(m, 1.5f, (d / 2) + 0.35f, Math.Max(2, (int)(w / 0.5f) - 2), _awnings[seed / 2 % _awnings.Length]);
         for (var floor = 1; floor < floors; floor++)
         {
             var y = (floor * storey) + 0.45f;
@@ -100,8 +100,8 @@ public static class Buildings
     }
 
     // The ground floors of the capital's blocks and the stripes over their shop windows.
-    private static readonly uint[] ShopFronts = [0x5E6B85, 0x8A5A44, 0x3F6E5A, 0x7A4B6B];
-    private static readonly uint[] Awnings = [Paint.Red, 0x3B82E0, 0x3E9B62, 0xF0A53C];
+    private static readonly uint[] _shopFronts = [0x5E6B85, 0x8A5A44, 0x3F6E5A, 0x7A4B6B];
+    private static readonly uint[] _awnings = [Paint.Red, 0x3B82E0, 0x3E9B62, 0xF0A53C];
 
     private static void Awning(MeshBuilder m, float y, float z, int stripes, uint colour)
     {
