@@ -21,9 +21,11 @@ public sealed record CityGroundPlan(
 
 /// <summary>
 /// A laid-out city ground: its root object, the area it covers, and the ground rectangles something stands on
-/// (streets, pavements, buildings, plants, props), so a check can find bare patches without drawing a picture.
+/// (streets, pavements, buildings, plants, props), so a check can find bare patches without drawing a picture, and
+/// each building's lot with its height.
 /// </summary>
-public sealed record CityGroundLayout(SceneObject Root, RectangleF Area, IReadOnlyList<RectangleF> Placed);
+public sealed record CityGroundLayout(
+    SceneObject Root, RectangleF Area, IReadOnlyList<RectangleF> Placed, IReadOnlyList<(RectangleF Lot, float Height)> Buildings);
 
 /// <summary>
 /// Lays out the city round its stations: streets in a grid that never crosses a plot, blocks of buildings facing the
@@ -41,6 +43,7 @@ public static class CityGround
         var root = tree.CreateObject($"City ground ({theme.Name})", parent);
         var chunks = new Dictionary<(int, int), MeshBuilder>();
         var placed = new List<RectangleF>();
+        var buildings = new List<(RectangleF, float)>();
         MeshBuilder Chunk(float x, float z) =>
             chunks.TryGetValue(((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize)), out var found)
                 ? found
@@ -107,7 +110,7 @@ public static class CityGround
 
             bands.Add((previous, area.Bottom));
             foreach (var (z0, z1) in bands)
-                Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan, placed);
+                Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan, placed, buildings);
         }
 
         foreach (var ((cx, cz), builder) in chunks)
@@ -117,7 +120,7 @@ public static class CityGround
             chunk.AddComponent(new MeshRenderer(builder.Build($"city {cx},{cz}")));
         }
 
-        return new CityGroundLayout(root, area, placed);
+        return new CityGroundLayout(root, area, placed, buildings);
     }
 
     /// <summary>Streets across the main street, half way between plots and beyond the outer ones.</summary>
@@ -184,7 +187,8 @@ public static class CityGround
     }
 
     private static void Block(
-        Func<float, float, MeshBuilder> chunk, CityTheme theme, RectangleF block, CityGroundPlan plan, List<RectangleF> placed)
+        Func<float, float, MeshBuilder> chunk, CityTheme theme, RectangleF block, CityGroundPlan plan, List<RectangleF> placed,
+        List<(RectangleF, float)> buildings)
     {
         if (block.Width < 6 || block.Height < 6)
             return;
@@ -230,6 +234,7 @@ public static class CityGround
                         continue;
                     }
 
+                    buildings.Add((lot, Buildings.Height(theme, bw, bd, floors)));
                     var facade = theme.Facades[seed / 3 % theme.Facades.Count];
                     var roof = theme.Roofs[seed / 11 % theme.Roofs.Count];
                     var centre = new Vector2(lot.X + (lot.Width / 2), lot.Y + (lot.Height / 2));
@@ -286,9 +291,11 @@ public static class CityGround
     private static bool HidesPlot(RectangleF lot, float height, CityGroundPlan plan)
     {
         var shadow = height / MathF.Tan(float.DegreesToRadians(plan.LookDownDegrees));
-        for (var t = 0f; t <= shadow; t += 1)
+        // Steps short against any lot, and the far end itself, so no sliver of a plot slips between them.
+        var steps = (int)MathF.Ceiling(shadow / 0.5f);
+        for (var i = 0; i <= steps; i++)
         {
-            var step = plan.LookAlong * t;
+            var step = plan.LookAlong * MathF.Min(i * 0.5f, shadow);
             var moved = lot with { X = lot.X + step.X, Y = lot.Y + step.Y };
             if (plan.Plots.Any(p => p.IntersectsWith(moved)))
                 return true;

@@ -69,6 +69,29 @@ public sealed class CitySceneTests
         Assert.True(bare.Count == 0, $"{bare.Count} bare points, such as {string.Join(", ", bare.Take(5))}");
     }
 
+    [Theory]
+    [MemberData(nameof(Cities))]
+    public void No_building_stands_tall_enough_to_hide_a_station_from_the_camera(CityId city)
+    {
+        var built = Build(city);
+        var (_, forward) = CityScene.CameraAxes();
+        var look = Vector2.Normalize(new Vector2(forward.X, forward.Z));
+        var stations = built.Stations.Select(s => s.Footprint)
+            .Select(f => new System.Drawing.RectangleF(f.Min.X, f.Min.Z, f.Size.X, f.Size.Z))
+            .ToList();
+        Assert.NotEmpty(built.GroundLayout.Buildings);
+        foreach (var (lot, height) in built.GroundLayout.Buildings)
+        {
+            // The strip of ground behind a building that it hides from a camera looking down at 30 degrees.
+            var reach = height / MathF.Tan(float.DegreesToRadians(30));
+            for (var t = 0f; t <= reach; t += 0.5f)
+            {
+                var hidden = lot with { X = lot.X + (look.X * t), Y = lot.Y + (look.Y * t) };
+                Assert.False(stations.Any(s => s.IntersectsWith(hidden)), $"a building {height} high on {lot} hides a station");
+            }
+        }
+    }
+
     private static float Distance(System.Drawing.RectangleF r, Vector3 p)
     {
         var dx = MathF.Max(0, MathF.Max(r.Left - p.X, p.X - r.Right));
