@@ -1,3 +1,4 @@
+using Pyrelane.Art.Scenery;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
@@ -8,6 +9,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
+using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Scenes;
@@ -78,6 +80,32 @@ public sealed class CityScenarios : IDisposable
         Assert.Equal(500_000, Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Amount.Value);
         Assert.Equal(42, Savegame.Resolve<IGemsPersistence>().Gems.Value);
         _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Leaves_drift_before_the_camera_in_the_small_town_and_dust_in_the_capital_one_flock_a_city()
+    {
+        _game.RunUntil(() => SettledIn(CityId.IdleCity), what: "in the first city");
+        _game.Frames(120);
+        Assert.Equal(AmbientParticles.Leaves, CameraFlock().Look);
+        Assert.NotEmpty(CameraFlock().Emitters.SelectMany(e => e.Particles));
+
+        Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = 3_000_000;
+        _game.Click("Cities");
+        _game.Frames(30);
+        _game.Click(Level(CityId.IdleCity).Resolve<ICitySelectionOptionViewPool>().GetView(CityId.CapitalCity)!.UnlockButton);
+        _game.RunUntil(() => SettledIn(CityId.CapitalCity), what: "in the capital");
+        _game.Frames(120);
+
+        Assert.Equal(AmbientParticles.CityDust, CameraFlock().Look);
+        Assert.NotEmpty(CameraFlock().Emitters.SelectMany(e => e.Particles));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    private CameraParticleField CameraFlock()
+    {
+        var camera = _game.Host.Engine.Tree.MainCamera!.Owner;
+        return Assert.Single(camera.GetComponentsInChildren<CameraParticleField>());
     }
 
     [Fact]

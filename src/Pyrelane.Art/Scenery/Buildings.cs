@@ -22,6 +22,14 @@ public static class Buildings
         }
     }
 
+    /// <summary>The height of the highest point of a building, chimneys, tanks and domes included.</summary>
+    public static float Height(CityTheme theme, float width, float depth, int floors) => theme.Style switch
+    {
+        BuildingStyle.City => (floors * 1.7f) + 1.6f,
+        BuildingStyle.Adobe => (floors * 1.7f) + 1.7f,
+        _ => (floors * 1.6f) + (Math.Min(width, depth) * 0.38f) + 0.3f,
+    };
+
     // A house with a hipped roof, windows on every side and a door with a step at the front.
     private static void House(MeshBuilder m, float w, float d, int floors, uint facade, uint roof, int seed)
     {
@@ -38,6 +46,10 @@ public static class Buildings
             m.Box(w * 0.3f, height + (rise * 0.35f), -d * 0.15f, 0.4f, rise * 0.8f, 0.4f, Paint.Brick);
         if (seed % 2 == 0)
             Props.Awning(m, -w * 0.2f, 1.25f, (d / 2) + 0.35f, 4);
+        // A garden hedge round the back and along the sides of the lot, left open to the street.
+        StreetProps.Hedge(m, 0, (-d / 2) - 0.55f, w + 0.7f, 0.35f);
+        foreach (var side in new[] { -1f, 1f })
+            StreetProps.Hedge(m, side * ((w / 2) + 0.2f), -0.1f, 0.35f, d + 0.6f);
     }
 
     // A city block: a shop floor with awnings, window bands above, and plant on the roof.
@@ -46,9 +58,9 @@ public static class Buildings
         const float storey = 1.7f;
         var height = (floors * storey) + 0.4f;
         m.Box(0, 0, 0, w, height, d, facade, 0.04f);
-        m.Box(0, 0, 0, w + 0.06f, 1.5f, d + 0.06f, seed % 2 == 0 ? 0x5E6B85u : 0x8A5A44u);
+        m.Box(0, 0, 0, w + 0.06f, 1.5f, d + 0.06f, _shopFronts[seed % _shopFronts.Length]);
         m.Box(0, 0.2f, (d / 2) + 0.02f, w - 1, 1.1f, 0.04f, Paint.Glass);
-        Props.Awning(m, 0, 1.5f, (d / 2) + 0.35f, Math.Max(2, (int)(w / 0.5f) - 2));
+        Awning(m, 1.5f, (d / 2) + 0.35f, Math.Max(2, (int)(w / 0.5f) - 2), _awnings[seed / 2 % _awnings.Length]);
         for (var floor = 1; floor < floors; floor++)
         {
             var y = (floor * storey) + 0.45f;
@@ -87,6 +99,16 @@ public static class Buildings
             m.Box(0, 1.5f, (d / 2) + 0.4f, w * 0.6f, 0.08f, 0.8f, 0xD9603B);
     }
 
+    // The ground floors of the capital's blocks and the stripes over their shop windows.
+    private static readonly uint[] _shopFronts = [0x5E6B85, 0x8A5A44, 0x3F6E5A, 0x7A4B6B];
+    private static readonly uint[] _awnings = [Paint.Red, 0x3B82E0, 0x3E9B62, 0xF0A53C];
+
+    private static void Awning(MeshBuilder m, float y, float z, int stripes, uint colour)
+    {
+        for (var i = 0; i < stripes; i++)
+            m.Box((-stripes * 0.25f) + 0.25f + (i * 0.5f), y, z, 0.5f, 0.1f, 0.7f, i % 2 == 0 ? colour : Paint.White);
+    }
+
     private static void Windows(MeshBuilder m, float w, float d, int floors, float storey, float size, float height, uint frame)
     {
         for (var floor = 0; floor < floors; floor++)
@@ -111,12 +133,22 @@ public static class Buildings
         switch (theme.Planting)
         {
             case Planting.PalmsAndCacti:
-                if (seed % 3 == 0)
+                if (seed % 4 == 2)
+                    StreetProps.Dune(m, size * 1.3f, Sand(theme.Ground));
+                else if (seed % 3 == 0)
                     Cactus(m, size);
                 else if (seed % 7 == 1)
                     m.With(Matrix4x4.CreateScale(size * 0.6f, size * 0.35f, size * 0.5f), () => m.Ball(0, 0, 0, 1, 0xB79E7F, 5));
                 else
                     Palm(m, size, seed);
+                break;
+            case Planting.StreetTrees when seed % 5 == 0:
+                StreetProps.Car(m, seed / 5);
+                break;
+            case Planting.StreetTrees when seed % 5 == 1:
+                Props.Bench(m);
+                m.At(-1.7f, 0, 0, () => Props.Plant(m));
+                m.At(1.7f, 0, 0, () => Props.Plant(m));
                 break;
             case Planting.StreetTrees:
                 m.Box(0, 0, 0, 1.2f, 0.35f, 1.2f, Paint.Kerb, 0.05f);
@@ -127,7 +159,8 @@ public static class Buildings
                 if (seed % 5 == 0)
                     m.Ball(0, 0, 0, 0.55f * size, Paint.Crowns[(seed / 5) % 3], 6);
                 else
-                    Props.Tree(m, Paint.Crowns[seed % Paint.Crowns.Length], size);
+                    // Mostly greens; now and then a tree already turning.
+                    Props.Tree(m, Paint.Crowns[seed % 9 == 0 ? Paint.Crowns.Length - 1 : seed % (Paint.Crowns.Length - 1)], size);
                 break;
         }
     }
@@ -162,6 +195,10 @@ public static class Buildings
             m.Lathe(side * 0.45f * size, 0.7f * size, 0, green, 6, (0, 0.12f * size), (0.55f * size, 0.12f * size), (0.65f * size, 0.05f));
         }
     }
+
+    // A dune is the ground's own sand, heaped up a shade deeper and warmer so its sunny side still reads against it.
+    private static uint Sand(uint ground) =>
+        ((ground >> 16 & 255) * 24 / 25 << 16) | ((ground >> 8 & 255) * 22 / 25 << 8) | ((ground & 255) * 19 / 25);
 
     private static uint Darker(uint paint) =>
         (((paint >> 16 & 255) * 4 / 5) << 16) | (((paint >> 8 & 255) * 4 / 5) << 8) | ((paint & 255) * 4 / 5);

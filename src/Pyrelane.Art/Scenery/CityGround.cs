@@ -10,7 +10,22 @@ namespace Pyrelane.Art.Scenery;
 /// stations face (between two z values), the plots the stations stand on (left bare for them) and roads they add.
 /// </summary>
 public sealed record CityGroundPlan(
-    RectangleF Area, float MainStreetSouth, float MainStreetNorth, IReadOnlyList<RectangleF> Plots, IReadOnlyList<RectangleF> Roads);
+    RectangleF Area, float MainStreetSouth, float MainStreetNorth, IReadOnlyList<RectangleF> Plots, IReadOnlyList<RectangleF> Roads)
+{
+    /// <summary>Where the camera looks along the ground, as world x and z; buildings must not hide a plot from it.</summary>
+    public Vector2 LookAlong { get; init; } = Vector2.Normalize(Vector2.One);
+
+    /// <summary>How steeply the camera looks down, in degrees: the lower, the longer the strip a building hides.</summary>
+    public float LookDownDegrees { get; init; } = 30;
+}
+
+/// <summary>
+/// A laid-out city ground: its root object, the area it covers, and the ground rectangles something stands on
+/// (streets, pavements, buildings, plants, props), so a check can find bare patches without drawing a picture, and
+/// each building's lot with its height.
+/// </summary>
+public sealed record CityGroundLayout(
+    SceneObject Root, RectangleF Area, IReadOnlyList<RectangleF> Placed, IReadOnlyList<(RectangleF Lot, float Height)> Buildings);
 
 /// <summary>
 /// Lays out the city round its stations: streets in a grid that never crosses a plot, blocks of buildings facing the
@@ -23,10 +38,12 @@ public static class CityGround
     private const float Pavement = 2.2f;
     private const float ChunkSize = 48;
 
-    public static SceneObject Build(SceneTree tree, CityTheme theme, CityGroundPlan plan, SceneObject? parent = null)
+    public static CityGroundLayout Build(SceneTree tree, CityTheme theme, CityGroundPlan plan, SceneObject? parent = null)
     {
         var root = tree.CreateObject($"City ground ({theme.Name})", parent);
         var chunks = new Dictionary<(int, int), MeshBuilder>();
+        var placed = new List<RectangleF>();
+        var buildings = new List<(RectangleF, float)>();
         MeshBuilder Chunk(float x, float z) =>
             chunks.TryGetValue(((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize)), out var found)
                 ? found
@@ -51,11 +68,25 @@ public static class CityGround
             streetsZ.Add((z, z + StreetWidth));
 
         foreach (var (south, north) in streetsZ)
-            Street(Chunk, area.Left, area.Right, south, north, theme, alongX: true);
+            Street(Chunk, area.Left, area.Right, south, north, theme, alongX: true, placed);
         foreach (var x in streetsX)
             foreach (var (from, to) in Gaps(streetsZ, area))
                 if (!plan.Plots.Any(p => p.IntersectsWith(new RectangleF(x - 4, from, 8, to - from))) || from > plan.MainStreetNorth)
-                    Street(Chunk, from, to, x - (StreetWidth / 2), x + (StreetWidth / 2), theme, alongX: false);
+                {
+                    Street(Chunk, from, to, x - (StreetWidth / 2), x + (StreetWidth / 2), theme, alongX: false, placed);
+                    foreach (var z in new[] { from + 1.6f, to - 1.6f })
+                        StreetProps.Crossing(Chunk(x, z), x, z, StreetWidth);
+                    for (var z = from + 8; z < to - 8; z += 7)
+                        ParkedCar(Chunk, plan, x - (StreetWidth / 2) + 1.1f, z, 0);
+                }
+
+        // Cars wait along the kerbs of the side streets; the main street stays clear for the fire trucks.
+        foreach (var (south, _) in streetsZ.Where(s => s.South != plan.MainStreetSouth))
+            for (var x = area.Left + 4; x < area.Right - 4; x += 7)
+                if (!streetsX.Any(sx => MathF.Abs(sx - x) < 8))
+                    ParkedCar(Chunk, plan, x, south + 1.1f, 90);
+        placed.AddRange(plan.Roads);
+        placed.AddRange(plan.Plots);
         foreach (var road in plan.Roads)
             Chunk(road.X + (road.Width / 2), road.Y + (road.Height / 2))
                 .Box(road.X + (road.Width / 2), -0.12f, road.Y + (road.Height / 2), road.Width, 0.11f, road.Height, theme.Road);
@@ -79,7 +110,7 @@ public static class CityGround
 
             bands.Add((previous, area.Bottom));
             foreach (var (z0, z1) in bands)
-                Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan);
+                Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan, placed, buildings);
         }
 
         foreach (var ((cx, cz), builder) in chunks)
@@ -89,7 +120,7 @@ public static class CityGround
             chunk.AddComponent(new MeshRenderer(builder.Build($"city {cx},{cz}")));
         }
 
-        return root;
+        return new CityGroundLayout(root, area, placed, buildings);
     }
 
     /// <summary>Streets across the main street, half way between plots and beyond the outer ones.</summary>
@@ -129,8 +160,10 @@ public static class CityGround
         yield return (previous, area.Bottom);
     }
 
-    private static void Street(Func<float, float, MeshBuilder> chunk, float from, float to, float a, float b, CityTheme theme, bool alongX)
+    private static void Street(
+        Func<float, float, MeshBuilder> chunk, float from, float to, float a, float b, CityTheme theme, bool alongX, List<RectangleF> placed)
     {
+        placed.Add(alongX ? new RectangleF(from, a, to - from, b - a) : new RectangleF(a, from, b - a, to - from));
         for (var s = from; s < to; s += ChunkSize / 2)
         {
             var e = Math.Min(to, s + (ChunkSize / 2));
@@ -153,10 +186,13 @@ public static class CityGround
         }
     }
 
-    private static void Block(Func<float, float, MeshBuilder> chunk, CityTheme theme, RectangleF block, CityGroundPlan plan)
+    private static void Block(
+        Func<float, float, MeshBuilder> chunk, CityTheme theme, RectangleF block, CityGroundPlan plan, List<RectangleF> placed,
+        List<(RectangleF, float)> buildings)
     {
         if (block.Width < 6 || block.Height < 6)
             return;
+        placed.AddRange(Ring(block, Pavement));
         // A pavement ring round the block, its kerb a step up from the road.
         foreach (var edge in Ring(block, Pavement))
             chunk(edge.X + (edge.Width / 2), edge.Y + (edge.Height / 2))
@@ -164,7 +200,7 @@ public static class CityGround
         var inner = RectangleF.Inflate(block, -Pavement, -Pavement);
         if (theme.Style == BuildingStyle.City)
             chunk(inner.X + (inner.Width / 2), inner.Y + (inner.Height / 2))
-                .Box(inner.X + (inner.Width / 2), -0.2f, inner.Y + (inner.Height / 2), inner.Width, 0.15f, inner.Height, 0xC9CCD2);
+                .Box(inner.X + (inner.Width / 2), -0.2f, inner.Y + (inner.Height / 2), inner.Width, 0.15f, inner.Height, 0xD6D0C4);
 
         var lotDepth = theme.Style == BuildingStyle.City ? 9f : 7f;
         var taken = new List<RectangleF>();
@@ -187,11 +223,22 @@ public static class CityGround
                 {
                     taken.Add(lot);
                     var floors = theme.MinFloors + (seed / 7 % (theme.MaxFloors - theme.MinFloors + 1));
+                    var (bw, bd) = (width - 0.8f, lotDepth - 1.6f);
+                    // Nothing may stand tall enough to hide a station from the camera; a lot that would even low is left to plants.
+                    while (floors > 1 && HidesPlot(lot, Buildings.Height(theme, bw, bd, floors), plan))
+                        floors--;
+                    if (HidesPlot(lot, Buildings.Height(theme, bw, bd, floors), plan))
+                    {
+                        taken.Remove(lot);
+                        at += width + 0.6f + (seed % 3);
+                        continue;
+                    }
+
+                    buildings.Add((lot, Buildings.Height(theme, bw, bd, floors)));
                     var facade = theme.Facades[seed / 3 % theme.Facades.Count];
                     var roof = theme.Roofs[seed / 11 % theme.Roofs.Count];
                     var centre = new Vector2(lot.X + (lot.Width / 2), lot.Y + (lot.Height / 2));
                     var m = chunk(centre.X, centre.Y);
-                    var (bw, bd) = (width - 0.8f, lotDepth - 1.6f);
                     m.At(centre.X, centre.Y, facing, () => Buildings.Building(m, theme, bw, bd, floors, facade, roof, seed));
                 }
 
@@ -211,9 +258,12 @@ public static class CityGround
                     continue;
                 taken.Add(spot);
                 var m = chunk(p.X, p.Y);
-                m.At(p.X, p.Y, seed % 360, () => Buildings.Plant(m, theme, seed, 0.8f + (seed % 5 / 10f)));
+                // Cars and benches in the capital's courtyards stand square to the blocks; plants grow any way round.
+                var turn = theme.Planting == Planting.StreetTrees ? seed % 2 * 90 : seed % 360;
+                m.At(p.X, p.Y, turn, () => Buildings.Plant(m, theme, seed, 0.8f + (seed % 5 / 10f)));
             }
 
+        placed.AddRange(taken);
         foreach (var edge in new[] { block.Top + 0.8f, block.Bottom - 0.8f })
             for (var x = block.Left + 4; x < block.Right - 3; x += 13)
             {
@@ -225,6 +275,33 @@ public static class CityGround
                 if (Hash(x, edge) % 4 == 0)
                     m.At(x + 2, edge, 0, () => Props.Hydrant(m), y: 0.12f);
             }
+    }
+
+    private static void ParkedCar(Func<float, float, MeshBuilder> chunk, CityGroundPlan plan, float x, float z, float turn)
+    {
+        var seed = Hash(x, z);
+        var spot = new RectangleF(x - 2, z - 2, 4, 4);
+        if (seed % 3 != 0 || plan.Plots.Any(p => p.IntersectsWith(spot)) || plan.Roads.Any(r => r.IntersectsWith(spot)))
+            return;
+        var m = chunk(x, z);
+        m.At(x, z, turn + (seed % 2 * 180), () => StreetProps.Car(m, seed / 3), y: -0.07f);
+    }
+
+    /// <summary>Whether something <paramref name="height"/> tall on <paramref name="lot"/> hides part of a plot behind it.</summary>
+    private static bool HidesPlot(RectangleF lot, float height, CityGroundPlan plan)
+    {
+        var shadow = height / MathF.Tan(float.DegreesToRadians(plan.LookDownDegrees));
+        // Steps short against any lot, and the far end itself, so no sliver of a plot slips between them.
+        var steps = (int)MathF.Ceiling(shadow / 0.5f);
+        for (var i = 0; i <= steps; i++)
+        {
+            var step = plan.LookAlong * MathF.Min(i * 0.5f, shadow);
+            var moved = lot with { X = lot.X + step.X, Y = lot.Y + step.Y };
+            if (plan.Plots.Any(p => p.IntersectsWith(moved)))
+                return true;
+        }
+
+        return false;
     }
 
     private static IEnumerable<RectangleF> Ring(RectangleF r, float width)

@@ -45,11 +45,11 @@ public sealed record CityTheme(
         [0xC8553D, 0x8A5A44, 0x5E6B85], BuildingStyle.Town, Planting.LeafyTrees, 1, 2, 1);
 
     /// <summary>A dense capital: paved plazas, tall blocks with shop fronts, trees in planters.</summary>
-    public static CityTheme Capital { get; } = new("Capital", 0xB9BDC4, 0xD5D3CE, 0x4E5668,
-        [0xE8DCC8, 0xC7D3E0, 0xD9B9A3, 0xA8B8C8, 0xF0E6D2, 0x9AA9B8], [0x6F7A8A, 0x58606E], BuildingStyle.City,
-        Planting.StreetTrees, 3, 7, 0.35f);
+    public static CityTheme Capital { get; } = new("Capital", 0xCFCAC0, 0xE2DDD3, 0x525A6B,
+        [0xF3E3C3, 0xE3AE8E, 0xBBD5B2, 0xC9BCE3, 0xA9CBE8, 0xF2D49B, 0xE9E4DA], [0x7C8799, 0x9E6B5A, 0x6C7F73], BuildingStyle.City,
+        Planting.StreetTrees, 3, 7, 0.75f);
 
     /// <summary>A desert town: sand, clay houses, palms and cacti, and a water station at its first fire station.</summary>
     public static CityTheme DesertTown { get; } = new("Desert town", 0xE6C98F, 0xEAD9B5, 0x7A6A5A,
-        [0xE9B97A, 0xF1D3A2, 0xD9956A, 0xF4E2C4, 0xC98C63], [0xB86F4A], BuildingStyle.Adobe, Planting.PalmsAndCacti, 1, 2, 0.6f);
+        [0xE9B97A, 0xF1D3A2, 0xD9956A, 0xF4E2C4, 0xC98C63], [0xB86F4A], BuildingStyle.Adobe, Planting.PalmsAndCacti, 1, 2, 0.9f);
 }

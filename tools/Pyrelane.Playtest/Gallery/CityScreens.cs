@@ -39,6 +39,7 @@ public class CitySelectionPanelScreen(string languageCode = "en") : FilledPanelS
             var option = new CitySelectionOptionView { State = state };
             option.NameText.Text = Text(settings.NameTermKey);
             option.DescriptionText.Text = Text(settings.DescriptionTermKey);
+            option.CityIcon.Sprite = Icons.Get(settings.IconSprite);
             option.CashIcon.Sprite = Icons.Get(settings.CashSprite);
             option.CashText.Text = cash;
             option.UnlockButton.LabelText = Text("CityUnlock");

@@ -135,7 +135,29 @@ public static class GalleryRun
             }
         }
 
+        failures += WorldPictures(folder, output, errors);
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The world pictures the gallery adds where there is a display to draw them on: each city in both windows and the
+    /// first city as played, with its HUD. Without a display only the interface pages are written.
+    /// </summary>
+    private static int WorldPictures(string folder, TextWriter output, TextWriter errors)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            output.WriteLine("No display: the world pictures are left out (run the gallery under a virtual display for them)");
+            return 0;
+        }
+
+        World.WorldScreen[] screens =
+        [
+            .. World.CityScreen.Gallery(Windows),
+            new World.LevelScreen(),
+        ];
+        return World.WorldShots.Run(screens, folder, output, errors) == 0 ? 0 : 1;
     }
 
     /// <summary>

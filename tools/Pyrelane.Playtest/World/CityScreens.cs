@@ -1,56 +1,131 @@
-using System.Drawing;
 using System.Numerics;
-using Pyrelane.Art.Scenery;
 using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Scene;
+using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.Presentation.Camera;
 
 namespace Pyrelane.Playtest.World;
 
-/// <summary>
-/// A city as the player first sees it: its three stations on their sites along the main street, the first one built
-/// and running at <paramref name="level"/>, the city ground round them in the city's own theme.
-/// </summary>
-public sealed class CityScreen(CityId city, int level, float zoom = 11.5f) : WorldScreen
+/// <summary>Where a city still looks from: near the first station, or from a corner of the camera's reach.</summary>
+public enum CityShot
 {
-    public override string Name => $"City{city}Level{level}" + (zoom > 20 ? "Far" : "");
+    /// <summary>The first station at the zoom a player plays at.</summary>
+    Station = 0,
 
-    public override int SettleFrames => 0;
+    /// <summary>Fully zoomed out, the camera pushed into the corner of its bounds farthest up and left.</summary>
+    FarCorner = 1,
+
+    /// <summary>Fully zoomed out, pushed into the corner nearest the viewer and right.</summary>
+    NearCorner = 2,
+}
+
+/// <summary>
+/// A city as the game builds its level scene: every station on its site, the first one built and furnished at
+/// <paramref name="level"/>, the water station where the city has one, and the ground round them in the city's theme.
+/// The corner shots show what a player sees at the very edge of the camera's reach, where no void may show.
+/// </summary>
+public sealed class CityScreen(
+    CityId city, int level, CityShot shot = CityShot.Station, int width = 1280, int height = 800, string? name = null)
+    : WorldScreen
+{
+    public override string Name =>
+        name ?? $"City{city}Level{level}" + (shot == CityShot.Station ? "" : $"{shot}{width}x{height}");
+
+    public override int Width => width;
+
+    public override int Height => height;
+
+    // The station shot lets the city's camera particles drift in; the corner shots show the bare edge.
+    public override int SettleFrames => shot == CityShot.Station ? 150 : 0;
 
     public override void Build(SceneTree tree)
     {
-        var sites = CityPlans.For(city);
-        var builder = new StationBuilder(tree);
-        var layouts = sites.Stations.Select(site => builder.Build(Content(city, site.StationId), site.Plan, site.Origin)).ToList();
-        StationPreview.Show(tree, layouts[0], level, level);
-        foreach (var other in layouts.Skip(1))
+        var built = CityScene.Build(tree.ActiveScene!, city, Data(city));
+        StationPreview.Show(tree, built.Stations[0], level, level);
+        foreach (var other in built.Stations.Skip(1))
             other.BuiltGroup.SetActive(false);
-
-        var extraPlots = new List<RectangleF>();
-        if (sites.WaterStation is { } waterAt)
+        if (built.WaterStation is { } water)
         {
-            var water = new WaterStationBuilder(tree).Build(waterAt, 1, [2, 3], layouts);
-            water.LooksByOpenLanes[1].Clone(water.ExpansionLevelsParent);
+            water.LooksByOpenLanes[Math.Min(2, water.LooksByOpenLanes.Count - 1)].Clone(water.ExpansionLevelsParent);
             foreach (var item in water.Platform.Items)
-                item.LevelTemplates[1].Clone(item.View);
-            var b = water.Platform.FloorBounds;
-            extraPlots.Add(new RectangleF(b.Min.X - 1, b.Min.Z - 1, b.Size.X + 2, b.Size.Z + 5));
+                item.LevelTemplates[Math.Min(level, item.LevelTemplates.Count) - 1].Clone(item.View);
         }
 
-        var plots = layouts.Select(l => new RectangleF(l.Footprint.Min.X, l.Footprint.Min.Z - 0.5f, l.Footprint.Size.X, l.Footprint.Size.Z + 0.5f)).Concat(extraPlots).ToList();
-        var roads = layouts.SelectMany(l => l.Roads).Select(r => new RectangleF(r.X, r.Z, r.Width, r.Depth)).ToList();
-        var first = layouts[0].Footprint;
-        var last = layouts[^1].Footprint;
-        var area = new RectangleF(first.Min.X - 110, -130, last.Max.X - first.Min.X + 220, 260);
-        CityGround.Build(tree, StationScreen.Theme(city), new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads));
-        var focus = layouts[0].Footprint.Center with { Y = 0 };
-        if (sites.WaterStation is not null)
-            focus += new Vector3(zoom > 15 ? 30 : 14, 0, 0);
-        WorldCamera.Look(tree, focus + new Vector3(4, 0, -6), zoom, new Vector3(0.55f, 0.78f, 0.45f));
+        var theme = CityScene.ThemeOf(city);
+        var clear = new Vector3((theme.Ground >> 16 & 255) / 255f, (theme.Ground >> 8 & 255) / 255f, (theme.Ground & 255) / 255f);
+        if (shot == CityShot.Station)
+        {
+            var focus = built.Stations[0].Footprint.Center with { Y = 0 };
+            var tall = height > width;
+            // The desert town is told by its water station: a wide window keeps it in the picture beside the station.
+            if (built.WaterStation is { } waterStation && !tall)
+                focus = Vector3.Lerp(focus, waterStation.Platform.FloorBounds.Center with { Y = 0 }, 0.4f);
+            var near = built.WaterStation is null || tall ? 11.5f : 13.5f;
+            var camera = WorldCamera.Look(tree, tall ? focus : focus + new Vector3(4, 0, -6), near, clear);
+            if (CameraParticlesConfig.Shipped().TryGetCameraParticleSettings(new FullCityId(city), out var air))
+            {
+                var holder = tree.CreateObject("CameraParticles", camera.Owner);
+                holder.LocalPosition = air.OffsetFromCamera;
+                holder.AddComponent(new CameraParticleField(air.ParticleEmitter, 3));
+            }
+
+            return;
+        }
+
+        // The pivot as far into a corner as the camera's clamp lets it go at full zoom-out in this window.
+        var config = new GameCameraConfig();
+        var zoom = config.MaxZoom;
+        var bounds = built.CameraBounds;
+        var view = new Vector2(2 * zoom * width / height, 2 * zoom / MathF.Sin(float.DegreesToRadians(config.Pitch)));
+        var (right, forward) = CityScene.CameraAxes();
+        var sign = shot == CityShot.FarCorner ? -1 : 1;
+        var pivot = new Vector3(bounds.Center.X, 0, bounds.Center.Y)
+                    + (right * (sign * MathF.Max(0, bounds.SizeX - view.X) / 2))
+                    - (forward * (sign * MathF.Max(0, bounds.SizeZ - view.Y) / 2));
+        WorldCamera.Look(tree, pivot, zoom, new Vector3(1, 0, 1));
     }
 
-    private static StationContent Content(CityId city, int station) => StationTables.Content(StationTables.Load(city), city, station);
+    private static CityData Data(CityId city) =>
+        new(CityDataPool.PrefixOf(city), new ImportEntityProvider(new FileTableSource(FindTables())), new SilentLog());
 
+    private static string FindTables()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var tables = Path.Combine(dir.FullName, "content", "tables");
+            if (Directory.Exists(tables))
+                return tables;
+        }
+
+        throw new DirectoryNotFoundException("No content/tables folder above the program");
+    }
+
+    /// <summary>Each city near its first station, and at full zoom-out in the widest and the tallest window.</summary>
     public static IEnumerable<CityScreen> All() =>
-        [new(CityId.IdleCity, 2), new(CityId.CapitalCity, 3), new(CityId.DesertCity, 3), new(CityId.IdleCity, 1, 26), new(CityId.DesertCity, 2, 20)];
+    [
+        new(CityId.IdleCity, 2), new(CityId.CapitalCity, 3), new(CityId.DesertCity, 3),
+        .. new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }.SelectMany(Edges),
+    ];
+
+    /// <summary>Each city as the gallery pictures it, in each of its windows, named as its interface pages are.</summary>
+    public static IEnumerable<CityScreen> Gallery(IEnumerable<(string Suffix, int Width, int Height)> windows) =>
+        from city in new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }
+        from window in windows
+        select new CityScreen(city, 3, CityShot.Station, window.Width, window.Height, $"City{city}.{window.Suffix}");
+
+    private static IEnumerable<CityScreen> Edges(CityId city) =>
+    [
+        new(city, 1, CityShot.FarCorner, 1680, 720), new(city, 1, CityShot.NearCorner, 1680, 720),
+        new(city, 1, CityShot.FarCorner, 600, 1400), new(city, 1, CityShot.NearCorner, 600, 1400),
+    ];
+
+    private sealed class SilentLog : IMVPLogger
+    {
+        public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
+        {
+        }
+    }
 }

@@ -89,9 +89,11 @@ public interface ICitySettings : ICitySettingsBase
     CityId CityId { get; }
 }
 
-/// <summary>A regular city's design-time settings; names and descriptions are terms translated when read.</summary>
-public sealed record CitySettings(
-    CityId CityId,
+/// <summary>
+/// The design-time settings every city and event theme shares; names and descriptions are terms translated when read.
+/// A regular city adds its id; an event theme derives its own settings from this too.
+/// </summary>
+public abstract record CitySettingsBase(
     string NameTermKey,
     string DescriptionTermKey,
     IconName IconSprite,
@@ -103,7 +105,7 @@ public sealed record CitySettings(
     string DataPrefix,
     bool ComingSoon,
     Vector3 GroundColor,
-    IReadOnlyList<CityStationSettings> FireStations) : ICitySettings
+    IReadOnlyList<CityStationSettings> FireStations) : ICitySettingsBase
 {
     public string Name => Localization.Translate(NameTermKey) ?? NameTermKey;
 
@@ -117,3 +119,21 @@ public sealed record CitySettings(
 
     public string GetFireStationName(int fireStationId) => FireStations.First(s => s.Id == fireStationId).Name;
 }
+
+/// <summary>A regular city's design-time settings.</summary>
+public sealed record CitySettings(
+    CityId CityId,
+    string NameTermKey,
+    string DescriptionTermKey,
+    IconName IconSprite,
+    IconName CashSprite,
+    SoundClip? MusicClip,
+    int SceneIndex,
+    double Cost,
+    CityId CostResource,
+    string DataPrefix,
+    bool ComingSoon,
+    Vector3 GroundColor,
+    IReadOnlyList<CityStationSettings> FireStations)
+    : CitySettingsBase(NameTermKey, DescriptionTermKey, IconSprite, CashSprite, MusicClip, SceneIndex, Cost, CostResource, DataPrefix,
+        ComingSoon, GroundColor, FireStations), ICitySettings;

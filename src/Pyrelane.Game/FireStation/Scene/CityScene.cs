@@ -22,10 +22,13 @@ public sealed record CityScene(
     WaterStationLayout? WaterStation,
     IReadOnlyList<WaypointLayout> Waypoints,
     IReadOnlyDictionary<VehicleKind, IReadOnlyList<VehicleLookLayout>> VehicleLooks,
-    SceneObject Ground,
+    CityGroundLayout GroundLayout,
     SceneObject Figures,
     CameraBoundaries CameraBounds)
 {
+    /// <summary>The root of the city ground's scenery.</summary>
+    public SceneObject Ground => GroundLayout.Root;
+
     /// <summary>How far past the stations' ground the camera may look.</summary>
     public const float CameraMargin = 12;
 
@@ -124,7 +127,11 @@ public sealed record CityScene(
         }
 
         var roads = stations.SelectMany(l => l.Roads).Select(r => new RectangleF(r.X, r.Z, r.Width, r.Depth)).ToList();
-        return new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads);
+        return new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads)
+        {
+            LookAlong = Vector2.Normalize(new Vector2(forward.X, forward.Z)),
+            LookDownDegrees = new GameCameraConfig().Pitch,
+        };
     }
 
     private static IEnumerable<Vector3> Corners(Bounds bounds) =>

@@ -23,8 +23,16 @@ public interface ICameraSwitchingModel
     bool TryRegisterCamera(CameraType type);
 }
 
+/// <summary>What the developer console may do with the cameras: look which is active and switch to any.</summary>
+public interface ICheatsCameraSwitchingModel
+{
+    IOptional<CameraType> ActiveCameraType { get; }
+
+    void Switch(CameraType newCameraType);
+}
+
 /// <summary>Keeps the registered camera types and announces every switch; the city camera comes back when a level starts.</summary>
-public sealed class CameraSwitchingModel : ICameraSwitchingModel
+public sealed class CameraSwitchingModel : ICameraSwitchingModel, ICheatsCameraSwitchingModel
 {
     private readonly HashSet<CameraType> _cameras = [];
     private readonly Subject<CameraType> _enabled = new();

@@ -4,7 +4,7 @@ namespace Pyrelane.Game.Presentation.Camera;
 
 /// <summary>
 /// The city camera of a level: its view over the level scene's camera, model, controller, the ground point under the
-/// screen's centre, the mouse it reads, and camera switching. The level gives the bounds of its city, here or, when
+/// screen's centre, the mouse it reads, camera switching and the city's camera particles. The level gives the bounds of its city, here or, when
 /// its scene lays them out, as its own binding.
 /// </summary>
 public sealed class GameCameraInstaller(ICameraBoundaries? boundaries = null, IGameCameraConfig? config = null) : IInstaller
@@ -25,5 +25,8 @@ public sealed class GameCameraInstaller(ICameraBoundaries? boundaries = null, IG
         scope.Bind<CameraSwitchingController>().AsSelf().NonLazy();
         scope.Bind<GameCameraController>().AsInterfacesAndSelf();
         scope.Bind<GameCameraWorldPositionProvider>().AsInterfaces();
+        if (!scope.HasBinding<ICameraParticlesConfig>())
+            scope.BindInstance(CameraParticlesConfig.Shipped()).As<ICameraParticlesConfig>();
+        scope.Bind<CameraParticleSpawner>().AsInterfacesAndSelf();
     }
 }
