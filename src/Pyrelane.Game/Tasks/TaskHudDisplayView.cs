@@ -20,11 +20,14 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
         Name = "TaskHud";
         Fit = Fit.Height;
         Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Center);
-        this.At(Anchors.Bottom, 0, -Sizes.ScreenMargin);
+        this.At(Anchors.Bottom, 0, -BottomClearance);
         Width = Sizes.Column - 2 * Sizes.ScreenMargin;
         Visible = false;
         Add(Slots);
     }
+
+    /// <summary>How far the row keeps above the bottom edge: clear of a button in either bottom corner.</summary>
+    public const float BottomClearance = Sizes.ButtonHeight + (2 * Sizes.Gap);
 
     /// <summary>The row of task slots.</summary>
     public TaskSlotsDisplayView Slots { get; } = new();
@@ -61,7 +64,7 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
         if (_layer == UiLayer.Hud || _home is null)
             return;
         Parent?.Remove(this);
-        this.At(Anchors.Bottom, 0, -Sizes.ScreenMargin);
+        this.At(Anchors.Bottom, 0, -BottomClearance);
         _home.Add(this);
         _layer = UiLayer.Hud;
     }
