@@ -76,8 +76,10 @@ public sealed class TaskScenarios : IDisposable
         var before = cash.Amount.Value;
         var reward = city.Resolve<ITaskData>().GetTaskReward(new TaskKey(1, 1));
         _game.Click(details.ClaimButton);
-        if (details.ClaimButton.IsShown)
-            _game.Click(details.ClaimButton);
+
+        // A second click while the panel closes finds the slot's next task unfinished and pays nothing.
+        Assert.True(details.ClaimButton.IsShown);
+        _game.Click(details.ClaimButton);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(before + reward.Amount, cash.Amount.Value);
         var next = first.TaskKey.Value.ValueOr(TaskKey.None);

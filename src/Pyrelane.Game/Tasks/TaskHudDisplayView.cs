@@ -26,8 +26,11 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
         Add(Slots);
     }
 
-    /// <summary>How far the row keeps above the bottom edge: clear of a button in either bottom corner.</summary>
-    public const float BottomClearance = Sizes.ButtonHeight + (2 * Sizes.Gap);
+    /// <summary>
+    /// How far the row keeps above the bottom edge: clear of the buttons in the bottom corners and of the instant-cash
+    /// banner, which slides in just above them.
+    /// </summary>
+    public const float BottomClearance = HudView.InstantCashBannerLift + Sizes.ButtonHeight + Sizes.Gap;
 
     /// <summary>The row of task slots.</summary>
     public TaskSlotsDisplayView Slots { get; } = new();
