@@ -161,14 +161,27 @@ public sealed class TaskDetailsPanelController(
     {
         foreach (var model in selection.Selected.Value)
         {
-            if (!model.ActionModel.Value.Matches(static a => a.IsCompleted.Value))
+            if (!Claim(model, PlayParticles))
                 return;
-            foreach (var reward in model.TaskRewardDto.Value)
-                PlayParticles(reward);
-            model.Collect();
         }
 
         Close(false);
+    }
+
+    /// <summary>
+    /// Collects <paramref name="model"/>'s task when, and only when, its action is completed, flying the reward first;
+    /// false when there was nothing to claim.
+    /// </summary>
+    public static bool Claim(ITaskModel model, Action<IRewardItem<GameItemType>> flyReward)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        ArgumentNullException.ThrowIfNull(flyReward);
+        if (!model.ActionModel.Value.Matches(static a => a.IsCompleted.Value))
+            return false;
+        foreach (var reward in model.TaskRewardDto.Value)
+            flyReward(reward);
+        model.Collect();
+        return true;
     }
 
     private void PlayParticles(IRewardItem<GameItemType> reward)
