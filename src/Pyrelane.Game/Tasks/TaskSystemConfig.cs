@@ -1,3 +1,4 @@
+using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using SkiaSharp;
 
@@ -44,7 +45,7 @@ public sealed record TaskSystemConfig(
     (float Width, float Height) TaskRewardHighlightedDisplaySize) : ITaskSystemConfig
 {
     /// <summary>The height of one slot in the HUD row.</summary>
-    public const float SlotHeight = 150;
+    public const float SlotHeight = TaskActionView.TextHeight + Sizes.SmallIcon + (3 * Sizes.SmallGap);
 
     public static TaskSystemConfig Shipped { get; } = new(
         MaxTaskSlots: 3,

@@ -15,20 +15,25 @@ public sealed class TaskActionView : Element
     private readonly Label _text;
     private readonly Bar _bar;
 
+    /// <summary>Room for three lines of the description, the most a task's text takes in a HUD slot.</summary>
+    public const float TextHeight = 3 * 37;
+
     public TaskActionView()
     {
         Name = "TaskAction";
-        Layout = StackLayout.Row(Sizes.SmallGap, CrossAlign.Center);
+        Layout = StackLayout.Column(Sizes.SmallGap / 2);
         Fit = Fit.Height;
-        _icon = Kit.Icon(IconName.Star, Sizes.Icon);
-        _icon.Name = "TaskIcon";
         _text = Kit.Text(string.Empty, TextLooks.Muted with { Color = Colors.Ink, MinSize = 30, Size = 31 });
         _text.Name = "TaskText";
-        _bar = Kit.Bar(0, ButtonLook.Primary, string.Empty);
-        var column = Kit.Column(_text, _bar).Grow();
-        column.Layout = StackLayout.Column(Sizes.SmallGap / 2);
-        column.Fit = Fit.Height;
-        Add(_icon, column);
+        _text.Height = TextHeight;
+        _text.Fit = Fit.None;
+        _icon = Kit.Icon(IconName.Star, Sizes.SmallIcon);
+        _icon.Name = "TaskIcon";
+        _bar = Kit.Bar(0, ButtonLook.Primary, string.Empty).Grow();
+        var progress = Kit.Row(_icon, _bar);
+        progress.Layout = StackLayout.Row(Sizes.SmallGap, CrossAlign.Center);
+        progress.Fit = Fit.Height;
+        Add(_text, progress);
     }
 
     public IconName ActionIcon
