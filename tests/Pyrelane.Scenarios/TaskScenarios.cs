@@ -41,6 +41,15 @@ public sealed class TaskScenarios : IDisposable
         Assert.Equal([new TaskKey(1, 1), new TaskKey(1, 2), new TaskKey(1, 3)],
             models.Select(m => m.TaskKey.Value.ValueOr(TaskKey.None)));
 
+        // The garage's panel shows the progress of its open task, and its first closing slides that away.
+        var areaPanel = city.Resolve<IAreaInfoPanelModel>();
+        areaPanel.OpenPanelForArea(new AreaId(1, AreaType.Garage), AreaInfoPanelTabType.Upgrade);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Single(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>());
+        _game.Click(Root<AreaInfoPanelView>().TutorialAnchorClose);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Empty(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>());
+
         // The first task asks for the first fire truck; its slot opens the details, and "Go there" the garage on it.
         var first = models[0];
         var slot = slots.Single(s => s.TaskActionView.ActionText == first.GetTaskDescription(new TaskKey(1, 1), false));
@@ -52,7 +61,6 @@ public sealed class TaskScenarios : IDisposable
         _game.Click("Go there");
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.False(details.IsShown);
-        var areaPanel = city.Resolve<IAreaInfoPanelModel>();
         Assert.True(Root<AreaInfoPanelView>().IsShown);
         Assert.Equal(new AreaId(1, AreaType.Garage), areaPanel.AreaId);
         var truck = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage)
@@ -66,6 +74,13 @@ public sealed class TaskScenarios : IDisposable
         truck.UpgradeModel.Upgrade();
         _game.Frames();
         Assert.True(first.ActionModel.Value.Matches(a => a.IsCompleted.Value));
+
+        // The second task's only phone came free, so there is none left to point at: the lobby opens on nothing.
+        foreach (var action in models[1].ActionModel.Value)
+            action.Focus();
+        _game.Frames();
+        Assert.Equal(new AreaId(1, AreaType.Lobby), areaPanel.AreaId);
+        Assert.True(areaPanel.SelectedItemId.Value.IsNotPresent);
         _game.Click(Root<AreaInfoPanelView>().TutorialAnchorClose);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(hud.IsShown);

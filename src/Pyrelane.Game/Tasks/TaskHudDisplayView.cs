@@ -26,11 +26,8 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
         Add(Slots);
     }
 
-    /// <summary>
-    /// How far the row keeps above the bottom edge: clear of the buttons in the bottom corners and of the instant-cash
-    /// banner, which slides in just above them.
-    /// </summary>
-    public const float BottomClearance = HudView.InstantCashBannerLift + Sizes.ButtonHeight + Sizes.Gap;
+    /// <summary>How far the row keeps above the bottom edge: clear of the buttons in the bottom corners.</summary>
+    public const float BottomClearance = Sizes.ButtonHeight + (2 * Sizes.Gap);
 
     /// <summary>The row of task slots.</summary>
     public TaskSlotsDisplayView Slots { get; } = new();
@@ -68,7 +65,7 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
             return;
         Parent?.Remove(this);
         this.At(Anchors.Bottom, 0, -BottomClearance);
-        _home.Add(this);
+        _home.Insert(0, this);
         _layer = UiLayer.Hud;
     }
 
@@ -77,6 +74,6 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
     {
         _root = root;
         _home = hud.Frame;
-        _home.Add(this);
+        _home.Insert(0, this);
     }
 }

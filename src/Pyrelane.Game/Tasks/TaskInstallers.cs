@@ -35,7 +35,7 @@ public sealed class TaskInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindMethod<ITaskHudDisplayView>(static s => s.Resolve<TaskHudDisplayView>());
-        scope.BindMethod<ITaskData>(static s => LoadTables(s));
+        scope.Install(new TaskDataInstaller());
         scope.Bind<TaskActionFactory>().AsInterfaces();
         scope.BindFactory<ITaskActionPersistence, TaskModel>();
         scope.Bind<TaskActivationModel>().AsInterfaces();
@@ -52,6 +52,12 @@ public sealed class TaskInstaller : IInstaller
         scope.Bind<TaskSlotsDisplayController>().AsInterfaces();
         scope.Bind<TaskProgressionToasterController>().AsInterfaces();
     }
+}
+
+/// <summary>The level city's two task tables and their index; a city without tables of its own has no tasks.</summary>
+public sealed class TaskDataInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope) => scope.BindMethod<ITaskData>(static s => LoadTables(s));
 
     private static TasksImporter LoadTables(IScope scope)
     {

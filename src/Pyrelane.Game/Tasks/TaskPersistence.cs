@@ -260,7 +260,7 @@ public sealed class TaskPersistence : ITaskPersistence
 }
 
 /// <summary>The task section in the savegame scope, so the slots outlive a change of city.</summary>
-public sealed class TaskSavegameInstaller(TaskSavegame savegame) : IInstaller
+public sealed class TaskPersistenceInstaller(TaskSavegame savegame) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {

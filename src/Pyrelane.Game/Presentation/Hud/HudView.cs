@@ -19,13 +19,10 @@ public sealed class HudView : Element
         Anchors = Anchors.Stretch;
         Visible = false;
         RightColumn.Add(AdBoostButtonView);
-        InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, -InstantCashBannerLift);
+        InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, -(Sizes.ScreenMargin + 220));
         Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, InstantCashBannerView);
         Add(ResourcesHudView, Frame, FloatersLayer);
     }
-
-    /// <summary>How high above the bottom edge the instant-cash banner rests, clear of the corner buttons.</summary>
-    public const float InstantCashBannerLift = Sizes.ScreenMargin + 220;
 
     /// <summary>The safe frame along the window's edges, which the HUD's own parts and the features' areas stand in.</summary>
     public Element Frame { get; } = new SafeArea();
