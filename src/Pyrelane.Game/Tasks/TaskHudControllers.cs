@@ -1,8 +1,6 @@
-using System.Reactive.Linq;
 using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
@@ -130,20 +128,19 @@ public sealed class TaskSlotController
         ILocalizationService localization, IDisposer disposer)
     {
         var lifecycle = CustomLifecycle.Create(disposer);
-        model.TaskKey.CombineLatest(model.ActionModel).Subscribe((key, action) =>
+        model.CurrentTask().Subscribe(current =>
         {
-            if (key.IsNotPresent || action.IsNotPresent)
+            if (current.IsNotPresent)
                 return;
             lifecycle.Reset();
-            var taskKey = key.ValueOr(default(TaskKey));
+            var (taskKey, action) = current.ValueOr(default((TaskKey, ITaskActionModel)));
             var view = slots.Spawn(lifecycle);
             parent.Add(view);
             actions.Create(view.TaskActionView, model, lifecycle);
             view.RewardIcon = TaskRewardDisplayController.IconOf(data.GetTaskReward(taskKey), rewards, cityVisuals);
             localization.CurrentLanguageCode.Subscribe(_ => view.ClaimLabel.Text = localization.GetTranslation("Tasks.Claim") ?? "Tasks.Claim")
                 .AddTo(lifecycle);
-            foreach (var a in action)
-                a.IsCompleted.Subscribe(done => view.CanCollectReward = done).AddTo(lifecycle);
+            action.IsCompleted.Subscribe(done => view.CanCollectReward = done).AddTo(lifecycle);
             view.Button.OnButtonClicked.Subscribe(_ => details.OpenFor(model)).AddTo(lifecycle);
         }).AddTo(disposer);
     }
@@ -157,18 +154,15 @@ public sealed class TaskActionController
         IAreaInfoPanelConfig areas, ILocalizationService localization)
     {
         var lifecycle = CustomLifecycle.Create(disposer);
-        model.TaskKey.CombineLatest(model.ActionModel).Subscribe((key, actionModel) =>
+        model.CurrentTask().Subscribe(current =>
         {
             lifecycle.Reset();
-            if (key.IsNotPresent || actionModel.IsNotPresent)
+            if (current.IsNotPresent)
                 return;
-            var taskKey = key.ValueOr(default(TaskKey));
-            var action = actionModel.ValueOr(default(ITaskActionModel)!);
+            var (taskKey, action) = current.ValueOr(default((TaskKey, ITaskActionModel)));
             view.ActionIcon = IconOf(taskKey, data, areas, config);
             view.ActionText = model.GetTaskDescription(taskKey, false);
-            localization.CurrentLanguageCode.DistinctUntilChanged().Skip(1)
-                .Merge(city.NumberOfUnlockedFireStations.SkipLatestValueOnSubscribe().Select(static n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)))
-                .Subscribe(_ => view.ActionText = model.GetTaskDescription(taskKey, false)).AddTo(lifecycle);
+            TaskModelStreams.DescriptionChanges(localization, city).Subscribe(_ => view.ActionText = model.GetTaskDescription(taskKey, false)).AddTo(lifecycle);
             action.Progress.Subscribe(p => view.Progress = p).AddTo(lifecycle);
             action.Current.Subscribe(c => view.ProgressText = LocalizationService.XOutOfYMinified(c, action.RequiredValue)).AddTo(lifecycle);
         }).AddTo(lifecycle);

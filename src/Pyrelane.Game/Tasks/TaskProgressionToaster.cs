@@ -7,7 +7,6 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
@@ -321,13 +320,12 @@ public sealed class TaskProgressionToasterItemController
         view.SetParents(visible, hidden);
         view.SetActive(false);
         var lifecycle = CustomLifecycle.Create(disposer);
-        model.TaskKey.CombineLatest(model.ActionModel).Subscribe((key, actionModel) =>
+        model.CurrentTask().Subscribe(current =>
         {
-            if (key.IsNotPresent || actionModel.IsNotPresent)
+            if (current.IsNotPresent)
                 return;
             lifecycle.Reset();
-            var taskKey = key.ValueOr(default(TaskKey));
-            var action = actionModel.ValueOr(default(ITaskActionModel)!);
+            var (taskKey, action) = current.ValueOr(default((TaskKey, ITaskActionModel)));
             var dto = data.GetTaskActionDto(taskKey);
             view.TaskIcon = TaskActionController.IconOf(taskKey, data, areas, config);
             view.TaskDescription = model.GetTaskDescription(taskKey, false);
@@ -353,9 +351,7 @@ public sealed class TaskProgressionToasterItemController
                 }
             }).AddTo(lifecycle);
             action.Current.Subscribe(c => view.SetProgress(c, action.RequiredValue)).AddTo(lifecycle);
-            localization.CurrentLanguageCode.DistinctUntilChanged().Skip(1).Select(static _ => 0)
-                .Merge(city.NumberOfUnlockedFireStations.SkipLatestValueOnSubscribe())
-                .Subscribe(_ => view.TaskDescription = model.GetTaskDescription(taskKey, false)).AddTo(lifecycle);
+            TaskModelStreams.DescriptionChanges(localization, city).Subscribe(_ => view.TaskDescription = model.GetTaskDescription(taskKey, false)).AddTo(lifecycle);
         }).AddTo(disposer);
         model.TaskKey.Subscribe(key =>
         {
