@@ -160,6 +160,15 @@ public sealed class TaskModelTests : IDisposable
         Assert.Equal(["fly", "collect"], events);
     }
 
+    [Fact]
+    public void The_row_shares_its_width_among_the_slots_and_centres_them()
+    {
+        var width = TaskSlotsDisplayView.GetSlotWidth(600, 3, 250, 20);
+        Assert.Equal(186.67f, width, 0.01f);
+        Assert.Equal([-206.67f, 0, 206.67f], [.. new[] { 1, 2, 3 }.Select(k => MathF.Round(TaskSlotsDisplayView.GetSlotOffset(k, 3, width, 20), 2))]);
+        Assert.Equal(250, TaskSlotsDisplayView.GetSlotWidth(2000, 3, 250, 20));
+    }
+
     private TaskPersistence Persistence(TaskSavegame section)
     {
         var session = new SessionPersistence(_session);
