@@ -100,6 +100,9 @@ public static class GalleryRun
         () => new StatisticsBubbleScreen(),
         () => new StatisticsPanelScreen(),
         () => new StatisticsPanelGermanScreen(),
+        () => new TaskHudScreen(),
+        () => new TaskDetailsPanelScreen(),
+        () => new TaskDetailsPanelGermanScreen(),
         () => new DebugStatsPanelScreen(),
         () => new StreetEventsScreen(),
     ];

@@ -1,0 +1,137 @@
+using Pyrelane.Driver;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tasks;
+
+namespace Pyrelane.Scenarios;
+
+/// <summary>The task row of the first city: three tasks, each leading to its item, done, claimed once and replaced.</summary>
+public sealed class TaskScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 31);
+
+    public void Dispose() => _game.Dispose();
+
+    private Foundation.Scopes.IScope ReachCity()
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        _game.Frames(5);
+        return _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+    }
+
+    private T Root<T>() => _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<T>();
+
+    private List<TaskSlotView> ShownSlots() => [.. _game.Interface.ShownElements().OfType<TaskSlotView>()];
+
+    [Fact]
+    public void Three_tasks_lead_to_their_item_complete_pay_once_and_move_on_and_a_restart_keeps_them()
+    {
+        var city = ReachCity();
+        var hud = Root<TaskHudDisplayView>();
+        Assert.True(hud.IsShown);
+        var slots = ShownSlots();
+        Assert.Equal(3, slots.Count);
+        Assert.All(slots, s => Assert.DoesNotContain("Tasks.", s.TaskActionView.ActionText, StringComparison.Ordinal));
+        var models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
+        Assert.Equal([new TaskKey(1, 1), new TaskKey(1, 2), new TaskKey(1, 3)],
+            models.Select(m => m.TaskKey.Value.ValueOr(TaskKey.None)));
+
+        // The garage's panel shows the progress of its open task, and its first closing slides that away.
+        var areaPanel = city.Resolve<IAreaInfoPanelModel>();
+        areaPanel.OpenPanelForArea(new AreaId(1, AreaType.Garage), AreaInfoPanelTabType.Upgrade);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Single(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>());
+        _game.Click(Root<AreaInfoPanelView>().TutorialAnchorClose);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Empty(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>());
+
+        // The first task asks for the first fire truck; its slot opens the details, and "Go there" the garage on it.
+        var first = models[0];
+        var slot = slots.Single(s => s.TaskActionView.ActionText == first.GetTaskDescription(new TaskKey(1, 1), false));
+        _game.Click(slot.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var details = Root<TaskDetailsPanelView>();
+        Assert.True(details.IsShown);
+        Assert.False(details.ClaimButton.IsShown);
+        _game.Click("Go there");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(details.IsShown);
+        Assert.True(Root<AreaInfoPanelView>().IsShown);
+        Assert.Equal(new AreaId(1, AreaType.Garage), areaPanel.AreaId);
+        var truck = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage)
+            .Where(i => i.ItemType == 1).OrderBy(i => i.UpgradeModel.Cost.Value).First();
+        Assert.Equal(truck.ItemId, areaPanel.SelectedItemId.Value.ValueOr(-1));
+        Assert.False(hud.IsShown);
+
+        // Buying the truck completes the task; the slot turns to its reward, and claiming pays once.
+        var cash = city.Resolve<ICashPersistence>();
+        cash.Add(truck.UpgradeModel.Cost.Value);
+        truck.UpgradeModel.Upgrade();
+        _game.Frames();
+        Assert.True(first.ActionModel.Value.Matches(a => a.IsCompleted.Value));
+
+        // The second task's only phone came free, so there is none left to point at: the lobby opens on nothing.
+        foreach (var action in models[1].ActionModel.Value)
+            action.Focus();
+        _game.Frames();
+        Assert.Equal(new AreaId(1, AreaType.Lobby), areaPanel.AreaId);
+        Assert.True(areaPanel.SelectedItemId.Value.IsNotPresent);
+        _game.Click(Root<AreaInfoPanelView>().TutorialAnchorClose);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(hud.IsShown);
+        var completedSlot = ShownSlots().Single(s => s.ClaimLabel.IsShown && s.TaskActionView.ActionText == slot.TaskActionView.ActionText);
+        _game.Click(completedSlot.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(details.ClaimButton.IsShown);
+        var before = cash.Amount.Value;
+        var reward = city.Resolve<ITaskData>().GetTaskReward(new TaskKey(1, 1));
+        _game.Click(details.ClaimButton);
+
+        // A second click while the panel closes finds the slot's next task unfinished and pays nothing.
+        Assert.True(details.ClaimButton.IsShown);
+        _game.Click(details.ClaimButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(before + reward.Amount, cash.Amount.Value);
+        var next = first.TaskKey.Value.ValueOr(TaskKey.None);
+        Assert.Equal(new TaskKey(1, 4), next);
+        Assert.Equal(3, first.TaskSlot.Value);
+        Assert.Equal([1, 2], models.Skip(1).Select(m => m.TaskSlot.Value));
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(3, ShownSlots().Count);
+
+        // A restart keeps the collected task and every slot's task.
+        _game.Restart();
+        city = ReachCity();
+        models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
+        Assert.Equal([new TaskKey(1, 4), new TaskKey(1, 2), new TaskKey(1, 3)],
+            models.Select(m => m.TaskKey.Value.ValueOr(TaskKey.None)));
+        Assert.Equal([new TaskKey(1, 1)], city.Resolve<ITaskPersistence>().CompletedTasks);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_slot_whose_stored_task_left_the_tables_starts_a_new_task_afresh()
+    {
+        ReachCity();
+        var savegame = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Savegame>();
+        var record = savegame.Data.TaskSavegame.ActiveTasks[CityId.IdleCity][1];
+        record.TaskKey = (1, 999);
+        record.Current = 7;
+        record.CompletedPlaytimeTicks = 123;
+        _game.Restart();
+
+        var city = ReachCity();
+        var model = city.Resolve<ITaskCollectionModel>().ActiveTaskModels[1];
+        // The task the record lost is free again, so the slot takes it, from nothing.
+        Assert.Equal(new TaskKey(1, 2), model.TaskKey.Value.ValueOr(TaskKey.None));
+        var stored = city.Resolve<ITaskPersistence>().ActiveTasks[1];
+        Assert.Equal(0, stored.TaskCompletedPlaytimeTicks);
+        Assert.False(model.ActionModel.Value.Matches(a => a.IsCompleted.Value && a.Current.Value >= 7));
+        _game.AssertNoUnexpectedErrors();
+    }
+}
