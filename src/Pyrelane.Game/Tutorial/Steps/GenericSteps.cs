@@ -15,6 +15,7 @@ namespace Pyrelane.Game.Tutorial.Steps;
 public abstract class TutorialStepBase(IDisposer disposer) : IIntermediateTutorialStep
 {
     private readonly Subject<ITutorialStep> _onCompleted = new();
+    private bool _completed;
 
     public IObservable<ITutorialStep> OnCompleted => _onCompleted;
 
@@ -22,7 +23,14 @@ public abstract class TutorialStepBase(IDisposer disposer) : IIntermediateTutori
 
     public abstract void Start();
 
-    protected void Complete() => _onCompleted.OnNext(this);
+    /// <summary>Reports the step finished; only the first report counts, so a step never skips the one after it.</summary>
+    protected void Complete()
+    {
+        if (_completed)
+            return;
+        _completed = true;
+        _onCompleted.OnNext(this);
+    }
 }
 
 /// <summary>Shows one of a tutorial's dialogs and completes after its last page; a dialog without pages completes at once.</summary>
