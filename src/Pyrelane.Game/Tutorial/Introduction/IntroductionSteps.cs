@@ -43,10 +43,10 @@ internal static class AnchorArrow
     public static void Follow(
         ITutorialAnchors anchors, string name, ArrowSize size, ITutorialArrowModel arrow, IDisposer disposer, Action<IButton>? pressed = null)
     {
-        var placed = CustomLifecycle.Create(disposer);
+        // A press is heard for the whole step: a close button's own press takes its anchor away before it reaches us.
+        var heard = new HashSet<IButton>();
         anchors.Find(name).Subscribe(anchor =>
         {
-            placed.Reset();
             if (anchor is null)
             {
                 arrow.HideArrows();
@@ -54,8 +54,8 @@ internal static class AnchorArrow
             }
 
             arrow.ShowAtUserInterface(anchor, size);
-            if (pressed is not null && anchor.DescendantsAndSelf().OfType<IButton>().FirstOrDefault() is { } button)
-                button.OnButtonClicked.Subscribe(_ => pressed(button)).AddTo(placed);
+            if (pressed is not null && anchor.DescendantsAndSelf().OfType<IButton>().FirstOrDefault() is { } button && heard.Add(button))
+                button.OnButtonClicked.Subscribe(_ => pressed(button)).AddTo(disposer);
         }).AddTo(disposer);
     }
 }
