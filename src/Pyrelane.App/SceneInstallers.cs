@@ -42,6 +42,7 @@ using Pyrelane.Game.Shell.Loading;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Sessions;
+using Pyrelane.Game.Tasks;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Services.LiveOps.GameBackend;
@@ -118,6 +119,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new AdBoostViewsInstaller());
         scope.Install(new InstantCashViewsInstaller());
         scope.Install(new StatisticsViewsInstaller());
+        scope.Install(new TaskViewsInstaller());
         scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
@@ -230,6 +232,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new AreaInfoPanelInstaller());
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
+        scope.Install(new TaskInstaller());
         scope.Install(new StatisticsInstaller());
         scope.Install<Game.Economy.Statistics.Debug.DebugFeaturesInstaller>();
         scope.Install(new ParticleEffectsInstaller());

@@ -154,5 +154,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new Tutorial.TutorialSavegameInstaller(data.TutorialPoolSavegame));
         scope.Install(new Presentation.Feedback.WhatsNewSavegameInstaller(data.WhatsNewSavegame));
         scope.Install(new FeatureBlockerSavegameInstaller(data.FeatureBlockerCollectionSavegame));
+        scope.Install(new Tasks.TaskSavegameInstaller(data.TaskSavegame));
     }
 }

@@ -18,12 +18,14 @@ public sealed class HudView : Element
         Name = "Hud";
         Anchors = Anchors.Stretch;
         Visible = false;
-        var frame = new SafeArea();
         RightColumn.Add(AdBoostButtonView);
         InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, -(Sizes.ScreenMargin + 220));
-        frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, InstantCashBannerView);
-        Add(ResourcesHudView, frame, FloatersLayer);
+        Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, InstantCashBannerView);
+        Add(ResourcesHudView, Frame, FloatersLayer);
     }
+
+    /// <summary>The safe frame along the window's edges, which the HUD's own parts and the features' areas stand in.</summary>
+    public Element Frame { get; } = new SafeArea();
 
     public ResourcesHudView ResourcesHudView { get; } = new();
 

@@ -1,0 +1,44 @@
+using Pyrelane.Art.Icons;
+using Pyrelane.Game.Presentation.Localization;
+
+namespace Pyrelane.Game.Tasks;
+
+/// <summary>The icon and fallback item name of each kind of task.</summary>
+public interface ITaskConfig
+{
+    IconName GetTaskIcon(TaskActionVisualizationType item);
+
+    /// <summary>The item name when the room names none, in the current language or, for tracking, in English.</summary>
+    string GetTaskItemName(TaskActionVisualizationType type, bool forTracking);
+}
+
+/// <summary>One kind of task as it is shown.</summary>
+public sealed record TaskActionVisualizationMapping(IconName Icon, TaskActionVisualizationType Item, string LocalizationKey);
+
+/// <summary>The shipped look of each kind of task; two entries for one kind fail at the first lookup.</summary>
+public sealed class TaskConfig(IReadOnlyList<TaskActionVisualizationMapping> mappings) : ITaskConfig
+{
+    private Dictionary<TaskActionVisualizationType, TaskActionVisualizationMapping>? _byItem;
+
+    public static IReadOnlyList<TaskActionVisualizationMapping> Shipped { get; } =
+    [
+        new(IconName.Cash, TaskActionVisualizationType.EarnCash, "Tasks.Item.Cash"),
+        new(IconName.Helmet, TaskActionVisualizationType.HireFirefighterCrew, "Tasks.Item.FirefighterCrew"),
+        new(IconName.LevelUp, TaskActionVisualizationType.UpgradeAnything, "Tasks.Item.Anything"),
+        new(IconName.Flame, TaskActionVisualizationType.ResolveFireEmergency, "Tasks.Item.FireEmergency"),
+        new(IconName.Person, TaskActionVisualizationType.HireParamedicCrew, "Tasks.Item.ParamedicCrew"),
+    ];
+
+    public TaskConfig()
+        : this(Shipped)
+    {
+    }
+
+    public IconName GetTaskIcon(TaskActionVisualizationType item) => Map[item].Icon;
+
+    public string GetTaskItemName(TaskActionVisualizationType type, bool forTracking) =>
+        ParamLocalization.GetTranslatedText(Map[type].LocalizationKey, forTracking);
+
+    private Dictionary<TaskActionVisualizationType, TaskActionVisualizationMapping> Map =>
+        _byItem ??= mappings.ToDictionary(static m => m.Item);
+}
