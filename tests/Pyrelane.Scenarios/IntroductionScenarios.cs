@@ -8,6 +8,7 @@ using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tasks;
 using Pyrelane.Game.Tutorial.Steps;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
@@ -150,6 +151,17 @@ public sealed class IntroductionScenarios(ITestOutputHelper output) : IDisposabl
         PlayUntilPast(37);
         _game.RunUntil(() => _game.ArrowView() is not null, what: "the arrow over the locker");
         StrayTouchesChangeNothing();
+
+        // The chief lifts the task area, then the statistics bubble, over the cover while she speaks of each.
+        PlayUntilPast(72);
+        var tasks = City.Resolve<ITaskHudDisplayView>();
+        Assert.Equal(UiLayer.AboveTutorial, tasks.SortingLayerId);
+        Assert.True(((Element)tasks).IsShown);
+        PlayUntilPast(76);
+        Assert.Equal(UiLayer.Hud, tasks.SortingLayerId);
+        var bubble = GameRoot.Resolve<StatisticsBubbleView>();
+        Assert.Equal(UiLayer.AboveTutorial, bubble.SortingLayerId);
+        Assert.True(bubble.IsShown);
 
         PlayUntilPast(int.MaxValue);
         _game.Frames(3);
