@@ -3,6 +3,7 @@ using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Game.Economy.Statistics;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Hud;
@@ -125,6 +126,10 @@ public sealed class IntroductionScenarios(ITestOutputHelper output) : IDisposabl
         Assert.Equal(panels, GameRoot.Resolve<IOpenedPanelProvider>().AnyPanelsOpen.Value);
     }
 
+    /// <summary>How many times faster than its base the station's multiplying efficiencies make a duration.</summary>
+    private double SpeedUp(StatType stat) =>
+        ((Stat)City.Resolve<IFireStationStatsModelPool>().GetStatsModel(1).GetStat(stat)).GetCombinedValue(StatModType.EfficiencyMultiply).Value;
+
     private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
 
     private Scope SavegameScope => _game.Host.SceneScope((int)SceneIndex.Savegame)!;
@@ -137,6 +142,9 @@ public sealed class IntroductionScenarios(ITestOutputHelper output) : IDisposabl
         Assert.True(SavegameScope.Resolve<ISavegameScheduler>().IsSuspended);
         Assert.True(City.Resolve<IFeatureBlockerCollectionModel>()[FeatureId.Statistics].IsBlocked.Value);
         Assert.False(GameRoot.Resolve<StatisticsBubbleView>().IsShown);
+        // Calls, gear, drives, meals and the bathroom take a sixth of their time while the lesson runs.
+        _game.Frames(2);
+        Assert.All(IntroductionTutorialModel.SpedUpStats, stat => Assert.Equal(6, SpeedUp(stat), 9));
 
         // While the chief speaks, and while the arrow points at a room, at the hire button or at the close button,
         // touches elsewhere and the back key change nothing.
@@ -170,6 +178,8 @@ public sealed class IntroductionScenarios(ITestOutputHelper output) : IDisposabl
         output.WriteLine($"The introduction took {took.TotalSeconds:0} s of play");
         Assert.True(took < TimeSpan.FromMinutes(6), $"The introduction took {took}");
         Assert.True(Lesson.IsCompleted.Value);
+
+        Assert.All(IntroductionTutorialModel.SpedUpStats, stat => Assert.Equal(1, SpeedUp(stat), 9));
 
         // The game is the player's again: saving is on, and the HUD shows the tasks and the statistics from now on.
         Assert.False(SavegameScope.Resolve<ISavegameScheduler>().IsSuspended);
