@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Statistics;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Stats;
@@ -10,12 +12,10 @@ using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tasks;
-using Pyrelane.Game.Tutorial.Steps;
-using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Introduction;
+using Pyrelane.Game.Tutorial.Steps;
 
 namespace Pyrelane.Scenarios;
 

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Stations;
 using Pyrelane.Game.GameData.Stats;
