@@ -238,7 +238,8 @@ public sealed class UnblockFeatureStep(IDisposer disposer, FeatureId featureId, 
 /// so the arrow's hole lets the press through. Completes when it is pressed.
 /// </summary>
 public sealed class SelectStatisticsBubbleTutorialStep(
-    IDisposer disposer, HudView hud, StatisticsBubbleView bubble, ITutorialArrowModel arrow) : TutorialStepBase(disposer)
+    IDisposer disposer, HudView hud, StatisticsBubbleView bubble, ITutorialAnchors anchors, ITutorialArrowModel arrow)
+    : TutorialStepBase(disposer)
 {
     public override void Start()
     {
@@ -257,13 +258,12 @@ public sealed class SelectStatisticsBubbleTutorialStep(
         }
 
         Disposer.OnDisposal(Restore);
-        arrow.ShowAtUserInterface(bubble.Button, ArrowSize.Medium);
-        bubble.Button.OnButtonClicked.Take(1).Subscribe(_ =>
+        AnchorArrow.Follow(anchors, StatisticsBubbleController.TutorialAnchorName, ArrowSize.Medium, arrow, Disposer, _ =>
         {
             Restore();
             arrow.HideArrows();
             Complete();
-        }).AddTo(Disposer);
+        });
     }
 
     public sealed class Factory(IScope scope) : Factory<IDisposer, SelectStatisticsBubbleTutorialStep>(scope);
