@@ -263,3 +263,60 @@ public sealed class IntroductionStepTests : IDisposable
             Foundation.Promises.Promise.Resolve();
     }
 }
+
+/// <summary>The introduction's HUD steps: which features they lift over the cover and put back.</summary>
+public sealed class IntroductionHudStepTests : IDisposable
+{
+    private readonly Engine.Interface.InterfaceRoot _root = new(1080, 1920);
+    private readonly Disposer _step = new(new Shell.RecordingLogger(), DisposerType.Level);
+    private readonly global::Pyrelane.Game.Economy.Statistics.StatisticsBubbleView _bubble = new();
+    private readonly FakeTaskArea _tasks = new();
+
+    public IntroductionHudStepTests()
+    {
+        var hud = new global::Pyrelane.Game.Presentation.Hud.HudView();
+        hud.Construct(_root);
+        hud.Visible = true;
+        _bubble.Construct(hud, _root, new SwitchableTexts());
+        _root.Layout();
+    }
+
+    public void Dispose() => _step.Dispose();
+
+    private void Run(ITutorialStep step)
+    {
+        var completed = false;
+        step.OnCompleted.Subscribe(_ => completed = true);
+        step.Start();
+        Assert.True(completed);
+        _root.Layout();
+    }
+
+    [Theory]
+    [InlineData(global::Pyrelane.Game.Presentation.FeatureId.Statistics, Engine.Interface.UiLayer.AboveTutorial, Engine.Interface.UiLayer.Hud)]
+    [InlineData(global::Pyrelane.Game.Presentation.FeatureId.TaskSystem, Engine.Interface.UiLayer.Hud, Engine.Interface.UiLayer.AboveTutorial)]
+    [InlineData(global::Pyrelane.Game.Presentation.FeatureId.FireEmergency, Engine.Interface.UiLayer.Hud, Engine.Interface.UiLayer.Hud)]
+    public void Highlighting_lifts_only_its_own_feature_with_the_bubble_s_button_off_and_resetting_puts_everything_back(
+        global::Pyrelane.Game.Presentation.FeatureId feature, Engine.Interface.UiLayer bubbleLifted, Engine.Interface.UiLayer tasksLifted)
+    {
+        var place = _bubble.CanvasBounds;
+        Run(new HighlightFeatureStep(_step, feature, _bubble, [_tasks]));
+        Assert.Equal(bubbleLifted, _bubble.SortingLayerId);
+        Assert.Equal(place, _bubble.CanvasBounds);
+        Assert.Equal(feature != global::Pyrelane.Game.Presentation.FeatureId.Statistics, _bubble.Button.Interactable);
+        Assert.Equal(tasksLifted, _tasks.SortingLayerId);
+
+        Run(new ResetSortingLayerIdStep(_step, feature, _bubble, [_tasks]));
+        Assert.Equal(Engine.Interface.UiLayer.Hud, _bubble.SortingLayerId);
+        Assert.Equal(place, _bubble.CanvasBounds);
+        Assert.True(_bubble.Button.Interactable);
+        Assert.Equal(Engine.Interface.UiLayer.Hud, _tasks.SortingLayerId);
+    }
+
+    private sealed class FakeTaskArea : global::Pyrelane.Game.Tasks.ITaskHudDisplayView
+    {
+        public Engine.Interface.UiLayer SortingLayerId { get; set; } = Engine.Interface.UiLayer.Hud;
+
+        public void ResetSortingLayerId() => SortingLayerId = Engine.Interface.UiLayer.Hud;
+    }
+}

@@ -95,10 +95,10 @@ public sealed class TapAnchorTutorialStep(
 {
     public override void Start()
     {
-        var placed = CustomLifecycle.Create(Disposer);
+        // A press is heard for the whole step: a close button's own press may take its anchor away before it reaches us.
+        var heard = new HashSet<IButton>();
         anchors.Find(anchorName).Subscribe(anchor =>
         {
-            placed.Reset();
             if (anchor is null)
             {
                 arrowModel.HideArrows();
@@ -112,11 +112,13 @@ public sealed class TapAnchorTutorialStep(
             }
 
             arrowModel.ShowAtUserInterface(anchor, size);
+            if (!heard.Add(button))
+                return;
             button.OnButtonClicked.Subscribe(_ =>
             {
                 arrowModel.HideArrows();
                 Complete();
-            }).AddTo(placed);
+            }).AddTo(Disposer);
         }).AddTo(Disposer);
     }
 
