@@ -239,6 +239,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new WorldEffectsInstaller());
         scope.Install(new TutorialSystemInstaller<TutorialType>());
         scope.Install(new TutorialInstaller());
+        scope.Install(new Game.Tutorial.Introduction.IntroductionTutorialInstaller());
         scope.Install(new LevelAdBoostInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();

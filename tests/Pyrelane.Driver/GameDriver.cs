@@ -1,10 +1,14 @@
+using System.Numerics;
 using Pyrelane.App;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Privacy;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.StandIns.Backend;
 using Pyrelane.StandIns.Privacy;
 
@@ -23,19 +27,24 @@ public sealed class GameDriver : IDisposable
     private readonly bool _ownsFolder;
 
     private readonly bool _answersPrivacy;
+    private readonly bool _pastIntroduction;
+    private Scope? _introductionMarkedIn;
     private bool _answering;
 
     /// <summary>
     /// Starts the game on a new device with <paramref name="seed"/>, in <paramref name="dataFolder"/> or a temporary
     /// one; <paramref name="debugBuild"/> starts a developer's build, with its console. Unless
     /// <paramref name="answersPrivacy"/> is false, the player answers a first start's age and consent dialogs as soon
-    /// as they show: old enough, terms read, everything accepted.
+    /// as they show: old enough, terms read, everything accepted. Unless <paramref name="pastIntroduction"/> is false,
+    /// the player has finished the introduction before the first city starts, in every savegame the game loads.
     /// </summary>
-    public GameDriver(int seed = 1, string? dataFolder = null, bool debugBuild = false, bool answersPrivacy = true)
+    public GameDriver(
+        int seed = 1, string? dataFolder = null, bool debugBuild = false, bool answersPrivacy = true, bool pastIntroduction = true)
     {
         Seed = seed;
         DebugBuild = debugBuild;
         _answersPrivacy = answersPrivacy;
+        _pastIntroduction = pastIntroduction;
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pyrelane-driver").FullName;
         Host = Start();
@@ -72,9 +81,24 @@ public sealed class GameDriver : IDisposable
         {
             Clock.Advance(FrameTime);
             Host.Advance(FrameTime);
+            if (_pastIntroduction)
+                MarkIntroductionCompleted();
             if (_answersPrivacy)
                 AnswerPrivacy();
         }
+    }
+
+    /// <summary>
+    /// Marks the introduction completed in a savegame as soon as it is loaded: the savegame's scene loads it while it
+    /// starts, frames before any city is built on it.
+    /// </summary>
+    private void MarkIntroductionCompleted()
+    {
+        if (Host.SceneScope((int)SceneIndex.Savegame) is not { } savegame || ReferenceEquals(savegame, _introductionMarkedIn))
+            return;
+        _introductionMarkedIn = savegame;
+        if (savegame.TryResolve<ITutorialPoolPersistence>(out var tutorials))
+            tutorials[TutorialType.IntroductionTutorial].IsCompleted.Value = true;
     }
 
     /// <summary>Answers the age prompt and the consent dialog where they show, through the real buttons.</summary>
@@ -180,6 +204,55 @@ public sealed class GameDriver : IDisposable
         var button = Ancestors(label).OfType<ReactiveButton>().FirstOrDefault()
             ?? throw new DriverException($"\"{text}\" is not on a button");
         Click(button);
+    }
+
+    /// <summary>
+    /// Taps where the tutorial arrow points, an element of the interface or a point of the city, as a player who only
+    /// follows the arrow would: once the arrow has stood still for a few frames and its target takes the tap there.
+    /// </summary>
+    public void TapArrow(int maxFrames = 600)
+    {
+        Vector2? last = null;
+        var still = 0;
+        var point = Vector2.Zero;
+        RunUntil(() =>
+        {
+            var now = ArrowView()?.TapPoint;
+            still = now is { } p && last is { } l && Vector2.Distance(p, l) < 0.5f ? still + 1 : 0;
+            last = now;
+            if (now is not { } at || still < 3 || !ArrowTargetTakes(at))
+                return false;
+            point = at;
+            return true;
+        }, maxFrames, "an arrow over something that takes a tap");
+        var canvas = Interface.CanvasSize;
+        if (point.X < 0 || point.Y < 0 || point.X > canvas.X || point.Y > canvas.Y)
+            throw new DriverException($"The arrow points off the screen, at {point} of {canvas}, at {ArrowView()?.Tracked?.Name ?? "the city"}");
+        Tap(point);
+    }
+
+    /// <summary>The tutorial arrow while it points at something, else null.</summary>
+    public TutorialArrowView? ArrowView() =>
+        Interface.ShownElements().OfType<TutorialArrowView>().FirstOrDefault(a => a.TapPoint is not null);
+
+    /// <summary>Presses and releases the pointer at a canvas point, whatever is there.</summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        var pixels = Interface.ToPixels(canvasPoint);
+        Host.Input.PointerDown(0, pixels);
+        Frames();
+        Host.Input.PointerUp(0, pixels);
+        Frames();
+    }
+
+    /// <summary>
+    /// Whether a tap at the arrow's point reaches its target: the pointed element, or for a point of the city nothing
+    /// of the interface at all, so that the tap goes through to the world.
+    /// </summary>
+    private bool ArrowTargetTakes(Vector2 point)
+    {
+        var hit = Interface.HitTest(point);
+        return ArrowView()?.Tracked is { } target ? hit is not null && IsWithin(hit, target) : hit is null;
     }
 
     /// <summary>Lets the next error line that contains <paramref name="fragment"/> pass.</summary>

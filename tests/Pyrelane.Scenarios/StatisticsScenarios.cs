@@ -52,15 +52,18 @@ public sealed class StatisticsScenarios : IDisposable
     [Fact]
     public void Street_events_wait_for_the_introduction_then_the_nearest_comes_up_and_a_tap_resolves_it_once()
     {
-        ReachCity();
-        var city = _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        using var game = new GameDriver(seed: 11, pastIntroduction: false);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var city = game.Host.SceneScope(CityConfig.LevelScene(0))!;
         var spots = city.Resolve<StreetEventsScene>().Views;
         var pool = city.Resolve<IClickableEventModelPool>();
-        _game.Advance(TimeSpan.FromSeconds(40));
+        game.Advance(TimeSpan.FromSeconds(40));
         Assert.All(pool.Models, m => Assert.Equal(ClickableEventState.Inactive, m.State.Value));
 
-        city.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial].IsCompleted.Value = true;
-        _game.Advance(TimeSpan.FromSeconds(21));
+        city.Resolve<Game.Tutorial.Introduction.ICheatIntroductionTutorialModel>().SkipTutorial();
+        game.Frames(2);
+        Assert.True(city.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial].IsCompleted.Value);
+        game.Advance(TimeSpan.FromSeconds(21));
         var centre = city.Resolve<IGameCameraWorldPositionProvider>().GetScreenCenterFloorPosition();
         var nearest = pool.Models.OrderBy(m => System.Numerics.Vector3.Distance(m.Position, centre)).First();
         Assert.Equal(ClickableEventState.Active, nearest.State.Value);
@@ -69,15 +72,15 @@ public sealed class StatisticsScenarios : IDisposable
         var view = spots.Single(v => v.Position == nearest.Position);
         var payments = new List<double>();
         using var paid = nearest.OnCashRewarded.Subscribe(payments.Add);
-        _game.Click(view.BubbleButton);
+        game.Click(view.BubbleButton);
         Assert.Equal(ClickableEventState.Resolving, nearest.State.Value);
         Assert.False(view.Bubble.IsShown);
-        Assert.Throws<DriverException>(() => _game.Click(view.BubbleButton));
+        Assert.Throws<DriverException>(() => game.Click(view.BubbleButton));
         Assert.Single(payments);
 
-        _game.Advance(TimeSpan.FromSeconds(6));
+        game.Advance(TimeSpan.FromSeconds(6));
         Assert.Equal(ClickableEventState.Inactive, nearest.State.Value);
-        _game.AssertNoUnexpectedErrors();
+        game.AssertNoUnexpectedErrors();
     }
 
     [Fact]

@@ -17,5 +17,6 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
         scope.BindCheats<IdleCashCheatsContainer>(buildInfo);
         scope.BindCheats<CameraCheatsContainer>(buildInfo);
         scope.BindCheats<FeedbackCheatsContainer>(buildInfo);
+        scope.BindCheats<TutorialCheatContainer>(buildInfo);
     }
 }

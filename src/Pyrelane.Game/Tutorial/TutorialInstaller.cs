@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Steps;
@@ -28,6 +29,17 @@ public sealed class TutorialInstaller : IInstaller
         scope.Bind<GiveGemsTutorialStep.Factory>().AsSelf();
         scope.Bind<TogglePauseTutorialStep.Factory>().AsSelf();
         scope.Bind<TapAnchorTutorialStep.Factory>().AsSelf();
+        scope.Bind<FocusAreaTutorialStep.Factory>().AsSelf();
+        scope.Bind<FocusQueueTutorialStep.Factory>().AsSelf();
+        scope.Bind<FocusWaypointTutorialStep.Factory>().AsSelf();
+        scope.Bind<SelectAreaTutorialStep.Factory>().AsSelf();
+        scope.Bind<SelectItemTutorialStep.Factory>().AsSelf();
+        scope.Bind<UpgradeItemTutorialStep.Factory>().AsSelf();
+        if (!scope.HasBinding<IFireStationPositionProvider>())
+            scope.Bind<FireStationPositionProvider>().AsInterfaces();
+        // The city camera's switch for the player's input, frozen while a blocking lesson runs.
+        if (scope.HasBinding<IGameCameraController>() && !scope.HasBinding<ICameraUserInput>())
+            scope.Bind<CameraUserInput>().AsInterfaces();
 
         // A scope above may bring dialogs of its own, as a city with lessons of its own would.
         if (!scope.HasBinding<ITutorialDialogConfig>())
@@ -44,4 +56,10 @@ public sealed class TutorialInstaller : IInstaller
         scope.Bind<TutorialInputBlockerModel>().AsInterfaces();
         scope.Bind<TutorialInputBlockerController>().AsInterfaces();
     }
+}
+
+/// <summary>The city camera's input switch as the blocking lessons use it.</summary>
+public sealed class CameraUserInput(IGameCameraController camera) : ICameraUserInput
+{
+    public void SetIsUserInputEnabled(bool enabled) => camera.SetIsUserInputEnabled(enabled);
 }

@@ -104,7 +104,10 @@ public sealed class TutorialRig : IDisposable
     }
 
     /// <summary>Builds a level with the tutorial installers and the scripted tutorials, and runs its first frame.</summary>
-    public Scope StartLevel(params TutorialScript[] tutorials)
+    public Scope StartLevel(params TutorialScript[] tutorials) => StartLevel(null, tutorials);
+
+    /// <summary>Builds a level as <see cref="StartLevel(TutorialScript[])"/> does, with the level's own bindings added after.</summary>
+    public Scope StartLevel(Action<IScopeBuilder>? level, params TutorialScript[] tutorials)
     {
         _level?.Dispose();
         _level = _savegame!.CreateChild("level", b =>
@@ -113,6 +116,7 @@ public sealed class TutorialRig : IDisposable
             b.Install(new TutorialSystemInstaller<TutorialType>());
             b.Install(new TutorialInstaller());
             b.Bind<ScriptedTutorials>().AsInterfacesAndSelf().WithArguments((IReadOnlyList<TutorialScript>)tutorials);
+            level?.Invoke(b);
         });
         Frames();
         return _level;

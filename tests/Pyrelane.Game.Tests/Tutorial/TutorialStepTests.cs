@@ -1,7 +1,10 @@
+using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Tests.Shell;
+using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Steps;
 
@@ -36,6 +39,27 @@ public sealed class TutorialStepTests
         Assert.Equal(1500, cash.Cash.Value);
         Assert.Equal(25, gems.Gems.Value);
         Assert.Equal(["pause", "unpause"], pause.Calls);
+    }
+
+    [Fact]
+    public void A_tap_on_an_anchor_counts_even_when_the_button_s_own_press_takes_the_anchor_away_first()
+    {
+        var anchors = new TutorialAnchors(_step);
+        var arrow = new SerialTutorialArrowModel();
+        var close = new ReactiveButton { Name = "Close" };
+        var offered = anchors.Register("_tutorialAnchorClose", close);
+        // Subscribed before the step, as a panel's own close handler is: it closes the panel and withdraws the anchor.
+        close.OnButtonClicked.Subscribe(_ => offered.Dispose());
+        var step = new TapAnchorTutorialStep(_step, "_tutorialAnchorClose", ArrowSize.Small, anchors, arrow, new RecordingLogger());
+        var completions = 0;
+        step.OnCompleted.Subscribe(_ => completions++);
+        step.Start();
+        Assert.Same(close, arrow.Parent);
+
+        close.Click();
+        close.Click();
+        Assert.Equal(1, completions);
+        Assert.False(arrow.IsActive.Value);
     }
 
     private sealed class CountingPause : IPauseService

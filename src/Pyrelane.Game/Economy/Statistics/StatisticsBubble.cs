@@ -109,13 +109,18 @@ public sealed class StatisticsBubbleView : Element
 /// </summary>
 public sealed class StatisticsBubbleController
 {
+    /// <summary>The name under which the bubble's button is offered to the lessons.</summary>
+    public const string TutorialAnchorName = "_tutorialAnchorStatisticsBubble";
+
     private readonly HudSavegame _seen;
 
     public StatisticsBubbleController(
         StatisticsBubbleView view, Savegame savegame, ITutorialPoolPersistence tutorials, IOpenPanelService panels,
-        IFeatureBlockerCollectionModel blockers, IScheduler scheduler, IEventBus events, IDisposer disposer)
+        IFeatureBlockerCollectionModel blockers, IScheduler scheduler, IEventBus events, IDisposer disposer,
+        ITutorialAnchors? anchors = null)
     {
         _seen = savegame.Data.HudSavegame;
+        anchors?.Register(TutorialAnchorName, view.Button).AddTo(disposer);
         view.Button.OnButtonClicked.Subscribe(_ =>
         {
             events.Publish(new HudButtonPressedEvent(HudButtonType.Statistics));

@@ -33,6 +33,7 @@ public sealed class StationSceneInstaller(
         scope.Bind<StationStaffScene>().AsInterfaces();
         scope.BindMethod<IDrivingPathProvider>(s => new DrivingPathContainer(Paths(city), s.Resolve<IMVPLogger>()));
         scope.BindInstance(city.CameraBounds).As<ICameraBoundaries>();
+        scope.Bind<CityWaypoints>().AsInterfaces();
         scope.Bind<StationSceneController>().AsSelf().AsInterfaces().NonLazy();
         // Taps on the rooms reach their views' clicks, for whatever opens on a room.
         scope.BindMethod(static s => new AreaPointerRouter(

@@ -1,11 +1,14 @@
+using System.Reactive.Linq;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Extensions;
+using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.Presentation.Hud;
 
@@ -19,7 +22,10 @@ public sealed class HudController(
     ICityVisualResourcesProvider cityVisuals,
     InterfaceRoot root,
     TweenRunner tweens,
-    IDispatcher dispatcher) : IInitializable
+    IDispatcher dispatcher,
+    IFeatureBlockerCollectionModel blockers,
+    Progress.IActiveCityIdProvider activeCity,
+    ITutorialStateModel? tutorials = null) : IInitializable
 {
     public ResourcesHudController? Resources { get; private set; }
 
@@ -29,6 +35,12 @@ public sealed class HudController(
         disposer.OnDisposal(() => view.Visible = false);
         Resources = new ResourcesHudController(
             view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, cityVisuals, root, tweens, dispatcher);
+        // The tasks and the statistics wait until the introduction has shown them; the event city keeps no tasks.
+        var introductionActive = tutorials is null
+            ? Observable.Return(false)
+            : tutorials.ActiveTutorials.ObserveCountChanged(true).Select(_ => tutorials.ActiveTutorials.Contains(TutorialType.IntroductionTutorial));
+        HudFeatureBlocking.Apply(blockers, introductionActive, activeCity.ActiveCityId == CityId.EventCity).AddTo(disposer);
+        disposer.OnDisposal(() => view.ShowTutorialBackgroundOverlay = false);
     }
 }
 

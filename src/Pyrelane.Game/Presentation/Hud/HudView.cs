@@ -56,8 +56,30 @@ public sealed class HudView : Element
     /// <summary>Where reward icons fly, above everything else of the HUD.</summary>
     public Element FloatersLayer { get; } = new() { Name = "Floaters", Anchors = Anchors.Stretch };
 
+    /// <summary>
+    /// The dim cover a lesson lays behind the one HUD element it has the player press; it lies at the bottom of the
+    /// layer just under the lesson's own cover, where that element is lifted to, and takes no touches.
+    /// </summary>
+    public Box TutorialBackgroundOverlay { get; } = new()
+    {
+        Name = "TutorialBackgroundOverlay",
+        Anchors = Anchors.Stretch,
+        Color = Art.Palette.Colors.Dim,
+        HitTest = HitTest.None,
+        Visible = false,
+    };
+
+    public bool ShowTutorialBackgroundOverlay
+    {
+        set => TutorialBackgroundOverlay.Visible = value;
+    }
+
     [Inject]
-    public void Construct(InterfaceRoot root) => root.Layer(UiLayer.Hud).Add(this);
+    public void Construct(InterfaceRoot root)
+    {
+        root.Layer(UiLayer.Hud).Add(this);
+        root.Layer(UiLayer.BelowTutorial).Insert(0, TutorialBackgroundOverlay);
+    }
 
     /// <summary>Where flying icons of <paramref name="currency"/> land, in canvas units.</summary>
     public Vector2 GetFloatersParticleTargetPosition(CurrencyType currency) => currency switch

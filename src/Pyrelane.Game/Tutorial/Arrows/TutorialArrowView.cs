@@ -71,6 +71,18 @@ public sealed class TutorialArrowView : Element
     /// <summary>The element the pointer stands over while it points at the interface.</summary>
     public Element? Tracked => _tracker.Target;
 
+    /// <summary>Where the arrow asks the player to tap, in canvas units: its element's centre or its point of the city.</summary>
+    public Vector2? TapPoint
+    {
+        get
+        {
+            if (!Visible)
+                return null;
+            var target = Tracked ?? (ReferenceEquals(Container.Parent, _point) ? _worldHole : null);
+            return target is null ? null : target.CanvasBounds.Position + (target.CanvasBounds.Size / 2);
+        }
+    }
+
     public bool InputMaskEnabled
     {
         set

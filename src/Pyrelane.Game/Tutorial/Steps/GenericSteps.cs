@@ -15,6 +15,7 @@ namespace Pyrelane.Game.Tutorial.Steps;
 public abstract class TutorialStepBase(IDisposer disposer) : IIntermediateTutorialStep
 {
     private readonly Subject<ITutorialStep> _onCompleted = new();
+    private bool _completed;
 
     public IObservable<ITutorialStep> OnCompleted => _onCompleted;
 
@@ -22,7 +23,14 @@ public abstract class TutorialStepBase(IDisposer disposer) : IIntermediateTutori
 
     public abstract void Start();
 
-    protected void Complete() => _onCompleted.OnNext(this);
+    /// <summary>Reports the step finished; only the first report counts, so a step never skips the one after it.</summary>
+    protected void Complete()
+    {
+        if (_completed)
+            return;
+        _completed = true;
+        _onCompleted.OnNext(this);
+    }
 }
 
 /// <summary>Shows one of a tutorial's dialogs and completes after its last page; a dialog without pages completes at once.</summary>
@@ -87,10 +95,10 @@ public sealed class TapAnchorTutorialStep(
 {
     public override void Start()
     {
-        var placed = CustomLifecycle.Create(Disposer);
+        // A press is heard for the whole step: a close button's own press may take its anchor away before it reaches us.
+        var heard = new HashSet<IButton>();
         anchors.Find(anchorName).Subscribe(anchor =>
         {
-            placed.Reset();
             if (anchor is null)
             {
                 arrowModel.HideArrows();
@@ -104,11 +112,13 @@ public sealed class TapAnchorTutorialStep(
             }
 
             arrowModel.ShowAtUserInterface(anchor, size);
+            if (!heard.Add(button))
+                return;
             button.OnButtonClicked.Subscribe(_ =>
             {
                 arrowModel.HideArrows();
                 Complete();
-            }).AddTo(placed);
+            }).AddTo(Disposer);
         }).AddTo(Disposer);
     }
 
