@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Game.Privacy;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.StandIns.Backend;
 using Pyrelane.StandIns.Privacy;
 
@@ -180,6 +181,33 @@ public sealed class GameDriver : IDisposable
         var button = Ancestors(label).OfType<ReactiveButton>().FirstOrDefault()
             ?? throw new DriverException($"\"{text}\" is not on a button");
         Click(button);
+    }
+
+    /// <summary>The tutorial arrows shown now, the blocking lessons' and the others' alike.</summary>
+    public IReadOnlyList<TutorialArrowView> ShownArrows() =>
+        [.. Interface.ShownElements().OfType<TutorialArrowView>().Where(static a => a.Container.IsShown)];
+
+    /// <summary>
+    /// Clicks where the one shown tutorial arrow points, as a player following it would: the element it stands over,
+    /// through hit testing, or the point of the city under it.
+    /// </summary>
+    public void ClickArrow()
+    {
+        var arrows = ShownArrows();
+        if (arrows.Count != 1)
+            throw new DriverException($"{arrows.Count} tutorial arrows are shown, not one; shown: {string.Join(" | ", VisibleTexts())}");
+        if (arrows[0].Tracked is { } target)
+        {
+            Click(target);
+            return;
+        }
+
+        var point = arrows[0].DescendantsAndSelf().First(static e => e.Name == "WorldPoint").CanvasBounds.Center;
+        var pixels = Interface.ToPixels(point);
+        Host.Input.PointerDown(0, pixels);
+        Frames();
+        Host.Input.PointerUp(0, pixels);
+        Frames();
     }
 
     /// <summary>Lets the next error line that contains <paramref name="fragment"/> pass.</summary>

@@ -38,7 +38,7 @@ public interface ITutorialDialogConfig
 public sealed class TutorialDialogConfig(IReadOnlyList<TutorialDialogByType> textsByType, IMVPLogger logger) : ITutorialDialogConfig
 {
     /// <summary>The tutorials' dialogs as the game ships them; each tutorial adds its own when it is written.</summary>
-    public static IReadOnlyList<TutorialDialogByType> Shipped { get; } = [];
+    public static IReadOnlyList<TutorialDialogByType> Shipped { get; } = [.. Lessons.LessonsInstaller.Dialogs];
 
     public IEnumerable<string> AllTerms => textsByType.SelectMany(t => t.Texts).SelectMany(t => t.Pages);
 
