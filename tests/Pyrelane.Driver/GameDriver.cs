@@ -202,7 +202,11 @@ public sealed class GameDriver : IDisposable
             return;
         }
 
-        var point = arrows[0].DescendantsAndSelf().First(static e => e.Name == "WorldPoint").CanvasBounds.Center;
+        // A player waits for the camera to arrive, which holds input while it travels, before tapping the city.
+        var worldPoint = arrows[0].DescendantsAndSelf().First(static e => e.Name == "WorldPoint");
+        RunUntil(() => Interface.HitTest(worldPoint.CanvasBounds.Center) is null, maxFrames: 180,
+            what: $"the city under the arrow uncovered ({Interface.HitTest(worldPoint.CanvasBounds.Center)?.Name})");
+        var point = worldPoint.CanvasBounds.Center;
         var pixels = Interface.ToPixels(point);
         Host.Input.PointerDown(0, pixels);
         Frames();

@@ -148,7 +148,7 @@ public sealed class OpenCitySelectionPanelTutorialStep(
 /// </summary>
 public sealed class UnlockCityTutorialStep(
     IDisposer disposer, CityUnlockRoute route, ICitySelectionOptionViewPool options,
-    IPanelManagementService panels, CityUnlockPrice price, ITutorialPoolPersistence tutorials, LessonArrows arrows,
+    IPanelManagementService panels, CityUnlockPrice price, LessonArrows arrows,
     IMVPLogger logger)
     : TutorialStepBase(disposer), IRestartTutorialStep
 {
@@ -169,9 +169,6 @@ public sealed class UnlockCityTutorialStep(
         price.Unlocked(city).Subscribe(_ =>
         {
             arrow.HideArrows();
-            // Unlocking switches to the new city at once, which ends this level before the lesson's last step
-            // would run; the lesson is done the moment the city is unlocked.
-            tutorials[route.TutorialType].IsCompleted.Value = true;
             Complete();
         }).AddTo(Disposer);
         panels.PanelClosed.Where(static type => type == typeof(CitySelectionPanelView)).Where(_ => !price.IsUnlocked(city))
