@@ -196,13 +196,15 @@ public sealed class GameDriver : IDisposable
         var arrows = ShownArrows();
         if (arrows.Count != 1)
             throw new DriverException($"{arrows.Count} tutorial arrows are shown, not one; shown: {string.Join(" | ", VisibleTexts())}");
+        // A player waits for whatever holds input a moment, such as the camera travelling, before tapping.
         if (arrows[0].Tracked is { } target)
         {
+            RunUntil(() => Interface.HitTest(target.CanvasBounds.Center) is { } hit && IsWithin(hit, target), maxFrames: 180,
+                what: $"{target.Name} uncovered ({Interface.HitTest(target.CanvasBounds.Center)?.Name})");
             Click(target);
             return;
         }
 
-        // A player waits for the camera to arrive, which holds input while it travels, before tapping the city.
         var worldPoint = arrows[0].DescendantsAndSelf().First(static e => e.Name == "WorldPoint");
         RunUntil(() => Interface.HitTest(worldPoint.CanvasBounds.Center) is null, maxFrames: 180,
             what: $"the city under the arrow uncovered ({Interface.HitTest(worldPoint.CanvasBounds.Center)?.Name})");

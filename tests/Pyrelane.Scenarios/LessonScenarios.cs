@@ -159,6 +159,33 @@ public sealed class LessonScenarios : IDisposable
     }
 
     [Fact]
+    public void A_second_station_already_being_built_gets_only_the_way_back_to_complete_it()
+    {
+        ReachFirstCity();
+        var unlock = Level(CityId.IdleCity).Resolve<IFireStationModels>().GetFireStation(2).FireStationUnlockModel;
+        Level(CityId.IdleCity).Resolve<ICashPersistence>().Cash.Value = unlock.UnlockCost.Value;
+        unlock.StartUnlocking();
+        ReachFirstCity();
+        unlock = Level(CityId.IdleCity).Resolve<IFireStationModels>().GetFireStation(2).FireStationUnlockModel;
+        Assert.Equal(AreaUnlockState.Unlocking, unlock.UnlockState.Value);
+        _game.Frames(30);
+        Assert.Empty(_game.ShownArrows());
+
+        _game.Minimise(TimeSpan.FromSeconds(unlock.UnlockTimeInSeconds.Value + 1));
+        _game.RunUntil(() => _game.ShownArrows().Count == 1, what: "the arrow on the way back");
+        _game.ClickArrow();
+        _game.RunUntil(() => _game.ShownArrows().Count == 1 && _game.ShownArrows()[0].Tracked is null, what: "the arrow on the site");
+        _game.ClickArrow();
+        _game.RunUntil(() => _game.ShownArrows() is [{ Tracked.Name: "Unlock" }], what: "the arrow on the button that completes it");
+        _game.ClickArrow();
+        _game.Frames(5);
+
+        Assert.Equal(AreaUnlockState.Unlocked, unlock.UnlockState.Value);
+        Assert.True(Lesson(TutorialType.FireStationUnlockTutorial).IsCompleted.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_city_lessons_point_to_the_next_city_once_its_price_is_passed_and_end_with_its_unlock()
     {
         ReachFirstCity(TutorialType.FireStationUnlockTutorial);
@@ -275,6 +302,8 @@ public sealed class LessonScenarios : IDisposable
     private void ReachDesert()
     {
         ReachFirstCity();
+        _game.Frames(60);
+        Assert.False(Dialog(CityId.IdleCity).IsShown, "the water lesson begins in the desert only");
         var records = Savegame.Resolve<ICityPersistencePool>();
         records.CreateSavegame(CityId.CapitalCity);
         records.CreateSavegame(CityId.DesertCity);
