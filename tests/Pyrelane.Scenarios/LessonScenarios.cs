@@ -242,7 +242,7 @@ public sealed class LessonScenarios : IDisposable
         garage.Single(i => i.ItemId == 123).UpgradeModel.Upgrade();
         _game.Frames(3);
 
-        Assert.Equal("AdBoostButton", Assert.Single(_game.ShownArrows()).Tracked!.Name);
+        Assert.Equal("AdBoostHudButton", Assert.Single(_game.ShownArrows()).Tracked!.Name);
         _game.ClickArrow();
         _game.Frames(30);
         Assert.True(level.Resolve<Game.Shell.Panels.IOpenedPanelProvider>().IsPanelOpened<Game.Economy.AdBoost.AdBoostPanelView>());

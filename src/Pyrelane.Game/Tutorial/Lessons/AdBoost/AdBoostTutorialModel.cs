@@ -84,9 +84,10 @@ public sealed class SelectAdBoostTutorialStep(IDisposer disposer, HudView hud, L
 {
     public override void Start()
     {
-        var button = hud.AdBoostButtonView.Button;
-        var arrow = arrows.PointAt(Disposer, button, Observable.Return(true), ArrowSize.Small, LessonArrows.OverHud);
-        button.OnButtonClicked.Take(1).Subscribe(_ =>
+        // The arrow points at the button with its label, so that near the top edge it stands clear of both.
+        var view = hud.AdBoostButtonView;
+        var arrow = arrows.PointAt(Disposer, view, Observable.Return(true), ArrowSize.Small, LessonArrows.OverHud);
+        view.Button.OnButtonClicked.Take(1).Subscribe(_ =>
         {
             arrow.HideArrows();
             Complete();
