@@ -195,6 +195,12 @@ public sealed class LessonScenarios : IDisposable
         Assert.Empty(_game.ShownArrows());
         idleCash.Value += 1;
         _game.Frames(3);
+        // Once begun, the arrow hides while the cash falls short and the lesson waits on.
+        idleCash.Value = 1000;
+        _game.Frames(3);
+        Assert.Empty(_game.ShownArrows());
+        idleCash.Value = _cities.GetSettings(CityId.CapitalCity).Cost + 1;
+        _game.Frames(3);
 
         _game.ClickArrow();
         _game.Frames(30);

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Lessons.AdBoost;
 using Pyrelane.Game.Tutorial.Lessons.CityUnlock;
@@ -15,6 +16,9 @@ public sealed class LessonsInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
+        // The lessons teach a city's stations; a level without them, as the tutorials' own checks build, has none.
+        if (!scope.HasBinding<IFireStationModels>())
+            return;
         scope.Bind<LessonArrows>().AsSelf();
         scope.Bind<LessonAreaPositions>().AsSelf();
         scope.Bind<LessonStations>().AsSelf();
