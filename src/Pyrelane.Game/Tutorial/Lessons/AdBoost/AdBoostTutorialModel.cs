@@ -84,10 +84,9 @@ public sealed class SelectAdBoostTutorialStep(IDisposer disposer, HudView hud, L
 {
     public override void Start()
     {
-        // The arrow points at the button with its label, so that near the top edge it stands clear of both.
-        var view = hud.AdBoostButtonView;
-        var arrow = arrows.PointAt(Disposer, view, Observable.Return(true), ArrowSize.Small, LessonArrows.OverHud);
-        view.Button.OnButtonClicked.Take(1).Subscribe(_ =>
+        // The anchor holds the button with its label, so that near the top edge the arrow stands clear of both.
+        var arrow = arrows.PointAt(Disposer, hud.TutorialAnchorAdBoost, Observable.Return(true), ArrowSize.Small, LessonArrows.OverHud);
+        hud.AdBoostButtonView.Button.OnButtonClicked.Take(1).Subscribe(_ =>
         {
             arrow.HideArrows();
             Complete();

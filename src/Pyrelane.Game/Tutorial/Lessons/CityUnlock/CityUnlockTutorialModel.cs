@@ -131,7 +131,7 @@ public sealed class OpenCitySelectionPanelTutorialStep(
         }
 
         var arrow = arrows.PointAt(
-            Disposer, cityButton.Button, price.Affordable(route), ArrowSize.Small, LessonArrows.OverHud);
+            Disposer, cityButton.TutorialAnchorFireStationsSwitch, price.Affordable(route), ArrowSize.Small, LessonArrows.OverHud);
         cityButton.Button.OnButtonClicked.Take(1).Subscribe(_ =>
         {
             arrow.HideArrows();
