@@ -228,6 +228,8 @@ public sealed class LessonScenarios : IDisposable
         Lesson(TutorialType.WaterStationTutorial).IsCompleted.Value = true;
         _game.Restart();
         _game.RunUntil(() => InCity(CityId.DesertCity), what: "back in the desert");
+        Assert.True(Lesson(TutorialType.CapitalCityUnlockTutorial).IsCompleted.Value);
+        Assert.True(Lesson(TutorialType.DesertCityUnlockTutorial).IsCompleted.Value);
         Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.CapitalCity).Cash.Value = 1e12;
         _game.Frames(30);
         Assert.Empty(_game.ShownArrows());
