@@ -206,6 +206,34 @@ public sealed class GameDriver : IDisposable
         Click(button);
     }
 
+    /// <summary>The tutorial arrows shown now, the blocking lessons' and the others' alike.</summary>
+    public IReadOnlyList<TutorialArrowView> ShownArrows() =>
+        [.. Interface.ShownElements().OfType<TutorialArrowView>().Where(static a => a.Container.IsShown)];
+
+    /// <summary>
+    /// Clicks where the one shown tutorial arrow points, as a player following it would: the element it stands over,
+    /// through hit testing, or the point of the city under it.
+    /// </summary>
+    public void ClickArrow()
+    {
+        var arrows = ShownArrows();
+        if (arrows.Count != 1)
+            throw new DriverException($"{arrows.Count} tutorial arrows are shown, not one; shown: {string.Join(" | ", VisibleTexts())}");
+        // A player waits for whatever holds input a moment, such as the camera travelling, before tapping.
+        if (arrows[0].Tracked is { } target)
+        {
+            RunUntil(() => Interface.HitTest(target.CanvasBounds.Center) is { } hit && IsWithin(hit, target), maxFrames: 180,
+                what: $"{target.Name} uncovered ({Interface.HitTest(target.CanvasBounds.Center)?.Name})");
+            Click(target);
+            return;
+        }
+
+        var worldPoint = arrows[0].DescendantsAndSelf().First(static e => e.Name == "WorldPoint");
+        RunUntil(() => Interface.HitTest(worldPoint.CanvasBounds.Center) is null, maxFrames: 180,
+            what: $"the city under the arrow uncovered ({Interface.HitTest(worldPoint.CanvasBounds.Center)?.Name})");
+        Tap(worldPoint.CanvasBounds.Center);
+    }
+
     /// <summary>
     /// Taps where the tutorial arrow points, an element of the interface or a point of the city, as a player who only
     /// follows the arrow would: once the arrow has stood still for a few frames and its target takes the tap there.

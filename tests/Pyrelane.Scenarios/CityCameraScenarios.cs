@@ -36,10 +36,11 @@ public sealed class CityCameraScenarios : IDisposable
         Assert.True(Vector3.Distance(grabbed, GroundAt(to)) < 0.05f);
         _game.Host.Input.PointerUp(0, to);
 
+        // Until the water station has been explained, each city opens zoomed all the way out, so zoom in.
         var size = Camera.OrthographicSize;
-        _game.Host.Input.Wheel(Centre, -2);
+        _game.Host.Input.Wheel(Centre, 2);
         _game.Frames();
-        Assert.Equal(size + 1, Camera.OrthographicSize, 3);
+        Assert.Equal(size - 1, Camera.OrthographicSize, 3);
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.Tutorial.Lessons;
 using Pyrelane.Game.Tutorial.Steps;
 
 namespace Pyrelane.Game.Tutorial;
@@ -55,6 +56,8 @@ public sealed class TutorialInstaller : IInstaller
 
         scope.Bind<TutorialInputBlockerModel>().AsInterfaces();
         scope.Bind<TutorialInputBlockerController>().AsInterfaces();
+
+        scope.Install(new LessonsInstaller());
     }
 }
 

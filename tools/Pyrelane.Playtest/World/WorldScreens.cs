@@ -18,6 +18,7 @@ public static class WorldScreens
         new WaterStationScreen(),
         new LevelScreen(),
         .. IntroductionScreen.All(),
+        .. LessonScreen.All(),
     ];
 }
 

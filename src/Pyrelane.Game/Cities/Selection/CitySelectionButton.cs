@@ -25,6 +25,9 @@ public sealed class CitySelectionButtonView : Element, IDisposable
 
     public KitButton Button { get; }
 
+    /// <summary>Where lessons point at the city button.</summary>
+    public Element TutorialAnchorFireStationsSwitch => Button;
+
     /// <summary>Places the view on the HUD layer; the scope calls it once.</summary>
     [Inject]
     public void Construct(InterfaceRoot root) => root.Layer(UiLayer.Hud).Add(this);

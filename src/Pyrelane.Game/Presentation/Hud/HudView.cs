@@ -50,6 +50,9 @@ public sealed class HudView : Element
     /// <summary>The ad boost's button, at the head of the right-hand column; hidden until a city binds it.</summary>
     public Economy.AdBoost.AdBoostHudButtonView AdBoostButtonView { get; } = new() { Visible = false };
 
+    /// <summary>Where lessons point at the ad boost: its button with the label under it.</summary>
+    public Element TutorialAnchorAdBoost => AdBoostButtonView;
+
     /// <summary>The instant-cash offer's banner, sliding in from the left edge near the bottom, clear of the bubbles.</summary>
     public Economy.InstantCash.InstantCashAdHudBannerView InstantCashBannerView { get; } = new();
 

@@ -131,14 +131,15 @@ public sealed class TutorialArrowController : IInitializable
     /// <summary>Places the arrow over its world point now, and again on every frame the camera has moved since.</summary>
     private void FollowCamera()
     {
-        (float X, float Y, float Size)? last = null;
+        (Vector3 Position, float Size)? last = null;
 
         void Follow()
         {
             if (_engine.Tree.MainCamera is not { } camera)
                 return;
             var position = camera.Owner.Position;
-            var now = (position.X, position.Y, camera.OrthographicSize);
+            // The whole position: the city camera glides over the ground, so a move may change its z alone.
+            var now = (position, camera.OrthographicSize);
             if (last == now)
                 return;
             last = now;

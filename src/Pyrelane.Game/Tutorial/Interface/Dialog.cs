@@ -38,7 +38,8 @@ public interface ITutorialDialogConfig
 public sealed class TutorialDialogConfig(IReadOnlyList<TutorialDialogByType> textsByType, IMVPLogger logger) : ITutorialDialogConfig
 {
     /// <summary>The tutorials' dialogs as the game ships them; each tutorial adds its own when it is written.</summary>
-    public static IReadOnlyList<TutorialDialogByType> Shipped { get; } = [Introduction.IntroductionDialogs.Dialogs];
+    public static IReadOnlyList<TutorialDialogByType> Shipped { get; } =
+        [Introduction.IntroductionDialogs.Dialogs, .. Lessons.LessonsInstaller.Dialogs];
 
     public IEnumerable<string> AllTerms => textsByType.SelectMany(t => t.Texts).SelectMany(t => t.Pages);
 

@@ -8,6 +8,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.Operations.Navigation;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Presentation.Camera;
@@ -28,11 +29,15 @@ public interface IFireStationPositionProvider
 }
 
 /// <inheritdoc cref="IFireStationPositionProvider"/>
-public sealed class FireStationPositionProvider(IEnumerable<FireStationView> stations, IQueueViewPool queues)
+public sealed class FireStationPositionProvider(
+    IEnumerable<FireStationView> stations, IQueueViewPool queues, IWaterStationFeatureProvider? water = null)
     : IFireStationPositionProvider
 {
     public Vector3 GetAreaPosition(AreaId areaId) =>
-        (stations.FirstOrDefault(s => s.FireStationId == areaId.FireStationId)
+        areaId.AreaType == AreaType.WaterStationPlatform
+            ? (water?.WaterStationView.Value.FirstOrDefault() ?? throw new KeyNotFoundException("The scene has no water station"))
+                .PlatformView.Center
+            : (stations.FirstOrDefault(s => s.FireStationId == areaId.FireStationId)
             ?? throw new KeyNotFoundException($"The scene has no fire station {areaId.FireStationId}"))
         .GetAreaView(areaId.AreaType).Center;
 

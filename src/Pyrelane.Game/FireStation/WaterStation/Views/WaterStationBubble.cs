@@ -7,6 +7,7 @@ using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Interface;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;
@@ -56,7 +57,8 @@ public sealed class WaterStationBubbleController
 {
     public WaterStationBubbleController(
         HudView hud, IWaterStationView station, ICityCashFlowProvider cashFlow, IGameCameraController camera,
-        WaterStationBubbleConfig config, ILocalizationService localization, InterfaceRoot root, IDisposer disposer)
+        WaterStationBubbleConfig config, ILocalizationService localization, InterfaceRoot root, IDisposer disposer,
+        ITutorialAnchors? anchors = null)
     {
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(station);
@@ -66,6 +68,7 @@ public sealed class WaterStationBubbleController
         localization.CurrentLanguageCode.Subscribe(_ => View.BubbleButton.Label!.Text = Label(localization)).AddTo(disposer);
         hud.BubbleGroup.Add(View);
         disposer.OnDisposal(() => View.Parent?.Remove(View));
+        anchors?.Register(TutorialAnchorName, View.BubbleButton).AddTo(disposer);
         var blocker = new InputBlockerView();
         root.Layer(UiLayer.AboveTutorial).Add(blocker);
         disposer.OnDisposal(() => blocker.Parent?.Remove(blocker));
@@ -80,6 +83,9 @@ public sealed class WaterStationBubbleController
                 .Then(() => blocker.Enabled = false, _ => blocker.Enabled = false);
         }).AddTo(disposer);
     }
+
+    /// <summary>The name under which the bubble's button is offered to the tutorials.</summary>
+    public const string TutorialAnchorName = "_tutorialAnchorWaterStationBubble";
 
     public WaterStationBubbleView View { get; }
 
