@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.Tutorial.Lessons.UnlockComplex;
 using Pyrelane.Game.Tutorial.Steps;
 
 namespace Pyrelane.Game.Tutorial;
@@ -43,5 +44,7 @@ public sealed class TutorialInstaller : IInstaller
 
         scope.Bind<TutorialInputBlockerModel>().AsInterfaces();
         scope.Bind<TutorialInputBlockerController>().AsInterfaces();
+
+        scope.Install(new UnlockComplexTutorialInstaller());
     }
 }
