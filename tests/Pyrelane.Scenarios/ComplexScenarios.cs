@@ -159,6 +159,39 @@ public sealed class ComplexScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void Another_panel_does_not_move_the_lesson_on_and_a_wing_opened_without_it_marks_it_done_at_the_next_start()
+    {
+        ReachCapital();
+        var lesson = Capital.Resolve<Game.Tutorial.Lessons.UnlockComplex.UnlockAmbulanceComplexTutorialModel>().Model.State;
+        Cash = Complex.UnlockCost.Value;
+        _game.Frames(5);
+        var pointing = lesson.StepIndex.Value;
+        Assert.NotNull(Arrow());
+
+        // A panel for the next station, as a task opens it, leaves the lesson pointing at the wing.
+        Capital.Resolve<IUnlockableAreaPanelModel>().OpenPanelForFireStation(2);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(UnlockPanel.IsShown);
+        Assert.Equal(pointing, lesson.StepIndex.Value);
+        _game.Click(UnlockPanel.Dialog.CloseButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(pointing, lesson.StepIndex.Value);
+
+        // Opened some other way and the lesson left undone, the next start marks it done and shows nothing.
+        Complex.StartUnlocking();
+        Complex.SetUnlockFinished();
+        Complex.SetUnlocked();
+        _game.Frames(5);
+        Lesson.IsCompleted.Value = false;
+        _game.Restart();
+        _game.RunUntil(() => SettledIn(CityId.CapitalCity), what: "back in the capital");
+        _game.Frames(5);
+        Assert.True(Lesson.IsCompleted.Value);
+        Assert.Null(Arrow());
+        _game.AssertNoUnexpectedErrors();
+    }
+
     private IEnumerable<TutorialType> ActiveTutorials => Capital.Resolve<ITutorialStateModel>().ActiveTutorials;
 
     // The introduction is behind the player: they have played the first city far enough to buy the capital.

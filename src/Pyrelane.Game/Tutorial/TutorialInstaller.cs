@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Lessons.UnlockComplex;
@@ -45,6 +46,8 @@ public sealed class TutorialInstaller : IInstaller
         scope.Bind<TutorialInputBlockerModel>().AsInterfaces();
         scope.Bind<TutorialInputBlockerController>().AsInterfaces();
 
-        scope.Install(new UnlockComplexTutorialInstaller());
+        // The lessons of the stations, in a level that has stations.
+        if (scope.HasBinding<IFireStationModels>())
+            scope.Install(new UnlockComplexTutorialInstaller());
     }
 }

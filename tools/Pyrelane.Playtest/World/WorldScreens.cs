@@ -17,6 +17,7 @@ public static class WorldScreens
         new StationViewsScreen(),
         new WaterStationScreen(),
         new LevelScreen(),
+        .. ComplexScreen.All(),
     ];
 }
 

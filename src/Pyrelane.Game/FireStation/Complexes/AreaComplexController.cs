@@ -55,7 +55,7 @@ public sealed class AreaComplexController
         areaComplexModel.CanUnlock.WithLanguage(localizationService).Subscribe(can =>
         {
             areaComplexView.CanUnlock = can;
-            areaComplexView.UnlockText = PanelText.Colored(_settings.UnlockText, can ? UiColor.Green : UiColor.Red);
+            areaComplexView.UnlockText = PanelText.Colored(Translate(_settings.UnlockTextTerm), can ? UiColor.Green : UiColor.Red);
         }).AddTo(_customLifecycle);
         areaComplexModel.UnlockState.Subscribe(OnUnlockState).AddTo(_customLifecycle);
         areaComplexView.OnClick
@@ -99,6 +99,8 @@ public sealed class AreaComplexController
         }
     }
 
+    private string Translate(string term) => _localizationService.GetTranslation(term) ?? term;
+
     private Vector3 ProgressPosition => _areaComplexView.UnlockViewAnchor.Position + (Vector3.UnitY * K_unlockViewOffsetY);
 
     private void SetupUnlockProgressView()
@@ -109,14 +111,14 @@ public sealed class AreaComplexController
         var model = _areaComplexModel;
         var view = ProgressView = _unlockProgressViewPool(_customLifecycle);
         view.Place(_areaComplexView.UnlockViewAnchor, K_unlockViewOffsetY);
-        _localizationService.CurrentLanguageCode.Subscribe(_ => view.Name = _settings.Name).AddTo(_customLifecycle);
+        _localizationService.CurrentLanguageCode.Subscribe(_ => view.Name = Translate(_settings.NameTerm)).AddTo(_customLifecycle);
         model.SecondsLeft.CombineLatest(model.UnlockState.Where(static s => s != AreaUnlockState.Unlocked), (s, u) => (s, u))
             .WithLanguage(_localizationService)
             .Subscribe(e =>
             {
                 view.Visible = e.u != AreaUnlockState.Locked;
                 if (e.u == AreaUnlockState.UnlockFinished)
-                    view.ShowDone(_localizationService.GetTranslation("AreaPanel.TimerDone") ?? "AreaPanel.TimerDone");
+                    view.ShowDone(Translate("AreaPanel.TimerDone"));
                 else if (e.u == AreaUnlockState.Unlocking)
                     view.ShowTimeLeft(e.s, model.UnlockTimeInSeconds.Value);
             }).AddTo(_customLifecycle);
