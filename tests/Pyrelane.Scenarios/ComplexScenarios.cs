@@ -117,6 +117,8 @@ public sealed class ComplexScenarios : IDisposable
         Assert.True(card.Visible);
         Assert.Equal("Ambulance wing", card.NameLabel.Text);
         Assert.InRange(card.Progress, 0.05f, 0.5f);
+        // The card fits its three lines, however little room the world layer gives it.
+        Assert.InRange(card.Button.Content.Children[0].CanvasBounds.Height, 100, 260);
 
         // A tap on the card opens the panel again; gems end the timer, and the wing is completed there.
         Savegame.Resolve<IGemsPersistence>().Gems.Value = 500;

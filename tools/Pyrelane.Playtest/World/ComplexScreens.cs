@@ -15,18 +15,27 @@ using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.Playtest.World;
 
+/// <summary>How far the ambulance wing has come in a picture of it.</summary>
+public enum ComplexStage
+{
+    Site = 0,
+    Building = 1,
+    Opened = 2,
+}
+
 /// <summary>
-/// The capital's first station as the game runs it, headless, seen over its ambulance wing: first the wing's site once
-/// the player can pay for it, with the lesson's arrow on it; then the wing opened, furnished and answering a call.
+/// The capital's first station as the game runs it, headless, seen over its ambulance wing: the wing's site once the
+/// player can pay for it, with the lesson's arrow on it; the wing being built, its timer card over the site; and the
+/// wing opened, furnished and answering a call.
 /// </summary>
-public sealed class ComplexScreen(bool opened) : WorldScreen, IDisposable
+public sealed class ComplexScreen(ComplexStage stage) : WorldScreen, IDisposable
 {
     private static readonly CityConfig _cities = CityConfig.Shipped();
     private GameDriver? _game;
 
-    public static IEnumerable<ComplexScreen> All() => [new(opened: false), new(opened: true)];
+    public static IEnumerable<ComplexScreen> All() => Enum.GetValues<ComplexStage>().Select(static stage => new ComplexScreen(stage));
 
-    public override string Name => opened ? "LevelCapitalComplexOpened" : "LevelCapitalComplexSite";
+    public override string Name => $"LevelCapitalComplex{stage}";
 
     public override InterfaceRoot? Overlay => _game?.Interface;
 
@@ -56,7 +65,13 @@ public sealed class ComplexScreen(bool opened) : WorldScreen, IDisposable
         var cash = level.Resolve<ICashPersistence>();
         cash.Cash.Value = complex.UnlockCost.Value + 20_000;
         game.Frames(60);
-        if (opened)
+        if (stage == ComplexStage.Building)
+        {
+            complex.StartUnlocking();
+            game.Advance(TimeSpan.FromSeconds(8));
+        }
+
+        if (stage == ComplexStage.Opened)
         {
             complex.StartUnlocking();
             complex.SetUnlockFinished();

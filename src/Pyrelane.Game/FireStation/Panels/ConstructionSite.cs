@@ -203,6 +203,10 @@ public sealed class AreaUpgradeProgressView
         TimeLabel.Name = "ProgressTime";
         Slider = Kit.Bar(0);
         Slider.Width = 260;
+        // The card floats free of any column, so it is measured with no width to wrap in: its texts keep to one line
+        // and the card grows with them, or it would stand a letter a line tall.
+        NameLabel.Style = NameLabel.Style with { Wrap = false };
+        TimeLabel.Style = TimeLabel.Style with { Wrap = false };
         Button = new ReactiveButton { Name = "ProgressButton" };
         var card = Kit.CardColumn(NameLabel, TimeLabel, Slider);
         card.Fit = Fit.Both;
