@@ -74,6 +74,23 @@ public sealed class FurnitureTests
     }
 
     [Fact]
+    public void Neighbouring_bodies_of_a_kind_never_look_alike_and_the_kind_wears_three_cuts_of_its_uniform()
+    {
+        foreach (var kind in Enum.GetValues<StaffKind>())
+        {
+            var looks = Enumerable.Range(1, StaffBodies.Count).Select(id => StaffBodies.Look(kind, id)).ToList();
+            Assert.Equal(looks.Count, looks.Distinct().Count());
+            for (var i = 0; i < looks.Count; i++)
+            {
+                var next = looks[(i + 1) % looks.Count];
+                Assert.True(looks[i].Coat != next.Coat || looks[i].Skin != next.Skin, $"{kind} bodies {i + 1} and {((i + 1) % looks.Count) + 1}");
+            }
+
+            Assert.Equal(3, looks.Select(look => (look.Coat, look.Trousers)).Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void A_running_figure_leans_in_and_swings_wider_than_a_walking_one()
     {
         var tree = new SceneTree(new RecordingLogger());

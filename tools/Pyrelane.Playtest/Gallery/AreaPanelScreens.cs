@@ -1,7 +1,9 @@
 using System.Globalization;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Shell.Views.Blocks;
 using SkiaSharp;
@@ -99,9 +101,9 @@ public class UnlockPanelScreen(string languageCode = "en", bool building = false
 {
     protected override void Prepare(UnlockableAreaPanelView view)
     {
-        view.Title = Text("FireStation") + " 2";
+        view.Title = Text("CityIdleCityStation2");
         view.Description = Text("Unlock.FireStationUnlockDescription");
-        view.Image = IconName.City;
+        view.Image = StationPictures.Find(CityId.IdleCity, 2) ?? Icons.Get(IconName.City);
         if (building)
         {
             view.SetUnlockState(AreaUnlockState.Unlocking);

@@ -2,11 +2,8 @@ using System.Drawing;
 using System.Numerics;
 using Pyrelane.Art.Scenery;
 using Pyrelane.Engine.World;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Layout;
-using Pyrelane.Game.GameData.Cities;
-using Pyrelane.Game.GameData.Tables;
 
 namespace Pyrelane.Playtest.World;
 
@@ -45,49 +42,15 @@ public sealed class CityScreen(CityId city, int level, float zoom = 11.5f) : Wor
         var first = layouts[0].Footprint;
         var last = layouts[^1].Footprint;
         var area = new RectangleF(first.Min.X - 110, -130, last.Max.X - first.Min.X + 220, 260);
-        var theme = city switch
-        {
-            CityId.CapitalCity => CityTheme.Capital,
-            CityId.DesertCity => CityTheme.DesertTown,
-            _ => CityTheme.LeafyTown,
-        };
-        CityGround.Build(tree, theme, new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads));
+        CityGround.Build(tree, StationScreen.Theme(city), new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads));
         var focus = layouts[0].Footprint.Center with { Y = 0 };
         if (sites.WaterStation is not null)
             focus += new Vector3(zoom > 15 ? 30 : 14, 0, 0);
         WorldCamera.Look(tree, focus + new Vector3(4, 0, -6), zoom, new Vector3(0.55f, 0.78f, 0.45f));
     }
 
-    // Cities whose tables are not yet written are shown fully furnished.
-    private static StationContent Content(CityId city, int station)
-    {
-        var root = FindTables();
-        var prefix = CityDataPool.PrefixOf(city);
-        if (root is null || !Directory.Exists(Path.Combine(root, prefix)))
-            return StationContent.FullyFurnished(station, medical: city != CityId.IdleCity);
-        var data = new CityData(prefix, new ImportEntityProvider(new FileTableSource(root)), new SilentLog());
-        return StationContent.From(data, station);
-    }
-
-    private static string? FindTables()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var tables = Path.Combine(dir.FullName, "content", "tables");
-            if (Directory.Exists(tables))
-                return tables;
-        }
-
-        return null;
-    }
+    private static StationContent Content(CityId city, int station) => StationTables.Content(StationTables.Load(city), city, station);
 
     public static IEnumerable<CityScreen> All() =>
         [new(CityId.IdleCity, 2), new(CityId.CapitalCity, 3), new(CityId.DesertCity, 3), new(CityId.IdleCity, 1, 26), new(CityId.DesertCity, 2, 20)];
-
-    private sealed class SilentLog : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
-        {
-        }
-    }
 }

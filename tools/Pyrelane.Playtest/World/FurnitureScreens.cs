@@ -39,9 +39,11 @@ public sealed class FurnitureSheetScreen(int sheet, IReadOnlyList<FurnitureKind>
                 var item = tree.CreateObject($"{kinds[i]} {look}");
                 item.LocalPosition = at;
                 item.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(205));
-                var scale = Furniture.Footprint(kinds[i]).Length() > 4.5f ? 0.55f : 1;
+                // Large and tall things are shown smaller, so each keeps to its own tile.
+                var model = Furniture.Model(kinds[i], look);
+                var scale = Furniture.Footprint(kinds[i]).Length() > 4.5f || model.Bounds.Size.Y > 2.4f ? 0.55f : 1;
                 item.LocalScale = new Vector3(scale);
-                item.AddComponent(new MeshRenderer(Furniture.Model(kinds[i], look)));
+                item.AddComponent(new MeshRenderer(model));
             }
         }
 

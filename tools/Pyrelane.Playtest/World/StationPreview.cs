@@ -13,7 +13,9 @@ namespace Pyrelane.Playtest.World;
 /// </summary>
 public static class StationPreview
 {
-    public static void Show(SceneTree tree, StationLayout layout, int level, int look, bool staff = true)
+    /// <param name="shown">Which items stand in the picture (the others show their placeholder); by default every item the level allows.</param>
+    public static void Show(
+        SceneTree tree, StationLayout layout, int level, int look, bool staff = true, Func<RoomLayout, ItemLayout, bool>? shown = null)
     {
         layout.ConstructionSite.Root.SetActive(false);
         layout.ComplexSite?.Root.SetActive(false);
@@ -26,9 +28,16 @@ public static class StationPreview
             {
                 if (item.AreaLevel > level)
                     continue;
+                if (shown?.Invoke(room, item) == false)
+                {
+                    // Not bought yet: the game marks its place.
+                    item.Placeholder?.SetActive(true);
+                    continue;
+                }
+
                 if (item.Kind is Art.Furniture.FurnitureKind.FireTruckBay or Art.Furniture.FurnitureKind.AmbulanceBay)
                 {
-                    item.LevelTemplates[look - 1].Clone(item.View);
+                    item.Look(look).Clone(item.View);
                     var kind = room.Area == AreaType.Garage ? VehicleKind.FireTruck : VehicleKind.Ambulance;
                     var parking = room.Parking.First(p => p.ItemId == item.ItemId).Pose;
                     var vehicle = Vehicle.Create(tree, kind, look: look);
@@ -37,7 +46,7 @@ public static class StationPreview
                     continue;
                 }
 
-                item.LevelTemplates[look - 1].Clone(item.View);
+                item.Look(look).Clone(item.View);
                 if (!staff)
                     continue;
                 if (room.Area == AreaType.Lobby && item.Kind == Art.Furniture.FurnitureKind.Phone)

@@ -12,7 +12,7 @@ public static class WorldScreens
         .. FurnitureSheetScreen.Sheets(),
         new FigurePosesScreen(),
         new VehicleLooksScreen(),
-        .. FloorPlanScreen.All(),
+        .. StationScreen.All(),
         .. CityScreen.All(),
         new StationViewsScreen(),
         new WaterStationScreen(),

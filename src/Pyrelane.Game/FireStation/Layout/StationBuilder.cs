@@ -155,8 +155,15 @@ public sealed class StationBuilder(SceneTree tree)
         Props.Floor(shell, rect.X - origin.X, rect.Z - origin.Z, rect.Width, rect.Depth, design.FloorLight, design.FloorDark);
         if (design.IsGarage)
             GarageMarkings(shell, rect, origin);
+        var dressing = new List<RoomDressing.Wall>();
         foreach (var wall in WallSegments(design, frame, design.Levels[level - 1]))
-            WallMesh(shell, wall, origin, tall: !wall.FacesCamera && !_ground.Any(floor => floor.Contains(wall.Outside)));
+        {
+            var tall = !wall.FacesCamera && !_ground.Any(floor => floor.Contains(wall.Outside));
+            WallMesh(shell, wall, origin, tall);
+            dressing.Add(new RoomDressing.Wall(wall.Rect, tall ? HighWall : LowWall));
+        }
+
+        RoomDressing.Dress(shell, design, rect, dressing, [.. design.Bays.Select(frame.Point)], level, origin);
         Child(template, "Shell", shell.Build($"{design.Area} {level}"));
 
         SceneObject? construction = null, normal = null;
@@ -249,7 +256,7 @@ public sealed class StationBuilder(SceneTree tree)
         Placeholder(mark, Furniture.Footprint(kind));
         placeholder.AddComponent(new MeshRenderer(mark.Build("placeholder")));
         placeholder.SetActive(false);
-        var templates = LayoutParts.Looks(tree, view, kind);
+        var templates = LevelLooks.Spread(LayoutParts.Looks(tree, view, kind), item.MaxLevel);
         return new ItemLayout(item.ItemId, item.ItemType, kind, item.AreaLevel, view, focus, staff, points, placeholder, templates,
             HasSmoke: true, Furniture.IsSeated(kind), solid);
     }

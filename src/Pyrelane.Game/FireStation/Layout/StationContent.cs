@@ -4,8 +4,11 @@ using Pyrelane.Game.GameData.Items;
 
 namespace Pyrelane.Game.FireStation.Layout;
 
-/// <summary>One item a station's table lists: its room, id, type, the area level it needs and its slots at its top level.</summary>
-public readonly record struct StationItem(AreaType Area, int ItemId, int ItemType, int AreaLevel, int Slots);
+/// <summary>
+/// One item a station's table lists: its room, id, type, the area level it needs, its slots at its top level and how
+/// many levels it has (0 where that is not known, as for previews).
+/// </summary>
+public readonly record struct StationItem(AreaType Area, int ItemId, int ItemType, int AreaLevel, int Slots, int MaxLevel = 0);
 
 /// <summary>What the tables say one station holds: its areas, its items, and whether it has the ambulance complex.</summary>
 public sealed record StationContent(int StationId, IReadOnlyList<AreaType> Areas, IReadOnlyList<StationItem> Items, bool HasComplex)
@@ -25,8 +28,9 @@ public sealed record StationContent(int StationId, IReadOnlyList<AreaType> Areas
             var data = city.GetItemData(area);
             foreach (var id in data.GetItemIds(stationId).Order())
             {
-                var slots = HasInteractionPoints(area) ? data.GetInteractionSlotsAmount(id, data.GetItemMaxLevel(id)) : 0;
-                items.Add(new StationItem(area, id, data.GetItemTypeId(id), data.GetAreaLevelRequirement(id), slots));
+                var maxLevel = data.GetItemMaxLevel(id);
+                var slots = HasInteractionPoints(area) ? data.GetInteractionSlotsAmount(id, maxLevel) : 0;
+                items.Add(new StationItem(area, id, data.GetItemTypeId(id), data.GetAreaLevelRequirement(id), slots, maxLevel));
             }
         }
 

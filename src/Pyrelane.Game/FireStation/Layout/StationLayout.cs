@@ -77,8 +77,8 @@ public sealed record RoomTemplateLayout(
 
 /// <summary>
 /// One item of a room: its view object (where level copies go), its focus point, where a figure stands or sits at it,
-/// one place per interaction slot at its top level, the placeholder shown before it is bought, and one inactive
-/// template per look (level 1 uses the first; higher levels than looks use the last).
+/// one place per interaction slot at its top level, the placeholder shown before it is bought, and an inactive
+/// template per level (level 1 uses the first; levels past the list use the last), its few looks spread over them.
 /// </summary>
 public sealed record ItemLayout(
     int ItemId,
@@ -93,7 +93,15 @@ public sealed record ItemLayout(
     IReadOnlyList<SceneObject> LevelTemplates,
     bool HasSmoke,
     bool IsSeated,
-    Bounds Solid);
+    Bounds Solid)
+{
+    /// <summary>The template of look <paramref name="look"/> from 1 (the first level's) to the finest, whichever levels show it.</summary>
+    public SceneObject Look(int look)
+    {
+        var looks = LevelTemplates.Distinct().ToList();
+        return looks[Math.Clamp(look, 1, looks.Count) - 1];
+    }
+}
 
 /// <summary>A straight queue: its corners front first, the spacing of its places and where a served figure goes.</summary>
 public sealed record QueueLayout(QueueKind Kind, IReadOnlyList<Vector3> Corners, float Spacing, Vector3? PostQueueTarget)

@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Text;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
@@ -10,6 +11,7 @@ using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.FireStation.Config;
+using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Unlock;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Localization;
@@ -20,8 +22,8 @@ using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.FireStation.Panels;
 
-/// <summary>What the unlock panel shows of the thing it unlocks; the texts are already translated.</summary>
-public sealed record UnlockableAreaPanelVto(string Title, string Description, IconName Image);
+/// <summary>What the unlock panel shows of the thing it unlocks: the texts already translated, and its picture.</summary>
+public sealed record UnlockableAreaPanelVto(string Title, string Description, Sprite Image);
 
 /// <summary>Asks for the panel that buys a station or a complex on a timer, and tells which one it is open for.</summary>
 public interface IUnlockableAreaPanelModel
@@ -73,7 +75,8 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
     {
         var station = _stations.GetFireStation(fireStationId);
         var vto = new UnlockableAreaPanelVto(
-            StationName(fireStationId), Translate("Unlock.FireStationUnlockDescription"), IconName.City);
+            StationName(fireStationId), Translate("Unlock.FireStationUnlockDescription"),
+            StationPictures.Find(_activeCity.ActiveCityId, fireStationId) ?? Icons.Get(IconName.City));
         _onOpenPanel.OnNext((station.FireStationUnlockModel, vto));
     }
 
@@ -83,7 +86,7 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
         var complex = _stations.GetFireStation(fireStationId).AreaComplexModelPool.GetComplex(complexType);
         // Every complex is described as the ambulance wing is: it is the one complex there is.
         var vto = new UnlockableAreaPanelVto(
-            Translate(settings.NameTerm), Translate("Unlock.ComplexDescriptionAmbulance"), settings.Image);
+            Translate(settings.NameTerm), Translate("Unlock.ComplexDescriptionAmbulance"), Icons.Get(settings.Image));
         _onOpenPanel.OnNext((complex, vto));
     }
 
@@ -119,9 +122,7 @@ public sealed class UnlockableAreaPanelView : PanelView
         Picture = Kit.Icon(IconName.City, Sizes.LargeIcon);
         DescriptionLabel = Kit.Paragraph(string.Empty);
         DescriptionLabel.Name = "UnlockDescription";
-        // Measured at the width it is laid out in, beside the picture, so it wraps the same both times.
-        DescriptionLabel.MaxSize = new System.Numerics.Vector2(
-            Sizes.DialogWidth - Sizes.LargeIcon - (4 * Sizes.LargeGap), float.PositiveInfinity);
+        FitDescription();
         RemainingTimeLabel = Kit.Heading(string.Empty);
         RemainingTimeLabel.Name = "UnlockRemainingTime";
         ProgressSlider = Kit.Bar(0);
@@ -174,10 +175,24 @@ public sealed class UnlockableAreaPanelView : PanelView
 
     public Element UnlockButtonTutorialAnchor => UnlockButton;
 
-    public IconName Image
+    /// <summary>
+    /// The picture of what is unlocked: an icon stays square, a station's picture keeps its shape at the icon's height
+    /// doubled, so it reads as a scene.
+    /// </summary>
+    public Sprite Image
     {
-        set => Picture.Sprite = Icons.Get(value);
+        set
+        {
+            Picture.Sprite = value;
+            var height = value.Aspect > 1.2f ? 2 * Sizes.LargeIcon : Sizes.LargeIcon;
+            Picture.Size = new System.Numerics.Vector2(height * Math.Max(value.Aspect, 1), height);
+            FitDescription();
+        }
     }
+
+    // Measured at the width it is laid out in, beside the picture, so it wraps the same both times.
+    private void FitDescription() => DescriptionLabel.MaxSize = new System.Numerics.Vector2(
+        Sizes.DialogWidth - Picture.Size.X - (4 * Sizes.LargeGap), float.PositiveInfinity);
 
     public string Title
     {

@@ -76,4 +76,7 @@ public sealed record VehicleLooks(VehicleKind Kind, IReadOnlyList<VehicleLookLay
     public Vector3 ParkingOffset(int level) => Looks.Count == 0 ? Vector3.Zero : Looks[Math.Clamp(level - 1, 0, Looks.Count - 1)].ParkingOffset;
 
     public VisualProgressionItemConfig Config => new([.. Looks.Select(look => look.Template)]);
+
+    /// <summary>The looks spread over a vehicle's <paramref name="maxLevel"/> levels, one entry per level.</summary>
+    public VehicleLooks ForLevels(int maxLevel) => this with { Looks = LevelLooks.Spread(Looks, maxLevel) };
 }

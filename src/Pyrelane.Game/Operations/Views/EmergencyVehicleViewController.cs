@@ -27,10 +27,10 @@ public sealed class EmergencyVehicleViewController
     {
         _model = model;
         _view = view;
-        _looks = looks;
         var item = model.GarageItem;
+        _looks = looks.ForLevels(item.LevelModel.MaxLevel);
         _ = new VehicleVisualProgressionController(
-            view, item.LevelModel.Unlocked, item.LevelModel.Level, looks.Config, viewsConfig.PreviewMaterial, logger, disposer);
+            view, item.LevelModel.Unlocked, item.LevelModel.Level, _looks.Config, viewsConfig.PreviewMaterial, logger, disposer);
 
         var copyLifecycle = CustomLifecycle.Create(disposer);
         view.VisualProgressionView.Subscribe(copy =>

@@ -41,7 +41,8 @@ public sealed class VehicleViewTests
         var onTheRoad = new Vector3(30, 0, -40);
         view.Position = onTheRoad;
 
-        ((FireStation.Views.FakeItem)truck.GarageItem).LevelUp();
+        // Of its ten levels, the fifth is the first with the truck's second look.
+        ((FireStation.Views.FakeItem)truck.GarageItem).SetLevel(5);
 
         Assert.Equal(onTheRoad, view.Position);
         Assert.True(view.EmergencyLightsEnabled);
