@@ -16,6 +16,7 @@ using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Statistics;
 using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Complexes;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.FireStation.WaterStation;
@@ -230,6 +231,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new ProgressionTrackingInstaller());
         scope.Install(new GameCameraInstaller());
         scope.Install(new AreaInfoPanelInstaller());
+        scope.Install(new AreaComplexInstaller());
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new TaskInstaller());

@@ -1,8 +1,10 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Lessons;
+using Pyrelane.Game.Tutorial.Lessons.UnlockComplex;
 using Pyrelane.Game.Tutorial.Steps;
 
 namespace Pyrelane.Game.Tutorial;
@@ -58,6 +60,9 @@ public sealed class TutorialInstaller : IInstaller
         scope.Bind<TutorialInputBlockerController>().AsInterfaces();
 
         scope.Install(new LessonsInstaller());
+        // The complex's lesson, in a level that has stations.
+        if (scope.HasBinding<IFireStationModels>())
+            scope.Install(new UnlockComplexTutorialInstaller());
     }
 }
 

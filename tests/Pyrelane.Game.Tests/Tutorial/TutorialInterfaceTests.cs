@@ -139,6 +139,16 @@ public sealed class TutorialInterfaceTests : IDisposable
         Assert.Equal(ProjectedCanvas(camera, new Vector3(2, 1, 0)).X, hole.CanvasBounds.Center.X, 1);
         Assert.NotEqual(start.X, hole.CanvasBounds.Center.X);
 
+        // A turn of the camera alone, or a window of another shape, moves the point across the screen too.
+        camera.Owner.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.2f);
+        _rig.Frames();
+        Assert.Equal(ProjectedCanvas(camera, new Vector3(2, 1, 0)).X, hole.CanvasBounds.Center.X, 1);
+        var before = hole.CanvasBounds.Center;
+        _rig.Interface.Resize(1600, 1000);
+        _rig.Frames();
+        Assert.Equal(ProjectedCanvas(camera, new Vector3(2, 1, 0)).X, hole.CanvasBounds.Center.X, 1);
+        Assert.NotEqual(before.X, hole.CanvasBounds.Center.X);
+
         // A tap over the point reaches the city; a tap elsewhere is swallowed by the mask.
         Assert.Null(_rig.Interface.HitTest(hole.CanvasBounds.Center));
         Assert.Same(view.InputMask, _rig.Interface.HitTest(new Vector2(40, 40)));

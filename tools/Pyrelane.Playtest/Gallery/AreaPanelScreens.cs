@@ -122,3 +122,17 @@ public class UnlockPanelScreen(string languageCode = "en", bool building = false
 
 /// <summary>The second station being built, in German.</summary>
 public sealed class UnlockPanelBuildingGermanScreen() : UnlockPanelScreen("de", building: true);
+
+/// <summary>The unlock panel of the capital's ambulance wing, locked and affordable, in German.</summary>
+public sealed class UnlockPanelComplexGermanScreen() : FilledPanelScreen<UnlockableAreaPanelView>("de")
+{
+    protected override void Prepare(UnlockableAreaPanelView view)
+    {
+        view.Title = Text("Complex.AmbulanceComplex.Name");
+        view.Description = Text("Unlock.ComplexDescriptionAmbulance");
+        view.Image = Icons.Get(Game.FireStation.Config.AreaComplexSettings.Ambulance.Image);
+        view.SetUnlockState(AreaUnlockState.Locked);
+        view.RemainingTime = "30s";
+        view.UnlockButton.LabelText = Text("Unlock.UnlockFireStationButton") + "\n" + InLineSprite.Get(InlineSpriteTag.CashCapitalCity, 0) + " 60K";
+    }
+}

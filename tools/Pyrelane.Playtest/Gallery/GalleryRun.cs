@@ -97,6 +97,7 @@ public static class GalleryRun
         () => new AreaPanelExpandScreen(),
         () => new UnlockPanelScreen(),
         () => new UnlockPanelBuildingGermanScreen(),
+        () => new UnlockPanelComplexGermanScreen(),
         () => new StatisticsBubbleScreen(),
         () => new StatisticsPanelScreen(),
         () => new StatisticsPanelGermanScreen(),

@@ -19,6 +19,7 @@ public static class WorldScreens
         new LevelScreen(),
         .. IntroductionScreen.All(),
         .. LessonScreen.All(),
+        .. ComplexScreen.All(),
     ];
 }
 

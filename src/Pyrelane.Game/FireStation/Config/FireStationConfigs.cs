@@ -27,7 +27,7 @@ public sealed record FireStationSettings(
     /// <summary>The settings every station of our cities shares: trucks for fires, ambulances in the ambulance complex.</summary>
     public static FireStationSettings Standard(int fireStationId) => new(
         fireStationId,
-        new ComplexesConfig([new AreaComplexSettings(AreaComplexType.AmbulanceComplex, [AreaType.MedicalEquipment, AreaType.MedicalGarage])]),
+        new ComplexesConfig([AreaComplexSettings.Ambulance]),
         [
             new FireStationVehicleMapping(IncidentType.Fire, EmergencyVehicleType.FireTruck),
             new FireStationVehicleMapping(IncidentType.Medical, EmergencyVehicleType.Ambulance),

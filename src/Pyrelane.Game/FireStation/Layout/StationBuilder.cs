@@ -332,26 +332,40 @@ public sealed class StationBuilder(SceneTree tree)
         return new ConstructionSiteLayout(site, collider, sign, text, focus, timer);
     }
 
+    // A fenced lot on each room of the wing, where the rooms will stand, each taking taps for the whole site; the
+    // marker, its text and the timer stand on the ambulance garage's lot, by the street.
     private ComplexSiteLayout? ComplexSite(SceneObject root, FloorPlan plan, Vector3 origin)
     {
         var medical = plan.Rooms.Where(p => p.Area is AreaType.MedicalEquipment or AreaType.MedicalGarage)
+            .OrderBy(p => p.Area == AreaType.MedicalGarage ? 0 : 1)
             .Select(p => new RoomFrame(p, origin).Rect(RoomDesigns.For(p.Area).Largest)).ToList();
         if (medical.Count == 0)
             return null;
-        var min = new Vector3(medical.Min(r => r.X), 0, medical.Min(r => r.Z));
-        var max = new Vector3(medical.Max(r => r.MaxX), 0, medical.Max(r => r.MaxZ));
-        var centre = (min + max) / 2;
+        var centre = medical[0].Centre;
         var site = tree.CreateObject("ComplexSite", root);
         site.Position = centre;
         site.Layer = LayoutLayers.Interactable;
-        var collider = site.AddComponent(new BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(max.X - min.X, 2, max.Z - min.Z) });
+        BoxCollider? first = null;
+        foreach (var (rect, i) in medical.Select((rect, i) => (rect, i)))
+        {
+            var lot = tree.CreateObject($"Lot {i}", site);
+            lot.Position = rect.Centre;
+            lot.Layer = LayoutLayers.Interactable;
+            var m = new MeshBuilder();
+            ConstructionLot(m, new FloorRect(rect.X + 0.3f, rect.Z + 0.3f, rect.Width - 0.6f, rect.Depth - 0.6f), rect.Centre);
+            lot.AddComponent(new MeshRenderer(m.Build("complex lot")));
+            var collider = lot.AddComponent(new BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(rect.Width, 2, rect.Depth) });
+            first ??= collider;
+        }
+
         var focus = Anchor(site, "Focus", centre);
         var canPay = Marker(site, "CanPay", centre, Paint.Leaf);
         var cannotPay = Marker(site, "CannotPay", centre, 0x9AA3AE);
         cannotPay.SetActive(false);
-        var text = Anchor(site, "Text", centre + new Vector3(0, 2.4f, 0));
+        // High enough that a pointer at the marker's foot leaves the text readable.
+        var text = Anchor(site, "Text", centre + new Vector3(0, 4.4f, 0));
         var timer = Anchor(site, "Timer", centre + new Vector3(0, 3.5f, 0));
-        return new ComplexSiteLayout(site, collider, focus, canPay, cannotPay, text, timer);
+        return new ComplexSiteLayout(site, first!, focus, canPay, cannotPay, text, timer);
     }
 
     private SceneObject Marker(SceneObject parent, string name, Vector3 at, uint paint)

@@ -31,11 +31,28 @@ public sealed class NoFireEmergencyBattle : IFireEmergencyBattleContext
     public IReadOnlyReactiveProperty<bool> IsInBattleContext { get; } = new ReactiveProperty<bool>(false);
 }
 
+/// <summary>Something built in the city that a tap opens its panel on: a press that turned into a drag asks for nothing.</summary>
+public interface ISiteTapTarget
+{
+    /// <summary>The object whose colliders (its own and its children's) take the taps.</summary>
+    SceneObject Root { get; }
+
+    bool IsDestroyed { get; }
+
+    /// <summary>A new press on the site: whatever came before, it starts as a tap.</summary>
+    void PointerPressed();
+
+    void DragBegan();
+
+    /// <summary>The press ended on the site.</summary>
+    void Clicked();
+}
+
 /// <summary>
 /// The site of a station not built yet: its sign with the unlock text over it, and taps on it. A press that turned
 /// into a drag asks for nothing, and every new press starts as a tap whatever came before.
 /// </summary>
-public sealed class FireStationConstructionView
+public sealed class FireStationConstructionView : ISiteTapTarget
 {
     private readonly ConstructionSiteLayout _layout;
     private readonly Subject<System.Reactive.Unit> _onClick = new();
@@ -108,19 +125,20 @@ public sealed class FireStationConstructionView
     }
 }
 
-/// <summary>Hands the world's presses on the stations' building sites to their views, as the room router does for rooms.</summary>
+/// <summary>Hands the world's presses on building sites to their views, as the room router does for rooms.</summary>
 public sealed class ConstructionSitePointerRouter : IDisposable
 {
     private readonly SceneTree _tree;
     private readonly WorldPointers _pointers;
-    private readonly List<FireStationConstructionView> _sites;
-    private readonly Dictionary<int, (FireStationConstructionView Site, Vector2 Start, bool Dragged)> _presses = [];
+    private readonly IEnumerable<ISiteTapTarget> _sites;
+    private readonly Dictionary<int, (ISiteTapTarget Site, Vector2 Start, bool Dragged)> _presses = [];
 
-    public ConstructionSitePointerRouter(SceneTree tree, WorldPointers pointers, IEnumerable<FireStationConstructionView> sites)
+    /// <param name="sites">Read at each press, so sites added later take taps too.</param>
+    public ConstructionSitePointerRouter(SceneTree tree, WorldPointers pointers, IEnumerable<ISiteTapTarget> sites)
     {
         _tree = tree;
         _pointers = pointers;
-        _sites = [.. sites];
+        _sites = sites;
         pointers.Pressed += OnPressed;
         pointers.Moved += OnMoved;
         pointers.Released += OnReleased;
@@ -161,7 +179,7 @@ public sealed class ConstructionSitePointerRouter : IDisposable
             press.Site.Clicked();
     }
 
-    private FireStationConstructionView? SiteAt(Vector2 pixels)
+    private ISiteTapTarget? SiteAt(Vector2 pixels)
     {
         var hit = _tree.Pick(pixels, layerMask: 1u << LayoutLayers.Interactable)?.Object;
         for (var o = hit; o is not null; o = o.Parent)
@@ -185,6 +203,10 @@ public sealed class AreaUpgradeProgressView
         TimeLabel.Name = "ProgressTime";
         Slider = Kit.Bar(0);
         Slider.Width = 260;
+        // The card floats free of any column, so it is measured with no width to wrap in: its texts keep to one line
+        // and the card grows with them, or it would stand a letter a line tall.
+        NameLabel.Style = NameLabel.Style with { Wrap = false };
+        TimeLabel.Style = TimeLabel.Style with { Wrap = false };
         Button = new ReactiveButton { Name = "ProgressButton" };
         var card = Kit.CardColumn(NameLabel, TimeLabel, Slider);
         card.Fit = Fit.Both;

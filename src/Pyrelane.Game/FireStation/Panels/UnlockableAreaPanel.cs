@@ -10,6 +10,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Unlock;
 using Pyrelane.Game.Presentation.Audio;
@@ -46,6 +47,7 @@ public interface IUnlockableAreaPanelModel
 public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
 {
     private readonly IFireStationModels _stations;
+    private readonly IFireStationConfig _config;
     private readonly ICitySettingsProvider _citySettings;
     private readonly IActiveCityIdProvider _activeCity;
     private readonly ILocalizationService _localization;
@@ -53,10 +55,11 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
     private readonly Subject<(IUnlockableArea, UnlockableAreaPanelVto)> _onOpenPanel;
 
     public UnlockableAreaPanelModel(
-        IFireStationModels stations, ICitySettingsProvider citySettings, IActiveCityIdProvider activeCity, ILocalizationService localization,
-        IDisposer disposer)
+        IFireStationModels stations, IFireStationConfig config, ICitySettingsProvider citySettings, IActiveCityIdProvider activeCity,
+        ILocalizationService localization, IDisposer disposer)
     {
         _stations = stations;
+        _config = config;
         _citySettings = citySettings;
         _activeCity = activeCity;
         _localization = localization;
@@ -79,10 +82,11 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
 
     public void OpenPanelForComplex(int fireStationId, AreaComplexType complexType)
     {
+        var settings = _config.GetSettings(fireStationId).ComplexesConfig.GetAreaComplexSettings(complexType);
         var complex = _stations.GetFireStation(fireStationId).AreaComplexModelPool.GetComplex(complexType);
+        // Every complex is described as the ambulance wing is: it is the one complex there is.
         var vto = new UnlockableAreaPanelVto(
-            () => Translate($"Unlock.Complex.{complexType}"), () => Translate("Unlock.ComplexDescriptionAmbulance"),
-            Icons.Get(IconName.ItemAmbulanceBay));
+            () => Translate(settings.NameTerm), () => Translate("Unlock.ComplexDescriptionAmbulance"), Icons.Get(settings.Image));
         _onOpenPanel.OnNext((complex, vto));
     }
 
@@ -163,8 +167,11 @@ public sealed class UnlockableAreaPanelView : PanelView
 
     public KitButton InstantSkipButton { get; }
 
-    /// <summary>Where the tutorials point at the panel and at its unlock button.</summary>
-    public Element TutorialAnchorUnlock => Dialog;
+    /// <summary>
+    /// Where the tutorials point on the panel. Both are the unlock button: the lessons lead the player to the press
+    /// that starts or completes the unlock.
+    /// </summary>
+    public Element TutorialAnchorUnlock => UnlockButton;
 
     public Element UnlockButtonTutorialAnchor => UnlockButton;
 

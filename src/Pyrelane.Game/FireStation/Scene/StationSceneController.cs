@@ -27,20 +27,15 @@ public sealed class StationSceneController(
         {
             var view = views.GetFireStationViewById(model.FireStationId);
             stations.Create(model, view);
-            // The building site stands in the station's place until it is built, and the complex's until that is.
+            // The building site stands in the station's place until it is built.
             model.FireStationUnlockModel.UnlockState.Subscribe(state =>
             {
                 view.IsUnlocked = state == AreaUnlockState.Unlocked;
                 view.Layout.ConstructionSite.Root.SetActive(!view.IsUnlocked);
             }).AddTo(disposer);
-            if (view.Layout.ComplexSite is { } site)
-            {
-                var complexes = model.AreaComplexModelPool.AllComplexes.ToList();
-                if (complexes.Count == 0)
-                    site.Root.SetActive(false);
-                foreach (var complex in complexes)
-                    complex.UnlockState.Subscribe(state => site.Root.SetActive(state != AreaUnlockState.Unlocked)).AddTo(disposer);
-            }
+            // A complex site is its controller's; one the station's tables give no complex stays out of sight.
+            if (view.Layout.ComplexSite is { } site && !model.AreaComplexModelPool.AllComplexes.Any())
+                site.Root.SetActive(false);
 
             foreach (var type in Enum.GetValues<IncidentType>())
                 foreach (var vehicle in model.EmergencyVehicleModelPool.GetVehicles(type))

@@ -2,6 +2,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.FireStation.Complexes;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Operations.Views;
@@ -15,6 +16,7 @@ namespace Pyrelane.Game.FireStation.Views;
 public sealed class FireStationView : IStationQueueViews
 {
     private readonly Dictionary<AreaType, AreaView> _areas = [];
+    private readonly AreaComplexView? _complex;
 
     public FireStationView(StationLayout layout)
     {
@@ -29,6 +31,8 @@ public sealed class FireStationView : IStationQueueViews
                 AreaType.WaterStationPlatform => new PlainRoomView(room),
                 _ => new InteractableRoomView(room),
             };
+        if (layout.ComplexSite is { } site)
+            _complex = new AreaComplexView(AreaComplexType.AmbulanceComplex, site);
         QueueViews = layout.Rooms.SelectMany(room => room.Queues).ToDictionary(q => Identifier(q.Kind), q => (ICharacterQueueView)QueueView(q));
     }
 
@@ -73,7 +77,12 @@ public sealed class FireStationView : IStationQueueViews
         .. LobbyView.PhoneViews.Select(phone => phone.Label),
         .. LobbyView.IncidentIndicators.Select(indicator => indicator.Label),
         .. WaitingRoomView.IncidentIndicators.Select(indicator => indicator.Label),
+        .. _complex is null ? [] : new Element[] { _complex.Label },
     ];
+
+    /// <summary>The site of the complex of that type, while the station has one in the scene.</summary>
+    public IOptional<AreaComplexView> GetAreaComplexView(AreaComplexType complexType) =>
+        _complex is { IsDestroyed: false } site && site.Type == complexType ? Optional.Of(site) : Optional.Empty<AreaComplexView>();
 
     /// <exception cref="KeyNotFoundException">The station has no such area.</exception>
     public AreaView GetAreaView(AreaType areaType) =>

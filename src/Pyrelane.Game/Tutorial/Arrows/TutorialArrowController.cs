@@ -11,7 +11,7 @@ namespace Pyrelane.Game.Tutorial.Arrows;
 /// <summary>
 /// Turns one arrow model into its view: placement, drawing layer, animation, and for a blocking arrow the swap of
 /// the full-screen blocker for the arrow's own mask while it shows. A world arrow follows the camera's panning and
-/// zooming; it is placed again only on frames where the camera moved.
+/// zooming; it is placed again only on frames where the camera or the window changed.
 /// </summary>
 public sealed class TutorialArrowController : IInitializable
 {
@@ -131,15 +131,15 @@ public sealed class TutorialArrowController : IInitializable
     /// <summary>Places the arrow over its world point now, and again on every frame the camera has moved since.</summary>
     private void FollowCamera()
     {
-        (Vector3 Position, float Size)? last = null;
+        (Vector3 Position, Quaternion Rotation, float Size, Vector2 Canvas)? last = null;
 
         void Follow()
         {
             if (_engine.Tree.MainCamera is not { } camera)
                 return;
-            var position = camera.Owner.Position;
-            // The whole position: the city camera glides over the ground, so a move may change its z alone.
-            var now = (position, camera.OrthographicSize);
+            // The whole pose counts, since a pan may move the camera along the ground's depth alone, and so does the
+            // window's shape, which moves every point of the city on the screen.
+            var now = (camera.Owner.Position, camera.Owner.Rotation, camera.OrthographicSize, _root.CanvasSize);
             if (last == now)
                 return;
             last = now;
