@@ -8,6 +8,8 @@ using Pyrelane.Engine.Preferences;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging.Backend;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Desktop.Tests;
 
@@ -20,6 +22,7 @@ public sealed partial class HostedGameTests : IDisposable
     private readonly GameConsole _console = new();
     private readonly GameHost _host;
     private readonly HostedGame _game;
+    private object? _introductionMarkedIn;
 
     public HostedGameTests()
     {
@@ -96,7 +99,18 @@ public sealed partial class HostedGameTests : IDisposable
         {
             _clock.Advance(_frame);
             _game.Advance(_frame);
+            MarkIntroductionCompleted();
         }
+    }
+
+    /// <summary>A player past the introduction, whose Escape is not held back by the lesson: marked as the savegame loads.</summary>
+    private void MarkIntroductionCompleted()
+    {
+        if (_host.SceneScope((int)SceneIndex.Savegame) is not { } savegame || ReferenceEquals(savegame, _introductionMarkedIn))
+            return;
+        _introductionMarkedIn = savegame;
+        if (savegame.TryResolve<ITutorialPoolPersistence>(out var tutorials))
+            tutorials[TutorialType.IntroductionTutorial].IsCompleted.Value = true;
     }
 
     private void RunUntil(Func<bool> condition)

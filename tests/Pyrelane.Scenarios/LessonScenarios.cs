@@ -189,6 +189,8 @@ public sealed class LessonScenarios : IDisposable
     public void The_city_lessons_point_to_the_next_city_once_its_price_is_passed_and_end_with_its_unlock()
     {
         ReachFirstCity(TutorialType.FireStationUnlockTutorial);
+        // The capital's cash would buy its ambulance wing too, whose own lesson would point there beside this one.
+        Lesson(TutorialType.UnlockAmbulanceComplexTutorial).IsCompleted.Value = true;
         var idleCash = Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash;
         idleCash.Value = _cities.GetSettings(CityId.CapitalCity).Cost;
         _game.Frames(30);

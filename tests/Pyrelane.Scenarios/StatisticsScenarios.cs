@@ -60,6 +60,8 @@ public sealed class StatisticsScenarios : IDisposable
         game.Advance(TimeSpan.FromSeconds(40));
         Assert.All(pool.Models, m => Assert.Equal(ClickableEventState.Inactive, m.State.Value));
 
+        // As the developer console's skip does: the chief's words go with the lesson.
+        city.Resolve<Game.Tutorial.Interface.ITutorialDialogController>().Hide();
         city.Resolve<Game.Tutorial.Introduction.ICheatIntroductionTutorialModel>().SkipTutorial();
         game.Frames(2);
         Assert.True(city.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial].IsCompleted.Value);
