@@ -75,7 +75,10 @@ public sealed class PaceBot : IDisposable
     /// <summary>True once the last station of the last city is built.</summary>
     public bool Finished => Timeline.LastStationSeconds is not null;
 
-    /// <summary>Plays sittings until <paramref name="playHours"/> of play have passed or the last station stands.</summary>
+    /// <summary>
+    /// Plays sittings until <paramref name="playHours"/> of play have passed or the sitting in which the last station
+    /// was built ends.
+    /// </summary>
     public PaceTimeline Run(double playHours)
     {
         var limit = playHours * 3600;
@@ -88,8 +91,12 @@ public sealed class PaceBot : IDisposable
             var end = Math.Min(PlaySeconds + SittingSeconds, limit);
             _lastPurchase = PlaySeconds;
             Write($"-- sitting {_sitting}, cash {Cash.Amount.Value:0}");
-            while (!Finished && PlaySeconds < end)
+            // The sitting in which the last station opens is played out, so the new station's figures are seen too.
+            while (PlaySeconds < end)
                 Decide();
+            Timeline.SittingEnded(_sitting, PlaySeconds - _lastPurchase);
+            if (PlaySeconds - _lastPurchase >= 60)
+                Write($"   {Clock(PlaySeconds)} sitting {_sitting} ends {PlaySeconds - _lastPurchase:0} s after the last purchase");
             if (Finished || PlaySeconds >= limit)
                 break;
             _game.Minimise(Away);
@@ -164,7 +171,7 @@ public sealed class PaceBot : IDisposable
             if (goal is { } g && cash >= g.Cost)
             {
                 Buy(g, bottlenecks);
-                if (Finished || g.What.StartsWith("city", StringComparison.Ordinal))
+                if (g.What.StartsWith("city", StringComparison.Ordinal))
                     return;
                 continue;
             }
@@ -302,8 +309,11 @@ public sealed class PaceBot : IDisposable
 
                 if (!area.IsMaxLevel.Value && area.UpgradeState.Value == AreaUpgradeState.NotUpgrading)
                 {
+                    // A room's next level is worth what it opens: items that ask for it; otherwise only its looks.
+                    var opens = station.UpgradeableItemPool.GetUpgradeableItems(type)
+                        .Any(i => i.UpgradeModel.AreaLevelRequirement == area.Level.Value + 1 && i.UpgradeModel.PurchaseCurrency == CurrencyType.Cash);
                     var stuck = open.Count == 0 || open.All(i => i.LevelModel.IsMaxLevel.Value);
-                    var value = type == bottleneck ? (stuck ? 3 : 1) * step : step / 10;
+                    var value = !opens ? step / 50 : type == bottleneck ? (stuck ? 3 : 1) * step : step / 10;
                     yield return new Option($"{id} {type} expansion to level {area.Level.Value + 1}", area.UnlockCost.Value, value,
                         area.StartUnlocking, IsExpansion: true, Area: type);
                 }

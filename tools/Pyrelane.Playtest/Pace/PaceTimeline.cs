@@ -7,6 +7,7 @@ public sealed record PaceEvent(double PlaySeconds, int Sitting, string City, str
 public sealed class PaceTimeline
 {
     private readonly List<PaceEvent> _events = [];
+    private readonly Dictionary<int, double> _tails = [];
 
     public IReadOnlyList<PaceEvent> Events => _events;
 
@@ -32,6 +33,9 @@ public sealed class PaceTimeline
 
     public void Add(PaceEvent e) => _events.Add(e);
 
+    /// <summary>Notes how long a sitting ended without a purchase, so a sitting spent only waiting counts as a wait.</summary>
+    public void SittingEnded(int sitting, double waitSeconds) => _tails[sitting] = waitSeconds;
+
     /// <summary>The waits before each purchase in the first sitting's first <paramref name="seconds"/> of play.</summary>
     public IReadOnlyList<double> EarlyWaits(double seconds = 1200) =>
         [.. _events.Where(e => e.Sitting == 1 && e.PlaySeconds <= seconds).Select(e => e.WaitSeconds)];
@@ -52,7 +56,8 @@ public sealed class PaceTimeline
     }
 
     /// <summary>The longest wait in any sitting after the first.</summary>
-    public double LongestLaterWait() => _events.Where(e => e.Sitting > 1).Select(e => e.WaitSeconds).DefaultIfEmpty(0).Max();
+    public double LongestLaterWait() =>
+        _events.Where(e => e.Sitting > 1).Select(e => e.WaitSeconds).Concat(_tails.Where(t => t.Key > 1).Select(t => t.Value)).DefaultIfEmpty(0).Max();
 
     /// <summary>The four closing lines; a milestone not reached reads "not reached".</summary>
     public IEnumerable<string> SummaryLines()
