@@ -161,7 +161,8 @@ public sealed class PaceBot : IDisposable
         {
             var key = $"{_city} station {station.FireStationId}";
             var profit = PerMinute(station.CashFlowProvider.FireStationHourlyIncomeModel.Profit.Value);
-            Timeline.LowestStaffedProfitPerMinute[key] = Math.Min(Timeline.LowestStaffedProfitPerMinute.GetValueOrDefault(key, double.MaxValue), profit);
+            var lowest = Timeline.LowestStaffedProfitPerMinute;
+            lowest[key] = Math.Min(lowest.GetValueOrDefault(key, double.MaxValue), profit);
         }
 
         for (var purchases = 0; purchases < 8; purchases++)
@@ -202,8 +203,8 @@ public sealed class PaceBot : IDisposable
         station.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.Unlocked;
 
     private static bool Staffed(IFireStationModel station) =>
-        station.StaffHiringModelPool is { } hiring && station.AreaModelPool.AreaTypes.Contains(AreaType.Garage)
-        && hiring.GetModel(AreaType.Garage).HiredAmount.Value > 0
+        station.AreaModelPool.AreaTypes.Contains(AreaType.Garage)
+        && station.StaffHiringModelPool.GetModel(AreaType.Garage).HiredAmount.Value > 0
         && station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Lobby).Any(i => i.LevelModel.Level.Value > 0);
 
     private HashSet<string> Bottleneck(int station)
@@ -303,7 +304,8 @@ public sealed class PaceBot : IDisposable
                     if (hiring.HiredAmount.Value < hiring.MaxAmount.Value)
                     {
                         var wage = hiring.CostPerGameHour / time.GameSecondsToRealSeconds(3600);
-                        yield return new Option($"{id} {type} hire {hiring.AmountPerHire}", hiring.HireCost, (2 * step) - wage, hiring.Hire, Area: type);
+                        yield return new Option(
+                            $"{id} {type} hire {hiring.AmountPerHire}", hiring.HireCost, (2 * step) - wage, hiring.Hire, Area: type);
                     }
                 }
 
@@ -311,7 +313,8 @@ public sealed class PaceBot : IDisposable
                 {
                     // A room's next level is worth what it opens: items that ask for it; otherwise only its looks.
                     var opens = station.UpgradeableItemPool.GetUpgradeableItems(type)
-                        .Any(i => i.UpgradeModel.AreaLevelRequirement == area.Level.Value + 1 && i.UpgradeModel.PurchaseCurrency == CurrencyType.Cash);
+                        .Any(i => i.UpgradeModel.AreaLevelRequirement == area.Level.Value + 1
+                            && i.UpgradeModel.PurchaseCurrency == CurrencyType.Cash);
                     var stuck = open.Count == 0 || open.All(i => i.LevelModel.IsMaxLevel.Value);
                     var value = !opens ? step / 50 : type == bottleneck ? (stuck ? 3 : 1) * step : step / 10;
                     yield return new Option($"{id} {type} expansion to level {area.Level.Value + 1}", area.UnlockCost.Value, value,
@@ -340,7 +343,8 @@ public sealed class PaceBot : IDisposable
         var stations = Level.Resolve<IFireStationModels>().FireStations;
         if (stations.Any(s => s.FireStationUnlockModel.UnlockState.Value is AreaUnlockState.Unlocking or AreaUnlockState.UnlockFinished))
             return null;
-        var next = stations.OrderBy(s => s.FireStationId).FirstOrDefault(s => s.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.Locked);
+        var next = stations.OrderBy(s => s.FireStationId)
+            .FirstOrDefault(s => s.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.Locked);
         if (next is not null)
         {
             var unlock = next.FireStationUnlockModel;
@@ -487,7 +491,8 @@ public sealed class PaceBot : IDisposable
         _lastReport = PlaySeconds;
         var profit = PerMinute(Level.Resolve<IHourlyIncomeModel>().Profit.Value);
         var rooms = string.Join(", ", stations.Select(s => $"{s.FireStationId}:{bottlenecks[s.FireStationId]?.ToString() ?? "-"}"));
-        Write($"{Clock(PlaySeconds)} {_city} cash {Short(Cash.Amount.Value)} profit {Short(profit)}/min earned {Short(rate * 60)}/min bottleneck {rooms}");
+        Write($"{Clock(PlaySeconds)} {_city} cash {Short(Cash.Amount.Value)} profit {Short(profit)}/min "
+            + $"earned {Short(rate * 60)}/min bottleneck {rooms}");
     }
 
     private void Write(string line) => _output?.WriteLine(line);

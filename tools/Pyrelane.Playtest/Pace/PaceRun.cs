@@ -33,8 +33,10 @@ public static class PaceRun
         var timeline = bot.Run(hours);
         output.WriteLine();
         output.WriteLine($"played {timeline.PlaySeconds / 3600:0.0} h in {watch.Elapsed.TotalMinutes:0.0} min");
-        output.WriteLine($"first expansion at {Minutes(timeline.FirstExpansionSeconds)} min; last station at {Hours(timeline.LastStationSeconds)} h");
-        output.WriteLine($"early waits: median {timeline.MedianEarlyWait():0} s; longest wait in a later sitting {timeline.LongestLaterWait():0} s");
+        output.WriteLine($"first expansion at {Minutes(timeline.FirstExpansionSeconds)} min; "
+            + $"last station at {Hours(timeline.LastStationSeconds)} h");
+        output.WriteLine($"early waits: median {timeline.MedianEarlyWait():0} s; "
+            + $"longest wait in a later sitting {timeline.LongestLaterWait():0} s");
         foreach (var (station, rooms) in timeline.Bottlenecks)
             output.WriteLine($"bottlenecks of {station}: {string.Join(", ", rooms)}");
         foreach (var (station, profit) in timeline.LowestStaffedProfitPerMinute)

@@ -40,13 +40,8 @@ public sealed class PaceTimeline
     public IReadOnlyList<double> EarlyWaits(double seconds = 1200) =>
         [.. _events.Where(e => e.Sitting == 1 && e.PlaySeconds <= seconds).Select(e => e.WaitSeconds)];
 
-    /// <summary>The longest wait in the first sitting, the time until it ends included, so a stall at its end counts.</summary>
-    public double LongestEarlyWait(double seconds = 1200)
-    {
-        var early = _events.Where(e => e.Sitting == 1 && e.PlaySeconds <= seconds).ToList();
-        var tail = seconds - (early.Count > 0 ? early[^1].PlaySeconds : 0);
-        return early.Select(e => e.WaitSeconds).Append(Math.Min(tail, PlaySeconds)).Max();
-    }
+    /// <summary>The longest wait in the first sitting, the time from its last purchase to its end included.</summary>
+    public double LongestEarlyWait(double seconds = 1200) => EarlyWaits(seconds).Append(_tails.GetValueOrDefault(1)).Max();
 
     public double MedianEarlyWait(double seconds = 1200)
     {
@@ -57,7 +52,10 @@ public sealed class PaceTimeline
 
     /// <summary>The longest wait in any sitting after the first.</summary>
     public double LongestLaterWait() =>
-        _events.Where(e => e.Sitting > 1).Select(e => e.WaitSeconds).Concat(_tails.Where(t => t.Key > 1).Select(t => t.Value)).DefaultIfEmpty(0).Max();
+        _events.Where(e => e.Sitting > 1).Select(e => e.WaitSeconds)
+            .Concat(_tails.Where(t => t.Key > 1).Select(t => t.Value))
+            .DefaultIfEmpty(0)
+            .Max();
 
     /// <summary>The four closing lines; a milestone not reached reads "not reached".</summary>
     public IEnumerable<string> SummaryLines()
@@ -68,5 +66,6 @@ public sealed class PaceTimeline
         yield return $"longest_early_wait_s {LongestEarlyWait():0}";
     }
 
-    private static string Figure(double? seconds, double unit) => seconds is { } s ? (s / unit).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) : "not reached";
+    private static string Figure(double? seconds, double unit) =>
+        seconds is { } s ? (s / unit).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) : "not reached";
 }
