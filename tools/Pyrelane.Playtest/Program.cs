@@ -1,4 +1,5 @@
 using Pyrelane.Playtest.Gallery;
+using Pyrelane.Playtest.Pace;
 using Pyrelane.Playtest.World;
 
 namespace Pyrelane.Playtest;
@@ -10,6 +11,7 @@ public static class Program
         Usage: Pyrelane.Playtest gallery DIR    writes NAME.wide.png and NAME.tall.png per screen
                Pyrelane.Playtest world DIR      writes NAME.png per still of the world (needs a display)
                Pyrelane.Playtest world DIR NAME only the stills whose names start with NAME
+               Pyrelane.Playtest pace [--play-hours H]  a bot plays sittings and prints its timeline
         """;
 
     public static int Main(string[] args)
@@ -20,6 +22,8 @@ public static class Program
             return WorldShots.Run([.. WorldScreens.All()], worldFolder, Console.Out, Console.Error);
         if (args is ["world", var someFolder, var prefix])
             return WorldShots.Run([.. WorldScreens.All().Where(s => s.Name.StartsWith(prefix, StringComparison.Ordinal))], someFolder, Console.Out, Console.Error);
+        if (args is ["pace", .. var paceArgs])
+            return PaceRun.Run(paceArgs, Console.Out, Console.Error);
         Console.Error.WriteLine(Usage);
         return args is ["--help"] or ["-h"] ? 0 : 2;
     }

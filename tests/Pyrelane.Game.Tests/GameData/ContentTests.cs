@@ -84,9 +84,12 @@ public sealed class ContentTests
 
     [Theory]
     [MemberData(nameof(Prefixes))]
-    public void Every_station_has_finite_positive_durations_moving_water_and_no_base_passive_income(string prefix)
+    public void Every_station_has_finite_positive_durations_water_only_where_it_flows_and_no_base_passive_income(string prefix)
     {
         var data = Load(prefix);
+        // Trucks fill up only where there is a water station; elsewhere any fill speed would lengthen every fire call
+        // in the cash-flow figures by a tank's filling time.
+        var water = data.AreaData.GetAvailableCityScopedAreas().Contains(AreaType.WaterStationPlatform);
         foreach (var station in data.FireStationData.GetFireStationIds())
         {
             foreach (var stat in Enum.GetValues<StatType>().Where(s => s.GetValueType() == StatValueType.Duration))
@@ -96,7 +99,8 @@ public sealed class ContentTests
             }
 
             Assert.True(data.BaseStatsData.GetBaseStatValue(StatType.WaterProductionVelocity, station) > 0);
-            Assert.True(data.BaseStatsData.GetBaseStatValue(StatType.WaterTruckFillVelocity, station) > 0);
+            var fill = data.BaseStatsData.GetBaseStatValue(StatType.WaterTruckFillVelocity, station);
+            Assert.True(water ? fill > 0 : fill == 0, $"{prefix}station {station} fills trucks at {fill}");
             Assert.True(data.BaseStatsData.GetBaseStatValue(StatType.WaterStorageCapacityInProductionSeconds, station) > 0);
             Assert.Equal(0, data.BaseStatsData.GetBaseStatValue(StatType.ItemsPassiveIncome, station));
         }
@@ -253,6 +257,22 @@ public sealed class ContentTests
                     items.GetItemIds(station).Any(id => items.GetItemTypeId(id) == type && items.GetAreaLevelRequirement(id) == 1),
                     $"{prefix}station {station} has no {area} item of type {type} at area level 1");
             }
+    }
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void A_water_station_opens_with_a_tower_and_a_refill_station_that_the_starting_cash_buys_together(string prefix)
+    {
+        // The water lesson hands out no cash: both first purchases come out of what a new city starts with.
+        var data = Load(prefix);
+        if (!data.AreaData.GetAvailableCityScopedAreas().Contains(AreaType.WaterStationPlatform))
+            return;
+        var water = data.WaterStationItemData;
+        var tower = water.GetItemIdByType(WaterStationItemType.WaterTower)[0];
+        var refill = water.GetItemIdByType(WaterStationItemType.RefillStation)[0];
+
+        Assert.True(water.GetUpgradeCost(tower, 0) + water.GetUpgradeCost(refill, 0) <= StartingCash,
+            $"{prefix}the tower and the first refill station cost {water.GetUpgradeCost(tower, 0) + water.GetUpgradeCost(refill, 0)}");
     }
 
     [Fact]

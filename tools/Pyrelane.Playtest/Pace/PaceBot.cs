@@ -1,0 +1,510 @@
+using System.Globalization;
+using System.Reactive;
+using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Selection;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Statistics.Bottlenecks;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.GameClock;
+using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tasks;
+
+namespace Pyrelane.Playtest.Pace;
+
+/// <summary>
+/// A plain player of the real game, headless: it plays sittings of twenty minutes with two hours away between them,
+/// buys what helps most by the game's own figures (the room the statistics name as the bottleneck, passive income per
+/// price), hires, expands rooms, builds stations and buys cities when it can, claims finished tasks and never watches a
+/// video. Frames are as long as the game allows, so hours of play pass in minutes while the simulation stays the real one.
+/// </summary>
+public sealed class PaceBot : IDisposable
+{
+    public const double SittingSeconds = 20 * 60;
+
+    public static readonly TimeSpan Away = TimeSpan.FromHours(2);
+
+    /// <summary>The longest frame the game passes on; the bot plays every frame at that length.</summary>
+    private static readonly TimeSpan _frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 3);
+
+    private const int FramesPerDecision = 3;
+
+    /// <summary>The share of the current earnings one step on the bottleneck is taken to add.</summary>
+    private const double BottleneckShare = 0.2;
+
+    /// <summary>How many times the time still needed for the next station a purchase may take to pay for itself.</summary>
+    private const double SavingPatience = 3;
+
+    private static readonly CityConfig _cities = CityConfig.Shipped();
+
+    private static readonly CityId[] _cityOrder = [CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity];
+
+    private readonly GameDriver _game;
+    private readonly TextWriter? _output;
+    private readonly Queue<(double Seconds, double Earned)> _earnings = new();
+    private readonly Dictionary<int, FireStationBottlenecksModel> _bottlenecks = [];
+    private readonly ICustomLifecycle _levelLifecycle = CustomLifecycle.Create();
+    private Scope? _level;
+    private CityId _city = CityId.IdleCity;
+    private double _spent;
+    private double _lastPurchase;
+    private double _lastReport;
+    private int _sitting;
+    private double _idleShownAt = -1;
+
+    public PaceBot(GameDriver game, TextWriter? output)
+    {
+        _game = game;
+        _output = output;
+    }
+
+    public PaceTimeline Timeline { get; } = new();
+
+    /// <summary>Seconds of play so far, time away not counted.</summary>
+    public double PlaySeconds { get; private set; }
+
+    /// <summary>True once the last station of the last city is built.</summary>
+    public bool Finished => Timeline.LastStationSeconds is not null;
+
+    /// <summary>
+    /// Plays sittings until <paramref name="playHours"/> of play have passed or the sitting in which the last station
+    /// was built ends.
+    /// </summary>
+    public PaceTimeline Run(double playHours)
+    {
+        var limit = playHours * 3600;
+        _game.RunUntil(() => SettledIn(CityId.IdleCity), maxFrames: 60 * 60, what: "in the first city");
+        IntroductionOutcome.Apply(Savegame, Level);
+        Write($"start: the introduction's purchases and staff in place, cash {Cash.Amount.Value:0}");
+        while (!Finished && PlaySeconds < limit)
+        {
+            _sitting++;
+            var end = Math.Min(PlaySeconds + SittingSeconds, limit);
+            _lastPurchase = PlaySeconds;
+            Write($"-- sitting {_sitting}, cash {Cash.Amount.Value:0}");
+            // The sitting in which the last station opens is played out, so the new station's figures are seen too.
+            while (PlaySeconds < end)
+                Decide();
+            Timeline.SittingEnded(_sitting, PlaySeconds - _lastPurchase);
+            if (PlaySeconds - _lastPurchase >= 60)
+                Write($"   {Clock(PlaySeconds)} sitting {_sitting} ends {PlaySeconds - _lastPurchase:0} s after the last purchase");
+            if (Finished || PlaySeconds >= limit)
+                break;
+            _game.Minimise(Away);
+            _earnings.Clear();
+        }
+
+        Timeline.PlaySeconds = PlaySeconds;
+        return Timeline;
+    }
+
+    public void Dispose() => _levelLifecycle.Reset();
+
+    private Scope Savegame => _game.Host.SceneScope((int)SceneIndex.Savegame)!;
+
+    private Scope Level
+    {
+        get
+        {
+            var level = _game.Host.SceneScope(_cities.GetSettings(_city).SceneIndex)!;
+            if (!ReferenceEquals(level, _level))
+            {
+                _levelLifecycle.Reset();
+                _bottlenecks.Clear();
+                _level = level;
+            }
+
+            return level;
+        }
+    }
+
+    private ICashPersistence Cash => Level.Resolve<ICashPersistence>();
+
+    private bool SettledIn(CityId city) =>
+        _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
+        && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value
+        && !_game.Host.Engine.Scenes.IsBusy
+        && _game.Host.Engine.Tree.ActiveScene?.Index == _cities.GetSettings(city).SceneIndex;
+
+    private void Frame()
+    {
+        _game.Clock.Advance(_frame);
+        _game.Host.Advance(_frame);
+        PlaySeconds += _frame.TotalSeconds;
+    }
+
+    private void Decide()
+    {
+        for (var i = 0; i < FramesPerDecision; i++)
+            Frame();
+        if (!SettledIn(_city))
+            return;
+        HandlePanels();
+        ClaimTasks();
+        var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
+        CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
+        var rate = EarningRate();
+        var bottlenecks = stations.ToDictionary(s => s.FireStationId, BottleneckArea);
+        foreach (var (station, area) in bottlenecks)
+            if (area is { } a)
+                Bottleneck(station).Add(a.ToString());
+        foreach (var station in stations.Where(Staffed))
+        {
+            var key = $"{_city} station {station.FireStationId}";
+            var profit = PerMinute(station.CashFlowProvider.FireStationHourlyIncomeModel.Profit.Value);
+            var lowest = Timeline.LowestStaffedProfitPerMinute;
+            lowest[key] = Math.Min(lowest.GetValueOrDefault(key, double.MaxValue), profit);
+        }
+
+        for (var purchases = 0; purchases < 8; purchases++)
+        {
+            var cash = Cash.Amount.Value;
+            var goal = NextGoal();
+            if (goal is { } g && cash >= g.Cost)
+            {
+                Buy(g, bottlenecks);
+                if (g.What.StartsWith("city", StringComparison.Ordinal))
+                    return;
+                continue;
+            }
+
+            var timeToGoal = goal is { } target && rate > 0 ? (target.Cost - cash) / rate : double.PositiveInfinity;
+            var options = Options(stations, bottlenecks, rate)
+                .Where(o => o.Value > 0 && o.Cost / o.Value < SavingPatience * timeToGoal)
+                .ToList();
+            var best = options.MaxBy(Ratio);
+            if (best is null)
+                break;
+
+            // Short of the best, a player takes what is nearly as good and at hand rather than stand and wait.
+            if (best.Cost > cash)
+                best = options.Where(o => o.Cost <= cash && Ratio(o) >= Ratio(best) / 2).MaxBy(Ratio);
+            if (best is null)
+                break;
+            Buy(best, bottlenecks);
+        }
+
+        if (PlaySeconds - _lastReport >= (_sitting == 1 ? 120 : 600))
+            Report(stations, bottlenecks, rate);
+    }
+
+    private static double Ratio(Option option) => option.Value / Math.Max(option.Cost, 1);
+
+    private static bool Built(IFireStationModel station) =>
+        station.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.Unlocked;
+
+    private static bool Staffed(IFireStationModel station) =>
+        station.AreaModelPool.AreaTypes.Contains(AreaType.Garage)
+        && station.StaffHiringModelPool.GetModel(AreaType.Garage).HiredAmount.Value > 0
+        && station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Lobby).Any(i => i.LevelModel.Level.Value > 0);
+
+    private HashSet<string> Bottleneck(int station)
+    {
+        var key = $"{_city} station {station}";
+        if (!Timeline.Bottlenecks.TryGetValue(key, out var rooms))
+            Timeline.Bottlenecks[key] = rooms = [];
+        return rooms;
+    }
+
+    /// <summary>Earnings per second over the last two minutes of play, purchases added back.</summary>
+    private double EarningRate()
+    {
+        var earned = Cash.Amount.Value + _spent;
+        _earnings.Enqueue((PlaySeconds, earned));
+        while (_earnings.Count > 2 && PlaySeconds - _earnings.Peek().Seconds > 120)
+            _earnings.Dequeue();
+        var (since, before) = _earnings.Peek();
+        return PlaySeconds - since < 10 ? 0 : Math.Max(0, (earned - before) / (PlaySeconds - since));
+    }
+
+    private double PerMinute(double perGameHour) => Level.Resolve<IGameTimeModel>().ConvertValuePerGameHourToPerRealMinute(perGameHour);
+
+    /// <summary>The room of the station's bottleneck, followed down the statistics' tree to a room.</summary>
+    private AreaType? BottleneckArea(IFireStationModel station)
+    {
+        if (!_bottlenecks.TryGetValue(station.FireStationId, out var model))
+        {
+            var areas = station.AreaModelPool.GetAreas().Where(a => a.UnlockState.Value == AreaUnlockState.Unlocked)
+                .Select(a => a.AreaId.AreaType).ToHashSet();
+            model = new FireStationBottlenecksModel(
+                _levelLifecycle, new StatisticsThroughputProvider(station.CashFlowProvider, _levelLifecycle), areas,
+                BottlenecksPanelConfig.Shipped);
+            _bottlenecks[station.FireStationId] = model;
+        }
+
+        IReadOnlyList<IBottleneckEntryModel> entries = model.BottleneckEntries;
+        for (var depth = 0; depth < 6; depth++)
+        {
+            var held = entries.FirstOrDefault(e => e.AreaEfficiencyType.Value == AreaEfficiencyType.Bottleneck)
+                ?? entries.MinBy(e => e.ThroughputValue.Value);
+            if (held is null)
+                return null;
+            if (held.ChildEntries.Count == 0)
+            {
+                var config = BottlenecksPanelConfig.Shipped.GetEntryConfigByKey(held.EntryKey);
+                return config.IsLeaf ? config.AreaType : null;
+            }
+
+            entries = held.ChildEntries;
+        }
+
+        return null;
+    }
+
+    private sealed record Option(string What, double Cost, double Value, Action Act, bool IsExpansion = false, AreaType? Area = null);
+
+    private IEnumerable<Option> Options(List<IFireStationModel> stations, Dictionary<int, AreaType?> bottlenecks, double rate)
+    {
+        var time = Level.Resolve<IGameTimeModel>();
+        var data = Level.Resolve<ICityData>();
+        var step = BottleneckShare * Math.Max(rate, 0.05);
+        foreach (var station in stations)
+        {
+            var id = station.FireStationId;
+            var bottleneck = bottlenecks[id];
+            foreach (var area in station.AreaModelPool.GetAreas().Where(a => a.UnlockState.Value == AreaUnlockState.Unlocked))
+            {
+                var type = area.AreaId.AreaType;
+                var items = data.GetItemData(type);
+                var open = new List<IUpgradeableItem>();
+                foreach (var item in station.UpgradeableItemPool.GetUpgradeableItems(type))
+                {
+                    var upgrade = item.UpgradeModel;
+                    if (item.LevelModel.IsMaxLevel.Value || upgrade.PurchaseCurrency != CurrencyType.Cash)
+                        continue;
+                    if (!upgrade.AreaLevelRequirementReached.Value)
+                        continue;
+                    open.Add(item);
+                    if (!upgrade.AllUnlockRequirementsReached.Value)
+                        continue;
+                    var level = item.LevelModel.Level.Value;
+                    var passive = (items.GetPassiveCash(item.ItemId, level + 1) - items.GetPassiveCash(item.ItemId, level))
+                        / time.GameSecondsToRealSeconds(3600);
+                    var working = Works(type, item.ItemType);
+                    var value = passive + (!working ? 0
+                        : type == bottleneck ? step
+                        : type is AreaType.Garage or AreaType.MedicalGarage ? step / 4
+                        : step / 20);
+                    yield return new Option($"{id} {type} item {item.ItemId} to level {level + 1}", upgrade.Cost.Value, value,
+                        upgrade.Upgrade, Area: type);
+                }
+
+                if (data.StaffData.DoesRoomHaveStaff(area.AreaId))
+                {
+                    var hiring = station.StaffHiringModelPool.GetModel(type);
+                    if (hiring.HiredAmount.Value < hiring.MaxAmount.Value)
+                    {
+                        var wage = hiring.CostPerGameHour / time.GameSecondsToRealSeconds(3600);
+                        yield return new Option(
+                            $"{id} {type} hire {hiring.AmountPerHire}", hiring.HireCost, (2 * step) - wage, hiring.Hire, Area: type);
+                    }
+                }
+
+                if (!area.IsMaxLevel.Value && area.UpgradeState.Value == AreaUpgradeState.NotUpgrading)
+                {
+                    // A room's next level is worth what it opens: items that ask for it; otherwise only its looks.
+                    var opens = station.UpgradeableItemPool.GetUpgradeableItems(type)
+                        .Any(i => i.UpgradeModel.AreaLevelRequirement == area.Level.Value + 1
+                            && i.UpgradeModel.PurchaseCurrency == CurrencyType.Cash);
+                    var stuck = open.Count == 0 || open.All(i => i.LevelModel.IsMaxLevel.Value);
+                    var value = !opens ? step / 50 : type == bottleneck ? (stuck ? 3 : 1) * step : step / 10;
+                    yield return new Option($"{id} {type} expansion to level {area.Level.Value + 1}", area.UnlockCost.Value, value,
+                        area.StartUnlocking, IsExpansion: true, Area: type);
+                }
+            }
+
+            foreach (var complex in station.AreaComplexModelPool.AllComplexes.Where(c => c.UnlockState.Value == AreaUnlockState.Locked))
+                yield return new Option($"{id} {complex.Complex}", complex.UnlockCost.Value, 3 * step, complex.StartUnlocking);
+        }
+    }
+
+    /// <summary>Whether an item of this kind speeds its room up or adds places, rather than only looking good.</summary>
+    private static bool Works(AreaType area, int itemType) => area switch
+    {
+        AreaType.Garage or AreaType.MedicalGarage => itemType == 1,
+        AreaType.Kitchen => itemType is >= 1 and <= 4,
+        AreaType.Waiting => false,
+        AreaType.WaterStationPlatform => true,
+        _ => itemType is 1 or 2,
+    };
+
+    /// <summary>What the bot saves for: the next station of the city, or once all stand, the next city.</summary>
+    private Option? NextGoal()
+    {
+        var stations = Level.Resolve<IFireStationModels>().FireStations;
+        if (stations.Any(s => s.FireStationUnlockModel.UnlockState.Value is AreaUnlockState.Unlocking or AreaUnlockState.UnlockFinished))
+            return null;
+        var next = stations.OrderBy(s => s.FireStationId)
+            .FirstOrDefault(s => s.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.Locked);
+        if (next is not null)
+        {
+            var unlock = next.FireStationUnlockModel;
+            return new Option($"station {next.FireStationId}", unlock.UnlockCost.Value, 0, unlock.StartUnlocking);
+        }
+
+        var index = Array.IndexOf(_cityOrder, _city);
+        if (index + 1 >= _cityOrder.Length)
+            return null;
+        var city = _cityOrder[index + 1];
+        var settings = _cities.GetSettings(city);
+        if (settings.CostResource != _city)
+            return null;
+        return new Option($"city {city}", settings.Cost, 0, () => MoveTo(city));
+    }
+
+    private void Buy(Option option, Dictionary<int, AreaType?> bottlenecks)
+    {
+        var before = Cash.Amount.Value;
+        var cityBefore = _city;
+        option.Act();
+        var paid = option.What.StartsWith("city", StringComparison.Ordinal) ? option.Cost : before - Cash.Amount.Value;
+        if (paid <= 0 && !option.What.StartsWith("city", StringComparison.Ordinal))
+        {
+            Write($"   refused: {option.What}");
+            return;
+        }
+
+        if (cityBefore == _city)
+            _spent += paid;
+        var wait = PlaySeconds - _lastPurchase;
+        _lastPurchase = PlaySeconds;
+        Timeline.Add(new PaceEvent(PlaySeconds, _sitting, cityBefore.ToString(), option.What, paid, wait));
+        if (option.IsExpansion)
+            Timeline.FirstExpansionSeconds ??= PlaySeconds;
+        if (cityBefore == CityId.IdleCity && option.What == "station 2")
+            Timeline.Station2Seconds ??= PlaySeconds;
+        if (cityBefore == CityId.DesertCity && option.What == "station 3")
+            Timeline.LastStationSeconds ??= PlaySeconds;
+        var where = option.Area is { } a && bottlenecks.Values.Contains(a) ? " (bottleneck)" : string.Empty;
+        Write($"   {Clock(PlaySeconds)} {cityBefore} {option.What}{where} for {Short(paid)} after {wait:0} s");
+    }
+
+    /// <summary>Buys the city through the city list as the player does and waits until its level runs.</summary>
+    private void MoveTo(CityId city)
+    {
+        var from = Level;
+        for (var i = 0; i < 60 * 10 && _game.Interface.ShownElements().OfType<PanelView>().Any(); i++)
+        {
+            HandlePanels();
+            Frame();
+        }
+
+        _game.Click("Cities");
+        for (var i = 0; i < 30; i++)
+            Frame();
+        var option = from.Resolve<ICitySelectionOptionViewPool>().GetView(city)
+            ?? throw new DriverException($"The city list shows no {city}");
+        _game.Click(option.UnlockButton);
+        for (var i = 0; i < 60 * 60 && !SettledIn(city); i++)
+            Frame();
+        if (!SettledIn(city))
+            throw new DriverException($"Never arrived in {city}");
+        _city = city;
+        _spent = 0;
+        _earnings.Clear();
+        if (city == CityId.CapitalCity)
+            Timeline.CapitalSeconds ??= PlaySeconds;
+        if (city == CityId.DesertCity)
+            Timeline.DesertSeconds ??= PlaySeconds;
+        Write($"== {Clock(PlaySeconds)} moved to {city}, cash {Cash.Amount.Value:0}");
+    }
+
+    /// <summary>Completes what has been built: the player collects finished timers at once.</summary>
+    private void CollectFinished(IEnumerable<IFireStationModel> stations)
+    {
+        foreach (var station in stations)
+        {
+            if (station.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.UnlockFinished)
+            {
+                station.FireStationUnlockModel.SetUnlocked();
+                _bottlenecks.Remove(station.FireStationId);
+                Write($"   {Clock(PlaySeconds)} station {station.FireStationId} open");
+            }
+
+            foreach (var complex in station.AreaComplexModelPool.AllComplexes.Where(c => c.UnlockState.Value == AreaUnlockState.UnlockFinished))
+            {
+                complex.SetUnlocked();
+                _bottlenecks.Remove(station.FireStationId);
+            }
+
+            foreach (var area in station.AreaModelPool.GetAreas().Where(a => a.UpgradeState.Value == AreaUpgradeState.UpgradeFinished))
+                area.SetUnlocked();
+        }
+    }
+
+    /// <summary>Takes the welcome-back cash without a video and closes whatever else opens, as with the back key.</summary>
+    private void HandlePanels()
+    {
+        var shown = _game.Interface.ShownElements().OfType<PanelView>().ToList();
+        if (shown.OfType<IdleCashPanelView>().FirstOrDefault() is { } idle)
+        {
+            if (_idleShownAt < 0)
+                _idleShownAt = PlaySeconds;
+            if (PlaySeconds - _idleShownAt > IdleCashPanelController.CloseDelay.TotalSeconds + 0.5 && idle.ContinueButton.IsShown
+                && idle.ContinueButton.Interactable)
+            {
+                var before = Cash.Amount.Value;
+                _game.Click(idle.ContinueButton);
+                Write($"   {Clock(PlaySeconds)} back after {Away.TotalHours:0} h: collected {Short(Cash.Amount.Value - before)}");
+                _idleShownAt = -1;
+            }
+
+            return;
+        }
+
+        foreach (var panel in shown)
+            panel.OnBackButton.OnNext(Unit.Default);
+    }
+
+    /// <summary>Claims every finished task the HUD's task area offers.</summary>
+    private void ClaimTasks()
+    {
+        foreach (var area in _game.Interface.ShownElements().Where(e => e is ITaskHudDisplayView).ToList())
+            foreach (var button in Descendants(area).OfType<ReactiveButton>().Where(b => b.IsShown && b.Interactable).ToList())
+            {
+                _game.Click(button);
+                Write($"   {Clock(PlaySeconds)} claimed a task");
+            }
+    }
+
+    private static IEnumerable<Element> Descendants(Element element)
+    {
+        foreach (var child in element.Children)
+        {
+            yield return child;
+            foreach (var below in Descendants(child))
+                yield return below;
+        }
+    }
+
+    private void Report(List<IFireStationModel> stations, Dictionary<int, AreaType?> bottlenecks, double rate)
+    {
+        _lastReport = PlaySeconds;
+        var profit = PerMinute(Level.Resolve<IHourlyIncomeModel>().Profit.Value);
+        var rooms = string.Join(", ", stations.Select(s => $"{s.FireStationId}:{bottlenecks[s.FireStationId]?.ToString() ?? "-"}"));
+        Write($"{Clock(PlaySeconds)} {_city} cash {Short(Cash.Amount.Value)} profit {Short(profit)}/min "
+            + $"earned {Short(rate * 60)}/min bottleneck {rooms}");
+    }
+
+    private void Write(string line) => _output?.WriteLine(line);
+
+    private static string Clock(double seconds) =>
+        $"{(int)(seconds / 3600)}:{(int)(seconds / 60) % 60:00}:{(int)seconds % 60:00}";
+
+    private static string Short(double value) => Math.Abs(value) switch
+    {
+        >= 1e9 => (value / 1e9).ToString("0.##", CultureInfo.InvariantCulture) + "B",
+        >= 1e6 => (value / 1e6).ToString("0.##", CultureInfo.InvariantCulture) + "M",
+        >= 1e4 => (value / 1e3).ToString("0.#", CultureInfo.InvariantCulture) + "K",
+        _ => value.ToString("0", CultureInfo.InvariantCulture),
+    };
+}

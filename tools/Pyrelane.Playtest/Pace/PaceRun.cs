@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pyrelane.Driver;
+
+namespace Pyrelane.Playtest.Pace;
+
+/// <summary>The pace command: lets the bot play and prints its timeline, then the four figures the tables are tuned to.</summary>
+public static class PaceRun
+{
+    /// <summary>Play hours after which the run stops even if the last station is not built.</summary>
+    public const double DefaultPlayHours = 40;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var hours = DefaultPlayHours;
+        if (args is ["--play-hours", var text])
+        {
+            if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out hours) || hours <= 0)
+            {
+                error.WriteLine($"--play-hours takes a positive number of hours, not \"{text}\"");
+                return 2;
+            }
+        }
+        else if (args.Count > 0)
+        {
+            error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H]");
+            return 2;
+        }
+
+        var watch = Stopwatch.StartNew();
+        using var game = new GameDriver(seed: 12);
+        using var bot = new PaceBot(game, output);
+        var timeline = bot.Run(hours);
+        output.WriteLine();
+        output.WriteLine($"played {timeline.PlaySeconds / 3600:0.0} h in {watch.Elapsed.TotalMinutes:0.0} min");
+        output.WriteLine($"first expansion at {Minutes(timeline.FirstExpansionSeconds)} min; "
+            + $"last station at {Hours(timeline.LastStationSeconds)} h");
+        output.WriteLine($"early waits: median {timeline.MedianEarlyWait():0} s; "
+            + $"longest wait in a later sitting {timeline.LongestLaterWait():0} s");
+        foreach (var (station, rooms) in timeline.Bottlenecks)
+            output.WriteLine($"bottlenecks of {station}: {string.Join(", ", rooms)}");
+        foreach (var (station, profit) in timeline.LowestStaffedProfitPerMinute)
+            output.WriteLine($"lowest profit of {station} once staffed: {profit:0.##}/min");
+        foreach (var line in timeline.SummaryLines())
+            output.WriteLine(line);
+        var errors = game.Console.Errors.ToList();
+        foreach (var line in errors.Take(20))
+            error.WriteLine("game error: " + line);
+        return 0;
+    }
+
+    private static string Minutes(double? seconds) => seconds is { } s ? (s / 60).ToString("0.0", CultureInfo.InvariantCulture) : "never";
+
+    private static string Hours(double? seconds) => seconds is { } s ? (s / 3600).ToString("0.0", CultureInfo.InvariantCulture) : "never";
+}

@@ -1,0 +1,71 @@
+namespace Pyrelane.Playtest.Pace;
+
+/// <summary>One thing the bot did, at a moment of play.</summary>
+public sealed record PaceEvent(double PlaySeconds, int Sitting, string City, string What, double Cost, double WaitSeconds);
+
+/// <summary>What a pace run measured: every purchase with the wait before it, and when the milestones came.</summary>
+public sealed class PaceTimeline
+{
+    private readonly List<PaceEvent> _events = [];
+    private readonly Dictionary<int, double> _tails = [];
+
+    public IReadOnlyList<PaceEvent> Events => _events;
+
+    /// <summary>Play seconds at which the first room expansion was bought.</summary>
+    public double? FirstExpansionSeconds { get; set; }
+
+    public double? Station2Seconds { get; set; }
+
+    public double? CapitalSeconds { get; set; }
+
+    public double? DesertSeconds { get; set; }
+
+    public double? LastStationSeconds { get; set; }
+
+    /// <summary>Play seconds the run lasted.</summary>
+    public double PlaySeconds { get; set; }
+
+    /// <summary>The rooms that held each station's bottleneck at some decision, by city and station.</summary>
+    public Dictionary<string, HashSet<string>> Bottlenecks { get; } = [];
+
+    /// <summary>The lowest profit per minute seen in each station once staffed, by city and station.</summary>
+    public Dictionary<string, double> LowestStaffedProfitPerMinute { get; } = [];
+
+    public void Add(PaceEvent e) => _events.Add(e);
+
+    /// <summary>Notes how long a sitting ended without a purchase, so a sitting spent only waiting counts as a wait.</summary>
+    public void SittingEnded(int sitting, double waitSeconds) => _tails[sitting] = waitSeconds;
+
+    /// <summary>The waits before each purchase in the first sitting's first <paramref name="seconds"/> of play.</summary>
+    public IReadOnlyList<double> EarlyWaits(double seconds = 1200) =>
+        [.. _events.Where(e => e.Sitting == 1 && e.PlaySeconds <= seconds).Select(e => e.WaitSeconds)];
+
+    /// <summary>The longest wait in the first sitting, the time from its last purchase to its end included.</summary>
+    public double LongestEarlyWait(double seconds = 1200) => EarlyWaits(seconds).Append(_tails.GetValueOrDefault(1)).Max();
+
+    public double MedianEarlyWait(double seconds = 1200)
+    {
+        var waits = EarlyWaits(seconds).Order().ToArray();
+        return waits.Length == 0 ? double.PositiveInfinity
+            : waits.Length % 2 == 1 ? waits[waits.Length / 2] : (waits[(waits.Length / 2) - 1] + waits[waits.Length / 2]) / 2;
+    }
+
+    /// <summary>The longest wait in any sitting after the first.</summary>
+    public double LongestLaterWait() =>
+        _events.Where(e => e.Sitting > 1).Select(e => e.WaitSeconds)
+            .Concat(_tails.Where(t => t.Key > 1).Select(t => t.Value))
+            .DefaultIfEmpty(0)
+            .Max();
+
+    /// <summary>The four closing lines; a milestone not reached reads "not reached".</summary>
+    public IEnumerable<string> SummaryLines()
+    {
+        yield return $"station2_minutes {Figure(Station2Seconds, 60)}";
+        yield return $"capital_hours {Figure(CapitalSeconds, 3600)}";
+        yield return $"desert_hours {Figure(DesertSeconds, 3600)}";
+        yield return $"longest_early_wait_s {LongestEarlyWait():0}";
+    }
+
+    private static string Figure(double? seconds, double unit) =>
+        seconds is { } s ? (s / unit).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) : "not reached";
+}
