@@ -465,15 +465,43 @@ public sealed class PaceBot : IDisposable
             panel.OnBackButton.OnNext(Unit.Default);
     }
 
-    /// <summary>Claims every finished task the HUD's task area offers.</summary>
+    /// <summary>
+    /// Claims every finished task the HUD's task area offers, as a player does: a tap on a slot that reads "Claim"
+    /// opens the task's details, whose Claim button collects the reward.
+    /// </summary>
     private void ClaimTasks()
     {
-        foreach (var area in _game.Interface.ShownElements().Where(e => e is ITaskHudDisplayView).ToList())
-            foreach (var button in Descendants(area).OfType<ReactiveButton>().Where(b => b.IsShown && b.Interactable).ToList())
+        for (var claims = 0; claims < 3; claims++)
+        {
+            var slot = _game.Interface.ShownElements().OfType<TaskSlotView>()
+                .FirstOrDefault(s => s.ClaimLabel.IsShown && s.Button.IsShown && s.Button.Interactable);
+            // A panel still closing covers the row; the next decision tries again.
+            if (slot is null || !Reachable(slot.Button))
+                return;
+            _game.Click(slot.Button);
+            _game.Frames(30);
+            var details = _game.Interface.ShownElements().OfType<TaskDetailsPanelView>().FirstOrDefault();
+            if (details is null)
+                return;
+            if (!details.ClaimButton.IsShown)
             {
-                _game.Click(button);
-                Write($"   {Clock(PlaySeconds)} claimed a task");
+                details.OnBackButton.OnNext(Unit.Default);
+                _game.Frames(30);
+                return;
             }
+
+            _game.Click(details.ClaimButton);
+            _game.Frames(30);
+            Write($"   {Clock(PlaySeconds)} claimed a task");
+        }
+    }
+
+    private bool Reachable(Element element)
+    {
+        for (var hit = _game.Interface.HitTest(element.CanvasBounds.Center); hit is not null; hit = hit.Parent)
+            if (ReferenceEquals(hit, element))
+                return true;
+        return false;
     }
 
     private static IEnumerable<Element> Descendants(Element element)
