@@ -53,10 +53,10 @@ internal static class TutorialHud
 {
     public static KitButton Add(InterfaceRoot root)
     {
-        var shop = Kit.HudButton(IconName.Shop, "Shop");
-        var row = Kit.Row(Kit.HudButton(IconName.City, "Cities"), shop, Kit.HudButton(IconName.Chart, "Stats"));
+        var stats = Kit.HudButton(IconName.Chart, "Stats");
+        var row = Kit.Row(Kit.HudButton(IconName.City, "Cities"), stats);
         row.At(Anchors.Bottom, 0, -Sizes.ScreenMargin);
         root.Layer(UiLayer.Hud).Add(row);
-        return shop;
+        return stats;
     }
 }
