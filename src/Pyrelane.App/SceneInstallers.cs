@@ -114,6 +114,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Install(new AudioInstaller(platform.Audio));
         scope.Bind<InterfaceClickSounds>().AsInterfaces();
         scope.Install(new PanelFrameworkInstaller());
+        scope.Bind<StandInAccountButtonPlacement>().NonLazy();
         scope.Install(new ShellViewsInstaller());
         scope.Install(new HudViewInstaller());
         scope.Install(new IdleCashViewsInstaller());

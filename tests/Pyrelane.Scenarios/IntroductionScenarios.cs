@@ -84,19 +84,8 @@ public sealed class IntroductionScenarios(ITestOutputHelper output) : IDisposabl
         return null;
     }
 
-    /// <summary>The centre of the shown button whose label reads <paramref name="text"/>.</summary>
-    private Vector2 ButtonOnScreen(string text)
-    {
-        var label = _game.Interface.ShownElements().OfType<Label>().First(l => l.Text == text);
-        var button = (Element?)label;
-        while (button is not null and not ReactiveButton)
-            button = button.Parent;
-        var bounds = (button ?? label).CanvasBounds;
-        return bounds.Position + (bounds.Size / 2);
-    }
-
     /// <summary>
-    /// Taps a HUD button, another room and the bare ground, and presses Escape: none of it reaches the game while the
+    /// Taps where the hidden cities button stands, another room and the bare ground, and presses Escape: none of it reaches the game while the
     /// lesson holds it, so the step and the open panels stay as they were and no panel opens.
     /// </summary>
     private void StrayTouchesChangeNothing()
@@ -108,7 +97,9 @@ public sealed class IntroductionScenarios(ITestOutputHelper output) : IDisposabl
         using var _ = GameRoot.Resolve<IPanelManagementService>().PanelOpened.Subscribe(t => opened.Add($"{t.Name} after {tap}"));
 
         List<(string What, Vector2 Point)> taps =
-            [("the cities button", ButtonOnScreen("Cities")), ("the ground", new Vector2(60, _game.Interface.CanvasSize.Y / 2))];
+            [("the corner of the cities button, hidden until the lesson ends", _game.Interface.CanvasSize - new Vector2(100)),
+                ("the ground", new Vector2(60, _game.Interface.CanvasSize.Y / 2))];
+        Assert.DoesNotContain("Cities", _game.VisibleTexts());
         if (AnotherRoomOnScreen() is { } room)
             taps.Add(($"the {room.Room}", room.Point));
         foreach (var (what, point) in taps)

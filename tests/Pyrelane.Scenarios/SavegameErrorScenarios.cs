@@ -70,7 +70,8 @@ public sealed class SavegameErrorScenarios : IDisposable
             game.Frames(10);
 
             var mail = Assert.Single(Directory.GetFiles(Path.Combine(_folder, "mail")));
-            Assert.Contains(mail, game.VisibleTexts());
+            // The path may break after each separator, where it carries an invisible break.
+            Assert.Contains(mail, game.VisibleTexts().Select(t => t.Replace(Engine.Text.TextLayouter.ZeroWidthBreak, "", StringComparison.Ordinal)));
             Assert.Contains(game.VisibleTexts(), t => t.Contains("saved as a file", StringComparison.Ordinal)
                 && t.Contains("support@", StringComparison.Ordinal));
             var text = File.ReadAllText(mail);

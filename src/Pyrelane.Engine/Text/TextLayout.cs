@@ -68,6 +68,9 @@ public sealed class TextLayout
 /// <summary>Wraps, aligns and shrinks rich text into a box, measuring with the font's real metrics.</summary>
 public static class TextLayouter
 {
+    /// <summary>Marks a place where a word may break without a space, as between the folders of a path.</summary>
+    public const string ZeroWidthBreak = "\u200B";
+
     private const float Tolerance = 0.5f;
 
     /// <summary>
@@ -220,7 +223,8 @@ public static class TextLayouter
                     var font = fonts.Get(pieceSize);
                     foreach (var (text, space) in Segments(run.Text, run.Style.NoBreak))
                     {
-                        var piece = new Piece(text, null, run.Style, pieceSize, font.MeasureText(text), space);
+                        var width = text == ZeroWidthBreak ? 0 : font.MeasureText(text);
+                        var piece = new Piece(text, null, run.Style, pieceSize, width, space);
                         if (space)
                         {
                             FlushWord();
@@ -309,7 +313,10 @@ public static class TextLayouter
         return new TextLayout(runs, spriteRuns, new Vector2(contentWidth, totalHeight), lines.Count, size, overflows);
     }
 
-    /// <summary>Words and the spaces between them; a run that must not break is one word, spaces and all.</summary>
+    /// <summary>
+    /// Words and the spaces between them; a run that must not break is one word, spaces and all. A zero-width space
+    /// is a place where a long word, such as a file path, may break; it takes no room and is never drawn.
+    /// </summary>
     private static IEnumerable<(string Text, bool Space)> Segments(string text, bool noBreak)
     {
         if (noBreak)
@@ -321,9 +328,16 @@ public static class TextLayouter
         var start = 0;
         while (start < text.Length)
         {
+            if (text[start] == ZeroWidthBreak[0])
+            {
+                yield return (ZeroWidthBreak, true);
+                start++;
+                continue;
+            }
+
             var space = text[start] == ' ';
             var end = start + 1;
-            while (end < text.Length && (text[end] == ' ') == space)
+            while (end < text.Length && text[end] != ZeroWidthBreak[0] && (text[end] == ' ') == space)
                 end++;
             yield return (text[start..end], space);
             start = end;

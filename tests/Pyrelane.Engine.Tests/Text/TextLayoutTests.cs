@@ -40,6 +40,23 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void A_long_path_breaks_only_where_a_zero_width_break_allows_and_the_break_is_never_drawn()
+    {
+        var z = TextLayouter.ZeroWidthBreak;
+        var path = $"/home/{z}player/{z}share/{z}support-mail-1.eml";
+        var whole = Lay("support-mail-1.eml", _body, float.PositiveInfinity).Size.X;
+
+        var layout = Lay(path, _body, whole + 10);
+
+        Assert.True(layout.LineCount > 1);
+        Assert.Equal("support-mail-1.eml", layout.Runs[^1].Text);
+        Assert.Equal(0, layout.Runs[^1].X);
+        Assert.DoesNotContain(layout.Runs, run => run.Text.Contains(z, StringComparison.Ordinal));
+        Assert.Equal("/home/player/share/support-mail-1.eml", layout.PlainText);
+        Assert.Equal(Lay("/home/", _body, float.PositiveInfinity).Size.X, Lay($"/home/{z}", _body, float.PositiveInfinity).Size.X, 0.01f);
+    }
+
+    [Fact]
     public void Text_shrinks_to_fit_its_box_but_not_below_its_smallest_size()
     {
         var style = _body with { Wrap = false, MinSize = 20 };

@@ -96,7 +96,7 @@ public sealed class MailSavedPanelScreen() : TextFilledPanelScreen<MailSavedPane
     protected override void Fill(MailSavedPanelView view, GalleryTexts texts)
     {
         view.Message.Text = string.Format(texts.CurrentCulture, texts.GetTranslation("MailSavedMessage")!, "support@pyrelane.invalid");
-        view.PathText.Text = "/home/player/.local/share/Pyrelane/mail/support-mail-1.eml";
+        view.PathText.Text = MailSavedPanelController.BreakablePath("/home/player/.local/share/Pyrelane/mail/support-mail-1.eml");
     }
 }
 

@@ -72,6 +72,6 @@ public sealed class SavegameErrorMailSavedScreen() : PanelScreen<SavegameLoading
         view.MailSaved.Visible = true;
         view.MailSavedText.Text =
             "This mail is too long to open in your mail program, so it was saved as a file. Please send the file to support@pyrelane.invalid:";
-        view.MailSavedPath.Text = "/home/player/.local/share/Pyrelane/mail/support-mail-1.eml";
+        view.MailSavedPath.Text = Game.Presentation.Feedback.MailSavedPanelController.BreakablePath("/home/player/.local/share/Pyrelane/mail/support-mail-1.eml");
     }
 }

@@ -122,7 +122,7 @@ public sealed class SavegameLoadingErrorPanelController(
             return;
         var pattern = LocalizationService.GetTranslation(MailSavedTerm) ?? "{0}";
         View.MailSavedText.Text = string.Format(CultureInfo.InvariantCulture, pattern, saved.To);
-        View.MailSavedPath.Text = saved.Path;
+        View.MailSavedPath.Text = Presentation.Feedback.MailSavedPanelController.BreakablePath(saved.Path);
     }
 
     protected override void HandleCloseButton()

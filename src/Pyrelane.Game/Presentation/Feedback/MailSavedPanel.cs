@@ -64,6 +64,11 @@ public sealed class MailSavedPanelController(
             return;
         var pattern = LocalizationService.GetTranslation("MailSavedMessage") ?? "{0}";
         View.Message.Text = string.Format(CultureInfo.InvariantCulture, pattern, saved.To);
-        View.PathText.Text = saved.Path;
+        View.PathText.Text = BreakablePath(saved.Path);
     }
+
+    /// <summary>The path with a break allowed after every separator, so a long one wraps between folders, never inside a name.</summary>
+    public static string BreakablePath(string path) => path
+        .Replace("/", "/" + Engine.Text.TextLayouter.ZeroWidthBreak, StringComparison.Ordinal)
+        .Replace("\\", "\\" + Engine.Text.TextLayouter.ZeroWidthBreak, StringComparison.Ordinal);
 }

@@ -25,7 +25,8 @@ public sealed class HudController(
     IDispatcher dispatcher,
     IFeatureBlockerCollectionModel blockers,
     Progress.IActiveCityIdProvider activeCity,
-    ITutorialStateModel? tutorials = null) : IInitializable
+    ITutorialStateModel? tutorials = null,
+    Cities.Selection.CitySelectionButtonView? cityButton = null) : IInitializable
 {
     public ResourcesHudController? Resources { get; private set; }
 
@@ -40,7 +41,17 @@ public sealed class HudController(
             ? Observable.Return(false)
             : tutorials.ActiveTutorials.ObserveCountChanged(true).Select(_ => tutorials.ActiveTutorials.Contains(TutorialType.IntroductionTutorial));
         HudFeatureBlocking.Apply(blockers, introductionActive, activeCity.ActiveCityId == CityId.EventCity).AddTo(disposer);
+        // The introduction leads the player through one station; the city list and the boost come once it is over.
+        introductionActive.Subscribe(active => ShowIntroductionHiddenButtons(!active)).AddTo(disposer);
+        disposer.OnDisposal(() => ShowIntroductionHiddenButtons(true));
         disposer.OnDisposal(() => view.ShowTutorialBackgroundOverlay = false);
+    }
+
+    private void ShowIntroductionHiddenButtons(bool shown)
+    {
+        view.AdBoostSlot.Visible = shown;
+        if (cityButton is not null)
+            cityButton.Button.Visible = shown;
     }
 }
 

@@ -18,7 +18,8 @@ public sealed class HudView : Element
         Name = "Hud";
         Anchors = Anchors.Stretch;
         Visible = false;
-        RightColumn.Add(AdBoostButtonView);
+        AdBoostSlot.Add(AdBoostButtonView);
+        RightColumn.Add(AdBoostSlot);
         InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, -(Sizes.ScreenMargin + 220));
         Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, InstantCashBannerView);
         Add(ResourcesHudView, Frame, FloatersLayer);
@@ -46,6 +47,12 @@ public sealed class HudView : Element
         Layout = StackLayout.Column(Sizes.Gap),
         Fit = Fit.Both,
     }.At(Anchors.TopLeft, Sizes.ScreenMargin, ResourcesHudView.DefaultHeight + 200);
+
+    /// <summary>
+    /// Holds the ad boost's button in the column, so the HUD can keep it out of the introduction's way whether or not
+    /// the boost's own controller shows it.
+    /// </summary>
+    public Element AdBoostSlot { get; } = new() { Name = "AdBoostSlot", Fit = Fit.Both };
 
     /// <summary>The ad boost's button, at the head of the right-hand column; hidden until a city binds it.</summary>
     public Economy.AdBoost.AdBoostHudButtonView AdBoostButtonView { get; } = new() { Visible = false };

@@ -9,8 +9,9 @@ namespace Pyrelane.Game.Tutorial.Arrows;
 
 /// <summary>
 /// The tutorial arrow: a pointer that tilts as if tapping, over a dot that pops and spreads, and the input mask that
-/// travels with it. The pointer stands above its target, or below it near the top of the screen, and is transparent
-/// to touches; the mask, on the tutorial layer, swallows every touch except over the target.
+/// travels with it. Over the interface the pointer stands above its target, or on whichever side covers the least
+/// text (<see cref="ArrowPlacement"/>), with its dot on the target's edge, and is transparent to touches; the mask, on
+/// the tutorial layer, swallows every touch except over the target.
 /// </summary>
 public sealed class TutorialArrowView : Element
 {
@@ -27,6 +28,7 @@ public sealed class TutorialArrowView : Element
     private float _time;
     private bool _playing;
     private bool _inputMaskEnabled;
+    private Rect? _placedFor;
 
     public TutorialArrowView(ITutorialArrowConfig config)
     {
@@ -71,6 +73,9 @@ public sealed class TutorialArrowView : Element
     /// <summary>The element the pointer stands over while it points at the interface.</summary>
     public Element? Tracked => _tracker.Target;
 
+    /// <summary>The side of the tracked element the pointer stands on.</summary>
+    public ArrowSide Side { get; private set; }
+
     /// <summary>Where the arrow asks the player to tap, in canvas units: its element's centre or its point of the city.</summary>
     public Vector2? TapPoint
     {
@@ -103,6 +108,7 @@ public sealed class TutorialArrowView : Element
     public void Reset()
     {
         _tracker.Target = null;
+        _placedFor = null;
         _tracker.Remove(Container);
         _point.Remove(Container);
         Container.Scale = Vector2.One;
@@ -119,7 +125,7 @@ public sealed class TutorialArrowView : Element
     {
         SetVisible(true);
         _point.Position = canvasPoint;
-        Attach(_point, Anchors.Center, canvasPoint.Y);
+        Attach(_point, Anchors.Center, NearTop(canvasPoint.Y) ? ArrowSide.Below : ArrowSide.Above);
         InputMask.Holes.Clear();
         InputMask.Holes.Add(_worldHole);
     }
@@ -129,8 +135,7 @@ public sealed class TutorialArrowView : Element
     {
         SetVisible(true);
         _tracker.Target = parent;
-        var top = parent.CanvasBounds.Y;
-        Attach(_tracker, NearTop(top) ? Anchors.Bottom : Anchors.Top, top);
+        PlaceBeside(parent);
         InputMask.Holes.Clear();
         InputMask.Holes.Add(parent);
     }
@@ -160,20 +165,67 @@ public sealed class TutorialArrowView : Element
     /// <summary>Runs on the interface's unscaled time, so the arrow keeps tapping while the game is paused.</summary>
     protected override void Update(float deltaSeconds)
     {
+        // A target that moves (a panel sliding in, a list scrolling) has other neighbours once it settles.
+        if (_tracker.Target is { IsShown: true } target && _placedFor != target.CanvasBounds)
+            PlaceBeside(target);
         if (!_playing)
             return;
         _time += deltaSeconds;
         Animate();
     }
 
-    private void Attach(Element holder, Anchors anchors, float targetY)
+    private void PlaceBeside(Element target)
     {
+        var bounds = target.CanvasBounds;
+        _placedFor = bounds;
+        var side = Root is { } root
+            ? ArrowPlacement.Choose(bounds, ArrowLength * Container.Scale.Y, DotSize * Container.Scale.Y, root.CanvasSize, TextsAround(root))
+            : ArrowSide.Above;
+        if (side != Side || !ReferenceEquals(Container.Parent, _tracker))
+            Attach(_tracker, side switch
+            {
+                ArrowSide.Below => Anchors.Bottom,
+                ArrowSide.Left => Anchors.Left,
+                ArrowSide.Right => Anchors.Right,
+                _ => Anchors.Top,
+            }, side);
+    }
+
+    /// <summary>The text boxes of every label shown on the interface, but the arrow's own.</summary>
+    private List<Rect> TextsAround(InterfaceRoot root)
+    {
+        var texts = new List<Rect>();
+
+        void Walk(Element element)
+        {
+            if (!element.Visible || element.Alpha <= 0 || ReferenceEquals(element, this))
+                return;
+            if (element is Label label && ArrowPlacement.TextBox(label) is { } box)
+                texts.Add(box);
+            foreach (var child in element.Children)
+                Walk(child);
+        }
+
+        foreach (var layer in root.Layers)
+            Walk(layer);
+        return texts;
+    }
+
+    private void Attach(Element holder, Anchors anchors, ArrowSide side)
+    {
+        Side = side;
         holder.Add(Container);
         Container.Anchors = anchors;
         Container.Pivot = new Vector2(0.5f);
         Container.Position = Vector2.Zero;
-        // Near the top edge the pointer turns round and points up from below.
-        Container.Rotation = NearTop(targetY) ? 180 : 0;
+        // The pointer's picture points down at its dot; it turns round to point from below or from either side.
+        Container.Rotation = side switch
+        {
+            ArrowSide.Below => 180,
+            ArrowSide.Left => -90,
+            ArrowSide.Right => 90,
+            _ => 0,
+        };
     }
 
     private bool NearTop(float canvasY) => Root is { } root && canvasY < root.CanvasSize.Y * 0.2f;

@@ -38,7 +38,9 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Contains(Convert.ToBase64String(Encoding.Unicode.GetBytes(_world.Savegame.Json)), body);
         Assert.Contains("Support id: 1.0.0zd (1) s.abc", body);
         Assert.True(_world.World.Panels.IsPanelOpened<MailSavedPanelView>());
-        Assert.Equal("/data/mail/support-mail-1.eml", _world.Level.Resolve<MailSavedPanelView>().PathText.Text);
+        // The path carries an invisible break after each separator, so that it wraps between folders.
+        Assert.Equal("/data/mail/support-mail-1.eml", _world.Level.Resolve<MailSavedPanelView>().PathText.Text
+            .Replace(Engine.Text.TextLayouter.ZeroWidthBreak, string.Empty, StringComparison.Ordinal));
     }
 
     [Fact]
