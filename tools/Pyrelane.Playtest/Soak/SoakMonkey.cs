@@ -72,14 +72,14 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         while (PlaySeconds < limit && (stopBeforeStep is not { } stop || _step < stop))
         {
             _step++;
-            if (double.IsNaN(heap) && PlaySeconds >= warmUp)
-            {
-                heap = UndisturbedHeapGrowth(stretch);
-                continue;
-            }
-
             try
             {
+                if (double.IsNaN(heap) && PlaySeconds >= warmUp)
+                {
+                    heap = UndisturbedHeapGrowth(stretch);
+                    continue;
+                }
+
                 Burst();
                 Check();
             }
