@@ -1,5 +1,6 @@
 using Pyrelane.Playtest.Gallery;
 using Pyrelane.Playtest.Pace;
+using Pyrelane.Playtest.Soak;
 using Pyrelane.Playtest.World;
 
 namespace Pyrelane.Playtest;
@@ -12,6 +13,7 @@ public static class Program
                Pyrelane.Playtest world DIR      writes NAME.png per still of the world (needs a display)
                Pyrelane.Playtest world DIR NAME only the stills whose names start with NAME
                Pyrelane.Playtest pace [--play-hours H]  a bot plays sittings and prints its timeline
+               Pyrelane.Playtest soak --hours H --seed S  a monkey plays H hours from seed S and prints its faults
         """;
 
     public static int Main(string[] args)
@@ -24,6 +26,8 @@ public static class Program
             return WorldShots.Run([.. WorldScreens.All().Where(s => s.Name.StartsWith(prefix, StringComparison.Ordinal))], someFolder, Console.Out, Console.Error);
         if (args is ["pace", .. var paceArgs])
             return PaceRun.Run(paceArgs, Console.Out, Console.Error);
+        if (args is ["soak", .. var soakArgs])
+            return SoakRun.Run(soakArgs, Console.Out, Console.Error);
         Console.Error.WriteLine(Usage);
         return args is ["--help"] or ["-h"] ? 0 : 2;
     }

@@ -1,0 +1,475 @@
+using System.Numerics;
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Selection;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.Incidents;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial.Arrows;
+using Pyrelane.Playtest.Pace;
+
+namespace Pyrelane.Playtest.Soak;
+
+/// <summary>One fault the monkey met: the step it happened in, so a run of the same seed can be stopped just before it.</summary>
+public sealed record SoakFault(int Step, double PlaySeconds, string What);
+
+/// <summary>What a soak run measured.</summary>
+public sealed record SoakReport(
+    int Seed, double Hours, int Steps, IReadOnlyList<SoakFault> Errors, IReadOnlyList<SoakFault> Stuck, double HeapGrowthPercent);
+
+/// <summary>
+/// A monkey over the real game, headless: bursts of random taps, drags, double taps, back presses, resizes, trips to
+/// the background, restarts, city switches, wall-clock jumps both ways and network faults, with long frames between
+/// bursts so an hour of play passes in seconds. Everything it does comes from its seed, so a fault replays; a
+/// <paramref name="trace"/> hears each move.
+/// </summary>
+public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = null)
+{
+    /// <summary>The longest frame the game passes on; the monkey lets time pass in frames of that length.</summary>
+    private static readonly TimeSpan _longFrame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 3);
+
+    /// <summary>Play seconds in which nothing on the screen takes a tap, with nothing shown to explain it, before it counts as stuck.</summary>
+    public const double BlockedSeconds = 60;
+
+    /// <summary>Play seconds without a completed call while a staffed station stands, before it counts as stuck.</summary>
+    public const double SilentSeconds = 600;
+
+    private static readonly CityConfig _cities = CityConfig.Shipped();
+
+    private readonly Random _random = new(seed);
+    private readonly List<SoakFault> _errors = [];
+    private readonly List<SoakFault> _stuck = [];
+    private readonly HashSet<IIncidentModel> _watched = [];
+    private readonly List<IDisposable> _subscriptions = [];
+    private int _step;
+    private int _errorLinesSeen;
+    private double _blockedSince = -1;
+    private double _lastCompletion;
+    private Scope? _watchedLevel;
+    private bool _networkCut;
+
+    /// <summary>Seconds of play so far; time in the background is not counted.</summary>
+    public double PlaySeconds { get; private set; }
+
+    /// <summary>
+    /// Plays for <paramref name="hours"/> of play; <paramref name="stopBeforeStep"/> ends the run just before that step,
+    /// to look at the game as it stood there.
+    /// </summary>
+    public SoakReport Run(double hours, int? stopBeforeStep = null)
+    {
+        var limit = hours * 3600;
+        SettleInCity();
+        IntroductionOutcome.Apply(game.Host.SceneScope((int)SceneIndex.Savegame)!, Level!);
+        var warmUp = Math.Min(600, limit / 6);
+        var stretch = Math.Min(1200, limit / 6);
+        var heap = double.NaN;
+        while (PlaySeconds < limit && (stopBeforeStep is not { } stop || _step < stop))
+        {
+            _step++;
+            try
+            {
+                if (double.IsNaN(heap) && PlaySeconds >= warmUp)
+                {
+                    heap = UndisturbedHeapGrowth(stretch);
+                    continue;
+                }
+
+                Burst();
+                Check();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Fault(_errors, $"{e.GetType().Name}: {e.Message}");
+                Recover();
+            }
+        }
+
+        return new(seed, hours, _step, _errors, _stuck, double.IsNaN(heap) ? 0 : heap);
+    }
+
+    private Scope? Level => game.Host.Engine.Tree.ActiveScene?.Index is { } index
+        && _cities.CitySettings.Any(c => c.SceneIndex == index && c.CityId != CityId.ComingSoon)
+        ? game.Host.SceneScope(index)
+        : null;
+
+    private CityId? City => game.Host.Engine.Tree.ActiveScene?.Index is { } index
+        ? _cities.CitySettings.FirstOrDefault(c => c.SceneIndex == index && c.CityId != CityId.ComingSoon)?.CityId
+        : null;
+
+    private bool Settled => game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
+        && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value
+        && !game.Host.Engine.Scenes.IsBusy
+        && Level is not null;
+
+    /// <summary>A few of the player's moves, then up to half a minute of play passing in long frames.</summary>
+    private void Burst()
+    {
+        for (var moves = _random.Next(1, 6); moves > 0; moves--)
+        {
+            Move();
+            if (game.Host.IsQuitRequested)
+                RestartAndSettle();
+        }
+
+        var frames = _random.Next(3, 90);
+        for (var i = 0; i < frames; i++)
+            LongFrame();
+        game.Frames();
+    }
+
+    private void Move()
+    {
+        var roll = _random.Next(1000);
+        trace?.WriteLine($"step {_step} at {PlaySeconds:0.0} s: {Name(roll)}");
+        switch (roll)
+        {
+            case < 350:
+                TapButton();
+                break;
+            case < 550:
+                game.Tap(RandomPoint());
+                Short(_random.Next(1, 20));
+                break;
+            case < 650:
+                Drag();
+                break;
+            case < 720:
+                var point = RandomPoint();
+                game.Tap(point);
+                game.Tap(point);
+                break;
+            case < 800:
+                game.Host.Input.Back();
+                Short(10);
+                break;
+            case < 830:
+                game.Host.Resize(_random.Next(480, 2561), _random.Next(360, 1601));
+                Short(2);
+                break;
+            case < 850:
+                game.Minimise(TimeSpan.FromMinutes(_random.Next(1, 6 * 60)));
+                Short(5);
+                Restarted();
+                break;
+            case < 865:
+                RestartAndSettle();
+                break;
+            case < 895:
+                SwitchCity();
+                break;
+            case < 930:
+                // The player or a time server sets the device's clock: a day back or a day ahead at most.
+                game.Clock.SetNow(game.Clock.Now + TimeSpan.FromMinutes(_random.Next(-24 * 60, 24 * 60 + 1)));
+                Short(5);
+                break;
+            default:
+                game.Connectivity.IsOn = !game.Connectivity.IsOn;
+                _networkCut = true;
+                Short(5);
+                break;
+        }
+    }
+
+    private static string Name(int roll) => roll switch
+    {
+        < 350 => "tap a button",
+        < 550 => "tap anywhere",
+        < 650 => "drag",
+        < 720 => "double tap",
+        < 800 => "back",
+        < 830 => "resize",
+        < 850 => "minimise",
+        < 865 => "restart",
+        < 895 => "switch city",
+        < 930 => "set the clock",
+        _ => "toggle the network",
+    };
+
+    /// <summary>Taps the middle of a random shown button, whether or not something covers it.</summary>
+    private void TapButton()
+    {
+        var buttons = game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.ReactiveButton>().ToList();
+        if (buttons.Count == 0)
+            return;
+        var button = buttons[_random.Next(buttons.Count)];
+        trace?.WriteLine($"  {button.Name ?? button.GetType().Name}");
+        game.Tap(button.CanvasBounds.Center);
+        Short(_random.Next(1, 30));
+    }
+
+    private void Drag()
+    {
+        var from = RandomPoint();
+        var to = RandomPoint();
+        var input = game.Host.Input;
+        input.PointerDown(0, game.Interface.ToPixels(from));
+        game.Frames();
+        var steps = _random.Next(2, 12);
+        for (var i = 1; i <= steps; i++)
+        {
+            input.PointerMove(0, game.Interface.ToPixels(Vector2.Lerp(from, to, i / (float)steps)));
+            game.Frames();
+        }
+
+        input.PointerUp(0, game.Interface.ToPixels(to));
+        Short(_random.Next(1, 30));
+    }
+
+    /// <summary>
+    /// Opens the city list and picks a city: one already bought is switched to, the next one is bought, its price
+    /// handed to the player first when short, so the monkey reaches every city however little it earns.
+    /// </summary>
+    private void SwitchCity()
+    {
+        if (!Settled || game.Interface.ShownElements().OfType<CitySelectionButtonView>().FirstOrDefault() is not { } open)
+            return;
+        game.Tap(open.Button.CanvasBounds.Center);
+        Short(30);
+        var city = _cities.CitySettings[_random.Next(_cities.CitySettings.Count)];
+        var view = Level?.Resolve<ICitySelectionOptionViewPool>().GetView(city.CityId);
+        if (view is null || !view.IsShown)
+            return;
+        trace?.WriteLine($"  from {City} to {city.CityId}: switch {view.SwitchButton.IsShown}, buy {view.UnlockButton.IsShown}");
+        if (view.SwitchButton.IsShown)
+        {
+            game.Tap(view.SwitchButton.CanvasBounds.Center);
+        }
+        else if (view.UnlockButton.IsShown)
+        {
+            if (City == city.CostResource && Level!.Resolve<ICashPersistence>() is { } cash && cash.Amount.Value < city.Cost)
+            {
+                cash.Cash.Value = city.Cost;
+                Short(2);
+            }
+
+            game.Tap(view.UnlockButton.CanvasBounds.Center);
+        }
+        else
+        {
+            return;
+        }
+
+        Short(5);
+        if (game.Host.Engine.Scenes.IsBusy || !Settled)
+        {
+            SettleInCity();
+            Restarted();
+        }
+    }
+
+    private void Check()
+    {
+        var lines = game.Console.Errors.ToList();
+        // An account call that finds no network says so at error level; the monkey cut the network itself.
+        foreach (var line in lines.Skip(_errorLinesSeen).Where(l => !(_networkCut && l.Contains("NoConnectionException", StringComparison.Ordinal))))
+            Fault(_errors, "error line: " + line);
+        _errorLinesSeen = lines.Count;
+
+        if (Level?.Resolve<ICashPersistence>().Amount.Value is { } cash && !double.IsFinite(cash))
+            Fault(_errors, $"cash is {cash}");
+
+        CheckInput();
+        CheckCalls();
+    }
+
+    /// <summary>Counts the screen as stuck once nothing on it has taken a tap for a long time, with no panel or lesson shown.</summary>
+    private void CheckInput()
+    {
+        var shown = game.Interface.ShownElements().ToList();
+        var explained = shown.OfType<PanelView>().Any() || shown.OfType<TutorialArrowView>().Any(a => a.Container.IsShown);
+        if (explained || TakesATap())
+        {
+            _blockedSince = -1;
+            return;
+        }
+
+        if (_blockedSince < 0)
+        {
+            _blockedSince = PlaySeconds;
+        }
+        else if (PlaySeconds - _blockedSince > BlockedSeconds)
+        {
+            Fault(_stuck, $"nothing took a tap for {PlaySeconds - _blockedSince:0} s; shown: {string.Join(" | ", game.VisibleTexts().Take(12))}");
+            _blockedSince = -1;
+        }
+    }
+
+    /// <summary>Whether a tap somewhere on a coarse grid reaches a button, something that drags, or the city.</summary>
+    private bool TakesATap()
+    {
+        var canvas = game.Interface.CanvasSize;
+        for (var x = 1; x < 8; x++)
+        {
+            for (var y = 1; y < 6; y++)
+            {
+                var hit = game.Interface.HitTest(new Vector2(canvas.X * x / 8, canvas.Y * y / 6));
+                if (hit is null)
+                {
+                    if (Settled)
+                        return true;
+                    continue;
+                }
+
+                for (var e = hit; e is not null; e = e.Parent)
+                {
+                    if (e is Pyrelane.Engine.Interface.ReactiveButton { Interactable: true }
+                        || (e is Pyrelane.Engine.Interface.IDraggable && e is not Pyrelane.Engine.Interface.ReactiveButton))
+                        return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Counts a long silence as stuck: no call completed anywhere while a staffed station should answer them.</summary>
+    private void CheckCalls()
+    {
+        var level = Level;
+        if (!ReferenceEquals(level, _watchedLevel))
+        {
+            Unwatch();
+            _watchedLevel = level;
+        }
+
+        var stations = level?.Resolve<IFireStationModels>().FireStations.Where(Staffed).ToList() ?? [];
+        if (stations.Count == 0)
+        {
+            _lastCompletion = PlaySeconds;
+            return;
+        }
+
+        foreach (var incident in stations.SelectMany(s => s.IncidentModelPool.GetAllIncidents()))
+        {
+            if (!_watched.Add(incident))
+                continue;
+            _subscriptions.Add(incident.OnCompleted.Subscribe(_ => _lastCompletion = PlaySeconds));
+            _subscriptions.Add(incident.OnDisposed.Subscribe(_ => _watched.Remove(incident)));
+        }
+
+        if (PlaySeconds - _lastCompletion > SilentSeconds)
+        {
+            Fault(_stuck, $"no call completed for {PlaySeconds - _lastCompletion:0} s in {City} with stations "
+                + string.Join(", ", stations.Select(s => s.FireStationId)) + " staffed; calls "
+                + string.Join(", ", stations.SelectMany(s => s.IncidentModelPool.GetAllIncidents()).GroupBy(i => i.State.Value)
+                    .Select(g => $"{g.Key} {g.Count()}"))
+                + "; vehicles " + string.Join(", ", stations.SelectMany(s => s.EmergencyVehicleModelPool.GetVehicles(IncidentType.Fire)
+                    .Concat(s.EmergencyVehicleModelPool.GetVehicles(IncidentType.Medical)))
+                    .Select(v => $"{v.VehicleType} {v.State.Value} crew {v.AssignedCrew.Count}"))
+                + "; crews " + string.Join(", ", stations.SelectMany(s => s.CrewActivityTrackerModelPool.TrackersByIncidentType.Values)
+                    .SelectMany(t => t.CrewCountByActivity.Where(p => p.Value > 0).Select(p => $"{t.IncidentType} {p.Key} {p.Value}")))
+                + $"; time scale {game.Host.Engine.TimeScale}; shown: {string.Join(" | ", game.VisibleTexts().Take(12))}");
+            _lastCompletion = PlaySeconds;
+        }
+    }
+
+    private static bool Staffed(IFireStationModel station) =>
+        station.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.Unlocked
+        && station.AreaModelPool.AreaTypes.Contains(AreaType.Garage)
+        && station.AreaModelPool.AreaTypes.Contains(AreaType.Lobby)
+        && station.StaffHiringModelPool.GetModel(AreaType.Garage).HiredAmount.Value > 0
+        && station.StaffHiringModelPool.GetModel(AreaType.Lobby).HiredAmount.Value > 0
+        && station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Lobby).Any(i => i.LevelModel.Level.Value > 0)
+        && station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage).Any(i => i.LevelModel.Level.Value > 0);
+
+    /// <summary>
+    /// Lets the game run untouched for <paramref name="seconds"/> of play and measures how much the heap grew, each
+    /// end taken after full collections.
+    /// </summary>
+    private double UndisturbedHeapGrowth(double seconds)
+    {
+        for (var i = 0; i < 180; i++)
+            LongFrame();
+        var before = Heap();
+        for (var played = 0.0; played < seconds; played += _longFrame.TotalSeconds)
+            LongFrame();
+        var after = Heap();
+        Check();
+        return (after - before) * 100.0 / before;
+    }
+
+    private static long Heap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private void Recover()
+    {
+        try
+        {
+            RestartAndSettle();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Fault(_errors, $"the game did not start again: {e.GetType().Name}: {e.Message}");
+            throw;
+        }
+    }
+
+    private void RestartAndSettle()
+    {
+        game.Restart();
+        SettleInCity();
+        Restarted();
+    }
+
+    /// <summary>Waits until a city runs; a game that never gets there is a fault of its own.</summary>
+    private void SettleInCity()
+    {
+        for (var i = 0; i < 60 * 60 && !Settled; i++)
+        {
+            game.Frames();
+            PlaySeconds += GameDriver.FrameTime.TotalSeconds;
+        }
+
+        if (!Settled)
+            throw new DriverException($"Never settled in a city; shown: {string.Join(" | ", game.VisibleTexts().Take(12))}");
+    }
+
+    /// <summary>A new start or a city changed: the watches begin again.</summary>
+    private void Restarted()
+    {
+        Unwatch();
+        _watchedLevel = null;
+        _lastCompletion = PlaySeconds;
+        _blockedSince = -1;
+    }
+
+    private void Unwatch()
+    {
+        foreach (var subscription in _subscriptions)
+            subscription.Dispose();
+        _subscriptions.Clear();
+        _watched.Clear();
+    }
+
+    private void LongFrame()
+    {
+        game.Clock.Advance(_longFrame);
+        game.Host.Advance(_longFrame);
+        PlaySeconds += _longFrame.TotalSeconds;
+    }
+
+    private void Short(int frames)
+    {
+        game.Frames(frames);
+        PlaySeconds += frames * GameDriver.FrameTime.TotalSeconds;
+    }
+
+    private Vector2 RandomPoint()
+    {
+        var canvas = game.Interface.CanvasSize;
+        return new((float)(_random.NextDouble() * canvas.X), (float)(_random.NextDouble() * canvas.Y));
+    }
+
+    private void Fault(List<SoakFault> list, string what) => list.Add(new(_step, PlaySeconds, what));
+}
