@@ -6,7 +6,7 @@ namespace Pyrelane.Scenarios;
 /// <summary>The first sitting of a plain player, played by the pace bot on the shipped tables.</summary>
 public sealed class PaceScenarios : IDisposable
 {
-    private readonly GameDriver _game = new(seed: 12);
+    private readonly GameDriver _game = new(seed: 12, pastIntroduction: false);
 
     public void Dispose() => _game.Dispose();
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reactive;
+using System.Reactive.Linq;
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
@@ -18,12 +19,14 @@ using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tasks;
+using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.Tutorial.Introduction;
 
 namespace Pyrelane.Playtest.Pace;
 
 /// <summary>
-/// A plain player of the real game, headless: it plays sittings of twenty minutes with two hours away between them,
-/// buys what helps most by the game's own figures (the room the statistics name as the bottleneck, passive income per
+/// A plain player of the real game, headless: it follows the fire chief's introduction by the arrow alone, then plays
+/// sittings of twenty minutes (the introduction's among them) with two hours away between them, buys what helps most by the game's own figures (the room the statistics name as the bottleneck, passive income per
 /// price), hires, expands rooms, builds stations and buys cities when it can, claims finished tasks and never watches a
 /// video. Frames are as long as the game allows, so hours of play pass in minutes while the simulation stays the real one.
 /// </summary>
@@ -37,6 +40,12 @@ public sealed class PaceBot : IDisposable
     private static readonly TimeSpan _frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 3);
 
     private const int FramesPerDecision = 3;
+
+    /// <summary>The label of the button that ends each of the chief's dialogs.</summary>
+    private const string ContinueText = "Got it";
+
+    /// <summary>Play seconds after which a lesson that has not ended is taken to hang.</summary>
+    private const double IntroductionLimit = 15 * 60;
 
     /// <summary>The share of the current earnings one step on the bottleneck is taken to add.</summary>
     private const double BottleneckShare = 0.2;
@@ -76,21 +85,24 @@ public sealed class PaceBot : IDisposable
     public bool Finished => Timeline.LastStationSeconds is not null;
 
     /// <summary>
-    /// Plays sittings until <paramref name="playHours"/> of play have passed or the sitting in which the last station
-    /// was built ends.
+    /// Plays the introduction, then sittings until <paramref name="playHours"/> of play have passed or the sitting in
+    /// which the last station was built ends. The game must start on a new device, before the introduction.
     /// </summary>
     public PaceTimeline Run(double playHours)
     {
         var limit = playHours * 3600;
         _game.RunUntil(() => SettledIn(CityId.IdleCity), maxFrames: 60 * 60, what: "in the first city");
-        IntroductionOutcome.Apply(Savegame, Level);
-        Write($"start: the introduction's purchases and staff in place, cash {Cash.Amount.Value:0}");
+        _sitting = 1;
+        Write("-- sitting 1: the introduction");
+        PlayIntroduction();
+        Write($"   {Clock(PlaySeconds)} the introduction ends, cash {Cash.Amount.Value:0}");
+        // The first wait runs from the chief's last words: until then the player buys only what she points at.
+        _lastPurchase = PlaySeconds;
         while (!Finished && PlaySeconds < limit)
         {
-            _sitting++;
-            var end = Math.Min(PlaySeconds + SittingSeconds, limit);
-            _lastPurchase = PlaySeconds;
-            Write($"-- sitting {_sitting}, cash {Cash.Amount.Value:0}");
+            var end = Math.Min(_sitting == 1 ? SittingSeconds : PlaySeconds + SittingSeconds, limit);
+            if (_sitting > 1)
+                _lastPurchase = PlaySeconds;
             // The sitting in which the last station opens is played out, so the new station's figures are seen too.
             while (PlaySeconds < end)
                 Decide();
@@ -101,6 +113,8 @@ public sealed class PaceBot : IDisposable
                 break;
             _game.Minimise(Away);
             _earnings.Clear();
+            _sitting++;
+            Write($"-- sitting {_sitting}, cash {Cash.Amount.Value:0}");
         }
 
         Timeline.PlaySeconds = PlaySeconds;
@@ -109,7 +123,46 @@ public sealed class PaceBot : IDisposable
 
     public void Dispose() => _levelLifecycle.Reset();
 
-    private Scope Savegame => _game.Host.SceneScope((int)SceneIndex.Savegame)!;
+    /// <summary>
+    /// Plays the introduction as a new player does, by following the chief alone. Its minutes are play, counted from
+    /// the city's first frame.
+    /// </summary>
+    private void PlayIntroduction()
+    {
+        var lesson = Level.Resolve<IntroductionTutorialModel>().State;
+        while (!lesson.IsCompleted.Value)
+        {
+            if (PlaySeconds > IntroductionLimit)
+                throw new DriverException($"The introduction hangs at step {lesson.StepIndex.Value}; shown: "
+                    + string.Join(" | ", _game.VisibleTexts()));
+            FollowLesson();
+        }
+    }
+
+    /// <summary>
+    /// One move of a player in a lesson that holds the game: reads the chief's dialog on, taps wherever the arrow
+    /// points, or else watches a frame. Nothing else is touched, so the lesson is played as it stands.
+    /// </summary>
+    private void FollowLesson()
+    {
+        var before = _game.Clock.Now;
+        if (_game.VisibleTexts().Contains(ContinueText))
+            _game.Click(ContinueText);
+        else if (_game.ArrowView() is not null)
+        {
+            // The chief may start to speak over the arrow before it can be tapped; the next move reads her first.
+            try
+            {
+                _game.TapArrow(maxFrames: 60);
+            }
+            catch (DriverException)
+            {
+            }
+        }
+        else
+            _game.Frames();
+        PlaySeconds += (_game.Clock.Now - before).TotalSeconds;
+    }
 
     private Scope Level
     {
@@ -148,6 +201,22 @@ public sealed class PaceBot : IDisposable
             Frame();
         if (!SettledIn(_city))
             return;
+        // A lesson that holds the game is followed to its end before the bot buys anything of its own.
+        if (Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value)
+        {
+            var lesson = PlaySeconds;
+            while (SettledIn(_city) && Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value)
+            {
+                if (PlaySeconds - lesson > IntroductionLimit)
+                    throw new DriverException($"A lesson in {_city} hangs; shown: {string.Join(" | ", _game.VisibleTexts())}");
+                FollowLesson();
+            }
+
+            Write($"   {Clock(PlaySeconds)} followed a lesson for {PlaySeconds - lesson:0} s");
+            _lastPurchase = PlaySeconds;
+            return;
+        }
+
         HandlePanels();
         ClaimTasks();
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
@@ -490,9 +559,24 @@ public sealed class PaceBot : IDisposable
                 return;
             }
 
-            _game.Click(details.ClaimButton);
+            var cash = Cash.Amount.Value;
+            var claimed = new List<TaskKey>();
+            using (Level.Resolve<ITaskCollectionModel>().ActiveTaskModels.Select(t => t.OnTaskRewardCollected).Merge()
+                .Subscribe(claimed.Add))
+            {
+                _game.Click(details.ClaimButton);
+            }
+
             _game.Frames(30);
-            Write($"   {Clock(PlaySeconds)} claimed a task");
+            var reward = Cash.Amount.Value - cash;
+            foreach (var key in claimed)
+            {
+                // The reward against a minute of its own station's profit, the measure the rewards are sized by.
+                var station = Level.Resolve<IFireStationModels>().GetFireStation(key.OrderedFireStationId);
+                var profit = PerMinute(station.CashFlowProvider.FireStationHourlyIncomeModel.Profit.Value);
+                Write($"   {Clock(PlaySeconds)} claimed task {key.OrderedFireStationId}/{key.TaskId}: {Short(reward)} cash, "
+                    + $"station profit {Short(profit)}/min");
+            }
         }
     }
 

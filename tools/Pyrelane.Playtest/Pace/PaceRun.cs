@@ -28,7 +28,7 @@ public static class PaceRun
         }
 
         var watch = Stopwatch.StartNew();
-        using var game = new GameDriver(seed: 12);
+        using var game = new GameDriver(seed: 12, pastIntroduction: false);
         using var bot = new PaceBot(game, output);
         var timeline = bot.Run(hours);
         output.WriteLine();
