@@ -12,7 +12,6 @@ using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial.Arrows;
-using Pyrelane.Playtest.Pace;
 
 namespace Pyrelane.Playtest.Soak;
 
