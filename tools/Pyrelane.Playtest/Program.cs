@@ -1,4 +1,5 @@
 using Pyrelane.Playtest.Gallery;
+using Pyrelane.Playtest.Kill;
 using Pyrelane.Playtest.Pace;
 using Pyrelane.Playtest.World;
 
@@ -12,6 +13,7 @@ public static class Program
                Pyrelane.Playtest world DIR      writes NAME.png per still of the world (needs a display)
                Pyrelane.Playtest world DIR NAME only the stills whose names start with NAME
                Pyrelane.Playtest pace [--play-hours H]  a bot plays sittings and prints its timeline
+               Pyrelane.Playtest kill --times N [--seed S] [--faults]  kills the saving game and checks each restart
         """;
 
     public static int Main(string[] args)
@@ -24,6 +26,8 @@ public static class Program
             return WorldShots.Run([.. WorldScreens.All().Where(s => s.Name.StartsWith(prefix, StringComparison.Ordinal))], someFolder, Console.Out, Console.Error);
         if (args is ["pace", .. var paceArgs])
             return PaceRun.Run(paceArgs, Console.Out, Console.Error);
+        if (args is ["kill", .. var killArgs])
+            return KillRun.Run(killArgs, Console.Out, Console.Error);
         Console.Error.WriteLine(Usage);
         return args is ["--help"] or ["-h"] ? 0 : 2;
     }
