@@ -1,8 +1,8 @@
 namespace Pyrelane.Playtest.Kill;
 
 /// <summary>
-/// Starts the game once per damage done to a copy of a played data folder: torn preferences, a full disk and an
-/// unwritable savegame folder. Each start must still find the savegame, and the file must stay whole.
+/// Starts the game once per damage done to a copy of a played data folder: torn preferences, damaged caches, a full
+/// disk and an unwritable savegame folder. Each start must still find the savegame, and the file must stay whole.
 /// </summary>
 public static class FaultRound
 {
@@ -31,7 +31,14 @@ public static class FaultRound
             Copy(played, data);
             var before = SavegameStamp.Read(OnDisk.Primary(data)).Stamp;
             damage(data);
-            using var game = GameProcess.Start(data);
+            using var game = GameProcess.Start(data, "--log-buttons");
+            // Fresh preferences ask a player the first start's questions again before the savegame loads.
+            if (!game.WaitFor(() => game.Loaded() is not null, TimeSpan.FromSeconds(20)) && game.ButtonCentre("AgeGateAboveAge") is not null)
+            {
+                output.WriteLine($"fault {name}: the first start's questions are asked again");
+                FirstStart.Answer(game);
+            }
+
             var loaded = game.WaitFor(() => game.Loaded() is not null, TimeSpan.FromSeconds(40)) ? game.Loaded() : null;
             // Long enough for two timer saves of the primary file.
             game.WaitFor(() => false, TimeSpan.FromSeconds(25));

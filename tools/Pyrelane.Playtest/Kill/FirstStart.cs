@@ -12,12 +12,8 @@ public static class FirstStart
     public static bool Play(string data, TextWriter output, TextWriter errors)
     {
         using var game = GameProcess.Start(data, "--log-buttons");
-        foreach (var answer in _answers)
-        {
-            if (!game.WaitFor(() => Settled(game, answer), TimeSpan.FromSeconds(40)))
-                return Fail(game, $"the first start never showed its {answer} button", errors);
-            Click(game.ButtonCentre(answer)!.Value);
-        }
+        if (Answer(game) is { } missing)
+            return Fail(game, $"the first start never showed its {missing} button", errors);
 
         if (!game.WaitFor(() => File.Exists(OnDisk.Primary(data)), TimeSpan.FromSeconds(60)))
             return Fail(game, "the first start wrote no savegame", errors);
@@ -28,6 +24,19 @@ public static class FirstStart
         CompleteIntroduction(OnDisk.Backup(data));
         output.WriteLine($"first start saved {SavegameStamp.Read(OnDisk.Primary(data)).Stamp?.Id}");
         return true;
+    }
+
+    /// <summary>Answers the age and consent questions; the button that never came, or null.</summary>
+    public static string? Answer(GameProcess game)
+    {
+        foreach (var answer in _answers)
+        {
+            if (!game.WaitFor(() => Settled(game, answer), TimeSpan.FromSeconds(40)))
+                return answer;
+            Click(game.ButtonCentre(answer)!.Value);
+        }
+
+        return null;
     }
 
     // A panel pops in; its button is clicked once it has stopped moving.
