@@ -49,6 +49,8 @@ public static class FaultRound
                          && after!.GameTicks >= before!.GameTicks;
             if (!intact || !clean)
                 lost++;
+            else
+                Directory.Delete(data, recursive: true);
             output.WriteLine($"fault {name}: {(intact ? "savegame intact" : "LOST")}, {(loaded is null ? "found no savegame" : "found it")}, " +
                              $"{(clean ? "ended cleanly" : "did not end on SIGTERM")}, {errors.Count} error lines");
             foreach (var line in errors.Distinct().Take(3))
