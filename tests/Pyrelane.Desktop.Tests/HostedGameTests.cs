@@ -76,6 +76,16 @@ public sealed partial class HostedGameTests : IDisposable
         Assert.Equal(500, LastPlaceOf("Quit").X, 1);
     }
 
+    [Fact]
+    public void The_savegame_a_start_found_is_logged_once_with_its_game_time()
+    {
+        RunUntil(() => _log.Lines.Any(l => l.Message == "scene IdleCity loaded"));
+
+        var found = _log.Lines.Where(l => l.Message.StartsWith("savegame ", StringComparison.Ordinal)).ToList();
+        var line = Assert.Single(found).Message;
+        Assert.Matches("^savegame [0-9a-f-]{36} found at game time [0-9]+$", line);
+    }
+
     public void Dispose()
     {
         _game.Dispose();

@@ -1,4 +1,5 @@
 using Pyrelane.Playtest.Gallery;
+using Pyrelane.Playtest.Kill;
 using Pyrelane.Playtest.Pace;
 using Pyrelane.Playtest.Soak;
 using Pyrelane.Playtest.World;
@@ -14,6 +15,7 @@ public static class Program
                Pyrelane.Playtest world DIR NAME only the stills whose names start with NAME
                Pyrelane.Playtest pace [--play-hours H]  a bot plays sittings and prints its timeline
                Pyrelane.Playtest soak --hours H --seed S  a monkey plays H hours from seed S and prints its faults
+               Pyrelane.Playtest kill --times N [--seed S] [--faults]  kills the saving game and checks each restart
         """;
 
     public static int Main(string[] args)
@@ -28,6 +30,8 @@ public static class Program
             return PaceRun.Run(paceArgs, Console.Out, Console.Error);
         if (args is ["soak", .. var soakArgs])
             return SoakRun.Run(soakArgs, Console.Out, Console.Error);
+        if (args is ["kill", .. var killArgs])
+            return KillRun.Run(killArgs, Console.Out, Console.Error);
         Console.Error.WriteLine(Usage);
         return args is ["--help"] or ["-h"] ? 0 : 2;
     }

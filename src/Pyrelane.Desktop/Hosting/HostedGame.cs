@@ -4,6 +4,7 @@ using Pyrelane.Desktop.World;
 using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Persistence.Documents;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -12,7 +13,8 @@ namespace Pyrelane.Desktop.Hosting;
 /// <summary>
 /// The game in the window: the window steps its host, the world renderer draws the host's scenes through their main
 /// camera (nothing is drawn headless), the painter paints its interface over them, and the window's input goes
-/// through the host's router. Scene changes are logged, so a reader of the log can follow the start-up.
+/// through the host's router. Scene changes and the savegame found are logged, so a reader of the log can follow the
+/// start-up.
 /// </summary>
 public sealed class HostedGame : IDesktopGame, IDisposable
 {
@@ -21,6 +23,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     private readonly WorldRenderer? _world;
     private readonly ButtonPlacesLog? _buttons;
     private readonly InterfacePainter _painter = new();
+    private Savegame? _reportedSavegame;
 
     public HostedGame(GameHost host, IMVPLogger log, WorldRenderer? world = null, bool logButtonPlaces = false)
     {
@@ -71,7 +74,19 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         _painter.Dispose();
     }
 
-    private void SceneLoaded(Scene scene) => _log.Log(LogLevel.Information, $"scene {scene.Name} loaded", null, null);
+    private void SceneLoaded(Scene scene)
+    {
+        _log.Log(LogLevel.Information, $"scene {scene.Name} loaded", null, null);
+        // Which savegame a start found, and at what game time, once per savegame: a restart after a crash is checked
+        // against the file that was on disk.
+        if (_host.SceneScope(scene.Index) is { } scope && scope.TryResolve<Savegame>(out var savegame)
+            && !ReferenceEquals(savegame, _reportedSavegame))
+        {
+            _reportedSavegame = savegame;
+            var gameTime = savegame.Data.GameTimeSavegame?.GameTimeTicks ?? 0;
+            _log.Log(LogLevel.Information, $"savegame {savegame.Id} found at game time {gameTime}", null, null);
+        }
+    }
 
     private void SceneUnloaded(Scene scene) => _log.Log(LogLevel.Information, $"scene {scene.Name} unloaded", null, null);
 }

@@ -1,0 +1,51 @@
+using System.Text.Json.Nodes;
+using Pyrelane.Playtest.Kill;
+
+namespace Pyrelane.Desktop.Tests.Kill;
+
+public sealed class KillToolTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("pyrelane-kill-test").FullName;
+
+    [Theory]
+    [InlineData(new[] { "--times", "200", "--seed", "-4" }, 200, -4, false)]
+    [InlineData(new[] { "--faults" }, 0, 1, true)]
+    [InlineData(new[] { "--seed", "9", "--times", "1", "--faults" }, 1, 9, true)]
+    public void Good_arguments_are_read(string[] args, int times, int seed, bool faults) =>
+        Assert.Equal(new KillOptions(times, seed, faults), KillOptions.Parse(args).Options);
+
+    [Theory]
+    [InlineData(new string[0], "needs --times")]
+    [InlineData(new[] { "--times", "0" }, "at least 1")]
+    [InlineData(new[] { "--times", "ten" }, "\"ten\"")]
+    [InlineData(new[] { "--times" }, "needs a value")]
+    [InlineData(new[] { "--times", "3", "--seed", "x1" }, "--seed")]
+    [InlineData(new[] { "--times", "3", "--fast" }, "\"--fast\"")]
+    public void Bad_arguments_get_one_line_that_names_the_fault(string[] args, string named)
+    {
+        var (options, error) = KillOptions.Parse(args);
+        Assert.Null(options);
+        Assert.Contains(named, error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error!);
+    }
+
+    [Fact]
+    public void A_stamp_reads_the_id_and_game_time_back_through_the_stored_form_and_names_a_torn_file()
+    {
+        var path = Path.Combine(_folder, "savegame.json");
+        Assert.Equal((null, null), SavegameStamp.Read(path));
+
+        var outer = new JsonObject { ["Id"] = "a-b", ["Version"] = 45 };
+        SavegameStamp.Pack(outer, JsonNode.Parse("""{"Data":{"GameTimeSavegame":{"GameTimeTicks":4270000}}}""")!.AsObject());
+        File.WriteAllText(path, outer.ToJsonString());
+        Assert.Equal(new SavegameStamp("a-b", 4270000), SavegameStamp.Read(path).Stamp);
+
+        var text = File.ReadAllText(path);
+        File.WriteAllText(path, text[..(text.Length / 2)]);
+        var (stamp, damage) = SavegameStamp.Read(path);
+        Assert.Null(stamp);
+        Assert.StartsWith("savegame.json is damaged", damage, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Pyrelane.Playtest.Kill;
+
+/// <summary>A new player's first start: the age and consent questions answered with real clicks, then the first save.</summary>
+public static class FirstStart
+{
+    private static readonly string[] _answers = ["AgeGateAboveAge", "AgeGateTerms", "AgeGateConfirm", "ConsentAcceptAll"];
+
+    public static bool Play(string data, TextWriter output, TextWriter errors)
+    {
+        using var game = GameProcess.Start(data, "--log-buttons");
+        if (Answer(game) is { } missing)
+            return Fail(game, $"the first start never showed its {missing} button", errors);
+
+        if (!game.WaitFor(() => File.Exists(OnDisk.Primary(data)), TimeSpan.FromSeconds(60)))
+            return Fail(game, "the first start wrote no savegame", errors);
+        if (!game.Terminate(TimeSpan.FromSeconds(15)))
+            return Fail(game, "the first start did not end on SIGTERM", errors);
+        // The introduction keeps the schedule from saving; a returning player is past it.
+        CompleteIntroduction(OnDisk.Primary(data));
+        CompleteIntroduction(OnDisk.Backup(data));
+        output.WriteLine($"first start saved {SavegameStamp.Read(OnDisk.Primary(data)).Stamp?.Id}");
+        return true;
+    }
+
+    /// <summary>Answers the age and consent questions; the button that never came, or null.</summary>
+    public static string? Answer(GameProcess game)
+    {
+        foreach (var answer in _answers)
+        {
+            if (!game.WaitFor(() => Settled(game, answer), TimeSpan.FromSeconds(40)))
+                return answer;
+            Click(game.ButtonCentre(answer)!.Value);
+        }
+
+        return null;
+    }
+
+    // A panel pops in; its button is clicked once it has stopped moving.
+    private static bool Settled(GameProcess game, string name)
+    {
+        var first = game.ButtonCentre(name);
+        if (first is null)
+            return false;
+        game.WaitFor(() => false, TimeSpan.FromMilliseconds(500));
+        return game.ButtonCentre(name) == first;
+    }
+
+    private static void Click((int X, int Y) at)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+        foreach (var argument in new[] { "search", "--onlyvisible", "--name", "^Pyrelane$", "mousemove", "--window", "%1",
+                     at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture),
+                     "mousedown", "1", "sleep", "0.15", "mouseup", "1" })
+            start.ArgumentList.Add(argument);
+        using var click = Process.Start(start)!;
+        click.WaitForExit();
+    }
+
+    private static void CompleteIntroduction(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        var outer = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var inner = SavegameStamp.Unpack(outer);
+        foreach (var tutorial in inner["Data"]!["TutorialPoolSavegame"]!["Tutorials"]!.AsArray())
+        {
+            if (tutorial!["TutorialId"]!.GetValue<int>() == 0)
+                tutorial["IsCompleted"] = true;
+        }
+
+        SavegameStamp.Pack(outer, inner);
+        File.WriteAllText(path, outer.ToJsonString());
+    }
+
+    private static bool Fail(GameProcess game, string what, TextWriter errors)
+    {
+        errors.WriteLine($"kill: {what}; its log ends:");
+        foreach (var line in game.Log().Split('\n').TakeLast(15))
+            errors.WriteLine(line);
+        return false;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Pyrelane.Playtest.Kill;
+
+/// <summary>One run of the real desktop program on a data folder, with its log read as it grows.</summary>
+public sealed partial class GameProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly string _logPath;
+    private readonly string _previousFirstLine;
+
+    private GameProcess(Process process, string logPath, string previousFirstLine)
+    {
+        _process = process;
+        _logPath = logPath;
+        _previousFirstLine = previousFirstLine;
+    }
+
+    /// <summary>The desktop program beside this tool.</summary>
+    public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Pyrelane.Desktop");
+
+    public bool HasExited => _process.HasExited;
+
+    public int ExitCode => _process.ExitCode;
+
+    public static GameProcess Start(string dataFolder, params string[] extra)
+    {
+        var start = new ProcessStartInfo(ProgramPath)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(dataFolder);
+        start.ArgumentList.Add("--size");
+        start.ArgumentList.Add("1280x800");
+        foreach (var argument in extra)
+            start.ArgumentList.Add(argument);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        var logPath = Path.Combine(dataFolder, "pyrelane.log");
+        // The last run's log stays in place until the new run starts its own; its first line tells the two apart.
+        var previous = FirstLine(ReadShared(logPath));
+        var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return new GameProcess(process, logPath, previous);
+    }
+
+    /// <summary>This run's log so far; the program starts a fresh one every run.</summary>
+    public string Log()
+    {
+        var text = ReadShared(_logPath);
+        return FirstLine(text) == _previousFirstLine ? "" : text;
+    }
+
+    private static string ReadShared(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
+    private static string FirstLine(string text) => text.Split('\n', 2)[0];
+
+    /// <summary>Which savegame this start loaded, once the log says so.</summary>
+    public SavegameStamp? Loaded()
+    {
+        var match = LoadedLine().Match(Log());
+        return match.Success
+            ? new SavegameStamp(match.Groups[1].Value, long.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture))
+            : null;
+    }
+
+    /// <summary>Where the log last said the named button was shown, as its centre in window pixels.</summary>
+    public (int X, int Y)? ButtonCentre(string name)
+    {
+        var matches = Regex.Matches(Log(), $"button \"{Regex.Escape(name)}\" shown at (-?\\d+),(-?\\d+) size (\\d+)x(\\d+)");
+        if (matches.Count == 0)
+            return null;
+        var last = matches[^1].Groups;
+        int At(int i) => int.Parse(last[i].Value, CultureInfo.InvariantCulture);
+        return At(3) == 0 ? null : (At(1) + At(3) / 2, At(2) + At(4) / 2);
+    }
+
+    /// <summary>Waits until <paramref name="ready"/> holds, the program ends, or the time is up.</summary>
+    public bool WaitFor(Func<bool> ready, TimeSpan limit)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < limit)
+        {
+            if (ready())
+                return true;
+            if (_process.HasExited)
+                return ready();
+            _process.WaitForExit(100);
+        }
+
+        return ready();
+    }
+
+    /// <summary>SIGKILL: the program gets no chance to finish anything.</summary>
+    public void Kill()
+    {
+        if (!_process.HasExited)
+            _process.Kill();
+        _process.WaitForExit();
+    }
+
+    /// <summary>SIGTERM, the clean way out; false when the program did not end in time.</summary>
+    public bool Terminate(TimeSpan limit)
+    {
+        if (!_process.HasExited)
+        {
+            using var signal = Process.Start(new ProcessStartInfo("kill", ["-TERM", _process.Id.ToString(CultureInfo.InvariantCulture)]));
+            signal?.WaitForExit();
+        }
+
+        if (_process.WaitForExit(limit))
+            return true;
+        Kill();
+        return false;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            Kill();
+        _process.Dispose();
+    }
+
+    [GeneratedRegex("savegame (\\S+) found at game time (\\d+)")]
+    private static partial Regex LoadedLine();
+}

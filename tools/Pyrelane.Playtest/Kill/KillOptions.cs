@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Pyrelane.Playtest.Kill;
+
+/// <summary>The kill command's arguments: how many kills, the seed that picks their moments, and the fault round.</summary>
+public sealed record KillOptions(int Times, int Seed, bool Faults)
+{
+    /// <summary>The options, or a one-line reason why the arguments are wrong.</summary>
+    public static (KillOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        int? times = null;
+        var seed = 1;
+        var faults = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--times" when i + 1 < args.Count:
+                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                        return (null, $"--times needs a whole number of at least 1, not \"{args[i]}\".");
+                    times = n;
+                    break;
+                case "--seed" when i + 1 < args.Count:
+                    if (!int.TryParse(args[++i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
+                        return (null, $"--seed needs a whole number, not \"{args[i]}\".");
+                    break;
+                case "--faults":
+                    faults = true;
+                    break;
+                case "--times" or "--seed":
+                    return (null, $"{args[i]} needs a value.");
+                default:
+                    return (null, $"kill does not know \"{args[i]}\"; it takes --times N [--seed S] [--faults].");
+            }
+        }
+
+        if (times is null && !faults)
+            return (null, "kill needs --times N (or --faults).");
+        return (new KillOptions(times ?? 0, seed, faults), null);
+    }
+}

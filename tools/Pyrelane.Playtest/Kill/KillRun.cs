@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Pyrelane.Playtest.Kill;
+
+/// <summary>
+/// Kills the real, saving game at seeded random moments and starts it again on the same data folder. A start is lost
+/// when it does not find the newest savegame that was whole on disk at the kill; the savegame file only ever changes
+/// by an atomic rename, so what the file holds right after the kill is exactly the last completed save.
+/// </summary>
+public static class KillRun
+{
+    private static readonly TimeSpan _startLimit = TimeSpan.FromSeconds(60);
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var (options, error) = KillOptions.Parse(args);
+        if (options is null)
+        {
+            errors.WriteLine(error);
+            return 2;
+        }
+
+        if (!File.Exists(GameProcess.ProgramPath))
+        {
+            errors.WriteLine($"kill cannot find the desktop program at {GameProcess.ProgramPath}.");
+            return 2;
+        }
+
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return UnderVirtualDisplay(args, errors);
+
+        var data = Directory.CreateTempSubdirectory("pyrelane-kill-").FullName;
+        output.WriteLine($"data folder {data}");
+        if (!FirstStart.Play(data, output, errors))
+            return 1;
+        var lost = 0;
+        if (options.Faults)
+            lost += FaultRound.Run(data, output);
+        var (runs, checkedStarts, killLost) = options.Times > 0 ? Kills(data, options, output) : (0, 0, 0);
+        lost += killLost;
+        output.WriteLine($"runs {runs}");
+        output.WriteLine($"checked {checkedStarts}");
+        output.WriteLine($"lost {lost}");
+        if (lost == 0)
+            Directory.Delete(data, recursive: true);
+        else
+            output.WriteLine($"kept {data}");
+        return lost == 0 ? 0 : 1;
+    }
+
+    private static (int Runs, int Checked, int Lost) Kills(string data, KillOptions options, TextWriter output)
+    {
+        var random = new Random(options.Seed);
+        var lost = 0;
+        var checkedStarts = 0;
+        var (expected, damage) = OnDisk.Newest(data);
+        for (var run = 1; run <= options.Times; run++)
+        {
+            // Most kills fall in the first saves of a sitting; some come after the first backup.
+            var delay = random.Next(5) == 0 ? random.Next(55_000, 75_000) : random.Next(300, 25_000);
+            var watch = Stopwatch.StartNew();
+            using var game = GameProcess.Start(data);
+            var limit = TimeSpan.FromMilliseconds(delay);
+            game.WaitFor(() => game.Loaded() is not null, limit);
+            var verdict = "killed before it loaded";
+            if (game.Loaded() is { } loaded)
+            {
+                checkedStarts++;
+                verdict = Judge(loaded, expected, damage, ref lost);
+            }
+            else if (game.HasExited)
+            {
+                lost++;
+                verdict = $"LOST: the game ended with code {game.ExitCode} before it loaded";
+            }
+
+            game.WaitFor(() => false, limit - watch.Elapsed);
+            game.Kill();
+            (expected, damage) = OnDisk.Newest(data);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"kill {run} at {delay / 1000.0:0.0} s: {verdict}; on disk {Describe(expected, damage)}"));
+        }
+
+        using var last = GameProcess.Start(data);
+        if (last.WaitFor(() => last.Loaded() is not null, _startLimit) && last.Loaded() is { } found)
+        {
+            checkedStarts++;
+            output.WriteLine($"last start: {Judge(found, expected, damage, ref lost)}");
+        }
+        else
+        {
+            lost++;
+            output.WriteLine("last start: LOST: it never loaded a savegame");
+        }
+
+        last.Terminate(TimeSpan.FromSeconds(15));
+        return (options.Times, checkedStarts, lost);
+    }
+
+    private static string Judge(SavegameStamp loaded, SavegameStamp? expected, string? damage, ref int lost)
+    {
+        if (damage is not null)
+        {
+            lost++;
+            return $"LOST: {damage}";
+        }
+
+        if (expected is null ? loaded.GameTicks == 0 : loaded == expected)
+            return $"found {Describe(loaded, null)}";
+        lost++;
+        return $"LOST: found {Describe(loaded, null)}, expected {Describe(expected, null)}";
+    }
+
+    private static string Describe(SavegameStamp? stamp, string? damage) =>
+        damage ?? (stamp is null ? "no savegame" : string.Create(CultureInfo.InvariantCulture, $"the save at game time {TimeSpan.FromTicks(stamp.GameTicks).TotalSeconds:0.0} s"));
+
+    private static int UnderVirtualDisplay(IReadOnlyList<string> args, TextWriter errors)
+    {
+        var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+        foreach (var argument in new[] { "-a", "-s", "-screen 0 1920x1200x24" })
+            start.ArgumentList.Add(argument);
+        var self = Environment.ProcessPath ?? "";
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+        {
+            start.ArgumentList.Add(self);
+            self = typeof(KillRun).Assembly.Location;
+        }
+
+        start.ArgumentList.Add(self);
+        start.ArgumentList.Add("kill");
+        foreach (var argument in args)
+            start.ArgumentList.Add(argument);
+        try
+        {
+            using var inner = Process.Start(start)!;
+            inner.WaitForExit();
+            return inner.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            errors.WriteLine($"kill needs a display or xvfb-run: {e.Message}");
+            return 2;
+        }
+    }
+}
+
+/// <summary>The savegame files as the game left them.</summary>
+public static class OnDisk
+{
+    public static string Primary(string data) => Path.Combine(data, "savegame", "savegame.json");
+
+    public static string Backup(string data) => Path.Combine(data, "savegame", "savegame_bkp.json");
+
+    /// <summary>The newest whole savegame of the two files, and what is wrong when a file is torn.</summary>
+    public static (SavegameStamp? Stamp, string? Damage) Newest(string data)
+    {
+        var (primary, primaryDamage) = SavegameStamp.Read(Primary(data));
+        var (backup, backupDamage) = SavegameStamp.Read(Backup(data));
+        var damage = primaryDamage ?? backupDamage;
+        if (primary is null || (backup is not null && backup.GameTicks > primary.GameTicks))
+            return (backup, damage);
+        return (primary, damage);
+    }
+}
