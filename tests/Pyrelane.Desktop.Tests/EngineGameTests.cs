@@ -8,7 +8,7 @@ namespace Pyrelane.Desktop.Tests;
 
 public sealed class EngineGameTests
 {
-    private readonly RecordingLog _log = new();
+    private readonly RecordingLogger _log = new();
     private readonly InterfaceRoot _root = new();
     private readonly ReactiveButton _button = new() { Name = "Go", Anchors = Anchors.Bottom, Size = new(300, 120) };
     private readonly EngineGame _game;

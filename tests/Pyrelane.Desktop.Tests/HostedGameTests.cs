@@ -18,7 +18,7 @@ public sealed partial class HostedGameTests : IDisposable
     private static readonly TimeSpan _frame = TimeSpan.FromSeconds(1.0 / 60);
     private readonly string _folder = Directory.CreateTempSubdirectory("pyrelane-hosted").FullName;
     private readonly ManualClock _clock = new();
-    private readonly RecordingLog _log = new();
+    private readonly RecordingLogger _log = new();
     private readonly GameConsole _console = new();
     private readonly GameHost _host;
     private readonly HostedGame _game;

@@ -31,7 +31,7 @@ public sealed class ProvingGroundTests
     [Fact]
     public void A_press_on_the_kit_button_through_the_window_clicks_and_is_logged_over_the_music()
     {
-        var log = new RecordingLog();
+        var log = new RecordingLogger();
         var (loop, root, mixer) = (new EngineLoop(new FrameDriver(new ManualClock(), log), log), new InterfaceRoot(), new Mixer());
         using var game = new EngineGame(loop, root, log);
         var ground = new ProvingGround(loop, root, game.WorldInput, mixer, log);
@@ -53,7 +53,7 @@ public sealed class ProvingGroundTests
     [Fact]
     public void The_wheel_over_the_world_zooms_within_limits_and_over_the_button_does_nothing()
     {
-        var log = new RecordingLog();
+        var log = new RecordingLogger();
         var (loop, root) = (new EngineLoop(new FrameDriver(new ManualClock(), log), log), new InterfaceRoot());
         using var game = new EngineGame(loop, root, log);
         var ground = new ProvingGround(loop, root, game.WorldInput, new Mixer(), log);
@@ -79,9 +79,9 @@ public sealed class ProvingGroundTests
         Assert.Equal(ProvingGround.FarthestZoom, ground.Camera.OrthographicSize);
     }
 
-    private static List<Vector3> Walk(int seconds, out RecordingLog log)
+    private static List<Vector3> Walk(int seconds, out RecordingLogger log)
     {
-        log = new RecordingLog();
+        log = new RecordingLogger();
         var loop = new EngineLoop(new FrameDriver(new ManualClock(), log), log);
         var ground = new ProvingGround(loop, new InterfaceRoot(), new WorldPointers(loop.Tree), new Mixer(), log);
         var positions = new List<Vector3>();

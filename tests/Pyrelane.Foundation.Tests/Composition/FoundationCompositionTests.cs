@@ -112,30 +112,6 @@ public sealed class FoundationCompositionTests : IDisposable
         public void Error(string text) => Errors.Add(text);
     }
 
-    private sealed class MemoryPreferences : IPreferencesStore
-    {
-        private readonly Dictionary<string, object> _values = [];
-
-        public bool HasKey(string key) => _values.ContainsKey(key);
-
-        public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var v) ? (int)v : defaultValue;
-
-        public void SetInt(string key, int value) => _values[key] = value;
-
-        public string GetString(string key, string defaultValue) =>
-            _values.TryGetValue(key, out var v) ? (string)v : defaultValue;
-
-        public void SetString(string key, string value) => _values[key] = value;
-
-        public void DeleteKey(string key) => _values.Remove(key);
-
-        public void DeleteAll() => _values.Clear();
-
-        public void Save()
-        {
-        }
-    }
-
     private sealed class NoAssets : IResourceAssets
     {
         public string? LoadText(string name) => null;

@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Foundation.Tests.Frames;
 
 namespace Pyrelane.Foundation.Tests.Dispatch;
 

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Logging;
 
 namespace Pyrelane.Foundation.Tests.Lifetimes;
 
@@ -36,7 +37,7 @@ public sealed class DisposerTests
         disposer.Dispose();
 
         Assert.Equal(["a", "b"], log);
-        Assert.Equal([boom], _logger.Errors);
+        Assert.Equal([boom], _logger.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Exception));
         Assert.Contains("BattleInstaller", _logger.Lines[0].Message);
     }
 

@@ -113,5 +113,5 @@ public sealed class ProfilerTests
     }
 
     private static BuildInfoProvider Build(bool debug) =>
-        new(new ApplicationInfo("1", "b", RuntimePlatform.Android, debug), new BuildInfo.MemoryPreferences(), new BuildInfo.Assets([]));
+        new(new ApplicationInfo("1", "b", RuntimePlatform.Android, debug), new MemoryPreferences(), new BuildInfo.Assets([]));
 }

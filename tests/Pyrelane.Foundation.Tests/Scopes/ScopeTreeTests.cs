@@ -2,7 +2,6 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Foundation.Tests.Lifetimes;
 
 namespace Pyrelane.Foundation.Tests.Scopes;
 

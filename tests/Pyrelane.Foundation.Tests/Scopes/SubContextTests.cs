@@ -85,7 +85,7 @@ public sealed class SubContextTests : IDisposable
             Factory.Create<BrokenInstaller>(Enum.Parse<BrokenInstaller.Fails>(when)));
 
         Assert.Equal(when, failure.Message);
-        Assert.Equal([failure], _logger.Errors);
+        Assert.Equal([failure], _logger.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Exception));
         Assert.False(_dispatcher.HasFrameSubscribers);
         Assert.Equal(0, ((SubContextFactory)Factory).LiveCount);
         if (BrokenInstaller.Made is { } made)

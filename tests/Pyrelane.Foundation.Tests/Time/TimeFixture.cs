@@ -1,7 +1,6 @@
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Tests.Frames;
 
 namespace Pyrelane.Foundation.Tests.Time;
 

@@ -4,7 +4,6 @@ using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.Mediation;
 using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Ads.RewardedVideo;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Ads;
 

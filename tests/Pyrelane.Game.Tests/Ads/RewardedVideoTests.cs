@@ -1,6 +1,5 @@
 using Pyrelane.Game.Ads.Reporting;
 using Pyrelane.Game.Ads.RewardedVideo;
-using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Ads;

@@ -10,7 +10,6 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Services;
 using Pyrelane.Game.Tests.Economy;
-using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Services.Analytics.OutsideSdk;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Analytics.Transport;

@@ -3,7 +3,6 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cheats.Containers;
-using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Game.Tests.Shell.Services;
 
 namespace Pyrelane.Game.Tests.Cheats;

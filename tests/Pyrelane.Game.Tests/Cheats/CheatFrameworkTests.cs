@@ -3,7 +3,6 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats;
-using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Game.Tests.Shell.Services;
 
 namespace Pyrelane.Game.Tests.Cheats;

@@ -115,7 +115,7 @@ public sealed class CityUnlockTests
             .Select(c => settings.GetSettings(c).CashParticleMaterial.Tint).ToList();
         Assert.Equal(3, tints.Distinct().Count());
 
-        var log = new Shell.RecordingLogger();
+        var log = new RecordingLogger();
         var tree = new Engine.World.SceneTree(log);
         var showers = new global::Pyrelane.Game.Presentation.Effects.CashExplosionEffects(tree.AddScene(5, "City"), new Engine.Tweens.TweenRunner(log),
             new CityVisualResourcesProvider(new LoadedCity(CityId.CapitalCity), settings));

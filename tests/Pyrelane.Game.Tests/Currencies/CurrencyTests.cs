@@ -5,7 +5,6 @@ using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Tests.Cities;
-using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Services.Analytics.Payloads;
 
 namespace Pyrelane.Game.Tests.Currencies;

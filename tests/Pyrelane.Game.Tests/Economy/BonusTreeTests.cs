@@ -5,7 +5,6 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Economy;
 

@@ -3,7 +3,6 @@ using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Time;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Economy;
 

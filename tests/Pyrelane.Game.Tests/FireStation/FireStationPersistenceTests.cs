@@ -4,7 +4,6 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Tables;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.FireStation;
 

@@ -93,7 +93,7 @@ public sealed class OperationsStub :
     {
         public IReactiveProperty<int> StaffAmount { get; } =
             ReactiveExtensions.GetReactivePersistence(
-                savegame.StaffAmount, a => savegame.StaffAmount = a, new Disposer(new Shell.RecordingLogger(), DisposerType.Level));
+                savegame.StaffAmount, a => savegame.StaffAmount = a, new Disposer(new RecordingLogger(), DisposerType.Level));
 
         public IReadOnlyReactiveDictionary<EmergencyStaffActivity, int> CrewCountByActivity { get; } =
             new ReactiveDictionary<EmergencyStaffActivity, int>();

@@ -3,7 +3,6 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Cheats.Containers;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.FireStation;
 

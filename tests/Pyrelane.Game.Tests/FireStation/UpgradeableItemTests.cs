@@ -3,7 +3,6 @@ using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.GameData.Stats;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.FireStation;
 

@@ -8,7 +8,6 @@ using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Operations.Vehicles;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.FireStation;
 

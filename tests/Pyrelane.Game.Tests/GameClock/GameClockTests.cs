@@ -2,7 +2,6 @@ using System.Reactive;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.GameClock;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.GameClock;
 

@@ -10,7 +10,6 @@ using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Operations.Vehicles;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.GameData;
 

@@ -1,7 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.GameData.Stats;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.GameData;
 

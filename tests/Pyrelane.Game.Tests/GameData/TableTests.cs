@@ -5,7 +5,6 @@ using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stations;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.GameData;
 

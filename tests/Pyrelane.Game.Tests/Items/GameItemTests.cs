@@ -7,7 +7,6 @@ using Pyrelane.Game.Economy.Income;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Items;
 

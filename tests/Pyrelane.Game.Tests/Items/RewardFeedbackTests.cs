@@ -26,7 +26,7 @@ public sealed class RewardFeedbackTests
     [Fact]
     public void Rewards_show_one_after_another_each_once_the_one_before_has_finished()
     {
-        var feedback = new GameItemVisualFeedbackProcessorFacade([_gems, _cards], new Disposer(new Shell.RecordingLogger(), DisposerType.Level));
+        var feedback = new GameItemVisualFeedbackProcessorFacade([_gems, _cards], new Disposer(new RecordingLogger(), DisposerType.Level));
 
         feedback.Process([Reward(401, 5), Reward(503, 2)]);
         feedback.Process(Reward(401, 9));
@@ -46,7 +46,7 @@ public sealed class RewardFeedbackTests
     public void A_reward_without_a_visual_fails_alone_and_one_that_finishes_at_once_lets_the_next_show()
     {
         _gems.FinishAtOnce = true;
-        var feedback = new GameItemVisualFeedbackProcessorFacade([_gems, _cards], new Disposer(new Shell.RecordingLogger(), DisposerType.Level));
+        var feedback = new GameItemVisualFeedbackProcessorFacade([_gems, _cards], new Disposer(new RecordingLogger(), DisposerType.Level));
 
         var cash = Assert.Throws<ArgumentOutOfRangeException>(() => feedback.Process(Reward(1301, 100)));
         Assert.Contains("No visual processor set up for type: Cash", cash.Message);
@@ -100,7 +100,7 @@ public sealed class RewardFeedbackTests
         var visuals = Visuals(world.Localization);
         var model = level.Resolve<IGameItemFeedbackPanelModel>();
         var gems = new GemsVisualRewardRewardProcessor(model, GameItemsConfig.Shipped(), visuals, world.Localization);
-        var feedback = new GameItemVisualFeedbackProcessorFacade([gems, _cards], new Disposer(new Shell.RecordingLogger(), DisposerType.Level));
+        var feedback = new GameItemVisualFeedbackProcessorFacade([gems, _cards], new Disposer(new RecordingLogger(), DisposerType.Level));
         var view = level.Resolve<GameItemFeedbackPanelView>();
 
         feedback.Process([Reward(401, 50), Reward(503, 1)]);

@@ -6,7 +6,6 @@ using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Operations.Staff;
 using Pyrelane.Game.Operations.Vehicles;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Operations;
 

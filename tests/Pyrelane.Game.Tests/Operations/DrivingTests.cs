@@ -2,7 +2,6 @@ using System.Numerics;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Driving;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Operations;
 

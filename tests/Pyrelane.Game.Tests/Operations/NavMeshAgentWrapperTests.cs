@@ -5,7 +5,6 @@ using Pyrelane.Engine.Navigation;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Operations.Navigation;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Operations;
 

@@ -37,7 +37,6 @@ using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Operations.Staff;
 using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Shell.Views.Feedback;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Operations;
 

@@ -19,7 +19,6 @@ using Pyrelane.Game.Operations.ActorBehaviour;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Navigation;
 using Pyrelane.Game.Operations.Queuing;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Operations;
 

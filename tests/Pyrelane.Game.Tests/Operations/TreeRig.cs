@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Game.Operations.BehaviourTree;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Operations;
 

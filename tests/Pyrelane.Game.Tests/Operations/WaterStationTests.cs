@@ -2,7 +2,6 @@ using System.Numerics;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Operations.Vehicles;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Operations;
 

@@ -44,7 +44,7 @@ public sealed class MigrationTests
         Assert.Contains("missing 2", Assert.Throws<InvalidOperationException>(() => new MigrationService([], version)).Message);
 
         var runner = new MigrationService(
-            GameMigrations.All(new SavegameRig.FixedScheduler(), new SavegameRig.MemoryPreferences()), version);
+            GameMigrations.All(new SavegameRig.FixedScheduler(), new MemoryPreferences()), version);
         var failed = runner.Migrate(new MigrationObject(new JsonMigrationObject("{\"Version\": 40, \"Data\": {}}"), 40));
         var noData = runner.Migrate(new MigrationObject(new JsonMigrationObject("{\"Version\": 44}"), 44));
 

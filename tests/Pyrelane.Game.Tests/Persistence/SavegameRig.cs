@@ -2,7 +2,6 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Errors;
@@ -104,41 +103,6 @@ public sealed class SavegameRig : IDisposable
     {
         Writer.Flush();
         System.IO.Directory.Delete(Directory, recursive: true);
-    }
-
-    /// <summary>A logger that keeps every line.</summary>
-    public sealed class RecordingLogger : IMVPLogger
-    {
-        public List<(LogLevel Level, string Message)> Lines { get; } = [];
-
-        public IEnumerable<string> Errors => Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message);
-
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace) => Lines.Add((level, message));
-    }
-
-    /// <summary>A preferences store in memory.</summary>
-    public sealed class MemoryPreferences : IPreferencesStore
-    {
-        public Dictionary<string, object> Values { get; } = [];
-
-        public bool HasKey(string key) => Values.ContainsKey(key);
-
-        public int GetInt(string key, int defaultValue) => Values.TryGetValue(key, out var v) ? (int)v : defaultValue;
-
-        public void SetInt(string key, int value) => Values[key] = value;
-
-        public string GetString(string key, string defaultValue) =>
-            Values.TryGetValue(key, out var v) ? (string)v : defaultValue;
-
-        public void SetString(string key, string value) => Values[key] = value;
-
-        public void DeleteKey(string key) => Values.Remove(key);
-
-        public void DeleteAll() => Values.Clear();
-
-        public void Save()
-        {
-        }
     }
 
     /// <summary>A scheduler that only tells the time, for migrations run outside a frame loop.</summary>

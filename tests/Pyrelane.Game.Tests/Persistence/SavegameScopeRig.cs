@@ -56,9 +56,9 @@ public sealed class SavegameScopeRig : IDisposable
 
     public ManualFrameLoop Loop { get; }
 
-    public SavegameRig.RecordingLogger Logger { get; } = new();
+    public RecordingLogger Logger { get; } = new();
 
-    public SavegameRig.MemoryPreferences Preferences { get; } = new();
+    public MemoryPreferences Preferences { get; } = new();
 
     public Scope GameRoot { get; }
 

@@ -2,7 +2,6 @@ using Pyrelane.Art.Sounds;
 using Pyrelane.Engine.Audio;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Shell.Preferences;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Presentation;
 

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Presentation;
 

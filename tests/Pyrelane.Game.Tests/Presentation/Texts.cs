@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Presentation;
 

@@ -7,7 +7,6 @@ using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tests.Cities;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Progress;
 

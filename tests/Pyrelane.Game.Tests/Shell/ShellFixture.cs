@@ -1,48 +1,11 @@
 using System.Reactive;
-using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Shell;
 
 namespace Pyrelane.Game.Tests.Shell;
-
-/// <summary>A logger that keeps every line.</summary>
-public sealed class RecordingLogger : IMVPLogger
-{
-    public List<(LogLevel Level, string Message)> Lines { get; } = [];
-
-    public IEnumerable<string> Errors => Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message);
-
-    public void Log(LogLevel level, string message, Exception? e, string? stackTrace) => Lines.Add((level, message));
-}
-
-/// <summary>A preferences store in memory that counts its flushes.</summary>
-public sealed class MemoryPreferences : IPreferencesStore
-{
-    public Dictionary<string, object> Values { get; } = [];
-
-    public int Saves { get; private set; }
-
-    public bool HasKey(string key) => Values.ContainsKey(key);
-
-    public int GetInt(string key, int defaultValue) => Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-
-    public void SetInt(string key, int value) => Values[key] = value;
-
-    public string GetString(string key, string defaultValue) =>
-        Values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-
-    public void SetString(string key, string value) => Values[key] = value;
-
-    public void DeleteKey(string key) => Values.Remove(key);
-
-    public void DeleteAll() => Values.Clear();
-
-    public void Save() => Saves++;
-}
 
 /// <summary>The save schedule's signal, raised by hand.</summary>
 public sealed class ManualSaveSignal : IBeforeSavingSignal

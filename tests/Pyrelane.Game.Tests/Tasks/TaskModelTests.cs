@@ -12,7 +12,6 @@ using Pyrelane.Game.Items;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Sessions;
 using Pyrelane.Game.Tasks;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Tasks;
 

@@ -85,7 +85,7 @@ public sealed class IntroductionTutorialTests : IDisposable
     private sealed class TwoStations : IFireStationStatsModelPool
     {
         private readonly Dictionary<int, IFireStationStatsModel> _stations = new[] { 1, 2 }
-            .ToDictionary(id => id, id => (IFireStationStatsModel)new FireStationStatsModel(id, new FlatBase(), new Disposer(new Shell.RecordingLogger(), DisposerType.Level)));
+            .ToDictionary(id => id, id => (IFireStationStatsModel)new FireStationStatsModel(id, new FlatBase(), new Disposer(new RecordingLogger(), DisposerType.Level)));
 
         public IEnumerable<IFireStationStatsModel> FireStations => _stations.Values;
 
@@ -268,7 +268,7 @@ public sealed class IntroductionStepTests : IDisposable
 public sealed class IntroductionHudStepTests : IDisposable
 {
     private readonly Engine.Interface.InterfaceRoot _root = new(1080, 1920);
-    private readonly Disposer _step = new(new Shell.RecordingLogger(), DisposerType.Level);
+    private readonly Disposer _step = new(new RecordingLogger(), DisposerType.Level);
     private readonly global::Pyrelane.Game.Economy.Statistics.StatisticsBubbleView _bubble = new();
     private readonly FakeTaskArea _tasks = new();
 

@@ -1,5 +1,4 @@
 using Pyrelane.Game.Tests.Presentation;
-using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Interface;
 

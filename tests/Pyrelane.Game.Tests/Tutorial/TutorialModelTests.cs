@@ -2,7 +2,6 @@ using System.Reactive;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Framework;
 

@@ -17,7 +17,6 @@ using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels.Back;
-using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Interface;

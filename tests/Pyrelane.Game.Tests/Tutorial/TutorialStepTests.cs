@@ -2,7 +2,6 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Application;
-using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Framework;

@@ -5,7 +5,6 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Health;
@@ -14,42 +13,6 @@ using Pyrelane.Services.LiveOps;
 using Pyrelane.StandIns.Analytics;
 
 namespace Pyrelane.Services.Tests.Analytics;
-
-/// <summary>Preferences kept in memory, shared across the runs of one test.</summary>
-public sealed class MemoryPreferences : IPreferencesStore
-{
-    public Dictionary<string, object> Values { get; } = [];
-
-    public bool HasKey(string key) => Values.ContainsKey(key);
-
-    public int GetInt(string key, int defaultValue) => Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-
-    public void SetInt(string key, int value) => Values[key] = value;
-
-    public string GetString(string key, string defaultValue) => Values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-
-    public void SetString(string key, string value) => Values[key] = value;
-
-    public void DeleteKey(string key) => Values.Remove(key);
-
-    public void DeleteAll() => Values.Clear();
-
-    public void Save()
-    {
-    }
-}
-
-/// <summary>Keeps every line with its exception text, so a test can look for what must never be logged.</summary>
-public sealed class RecordingLogger : IMVPLogger
-{
-    public List<string> Lines { get; } = [];
-
-    public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
-    {
-        lock (Lines)
-            Lines.Add($"{level} {message} {e}");
-    }
-}
 
 /// <summary>The wall clock of a virtual-time scheduler.</summary>
 public sealed class SchedulerClock(IScheduler scheduler) : IWallClock

@@ -42,7 +42,7 @@ public sealed class AnalyticsTransportTests
         var firstRun = new AnalyticsRig(folder.Path, preferences, online: false);
         firstRun.Sdk.Publish(new SessionStartPayload());
         firstRun.Dispose();
-        Assert.DoesNotContain(firstRun.Logger.Lines, line => line.StartsWith("Error", StringComparison.Ordinal));
+        Assert.DoesNotContain(firstRun.Logger.Texts, line => line.StartsWith("Error", StringComparison.Ordinal));
 
         using var secondRun = new AnalyticsRig(folder.Path, preferences, online: true);
         secondRun.Run(2 * _minute);
@@ -113,7 +113,7 @@ public sealed class AnalyticsTransportTests
 
         Assert.IsType<EndpointExpiredException>(failure);
         Assert.Empty(rig.Hub.Answers.Items);
-        Assert.DoesNotContain(rig.Logger.Lines, line => line.StartsWith("Error", StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.Logger.Texts, line => line.StartsWith("Error", StringComparison.Ordinal));
     }
 
     private sealed class StaleFetcher(EndpointModel endpoint) : IEndpointFetcher
@@ -180,10 +180,10 @@ public sealed class AnalyticsTransportTests
         rig.Run(5 * _minute);
 
         Assert.True(rig.Geolocation.Lookups.Items.All(hadKey => hadKey));
-        Assert.Contains(rig.Logger.Lines, line => line.Contains("geolocation", StringComparison.Ordinal));
-        Assert.Contains(rig.Logger.Lines, line => line.Contains("Exhausted retries", StringComparison.Ordinal));
+        Assert.Contains(rig.Logger.Texts, line => line.Contains("geolocation", StringComparison.Ordinal));
+        Assert.Contains(rig.Logger.Texts, line => line.Contains("Exhausted retries", StringComparison.Ordinal));
         var token = rig.Fetcher.Endpoint.Value!.Authorization!;
-        Assert.DoesNotContain(rig.Logger.Lines, line => line.Contains(AnalyticsRig.GeolocationKey, StringComparison.Ordinal)
+        Assert.DoesNotContain(rig.Logger.Texts, line => line.Contains(AnalyticsRig.GeolocationKey, StringComparison.Ordinal)
             || line.Contains(token, StringComparison.Ordinal));
     }
 

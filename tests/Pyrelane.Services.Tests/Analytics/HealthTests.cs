@@ -83,10 +83,10 @@ public sealed class HealthTests
 
         Assert.Equal((2000f, 3000f), (metrics.SplashScreenTimeMs, metrics.PrivacyFlowTimeMs));
         Assert.Equal(2000f, metrics.LoadingScreenTimeMs);
-        Assert.Single(logger.Lines, l => l.Contains("Stopwatch is already running", StringComparison.Ordinal));
+        Assert.Single(logger.Texts, l => l.Contains("Stopwatch is already running", StringComparison.Ordinal));
         metrics.MarkProgressionMilestone(AppStartProgression.PrivacyFlowFinished);
         Assert.Equal(0, metrics.PrivacyFlowTimeMs);
-        Assert.Contains(logger.Lines, l => l.Contains("Privacy flow stopwatch stopped before it started", StringComparison.Ordinal));
+        Assert.Contains(logger.Texts, l => l.Contains("Privacy flow stopwatch stopped before it started", StringComparison.Ordinal));
         Assert.Throws<ArgumentOutOfRangeException>(() => metrics.MarkProgressionMilestone((AppStartProgression)9));
     }
 

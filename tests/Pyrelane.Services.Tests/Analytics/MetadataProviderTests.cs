@@ -60,7 +60,7 @@ public sealed class MetadataProviderTests
         var sdk = new AttributionStandIn(new MemoryPreferences()) { FailIdCall = true };
         var attribution = new AttributionMetadata(new MemoryPreferences(), logger, sdk, new TestBuild(false));
         Assert.Equal("", attribution.Id);
-        Assert.Contains(logger.Lines, line => line.Contains("Error while getting Attribution ID: ", StringComparison.Ordinal));
+        Assert.Contains(logger.Texts, line => line.Contains("Error while getting Attribution ID: ", StringComparison.Ordinal));
 
         sdk.FailIdCall = false;
         Assert.Equal(sdk.GetAttributionId(), attribution.Id);

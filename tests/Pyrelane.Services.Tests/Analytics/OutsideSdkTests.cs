@@ -90,7 +90,7 @@ public sealed class OutsideSdkTests
         Assert.Empty(rig.Sdk.Events.Items);
         Assert.Empty(rig.Sdk.CrashReports.Lines.Items);
         Assert.Null(rig.Sdk.IssuedToken);
-        Assert.Contains(rig.Logger.Lines, line => line.Contains("UnavailableMissing", StringComparison.Ordinal));
+        Assert.Contains(rig.Logger.Texts, line => line.Contains("UnavailableMissing", StringComparison.Ordinal));
     }
 
     [Fact]

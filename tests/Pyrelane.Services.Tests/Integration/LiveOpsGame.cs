@@ -162,11 +162,11 @@ internal sealed class LiveOpsGame : IDisposable
 
     private sealed class RecordingConsole(RecordingLogger log) : ILogConsole
     {
-        public void Log(string text) => log.Lines.Add((Foundation.Logging.LogLevel.Information, text));
+        public void Log(string text) => log.Lines.Add((Foundation.Logging.LogLevel.Information, text, null));
 
-        public void Warning(string text) => log.Lines.Add((Foundation.Logging.LogLevel.Warning, text));
+        public void Warning(string text) => log.Lines.Add((Foundation.Logging.LogLevel.Warning, text, null));
 
-        public void Error(string text) => log.Lines.Add((Foundation.Logging.LogLevel.Error, text));
+        public void Error(string text) => log.Lines.Add((Foundation.Logging.LogLevel.Error, text, null));
     }
 
     private sealed class NoAssets : IResourceAssets

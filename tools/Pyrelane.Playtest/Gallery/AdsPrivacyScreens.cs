@@ -35,7 +35,7 @@ public abstract class ConsentDialogScreen(string languageCode) : GalleryScreen
 {
     public override void Show(InterfaceRoot root)
     {
-        var loop = new ManualFrameLoop(new QuietLogger());
+        var loop = new ManualFrameLoop(new PlaytestLog());
         var consent = new ConsentServiceStandIn(new Driver.DevicePreferences(), DataPrivacyConfig.Shipped, new EngineDispatcher(loop.Driver));
         consent.ShowFirstLayer(_ => { });
         root.Layer(UiLayer.StandInDialogs).Add(new ConsentDialogView(consent.Dialog.Value!, new GalleryTerms(languageCode).Get));
@@ -99,8 +99,3 @@ internal sealed class GalleryTerms(string languageCode) : ITermLookup
     public string Get(string term) => _texts.GetTranslation(term) ?? term;
 }
 
-internal sealed class QuietLogger : Foundation.Logging.IMVPLogger
-{
-    public void Log(Foundation.Logging.LogLevel level, string message, Exception? e, string? stackTrace) =>
-        Console.Error.WriteLine($"{level}: {message}");
-}

@@ -1,6 +1,5 @@
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cheats.Containers;
 using Pyrelane.Game.Shell.Application;
@@ -12,7 +11,7 @@ public sealed class DebugConsoleView : GalleryScreen
 {
     public override void Show(InterfaceRoot root)
     {
-        var logger = new SilentLogger();
+        var logger = new SilentLog();
         var owner = new Disposer(logger, DisposerType.GameRoot);
         var console = new CheatConsole(logger);
         new CheatConsoleController(console, root, owner).Initialize();
@@ -52,12 +51,5 @@ public sealed class DebugConsoleView : GalleryScreen
         public double TimeScale { get; set; } = 1;
 
         public int TargetFrameRate { get; set; } = 60;
-    }
-
-    private sealed class SilentLogger : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
-        {
-        }
     }
 }

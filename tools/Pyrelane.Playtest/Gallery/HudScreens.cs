@@ -2,7 +2,6 @@ using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Cities.Settings;
@@ -30,13 +29,13 @@ public class HudScreen : GalleryScreen
         bars.CashIcon = IconName.CashIdle;
         bars.CashAmount = NumberFormatter.MinifyFormat(12_345_678);
         bars.GemsAmount = NumberFormatter.MinifyFormat(1250);
-        bars.BandHeight = new ResourcesHudModel(new Foundation.Lifetimes.Disposer(new QuietLog(), Foundation.Lifetimes.DisposerType.Level))
+        bars.BandHeight = new ResourcesHudModel(new Foundation.Lifetimes.Disposer(new PlaytestLog(), Foundation.Lifetimes.DisposerType.Level))
             .CalculateHeight(root.SafeInsets);
     }
 
     public override void DrawWorld(SKCanvas canvas, int width, int height)
     {
-        var tree = new SceneTree(new QuietLog()) { ScreenSize = new Vector2(width, height) };
+        var tree = new SceneTree(new PlaytestLog()) { ScreenSize = new Vector2(width, height) };
         var city = new EmptyCity(
             tree.AddScene(CityConfig.LevelScene(0), "IdleCity"), new CitySettingsProvider(CityConfig.Shipped()), new FirstCity());
         city.Initialize();
@@ -44,19 +43,13 @@ public class HudScreen : GalleryScreen
 
         // The sketch sorts whole triangles, which the ground's two big ones would win against the flat shadows, so
         // what lies over the ground is drawn after it, as a depth buffer would.
-        var sky = new SceneTree(new QuietLog()) { ScreenSize = tree.ScreenSize };
+        var sky = new SceneTree(new PlaytestLog()) { ScreenSize = tree.ScreenSize };
         new CloudLayer(sky.AddScene(5, "Clouds")).Initialize();
         sky.Update(new Engine.FrameTime(0, 0, 0, 0, 1));
         WorldSketch.Draw(canvas, sky, city.Camera!);
     }
 
     private sealed record FirstCity(CityId ActiveCityId = CityId.IdleCity) : IActiveCityIdProvider;
-
-    private sealed class QuietLog : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace) =>
-            Console.Error.WriteLine($"{level}: {message}");
-    }
 }
 
 /// <summary>The HUD on a phone with a notch: the band reaches up under it and the figures stay below it.</summary>

@@ -2,7 +2,6 @@ using System.Globalization;
 using Pyrelane.Engine;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
@@ -18,7 +17,7 @@ public abstract class PanelScreen<T>(string languageCode) : GalleryScreen
 
     public override void Show(InterfaceRoot root)
     {
-        var tweens = new TweenRunner(new SilentLogger());
+        var tweens = new TweenRunner(new SilentLog());
         var view = new T();
         view.Construct(root, tweens, new GalleryTexts(languageCode));
         Prepare(view);
@@ -30,12 +29,6 @@ public abstract class PanelScreen<T>(string languageCode) : GalleryScreen
     /// <summary>Fills the view as its controller would before it opens.</summary>
     protected virtual void Prepare(T view)
     {
-    }
-
-    private sealed class SilentLogger : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace) =>
-            Console.Error.WriteLine($"{level}: {message}");
     }
 }
 

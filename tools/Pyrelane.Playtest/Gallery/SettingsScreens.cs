@@ -3,7 +3,6 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Game.Shell.Panels;
@@ -18,7 +17,7 @@ public abstract class TextFilledPanelScreen<T>(string languageCode) : GalleryScr
 
     public override void Show(InterfaceRoot root)
     {
-        var tweens = new TweenRunner(new GalleryLog());
+        var tweens = new TweenRunner(new PlaytestLog());
         var view = new T();
         var texts = new GalleryTexts(languageCode);
         view.Construct(root, tweens, texts);
@@ -28,13 +27,6 @@ public abstract class TextFilledPanelScreen<T>(string languageCode) : GalleryScr
     }
 
     protected abstract void Fill(T view, GalleryTexts texts);
-}
-
-/// <summary>Where the gallery's own engines log: to the error stream, so a broken screen says why.</summary>
-public sealed class GalleryLog : IMVPLogger
-{
-    public void Log(LogLevel level, string message, Exception? e, string? stackTrace) =>
-        Console.Error.WriteLine($"{level}: {message}");
 }
 
 /// <summary>The settings on a desktop build: no store purchases to restore, privacy and account deletion offered.</summary>
@@ -124,7 +116,7 @@ public sealed class WhatsNewPanelScreen() : TextFilledPanelScreen<WhatsNewPanelV
 public sealed class InAppReviewStandInScreen : GalleryScreen
 {
     public override void Show(InterfaceRoot root) =>
-        new StandInInAppReview(root, new EngineDispatcher(new ManualFrameLoop(new GalleryLog()).Driver)).RequestReview();
+        new StandInInAppReview(root, new EngineDispatcher(new ManualFrameLoop(new PlaytestLog()).Driver)).RequestReview();
 }
 
 /// <summary>The empty city as the player first sees it: through the city camera at its default zoom, the gear in its corner.</summary>
@@ -134,7 +126,7 @@ public sealed class CityCameraScreen : GalleryScreen
 
     public override void DrawWorld(SkiaSharp.SKCanvas canvas, int width, int height)
     {
-        var tree = new Engine.World.SceneTree(new GalleryLog()) { ScreenSize = new System.Numerics.Vector2(width, height) };
+        var tree = new Engine.World.SceneTree(new PlaytestLog()) { ScreenSize = new System.Numerics.Vector2(width, height) };
         var scene = tree.AddScene(Game.Cities.Settings.CityConfig.LevelScene(0), "IdleCity");
         new Game.Cities.EmptyLevel.EmptyCity(
             scene, new Game.Cities.Settings.CitySettingsProvider(Game.Cities.Settings.CityConfig.Shipped()),

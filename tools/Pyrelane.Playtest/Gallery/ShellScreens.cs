@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Cities.Settings;
@@ -34,7 +33,7 @@ public sealed class EmptyCityScreen : GalleryScreen
 
     public override void DrawWorld(SKCanvas canvas, int width, int height)
     {
-        var tree = new SceneTree(new QuietLog()) { ScreenSize = new Vector2(width, height) };
+        var tree = new SceneTree(new PlaytestLog()) { ScreenSize = new Vector2(width, height) };
         var city = new EmptyCity(
             tree.AddScene(CityConfig.LevelScene(0), "IdleCity"), new CitySettingsProvider(CityConfig.Shipped()), new FirstCity());
         city.Initialize();
@@ -44,12 +43,6 @@ public sealed class EmptyCityScreen : GalleryScreen
     internal sealed class FirstCity : IActiveCityIdProvider
     {
         public CityId ActiveCityId => CityId.IdleCity;
-    }
-
-    private sealed class QuietLog : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace) =>
-            Console.Error.WriteLine($"{level}: {message}");
     }
 }
 

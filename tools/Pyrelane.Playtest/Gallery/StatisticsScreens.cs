@@ -182,12 +182,12 @@ public sealed class StreetEventsScreen : GalleryScreen
 
     public override void Show(InterfaceRoot root)
     {
-        _tree = new SceneTree(new GalleryLog()) { ScreenSize = root.PixelSize };
+        _tree = new SceneTree(new PlaytestLog()) { ScreenSize = root.PixelSize };
         var scene = _tree.AddScene(CityConfig.LevelScene(0), "IdleCity");
         var city = new EmptyCity(scene, new CitySettingsProvider(CityConfig.Shipped()), new EmptyCityScreen.FirstCity());
         city.Initialize();
         _camera = city.Camera;
-        var tweens = new TweenRunner(new GalleryLog());
+        var tweens = new TweenRunner(new PlaytestLog());
         var config = ClickableEventsConfig.Shipped;
         foreach (var (spot, index) in config.Spots.Select((s, i) => (s, i)))
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pyrelane.Engine.World;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.GameData.Cities;
@@ -121,11 +120,4 @@ public sealed class CityScreen(
         new(city, 1, CityShot.FarCorner, 1680, 720), new(city, 1, CityShot.NearCorner, 1680, 720),
         new(city, 1, CityShot.FarCorner, 600, 1400), new(city, 1, CityShot.NearCorner, 600, 1400),
     ];
-
-    private sealed class SilentLog : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
-        {
-        }
-    }
 }

@@ -2,7 +2,6 @@ using System.Drawing;
 using System.Numerics;
 using Pyrelane.Art.Scenery;
 using Pyrelane.Engine.World;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.GameData.Cities;
@@ -133,13 +132,6 @@ internal static class StationTables
         }
 
         return null;
-    }
-
-    private sealed class SilentLog : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
-        {
-        }
     }
 }
 

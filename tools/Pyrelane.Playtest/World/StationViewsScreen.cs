@@ -5,7 +5,6 @@ using Pyrelane.Art.Meshes;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.FireStation;
@@ -32,7 +31,7 @@ public sealed class StationViewsScreen : WorldScreen
 
     public override void Build(SceneTree tree)
     {
-        var log = new SilentLog();
+        var log = new PlaytestLog();
         var owner = new Disposer(log, DisposerType.Level, "station views");
         var layout = new StationBuilder(tree).Build(StationContent.FullyFurnished(1, medical: true), FloorPlans.Classic, Vector3.Zero);
         var station = new FireStationView(layout) { IsUnlocked = true };
@@ -167,15 +166,6 @@ public sealed class StationViewsScreen : WorldScreen
             DeltaTime = seconds;
             Time += seconds;
             _update.OnNext(Unit.Default);
-        }
-    }
-
-    private sealed class SilentLog : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
-        {
-            if (level >= LogLevel.Error)
-                Console.Error.WriteLine($"{level}: {message}");
         }
     }
 }

@@ -6,7 +6,6 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Layout;
@@ -32,7 +31,7 @@ public sealed class WaterStationScreen : WorldScreen
 
     public override void Build(SceneTree tree)
     {
-        var log = new SilentLog();
+        var log = new PlaytestLog();
         var owner = new Disposer(log, DisposerType.Level, "water station");
         var sites = CityPlans.For(CityId.DesertCity);
         var origin = sites.WaterStation!.Value;
@@ -110,14 +109,5 @@ public sealed class WaterStationScreen : WorldScreen
         public IReadOnlyReactiveProperty<bool> IsRunning { get; } = new ReactiveProperty<bool>(true);
 
         public IReadOnlyReactiveProperty<float> Progress { get; } = new ReactiveProperty<float>(progress);
-    }
-
-    private sealed class SilentLog : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
-        {
-            if (level >= LogLevel.Error)
-                Console.Error.WriteLine($"{level}: {message}");
-        }
     }
 }

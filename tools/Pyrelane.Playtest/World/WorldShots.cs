@@ -41,7 +41,7 @@ public static unsafe class WorldShots
     public static int Run(IReadOnlyList<WorldScreen> screens, string folder, TextWriter output, TextWriter errors)
     {
         Directory.CreateDirectory(folder);
-        var log = new WriterLog(errors);
+        var log = new PlaytestLog(errors);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             errors.WriteLine("The world gallery needs a display (run it under a virtual one): " + SDL_GetError());
@@ -144,14 +144,5 @@ public static unsafe class WorldShots
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
         data.SaveTo(file);
-    }
-
-    private sealed class WriterLog(TextWriter errors) : IMVPLogger
-    {
-        public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
-        {
-            if (level >= LogLevel.Warning)
-                errors.WriteLine($"{level}: {message} {e?.Message}");
-        }
     }
 }

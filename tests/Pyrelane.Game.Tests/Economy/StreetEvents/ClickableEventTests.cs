@@ -8,7 +8,6 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.Presentation.Camera;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Economy.StreetEvents;
 

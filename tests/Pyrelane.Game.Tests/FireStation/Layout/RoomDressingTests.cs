@@ -2,7 +2,6 @@ using System.Numerics;
 using Pyrelane.Art.Meshes;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.FireStation.Layout;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.FireStation.Layout;
 

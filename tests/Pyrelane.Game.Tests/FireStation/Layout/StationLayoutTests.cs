@@ -6,7 +6,6 @@ using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Tests.GameData;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.FireStation.Layout;
 

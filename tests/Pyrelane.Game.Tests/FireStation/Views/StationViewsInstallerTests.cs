@@ -9,7 +9,6 @@ using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Operations.Views;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.FireStation.Views;
 

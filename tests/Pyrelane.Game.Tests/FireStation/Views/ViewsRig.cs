@@ -11,7 +11,6 @@ using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.GameData.Stats;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.FireStation.Views;
 

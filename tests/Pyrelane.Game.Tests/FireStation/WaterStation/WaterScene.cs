@@ -12,7 +12,6 @@ using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.FireStation.WaterStation.Views;
 using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.FireStation.WaterStation;
 

@@ -103,7 +103,7 @@ public sealed class StaffViewTests
         public Bubble()
         {
             var timers = new CountdownTimerFactory([Time]);
-            var owner = new Foundation.Lifetimes.Disposer(new Shell.RecordingLogger(), Foundation.Lifetimes.DisposerType.SubContext, "member");
+            var owner = new Foundation.Lifetimes.Disposer(new RecordingLogger(), Foundation.Lifetimes.DisposerType.SubContext, "member");
             Interaction = timers.Create(EngineTimeType.ScaledTime, owner);
             _ = new StaffIntentionIndicatorController(View, Intention, Waiting, Interaction, new StaffIntentionIndicatorConfig(), timers, owner);
         }

@@ -7,7 +7,6 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Panels;
-using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Game.Tests.Shell.Panels;
 
 namespace Pyrelane.Game.Tests.Presentation.Camera;

@@ -4,7 +4,6 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Presentation.Hud;
 

@@ -5,7 +5,6 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Presentation.Hud;
 

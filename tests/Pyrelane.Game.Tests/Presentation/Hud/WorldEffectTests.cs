@@ -3,7 +3,6 @@ using Pyrelane.Engine;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Presentation.Effects;
-using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Presentation.Hud;
 

@@ -1,9 +1,9 @@
 using Pyrelane.Foundation.BuildInfo;
 
-namespace Pyrelane.Services.Tests;
+namespace Pyrelane.Testing;
 
-/// <summary>A preferences store in memory that counts its saves.</summary>
-internal sealed class MemoryPreferences : IPreferencesStore
+/// <summary>A preferences store in memory that counts its saves; a value of the wrong type reads as absent.</summary>
+public sealed class MemoryPreferences : IPreferencesStore
 {
     public Dictionary<string, object> Values { get; } = [];
 
