@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reactive.Disposables;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
@@ -44,14 +45,14 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     private readonly Random _random = new(seed);
     private readonly List<SoakFault> _errors = [];
     private readonly List<SoakFault> _stuck = [];
-    private readonly HashSet<IIncidentModel> _watched = [];
-    private readonly List<IDisposable> _subscriptions = [];
+    private readonly Dictionary<IIncidentModel, IDisposable> _watched = [];
     private int _step;
     private int _errorLinesSeen;
     private double _blockedSince = -1;
     private double _lastCompletion;
     private Scope? _watchedLevel;
     private bool _networkCut;
+    private bool _begun;
 
     /// <summary>Seconds of play so far; time in the background is not counted.</summary>
     public double PlaySeconds { get; private set; }
@@ -63,8 +64,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     public SoakReport Run(double hours, int? stopBeforeStep = null)
     {
         var limit = hours * 3600;
-        SettleInCity();
-        IntroductionOutcome.Apply(game.Host.SceneScope((int)SceneIndex.Savegame)!, Level!);
+        Begin();
         var warmUp = Math.Min(600, limit / 6);
         var stretch = Math.Min(1200, limit / 6);
         var heap = double.NaN;
@@ -75,7 +75,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             {
                 if (double.IsNaN(heap) && PlaySeconds >= warmUp)
                 {
-                    heap = UndisturbedHeapGrowth(stretch);
+                    heap = LeaveAlone(stretch);
                     continue;
                 }
 
@@ -90,6 +90,22 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         }
 
         return new(seed, hours, _step, _errors, _stuck, double.IsNaN(heap) ? 0 : heap);
+    }
+
+    /// <summary>The faults met so far: exceptions and unexpected error lines.</summary>
+    public IReadOnlyList<SoakFault> Errors => _errors;
+
+    /// <summary>The times the game stood stuck so far: input blocked, or calls not completing.</summary>
+    public IReadOnlyList<SoakFault> Stuck => _stuck;
+
+    /// <summary>Once: into a city, with the introduction played out and the first station staffed.</summary>
+    private void Begin()
+    {
+        if (_begun)
+            return;
+        _begun = true;
+        SettleInCity();
+        IntroductionOutcome.Apply(game.Host.SceneScope((int)SceneIndex.Savegame)!, Level!);
     }
 
     private Scope? Level => game.Host.Engine.Tree.ActiveScene?.Index is { } index
@@ -337,20 +353,9 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             _watchedLevel = level;
         }
 
-        var stations = level?.Resolve<IFireStationModels>().FireStations.Where(Staffed).ToList() ?? [];
+        var stations = WatchCalls(level);
         if (stations.Count == 0)
-        {
-            _lastCompletion = PlaySeconds;
             return;
-        }
-
-        foreach (var incident in stations.SelectMany(s => s.IncidentModelPool.GetAllIncidents()))
-        {
-            if (!_watched.Add(incident))
-                continue;
-            _subscriptions.Add(incident.OnCompleted.Subscribe(_ => _lastCompletion = PlaySeconds));
-            _subscriptions.Add(incident.OnDisposed.Subscribe(_ => _watched.Remove(incident)));
-        }
 
         if (PlaySeconds - _lastCompletion > SilentSeconds)
         {
@@ -368,6 +373,31 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         }
     }
 
+    /// <summary>
+    /// Hears every call of the staffed stations complete, so a completion counts however briefly the call stood; the
+    /// stations that should answer calls. Without one, no silence is counted.
+    /// </summary>
+    private List<IFireStationModel> WatchCalls(Scope? level)
+    {
+        var stations = level?.Resolve<IFireStationModels>().FireStations.Where(Staffed).ToList() ?? [];
+        if (stations.Count == 0)
+        {
+            _lastCompletion = PlaySeconds;
+            return stations;
+        }
+
+        foreach (var incident in stations.SelectMany(s => s.IncidentModelPool.GetAllIncidents()))
+        {
+            if (_watched.ContainsKey(incident))
+                continue;
+            var completed = incident.OnCompleted.Subscribe(_ => _lastCompletion = PlaySeconds);
+            var disposed = incident.OnDisposed.Subscribe(_ => Unwatch(incident));
+            _watched[incident] = new CompositeDisposable(completed, disposed);
+        }
+
+        return stations;
+    }
+
     private static bool Staffed(IFireStationModel station) =>
         station.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.Unlocked
         && station.AreaModelPool.AreaTypes.Contains(AreaType.Garage)
@@ -378,16 +408,32 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         && station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage).Any(i => i.LevelModel.Level.Value > 0);
 
     /// <summary>
-    /// Lets the game run untouched for <paramref name="seconds"/> of play and measures how much the heap grew, each
-    /// end taken after full collections.
+    /// Lets the game run untouched for <paramref name="seconds"/> of play, then checks it as after a burst, and answers
+    /// how much the heap grew in percent, each end taken after full collections. Starts the game first if no run has.
     /// </summary>
-    private double UndisturbedHeapGrowth(double seconds)
+    public double LeaveAlone(double seconds)
     {
-        for (var i = 0; i < 180; i++)
-            LongFrame();
+        Begin();
+        // The calls are still heard while the game is left alone, or the stretch itself would look like a silence.
+        var level = Level;
+        void Pass(double span)
+        {
+            var sinceWatch = 0.0;
+            for (var played = 0.0; played < span; played += _longFrame.TotalSeconds)
+            {
+                LongFrame();
+                sinceWatch += _longFrame.TotalSeconds;
+                if (sinceWatch >= 5)
+                {
+                    WatchCalls(level);
+                    sinceWatch = 0;
+                }
+            }
+        }
+
+        Pass(60);
         var before = Heap();
-        for (var played = 0.0; played < seconds; played += _longFrame.TotalSeconds)
-            LongFrame();
+        Pass(seconds);
         var after = Heap();
         Check();
         return (after - before) * 100.0 / before;
@@ -445,10 +491,16 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
 
     private void Unwatch()
     {
-        foreach (var subscription in _subscriptions)
+        foreach (var subscription in _watched.Values)
             subscription.Dispose();
-        _subscriptions.Clear();
         _watched.Clear();
+    }
+
+    // A call that ends leaves the watch with its subscriptions, so a long run keeps no trace of the calls it heard.
+    private void Unwatch(IIncidentModel incident)
+    {
+        if (_watched.Remove(incident, out var subscription))
+            subscription.Dispose();
     }
 
     private void LongFrame()
