@@ -32,6 +32,16 @@ public sealed class SoakScenarios
         Assert.True(monkey.Errors.Count == 0, string.Join(Environment.NewLine, monkey.Errors));
     }
 
+    [Fact]
+    public void A_dialog_over_the_lesson_blocker_takes_taps_at_its_button()
+    {
+        // The chief's card and the blocker cover every point of the coarse grid; only the card's button goes on.
+        using var game = new GameDriver(seed: 7, pastIntroduction: false);
+        game.RunUntil(() => game.InCity && game.VisibleTexts().Contains("Got it"), what: "the chief's first words");
+
+        Assert.True(new SoakMonkey(game, seed: 7).TakesATap());
+    }
+
     [Theory]
     [InlineData(new string[0], "needs both")]
     [InlineData(new[] { "--hours", "1" }, "needs both")]

@@ -7,6 +7,7 @@ using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Shell.Application;
@@ -52,6 +53,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     private double _lastCompletion;
     private Scope? _watchedLevel;
     private bool _networkCut;
+    private bool _clockSetBack;
     private bool _begun;
 
     /// <summary>Seconds of play so far; time in the background is not counted.</summary>
@@ -180,7 +182,9 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 break;
             case < 930:
                 // The player or a time server sets the device's clock: a day back or a day ahead at most.
-                game.Clock.SetNow(game.Clock.Now + TimeSpan.FromMinutes(_random.Next(-24 * 60, 24 * 60 + 1)));
+                var jump = TimeSpan.FromMinutes(_random.Next(-24 * 60, 24 * 60 + 1));
+                game.Clock.SetNow(game.Clock.Now + jump);
+                _clockSetBack |= jump < TimeSpan.Zero;
                 Short(5);
                 break;
             default:
@@ -281,8 +285,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     private void Check()
     {
         var lines = game.Console.Errors.ToList();
-        // An account call that finds no network says so at error level; the monkey cut the network itself.
-        foreach (var line in lines.Skip(_errorLinesSeen).Where(l => !(_networkCut && l.Contains("NoConnectionException", StringComparison.Ordinal))))
+        foreach (var line in lines.Skip(_errorLinesSeen).Where(l => !Expected(l)))
             Fault(_errors, "error line: " + line);
         _errorLinesSeen = lines.Count;
 
@@ -292,6 +295,14 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         CheckInput();
         CheckCalls();
     }
+
+    /// <summary>
+    /// The error lines the game writes, as it should, for what the monkey did itself: an account call that finds no
+    /// network once the network was cut, and a stored time that lies ahead once the clock was set back.
+    /// </summary>
+    private bool Expected(string line) =>
+        (_networkCut && line.Contains("NoConnectionException", StringComparison.Ordinal))
+        || (_clockSetBack && line.Contains("Provided timestamp lies in future", StringComparison.Ordinal));
 
     /// <summary>Counts the screen as stuck once nothing on it has taken a tap for a long time, with no panel or lesson shown.</summary>
     private void CheckInput()
@@ -315,9 +326,23 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         }
     }
 
-    /// <summary>Whether a tap somewhere on a coarse grid reaches a button, something that drags, or the city.</summary>
-    private bool TakesATap()
+    /// <summary>
+    /// Whether a tap reaches something: the middle of a shown button that nothing covers, or a point of a coarse grid
+    /// that lands on a button, something that drags, or the city.
+    /// </summary>
+    public bool TakesATap()
     {
+        foreach (var button in game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.ReactiveButton>())
+        {
+            if (!button.Interactable)
+                continue;
+            for (var e = game.Interface.HitTest(button.CanvasBounds.Center); e is not null; e = e.Parent)
+            {
+                if (ReferenceEquals(e, button))
+                    return true;
+            }
+        }
+
         var canvas = game.Interface.CanvasSize;
         for (var x = 1; x < 8; x++)
         {
@@ -379,7 +404,11 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     /// </summary>
     private List<IFireStationModel> WatchCalls(Scope? level)
     {
-        var stations = level?.Resolve<IFireStationModels>().FireStations.Where(Staffed).ToList() ?? [];
+        // A truck fills its tank at the water station on every trip where the city has one, and waits there for a lane
+        // while no refill station is bought.
+        var answering = level is not null
+            && (!level.TryResolve<IWaterStationModel>(out var water) || water.UnlockedLanes.Count > 0);
+        var stations = answering ? level!.Resolve<IFireStationModels>().FireStations.Where(Staffed).ToList() : [];
         if (stations.Count == 0)
         {
             _lastCompletion = PlaySeconds;
