@@ -19,6 +19,29 @@ public sealed class SoakScenarios
         Assert.True(report.Stuck.Count == 0, string.Join(Environment.NewLine, report.Stuck));
     }
 
+    [Fact]
+    public void Calls_completed_while_the_game_is_left_alone_are_heard()
+    {
+        // The heap is measured over a stretch without moves; a staffed station goes on completing calls all through it.
+        using var game = new GameDriver(seed: 1);
+        var monkey = new SoakMonkey(game, seed: 1);
+
+        monkey.LeaveAlone(SoakMonkey.SilentSeconds + 120);
+
+        Assert.True(monkey.Stuck.Count == 0, string.Join(Environment.NewLine, monkey.Stuck));
+        Assert.True(monkey.Errors.Count == 0, string.Join(Environment.NewLine, monkey.Errors));
+    }
+
+    [Fact]
+    public void A_dialog_over_the_lesson_blocker_takes_taps_at_its_button()
+    {
+        // The chief's card and the blocker cover every point of the coarse grid; only the card's button goes on.
+        using var game = new GameDriver(seed: 7, pastIntroduction: false);
+        game.RunUntil(() => game.InCity && game.VisibleTexts().Contains("Got it"), what: "the chief's first words");
+
+        Assert.True(new SoakMonkey(game, seed: 7).TakesATap());
+    }
+
     [Theory]
     [InlineData(new string[0], "needs both")]
     [InlineData(new[] { "--hours", "1" }, "needs both")]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reactive.Disposables;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
@@ -6,6 +7,7 @@ using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Shell.Application;
@@ -44,14 +46,15 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     private readonly Random _random = new(seed);
     private readonly List<SoakFault> _errors = [];
     private readonly List<SoakFault> _stuck = [];
-    private readonly HashSet<IIncidentModel> _watched = [];
-    private readonly List<IDisposable> _subscriptions = [];
+    private readonly Dictionary<IIncidentModel, IDisposable> _watched = [];
     private int _step;
     private int _errorLinesSeen;
     private double _blockedSince = -1;
     private double _lastCompletion;
     private Scope? _watchedLevel;
     private bool _networkCut;
+    private bool _clockSetBack;
+    private bool _begun;
 
     /// <summary>Seconds of play so far; time in the background is not counted.</summary>
     public double PlaySeconds { get; private set; }
@@ -63,8 +66,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     public SoakReport Run(double hours, int? stopBeforeStep = null)
     {
         var limit = hours * 3600;
-        SettleInCity();
-        IntroductionOutcome.Apply(game.Host.SceneScope((int)SceneIndex.Savegame)!, Level!);
+        Begin();
         var warmUp = Math.Min(600, limit / 6);
         var stretch = Math.Min(1200, limit / 6);
         var heap = double.NaN;
@@ -75,7 +77,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             {
                 if (double.IsNaN(heap) && PlaySeconds >= warmUp)
                 {
-                    heap = UndisturbedHeapGrowth(stretch);
+                    heap = LeaveAlone(stretch);
                     continue;
                 }
 
@@ -90,6 +92,22 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         }
 
         return new(seed, hours, _step, _errors, _stuck, double.IsNaN(heap) ? 0 : heap);
+    }
+
+    /// <summary>The faults met so far: exceptions and unexpected error lines.</summary>
+    public IReadOnlyList<SoakFault> Errors => _errors;
+
+    /// <summary>The times the game stood stuck so far: input blocked, or calls not completing.</summary>
+    public IReadOnlyList<SoakFault> Stuck => _stuck;
+
+    /// <summary>Once: into a city, with the introduction played out and the first station staffed.</summary>
+    private void Begin()
+    {
+        if (_begun)
+            return;
+        _begun = true;
+        SettleInCity();
+        IntroductionOutcome.Apply(game.Host.SceneScope((int)SceneIndex.Savegame)!, Level!);
     }
 
     private Scope? Level => game.Host.Engine.Tree.ActiveScene?.Index is { } index
@@ -164,7 +182,9 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 break;
             case < 930:
                 // The player or a time server sets the device's clock: a day back or a day ahead at most.
-                game.Clock.SetNow(game.Clock.Now + TimeSpan.FromMinutes(_random.Next(-24 * 60, 24 * 60 + 1)));
+                var jump = TimeSpan.FromMinutes(_random.Next(-24 * 60, 24 * 60 + 1));
+                game.Clock.SetNow(game.Clock.Now + jump);
+                _clockSetBack |= jump < TimeSpan.Zero;
                 Short(5);
                 break;
             default:
@@ -265,8 +285,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     private void Check()
     {
         var lines = game.Console.Errors.ToList();
-        // An account call that finds no network says so at error level; the monkey cut the network itself.
-        foreach (var line in lines.Skip(_errorLinesSeen).Where(l => !(_networkCut && l.Contains("NoConnectionException", StringComparison.Ordinal))))
+        foreach (var line in lines.Skip(_errorLinesSeen).Where(l => !Expected(l)))
             Fault(_errors, "error line: " + line);
         _errorLinesSeen = lines.Count;
 
@@ -276,6 +295,14 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         CheckInput();
         CheckCalls();
     }
+
+    /// <summary>
+    /// The error lines the game writes, as it should, for what the monkey did itself: an account call that finds no
+    /// network once the network was cut, and a stored time that lies ahead once the clock was set back.
+    /// </summary>
+    private bool Expected(string line) =>
+        (_networkCut && line.Contains("NoConnectionException", StringComparison.Ordinal))
+        || (_clockSetBack && line.Contains("Provided timestamp lies in future", StringComparison.Ordinal));
 
     /// <summary>Counts the screen as stuck once nothing on it has taken a tap for a long time, with no panel or lesson shown.</summary>
     private void CheckInput()
@@ -299,9 +326,23 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         }
     }
 
-    /// <summary>Whether a tap somewhere on a coarse grid reaches a button, something that drags, or the city.</summary>
-    private bool TakesATap()
+    /// <summary>
+    /// Whether a tap reaches something: the middle of a shown button that nothing covers, or a point of a coarse grid
+    /// that lands on a button, something that drags, or the city.
+    /// </summary>
+    public bool TakesATap()
     {
+        foreach (var button in game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.ReactiveButton>())
+        {
+            if (!button.Interactable)
+                continue;
+            for (var e = game.Interface.HitTest(button.CanvasBounds.Center); e is not null; e = e.Parent)
+            {
+                if (ReferenceEquals(e, button))
+                    return true;
+            }
+        }
+
         var canvas = game.Interface.CanvasSize;
         for (var x = 1; x < 8; x++)
         {
@@ -337,20 +378,9 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             _watchedLevel = level;
         }
 
-        var stations = level?.Resolve<IFireStationModels>().FireStations.Where(Staffed).ToList() ?? [];
+        var stations = WatchCalls(level);
         if (stations.Count == 0)
-        {
-            _lastCompletion = PlaySeconds;
             return;
-        }
-
-        foreach (var incident in stations.SelectMany(s => s.IncidentModelPool.GetAllIncidents()))
-        {
-            if (!_watched.Add(incident))
-                continue;
-            _subscriptions.Add(incident.OnCompleted.Subscribe(_ => _lastCompletion = PlaySeconds));
-            _subscriptions.Add(incident.OnDisposed.Subscribe(_ => _watched.Remove(incident)));
-        }
 
         if (PlaySeconds - _lastCompletion > SilentSeconds)
         {
@@ -368,6 +398,35 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         }
     }
 
+    /// <summary>
+    /// Hears every call of the staffed stations complete, so a completion counts however briefly the call stood; the
+    /// stations that should answer calls. Without one, no silence is counted.
+    /// </summary>
+    private List<IFireStationModel> WatchCalls(Scope? level)
+    {
+        // A truck fills its tank at the water station on every trip where the city has one, and waits there for a lane
+        // while no refill station is bought.
+        var answering = level is not null
+            && (!level.TryResolve<IWaterStationModel>(out var water) || water.UnlockedLanes.Count > 0);
+        var stations = answering ? level!.Resolve<IFireStationModels>().FireStations.Where(Staffed).ToList() : [];
+        if (stations.Count == 0)
+        {
+            _lastCompletion = PlaySeconds;
+            return stations;
+        }
+
+        foreach (var incident in stations.SelectMany(s => s.IncidentModelPool.GetAllIncidents()))
+        {
+            if (_watched.ContainsKey(incident))
+                continue;
+            var completed = incident.OnCompleted.Subscribe(_ => _lastCompletion = PlaySeconds);
+            var disposed = incident.OnDisposed.Subscribe(_ => Unwatch(incident));
+            _watched[incident] = new CompositeDisposable(completed, disposed);
+        }
+
+        return stations;
+    }
+
     private static bool Staffed(IFireStationModel station) =>
         station.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.Unlocked
         && station.AreaModelPool.AreaTypes.Contains(AreaType.Garage)
@@ -378,16 +437,32 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         && station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage).Any(i => i.LevelModel.Level.Value > 0);
 
     /// <summary>
-    /// Lets the game run untouched for <paramref name="seconds"/> of play and measures how much the heap grew, each
-    /// end taken after full collections.
+    /// Lets the game run untouched for <paramref name="seconds"/> of play, then checks it as after a burst, and answers
+    /// how much the heap grew in percent, each end taken after full collections. Starts the game first if no run has.
     /// </summary>
-    private double UndisturbedHeapGrowth(double seconds)
+    public double LeaveAlone(double seconds)
     {
-        for (var i = 0; i < 180; i++)
-            LongFrame();
+        Begin();
+        // The calls are still heard while the game is left alone, or the stretch itself would look like a silence.
+        var level = Level;
+        void Pass(double span)
+        {
+            var sinceWatch = 0.0;
+            for (var played = 0.0; played < span; played += _longFrame.TotalSeconds)
+            {
+                LongFrame();
+                sinceWatch += _longFrame.TotalSeconds;
+                if (sinceWatch >= 5)
+                {
+                    WatchCalls(level);
+                    sinceWatch = 0;
+                }
+            }
+        }
+
+        Pass(60);
         var before = Heap();
-        for (var played = 0.0; played < seconds; played += _longFrame.TotalSeconds)
-            LongFrame();
+        Pass(seconds);
         var after = Heap();
         Check();
         return (after - before) * 100.0 / before;
@@ -445,10 +520,16 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
 
     private void Unwatch()
     {
-        foreach (var subscription in _subscriptions)
+        foreach (var subscription in _watched.Values)
             subscription.Dispose();
-        _subscriptions.Clear();
         _watched.Clear();
+    }
+
+    // A call that ends leaves the watch with its subscriptions, so a long run keeps no trace of the calls it heard.
+    private void Unwatch(IIncidentModel incident)
+    {
+        if (_watched.Remove(incident, out var subscription))
+            subscription.Dispose();
     }
 
     private void LongFrame()
