@@ -116,7 +116,7 @@ public static class Program
         try
         {
             using var host = new GameHost(DesktopPlatform.Create(folder, clock, logFile, Console.Error, preferences, mixer, seed));
-            using var game = new HostedGame(host, log, world, options.LogButtonPlaces);
+            using var game = new HostedGame(host, log, world, options.LogButtonPlaces, options.LogPlay);
             using var audio = AudioDevice.TryOpen(mixer.Render, log);
             new DesktopLoop(window, surface, audio, game, log).Run();
         }

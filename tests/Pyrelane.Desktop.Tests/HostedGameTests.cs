@@ -8,6 +8,9 @@ using Pyrelane.Engine.Preferences;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging.Backend;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Operations;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial;
 
@@ -33,7 +36,7 @@ public sealed partial class HostedGameTests : IDisposable
         _host = new GameHost(new GamePlatform(_clock, 7, _folder, preferences, _console,
             new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: false),
             new DesktopReachability(), new ContentAssets(ContentFolder.BesideProgram()), HasWindow: false));
-        _game = new HostedGame(_host, _log, logButtonPlaces: true);
+        _game = new HostedGame(_host, _log, logButtonPlaces: true, logPlay: true);
         _game.Resize(1280, 800);
     }
 
@@ -84,6 +87,36 @@ public sealed partial class HostedGameTests : IDisposable
         var found = _log.Lines.Where(l => l.Message.StartsWith("savegame ", StringComparison.Ordinal)).ToList();
         var line = Assert.Single(found).Message;
         Assert.Matches("^savegame [0-9a-f-]{36} found at game time [0-9]+$", line);
+    }
+
+    [Fact]
+    public void The_play_log_follows_a_call_from_its_ringing_to_its_payment_and_the_cash_it_brought()
+    {
+        RunUntil(() => _log.Lines.Any(l => l.Message == "scene IdleCity loaded"));
+        Frames(2);
+        var city = _host.SceneScope(global::Pyrelane.Game.Cities.Settings.CityConfig.LevelScene(0))!;
+        var cash = city.Resolve<ICashPersistence>().Cash;
+        var before = cash.Value;
+        var calls = city.Resolve<IFireStationModels>().GetFireStation(1).IncidentModelPool;
+        var start = _log.Lines.Count;
+        var call = calls.SpawnIncident(IncidentType.Fire);
+        Frames(1);
+        call.SetState(IncidentStateType.CallProcessing);
+        Frames(1);
+        call.Complete();
+        Frames(1);
+
+        // The station may have rung already: only the call spawned here is followed.
+        var lines = _log.Lines.Skip(start).Select(l => l.Message).ToList();
+        var ringing = lines.FindIndex(l => Regex.IsMatch(l, "^call [0-9]+ of station 1 ringing$"));
+        var number = ringing < 0 ? "" : lines[ringing].Split(' ')[1];
+        var taken = lines.IndexOf($"call {number} of station 1 taken by an operator");
+        var paid = lines.IndexOf($"call {number} of station 1 paid");
+        Assert.True(ringing >= 0 && taken > ringing && paid > taken, string.Join(Environment.NewLine, lines.TakeLast(20)));
+        Assert.True(cash.Value > before);
+        Assert.Equal(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"cash {cash.Value:F0}"), lines.Skip(paid).First(l => l.StartsWith("cash ", StringComparison.Ordinal)));
+        Frames(5);
+        Assert.DoesNotContain(_log.Lines.Skip(start + lines.Count), l => l.Message.StartsWith($"call {number} ", StringComparison.Ordinal));
     }
 
     public void Dispose()

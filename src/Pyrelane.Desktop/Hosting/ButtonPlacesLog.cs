@@ -1,16 +1,19 @@
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Tutorial.Arrows;
 
 namespace Pyrelane.Desktop.Hosting;
 
 /// <summary>
 /// Logs where each shown button is, in window pixels, whenever it appears or moves, so a script driving the real
-/// window can find a button by its name instead of guessing a pixel.
+/// window can find a button by its name instead of guessing a pixel. The lesson's arrow is logged the same way, by the
+/// point a tap on it must hit, which may be a room of the city rather than a button.
 /// </summary>
 public sealed class ButtonPlacesLog(IMVPLogger log)
 {
     private readonly Dictionary<ReactiveButton, Rect> _shown = [];
     private readonly HashSet<ReactiveButton> _seen = [];
+    private (float X, float Y)? _arrow;
 
     /// <summary>Looks at the interface as the frame left it; a button that stays put is not logged again.</summary>
     public void Report(InterfaceRoot root)
@@ -35,6 +38,20 @@ public sealed class ButtonPlacesLog(IMVPLogger log)
             _shown.Remove(gone);
             log.Log(LogLevel.Information, $"button \"{NameOf(gone)}\" hidden", null, null);
         }
+
+        ReportArrow(root);
+    }
+
+    private void ReportArrow(InterfaceRoot root)
+    {
+        var point = root.ShownElements().OfType<TutorialArrowView>().Select(a => a.TapPoint).FirstOrDefault(p => p is not null);
+        (float X, float Y)? pixels = point is { } p
+            ? (MathF.Round(p.X * root.PixelsPerUnit), MathF.Round(p.Y * root.PixelsPerUnit))
+            : null;
+        if (pixels == _arrow)
+            return;
+        _arrow = pixels;
+        log.Log(LogLevel.Information, pixels is { } at ? $"arrow points at {at.X:F0},{at.Y:F0} pixels" : "arrow hidden", null, null);
     }
 
     private static string NameOf(ReactiveButton button) =>

@@ -22,13 +22,15 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     private readonly IMVPLogger _log;
     private readonly WorldRenderer? _world;
     private readonly ButtonPlacesLog? _buttons;
+    private readonly PlayLog? _play;
     private readonly InterfacePainter _painter = new();
     private Savegame? _reportedSavegame;
 
-    public HostedGame(GameHost host, IMVPLogger log, WorldRenderer? world = null, bool logButtonPlaces = false)
+    public HostedGame(GameHost host, IMVPLogger log, WorldRenderer? world = null, bool logButtonPlaces = false, bool logPlay = false)
     {
         (_host, _log, _world) = (host, log, world);
         _buttons = logButtonPlaces ? new ButtonPlacesLog(log) : null;
+        _play = logPlay ? new PlayLog(log) : null;
         host.Engine.Scenes.SceneLoaded += SceneLoaded;
         host.Engine.Scenes.SceneUnloaded += SceneUnloaded;
     }
@@ -54,6 +56,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     {
         _host.Advance(elapsed);
         _buttons?.Report(_host.Interface);
+        _play?.Report();
     }
 
     public void DrawWorld(GL gl, int pixelWidth, int pixelHeight)
@@ -77,6 +80,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     private void SceneLoaded(Scene scene)
     {
         _log.Log(LogLevel.Information, $"scene {scene.Name} loaded", null, null);
+        _play?.Watch(scene, _host.SceneScope(scene.Index));
         // Which savegame a start found, and at what game time, once per savegame: a restart after a crash is checked
         // against the file that was on disk.
         if (_host.SceneScope(scene.Index) is { } scope && scope.TryResolve<Savegame>(out var savegame)
@@ -88,5 +92,9 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         }
     }
 
-    private void SceneUnloaded(Scene scene) => _log.Log(LogLevel.Information, $"scene {scene.Name} unloaded", null, null);
+    private void SceneUnloaded(Scene scene)
+    {
+        _play?.Unloaded(scene);
+        _log.Log(LogLevel.Information, $"scene {scene.Name} unloaded", null, null);
+    }
 }

@@ -55,6 +55,8 @@ public sealed unsafe class GlWindow : IDisposable
             ?? throw new PlatformException(
                 "Pyrelane needs OpenGL 3.3, and this system's graphics driver does not offer it.", SDL_GetError() ?? "");
         var size = window.FitToScreen(asked);
+        if (!WindowIcon.Apply(window._window))
+            log.Log(LogLevel.Warning, $"the window system took no icon: {SDL_GetError()}", null, null);
         SDL_ShowWindow(window._window);
         log.Log(LogLevel.Information, $"window {size} on {window.Renderer}", null, null);
         return window;

@@ -21,7 +21,7 @@ public abstract record LaunchRequest
 
 /// <summary>
 /// The program's command line: <c>--data-dir</c>, <c>--size WxH</c>, <c>--help</c>, <c>--version</c>, and for developers
-/// <c>--proving-ground</c> and <c>--log-buttons</c>.
+/// <c>--proving-ground</c>, <c>--log-buttons</c> and <c>--log-play</c>.
 /// </summary>
 public static class LaunchCommand
 {
@@ -58,13 +58,18 @@ public static class LaunchCommand
         };
         var logButtons = new Option<bool>("--log-buttons")
         {
-            Description = "Write where every shown button is to the log, for scripts that click through the window.",
+            Description = "Write where every shown button and the lesson's arrow are to the log, for scripts that click through the window.",
+        };
+        var logPlay = new Option<bool>("--log-play")
+        {
+            Description = "Write each call's states, each vehicle's trips and the cash to the log, for scripts that watch the window.",
         };
 
-        var root = new RootCommand("Pyrelane, an idle game about running fire stations.") { dataDir, size, provingGround, logButtons };
+        var root = new RootCommand("Pyrelane, an idle game about running fire stations.") { dataDir, size, provingGround, logButtons, logPlay };
         LaunchOptions? started = null;
         root.SetAction(result => started = new LaunchOptions(
-            result.GetValue(dataDir), result.GetValue(size), result.GetValue(provingGround), result.GetValue(logButtons)));
+            result.GetValue(dataDir), result.GetValue(size), result.GetValue(provingGround), result.GetValue(logButtons),
+            result.GetValue(logPlay)));
 
         var exitCode = root.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error });
         return started is not null ? new LaunchRequest.Start(started) : new LaunchRequest.Leave(exitCode);

@@ -5,7 +5,9 @@ namespace Pyrelane.Desktop.Startup;
 /// <param name="WindowSize">The window's opening size in window units, or null to fit the default to the screen.</param>
 /// <param name="ProvingGround">Show the renderer's proving ground instead of the game.</param>
 /// <param name="LogButtonPlaces">Log where every shown button is, for scripts that click through the real window.</param>
-public sealed record LaunchOptions(string? DataDirectory, WindowSize? WindowSize, bool ProvingGround = false, bool LogButtonPlaces = false);
+/// <param name="LogPlay">Log calls, trips and cash as they change, for scripts that watch the real window.</param>
+public sealed record LaunchOptions(
+    string? DataDirectory, WindowSize? WindowSize, bool ProvingGround = false, bool LogButtonPlaces = false, bool LogPlay = false);
 
 /// <summary>A width and height in whole units.</summary>
 public readonly record struct WindowSize(int Width, int Height)
