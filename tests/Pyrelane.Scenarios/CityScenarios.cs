@@ -22,6 +22,8 @@ public sealed class CityScenarios : IDisposable
 {
     private static readonly CityConfig _cities = CityConfig.Shipped();
 
+    private static double CapitalPrice => _cities.GetSettings(CityId.CapitalCity).Cost;
+
     private readonly GameDriver _game = new(seed: 23);
 
     public void Dispose() => _game.Dispose();
@@ -49,11 +51,11 @@ public sealed class CityScenarios : IDisposable
         Assert.Contains("1K", shown);
         Assert.Contains("You are here", shown);
         Assert.Contains(shown, t => t.EndsWith("1K/" + Game.Shell.Views.Blocks.InLineSprite.Get(
-            Game.Shell.Views.Blocks.InlineSpriteTag.CashIdleCity, 0) + "2.5M", StringComparison.Ordinal));
+            Game.Shell.Views.Blocks.InlineSpriteTag.CashIdleCity, 0) + "10M", StringComparison.Ordinal));
         Assert.Subset(shown.ToHashSet(), new HashSet<string> { "Brookfield", "Capital", "Dune Springs", "More cities" });
 
         var savegame = Savegame;
-        savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = 3_000_000;
+        savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = CapitalPrice + 500_000;
         savegame.Resolve<IGemsPersistence>().Gems.Value = 42;
         var clock = savegame.Resolve<IGameTimePersistence>();
         _game.Advance(TimeSpan.FromSeconds(2));
@@ -90,7 +92,7 @@ public sealed class CityScenarios : IDisposable
         Assert.Equal(AmbientParticles.Leaves, CameraFlock().Look);
         Assert.NotEmpty(CameraFlock().Emitters.SelectMany(e => e.Particles));
 
-        Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = 3_000_000;
+        Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = CapitalPrice + 500_000;
         _game.Click("Cities");
         _game.Frames(30);
         _game.Click(Level(CityId.IdleCity).Resolve<ICitySelectionOptionViewPool>().GetView(CityId.CapitalCity)!.UnlockButton);
@@ -112,7 +114,7 @@ public sealed class CityScenarios : IDisposable
     public void Buying_the_capital_and_paying_gems_are_reported_to_analytics_with_where_they_happened()
     {
         _game.RunUntil(() => SettledIn(CityId.IdleCity), what: "in the first city");
-        Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = 3_000_000;
+        Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = CapitalPrice + 500_000;
         var gems = Savegame.Resolve<IPremiumCurrencyModel>();
         _game.Click("Cities");
         _game.Frames(30);

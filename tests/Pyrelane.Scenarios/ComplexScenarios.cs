@@ -26,6 +26,8 @@ namespace Pyrelane.Scenarios;
 public sealed class ComplexScenarios : IDisposable
 {
     private static readonly CityConfig _cities = CityConfig.Shipped();
+
+    private static double CapitalPrice => _cities.GetSettings(CityId.CapitalCity).Cost;
     private readonly GameDriver _game = new(seed: 31);
 
     public void Dispose() => _game.Dispose();
@@ -201,7 +203,7 @@ public sealed class ComplexScenarios : IDisposable
     {
         _game.RunUntil(() => SettledIn(CityId.IdleCity), what: "in the first city");
         Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial].IsCompleted.Value = true;
-        Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = 3_000_000;
+        Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = CapitalPrice + 500_000;
         _game.Click("Cities");
         _game.Frames(30);
         var level = _game.Host.SceneScope(_cities.GetSettings(CityId.IdleCity).SceneIndex)!;

@@ -79,6 +79,50 @@ public sealed class LessonScenarios : IDisposable
     }
 
     [Fact]
+    public void Cash_spent_in_the_desert_before_the_water_lesson_makes_it_wait_unblocking_until_the_station_has_earned_it_back()
+    {
+        // The player's first move on arrival, before the game has settled, is a lobby desk.
+        ReachDesert(level =>
+        {
+            level.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Lobby)
+                .Single(i => i.ItemId == 101).UpgradeModel.Upgrade();
+        });
+        var level = Level(CityId.DesertCity);
+        var cash = level.Resolve<ICashPersistence>().Cash;
+
+        // Short of the tower and the refill station, the lesson does not hold the game, so the station earns on.
+        var spent = cash.Value;
+        for (var frame = 0; frame < 60 * 60 * 10 && !Dialog(CityId.DesertCity).IsShown; frame++)
+        {
+            Assert.False(level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value && cash.Value < 1000, $"held at {cash.Value}");
+            _game.Frames();
+        }
+
+        Assert.True(Dialog(CityId.DesertCity).IsShown, $"the lesson never began; cash {cash.Value}");
+        Assert.True(cash.Value >= 1000 && spent < 1000, $"began at {cash.Value} from {spent}: {string.Join(" | ", _game.VisibleTexts())}");
+
+        ContinueDialog(CityId.DesertCity, pages: 2);
+        _game.ClickArrow();
+        _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, maxFrames: 600, what: "the camera at the water station");
+        ContinueDialog(CityId.DesertCity);
+        _game.ClickArrow();
+        _game.Frames(30);
+        _game.ClickArrow();
+        _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief after the tower");
+        ContinueDialog(CityId.DesertCity);
+        _game.ClickArrow();
+        _game.Frames(10);
+        _game.ClickArrow();
+        _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief after the refill station");
+        ContinueDialog(CityId.DesertCity);
+        _game.Frames(5);
+
+        Assert.True(Lesson(TutorialType.WaterStationTutorial).IsCompleted.Value);
+        Assert.False(level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Quitting_inside_the_water_lesson_begins_it_afresh_and_the_unpaid_purchase_is_not_kept()
     {
         ReachDesert();
@@ -309,7 +353,8 @@ public sealed class LessonScenarios : IDisposable
         _game.RunUntil(() => InCity(CityId.IdleCity), what: "in the first city again");
     }
 
-    private void ReachDesert()
+    /// <summary>The desert, with <paramref name="onArrival"/> done in its first frame, before anything in it has begun.</summary>
+    private void ReachDesert(Action<Scope>? onArrival = null)
     {
         ReachFirstCity();
         _game.Frames(60);
@@ -318,6 +363,13 @@ public sealed class LessonScenarios : IDisposable
         records.CreateSavegame(CityId.CapitalCity);
         records.CreateSavegame(CityId.DesertCity);
         Level(CityId.IdleCity).Resolve<ICitySwitchService>().SwitchTo(CityId.DesertCity);
+        if (onArrival is not null)
+        {
+            var index = _cities.GetSettings(CityId.DesertCity).SceneIndex;
+            _game.RunUntil(() => _game.Host.SceneScope(index) is not null, what: "the desert loading");
+            onArrival(_game.Host.SceneScope(index)!);
+        }
+
         _game.RunUntil(() => InCity(CityId.DesertCity), what: "in the desert");
     }
 }

@@ -65,6 +65,7 @@ public sealed class PaceBot : IDisposable
     private Scope? _level;
     private CityId _city = CityId.IdleCity;
     private double _spent;
+    private double _lastRate;
     private double _lastPurchase;
     private double _lastReport;
     private int _sitting;
@@ -284,7 +285,10 @@ public sealed class PaceBot : IDisposable
         return rooms;
     }
 
-    /// <summary>Earnings per second over the last two minutes of play, purchases added back.</summary>
+    /// <summary>
+    /// Earnings per second over the last two minutes of play, purchases added back; in the first seconds after a move
+    /// or a time away, the last rate measured.
+    /// </summary>
     private double EarningRate()
     {
         var earned = Cash.Amount.Value + _spent;
@@ -292,7 +296,11 @@ public sealed class PaceBot : IDisposable
         while (_earnings.Count > 2 && PlaySeconds - _earnings.Peek().Seconds > 120)
             _earnings.Dequeue();
         var (since, before) = _earnings.Peek();
-        return PlaySeconds - since < 10 ? 0 : Math.Max(0, (earned - before) / (PlaySeconds - since));
+        // Just back from away, a player still knows what the stations earn and goes on saving by it.
+        if (PlaySeconds - since < 10)
+            return _lastRate;
+        _lastRate = Math.Max(0, (earned - before) / (PlaySeconds - since));
+        return _lastRate;
     }
 
     private double PerMinute(double perGameHour) => Level.Resolve<IGameTimeModel>().ConvertValuePerGameHourToPerRealMinute(perGameHour);
@@ -480,6 +488,7 @@ public sealed class PaceBot : IDisposable
         _city = city;
         _spent = 0;
         _earnings.Clear();
+        _lastRate = 0;
         if (city == CityId.CapitalCity)
             Timeline.CapitalSeconds ??= PlaySeconds;
         if (city == CityId.DesertCity)
