@@ -94,13 +94,26 @@ public sealed class TaskSlotsDisplayController : IInitializable
 
     private float Offset(int slot) => TaskSlotsDisplayView.GetSlotOffset(slot, _config.MaxTaskSlots, Length, _config.TaskSlotSpacing);
 
-    private void SetupSlot(ITaskModel model)
+    private TaskSlotContainerView SpawnSlotContainer(ITaskModel model)
     {
         var container = _containers.Spawn(_disposer);
         _view.Slots.SlotParentTransform.Add(container);
         container.Width = _config.TaskSlotMaxWidth;
         container.RowPosition = Offset(model.TaskSlot.Value);
         container.Alpha = 1;
+        return container;
+    }
+
+    /// <summary>A slot moving up slides from where it stood; a slot given a new task comes in from one slot below.</summary>
+    private void AnimateSlotContainer(TaskSlotContainerView container, int previous, int current)
+    {
+        var start = current < previous ? Offset(previous) : Offset(current + 1);
+        container.AnimatePosition(start, Offset(current), current >= previous, _config.NewTaskAnimationDelay);
+    }
+
+    private void SetupSlot(ITaskModel model)
+    {
+        var container = SpawnSlotContainer(model);
         _slots.Create(container.SlotParentTransform, model);
         model.TaskKey.Subscribe(key =>
         {
@@ -111,10 +124,7 @@ public sealed class TaskSlotsDisplayController : IInitializable
         model.TaskSlot.Subscribe(current =>
         {
             if (previous is { } p)
-            {
-                var start = current < p ? Offset(p) : Offset(current + 1);
-                container.AnimatePosition(start, Offset(current), current >= p, _config.NewTaskAnimationDelay);
-            }
+                AnimateSlotContainer(container, p, current);
 
             previous = current;
         }).AddTo(_disposer);

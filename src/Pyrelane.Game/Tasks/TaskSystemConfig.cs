@@ -46,7 +46,7 @@ public sealed record TaskSystemConfig(
 {
     public static TaskSystemConfig Shipped { get; } = new(
         MaxTaskSlots: 3,
-        TaskSlotMaxWidth: 600,
+        TaskSlotMaxWidth: 450,
         TaskSlotSpacing: 16,
         NewTaskAnimationDelay: 0.35f,
         TaskIconDefaultColor: Colors.Ink,

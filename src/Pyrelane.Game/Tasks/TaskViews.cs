@@ -52,6 +52,8 @@ public sealed class TaskActionView : Element
         {
             _text.Height = count * LineHeight;
             _text.Fit = Fit.None;
+            // The longest sentences, of a later station in German, shrink a little further to stay in their lines.
+            _text.Style = _text.Style with { MinSize = 28 };
         }
 
         _bar = Kit.Bar(0, ButtonLook.Primary, string.Empty);
@@ -92,7 +94,7 @@ public sealed class TaskActionView : Element
 public sealed class TaskSlotView : Element
 {
     /// <summary>How many lines a task's words take in a slot.</summary>
-    public const int TextLines = 2;
+    public const int TextLines = 3;
 
     /// <summary>The room round a slot's content.</summary>
     public const float Inset = 14;

@@ -8,8 +8,8 @@ using Pyrelane.Game.Tasks;
 namespace Pyrelane.Playtest.Gallery;
 
 /// <summary>
-/// The HUD's task column over the first city: toilets to raise, a phone bought and waiting to be claimed, and cash
-/// still to earn, in the language given.
+/// The HUD's task column over the first city: toilets to raise in the second station (the longest words a task has),
+/// a phone bought and waiting to be claimed, and cash still to earn, in the language given.
 /// </summary>
 public class TaskHudScreen(string languageCode = "en") : HudScreen
 {
@@ -28,7 +28,7 @@ public class TaskHudScreen(string languageCode = "en") : HudScreen
         (IconName Icon, string Text, double Current, double Required)[] tasks =
         [
             (IconName.ItemToilet, string.Format(texts.CurrentCulture, T("TaskReachLvlXonYZinA"), 5, 3,
-                T("Tasks.Plural.AreaPanel.Item.Bathroom.Toilet"), T("AreaPanel.Area.Bathroom")), 1, 3),
+                T("Tasks.Plural.AreaPanel.Item.Bathroom.Toilet"), $"{T("FireStation")} 2 {T("AreaPanel.Area.Bathroom")}"), 1, 3),
             (IconName.ItemPhone, string.Format(texts.CurrentCulture, T("TaskHaveXYInZ"), 1, T("AreaPanel.Item.Lobby.Phone"), T("AreaPanel.Area.Lobby")), 1, 1),
             (IconName.Cash, string.Format(texts.CurrentCulture, T("TaskEarnX"), NumberFormatter.MinifyFormat(2500)), 900, 2500),
         ];
