@@ -10,7 +10,7 @@ using Pyrelane.Game.Tasks;
 
 namespace Pyrelane.Scenarios;
 
-/// <summary>The task row of the first city: three tasks, each leading to its item, done, claimed once and replaced.</summary>
+/// <summary>The task column of the first city: three tasks, each leading to its item, done, claimed once and replaced.</summary>
 public sealed class TaskScenarios : IDisposable
 {
     private readonly GameDriver _game = new(seed: 31);
@@ -113,6 +113,38 @@ public sealed class TaskScenarios : IDisposable
         Assert.Equal([new TaskKey(1, 1)], city.Resolve<ITaskPersistence>().CompletedTasks);
         _game.AssertNoUnexpectedErrors();
     }
+
+    [Theory]
+    [InlineData(2100, 900)]
+    [InlineData(900, 2100)]
+    [InlineData(1280, 800)]
+    public void The_task_column_stands_top_right_under_the_counters_and_clear_of_every_other_button(int width, int height)
+    {
+        ReachCity();
+        _game.Interface.Resize(width, height);
+        _game.Frames(3);
+        var hud = Root<TaskHudDisplayView>();
+        var counters = Root<Game.Presentation.Hud.HudView>().ResourcesHudView.Counters.CanvasBounds;
+        var canvas = _game.Interface.CanvasSize;
+        var slots = ShownSlots().Select(s => s.CanvasBounds).ToList();
+        Assert.Equal(3, slots.Count);
+
+        Assert.All(slots, slot =>
+        {
+            Assert.True(slot.Right <= canvas.X && slot.Right > canvas.X - 100 && slot.Y >= counters.Bottom, $"{slot} in {canvas}");
+            Assert.True(slot.Bottom < canvas.Y / 2, $"{slot} reaches the lower half of {canvas}");
+        });
+        var others = _game.Interface.ShownElements().OfType<Engine.Interface.ReactiveButton>()
+            .Where(b => !b.IsDescendantOf(hud) && b.CanvasBounds.Width < canvas.X / 2)
+            .ToList();
+        Assert.NotEmpty(others);
+        Assert.All(others, button => Assert.All(slots, slot => Assert.False(Overlap(slot, button.CanvasBounds),
+            $"{button.Name} at {button.CanvasBounds} overlaps a task at {slot}")));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    private static bool Overlap(Engine.Interface.Rect a, Engine.Interface.Rect b) =>
+        a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     [Fact]
     public void A_slot_whose_stored_task_left_the_tables_starts_a_new_task_afresh()

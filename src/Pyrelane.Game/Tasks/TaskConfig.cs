@@ -10,6 +10,9 @@ public interface ITaskConfig
 
     /// <summary>The item name when the room names none, in the current language or, for tracking, in English.</summary>
     string GetTaskItemName(TaskActionVisualizationType type, bool forTracking);
+
+    /// <summary>The key of the item name when the room names none.</summary>
+    string GetTaskItemNameKey(TaskActionVisualizationType type);
 }
 
 /// <summary>One kind of task as it is shown.</summary>
@@ -37,7 +40,9 @@ public sealed class TaskConfig(IReadOnlyList<TaskActionVisualizationMapping> map
     public IconName GetTaskIcon(TaskActionVisualizationType item) => Map[item].Icon;
 
     public string GetTaskItemName(TaskActionVisualizationType type, bool forTracking) =>
-        ParamLocalization.GetTranslatedText(Map[type].LocalizationKey, forTracking);
+        ParamLocalization.GetTranslatedText(GetTaskItemNameKey(type), forTracking);
+
+    public string GetTaskItemNameKey(TaskActionVisualizationType type) => Map[type].LocalizationKey;
 
     private Dictionary<TaskActionVisualizationType, TaskActionVisualizationMapping> Map =>
         _byItem ??= mappings.ToDictionary(static m => m.Item);

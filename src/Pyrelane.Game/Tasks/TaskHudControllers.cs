@@ -57,7 +57,10 @@ public sealed class TaskHudDisplayController : IInitializable
     }
 }
 
-/// <summary>Puts one slot container per task model into the row and slides the containers as tasks are claimed.</summary>
+/// <summary>
+/// Puts one slot container per task model into the column and slides the containers as tasks are claimed: the row's
+/// geometry runs down the column, so a slot after a claimed one moves up and the next task comes in from below.
+/// </summary>
 public sealed class TaskSlotsDisplayController : IInitializable
 {
     private readonly TaskHudDisplayView _view;
@@ -81,22 +84,36 @@ public sealed class TaskSlotsDisplayController : IInitializable
 
     public void Initialize()
     {
+        _view.Slots.FitTo(_config);
         foreach (var model in _tasks.ActiveTaskModels)
             SetupSlot(model);
     }
 
-    private float Width => TaskSlotsDisplayView.GetSlotWidth(
-        _view.Slots.Size.X, _config.MaxTaskSlots, _config.TaskSlotMaxWidth, _config.TaskSlotSpacing);
+    private float Length => TaskSlotsDisplayView.GetSlotWidth(
+        _view.Slots.Size.Y, _config.MaxTaskSlots, TaskSlotView.SlotHeight, _config.TaskSlotSpacing);
 
-    private float Offset(int slot) => TaskSlotsDisplayView.GetSlotOffset(slot, _config.MaxTaskSlots, Width, _config.TaskSlotSpacing);
+    private float Offset(int slot) => TaskSlotsDisplayView.GetSlotOffset(slot, _config.MaxTaskSlots, Length, _config.TaskSlotSpacing);
 
-    private void SetupSlot(ITaskModel model)
+    private TaskSlotContainerView SpawnSlotContainer(ITaskModel model)
     {
         var container = _containers.Spawn(_disposer);
         _view.Slots.SlotParentTransform.Add(container);
-        container.Width = Width;
-        container.HorizontalPosition = Offset(model.TaskSlot.Value);
+        container.Width = _config.TaskSlotMaxWidth;
+        container.RowPosition = Offset(model.TaskSlot.Value);
         container.Alpha = 1;
+        return container;
+    }
+
+    /// <summary>A slot moving up slides from where it stood; a slot given a new task comes in from one slot below.</summary>
+    private void AnimateSlotContainer(TaskSlotContainerView container, int previous, int current)
+    {
+        var start = current < previous ? Offset(previous) : Offset(current + 1);
+        container.AnimatePosition(start, Offset(current), current >= previous, _config.NewTaskAnimationDelay);
+    }
+
+    private void SetupSlot(ITaskModel model)
+    {
+        var container = SpawnSlotContainer(model);
         _slots.Create(container.SlotParentTransform, model);
         model.TaskKey.Subscribe(key =>
         {
@@ -107,10 +124,7 @@ public sealed class TaskSlotsDisplayController : IInitializable
         model.TaskSlot.Subscribe(current =>
         {
             if (previous is { } p)
-            {
-                var start = current < p ? Offset(p) : Offset(current + 1);
-                container.AnimatePosition(start, Offset(current), current >= p, _config.NewTaskAnimationDelay);
-            }
+                AnimateSlotContainer(container, p, current);
 
             previous = current;
         }).AddTo(_disposer);
@@ -137,7 +151,9 @@ public sealed class TaskSlotController
             var view = slots.Spawn(lifecycle);
             parent.Add(view);
             actions.Create(view.TaskActionView, model, lifecycle);
-            view.RewardIcon = TaskRewardDisplayController.IconOf(data.GetTaskReward(taskKey), rewards, cityVisuals);
+            var reward = data.GetTaskReward(taskKey);
+            view.RewardIcon = TaskRewardDisplayController.IconOf(reward, rewards, cityVisuals);
+            view.RewardAmount = "+" + NumberFormatter.MinifyFormat(reward.Amount);
             localization.CurrentLanguageCode.Subscribe(_ => view.ClaimLabel.Text = localization.GetTranslation("Tasks.Claim") ?? "Tasks.Claim")
                 .AddTo(lifecycle);
             action.IsCompleted.Subscribe(done => view.CanCollectReward = done).AddTo(lifecycle);

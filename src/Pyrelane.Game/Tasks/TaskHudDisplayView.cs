@@ -6,8 +6,9 @@ using Pyrelane.Game.Presentation.Hud;
 namespace Pyrelane.Game.Tasks;
 
 /// <summary>
-/// The HUD's task area along the bottom edge: the row of task slots. It is shown or hidden as a whole, and a lesson
-/// can lift it over its cover, where it stands exactly where it stood in the HUD until it is put back.
+/// The HUD's task area at the head of the right-hand column, under the resource bar: the column of task slots. It is
+/// shown or hidden as a whole, and a lesson can lift it over its cover, where it stands exactly where it stood in the
+/// HUD until it is put back.
 /// </summary>
 public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
 {
@@ -18,18 +19,16 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
     public TaskHudDisplayView()
     {
         Name = "TaskHud";
-        Fit = Fit.Height;
-        Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Center);
-        this.At(Anchors.Bottom, 0, -BottomClearance);
-        Width = Sizes.Column - 2 * Sizes.ScreenMargin;
+        Fit = Fit.Both;
+        Layout = StackLayout.Column(0, CrossAlign.End);
+        // Room under the column for the arrow a lesson points down at the boost's button with, so it never covers
+        // the last task.
+        Padding = new Insets(0, 0, 0, Sizes.Icon);
         Visible = false;
         Add(Slots);
     }
 
-    /// <summary>How far the row keeps above the bottom edge: clear of the buttons in the bottom corners.</summary>
-    public const float BottomClearance = Sizes.ButtonHeight + (2 * Sizes.Gap);
-
-    /// <summary>The row of task slots.</summary>
+    /// <summary>The column of task slots.</summary>
     public TaskSlotsDisplayView Slots { get; } = new();
 
     public bool IsVisible
@@ -64,7 +63,7 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
         if (_layer == UiLayer.Hud || _home is null)
             return;
         Parent?.Remove(this);
-        this.At(Anchors.Bottom, 0, -BottomClearance);
+        this.At(Anchors.TopLeft);
         _home.Insert(0, this);
         _layer = UiLayer.Hud;
     }
@@ -73,7 +72,7 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
     public void Construct(HudView hud, InterfaceRoot root)
     {
         _root = root;
-        _home = hud.Frame;
+        _home = hud.RightColumn;
         _home.Insert(0, this);
     }
 }

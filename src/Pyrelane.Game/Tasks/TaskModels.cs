@@ -232,9 +232,11 @@ public sealed class TaskModel : ITaskModel
     {
         var d = _data.GetTaskActionDto(taskKey);
         var area = _areas.GetAreaName(d.AreaType, forTracking);
-        var item = _areas.GetItemSettings(d.AreaType, d.ItemType).Match(
-            settings => ParamLocalization.GetTranslatedText(settings.NameLocaKey, forTracking),
-            () => _config.GetTaskItemName(_data.GetTaskActionVisualizationType(taskKey), forTracking));
+        var nameKey = _areas.GetItemSettings(d.AreaType, d.ItemType).Match(
+            static settings => settings.NameLocaKey, () => _config.GetTaskItemNameKey(_data.GetTaskActionVisualizationType(taskKey)));
+        // The count of items is the required amount where the task counts items; an upgrade counts levels of one.
+        var counted = d.ActionType is TaskActionType.BuyComponent or TaskActionType.ReachUpgradeLevel;
+        var item = TaskTexts.ItemName(nameKey, counted ? d.RequiredAmount : 1, forTracking);
         var withStation = d.AreaType != AreaType.WaterStationPlatform && _city.NumberOfUnlockedFireStations.Value > 1;
         return d.ActionType switch
         {
@@ -242,9 +244,8 @@ public sealed class TaskModel : ITaskModel
             TaskActionType.BuyComponent => withStation
                 ? ParamLocalization.TaskHaveXYInZInA(d.RequiredAmount, item, area, d.FireStationId, forTracking)
                 : ParamLocalization.TaskHaveXYInZ(d.RequiredAmount, item, area, forTracking),
-            TaskActionType.UpgradeComponent => withStation
-                ? ParamLocalization.TaskUpgradeXYForZLvlInA(area, item, d.RequiredAmount, d.FireStationId, forTracking)
-                : ParamLocalization.TaskUpgradeXYForZLvl(area, item, d.RequiredAmount, forTracking),
+            TaskActionType.UpgradeComponent =>
+                TaskTexts.UpgradeBy(area, item, d.RequiredAmount, withStation ? d.FireStationId : null, forTracking),
             TaskActionType.ReachUpgradeLevel => withStation
                 ? ParamLocalization.TaskReachLvlXonYZinA(d.RequiredLevel, d.RequiredAmount, item, area, d.FireStationId, forTracking)
                 : ParamLocalization.TaskReachLvlXonYZinA(d.RequiredLevel, d.RequiredAmount, item, area, forTracking),

@@ -75,7 +75,7 @@ public sealed class TaskProgressionToasterItemView : Element
     public TaskProgressionToasterItemView()
     {
         Name = "TaskToasterItem";
-        Size = new Vector2(Sizes.DialogWidth - 2 * Sizes.LargeGap, TaskSystemConfig.SlotHeight);
+        Size = new Vector2(Sizes.DialogWidth - 2 * Sizes.LargeGap, TaskSlotView.SlotHeight);
         Fit = Fit.None;
         Button = new ReactiveButton { Name = "TaskToasterButton", Anchors = Anchors.Stretch };
         _card = new Box

@@ -1,14 +1,14 @@
-using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using SkiaSharp;
 
 namespace Pyrelane.Game.Tasks;
 
-/// <summary>How many task slots a city shows, how the HUD row is laid out and how open and done tasks are coloured.</summary>
+/// <summary>How many task slots a city shows, how the HUD column is laid out and how open and done tasks are coloured.</summary>
 public interface ITaskSystemConfig
 {
     int MaxTaskSlots { get; }
 
+    /// <summary>The width of a slot's card in the HUD column.</summary>
     float TaskSlotMaxWidth { get; }
 
     float TaskSlotSpacing { get; }
@@ -44,12 +44,9 @@ public sealed record TaskSystemConfig(
     (float Width, float Height) TaskRewardDefaultDisplaySize,
     (float Width, float Height) TaskRewardHighlightedDisplaySize) : ITaskSystemConfig
 {
-    /// <summary>The height of one slot in the HUD row.</summary>
-    public const float SlotHeight = TaskActionView.TextHeight + Sizes.SmallIcon + (3 * Sizes.SmallGap);
-
     public static TaskSystemConfig Shipped { get; } = new(
         MaxTaskSlots: 3,
-        TaskSlotMaxWidth: 330,
+        TaskSlotMaxWidth: 450,
         TaskSlotSpacing: 16,
         NewTaskAnimationDelay: 0.35f,
         TaskIconDefaultColor: Colors.Ink,

@@ -102,6 +102,7 @@ public static class GalleryRun
         () => new StatisticsPanelScreen(),
         () => new StatisticsPanelGermanScreen(),
         () => new TaskHudScreen(),
+        () => new TaskHudGermanScreen(),
         () => new TaskDetailsPanelScreen(),
         () => new TaskDetailsPanelGermanScreen(),
         () => new DebugStatsPanelScreen(),

@@ -2,6 +2,7 @@ using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Shell.Panels;
 using SkiaSharp;
@@ -243,7 +244,7 @@ public sealed class SelectableItemIconView
 }
 
 /// <summary>The card of the chosen item: its picture and level, name, what it needs, its stats and the buy button.</summary>
-public sealed class SelectedItemView
+public sealed partial class SelectedItemView
 {
     private const float PortraitWidth = 202;
     private const float ButtonWidth = 290;
@@ -267,6 +268,7 @@ public sealed class SelectedItemView
         PreviousUnlockedItemRequirement = Kit.Paragraph(string.Empty);
         PreviousUnlockedItemRequirement.Name = "PreviousItemRequirement";
         StatsLayout = Kit.Column();
+        StatsLayout.Layout = StackLayout.Column(0);
         StatsLayout.Name = "Stats";
         StatsLayout.Fit = Fit.Height;
         Button = Kit.Button(string.Empty);
@@ -331,10 +333,17 @@ public sealed class SelectedItemView
         }
     }
 
+    /// <summary>The button's words; the price's currency note is drawn larger and set off from the figure.</summary>
     public string ButtonText
     {
-        set => Button.LabelText = value;
+        set => Button.LabelText = InlineNote().Replace(value, static m => m.Value.AddResizeWithOffset(NoteGrowth) + " ");
     }
+
+    /// <summary>How much larger than the button's words the price's note is drawn.</summary>
+    private const float NoteGrowth = 14;
+
+    [System.Text.RegularExpressions.GeneratedRegex("<sprite[^>]*>")]
+    private static partial System.Text.RegularExpressions.Regex InlineNote();
 
     public bool IsPremium
     {
@@ -372,7 +381,7 @@ public sealed class StatDescriptionItemView
         TextLabel = Kit.Text(string.Empty, TextLooks.Figure with { Align = Engine.Text.TextAlign.Left }).Grow();
         Root = Kit.Row(IconElement, TextLabel);
         Root.Name = "StatRow";
-        Root.Height = 58;
+        Root.Height = Sizes.SmallIcon;
         Root.Fit = Fit.None;
     }
 

@@ -26,7 +26,9 @@ public sealed class ResourcesHudView : Element
             Anchors = Anchors.StretchTop,
             Pivot = new Vector2(0.5f, 0),
             Height = DefaultHeight,
-            Color = Colors.Shade.WithAlpha(90),
+            Color = Colors.Shade.WithAlpha(130),
+            // Darkest at the window's edge and gone at its foot, so the counters read and the city shows through.
+            Gradient = new Gradient(GradientKind.Vertical, [new(0, Colors.Shade.WithAlpha(255)), new(1, Colors.Shade.WithAlpha(0))]),
         };
         Cash = Kit.Counter(IconName.Cash, "0", string.Empty);
         Gems = Kit.Counter(IconName.Gem, "0");

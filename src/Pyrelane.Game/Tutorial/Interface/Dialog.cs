@@ -159,11 +159,9 @@ public sealed class TutorialDialogView : Element
             HitTest = HitTest.Block,
             Anchors = Anchors.Bottom,
             Pivot = new Vector2(0.5f, 1),
-            // Clear of the HUD's bottom row of buttons, and of the task row above it, which a lesson may lift over
-            // the cover while the chief speaks of it.
-            Position = new Vector2(0, -MathF.Max(
-                Sizes.HudButton + Sizes.ScreenMargin + Sizes.LargeGap + Sizes.Lip,
-                Tasks.TaskHudDisplayView.BottomClearance + Tasks.TaskSystemConfig.SlotHeight + Sizes.LargeGap)),
+            // Clear of the HUD's bottom row of buttons; the task column a lesson may lift over the cover stands at
+            // the top right.
+            Position = new Vector2(0, -(Sizes.HudButton + Sizes.ScreenMargin + Sizes.LargeGap + Sizes.Lip)),
             Width = Sizes.DialogWidth,
             MaxSize = new Vector2(Sizes.DialogWidth, float.PositiveInfinity),
             Fit = Fit.Height,
