@@ -115,6 +115,14 @@ public sealed class StationBuilder(SceneTree tree)
         var click = root.AddComponent(new BoxCollider { Size = new Vector3(largest.Width, 2, largest.Depth), Center = new Vector3(0, 1, 0) });
         var focus = Anchor(root, "Focus", centre);
         walls.AddRange(WallRects(design, frame, design.Largest));
+        // The room's standing dressing is solid at every size it stands at.
+        foreach (var place in RoomDressing.AllStandingPlaces(design))
+        {
+            var at = frame.Point(place.At);
+            const float half = Dressing.StandingSize / 2;
+            walls.Add(new RectangleF(at.X - half, at.Z - half, 2 * half, 2 * half));
+        }
+
 
         var levels = new List<RoomTemplateLayout>();
         for (var level = 1; level <= design.Levels.Count; level++)
@@ -164,6 +172,15 @@ public sealed class StationBuilder(SceneTree tree)
         }
 
         RoomDressing.Dress(shell, design, rect, dressing, [.. design.Bays.Select(frame.Point)], level, origin);
+        var dressed = RoomDressing.RoomOf(design.Area);
+        var places = RoomDressing.StandingPlaces(design, level);
+        for (var i = 0; i < places.Count; i++)
+        {
+            var at = frame.Point(places[i].At) - origin;
+            var piece = i;
+            shell.At(at.X, at.Z, frame.Turn(places[i].Turn), () => Dressing.Standing(shell, dressed, piece));
+        }
+
         Child(template, "Shell", shell.Build($"{design.Area} {level}"));
 
         SceneObject? construction = null, normal = null;
@@ -587,6 +604,9 @@ public sealed class StationBuilder(SceneTree tree)
             return new FloorRect(now.MaxX, next.Z, next.MaxX - now.MaxX, next.Depth);
         return new FloorRect(next.X, next.Z, now.X - next.X, next.Depth);
     }
+
+    /// <summary>Where <paramref name="local"/>, in the room space of a room placed so in a station at <paramref name="origin"/>, lies in the world.</summary>
+    public static Vector3 RoomPoint(RoomPlacement placement, Vector3 origin, Vector2 local) => new RoomFrame(placement, origin).Point(local);
 
     internal static FloorRect Footprint(FurnitureKind kind, Vector3 position, float turn)
     {
