@@ -80,11 +80,24 @@ public static class CityGround
                         ParkedCar(Chunk, plan, x - (StreetWidth / 2) + 1.1f, z, 0);
                 }
 
-        // Cars wait along the kerbs of the side streets; the main street stays clear for the fire trucks.
-        foreach (var (south, _) in streetsZ.Where(s => s.South != plan.MainStreetSouth))
+        // Cars wait along the kerbs of the side streets, and along the main street's far kerb, clear of the lane the
+        // fire trucks drive down its middle.
+        foreach (var (south, _) in streetsZ)
             for (var x = area.Left + 4; x < area.Right - 4; x += 7)
                 if (!streetsX.Any(sx => MathF.Abs(sx - x) < 8))
                     ParkedCar(Chunk, plan, x, south + 1.1f, 90);
+
+        // Zebra crossings over the main street on both sides of every junction.
+        foreach (var x in streetsX)
+            foreach (var cx in new[] { x - (StreetWidth / 2) - 1.6f, x + (StreetWidth / 2) + 1.6f })
+            {
+                var cz = (plan.MainStreetSouth + plan.MainStreetNorth) / 2;
+                var spot = new RectangleF(cx - 1, plan.MainStreetSouth, 2, plan.MainStreetNorth - plan.MainStreetSouth);
+                if (plan.Plots.Any(p => p.IntersectsWith(spot)) || plan.Roads.Any(r => r.IntersectsWith(spot)))
+                    continue;
+                var m = Chunk(cx, cz);
+                m.At(cx, cz, 90, () => StreetProps.Crossing(m, 0, 0, plan.MainStreetNorth - plan.MainStreetSouth));
+            }
         placed.AddRange(plan.Roads);
         placed.AddRange(plan.Plots);
         foreach (var road in plan.Roads)
@@ -272,8 +285,18 @@ public static class CityGround
                     continue;
                 var m = chunk(x, edge);
                 m.At(x, edge, 0, () => Props.StreetLamp(m), y: 0.12f);
-                if (Hash(x, edge) % 4 == 0)
+                var seed = Hash(x, edge);
+                if (seed % 2 == 0)
                     m.At(x + 2, edge, 0, () => Props.Hydrant(m), y: 0.12f);
+                // Half way to the next lamp, now and then a bench facing the street or a litter bin.
+                var bench = new RectangleF(x + 5.2f, edge - 0.5f, 2.6f, 1);
+                if (x + 8 > block.Right - 3 || plan.Plots.Any(p => p.IntersectsWith(bench)) || plan.Roads.Any(r => r.IntersectsWith(bench)))
+                    continue;
+                var facing = edge < block.Top + 1 ? 180 : 0;
+                if (seed / 2 % 3 == 0)
+                    m.At(x + 6.5f, edge, facing, () => Props.Bench(m), y: 0.12f);
+                else if (seed / 2 % 3 == 1)
+                    m.At(x + 6.5f, edge, 0, () => StreetProps.LitterBin(m), y: 0.12f);
             }
     }
 

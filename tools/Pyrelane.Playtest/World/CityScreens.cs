@@ -63,7 +63,9 @@ public sealed class CityScreen(
             // The desert town is told by its water station: a wide window keeps it in the picture beside the station.
             if (built.WaterStation is { } waterStation && !tall)
                 focus = Vector3.Lerp(focus, waterStation.Platform.FloorBounds.Center with { Y = 0 }, 0.4f);
-            var near = built.WaterStation is null || tall ? 11.5f : 13.5f;
+            // The zoom a city opens at, a little wider where the water station stands beside the station.
+            var opening = new GameCameraConfig().DefaultZoom;
+            var near = built.WaterStation is null || tall ? opening : opening + 2;
             var camera = WorldCamera.Look(tree, tall ? focus : focus + new Vector3(4, 0, -6), near, clear);
             if (CameraParticlesConfig.Shipped().TryGetCameraParticleSettings(new FullCityId(city), out var air))
             {
@@ -110,11 +112,14 @@ public sealed class CityScreen(
         .. new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }.SelectMany(Edges),
     ];
 
-    /// <summary>Each city as the gallery pictures it, in each of its windows, named as its interface pages are.</summary>
+    /// <summary>
+    /// Each city as the gallery pictures it, in each of its windows, named as its interface pages are: a fair moment of
+    /// a middle game, its rooms once expanded and what they allow bought and upgraded once, with crews at work.
+    /// </summary>
     public static IEnumerable<CityScreen> Gallery(IEnumerable<(string Suffix, int Width, int Height)> windows) =>
         from city in new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }
         from window in windows
-        select new CityScreen(city, 3, CityShot.Station, window.Width, window.Height, $"City{city}.{window.Suffix}");
+        select new CityScreen(city, 2, CityShot.Station, window.Width, window.Height, $"City{city}.{window.Suffix}");
 
     private static IEnumerable<CityScreen> Edges(CityId city) =>
     [

@@ -45,18 +45,20 @@ public static class RoomDressing
 
     /// <summary>
     /// Where a room of <paramref name="design"/> at <paramref name="level"/> has standing dressing, in room space: along
-    /// its side walls (which never move as the room grows, so a place stays by a wall at every size), well away from
-    /// its door, from every spot an item may take at any level and the places in front of it, and from its queues.
-    /// Garages keep their floor for vehicles and crews and get none.
+    /// its side walls (which never move as the room grows, so a place stays by a wall at every size) and, at the
+    /// largest size, its back wall; well away from its door, from every spot in <paramref name="occupied"/> (the spots
+    /// the station's items take, at any level; all of them when null) and the places in front of it, and from its
+    /// queues. Garages keep their floor for vehicles and crews and get none.
     /// </summary>
-    public static IReadOnlyList<StandingPlace> StandingPlaces(RoomDesign design, int level)
+    public static IReadOnlyList<StandingPlace> StandingPlaces(RoomDesign design, int level, IReadOnlyCollection<ItemSpot>? occupied = null)
     {
         if (design.IsGarage)
             return [];
         var rect = design.Levels[Math.Clamp(level, 1, design.Levels.Count) - 1];
-        var items = design.Spots.Select(spot => StationBuilder.Footprint(
+        var spots = occupied ?? design.Spots;
+        var items = spots.Select(spot => StationBuilder.Footprint(
             StationContent.KindOf(design.Area, spot.ItemType), new Vector3(spot.X, 0, spot.Z), spot.Turn).Grow(ItemMargin)).ToList();
-        var places = design.Spots.SelectMany(spot => Furniture.Spots(StationContent.KindOf(design.Area, spot.ItemType), 4).Select(place =>
+        var places = spots.SelectMany(spot => Furniture.Spots(StationContent.KindOf(design.Area, spot.ItemType), 4).Select(place =>
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(spot.Turn));
             var p = place.Position;
@@ -65,7 +67,7 @@ public static class RoomDressing
         var door = design.Door.Grow(1.4f);
         const float inset = 0.45f, half = Dressing.StandingSize / 2;
         var chosen = new List<StandingPlace>();
-        var wanted = level + 1;
+        var wanted = 1 + (2 * level);
         var candidates = new List<(float X, float Z, float Turn)>();
         for (var z = rect.MaxZ - inset; z > rect.Z + 1.6f; z -= 0.25f)
             candidates.AddRange([(rect.X + inset, z, 90f), (rect.MaxX - inset, z, 270f)]);
@@ -88,8 +90,15 @@ public static class RoomDressing
     }
 
     /// <summary>Every place a room of <paramref name="design"/> has standing dressing at any size, for the walkable floor.</summary>
-    public static IEnumerable<StandingPlace> AllStandingPlaces(RoomDesign design) =>
-        Enumerable.Range(1, design.Levels.Count).SelectMany(level => StandingPlaces(design, level)).Distinct();
+    public static IEnumerable<StandingPlace> AllStandingPlaces(RoomDesign design, IReadOnlyCollection<ItemSpot>? occupied = null) =>
+        Enumerable.Range(1, design.Levels.Count).SelectMany(level => StandingPlaces(design, level, occupied)).Distinct();
+
+    /// <summary>The spots a room's items take: the n-th item of a type the n-th spot of that type, as they are placed.</summary>
+    public static IReadOnlyCollection<ItemSpot> Occupied(RoomDesign design, IEnumerable<int> itemTypes) =>
+    [
+        .. itemTypes.GroupBy(type => type)
+            .SelectMany(group => design.Spots.Where(spot => spot.ItemType == group.Key).Take(group.Count())),
+    ];
 
     private static bool NearLine(QueueLine line, Vector2 at)
     {
@@ -181,19 +190,30 @@ public static class RoomDressing
         m.Tile(x + floor.Width - inset - (band / 2), 0.004f, z + (floor.Depth / 2), band, floor.Depth - (2 * inset) - (2 * band), border);
     }
 
-    // A rug in the middle of the room, a shade of its floor with a pale edge, under whatever stands there; it grows
-    // with the room and gains a second border at the largest size.
+    // A rug in the middle of the room in a colour of its own, with a pale edge, under whatever stands there; it grows
+    // with the room and gains an inner border at the largest size.
     private static void Rug(MeshBuilder m, RoomDesign design, FloorRect floor, int level, Vector3 origin)
     {
         var x = floor.X - origin.X + (floor.Width / 2);
         var z = floor.Z - origin.Z + (floor.Depth / 2);
-        var rugW = MathF.Round(floor.Width * (0.4f + (0.05f * level)));
-        var rugD = MathF.Round(floor.Depth * (0.35f + (0.05f * level)));
-        var rug = Shade(design.FloorLight, 0.86f);
+        var rugW = MathF.Round(floor.Width * (0.3f + (0.05f * level)));
+        var rugD = MathF.Round(floor.Depth * (0.3f + (0.04f * level)));
+        uint rug = design.Area switch
+        {
+            AreaType.Lobby => Paint.Coral,
+            AreaType.Waiting => Paint.Teal,
+            AreaType.Kitchen => 0xE9A23B,
+            AreaType.Bathroom => 0x7FC8EE,
+            AreaType.MedicalEquipment => 0x5DBFA8,
+            _ => 0x6E7A8C,
+        };
         m.Tile(x, 0.006f, z, rugW, rugD, Paint.Cream);
-        m.Tile(x, 0.008f, z, rugW - 0.24f, rugD - 0.24f, rug);
+        m.Tile(x, 0.008f, z, rugW - 0.2f, rugD - 0.2f, rug);
         if (level >= 3)
-            m.Tile(x, 0.01f, z, rugW - 0.7f, rugD - 0.7f, Shade(design.FloorDark, 0.8f));
+        {
+            m.Tile(x, 0.01f, z, rugW - 0.6f, rugD - 0.6f, Paint.Cream);
+            m.Tile(x, 0.012f, z, rugW - 0.75f, rugD - 0.75f, rug);
+        }
     }
 
     private static void GarageDressing(

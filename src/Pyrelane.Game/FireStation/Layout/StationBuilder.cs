@@ -116,7 +116,9 @@ public sealed class StationBuilder(SceneTree tree)
         var focus = Anchor(root, "Focus", centre);
         walls.AddRange(WallRects(design, frame, design.Largest));
         // The room's standing dressing is solid at every size it stands at.
-        foreach (var place in RoomDressing.AllStandingPlaces(design))
+        var occupied = RoomDressing.Occupied(design, items.Where(item => !StationContent.IsVehicle(design.Area, item.ItemType))
+            .Select(item => item.ItemType));
+        foreach (var place in RoomDressing.AllStandingPlaces(design, occupied))
         {
             var at = frame.Point(place.At);
             const float half = Dressing.StandingSize / 2;
@@ -126,7 +128,7 @@ public sealed class StationBuilder(SceneTree tree)
 
         var levels = new List<RoomTemplateLayout>();
         for (var level = 1; level <= design.Levels.Count; level++)
-            levels.Add(RoomTemplate(design, frame, level, root, templates));
+            levels.Add(RoomTemplate(design, frame, level, root, templates, occupied));
 
         var used = new Dictionary<int, int>();
         var itemLayouts = new List<ItemLayout>();
@@ -154,7 +156,8 @@ public sealed class StationBuilder(SceneTree tree)
         return new RoomLayout(design.Area, root, click, bounds, focus, levels, itemLayouts, queues, phones, parking);
     }
 
-    private RoomTemplateLayout RoomTemplate(RoomDesign design, RoomFrame frame, int level, SceneObject room, SceneObject templates)
+    private RoomTemplateLayout RoomTemplate(
+        RoomDesign design, RoomFrame frame, int level, SceneObject room, SceneObject templates, IReadOnlyCollection<ItemSpot> occupied)
     {
         var rect = frame.Rect(design.Levels[level - 1]);
         var template = tree.CreateObject($"{design.Area} level {level}", templates);
@@ -173,7 +176,7 @@ public sealed class StationBuilder(SceneTree tree)
 
         RoomDressing.Dress(shell, design, rect, dressing, [.. design.Bays.Select(frame.Point)], level, origin);
         var dressed = RoomDressing.RoomOf(design.Area);
-        var places = RoomDressing.StandingPlaces(design, level);
+        var places = RoomDressing.StandingPlaces(design, level, occupied);
         for (var i = 0; i < places.Count; i++)
         {
             var at = frame.Point(places[i].At) - origin;
