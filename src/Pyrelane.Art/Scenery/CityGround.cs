@@ -60,6 +60,7 @@ public static class CityGround
             }
 
         var streetsX = CrossStreets(plan);
+        var parked = new List<RectangleF>();
         var streetsZ = new List<(float South, float North)> { (plan.MainStreetSouth, plan.MainStreetNorth) };
         for (var z = plan.MainStreetSouth - 44; z > area.Top + 10; z -= 44)
             streetsZ.Add((z - StreetWidth, z));
@@ -77,7 +78,7 @@ public static class CityGround
                     foreach (var z in new[] { from + 1.6f, to - 1.6f })
                         StreetProps.Crossing(Chunk(x, z), x, z, StreetWidth);
                     for (var z = from + 8; z < to - 8; z += 7)
-                        ParkedCar(Chunk, plan, x - (StreetWidth / 2) + 1.1f, z, 0);
+                        ParkedCar(Chunk, plan, x - (StreetWidth / 2) + 1.1f, z, 0, parked);
                 }
 
         // Cars wait along the kerbs of the side streets, and along the main street's far kerb, clear of the lane the
@@ -85,7 +86,7 @@ public static class CityGround
         foreach (var (south, _) in streetsZ)
             for (var x = area.Left + 4; x < area.Right - 4; x += 7)
                 if (!streetsX.Any(sx => MathF.Abs(sx - x) < 8))
-                    ParkedCar(Chunk, plan, x, south + 1.1f, 90);
+                    ParkedCar(Chunk, plan, x, south + 1.1f, 90, parked);
 
         // Zebra crossings over the main street on both sides of every junction.
         foreach (var x in streetsX)
@@ -123,7 +124,7 @@ public static class CityGround
 
             bands.Add((previous, area.Bottom));
             foreach (var (z0, z1) in bands)
-                Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan, placed, buildings);
+                Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan, placed, buildings, parked);
         }
 
         foreach (var ((cx, cz), builder) in chunks)
@@ -199,9 +200,10 @@ public static class CityGround
         }
     }
 
+    /// <param name="parked">Where cars stand at the kerbs; a lamp keeps clear of them, as its pole would stand over the car.</param>
     private static void Block(
         Func<float, float, MeshBuilder> chunk, CityTheme theme, RectangleF block, CityGroundPlan plan, List<RectangleF> placed,
-        List<(RectangleF, float)> buildings)
+        List<(RectangleF, float)> buildings, List<RectangleF> parked)
     {
         if (block.Width < 6 || block.Height < 6)
             return;
@@ -281,7 +283,8 @@ public static class CityGround
             for (var x = block.Left + 4; x < block.Right - 3; x += 13)
             {
                 var spot = new RectangleF(x - 0.4f, edge - 0.4f, 0.8f, 0.8f);
-                if (plan.Plots.Any(p => p.IntersectsWith(spot)) || plan.Roads.Any(r => r.IntersectsWith(spot)))
+                if (plan.Plots.Any(p => p.IntersectsWith(spot)) || plan.Roads.Any(r => r.IntersectsWith(spot))
+                    || parked.Any(car => RectangleF.Inflate(car, 0.5f, 3).IntersectsWith(spot)))
                     continue;
                 var m = chunk(x, edge);
                 m.At(x, edge, 0, () => Props.StreetLamp(m), y: 0.12f);
@@ -300,12 +303,14 @@ public static class CityGround
             }
     }
 
-    private static void ParkedCar(Func<float, float, MeshBuilder> chunk, CityGroundPlan plan, float x, float z, float turn)
+    private static void ParkedCar(
+        Func<float, float, MeshBuilder> chunk, CityGroundPlan plan, float x, float z, float turn, List<RectangleF> parked)
     {
         var seed = Hash(x, z);
         var spot = new RectangleF(x - 2, z - 2, 4, 4);
         if (seed % 3 != 0 || plan.Plots.Any(p => p.IntersectsWith(spot)) || plan.Roads.Any(r => r.IntersectsWith(spot)))
             return;
+        parked.Add(spot);
         var m = chunk(x, z);
         m.At(x, z, turn + (seed % 2 * 180), () => StreetProps.Car(m, seed / 3), y: -0.07f);
     }

@@ -60,13 +60,14 @@ public sealed class CityScreen(
         {
             var focus = built.Stations[0].Footprint.Center with { Y = 0 };
             var tall = height > width;
-            // The desert town is told by its water station: a wide window keeps it in the picture beside the station.
-            if (built.WaterStation is { } waterStation && !tall)
-                focus = Vector3.Lerp(focus, waterStation.Platform.FloorBounds.Center with { Y = 0 }, 0.4f);
-            // The zoom a city opens at, a little wider where the water station stands beside the station.
+            // The desert town is told by its water station: a wide window leans towards it from the station.
+            var beside = built.WaterStation is { } waterStation && !tall;
+            if (beside)
+                focus = Vector3.Lerp(focus, built.WaterStation!.Platform.FloorBounds.Center with { Y = 0 }, 0.15f);
+            // The zoom a city opens at; wider where the picture leans towards the water station.
             var opening = new GameCameraConfig().DefaultZoom;
-            var near = built.WaterStation is null || tall ? opening : opening + 2;
-            var camera = WorldCamera.Look(tree, tall ? focus : focus + new Vector3(4, 0, -6), near, clear);
+            var near = beside ? opening + 4 : opening;
+            var camera = WorldCamera.Look(tree, tall || beside ? focus : focus + new Vector3(4, 0, -6), near, clear);
             if (CameraParticlesConfig.Shipped().TryGetCameraParticleSettings(new FullCityId(city), out var air))
             {
                 var holder = tree.CreateObject("CameraParticles", camera.Owner);
