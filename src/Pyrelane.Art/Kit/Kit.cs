@@ -253,6 +253,10 @@ public static class Kit
         TrackColor = Colors.Track,
     };
 
+    /// <summary>A ring on a round cream backing, for progress shown over the city.</summary>
+    public static ProgressDisc ProgressDisc(float progress = 0, ButtonLook look = ButtonLook.Primary) =>
+        new(Sizes.Icon, look) { Progress = progress };
+
     // ---- Inputs --------------------------------------------------------------------------------------------------
 
     public static Toggle Toggle(bool on = false)

@@ -44,8 +44,15 @@ public static class Buildings
             * Matrix4x4.CreateTranslation(0, height, 0), () => m.Lathe(0, 0, 0, roof, 4, (0, 1), (0.08f, 1), (rise, 0.12f)));
         if (seed % 3 == 0)
             m.Box(w * 0.3f, height + (rise * 0.35f), -d * 0.15f, 0.4f, rise * 0.8f, 0.4f, Paint.Brick);
-        if (seed % 2 == 0)
-            Props.Awning(m, -w * 0.2f, 1.25f, (d / 2) + 0.35f, 4);
+        // A striped awning over the door, and flower boxes under the ground-floor windows front and back.
+        Props.Awning(m, w * 0.25f, 1.3f, (d / 2) + 0.35f, 3);
+        // Every other house, so the town's many houses stay cheap to draw.
+        uint[] flowers = [Paint.Coral, Paint.Yellow, 0xF4A6A0, 0xC9B6E4];
+        var bloom = flowers[seed / 5 % flowers.Length];
+        for (var x = (-w / 2) + 0.9f; seed % 2 == 0 && x < (w / 2) - 0.5f; x += 1.5f)
+            foreach (var side in new[] { -1f, 1f })
+                if (side < 0 || MathF.Abs(x - (w * 0.25f)) > 0.9f)
+                    m.Box(x, 0.4f, side * ((d / 2) + 0.12f), 0.76f, 0.18f, 0.2f, bloom);
         // A garden hedge round the back and along the sides of the lot, left open to the street.
         StreetProps.Hedge(m, 0, (-d / 2) - 0.55f, w + 0.7f, 0.35f);
         foreach (var side in new[] { -1f, 1f })

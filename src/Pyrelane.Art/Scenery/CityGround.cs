@@ -60,6 +60,7 @@ public static class CityGround
             }
 
         var streetsX = CrossStreets(plan);
+        var parked = new List<RectangleF>();
         var streetsZ = new List<(float South, float North)> { (plan.MainStreetSouth, plan.MainStreetNorth) };
         for (var z = plan.MainStreetSouth - 44; z > area.Top + 10; z -= 44)
             streetsZ.Add((z - StreetWidth, z));
@@ -77,14 +78,27 @@ public static class CityGround
                     foreach (var z in new[] { from + 1.6f, to - 1.6f })
                         StreetProps.Crossing(Chunk(x, z), x, z, StreetWidth);
                     for (var z = from + 8; z < to - 8; z += 7)
-                        ParkedCar(Chunk, plan, x - (StreetWidth / 2) + 1.1f, z, 0);
+                        ParkedCar(Chunk, plan, x - (StreetWidth / 2) + 1.1f, z, 0, parked);
                 }
 
-        // Cars wait along the kerbs of the side streets; the main street stays clear for the fire trucks.
-        foreach (var (south, _) in streetsZ.Where(s => s.South != plan.MainStreetSouth))
+        // Cars wait along the kerbs of the side streets, and along the main street's far kerb, clear of the lane the
+        // fire trucks drive down its middle.
+        foreach (var (south, _) in streetsZ)
             for (var x = area.Left + 4; x < area.Right - 4; x += 7)
                 if (!streetsX.Any(sx => MathF.Abs(sx - x) < 8))
-                    ParkedCar(Chunk, plan, x, south + 1.1f, 90);
+                    ParkedCar(Chunk, plan, x, south + 1.1f, 90, parked);
+
+        // Zebra crossings over the main street on both sides of every junction.
+        foreach (var x in streetsX)
+            foreach (var cx in new[] { x - (StreetWidth / 2) - 1.6f, x + (StreetWidth / 2) + 1.6f })
+            {
+                var cz = (plan.MainStreetSouth + plan.MainStreetNorth) / 2;
+                var spot = new RectangleF(cx - 1, plan.MainStreetSouth, 2, plan.MainStreetNorth - plan.MainStreetSouth);
+                if (plan.Plots.Any(p => p.IntersectsWith(spot)) || plan.Roads.Any(r => r.IntersectsWith(spot)))
+                    continue;
+                var m = Chunk(cx, cz);
+                m.At(cx, cz, 90, () => StreetProps.Crossing(m, 0, 0, plan.MainStreetNorth - plan.MainStreetSouth));
+            }
         placed.AddRange(plan.Roads);
         placed.AddRange(plan.Plots);
         foreach (var road in plan.Roads)
@@ -110,7 +124,7 @@ public static class CityGround
 
             bands.Add((previous, area.Bottom));
             foreach (var (z0, z1) in bands)
-                Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan, placed, buildings);
+                Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan, placed, buildings, parked);
         }
 
         foreach (var ((cx, cz), builder) in chunks)
@@ -186,9 +200,10 @@ public static class CityGround
         }
     }
 
+    /// <param name="parked">Where cars stand at the kerbs; a lamp keeps clear of them, as its pole would stand over the car.</param>
     private static void Block(
         Func<float, float, MeshBuilder> chunk, CityTheme theme, RectangleF block, CityGroundPlan plan, List<RectangleF> placed,
-        List<(RectangleF, float)> buildings)
+        List<(RectangleF, float)> buildings, List<RectangleF> parked)
     {
         if (block.Width < 6 || block.Height < 6)
             return;
@@ -268,21 +283,34 @@ public static class CityGround
             for (var x = block.Left + 4; x < block.Right - 3; x += 13)
             {
                 var spot = new RectangleF(x - 0.4f, edge - 0.4f, 0.8f, 0.8f);
-                if (plan.Plots.Any(p => p.IntersectsWith(spot)) || plan.Roads.Any(r => r.IntersectsWith(spot)))
+                if (plan.Plots.Any(p => p.IntersectsWith(spot)) || plan.Roads.Any(r => r.IntersectsWith(spot))
+                    || parked.Any(car => RectangleF.Inflate(car, 0.5f, 3).IntersectsWith(spot)))
                     continue;
                 var m = chunk(x, edge);
                 m.At(x, edge, 0, () => Props.StreetLamp(m), y: 0.12f);
-                if (Hash(x, edge) % 4 == 0)
+                var seed = Hash(x, edge);
+                if (seed % 2 == 0)
                     m.At(x + 2, edge, 0, () => Props.Hydrant(m), y: 0.12f);
+                // Half way to the next lamp, now and then a bench facing the street or a litter bin.
+                var bench = new RectangleF(x + 5.2f, edge - 0.5f, 2.6f, 1);
+                if (x + 8 > block.Right - 3 || plan.Plots.Any(p => p.IntersectsWith(bench)) || plan.Roads.Any(r => r.IntersectsWith(bench)))
+                    continue;
+                var facing = edge < block.Top + 1 ? 180 : 0;
+                if (seed / 2 % 3 == 0)
+                    m.At(x + 6.5f, edge, facing, () => Props.Bench(m), y: 0.12f);
+                else if (seed / 2 % 3 == 1)
+                    m.At(x + 6.5f, edge, 0, () => StreetProps.LitterBin(m), y: 0.12f);
             }
     }
 
-    private static void ParkedCar(Func<float, float, MeshBuilder> chunk, CityGroundPlan plan, float x, float z, float turn)
+    private static void ParkedCar(
+        Func<float, float, MeshBuilder> chunk, CityGroundPlan plan, float x, float z, float turn, List<RectangleF> parked)
     {
         var seed = Hash(x, z);
         var spot = new RectangleF(x - 2, z - 2, 4, 4);
         if (seed % 3 != 0 || plan.Plots.Any(p => p.IntersectsWith(spot)) || plan.Roads.Any(r => r.IntersectsWith(spot)))
             return;
+        parked.Add(spot);
         var m = chunk(x, z);
         m.At(x, z, turn + (seed % 2 * 180), () => StreetProps.Car(m, seed / 3), y: -0.07f);
     }

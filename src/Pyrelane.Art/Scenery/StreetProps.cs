@@ -44,4 +44,11 @@ public static class StreetProps
         for (var at = (-width / 2) + 0.6f; at < (width / 2) - 0.3f; at += 0.9f)
             m.Box(x + at, -0.02f, z, 0.5f, 0.013f, 2, Paint.White);
     }
+
+    /// <summary>A green litter bin on a post, as the pavements have them between the lamps.</summary>
+    public static void LitterBin(MeshBuilder m)
+    {
+        m.Box(0, 0, 0, 0.1f, 0.5f, 0.1f, Paint.Ink);
+        m.Lathe(0, 0.3f, 0.12f, 0x3E9B62, 8, (0, 0.2f), (0.5f, 0.23f), (0.55f, 0.2f));
+    }
 }

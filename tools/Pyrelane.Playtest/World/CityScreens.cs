@@ -59,11 +59,14 @@ public sealed class CityScreen(
         {
             var focus = built.Stations[0].Footprint.Center with { Y = 0 };
             var tall = height > width;
-            // The desert town is told by its water station: a wide window keeps it in the picture beside the station.
-            if (built.WaterStation is { } waterStation && !tall)
-                focus = Vector3.Lerp(focus, waterStation.Platform.FloorBounds.Center with { Y = 0 }, 0.4f);
-            var near = built.WaterStation is null || tall ? 11.5f : 13.5f;
-            var camera = WorldCamera.Look(tree, tall ? focus : focus + new Vector3(4, 0, -6), near, clear);
+            // The desert town is told by its water station: a wide window leans towards it from the station.
+            var beside = built.WaterStation is { } waterStation && !tall;
+            if (beside)
+                focus = Vector3.Lerp(focus, built.WaterStation!.Platform.FloorBounds.Center with { Y = 0 }, 0.15f);
+            // The zoom a city opens at; wider where the picture leans towards the water station.
+            var opening = new GameCameraConfig().DefaultZoom;
+            var near = beside ? opening + 4 : opening;
+            var camera = WorldCamera.Look(tree, tall || beside ? focus : focus + new Vector3(4, 0, -6), near, clear);
             if (CameraParticlesConfig.Shipped().TryGetCameraParticleSettings(new FullCityId(city), out var air))
             {
                 var holder = tree.CreateObject("CameraParticles", camera.Owner);
@@ -109,11 +112,14 @@ public sealed class CityScreen(
         .. new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }.SelectMany(Edges),
     ];
 
-    /// <summary>Each city as the gallery pictures it, in each of its windows, named as its interface pages are.</summary>
+    /// <summary>
+    /// Each city as the gallery pictures it, in each of its windows, named as its interface pages are: a fair moment of
+    /// a middle game, its rooms once expanded and what they allow bought and upgraded once, with crews at work.
+    /// </summary>
     public static IEnumerable<CityScreen> Gallery(IEnumerable<(string Suffix, int Width, int Height)> windows) =>
         from city in new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }
         from window in windows
-        select new CityScreen(city, 3, CityShot.Station, window.Width, window.Height, $"City{city}.{window.Suffix}");
+        select new CityScreen(city, 2, CityShot.Station, window.Width, window.Height, $"City{city}.{window.Suffix}");
 
     private static IEnumerable<CityScreen> Edges(CityId city) =>
     [

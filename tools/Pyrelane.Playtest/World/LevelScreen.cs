@@ -56,7 +56,7 @@ public sealed class LevelScreen : WorldScreen, IDisposable
         var camera = level.Resolve<GameCameraView>();
         var focus = level.Resolve<Game.FireStation.Views.IFireStationViewPool>().GetFireStationViewById(1).Layout.Footprint.Center;
         camera.Pivot.Position = focus with { Y = 0 } + new Vector3(0, 0, -1.5f);
-        camera.Camera.OrthographicSize = 10;
+        camera.Camera.OrthographicSize = new Game.Presentation.Camera.GameCameraConfig().DefaultZoom;
         game.Frames(2);
         return game.Host.Engine.Tree;
     }

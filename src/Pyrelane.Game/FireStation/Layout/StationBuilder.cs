@@ -115,10 +115,20 @@ public sealed class StationBuilder(SceneTree tree)
         var click = root.AddComponent(new BoxCollider { Size = new Vector3(largest.Width, 2, largest.Depth), Center = new Vector3(0, 1, 0) });
         var focus = Anchor(root, "Focus", centre);
         walls.AddRange(WallRects(design, frame, design.Largest));
+        // The room's standing dressing is solid at every size it stands at.
+        var occupied = RoomDressing.Occupied(design, items.Where(item => !StationContent.IsVehicle(design.Area, item.ItemType))
+            .Select(item => item.ItemType));
+        foreach (var place in RoomDressing.AllStandingPlaces(design, occupied))
+        {
+            var at = frame.Point(place.At);
+            const float half = Dressing.StandingSize / 2;
+            walls.Add(new RectangleF(at.X - half, at.Z - half, 2 * half, 2 * half));
+        }
+
 
         var levels = new List<RoomTemplateLayout>();
         for (var level = 1; level <= design.Levels.Count; level++)
-            levels.Add(RoomTemplate(design, frame, level, root, templates));
+            levels.Add(RoomTemplate(design, frame, level, root, templates, occupied));
 
         var used = new Dictionary<int, int>();
         var itemLayouts = new List<ItemLayout>();
@@ -146,7 +156,8 @@ public sealed class StationBuilder(SceneTree tree)
         return new RoomLayout(design.Area, root, click, bounds, focus, levels, itemLayouts, queues, phones, parking);
     }
 
-    private RoomTemplateLayout RoomTemplate(RoomDesign design, RoomFrame frame, int level, SceneObject room, SceneObject templates)
+    private RoomTemplateLayout RoomTemplate(
+        RoomDesign design, RoomFrame frame, int level, SceneObject room, SceneObject templates, IReadOnlyCollection<ItemSpot> occupied)
     {
         var rect = frame.Rect(design.Levels[level - 1]);
         var template = tree.CreateObject($"{design.Area} level {level}", templates);
@@ -164,6 +175,15 @@ public sealed class StationBuilder(SceneTree tree)
         }
 
         RoomDressing.Dress(shell, design, rect, dressing, [.. design.Bays.Select(frame.Point)], level, origin);
+        var dressed = RoomDressing.RoomOf(design.Area);
+        var places = RoomDressing.StandingPlaces(design, level, occupied);
+        for (var i = 0; i < places.Count; i++)
+        {
+            var at = frame.Point(places[i].At) - origin;
+            var piece = i;
+            shell.At(at.X, at.Z, frame.Turn(places[i].Turn), () => Dressing.Standing(shell, dressed, piece));
+        }
+
         Child(template, "Shell", shell.Build($"{design.Area} {level}"));
 
         SceneObject? construction = null, normal = null;
@@ -587,6 +607,9 @@ public sealed class StationBuilder(SceneTree tree)
             return new FloorRect(now.MaxX, next.Z, next.MaxX - now.MaxX, next.Depth);
         return new FloorRect(next.X, next.Z, now.X - next.X, next.Depth);
     }
+
+    /// <summary>Where <paramref name="local"/>, in the room space of a room placed so in a station at <paramref name="origin"/>, lies in the world.</summary>
+    public static Vector3 RoomPoint(RoomPlacement placement, Vector3 origin, Vector2 local) => new RoomFrame(placement, origin).Point(local);
 
     internal static FloorRect Footprint(FurnitureKind kind, Vector3 position, float turn)
     {

@@ -1,5 +1,4 @@
 using Pyrelane.Art.Kit;
-using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.FireStation.Layout;
 
@@ -22,7 +21,7 @@ public sealed class PhoneView
     public SceneObject SeatPose => Layout.SeatPose;
 
     /// <summary>The progress ring over the phone; hidden until a call is being taken.</summary>
-    public Ring ProgressIndicator { get; } = Kit.Ring(0);
+    public ProgressDisc ProgressIndicator { get; } = Kit.ProgressDisc();
 
     public WorldAnchor Label { get; }
 }

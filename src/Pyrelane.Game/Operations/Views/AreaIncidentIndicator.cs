@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reactive.Linq;
+using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
@@ -75,16 +76,22 @@ public sealed class AreaIncidentIndicatorConfig
     public SKColor EmptyColor { get; init; } = Colors.Muted;
 }
 
-/// <summary>A counter over a room: its model of the call type and a number beside it.</summary>
+/// <summary>
+/// A counter over a room: its model of the call type, and above it the count on a dark backing beside the call type's
+/// icon, as the HUD shows its figures, so that a bare number never floats over the city.
+/// </summary>
 public sealed class AreaIncidentIndicatorView
 {
-    private readonly Label _value = Kit.Text("0", TextLooks.Button with { Size = 56 });
+    private readonly Counter _counter;
+    private readonly Label _value;
 
     public AreaIncidentIndicatorView(IncidentCounterLayout layout)
     {
         Layout = layout;
-        _value.Size = new System.Numerics.Vector2(140, 70);
-        Label = WorldLabels.Over(layout.Anchor, _value, new System.Numerics.Vector3(0, 0.75f, 0));
+        _counter = Kit.Counter(layout.Incident == IncidentType.Medical ? IconName.IntentionMedicalEquipment : IconName.Flame, "0");
+        _counter.HitTest = HitTest.None;
+        _value = _counter.Amount;
+        Label = WorldLabels.Over(layout.Anchor, _counter, new System.Numerics.Vector3(0, 0.75f, 0));
         layout.Anchor.SetActive(true);
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pyrelane.Art.Figures;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine;
-using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Navigation;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.FireStation.Views;
@@ -81,7 +80,7 @@ public sealed class StaffActorView : Component, IFrameUpdated
 
     public StaffBodyView? Body { get; private set; }
 
-    public Ring ProgressIndicatorView { get; } = Kit.Ring(0);
+    public ProgressDisc ProgressIndicatorView { get; } = Kit.ProgressDisc();
 
     public IntentionIndicatorView IntentionIndicatorView { get; } = new();
 

@@ -71,7 +71,7 @@ public sealed record GameCameraConfig : IGameCameraConfig
 
     public float MaxZoom { get; init; } = 12;
 
-    public float DefaultZoom { get; init; } = 10;
+    public float DefaultZoom { get; init; } = 8.5f;
 
     public float FocusZoom { get; init; } = 5;
 
