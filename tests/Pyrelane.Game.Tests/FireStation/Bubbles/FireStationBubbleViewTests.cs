@@ -42,6 +42,7 @@ public sealed class FireStationBubbleViewTests : IDisposable
         Assert.True(_view.Visible);
         Assert.True(_view.GreyScale);
         Assert.Equal(Art.Palette.Colors.Muted, _view.BubbleButton.IconElement!.Tint);
+        Assert.Equal(Art.Palette.Colors.Ink, _view.Number.Style.Color);
         Assert.True(_view.ShowTextBubble);
         Assert.Equal("25K", _view.PriceText.Text);
 
