@@ -1,9 +1,9 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Panels;
-using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Tests.Shell;
 

@@ -4,10 +4,10 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Time;
-using Pyrelane.Game.Operations.ActorBehaviour;
-using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.ActorBehaviour;
+using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Operations;
