@@ -211,57 +211,47 @@ public sealed class GameDriver : IDisposable
         [.. Interface.ShownElements().OfType<TutorialArrowView>().Where(static a => a.Container.IsShown)];
 
     /// <summary>
-    /// Clicks where the one shown tutorial arrow points, as a player following it would: the element it stands over,
-    /// through hit testing, or the point of the city under it.
-    /// </summary>
-    public void ClickArrow()
-    {
-        var arrows = ShownArrows();
-        if (arrows.Count != 1)
-            throw new DriverException($"{arrows.Count} tutorial arrows are shown, not one; shown: {string.Join(" | ", VisibleTexts())}");
-        // A player waits for whatever holds input a moment, such as the camera travelling, before tapping.
-        if (arrows[0].Tracked is { } target)
-        {
-            RunUntil(() => Interface.HitTest(target.CanvasBounds.Center) is { } hit && IsWithin(hit, target), maxFrames: 180,
-                what: $"{target.Name} uncovered ({Interface.HitTest(target.CanvasBounds.Center)?.Name})");
-            Click(target);
-            return;
-        }
-
-        var worldPoint = arrows[0].DescendantsAndSelf().First(static e => e.Name == "WorldPoint");
-        RunUntil(() => Interface.HitTest(worldPoint.CanvasBounds.Center) is null, maxFrames: 180,
-            what: $"the city under the arrow uncovered ({Interface.HitTest(worldPoint.CanvasBounds.Center)?.Name})");
-        Tap(worldPoint.CanvasBounds.Center);
-    }
-
-    /// <summary>
     /// Taps where the tutorial arrow points, an element of the interface or a point of the city, as a player who only
-    /// follows the arrow would: once the arrow has stood still for a few frames and its target takes the tap there.
+    /// follows the arrow would: once exactly one arrow points at something, it has stood still for a few frames (a
+    /// panel popping in or the camera travelling holds it) and its target takes the tap there. Fails when no single
+    /// arrow gets there within <paramref name="maxFrames"/>, or when the arrow points off the screen.
     /// </summary>
     public void TapArrow(int maxFrames = 600)
     {
         Vector2? last = null;
         var still = 0;
         var point = Vector2.Zero;
-        RunUntil(() =>
+        try
         {
-            var now = ArrowView()?.TapPoint;
-            still = now is { } p && last is { } l && Vector2.Distance(p, l) < 0.5f ? still + 1 : 0;
-            last = now;
-            if (now is not { } at || still < 3 || !ArrowTargetTakes(at))
-                return false;
-            point = at;
-            return true;
-        }, maxFrames, "an arrow over something that takes a tap");
+            RunUntil(() =>
+            {
+                var now = PointingArrows() is [var only] ? only.TapPoint : null;
+                still = now is { } p && last is { } l && Vector2.Distance(p, l) < 0.5f ? still + 1 : 0;
+                last = now;
+                if (now is not { } at || still < 3 || !ArrowTargetTakes(at))
+                    return false;
+                point = at;
+                return true;
+            }, maxFrames, "one arrow over something that takes a tap");
+        }
+        catch (DriverException e)
+        {
+            var arrows = PointingArrows();
+            var under = arrows.Count == 0 ? "" : $", under the first {Interface.HitTest(arrows[0].TapPoint!.Value)?.Name ?? "nothing"}";
+            throw new DriverException($"{arrows.Count} arrows point at something{under}. {e.Message}");
+        }
+
         var canvas = Interface.CanvasSize;
         if (point.X < 0 || point.Y < 0 || point.X > canvas.X || point.Y > canvas.Y)
             throw new DriverException($"The arrow points off the screen, at {point} of {canvas}, at {ArrowView()?.Tracked?.Name ?? "the city"}");
         Tap(point);
     }
 
-    /// <summary>The tutorial arrow while it points at something, else null.</summary>
-    public TutorialArrowView? ArrowView() =>
-        Interface.ShownElements().OfType<TutorialArrowView>().FirstOrDefault(a => a.TapPoint is not null);
+    /// <summary>The tutorial arrow while one points at something, else null.</summary>
+    public TutorialArrowView? ArrowView() => PointingArrows().FirstOrDefault();
+
+    private List<TutorialArrowView> PointingArrows() =>
+        [.. Interface.ShownElements().OfType<TutorialArrowView>().Where(static a => a.TapPoint is not null)];
 
     /// <summary>Presses and releases the pointer at a canvas point, whatever is there.</summary>
     public void Tap(Vector2 canvasPoint)

@@ -57,8 +57,10 @@ public sealed class AreaPanelScenarios : IDisposable
         Assert.StartsWith("Buy", card.Button.Label!.Text, StringComparison.Ordinal);
         var staff = Panel.UpgradeTab.StaffHiringSectionView;
         Assert.StartsWith("Hired: 0/0", staff.HiredText.Text, StringComparison.Ordinal);
+        Assert.False(truck.IsUpgradeSelected.Value, "a truck not yet bought is highlighted");
         BuyNextLevel(truck, card.Button);
         Assert.Equal(1, truck.LevelModel.Level.Value);
+        Assert.True(truck.IsUpgradeSelected.Value, "the truck bought on the upgrade tab is not highlighted");
         Assert.StartsWith("Upgrade", card.Button.Label!.Text, StringComparison.Ordinal);
         Assert.Equal("Level 1", card.Portrait.Label!.Text);
 
@@ -88,8 +90,10 @@ public sealed class AreaPanelScenarios : IDisposable
         var wall = Item(AreaType.Garage, 123);
         _game.Click(IconOf(123));
         Assert.StartsWith("Buy", card.Button.Label!.Text, StringComparison.Ordinal);
+        Assert.False(truck.IsUpgradeSelected.Value, "the truck stays highlighted once the tool wall is chosen");
         BuyNextLevel(wall, card.Button);
         Assert.Equal(1, wall.LevelModel.Level.Value);
+        Assert.True(wall.IsUpgradeSelected.Value);
         Assert.StartsWith("Upgrade", card.Button.Label!.Text, StringComparison.Ordinal);
 
         // A tap on another room while open rebuilds the panel for that room, and it stays open.
@@ -102,6 +106,7 @@ public sealed class AreaPanelScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.False(Panel.IsShown);
         Assert.True(PanelModel.CurrentTab.Value.IsNotPresent);
+        Assert.False(wall.IsUpgradeSelected.Value, "the tool wall stays highlighted after the panel closed");
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -97,7 +97,7 @@ public sealed class FirstMinutesScenarios : IDisposable
         foreach (var part in arrow.Container.Children)
             Assert.False(Overlap(part.CanvasBounds, text) > 0.1f * text.Width * text.Height, $"{part.Name} covers \"{label.PlainText}\"");
 
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(30);
         Assert.True(City.Resolve<IOpenedPanelProvider>().IsPanelOpened<Game.Economy.AdBoost.AdBoostPanelView>());
         _game.AssertNoUnexpectedErrors();

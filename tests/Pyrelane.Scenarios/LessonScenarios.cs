@@ -48,17 +48,17 @@ public sealed class LessonScenarios : IDisposable
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief on the water station");
         Assert.True(Level(CityId.DesertCity).Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value);
         ContinueDialog(CityId.DesertCity, pages: 2);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, maxFrames: 600, what: "the camera at the water station");
         ContinueDialog(CityId.DesertCity);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(30);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief after the tower");
         ContinueDialog(CityId.DesertCity);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(10);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief after the refill station");
         ContinueDialog(CityId.DesertCity);
         _game.Frames(5);
@@ -131,12 +131,12 @@ public sealed class LessonScenarios : IDisposable
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief on the water station");
         Assert.Contains("Welcome to Dune Springs! Out here in the desert, water is scarce.", _game.VisibleTexts());
         ContinueDialog(CityId.DesertCity, pages: 2);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the camera at the water station");
         ContinueDialog(CityId.DesertCity);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(30);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(5);
         Assert.Equal(600, cash.Value);
 
@@ -161,7 +161,7 @@ public sealed class LessonScenarios : IDisposable
         Level(CityId.IdleCity).Resolve<ICashPersistence>().Cash.Value = unlock.UnlockCost.Value;
         _game.Frames(3);
 
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => _game.ShownArrows().Count == 1 && _game.ShownArrows()[0].Tracked is null, what: "the arrow on the site");
         // Once the camera has arrived, a glide along the ground that changes only its depth still carries the arrow.
         _game.Frames(120);
@@ -172,7 +172,7 @@ public sealed class LessonScenarios : IDisposable
         var onScreen = _game.Interface.ToCanvas(_game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(site).Point);
         var pointed = _game.ShownArrows()[0].DescendantsAndSelf().First(e => e.Name == "WorldPoint").CanvasBounds.Center;
         Assert.True(Vector2.Distance(onScreen, pointed) < 2, $"the arrow points at {pointed}, the site is at {onScreen}");
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(30);
         Assert.True(Level(CityId.IdleCity).Resolve<IUnlockableAreaPanelModel>().OpenedForUnlockableArea.Value.IsPresent);
         // Closing the panel without buying starts the lesson over, at the site since the camera is there.
@@ -180,9 +180,9 @@ public sealed class LessonScenarios : IDisposable
         _game.Frames(30);
         Assert.Equal(AreaUnlockState.Locked, unlock.UnlockState.Value);
         _game.RunUntil(() => _game.ShownArrows().Count == 1 && _game.ShownArrows()[0].Tracked is null, what: "the arrow back on the site");
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(30);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(5);
         Assert.Equal(AreaUnlockState.Unlocking, unlock.UnlockState.Value);
         Assert.Empty(_game.ShownArrows());
@@ -190,7 +190,7 @@ public sealed class LessonScenarios : IDisposable
         _game.Minimise(TimeSpan.FromSeconds(unlock.UnlockTimeInSeconds.Value + 1));
         _game.RunUntil(() => unlock.UnlockState.Value == AreaUnlockState.UnlockFinished, what: "the station built");
         _game.RunUntil(() => _game.ShownArrows().Count == 1, what: "the arrow on the button that completes it");
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(5);
 
         Assert.Equal(AreaUnlockState.Unlocked, unlock.UnlockState.Value);
@@ -217,11 +217,11 @@ public sealed class LessonScenarios : IDisposable
 
         _game.Minimise(TimeSpan.FromSeconds(unlock.UnlockTimeInSeconds.Value + 1));
         _game.RunUntil(() => _game.ShownArrows().Count == 1, what: "the arrow on the way back");
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => _game.ShownArrows().Count == 1 && _game.ShownArrows()[0].Tracked is null, what: "the arrow on the site");
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => _game.ShownArrows() is [{ Tracked.Name: "Unlock" }], what: "the arrow on the button that completes it");
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(5);
 
         Assert.Equal(AreaUnlockState.Unlocked, unlock.UnlockState.Value);
@@ -248,16 +248,16 @@ public sealed class LessonScenarios : IDisposable
         idleCash.Value = _cities.GetSettings(CityId.CapitalCity).Cost + 1;
         _game.Frames(3);
 
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(30);
         // Closing the list without buying points at the city button again.
         _game.Host.Input.Back();
         _game.Frames(30);
         Assert.Single(_game.ShownArrows());
         Assert.Equal("Cities", _game.ShownArrows()[0].Tracked!.Name);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(30);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => InCity(CityId.CapitalCity), what: "in the capital");
         Assert.True(Lesson(TutorialType.CapitalCityUnlockTutorial).IsCompleted.Value);
 
@@ -265,9 +265,9 @@ public sealed class LessonScenarios : IDisposable
         capitalCash.Value = _cities.GetSettings(CityId.DesertCity).Cost + 1;
         _game.Host.Input.Back();
         _game.Frames(30);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(30);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => InCity(CityId.DesertCity), what: "in the desert");
         Assert.True(Lesson(TutorialType.DesertCityUnlockTutorial).IsCompleted.Value);
 
@@ -297,7 +297,7 @@ public sealed class LessonScenarios : IDisposable
         _game.Frames(3);
 
         Assert.Equal("AdBoostHudButton", Assert.Single(_game.ShownArrows()).Tracked!.Name);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(30);
         Assert.True(level.Resolve<Game.Shell.Panels.IOpenedPanelProvider>().IsPanelOpened<Game.Economy.AdBoost.AdBoostPanelView>());
         Assert.True(Lesson(TutorialType.AdBoostTutorial).IsCompleted.Value);

@@ -9,7 +9,9 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Operations.Staff;
 using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Operations.Views;
@@ -107,12 +109,16 @@ public sealed class StationScenarios : IDisposable
         }, maxFrames: 60 * 120, what: "the truck out on a call");
         Assert.True(equipped, "the crew left without their gear");
         Assert.True(working, "nobody showed their work at the lockers");
-        Assert.True(Level.Resolve<IEmergencyVehicleViewPool>().GetView(Truck).EmergencyLightsEnabled);
+        var truckView = Level.Resolve<IEmergencyVehicleViewPool>().GetView(Truck);
+        Assert.True(truckView.EmergencyLightsEnabled);
+        _game.Frames(30);
+        Assert.NotEmpty(Dust(truckView).Particles);
 
         var before = Cash;
         _game.RunUntil(() => Truck.State.Value == EmergencyVehicleState.Idle, maxFrames: 60 * 120, what: "the truck home again");
         _game.Frames(2);
         Assert.True(Cash > before, "the call paid nothing");
+        Assert.False(Dust(truckView).IsPlaying, "the parked truck still raises dust");
         _game.RunUntil(() => firefighters.All(f => !f.IsEquipped.Value), maxFrames: 60 * 30, what: "the crew out of their gear");
         _game.AssertNoUnexpectedErrors();
     }
@@ -225,7 +231,47 @@ public sealed class StationScenarios : IDisposable
     }
 
     [Fact]
+    public void In_the_desert_town_a_truck_called_home_while_it_fills_at_the_pump_ends_its_fill_and_parks()
+    {
+        var (desert, station, truck) = OpenTheDesert();
+        var refillStation = station.UpgradeableItemPool.GetUpgradeableItems(AreaType.WaterStationPlatform).First(i => i.ItemType == 2);
+        var lane = desert.Resolve<IWaterRefillStationInteractionModelPool>().GetByItemId(refillStation.ItemId);
+        var lines = desert.Resolve<IWaterStationDriveThroughModel>();
+        _game.RunUntil(() => lane.IsRefilling.Value, maxFrames: 60 * 240, what: "the truck filling at the pump");
+
+        // What letting its crew go does to a vehicle on its way (the call itself is paid then).
+        truck.State.Value = EmergencyVehicleState.Idle;
+        _game.Frames(2);
+
+        Assert.False(lane.IsRefilling.Value, "the lane still fills a truck that went home");
+        Assert.Equal(0.0, lane.RefillProgress.Value);
+        Assert.Empty(lines.PreQueue.Queue);
+        Assert.All(lines.DriveThroughQueues, l => Assert.Empty(l.Queue));
+        Assert.Equal(DrivingVehicleState.Idle, truck.DrivingVehicleModel.VehicleState.Value);
+        Assert.Empty(truck.DrivingVehicleModel.PathsQueue);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void In_the_desert_town_a_truck_fills_at_the_water_station_on_its_way_and_is_paid()
+    {
+        var (desert, _, truck) = OpenTheDesert();
+        var cash = desert.Resolve<ICashPersistence>().Cash;
+        // Each game hour also pays the city's estimated profit, wages taken off; only the call's payout counts here.
+        var hourly = new List<double>();
+        using var hours = desert.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(hourly.Add);
+        var before = cash.Value;
+
+        _game.RunUntil(() => truck.State.Value == EmergencyVehicleState.Driving, maxFrames: 60 * 120, what: "the truck out");
+        _game.RunUntil(() => truck.State.Value == EmergencyVehicleState.Idle, maxFrames: 60 * 240, what: "the truck home from the water");
+        _game.Frames(2);
+
+        Assert.True(cash.Value - hourly.Sum() > before, "the desert call paid nothing");
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>Switches to the desert town and buys its first station's water tower, first pump and first room items.</summary>
+    private (Foundation.Scopes.IScope Desert, IFireStationModel Station, IEmergencyVehicleModel Truck) OpenTheDesert()
     {
         ReachCity();
         Level.Resolve<ICityPersistencePool>().CreateSavegame(CityId.DesertCity);
@@ -242,19 +288,7 @@ public sealed class StationScenarios : IDisposable
                          .Where(i => i.ItemType == 1 || area == AreaType.WaterStationPlatform).Take(area == AreaType.WaterStationPlatform ? 2 : 1).ToList())
                 item.UpgradeModel.Upgrade();
         Assert.All(station.UpgradeableItemPool.GetUpgradeableItems(AreaType.WaterStationPlatform), i => Assert.Equal(1, i.LevelModel.Level.Value));
-        var truck = station.EmergencyVehicleModelPool.GetVehicles(IncidentType.Fire)[0];
-        var cash = desert.Resolve<ICashPersistence>().Cash;
-        // Each game hour also pays the city's estimated profit, wages taken off; only the call's payout counts here.
-        var hourly = new List<double>();
-        using var hours = desert.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(hourly.Add);
-        var before = cash.Value;
-
-        _game.RunUntil(() => truck.State.Value == EmergencyVehicleState.Driving, maxFrames: 60 * 120, what: "the truck out");
-        _game.RunUntil(() => truck.State.Value == EmergencyVehicleState.Idle, maxFrames: 60 * 240, what: "the truck home from the water");
-        _game.Frames(2);
-
-        Assert.True(cash.Value - hourly.Sum() > before, "the desert call paid nothing");
-        _game.AssertNoUnexpectedErrors();
+        return (desert, station, station.EmergencyVehicleModelPool.GetVehicles(IncidentType.Fire)[0]);
     }
 
     private void ReachCity()
@@ -272,6 +306,9 @@ public sealed class StationScenarios : IDisposable
         Station.StaffHiringModelPool.GetModel(AreaType.Garage).Hire();
         Assert.All(_firstPurchases, p => Assert.Equal(1, Item(p.Area, p.Item).LevelModel.Level.Value));
     }
+
+    private static Engine.World.ParticleEmitter Dust(EmergencyVehicleView view) =>
+        view.VisualProgressionView.Value.Single().Root.Find(VehicleLookHooks.DustName)!.GetComponent<Engine.World.ParticleEmitter>()!;
 
     private Game.FireStation.Items.IUpgradeableItem Item(AreaType area, int itemId) =>
         Station.UpgradeableItemPool.GetUpgradeableItems(area).Single(i => i.ItemId == itemId);

@@ -1,7 +1,9 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.GameData.Stats;
 
 namespace Pyrelane.Game.Tests.FireStation;
@@ -22,6 +24,30 @@ public sealed class UpgradeableItemTests
 
         Assert.Equal((5, true, true), (truck.Level.Value, truck.IsMaxLevel.Value, truck.Unlocked.Value));
         Assert.Equal(5, world.City.FireStations[1].Areas[(int)AreaType.Garage].Items.Single(i => i.ItemId == 121).Level);
+    }
+
+    [Fact]
+    public void An_item_counts_as_selected_only_while_owned_and_shown_on_the_upgrade_tab_of_its_own_area()
+    {
+        using var world = new StationWorld(cash: 9999, install: b => b.Bind<AreaInfoPanelModel>().AsInterfaces());
+        var station = world.Build()[0];
+        var panel = world.Resolve<IAreaInfoPanelModel>();
+        var (screen, locker) = (Item(station, AreaType.Lobby, 102), Item(station, AreaType.Equipment, 111));
+        station.AreaModelPool.GetArea(AreaType.Lobby).SetLevel(2);
+        var seen = new List<bool>();
+        screen.IsUpgradeSelected.Subscribe(seen.Add);
+
+        panel.OpenPanelForArea(screen.AreaId, AreaInfoPanelTabType.Upgrade);
+        panel.SelectedItemId.Value = Optional.Of(102);
+        screen.UpgradeModel.Upgrade();
+        panel.SwitchTab(AreaInfoPanelTabType.Expand);
+        panel.SwitchTab(AreaInfoPanelTabType.Upgrade);
+        panel.OpenPanelForArea(locker.AreaId, AreaInfoPanelTabType.Upgrade);
+
+        Assert.Equal([false, true, false, true, false], seen);
+        panel.SelectedItemId.Value = Optional.Of(111);
+        Assert.True(locker.IsUpgradeSelected.Value);
+        Assert.False(screen.IsUpgradeSelected.Value);
     }
 
     [Fact]

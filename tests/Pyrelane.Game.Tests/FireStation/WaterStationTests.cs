@@ -47,6 +47,30 @@ public sealed class WaterStationTests
     }
 
     [Fact]
+    public void A_refill_cut_short_leaves_the_tower_announces_no_full_tank_and_lets_the_lane_start_afresh()
+    {
+        using var world = Water(out _);
+        var (tower, a, b) = (world.Resolve<IWaterTowerModel>(), Lane(world, 2), Lane(world, 3));
+        var completions = 0;
+        a.OnRefillComplete.Subscribe(_ => completions++);
+        a.StartRefill();
+        b.StartRefill();
+        tower.WaterStorage.Value = 4;
+        ((WaterTowerModel)tower).Update(1);
+
+        a.CancelRefill();
+        a.CancelRefill();
+
+        Assert.Equal((false, 0.0, 0f, 0), (a.IsRefilling.Value, a.FillAmount.Value, a.RefillProgress.Value, completions));
+        tower.WaterStorage.Value = 4;
+        ((WaterTowerModel)tower).Update(1);
+        Assert.Equal((0.0, 6.0), (a.FillAmount.Value, b.FillAmount.Value));
+        a.StartRefill();
+        Assert.True(a.IsRefilling.Value);
+        Assert.Empty(world.Logger.Errors);
+    }
+
+    [Fact]
     public void A_locked_tower_makes_and_holds_nothing_and_a_bought_one_loses_what_passes_its_capacity()
     {
         using var world = Water(out var station);

@@ -4,6 +4,8 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.ActorBehaviour;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Tests.Shell;
@@ -73,6 +75,30 @@ public sealed class ActionNodeTests
         node.Execute(reports.Add);
         node.Stop();
         f.Loop.Step(TimeSpan.FromSeconds(1), 5);
+        Assert.Single(reports);
+    }
+
+    [Fact]
+    public void A_stat_wait_lasts_what_the_stat_reads_when_it_starts_and_a_stopped_one_cancels_the_members_timer()
+    {
+        using var rig = new OperationsRig(stats: s => s.Set(StatType.KitchenDuration, 3));
+        var member = rig.Station.EmergencyStaffModelPool.Create(IncidentType.Fire);
+        var node = rig.Resolve<WaitStatDurationNode.Factory>()
+            .Create(new StaffActor(new EmergencyStaffActorBlackboard(), member, member), StatType.KitchenDuration);
+        var reports = new List<NodeStatus>();
+
+        node.Execute(reports.Add);
+        rig.Stats.Set(StatType.KitchenDuration, 10);
+        rig.Seconds(2.9);
+        Assert.Empty(reports);
+        rig.Seconds(0.2);
+        Assert.Equal([NodeStatus.Success], reports);
+
+        node.Execute(reports.Add);
+        rig.Seconds(1);
+        node.Stop();
+        Assert.False(member.TimerProgress.IsRunning.Value);
+        rig.Seconds(10);
         Assert.Single(reports);
     }
 

@@ -390,13 +390,17 @@ public sealed class FakeWaterStation : Game.FireStation.WaterStation.IWaterStati
         throw new NotSupportedException();
 }
 
-/// <summary>Refill lanes that fill a tank in one second of game time and count their fills.</summary>
+/// <summary>Refill lanes that fill a tank in one second of game time and count their fills and cancelled fills.</summary>
 public sealed class FakeRefills(System.Reactive.Concurrency.IScheduler scheduler)
     : Game.FireStation.WaterStation.IWaterRefillStationInteractionModelPool
 {
     private readonly Dictionary<int, FakeRefill> _lanes = [];
 
     public int Fills => _lanes.Values.Sum(l => l.Fills);
+
+    public int Cancels => _lanes.Values.Sum(l => l.Cancels);
+
+    public bool AnyRefilling => _lanes.Values.Any(l => l.IsRefilling.Value);
 
     public Game.FireStation.WaterStation.IWaterRefillStationInteractionModel Create(int itemId, int index, ILevelModel levelModel) =>
         _lanes[itemId] = new FakeRefill(scheduler);
@@ -420,15 +424,28 @@ public sealed class FakeRefills(System.Reactive.Concurrency.IScheduler scheduler
 
         public IObservable<System.Reactive.Unit> OnRefillComplete => _complete;
 
+        private IDisposable? _filling;
+
+        public int Cancels { get; private set; }
+
         public void StartRefill()
         {
             Fills++;
             _refilling.Value = true;
-            System.Reactive.Concurrency.Scheduler.Schedule(scheduler, TimeSpan.FromSeconds(1), () =>
+            _filling = System.Reactive.Concurrency.Scheduler.Schedule(scheduler, TimeSpan.FromSeconds(1), () =>
             {
                 _refilling.Value = false;
                 _complete.OnNext(System.Reactive.Unit.Default);
             });
+        }
+
+        public void CancelRefill()
+        {
+            if (!_refilling.Value)
+                return;
+            Cancels++;
+            _filling?.Dispose();
+            _refilling.Value = false;
         }
     }
 }

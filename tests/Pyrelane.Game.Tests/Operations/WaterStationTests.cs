@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Operations.Vehicles;
 
@@ -50,6 +52,33 @@ public sealed class WaterStationTests
         Assert.Empty(lines.DriveThroughQueues[0].Queue);
         Assert.Equal(120, rig.Cash);
         Assert.Equal(OperationsRig.ParkingPosition, rig.TruckView.Position);
+        Assert.Empty(rig.Logger.Errors);
+    }
+
+    [Fact]
+    public void Letting_go_the_crew_of_a_filling_truck_frees_its_lane_and_the_next_crew_fills_and_is_paid_once()
+    {
+        using var rig = new OperationsRig(RigSavegame.New(firefighters: 8), s =>
+        {
+            s.Set(StatType.PhoneAmount, 2);
+            s.Set(StatType.IncidentSpawnInterval, 1);
+        }, waterStation: true);
+        var lines = rig.Resolve<IWaterStationDriveThroughModel>();
+        rig.StartFigures();
+        rig.RunUntil(() => rig.Calls.Count == 2, "a second call");
+        rig.Stats.Set(StatType.IncidentSpawnInterval, 10_000);
+        rig.RunUntil(() => rig.Refills!.AnyRefilling, "the first truck fills its tank");
+
+        rig.Station.StaffHiringModelPool.GetModel(AreaType.Garage).Fire();
+
+        Assert.Equal((1, false), (rig.Refills!.Cancels, rig.Refills.AnyRefilling));
+        Assert.Empty(lines.DriveThroughQueues[0].Queue);
+        Assert.Equal(OperationsRig.ParkingPosition, rig.TruckView.Position);
+        Assert.Equal(120, rig.Cash);
+
+        rig.RunUntil(() => rig.Cash > 120, "the second call is paid");
+        Assert.Equal((2, 1, 240), (rig.Refills.Fills, rig.Refills.Cancels, rig.Cash));
+        Assert.Empty(lines.PreQueue.Queue);
         Assert.Empty(rig.Logger.Errors);
     }
 }

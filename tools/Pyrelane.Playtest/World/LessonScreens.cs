@@ -38,17 +38,17 @@ public sealed class LessonScreen(string name, Action<GameDriver> playTo, int wid
         new LessonScreen("LessonWaterPlatformArrow", game =>
         {
             InDesert(game, dialogsContinued: 2);
-            game.ClickArrow();
+            game.TapArrow();
             game.RunUntil(() => DialogShown(game, CityId.DesertCity), what: "the chief at the water station");
             Continue(game, CityId.DesertCity);
         }),
         new LessonScreen("LessonWaterUpgradeArrow", game =>
         {
             InDesert(game, dialogsContinued: 2);
-            game.ClickArrow();
+            game.TapArrow();
             game.RunUntil(() => DialogShown(game, CityId.DesertCity), what: "the chief at the water station");
             Continue(game, CityId.DesertCity);
-            game.ClickArrow();
+            game.TapArrow();
             game.Frames(60);
         }, 720, 1280),
         new LessonScreen("LessonStationSiteArrow", static game =>
@@ -57,7 +57,7 @@ public sealed class LessonScreen(string name, Action<GameDriver> playTo, int wid
             var unlock = Level(game, CityId.IdleCity).Resolve<IFireStationModels>().GetFireStation(2).FireStationUnlockModel;
             Level(game, CityId.IdleCity).Resolve<ICashPersistence>().Cash.Value = unlock.UnlockCost.Value;
             game.Frames(3);
-            game.ClickArrow();
+            game.TapArrow();
             game.RunUntil(() => game.ShownArrows() is [{ Tracked: null }], what: "the arrow on the site");
             game.Frames(120);
         }),
@@ -67,7 +67,7 @@ public sealed class LessonScreen(string name, Action<GameDriver> playTo, int wid
             Savegame(game).Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value =
                 _cities.GetSettings(CityId.CapitalCity).Cost + 1;
             game.Frames(3);
-            game.ClickArrow();
+            game.TapArrow();
             game.Frames(60);
         }, 720, 1280),
         new LessonScreen("LessonAdBoostArrow", static game =>

@@ -13,13 +13,14 @@ namespace Pyrelane.Playtest.World;
 
 /// <summary>
 /// The first city as the game itself runs it, headless: its first station furnished and staffed as the introduction
-/// leaves it, played until the truck comes home from a call with the next crew on its way, seen with the HUD over it.
+/// leaves it, played until the truck comes home from a call with the next crew on its way, seen with the HUD over it;
+/// or, with <paramref name="truckOut"/>, the truck close up on its way out, lights flashing and dust behind it.
 /// </summary>
-public sealed class LevelScreen : WorldScreen, IDisposable
+public sealed class LevelScreen(bool truckOut = false) : WorldScreen, IDisposable
 {
     private GameDriver? _game;
 
-    public override string Name => "LevelIdleCityPlayed";
+    public override string Name => truckOut ? "LevelIdleCityTruckOut" : "LevelIdleCityPlayed";
 
     public override InterfaceRoot? Overlay => _game?.Interface;
 
@@ -50,10 +51,20 @@ public sealed class LevelScreen : WorldScreen, IDisposable
         hiring.GetModel(AreaType.Garage).Hire();
         var truck = station.EmergencyVehicleModelPool.GetVehicles(IncidentType.Fire)[0];
         game.RunUntil(() => truck.State.Value == EmergencyVehicleState.Driving, maxFrames: 60 * 120, what: "the truck out");
+        var camera = level.Resolve<GameCameraView>();
+        if (truckOut)
+        {
+            game.Frames(60 * 2);
+            var view = level.Resolve<Game.Operations.Views.IEmergencyVehicleViewPool>().GetView(truck);
+            camera.Pivot.Position = view.Position with { Y = 0 };
+            camera.Camera.OrthographicSize = 6;
+            game.Frames(2);
+            return game.Host.Engine.Tree;
+        }
+
         game.RunUntil(() => truck.State.Value == EmergencyVehicleState.Idle, maxFrames: 60 * 120, what: "the truck home");
         game.Frames(60 * 3);
 
-        var camera = level.Resolve<GameCameraView>();
         var focus = level.Resolve<Game.FireStation.Views.IFireStationViewPool>().GetFireStationViewById(1).Layout.Footprint.Center;
         camera.Pivot.Position = focus with { Y = 0 } + new Vector3(0, 0, -1.5f);
         camera.Camera.OrthographicSize = new Game.Presentation.Camera.GameCameraConfig().DefaultZoom;

@@ -17,6 +17,7 @@ public static class WorldScreens
         new StationViewsScreen(),
         new WaterStationScreen(),
         new LevelScreen(),
+        new LevelScreen(truckOut: true),
         .. IntroductionScreen.All(),
         .. LessonScreen.All(),
         .. ComplexScreen.All(),

@@ -108,6 +108,11 @@ public sealed class FireStationBubbleView
         FullySaturated = fullySaturated;
         ScaledUp = scaledUp;
         BubbleButton.Look = greyScale ? ButtonLook.Plain : ButtonLook.Secondary;
+        // A station still out of reach has its picture drawn in grey, each bubble on its own.
+        if (BubbleButton.IconElement is { } icon)
+            icon.Tint = greyScale ? Colors.Muted : null;
+        // White on the pale button would hide which station it is.
+        Number.Style = Number.Style with { Color = greyScale ? Colors.Ink : TextLooks.Badge.Color };
         BubbleButton.Alpha = fullySaturated || greyScale ? 1 : 0.8f;
         BubbleButton.Scale = new Vector2(scaledUp ? K_scaleValue : 1);
     }

@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameData.Items;
@@ -35,8 +36,9 @@ public abstract class AbstractUpgradeableItem : IUpgradeableItem, IBoostingItem
         foreach (var stat in room.BoostedStats)
             _boosters.Add(services.Stats.CreateStatBooster(stat, this, disposer));
         CreateInteractions(room, fireStationModel, services);
-        // The area panel that selects items is not part of the game yet, so no item is ever selected.
-        IsUpgradeSelected = new ReactiveProperty<bool>(false);
+        IsUpgradeSelected = services.Panels.FirstOrDefault() is { } panel
+            ? SelectedOnUpgradeTab(panel).ToReadOnlyReactiveProperty(false).AddTo(disposer)
+            : new ReactiveProperty<bool>(false);
         if (LevelModel.Level.Value == 0 && Math.Abs(itemData.GetUpgradeCost(ItemId, 0)) <= FreeCostTolerance)
             GiveWhenUsable(fireStationModel, areaType, disposer);
     }
@@ -60,6 +62,14 @@ public abstract class AbstractUpgradeableItem : IUpgradeableItem, IBoostingItem
     int IBoostingItem.MaxLevel => LevelModel.MaxLevel;
 
     public IEnumerable<IStatBooster> GetStatBoosters() => _boosters;
+
+    /// <summary>True while the area panel shows this item, owned, on its upgrade tab; a purchase there turns it on.</summary>
+    private IObservable<bool> SelectedOnUpgradeTab(IAreaInfoPanelModel panel) =>
+        panel.SelectedItemId.CombineLatest(panel.CurrentTab, LevelModel.Level, panel.OnOpenPanel.Select(static _ => 0).StartWith(0),
+                (item, tab, level, _) =>
+                level > 0 && item.IsPresent && item.ValueOr(-1) == ItemId && panel.AreaId == AreaId
+                && tab.IsPresent && tab.ValueOr(AreaInfoPanelTabType.Captain) == AreaInfoPanelTabType.Upgrade)
+            .DistinctUntilChanged();
 
     /// <summary>One per interaction slot the item has at its maximum level, made at once, so every level finds its own.</summary>
     private void CreateInteractions(RoomItem room, IFireStationModel station, ItemServices services)
@@ -101,7 +111,8 @@ public sealed record RoomItem(
 
 /// <summary>What every room item is built from, from the level scope.</summary>
 public sealed class ItemServices(
-    ILevelModelFactory levels, ItemUpgradeModel.IFactory upgrades, IStatsFactory stats, IWaterRefillStationInteractionModelPool refills)
+    ILevelModelFactory levels, ItemUpgradeModel.IFactory upgrades, IStatsFactory stats, IWaterRefillStationInteractionModelPool refills,
+    IEnumerable<IAreaInfoPanelModel> panels)
 {
     public ILevelModelFactory Levels { get; } = levels;
 
@@ -110,4 +121,7 @@ public sealed class ItemServices(
     public IStatsFactory Stats { get; } = stats;
 
     public IWaterRefillStationInteractionModelPool Refills { get; } = refills;
+
+    /// <summary>The area panel whose selection highlights an item; a level without one selects nothing.</summary>
+    public IReadOnlyList<IAreaInfoPanelModel> Panels { get; } = [.. panels];
 }

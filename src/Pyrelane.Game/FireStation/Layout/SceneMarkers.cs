@@ -2,6 +2,7 @@ using System.Numerics;
 using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Operations.Views;
 
 namespace Pyrelane.Game.FireStation.Layout;
 
@@ -55,7 +56,11 @@ public static class SceneMarkers
         {
             var offsets = Vehicle.ParkingOffsets(kind);
             looks[kind] = [.. Enumerable.Range(1, Vehicle.Looks).Select(level =>
-                new VehicleLookLayout(level, Vehicle.Create(tree, kind, holder, name: $"{kind} {level}", look: level).Root, offsets[level - 1]))];
+            {
+                var look = Vehicle.Create(tree, kind, holder, name: $"{kind} {level}", look: level).Root;
+                VehicleLookHooks.Author(look, ((int)kind * 10) + level);
+                return new VehicleLookLayout(level, look, offsets[level - 1]);
+            })];
         }
 
         return looks;

@@ -53,6 +53,9 @@ public interface IWaterRefillStationInteractionModel
     IObservable<Unit> OnRefillComplete { get; }
 
     void StartRefill();
+
+    /// <summary>Ends a refill before the tank is full, for a truck that gives up its trip; nothing while idle.</summary>
+    void CancelRefill();
 }
 
 /// <summary>The refill lanes by the id of their refill-station item.</summary>

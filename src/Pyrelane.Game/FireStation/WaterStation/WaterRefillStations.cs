@@ -12,7 +12,7 @@ namespace Pyrelane.Game.FireStation.WaterStation;
 
 /// <summary>
 /// One lane: a refill draws from the tower until the truck's tank is full, then ends at once, before anyone else hears
-/// of the full tank.
+/// of the full tank. A truck that gives up its trip ends its refill early, without the full tank being announced.
 /// </summary>
 public sealed class WaterRefillStationInteractionModel : IWaterRefillStationInteractionModel, IWaterTowerFillable
 {
@@ -66,6 +66,13 @@ public sealed class WaterRefillStationInteractionModel : IWaterRefillStationInte
         }
 
         _startRefill.OnNext(Unit.Default);
+    }
+
+    public void CancelRefill()
+    {
+        // The water already in the tank goes back to no one: the next truck starts from empty.
+        if (_isRefilling.Value)
+            _customLifecycle.Reset();
     }
 
     public double OnFillWater(double maxShareOfWater, float deltaTime)

@@ -18,6 +18,7 @@ public sealed class ActorBehaviourInstaller : IInstaller
         scope.Bind<WaitInQueueNode.Factory>().AsSelf();
         scope.Bind<GoToPostQueueTargetNode.Factory>().AsSelf();
         scope.Bind<WaitInteractionNode.Factory>().AsSelf();
+        scope.Bind<WaitStatDurationNode.Factory>().AsSelf();
         scope.Bind<ReleaseInteractionPointNode.Factory>().AsSelf();
         scope.Bind<EmergencyStaffActorBlackboard.Factory>().AsSelf();
     }

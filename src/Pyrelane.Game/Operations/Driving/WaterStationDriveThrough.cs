@@ -141,7 +141,8 @@ public sealed class WaterStationDriveThroughModel : IWaterStationDriveThroughMod
 /// <summary>
 /// The water-station step of a trip: the truck joins the line in front of the lanes, takes the lane with room and the
 /// fewest trucks once it heads that line, moves up its lane, fills its tank at the head and drives on the moment the
-/// tank is full, holding its lane one more second while its gate stands open. An abandoned trip gives up its place.
+/// tank is full, holding its lane one more second while its gate stands open. An abandoned trip gives up its place and
+/// ends its refill.
 /// </summary>
 public sealed class WaterStationDrivingStepController(
     IScheduler scheduler, IDrivingPathProvider paths, IWaterStationDriveThroughModel lines,
@@ -248,11 +249,19 @@ public sealed class WaterStationDrivingStepController(
     {
         var filling = CustomLifecycle.Create(trip);
         var refill = refills.GetByItemId(refillStationItemId);
+        var full = false;
         refill.OnRefillComplete.Take(1).Subscribe(() =>
         {
+            full = true;
             filling.Reset();
             filled();
         }).AddTo(filling);
+        // An abandoned trip frees the lane at once, so the next truck in it is not kept waiting for a tank nobody takes.
+        filling.OnDisposal(() =>
+        {
+            if (!full)
+                refill.CancelRefill();
+        });
         refill.StartRefill();
     }
 

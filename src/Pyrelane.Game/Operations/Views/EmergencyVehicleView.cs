@@ -9,12 +9,13 @@ using Pyrelane.Game.FireStation.Views;
 namespace Pyrelane.Game.Operations.Views;
 
 /// <summary>
-/// A fire truck or ambulance in the scene: one level model at a time under its root, the emergency lights of that
-/// model, and the pose and speed the driving reads and writes.
+/// A fire truck or ambulance in the scene: one level model at a time under its root, the emergency lights and the
+/// moving and stopped hooks of that model, and the pose and speed the driving reads and writes.
 /// </summary>
 public sealed class EmergencyVehicleView(SceneObject root, float speed = 9f) : IVisuallyProgressiveView
 {
     private bool _lightsEnabled;
+    private bool _moving;
 
     public SceneObject Transform { get; } = root;
 
@@ -41,8 +42,25 @@ public sealed class EmergencyVehicleView(SceneObject root, float speed = 9f) : I
     /// <summary>The state the vehicle is in, for reading in a debugger.</summary>
     public string DebugString { get; private set; } = "";
 
-    /// <summary>Whether the vehicle is on its way, as its controller last said.</summary>
-    public bool IsMoving { get; set; }
+    /// <summary>Whether the vehicle is on its way, as its controller last said; passed on to the current look's hooks.</summary>
+    public bool IsMoving
+    {
+        get => _moving;
+        set
+        {
+            _moving = value;
+            UpgradeLevelView?.SetIsMoving(value);
+        }
+    }
+
+    /// <summary>The moving and stopped hooks of the current look, if it has any.</summary>
+    public EmergencyVehicleUpgradeLevelView? UpgradeLevelView { get; private set; }
+
+    /// <summary>Takes the hooks of a new look, or none when there is no look.</summary>
+    public void SetEmergencyVehicleUpgradeLevelView(IOptional<VisualProgressionView> levelView) =>
+        UpgradeLevelView = levelView.FirstOrDefault() is { IsDestroyed: false } copy
+            ? copy.Root.GetComponentsInChildren<EmergencyVehicleUpgradeLevelView>().FirstOrDefault()
+            : null;
 
     /// <summary>Shows or hides the current level model; false while there is none.</summary>
     public bool Visible

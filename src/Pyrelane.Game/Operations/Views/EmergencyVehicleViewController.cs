@@ -36,7 +36,10 @@ public sealed class EmergencyVehicleViewController
         view.VisualProgressionView.Subscribe(copy =>
         {
             copyLifecycle.Reset();
+            view.SetEmergencyVehicleUpgradeLevelView(copy);
             view.EmergencyLightsEnabled = model.State.Value != EmergencyVehicleState.Idle;
+            // A new look starts in the vehicle's current motion, so a truck upgraded on its way keeps raising dust.
+            view.IsMoving = IsMoving(model);
             copy.IfPresent(current => blinking.Create(current, item.IsUpgradeSelected, copyLifecycle));
         }).AddTo(disposer);
 
@@ -47,8 +50,7 @@ public sealed class EmergencyVehicleViewController
                 Park();
         }).AddTo(disposer);
 
-        model.DrivingVehicleModel.VehicleState.CombineLatest(model.State, (driving, state) =>
-                driving == DrivingVehicleState.Driving || state == EmergencyVehicleState.Hidden)
+        model.DrivingVehicleModel.VehicleState.CombineLatest(model.State, (_, _) => IsMoving(model))
             .Subscribe(moving => view.IsMoving = moving).AddTo(disposer);
 
         model.ParkingConfig.Select(_ => 0).Merge(item.LevelModel.Level.Select(_ => 0)).Subscribe(_ =>
@@ -64,6 +66,9 @@ public sealed class EmergencyVehicleViewController
     public IOptional<(Vector3 Position, Quaternion Rotation)> HomePose =>
         _model.ParkingConfig.Value.Select(parking =>
             (parking.Position + Vector3.Transform(_looks.ParkingOffset(_model.GarageItem.LevelModel.Level.Value), parking.Rotation), parking.Rotation));
+
+    private static bool IsMoving(IEmergencyVehicleModel model) =>
+        model.DrivingVehicleModel.VehicleState.Value == DrivingVehicleState.Driving || model.State.Value == EmergencyVehicleState.Hidden;
 
     // Out on a trip (or out of sight at its far end) the driving owns the vehicle's pose.
     private static bool IsHome(EmergencyVehicleState state) => state is EmergencyVehicleState.Idle or EmergencyVehicleState.AwaitingCrew;

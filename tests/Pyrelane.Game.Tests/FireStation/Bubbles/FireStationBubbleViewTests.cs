@@ -41,6 +41,8 @@ public sealed class FireStationBubbleViewTests : IDisposable
         Bind(model);
         Assert.True(_view.Visible);
         Assert.True(_view.GreyScale);
+        Assert.Equal(Art.Palette.Colors.Muted, _view.BubbleButton.IconElement!.Tint);
+        Assert.Equal(Art.Palette.Colors.Ink, _view.Number.Style.Color);
         Assert.True(_view.ShowTextBubble);
         Assert.Equal("25K", _view.PriceText.Text);
 
@@ -50,6 +52,7 @@ public sealed class FireStationBubbleViewTests : IDisposable
         model.Remaining.Value = 90;
 
         Assert.False(_view.GreyScale);
+        Assert.Null(_view.BubbleButton.IconElement!.Tint);
         Assert.True(_view.ShowTextBubble);
         Assert.Equal("1m 30s", _view.PriceText.Text);
     }

@@ -1,6 +1,7 @@
 using Pyrelane.Engine.World;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.Presentation.Effects;
 
 namespace Pyrelane.Game.Tests.FireStation.Views;
 
@@ -11,7 +12,7 @@ public sealed class ItemViewTests
     {
         using var rig = new ViewsRig();
         var (item, view) = Table(rig);
-        new UpgradeableItemController.Factory(rig.Progression, rig.Blinking, rig.Logger).Create(item, rig.View, rig.Disposer);
+        new UpgradeableItemController.Factory(rig.Progression, rig.Blinking, [], rig.Logger).Create(item, rig.View, rig.Disposer);
 
         Assert.False(view.Visible);
         Assert.True(view.Layout.Placeholder!.ActiveInHierarchy);
@@ -27,18 +28,22 @@ public sealed class ItemViewTests
     }
 
     [Fact]
-    public void Each_level_replaces_the_copy_and_levels_past_the_looks_keep_the_last()
+    public void Each_level_replaces_the_copy_under_a_puff_of_smoke_and_levels_past_the_looks_keep_the_last()
     {
         using var rig = new ViewsRig();
         var (item, view) = Table(rig);
         item.SetLevel(2);
-        new UpgradeableItemController.Factory(rig.Progression, rig.Blinking, rig.Logger).Create(item, rig.View, rig.Disposer);
+        var smoke = new RecordingSmoke();
+        new UpgradeableItemController.Factory(rig.Progression, rig.Blinking, [smoke], rig.Logger).Create(item, rig.View, rig.Disposer);
         var second = Copy(view);
+        Assert.Empty(smoke.Puffs);
 
         item.SetLevel(9);
 
         Assert.True(second.IsDestroyed);
         Assert.Equal("Look 3", Copy(view).Name);
+        var look = view.VisualProgressionView.Value.Single();
+        Assert.Equal([(look.Center, look.Size)], smoke.Puffs);
         Assert.Single(view.Layout.View.Children, child => child.Name.StartsWith("Look ", StringComparison.Ordinal));
         Assert.Empty(rig.Logger.Errors);
     }
@@ -49,7 +54,7 @@ public sealed class ItemViewTests
         using var rig = new ViewsRig();
         var (item, view) = Table(rig);
         item.SetLevel(1);
-        new UpgradeableItemController.Factory(rig.Progression, rig.Blinking, rig.Logger).Create(item, rig.View, rig.Disposer);
+        new UpgradeableItemController.Factory(rig.Progression, rig.Blinking, [], rig.Logger).Create(item, rig.View, rig.Disposer);
         var renderer = Copy(view).GetComponentsInChildren<MeshRenderer>().First();
         var original = renderer.MaterialFor(0);
 
@@ -69,7 +74,7 @@ public sealed class ItemViewTests
         using var rig = new ViewsRig();
         var item = new FakeItem(AreaType.Kitchen, 99);
 
-        new UpgradeableItemController.Factory(rig.Progression, rig.Blinking, rig.Logger).Create(item, rig.View, rig.Disposer);
+        new UpgradeableItemController.Factory(rig.Progression, rig.Blinking, [], rig.Logger).Create(item, rig.View, rig.Disposer);
 
         Assert.Equal(["Couldn't find view for item id[99] on Area[AreaId[FireStationId: 1 AreaId: Kitchen]]"], rig.Logger.Errors);
     }
@@ -98,4 +103,11 @@ public sealed class ItemViewTests
     }
 
     private static SceneObject Copy(UpgradeableItemView view) => view.VisualProgressionView.Value.Single().Root;
+
+    private sealed class RecordingSmoke : ISmokeEffects
+    {
+        public List<(System.Numerics.Vector3 Position, System.Numerics.Vector3 Size)> Puffs { get; } = [];
+
+        public void Play(System.Numerics.Vector3 position, System.Numerics.Vector3 size) => Puffs.Add((position, size));
+    }
 }

@@ -48,7 +48,7 @@ public sealed class WaterScene : IDisposable
         Config = new WaterStationConfig(Layout.LooksByOpenLanes, WaterStationViewsInstaller.LineLengths);
         var items = new UpgradeableItemController.Factory(
             new VisualProgressionController.Factory(new StationViewsConfig(), Logger), new SelectedBlinkingEffectController.Factory(new BlinkingEffectConfig()),
-            Logger);
+            [], Logger);
         Gates = new WaterStationLaneGateController.Factory(Refills, new WaterRefillProgressIndicatorStateProvider.Factory(), World.Shell.Owner);
         Controller = new WaterStationController(
             Model, Config, View, World.Resolve<WaterStationLaneGateModel.IFactory>(), Gates, items,

@@ -48,6 +48,7 @@ public sealed class VehicleViewTests
         Assert.True(view.EmergencyLightsEnabled);
         Assert.True(view.IsMoving);
         Assert.All(view.VisualProgressionView.Value.Single().Root.GetComponentsInChildren<VehicleAnimator>(), a => Assert.True(a.SirenOn));
+        Assert.True(Dust(view).IsPlaying, "the new look raises dust from its first frame");
 
         truck.Driving.VehicleState.Value = DrivingVehicleState.Idle;
         truck.State.Value = EmergencyVehicleState.Hidden;
@@ -61,7 +62,11 @@ public sealed class VehicleViewTests
         Assert.True(Vector3.Distance(bay.Position + Vector3.Transform(offset, bay.Rotation), view.Position) < 1e-4f);
         Assert.False(view.EmergencyLightsEnabled);
         Assert.False(view.IsMoving);
+        Assert.False(Dust(view).IsPlaying);
     }
+
+    private static Engine.World.ParticleEmitter Dust(EmergencyVehicleView view) =>
+        view.VisualProgressionView.Value.Single().Root.Find(VehicleLookHooks.DustName)!.GetComponent<Engine.World.ParticleEmitter>()!;
 
     [Fact]
     public void Only_bought_bays_get_a_truck_and_buying_one_adds_its_truck_without_touching_the_others()
