@@ -102,17 +102,17 @@ public sealed class LessonScenarios : IDisposable
         Assert.True(cash.Value >= 1000 && spent < 1000, $"began at {cash.Value} from {spent}: {string.Join(" | ", _game.VisibleTexts())}");
 
         ContinueDialog(CityId.DesertCity, pages: 2);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, maxFrames: 600, what: "the camera at the water station");
         ContinueDialog(CityId.DesertCity);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(30);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief after the tower");
         ContinueDialog(CityId.DesertCity);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.Frames(10);
-        _game.ClickArrow();
+        _game.TapArrow();
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief after the refill station");
         ContinueDialog(CityId.DesertCity);
         _game.Frames(5);
