@@ -5,6 +5,8 @@ using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Scenes;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -24,6 +26,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     private readonly ButtonPlacesLog? _buttons;
     private readonly InterfacePainter _painter = new();
     private Savegame? _reportedSavegame;
+    private IDisposable? _levelWatch;
 
     public HostedGame(GameHost host, IMVPLogger log, WorldRenderer? world = null, bool logButtonPlaces = false)
     {
@@ -31,6 +34,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         _buttons = logButtonPlaces ? new ButtonPlacesLog(log) : null;
         host.Engine.Scenes.SceneLoaded += SceneLoaded;
         host.Engine.Scenes.SceneUnloaded += SceneUnloaded;
+        WatchLevel();
     }
 
     public TimeSpan FrameInterval => _host.Engine.TargetFrameInterval;
@@ -71,12 +75,27 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     {
         _host.Engine.Scenes.SceneLoaded -= SceneLoaded;
         _host.Engine.Scenes.SceneUnloaded -= SceneUnloaded;
+        _levelWatch?.Dispose();
         _painter.Dispose();
+    }
+
+    // Once the game root stands, every city that finishes starting says so: from then on the player can play it.
+    private void WatchLevel()
+    {
+        if (_levelWatch is not null || _host.SceneScope((int)SceneIndex.GameRoot) is not { } root
+            || !root.TryResolve<IApplicationStateProvider>(out var application))
+            return;
+        _levelWatch = application.IsLevelInitialized.Subscribe(ready =>
+        {
+            if (ready)
+                _log.Log(LogLevel.Information, "the city is ready to play", null, null);
+        });
     }
 
     private void SceneLoaded(Scene scene)
     {
         _log.Log(LogLevel.Information, $"scene {scene.Name} loaded", null, null);
+        WatchLevel();
         // Which savegame a start found, and at what game time, once per savegame: a restart after a crash is checked
         // against the file that was on disk.
         if (_host.SceneScope(scene.Index) is { } scope && scope.TryResolve<Savegame>(out var savegame)
@@ -88,5 +107,12 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         }
     }
 
-    private void SceneUnloaded(Scene scene) => _log.Log(LogLevel.Information, $"scene {scene.Name} unloaded", null, null);
+    private void SceneUnloaded(Scene scene)
+    {
+        _log.Log(LogLevel.Information, $"scene {scene.Name} unloaded", null, null);
+        if (scene.Index != (int)SceneIndex.GameRoot)
+            return;
+        _levelWatch?.Dispose();
+        _levelWatch = null;
+    }
 }
