@@ -35,6 +35,14 @@ public sealed class AllocationSampler : EventListener
         }
     }
 
+    /// <summary>The closure classes of the game's own assemblies with this name, with their enclosing type and captures.</summary>
+    public static IEnumerable<string> ClosuresNamed(string name) =>
+        AppDomain.CurrentDomain.GetAssemblies()
+            .Where(static a => a.GetName().Name?.StartsWith("Pyrelane", StringComparison.Ordinal) == true)
+            .SelectMany(static a => a.GetTypes())
+            .Where(t => t.Name == name)
+            .Select(static t => $"{t.DeclaringType?.FullName} {{{string.Join(", ", t.GetFields().Select(static f => f.Name))}}}");
+
     /// <summary>The most sampled types, with their share of the ticks.</summary>
     public IReadOnlyList<(string Type, int Ticks, long Bytes)> Top(int count)
     {

@@ -14,7 +14,7 @@ public static class BenchRun
 {
     private const string Usage = """
         Usage: Pyrelane.Playtest bench [--frames N] [--sketch PROGRAM | --sketch-figures FRAME_MS FIRST_S PEAK_MIB]
-                                       [--no-start] [--alloc-types]
+                                       [--no-start] [--drawn-only] [--alloc-types]
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -44,7 +44,7 @@ public static class BenchRun
                 Measure(window, options, data, figures, output);
             }
 
-            if (options.Start)
+            if (options.Start && !options.DrawnOnly)
             {
                 var real = Directory.CreateTempSubdirectory("pyrelane-bench-start-").FullName;
                 var start = BenchStart.Measure(real, Path.Combine(data, "savegame"), 3, TimeSpan.FromSeconds(10), errors);
@@ -78,9 +78,17 @@ public static class BenchRun
             var drawn = window.Draw(full.Game, 120, options.Frames);
             figures.Line("frame_ms", drawn.Frames.Median);
             figures.Line("frame_p99_ms", drawn.Frames.Percentile(99));
+            figures.Line("world_ms", drawn.World.Median);
+            figures.Line("interface_ms", drawn.Interface.Median);
+            figures.Line("drawn_update_ms", drawn.Updates.Median, "F3");
+            figures.Line("world_draw_calls", drawn.Last.DrawCalls, "F0");
+            figures.Line("world_triangles", drawn.Last.Triangles, "F0");
+            figures.Line("world_culled_batches", drawn.Last.CulledBatches, "F0");
             figures.Line("alloc_bytes_per_frame", drawn.AllocatedBytesPerFrame, "F0");
             if (options.AllocationTypes)
                 SampleAllocations(window, full.Game, options.Frames, output);
+            if (options.DrawnOnly)
+                return;
 
             var (updates, saves) = Updates(full.Game, 60 * 120, Path.Combine(data, "savegame"));
             figures.Line("update_ms", updates.Median, "F3");
@@ -105,7 +113,15 @@ public static class BenchRun
         window.Draw(game, 0, frames);
         sampler.Stop();
         foreach (var (type, ticks, bytes) in sampler.Top(25))
+        {
             output.WriteLine($"# allocated {bytes / 1024,8} KiB in {ticks,4} ticks: {type}");
+            // A closure's name says little; the methods that could have made it, and what it captured, say where.
+            if (type.StartsWith("<>c__DisplayClass", StringComparison.Ordinal))
+            {
+                foreach (var candidate in AllocationSampler.ClosuresNamed(type))
+                    output.WriteLine($"#     maybe {candidate}");
+            }
+        }
     }
 
     // Frames as the game runs them, without drawing; the savegame folder's writes are counted so saves are seen to fall in.
@@ -143,7 +159,7 @@ public static class BenchRun
 }
 
 /// <summary>What the bench was asked to do.</summary>
-public sealed record BenchOptions(int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes)
+public sealed record BenchOptions(int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false)
 {
     public static BenchOptions? Parse(IReadOnlyList<string> args)
     {
@@ -165,6 +181,9 @@ public sealed record BenchOptions(int Frames, string? SketchProgram, SketchFigur
                     break;
                 case "--no-start":
                     options = options with { Start = false };
+                    break;
+                case "--drawn-only":
+                    options = options with { DrawnOnly = true };
                     break;
                 case "--alloc-types":
                     options = options with { AllocationTypes = true };

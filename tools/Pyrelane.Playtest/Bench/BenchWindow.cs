@@ -13,7 +13,8 @@ using static SDL.SDL3;
 namespace Pyrelane.Playtest.Bench;
 
 /// <summary>What the drawn frames of a city cost: time from its update to the finished picture, and memory allocated.</summary>
-public sealed record DrawnFrames(Timings Frames, Timings Updates, double AllocatedBytesPerFrame);
+public sealed record DrawnFrames(
+    Timings Frames, Timings Updates, Timings World, Timings Interface, double AllocatedBytesPerFrame, WorldFrameStats Last);
 
 /// <summary>What the processor does while the window is on screen and while it is minimised, as a share of one core.</summary>
 public sealed record IdleUse(double OnScreenCpuPercent, double MinimisedCpuPercent, double OnScreenFramesPerSecond);
@@ -53,14 +54,14 @@ public sealed unsafe class BenchWindow : IDisposable
         using var hosted = new HostedGame(game.Host, _log, _renderer);
         Fit(hosted);
         for (var i = 0; i < warmUp; i++)
-            Frame(game, hosted, null, null);
-        var (drawn, updates) = (new Timings(), new Timings());
+            Frame(game, hosted, null);
+        var timings = new FrameTimings(new Timings(), new Timings(), new Timings(), new Timings());
         GC.Collect();
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < frames; i++)
-            Frame(game, hosted, drawn, updates);
+            Frame(game, hosted, timings);
         var perFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
-        return new DrawnFrames(drawn, updates, perFrame);
+        return new DrawnFrames(timings.Drawn, timings.Updates, timings.World, timings.Interface, perFrame, _renderer.LastFrame);
     }
 
     /// <summary>
@@ -124,7 +125,10 @@ public sealed unsafe class BenchWindow : IDisposable
         hosted.Resize(pixels.Width, pixels.Height);
     }
 
-    private void Frame(GameDriver game, HostedGame hosted, Timings? drawn, Timings? updates)
+    private sealed record FrameTimings(Timings Drawn, Timings Updates, Timings World, Timings Interface);
+
+    // The world is waited for before the interface is painted, so each part's cost is its own.
+    private void Frame(GameDriver game, HostedGame hosted, FrameTimings? timings)
     {
         var start = Stopwatch.GetTimestamp();
         SDL_Event e;
@@ -140,12 +144,18 @@ public sealed unsafe class BenchWindow : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)pixels.Width, (uint)pixels.Height);
         hosted.DrawWorld(gl, pixels.Width, pixels.Height);
+        gl.Finish();
+        var world = Stopwatch.GetTimestamp();
         hosted.PaintInterface(_surface.Begin(pixels.Width, pixels.Height), pixels.Width, pixels.Height);
         _surface.End();
         _window.Present();
         gl.Finish();
-        drawn?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        updates?.Add(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds);
+        if (timings is null)
+            return;
+        timings.Drawn.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        timings.Updates.Add(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds);
+        timings.World.Add(Stopwatch.GetElapsedTime(updated, world).TotalMilliseconds);
+        timings.Interface.Add(Stopwatch.GetElapsedTime(world).TotalMilliseconds);
     }
 
     public void Dispose()
