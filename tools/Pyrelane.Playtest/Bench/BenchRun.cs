@@ -85,6 +85,10 @@ public static class BenchRun
             figures.Line("world_triangles", drawn.Last.Triangles, "F0");
             figures.Line("world_culled_batches", drawn.Last.CulledBatches, "F0");
             figures.Line("alloc_bytes_per_frame", drawn.AllocatedBytesPerFrame, "F0");
+            var (painted, layered, texts) = Painted(full.Game.Interface);
+            figures.Line("interface_painted", painted, "F0");
+            figures.Line("interface_layered", layered, "F0");
+            figures.Line("interface_texts", texts, "F0");
             if (options.AllocationTypes)
                 SampleAllocations(window, full.Game, options.Frames, output);
             if (options.DrawnOnly)
@@ -104,6 +108,28 @@ public static class BenchRun
 
         using var one = BenchCity.Start(1);
         figures.Line("update_ms_one_station", Updates(one.Game, 60 * 60, null).Timings.Median, "F3");
+    }
+
+    // What the painter walks: shown elements, those it paints through an offscreen layer (see-through or greyed), texts.
+    private static (int Painted, int Layered, int Texts) Painted(Pyrelane.Engine.Interface.InterfaceRoot root)
+    {
+        var (painted, layered, texts) = (0, 0, 0);
+        void Walk(Pyrelane.Engine.Interface.Element element)
+        {
+            if (!element.Visible || element.Alpha <= 0)
+                return;
+            painted++;
+            if (element.Alpha < 1 || element.Grey)
+                layered++;
+            if (element is Pyrelane.Engine.Interface.Label)
+                texts++;
+            foreach (var child in element.Children)
+                Walk(child);
+        }
+
+        foreach (var layer in root.Layers)
+            Walk(layer);
+        return (painted, layered, texts);
     }
 
     private static void SampleAllocations(BenchWindow window, GameDriver game, int frames, TextWriter output)
