@@ -1,3 +1,4 @@
+using Pyrelane.Playtest.Bench;
 using Pyrelane.Playtest.Gallery;
 using Pyrelane.Playtest.Kill;
 using Pyrelane.Playtest.Pace;
@@ -16,6 +17,7 @@ public static class Program
                Pyrelane.Playtest pace [--play-hours H]  a bot plays sittings and prints its timeline
                Pyrelane.Playtest soak --hours H --seed S  a monkey plays H hours from seed S and prints its faults
                Pyrelane.Playtest kill --times N [--seed S] [--faults]  kills the saving game and checks each restart
+               Pyrelane.Playtest bench [--sketch PROGRAM]  measures the built-up capital (build Release; needs a display)
         """;
 
     public static int Main(string[] args)
@@ -30,6 +32,8 @@ public static class Program
             return PaceRun.Run(paceArgs, Console.Out, Console.Error);
         if (args is ["soak", .. var soakArgs])
             return SoakRun.Run(soakArgs, Console.Out, Console.Error);
+        if (args is ["bench", .. var benchArgs])
+            return BenchRun.Run(benchArgs, Console.Out, Console.Error);
         if (args is ["kill", .. var killArgs])
             return KillRun.Run(killArgs, Console.Out, Console.Error);
         Console.Error.WriteLine(Usage);

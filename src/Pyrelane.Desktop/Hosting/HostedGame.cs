@@ -5,6 +5,8 @@ using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Scenes;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -25,6 +27,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     private readonly PlayLog? _play;
     private readonly InterfacePainter _painter = new();
     private Savegame? _reportedSavegame;
+    private IDisposable? _levelWatch;
 
     public HostedGame(GameHost host, IMVPLogger log, WorldRenderer? world = null, bool logButtonPlaces = false, bool logPlay = false)
     {
@@ -33,6 +36,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         _play = logPlay ? new PlayLog(log) : null;
         host.Engine.Scenes.SceneLoaded += SceneLoaded;
         host.Engine.Scenes.SceneUnloaded += SceneUnloaded;
+        WatchLevel();
     }
 
     public TimeSpan FrameInterval => _host.Engine.TargetFrameInterval;
@@ -74,13 +78,28 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     {
         _host.Engine.Scenes.SceneLoaded -= SceneLoaded;
         _host.Engine.Scenes.SceneUnloaded -= SceneUnloaded;
+        _levelWatch?.Dispose();
         _painter.Dispose();
+    }
+
+    // Once the game root stands, every city that finishes starting says so: from then on the player can play it.
+    private void WatchLevel()
+    {
+        if (_levelWatch is not null || _host.SceneScope((int)SceneIndex.GameRoot) is not { } root
+            || !root.TryResolve<IApplicationStateProvider>(out var application))
+            return;
+        _levelWatch = application.IsLevelInitialized.Subscribe(ready =>
+        {
+            if (ready)
+                _log.Log(LogLevel.Information, "the city is ready to play", null, null);
+        });
     }
 
     private void SceneLoaded(Scene scene)
     {
         _log.Log(LogLevel.Information, $"scene {scene.Name} loaded", null, null);
         _play?.Watch(scene, _host.SceneScope(scene.Index));
+        WatchLevel();
         // Which savegame a start found, and at what game time, once per savegame: a restart after a crash is checked
         // against the file that was on disk.
         if (_host.SceneScope(scene.Index) is { } scope && scope.TryResolve<Savegame>(out var savegame)
@@ -96,5 +115,9 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     {
         _play?.Unloaded(scene);
         _log.Log(LogLevel.Information, $"scene {scene.Name} unloaded", null, null);
+        if (scene.Index != (int)SceneIndex.GameRoot)
+            return;
+        _levelWatch?.Dispose();
+        _levelWatch = null;
     }
 }

@@ -32,6 +32,8 @@ public sealed class InterfaceRoot
     private readonly Element _top = new() { Name = "Interface", Anchors = Anchors.TopLeft, Pivot = Vector2.Zero };
     private readonly Element[] _layers;
     private readonly HashSet<Element> _updating = [];
+    // Copies of the updating set to walk while it changes; kept for reuse, one per nested walk, so frames allocate none.
+    private readonly Stack<List<Element>> _walks = new();
     private bool _layoutRequested = true;
     private Vector2 _referenceResolution = new(ReferenceWidth, ReferenceHeight);
     private Insets _safeInsets;
@@ -144,12 +146,14 @@ public sealed class InterfaceRoot
     public void Update(float deltaSeconds)
     {
         Fixer.Update();
-        foreach (var element in _updating.ToArray())
+        var updating = CopyOfUpdating();
+        foreach (var element in updating)
         {
             if (element.Root == this)
                 element.Update(deltaSeconds);
         }
 
+        Return(updating);
         Layout();
     }
 
@@ -162,11 +166,14 @@ public sealed class InterfaceRoot
         {
             _layoutRequested = false;
             LastLayoutCount += _top.Arrange(false);
-            foreach (var element in _updating.ToArray())
+            var updating = CopyOfUpdating();
+            foreach (var element in updating)
             {
                 if (element is Follower follower && follower.Root == this)
                     follower.Follow();
             }
+
+            Return(updating);
 
             if (!_layoutRequested)
                 break;
@@ -174,6 +181,19 @@ public sealed class InterfaceRoot
     }
 
     /// <summary>Has <see cref="Element.Update"/> called every frame while the element is attached.</summary>
+    private List<Element> CopyOfUpdating()
+    {
+        var copy = _walks.Count > 0 ? _walks.Pop() : [];
+        copy.AddRange(_updating);
+        return copy;
+    }
+
+    private void Return(List<Element> copy)
+    {
+        copy.Clear();
+        _walks.Push(copy);
+    }
+
     public void RequestUpdates(Element element) => _updating.Add(element);
 
     public void StopUpdates(Element element) => _updating.Remove(element);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Pyrelane.Engine.Navigation;
@@ -11,9 +12,10 @@ public sealed class NavSearch
     private readonly NavSurface _surface;
     private readonly Vector3 _start;
     private readonly Vector3 _end;
-    private readonly float[] _cost = [];
-    private readonly int[] _cameFrom = [];
-    private readonly bool[] _closed = [];
+    // Rented for the search and given back when it ends: figures search all the time, and the grids are large.
+    private float[] _cost = [];
+    private int[] _cameFrom = [];
+    private bool[] _closed = [];
     private readonly PriorityQueue<int, float> _open = new();
     private readonly (int Column, int Row) _goal;
     private readonly int _startIndex;
@@ -39,10 +41,11 @@ public sealed class NavSearch
         }
 
         var count = surface.Columns * surface.Rows;
-        _cost = new float[count];
-        Array.Fill(_cost, float.PositiveInfinity);
-        _cameFrom = new int[count];
-        _closed = new bool[count];
+        _cost = ArrayPool<float>.Shared.Rent(count);
+        Array.Fill(_cost, float.PositiveInfinity, 0, count);
+        _cameFrom = ArrayPool<int>.Shared.Rent(count);
+        _closed = ArrayPool<bool>.Shared.Rent(count);
+        Array.Clear(_closed, 0, count);
         var startCell = surface.CellOf(start);
         _goal = surface.CellOf(end);
         _startIndex = surface.Index(startCell);
@@ -103,7 +106,20 @@ public sealed class NavSearch
                 }
         }
 
+        if (IsDone)
+            Release();
         return used;
+    }
+
+    private void Release()
+    {
+        if (_cost.Length == 0)
+            return;
+        ArrayPool<float>.Shared.Return(_cost);
+        ArrayPool<int>.Shared.Return(_cameFrom);
+        ArrayPool<bool>.Shared.Return(_closed);
+        (_cost, _cameFrom, _closed) = ([], [], []);
+        _open.Clear();
     }
 
     private void Finish()

@@ -172,10 +172,17 @@ public sealed class SceneTree(IMVPLogger logger)
     public List<BoxCollider> OverlapBox(OrientedBox box, uint layerMask = uint.MaxValue)
     {
         var found = new List<BoxCollider>();
+        OverlapBox(box, found, layerMask);
+        return found;
+    }
+
+    /// <summary>Adds every collider on an active object that touches the box to <paramref name="found"/>, in the order they became live.</summary>
+    public void OverlapBox(OrientedBox box, List<BoxCollider> found, uint layerMask = uint.MaxValue)
+    {
+        ArgumentNullException.ThrowIfNull(found);
         foreach (var collider in _colliders)
             if ((layerMask & (1u << collider.Owner.Layer)) != 0 && box.Overlaps(collider.WorldBox))
                 found.Add(collider);
-        return found;
     }
 
     internal void Register(Component component) => Track(component, live: true);

@@ -57,6 +57,13 @@ public sealed class FrameScheduler : IScheduler, ISchedulerPeriodic, IStopwatchP
         return Enqueue(new Periodic<TState>(state, period, action), period);
     }
 
+    /// <summary>
+    /// Runs <paramref name="tick"/> after <paramref name="dueTime"/> and then every <paramref name="period"/>, booking
+    /// the next tick from now before each one runs, exactly as a fresh one-shot would be booked.
+    /// </summary>
+    internal IDisposable ScheduleRebooking(TimeSpan dueTime, TimeSpan period, Action tick) =>
+        Enqueue(new Rebooking(period, tick), dueTime);
+
     public IStopwatch StartStopwatch() => new TimeLineStopwatch(_timeLine, _timeLine());
 
     public object? GetService(Type serviceType) =>
@@ -158,6 +165,15 @@ public sealed class FrameScheduler : IScheduler, ISchedulerPeriodic, IStopwatchP
             base.Dispose();
             _inner?.Dispose();
             _inner = null;
+        }
+    }
+
+    private sealed class Rebooking(TimeSpan period, Action tick) : WorkItem
+    {
+        public override void Run(FrameScheduler scheduler)
+        {
+            scheduler.Enqueue(this, period);
+            tick();
         }
     }
 

@@ -16,6 +16,9 @@ public static class SchedulerExtensions
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(tick);
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(period, TimeSpan.Zero);
+        // The frame schedulers book the same work item again at each tick, so a schedule allocates only at its start.
+        if (scheduler is FrameScheduler frames)
+            return frames.ScheduleRebooking(dueTime, period, tick);
         var repeating = new Repeating(scheduler, period, tick);
         repeating.Book(dueTime);
         return repeating;

@@ -91,6 +91,26 @@ public sealed class FrameSchedulerTests : FrameTest
     }
 
     [Fact]
+    public void A_repeating_schedule_keeps_one_item_waiting_however_often_it_ticks_and_ends_when_disposed_in_its_tick()
+    {
+        var ticks = new List<long>();
+        IDisposable? schedule = null;
+        schedule = Driver.Scheduler.ScheduleRepeating(TimeSpan.Zero, _frame, () =>
+        {
+            ticks.Add(Driver.FrameCount);
+            if (ticks.Count == 5)
+                schedule!.Dispose();
+        });
+
+        Loop.Step(_frame, 3);
+        Assert.Equal(1, Driver.Scheduler.PendingCount);
+        Loop.Step(_frame, 5);
+
+        Assert.Equal([1, 2, 3, 4, 5], ticks);
+        Assert.Equal(0, Driver.Scheduler.PendingCount);
+    }
+
+    [Fact]
     public void A_timer_with_no_delay_ticks_at_the_next_frame_not_inside_subscribe()
     {
         var ticks = new List<long>();

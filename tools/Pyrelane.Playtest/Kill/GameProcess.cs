@@ -25,6 +25,23 @@ public sealed partial class GameProcess : IDisposable
 
     public int ExitCode => _process.ExitCode;
 
+    /// <summary>When the system started the process.</summary>
+    public DateTimeOffset StartTime => _process.StartTime.ToUniversalTime();
+
+    /// <summary>The most memory the process has held so far (its peak resident set), in MiB; 0 once it has ended.</summary>
+    public double PeakMiB()
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{_process.Id}/status").FirstOrDefault(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+            return line is null ? 0 : double.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+
     public static GameProcess Start(string dataFolder, params string[] extra)
     {
         var start = new ProcessStartInfo(ProgramPath)

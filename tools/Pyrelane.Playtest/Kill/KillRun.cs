@@ -116,34 +116,8 @@ public static class KillRun
     private static string Describe(SavegameStamp? stamp, string? damage) =>
         damage ?? (stamp is null ? "no savegame" : string.Create(CultureInfo.InvariantCulture, $"the save at game time {TimeSpan.FromTicks(stamp.GameTicks).TotalSeconds:0.0} s"));
 
-    private static int UnderVirtualDisplay(IReadOnlyList<string> args, TextWriter errors)
-    {
-        var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var argument in new[] { "-a", "-s", "-screen 0 1920x1200x24" })
-            start.ArgumentList.Add(argument);
-        var self = Environment.ProcessPath ?? "";
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            start.ArgumentList.Add(self);
-            self = typeof(KillRun).Assembly.Location;
-        }
-
-        start.ArgumentList.Add(self);
-        start.ArgumentList.Add("kill");
-        foreach (var argument in args)
-            start.ArgumentList.Add(argument);
-        try
-        {
-            using var inner = Process.Start(start)!;
-            inner.WaitForExit();
-            return inner.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            errors.WriteLine($"kill needs a display or xvfb-run: {e.Message}");
-            return 2;
-        }
-    }
+    private static int UnderVirtualDisplay(IReadOnlyList<string> args, TextWriter errors) =>
+        VirtualDisplay.RunSelf("kill", args, errors);
 }
 
 /// <summary>The savegame files as the game left them.</summary>

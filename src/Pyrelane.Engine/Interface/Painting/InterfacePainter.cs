@@ -25,6 +25,11 @@ public sealed class InterfacePainter : IDisposable
     private readonly SKPaint _layer = new();
     private readonly SKColorFilter _grey = SKColorFilter.CreateColorMatrix(_greyMatrix);
     private readonly Dictionary<(SKTypeface, float), SKFont> _fonts = [];
+    private readonly SKRoundRect _roundRect = new();
+    private readonly PaintCache<(string Text, SKFont Font), SKTextBlob> _blobs =
+        new(static key => key.Text.Length == 0 ? null : SKTextBlob.Create(key.Text, key.Font));
+    private readonly PaintCache<(Gradient Gradient, Rect Rect, SKColor Own), SKShader> _shaders =
+        new(static key => Shader(key.Gradient, key.Rect, key.Own));
 
     /// <summary>Paints every layer of <paramref name="root"/>, laid out first, scaled from canvas units to pixels.</summary>
     public void Paint(SKCanvas canvas, InterfaceRoot root)
@@ -37,6 +42,8 @@ public sealed class InterfacePainter : IDisposable
         foreach (var layer in root.Layers)
             Paint(canvas, layer);
         canvas.Restore();
+        _blobs.EndPaint();
+        _shaders.EndPaint();
     }
 
     /// <summary>Paints one element and its children in the canvas's current units.</summary>
@@ -57,8 +64,9 @@ public sealed class InterfacePainter : IDisposable
         PaintSelf(canvas, element);
         if (element.ClipChildren)
             canvas.ClipRoundRect(RoundRect(element.Bounds, element.CornerRadius), antialias: true);
-        foreach (var child in element.Children)
-            Paint(canvas, child);
+        var children = element.Children;
+        for (var i = 0; i < children.Count; i++)
+            Paint(canvas, children[i]);
 
         if (layered)
             canvas.Restore();
@@ -104,7 +112,7 @@ public sealed class InterfacePainter : IDisposable
         if (box.Color.Alpha == 0 && box.Gradient is null)
             return;
         _fill.Color = box.Color;
-        using var shader = box.Gradient is null ? null : Shader(box.Gradient, rect, box.Color);
+        var shader = box.Gradient is null ? null : _shaders.Get((box.Gradient, rect, box.Color));
         _fill.Shader = shader;
         canvas.DrawRoundRect(RoundRect(rect, box.CornerRadius), _fill);
         _fill.Shader = null;
@@ -145,22 +153,27 @@ public sealed class InterfacePainter : IDisposable
 
     private void PaintText(SKCanvas canvas, TextLayout layout, TextStyle style, Gradient? gradient, Rect bounds)
     {
-        using var shader = gradient is null ? null : Shader(gradient, bounds, style.Color);
-        foreach (var run in layout.Runs)
+        var shader = gradient is null ? null : _shaders.Get((gradient, bounds, style.Color));
+        var runs = layout.Runs;
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var font = Font(run.Font.Typeface, run.Size);
+            var blob = _blobs.Get((run.Text, font));
+            if (blob is null)
+                continue;
             if (style.OutlineWidth > 0 && style.OutlineColor.Alpha > 0)
             {
                 _stroke.Color = style.OutlineColor;
                 _stroke.StrokeWidth = style.OutlineWidth * 2 * run.Size / style.Size;
                 _stroke.StrokeCap = SKStrokeCap.Round;
                 _stroke.Shader = null;
-                canvas.DrawText(run.Text, run.X, run.Baseline, SKTextAlign.Left, font, _stroke);
+                canvas.DrawText(blob, run.X, run.Baseline, _stroke);
             }
 
             _fill.Color = run.Color;
             _fill.Shader = shader;
-            canvas.DrawText(run.Text, run.X, run.Baseline, SKTextAlign.Left, font, _fill);
+            canvas.DrawText(blob, run.X, run.Baseline, _fill);
             if (run.Underline)
             {
                 var thickness = MathF.Max(2, run.Size * 0.07f);
@@ -170,8 +183,10 @@ public sealed class InterfacePainter : IDisposable
             _fill.Shader = null;
         }
 
-        foreach (var sprite in layout.Sprites)
+        var sprites = layout.Sprites;
+        for (var i = 0; i < sprites.Count; i++)
         {
+            var sprite = sprites[i];
             if (sprite.Sprite is not null)
                 PaintSprite(canvas, sprite.Sprite, sprite.Bounds, sprite.Tint);
         }
@@ -265,10 +280,12 @@ public sealed class InterfacePainter : IDisposable
         return SKRect.Create(box.X + ((box.Width - width) / 2), box.Y + ((box.Height - height) / 2), width, height);
     }
 
-    private static SKRoundRect RoundRect(Rect rect, float radius)
+    // One shape refilled for every box: the canvas copies it when drawing or clipping, so it can be reused at once.
+    private SKRoundRect RoundRect(Rect rect, float radius)
     {
         var r = MathF.Max(0, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2));
-        return new SKRoundRect(ToSkia(rect), r);
+        _roundRect.SetRect(ToSkia(rect), r, r);
+        return _roundRect;
     }
 
     private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
@@ -277,6 +294,8 @@ public sealed class InterfacePainter : IDisposable
 
     private void ClearFonts()
     {
+        // Blobs hold their font's glyphs; they go with the fonts.
+        _blobs.Clear();
         foreach (var font in _fonts.Values)
             font.Dispose();
         _fonts.Clear();
@@ -289,5 +308,7 @@ public sealed class InterfacePainter : IDisposable
         _stroke.Dispose();
         _layer.Dispose();
         _grey.Dispose();
+        _roundRect.Dispose();
+        _shaders.Clear();
     }
 }

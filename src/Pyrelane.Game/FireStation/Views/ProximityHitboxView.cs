@@ -19,6 +19,8 @@ public sealed class ProximityHitboxView : Component, IFrameUpdated
 {
     private readonly ReactiveProperty<bool> _isInCameraProximity = new(false);
     private readonly HashSet<BoxCollider> _inside = [];
+    // Asked every frame, so the answer goes into the same list each time.
+    private readonly List<BoxCollider> _overlapping = [];
 
     public IReadOnlyReactiveProperty<bool> IsInCameraProximity => _isInCameraProximity;
 
@@ -32,9 +34,15 @@ public sealed class ProximityHitboxView : Component, IFrameUpdated
     {
         if (Owner.GetComponent<BoxCollider>() is not { } box)
             return;
-        var now = Tree.OverlapBox(box.WorldBox, 1u << ViewLayers.Camera).Where(c => c.IsActiveAndEnabled).ToHashSet();
-        _inside.RemoveWhere(collider => !now.Contains(collider));
-        _inside.UnionWith(now);
+        _overlapping.Clear();
+        Tree.OverlapBox(box.WorldBox, _overlapping, 1u << ViewLayers.Camera);
+        _inside.Clear();
+        foreach (var collider in _overlapping)
+        {
+            if (collider.IsActiveAndEnabled)
+                _inside.Add(collider);
+        }
+
         _isInCameraProximity.Value = _inside.Count > 0;
     }
 

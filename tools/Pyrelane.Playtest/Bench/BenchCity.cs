@@ -1,0 +1,82 @@
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Switching;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.Vehicles;
+
+namespace Pyrelane.Playtest.Bench;
+
+/// <summary>
+/// The capital as a long-time player has it, in the real game headless: every station built, every room at its largest,
+/// every item at its top level and every crew hired, played until calls are running; or with only its first station.
+/// </summary>
+public sealed class BenchCity(GameDriver game, int stations) : IDisposable
+{
+    public GameDriver Game => game;
+
+    /// <summary>The stations built, fully upgraded and staffed.</summary>
+    public int Stations => stations;
+
+    public Scope Level => game.Host.Engine.Tree.ActiveScene?.Index is { } index ? game.Host.SceneScope(index)! : throw Missing();
+
+    /// <summary>Starts a new device, moves it to the capital and builds up <paramref name="stations"/> of its stations.</summary>
+    public static BenchCity Start(int stations, int seed = 3, string? dataFolder = null)
+    {
+        var game = new GameDriver(seed, dataFolder);
+        var city = new BenchCity(game, stations);
+        game.RunUntil(() => game.InCity, maxFrames: 60 * 60, what: "in the first city");
+        var cities = city.Level.Resolve<ICityPersistencePool>();
+        if (!cities.UnlockedCities.Contains(CityId.CapitalCity))
+            cities.CreateSavegame(CityId.CapitalCity);
+        city.Level.Resolve<ICitySwitchService>().SwitchTo(CityId.CapitalCity);
+        game.Frames(2);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: "in the capital");
+        city.BuildUp();
+        game.RunUntil(() => city.VehiclesOut > 0, maxFrames: 60 * 180, what: "a vehicle out on a call");
+        return city;
+    }
+
+    /// <summary>Vehicles on their way to or from a call, or waiting for their crew.</summary>
+    public int VehiclesOut => Level.Resolve<IFireStationModels>().FireStations
+        .SelectMany(static s => new[] { IncidentType.Fire, IncidentType.Medical }.SelectMany(s.EmergencyVehicleModelPool.GetVehicles))
+        .Count(static v => v.State.Value is EmergencyVehicleState.Driving or EmergencyVehicleState.AwaitingCrew);
+
+    private void BuildUp()
+    {
+        var level = Level;
+        level.Resolve<ICashPersistence>().Cash.Value = 1e15;
+        foreach (var station in level.Resolve<IFireStationModels>().FireStations.Where(s => s.FireStationId <= stations).ToList())
+        {
+            station.FireStationUnlockModel.SetUnlocked();
+            foreach (var complex in station.AreaComplexModelPool.AllComplexes)
+                complex.SetUnlocked();
+            foreach (var area in station.AreaModelPool.GetAreas())
+                area.SetLevel(area.MaxLevel);
+            foreach (var item in station.UpgradeableItemPool.GetAllUpgradeableItems())
+                item.LevelModel.SetLevel(item.LevelModel.MaxLevel);
+            game.Frames(2);
+            foreach (var area in new[] { AreaType.Lobby, AreaType.MedicalGarage, AreaType.Garage })
+            {
+                if (!station.AreaModelPool.AreaTypes.Contains(area))
+                    continue;
+                var hiring = station.StaffHiringModelPool.GetModel(area);
+                // A hire that changes nothing ends the loop, so a refused one cannot hang the bench.
+                for (var before = -1; hiring.AmountPerHire > 0 && hiring.HiredAmount.Value != before
+                     && hiring.HiredAmount.Value + hiring.AmountPerHire <= hiring.MaxAmount.Value;)
+                {
+                    before = hiring.HiredAmount.Value;
+                    hiring.Hire();
+                }
+            }
+        }
+
+        game.Frames(2);
+    }
+
+    private static InvalidOperationException Missing() => new("no city is loaded");
+
+    public void Dispose() => game.Dispose();
+}

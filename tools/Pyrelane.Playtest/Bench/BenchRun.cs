@@ -1,0 +1,227 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Logging;
+
+namespace Pyrelane.Playtest.Bench;
+
+/// <summary>
+/// Measures the built-up capital: drawn frames in the game's own window, updates with saves, one station against three,
+/// allocation per frame, processor use on screen and minimised, and the real program's start and peak memory, with the
+/// reference program's figures beside them when it is given.
+/// </summary>
+public static class BenchRun
+{
+    private const string Usage = """
+        Usage: Pyrelane.Playtest bench [--frames N] [--sketch PROGRAM | --sketch-figures FRAME_MS FIRST_S PEAK_MIB]
+                                       [--no-start] [--drawn-only] [--alloc-types]
+        """;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var options = BenchOptions.Parse(args);
+        if (options is null)
+        {
+            errors.WriteLine(Usage);
+            return 2;
+        }
+
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return VirtualDisplay.RunSelf("bench", args, errors);
+
+        var figures = new FigureWriter(output);
+        var sketch = options.SketchProgram is { } program ? SketchFigures.Run(program, errors) : options.Sketch;
+        var log = new ErrorLog(errors);
+        var data = Directory.CreateTempSubdirectory("pyrelane-bench-").FullName;
+        try
+        {
+            using (var window = BenchWindow.Open(log, errors))
+            {
+                if (window is null)
+                    return 1;
+                figures.Line("renderer", window.Renderer.Replace(' ', '_'));
+                Measure(window, options, data, figures, output);
+            }
+
+            if (options.Start && !options.DrawnOnly)
+            {
+                var real = Directory.CreateTempSubdirectory("pyrelane-bench-start-").FullName;
+                var start = BenchStart.Measure(real, Path.Combine(data, "savegame"), 3, TimeSpan.FromSeconds(10), errors);
+                Directory.Delete(real, recursive: true);
+                if (start is null)
+                    return 1;
+                figures.Line("start_s", start.Seconds);
+                figures.Line("peak_mib", start.PeakMiB, "F0");
+            }
+
+            if (sketch is not null)
+            {
+                figures.Line("sketch_frame_ms", sketch.FrameMs);
+                figures.Line("sketch_first_frame_s", sketch.FirstFrameS);
+                figures.Line("sketch_peak_mib", sketch.PeakMiB, "F0");
+            }
+
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Measure(BenchWindow window, BenchOptions options, string data, FigureWriter figures, TextWriter output)
+    {
+        using (var full = BenchCity.Start(3, dataFolder: data))
+        {
+            figures.Line("vehicles_out", full.VehiclesOut, "F0");
+            var drawn = window.Draw(full.Game, 120, options.Frames);
+            figures.Line("frame_ms", drawn.Frames.Median);
+            figures.Line("frame_p99_ms", drawn.Frames.Percentile(99));
+            figures.Line("world_ms", drawn.World.Median);
+            figures.Line("interface_ms", drawn.Interface.Median);
+            figures.Line("drawn_update_ms", drawn.Updates.Median, "F3");
+            figures.Line("world_draw_calls", drawn.Last.DrawCalls, "F0");
+            figures.Line("world_triangles", drawn.Last.Triangles, "F0");
+            figures.Line("world_culled_batches", drawn.Last.CulledBatches, "F0");
+            figures.Line("alloc_bytes_per_frame", drawn.AllocatedBytesPerFrame, "F0");
+            var (painted, layered, texts) = Painted(full.Game.Interface);
+            figures.Line("interface_painted", painted, "F0");
+            figures.Line("interface_layered", layered, "F0");
+            figures.Line("interface_texts", texts, "F0");
+            if (options.AllocationTypes)
+                SampleAllocations(window, full.Game, options.Frames, output);
+            if (options.DrawnOnly)
+                return;
+
+            var (updates, saves) = Updates(full.Game, 60 * 120, Path.Combine(data, "savegame"));
+            figures.Line("update_ms", updates.Median, "F3");
+            figures.Line("update_p99_ms", updates.Percentile(99), "F3");
+            figures.Line("update_max_ms", updates.Percentile(100), "F3");
+            figures.Line("saves_during_updates", saves, "F0");
+
+            var idle = window.Idle(full.Game, TimeSpan.FromSeconds(10));
+            figures.Line("on_screen_cpu_percent", idle.OnScreenCpuPercent, "F1");
+            figures.Line("on_screen_fps", idle.OnScreenFramesPerSecond, "F1");
+            figures.Line("minimised_cpu_percent", idle.MinimisedCpuPercent, "F2");
+        }
+
+        using var one = BenchCity.Start(1);
+        figures.Line("update_ms_one_station", Updates(one.Game, 60 * 60, null).Timings.Median, "F3");
+    }
+
+    // What the painter walks: shown elements, those it paints through an offscreen layer (see-through or greyed), texts.
+    private static (int Painted, int Layered, int Texts) Painted(Pyrelane.Engine.Interface.InterfaceRoot root)
+    {
+        var (painted, layered, texts) = (0, 0, 0);
+        void Walk(Pyrelane.Engine.Interface.Element element)
+        {
+            if (!element.Visible || element.Alpha <= 0)
+                return;
+            painted++;
+            if (element.Alpha < 1 || element.Grey)
+                layered++;
+            if (element is Pyrelane.Engine.Interface.Label)
+                texts++;
+            foreach (var child in element.Children)
+                Walk(child);
+        }
+
+        foreach (var layer in root.Layers)
+            Walk(layer);
+        return (painted, layered, texts);
+    }
+
+    private static void SampleAllocations(BenchWindow window, GameDriver game, int frames, TextWriter output)
+    {
+        using var sampler = new AllocationSampler();
+        sampler.Start();
+        window.Draw(game, 0, frames);
+        sampler.Stop();
+        foreach (var (type, ticks, bytes) in sampler.Top(25))
+        {
+            output.WriteLine($"# allocated {bytes / 1024,8} KiB in {ticks,4} ticks: {type}");
+            // A closure's name says little; the methods that could have made it, and what it captured, say where.
+            if (type.StartsWith("<>c__DisplayClass", StringComparison.Ordinal))
+            {
+                foreach (var candidate in AllocationSampler.ClosuresNamed(type))
+                    output.WriteLine($"#     maybe {candidate}");
+            }
+        }
+    }
+
+    // Frames as the game runs them, without drawing; the savegame folder's writes are counted so saves are seen to fall in.
+    private static (Timings Timings, int Saves) Updates(GameDriver game, int frames, string? savegames)
+    {
+        var timings = new Timings();
+        var saves = 0;
+        var lastWrite = LastWrite(savegames);
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            game.Clock.Advance(GameDriver.FrameTime);
+            game.Host.Advance(GameDriver.FrameTime);
+            timings.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (savegames is not null && (i % 30 == 0 || i == frames - 1) && LastWrite(savegames) is var write && write != lastWrite)
+                (saves, lastWrite) = (saves + 1, write);
+        }
+
+        return (timings, saves);
+    }
+
+    private static DateTime LastWrite(string? folder) =>
+        folder is not null && Directory.Exists(folder)
+            ? Directory.GetFiles(folder).Select(File.GetLastWriteTimeUtc).DefaultIfEmpty().Max()
+            : default;
+
+    private sealed class ErrorLog(TextWriter errors) : IMVPLogger
+    {
+        public void Log(LogLevel level, string message, Exception? e, string? stackTrace)
+        {
+            if (level >= LogLevel.Error)
+                errors.WriteLine($"{level}: {message} {e?.Message}");
+        }
+    }
+}
+
+/// <summary>What the bench was asked to do.</summary>
+public sealed record BenchOptions(int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false)
+{
+    public static BenchOptions? Parse(IReadOnlyList<string> args)
+    {
+        var options = new BenchOptions(600, null, null, true, false);
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames" when i + 1 < args.Count && int.TryParse(args[++i], CultureInfo.InvariantCulture, out var frames) && frames > 0:
+                    options = options with { Frames = frames };
+                    break;
+                case "--sketch" when i + 1 < args.Count:
+                    options = options with { SketchProgram = args[++i] };
+                    break;
+                case "--sketch-figures" when i + 3 < args.Count && Number(args[i + 1]) is { } frame && Number(args[i + 2]) is { } first
+                    && Number(args[i + 3]) is { } peak:
+                    options = options with { Sketch = new SketchFigures(frame, first, peak) };
+                    i += 3;
+                    break;
+                case "--no-start":
+                    options = options with { Start = false };
+                    break;
+                case "--drawn-only":
+                    options = options with { DrawnOnly = true };
+                    break;
+                case "--alloc-types":
+                    options = options with { AllocationTypes = true };
+                    break;
+                default:
+                    return null;
+            }
+        }
+
+        return options;
+    }
+
+    private static double? Number(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0 ? value : null;
+}

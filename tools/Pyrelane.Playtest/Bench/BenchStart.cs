@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Pyrelane.Playtest.Kill;
+
+namespace Pyrelane.Playtest.Bench;
+
+/// <summary>How long the real program takes from its process start to a playable city, and the most memory it held.</summary>
+public sealed record StartFigures(double Seconds, double PeakMiB);
+
+/// <summary>
+/// Starts the real desktop program on a data folder whose savegame is the built-up capital, and reads from its log when
+/// the city became playable; the program then plays on for a while before its peak memory is read.
+/// </summary>
+public static partial class BenchStart
+{
+    private static readonly TimeSpan _limit = TimeSpan.FromSeconds(90);
+
+    /// <summary>
+    /// Answers a first start's questions in <paramref name="data"/>, then puts the savegame files from
+    /// <paramref name="savegameFolder"/> in place of the new player's and measures <paramref name="starts"/> starts.
+    /// </summary>
+    public static StartFigures? Measure(string data, string savegameFolder, int starts, TimeSpan playing, TextWriter errors)
+    {
+        if (!FirstStart.Play(data, TextWriter.Null, errors))
+            return null;
+        var target = Path.Combine(data, "savegame");
+        foreach (var file in Directory.GetFiles(savegameFolder))
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+
+        var seconds = new Timings();
+        var peak = 0.0;
+        for (var run = 0; run < starts; run++)
+        {
+            using var game = GameProcess.Start(data);
+            var started = game.StartTime;
+            if (!game.WaitFor(() => ReadyAt(game.Log()) is not null, _limit))
+            {
+                errors.WriteLine($"bench: the program never said its city was ready; its log ends:{Environment.NewLine}"
+                    + string.Join(Environment.NewLine, game.Log().Split('\n').TakeLast(12)));
+                return null;
+            }
+
+            seconds.Add((ReadyAt(game.Log())!.Value - started).TotalSeconds);
+            game.WaitFor(() => false, playing);
+            peak = Math.Max(peak, game.PeakMiB());
+            game.Terminate(TimeSpan.FromSeconds(20));
+        }
+
+        return new StartFigures(seconds.Median, peak);
+    }
+
+    private static DateTimeOffset? ReadyAt(string log)
+    {
+        var match = ReadyLine().Match(log);
+        return match.Success
+            ? DateTimeOffset.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
+            : null;
+    }
+
+    [GeneratedRegex(@"^(\S+) INFO the city is ready to play", RegexOptions.Multiline)]
+    private static partial Regex ReadyLine();
+}

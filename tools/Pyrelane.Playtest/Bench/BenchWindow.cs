@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using Pyrelane.Desktop;
+using Pyrelane.Desktop.Hosting;
+using Pyrelane.Desktop.Platform;
+using Pyrelane.Desktop.Startup;
+using Pyrelane.Desktop.World;
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Logging;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Pyrelane.Playtest.Bench;
+
+/// <summary>What the drawn frames of a city cost: time from its update to the finished picture, and memory allocated.</summary>
+public sealed record DrawnFrames(
+    Timings Frames, Timings Updates, Timings World, Timings Interface, double AllocatedBytesPerFrame, WorldFrameStats Last);
+
+/// <summary>What the processor does while the window is on screen and while it is minimised, as a share of one core.</summary>
+public sealed record IdleUse(double OnScreenCpuPercent, double MinimisedCpuPercent, double OnScreenFramesPerSecond);
+
+/// <summary>
+/// The game's own window, renderer and painter over a headless host: frames are drawn exactly as the desktop draws them,
+/// without multisampling, and each is waited for until the picture is finished.
+/// </summary>
+public sealed unsafe class BenchWindow : IDisposable
+{
+    private readonly GlWindow _window;
+    private readonly InterfaceSurface _surface;
+    private readonly WorldRenderer _renderer;
+    private readonly IMVPLogger _log;
+
+    private BenchWindow(GlWindow window, InterfaceSurface surface, WorldRenderer renderer, IMVPLogger log) =>
+        (_window, _surface, _renderer, _log) = (window, surface, renderer, log);
+
+    public string Renderer => _window.Renderer;
+
+    /// <summary>Opens the window at the desktop's opening size, or null with the reason written out.</summary>
+    public static BenchWindow? Open(IMVPLogger log, TextWriter errors)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            errors.WriteLine("bench needs a display (run it under a virtual one): " + SDL_GetError());
+            return null;
+        }
+
+        var window = GlWindow.Open("Pyrelane bench", WindowSize.Default, log);
+        return new BenchWindow(window, new InterfaceSurface(), new WorldRenderer(window.Gl, log), log);
+    }
+
+    /// <summary>Draws <paramref name="warmUp"/> frames unmeasured, then measures <paramref name="frames"/> more.</summary>
+    public DrawnFrames Draw(GameDriver game, int warmUp, int frames)
+    {
+        using var hosted = new HostedGame(game.Host, _log, _renderer);
+        Fit(hosted);
+        for (var i = 0; i < warmUp; i++)
+            Frame(game, hosted, null);
+        var timings = new FrameTimings(new Timings(), new Timings(), new Timings(), new Timings());
+        GC.Collect();
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        for (var i = 0; i < frames; i++)
+            Frame(game, hosted, timings);
+        var perFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
+        return new DrawnFrames(timings.Drawn, timings.Updates, timings.World, timings.Interface, perFrame, _renderer.LastFrame);
+    }
+
+    /// <summary>
+    /// Runs the desktop's own frame loop over the game: on screen for a while, then minimised, then back, reading the
+    /// process's processor time over <paramref name="span"/> in each state.
+    /// </summary>
+    public IdleUse Idle(GameDriver game, TimeSpan span)
+    {
+        using var hosted = new HostedGame(game.Host, _log, _renderer);
+        var counting = new FrameCounter(hosted);
+        var result = new IdleUse(double.NaN, double.NaN, double.NaN);
+        var player = new Thread(() =>
+        {
+            Pause(TimeSpan.FromSeconds(2));
+            var framesBefore = counting.Frames;
+            var onScreen = CpuPercent(span);
+            var fps = (counting.Frames - framesBefore) / span.TotalSeconds;
+            Push(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+            Pause(TimeSpan.FromSeconds(1));
+            var minimised = CpuPercent(span);
+            Push(SDL_EventType.SDL_EVENT_WINDOW_RESTORED);
+            Pause(TimeSpan.FromSeconds(1));
+            result = new IdleUse(onScreen, minimised, fps);
+            Push(SDL_EventType.SDL_EVENT_QUIT);
+        })
+        { IsBackground = true, Name = "bench player" };
+        player.Start();
+        new DesktopLoop(_window, _surface, null, counting, _log).Run();
+        player.Join();
+        return result;
+    }
+
+    private static double CpuPercent(TimeSpan span)
+    {
+        using var process = Process.GetCurrentProcess();
+        var before = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        Pause(span);
+        process.Refresh();
+        return (process.TotalProcessorTime - before).TotalMilliseconds / watch.Elapsed.TotalMilliseconds * 100;
+    }
+
+    // The player's side of the run waits on its own thread; the window's loop goes on meanwhile.
+    private static void Pause(TimeSpan span)
+    {
+        using var never = new ManualResetEventSlim();
+        never.Wait(span);
+    }
+
+    private static void Push(SDL_EventType type)
+    {
+        var e = new SDL_Event();
+        e.window.type = type;
+        e.window.timestamp = SDL_GetTicksNS();
+        SDL_PushEvent(&e);
+    }
+
+    private void Fit(HostedGame hosted)
+    {
+        var pixels = _window.Mapping.Pixels;
+        hosted.Resize(pixels.Width, pixels.Height);
+    }
+
+    private sealed record FrameTimings(Timings Drawn, Timings Updates, Timings World, Timings Interface);
+
+    // The world is waited for before the interface is painted, so each part's cost is its own.
+    private void Frame(GameDriver game, HostedGame hosted, FrameTimings? timings)
+    {
+        var start = Stopwatch.GetTimestamp();
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+        }
+
+        game.Clock.Advance(GameDriver.FrameTime);
+        hosted.Advance(GameDriver.FrameTime);
+        var updated = Stopwatch.GetTimestamp();
+        var pixels = _window.Mapping.Pixels;
+        var gl = _window.Gl;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)pixels.Width, (uint)pixels.Height);
+        hosted.DrawWorld(gl, pixels.Width, pixels.Height);
+        gl.Finish();
+        var world = Stopwatch.GetTimestamp();
+        hosted.PaintInterface(_surface.Begin(pixels.Width, pixels.Height), pixels.Width, pixels.Height);
+        _surface.End();
+        _window.Present();
+        gl.Finish();
+        if (timings is null)
+            return;
+        timings.Drawn.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        timings.Updates.Add(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds);
+        timings.World.Add(Stopwatch.GetElapsedTime(updated, world).TotalMilliseconds);
+        timings.Interface.Add(Stopwatch.GetElapsedTime(world).TotalMilliseconds);
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _surface.Dispose();
+        _window.Dispose();
+        SDL_Quit();
+    }
+
+    /// <summary>The hosted game, counting the frames the desktop loop runs.</summary>
+    private sealed class FrameCounter(HostedGame inner) : IDesktopGame
+    {
+        private int _frames;
+
+        public int Frames => Volatile.Read(ref _frames);
+
+        public TimeSpan FrameInterval => inner.FrameInterval;
+
+        public bool WantsTextInput => inner.WantsTextInput;
+
+        public bool QuitRequested => inner.QuitRequested;
+
+        public void Resize(int pixelWidth, int pixelHeight) => inner.Resize(pixelWidth, pixelHeight);
+
+        public void Receive(DesktopEvent input) => inner.Receive(input);
+
+        public void SetBackground(bool background) => inner.SetBackground(background);
+
+        public void Advance(TimeSpan elapsed)
+        {
+            inner.Advance(elapsed);
+            Interlocked.Increment(ref _frames);
+        }
+
+        public void DrawWorld(GL gl, int pixelWidth, int pixelHeight) => inner.DrawWorld(gl, pixelWidth, pixelHeight);
+
+        public void PaintInterface(SkiaSharp.SKCanvas canvas, int pixelWidth, int pixelHeight) =>
+            inner.PaintInterface(canvas, pixelWidth, pixelHeight);
+
+        public void Quit() => inner.Quit();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Pyrelane.Playtest.Bench;
+
+/// <summary>The reference program's figures on this machine: its median frame, its first frame and its peak memory.</summary>
+public sealed partial record SketchFigures(double FrameMs, double FirstFrameS, double PeakMiB)
+{
+    /// <summary>Runs the built reference program at 1280x800 without multisampling and reads what it prints.</summary>
+    public static SketchFigures? Run(string program, TextWriter errors)
+    {
+        var picture = Path.Combine(Path.GetTempPath(), $"pyrelane-bench-sketch-{Environment.ProcessId}.png");
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { "1280", "800", "city", "0", "100", picture })
+            start.ArgumentList.Add(argument);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        try
+        {
+            using var process = Process.Start(start)!;
+            var text = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            File.Delete(picture);
+            return Parse(text) ?? Fail($"its output was not understood: {text.Trim()}", errors);
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            return Fail(e.Message, errors);
+        }
+    }
+
+    public static SketchFigures? Parse(string text)
+    {
+        var first = FirstFrame().Match(text);
+        var last = Summary().Match(text);
+        if (!first.Success || !last.Success)
+            return null;
+        double Number(Group g) => double.Parse(g.Value, CultureInfo.InvariantCulture);
+        return new SketchFigures(Number(last.Groups[2]), Number(first.Groups[1]), Number(last.Groups[1]));
+    }
+
+    private static SketchFigures? Fail(string why, TextWriter errors)
+    {
+        errors.WriteLine($"bench: the reference program did not run: {why}");
+        return null;
+    }
+
+    [GeneratedRegex(@"first frame after ([\d.]+) s")]
+    private static partial Regex FirstFrame();
+
+    [GeneratedRegex(@"(\d+) MiB; median frame ([\d.]+) ms")]
+    private static partial Regex Summary();
+}

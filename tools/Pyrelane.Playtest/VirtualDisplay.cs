@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Pyrelane.Playtest;
+
+/// <summary>Runs this tool again under a virtual display, for commands that need a window where there is no screen.</summary>
+public static class VirtualDisplay
+{
+    /// <summary>Runs <paramref name="command"/> with <paramref name="args"/> under xvfb-run and returns its exit code.</summary>
+    public static int RunSelf(string command, IReadOnlyList<string> args, TextWriter errors)
+    {
+        var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+        foreach (var argument in new[] { "-a", "-s", "-screen 0 1920x1200x24" })
+            start.ArgumentList.Add(argument);
+        var self = Environment.ProcessPath ?? "";
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+        {
+            start.ArgumentList.Add(self);
+            self = typeof(VirtualDisplay).Assembly.Location;
+        }
+
+        start.ArgumentList.Add(self);
+        start.ArgumentList.Add(command);
+        foreach (var argument in args)
+            start.ArgumentList.Add(argument);
+        try
+        {
+            using var inner = Process.Start(start)!;
+            inner.WaitForExit();
+            return inner.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            errors.WriteLine($"{command} needs a display or xvfb-run: {e.Message}");
+            return 2;
+        }
+    }
+}
