@@ -10,6 +10,7 @@ public static class FaultRound
     [
         ("torn-preferences", data => File.WriteAllText(Path.Combine(data, "preferences.json"), "{\"Localization.Lang")),
         ("garbage-preferences", data => File.WriteAllBytes(Path.Combine(data, "preferences.json"), [0, 255, 17, 3])),
+        ("damaged-settings", data => File.WriteAllText(Path.Combine(data, "settings.json"), "{\"liveOps\": {\"hosts\": [")),
         ("damaged-caches", data =>
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(data, "analytics")))
@@ -43,10 +44,10 @@ public static class FaultRound
             // Long enough for two timer saves of the primary file.
             game.WaitFor(() => false, TimeSpan.FromSeconds(25));
             var clean = game.Terminate(TimeSpan.FromSeconds(15));
-            var (after, torn) = SavegameStamp.Read(OnDisk.Primary(data));
+            var (after, torn) = OnDisk.Newest(data);
             var errors = game.Log().Split('\n').Where(l => l.Contains(" ERROR ", StringComparison.Ordinal)).ToList();
-            var intact = loaded == before && after?.Id == before?.Id && torn is null
-                         && after!.GameTicks >= before!.GameTicks;
+            var intact = loaded is not null && loaded.Matches(before) && after?.Id == before?.Id && torn is null
+                         && !before!.IsNewerThan(after!);
             if (!intact || !clean)
                 lost++;
             else

@@ -58,29 +58,43 @@ public static class KillRun
         var (expected, damage) = OnDisk.Newest(data);
         for (var run = 1; run <= options.Times; run++)
         {
-            // Most kills fall in the first saves of a sitting; some come after the first backup.
-            var delay = random.Next(5) == 0 ? random.Next(55_000, 75_000) : random.Next(300, 25_000);
-            var watch = Stopwatch.StartNew();
+            // A kill during the start writes nothing and checks nothing, so only one in ten comes then. The others come
+            // after the load: mostly around its save of everything and the first timer saves of the primary, some
+            // across the first backup save and the primary's next one.
+            var duringStart = random.Next(10) == 0;
+            var roll = random.Next(20);
+            var delay = duringStart ? random.Next(300, 3_000)
+                : roll == 0 ? random.Next(58_000, 69_000)
+                : roll < 5 ? random.Next(8_000, 24_000)
+                : random.Next(0, 8_000);
             using var game = GameProcess.Start(data);
-            var limit = TimeSpan.FromMilliseconds(delay);
-            game.WaitFor(() => game.Loaded() is not null, limit);
             var verdict = "killed before it loaded";
+            if (duringStart)
+                game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
+            else if (!game.WaitFor(() => game.Loaded() is not null, _startLimit))
+                verdict = "LOST: it never loaded a savegame";
+
             if (game.Loaded() is { } loaded)
             {
                 checkedStarts++;
                 verdict = Judge(loaded, expected, damage, ref lost);
+                if (!duringStart)
+                    game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
             }
             else if (game.HasExited)
             {
                 lost++;
                 verdict = $"LOST: the game ended with code {game.ExitCode} before it loaded";
             }
+            else if (!duringStart)
+            {
+                lost++;
+            }
 
-            game.WaitFor(() => false, limit - watch.Elapsed);
             game.Kill();
             (expected, damage) = OnDisk.Newest(data);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"kill {run} at {delay / 1000.0:0.0} s: {verdict}; on disk {Describe(expected, damage)}"));
+                $"kill {run} {(duringStart ? "during the start" : "after the load")} at {delay / 1000.0:0.0} s: {verdict}; on disk {Describe(expected, damage)}"));
         }
 
         using var last = GameProcess.Start(data);
@@ -107,14 +121,15 @@ public static class KillRun
             return $"LOST: {damage}";
         }
 
-        if (expected is null ? loaded.GameTicks == 0 : loaded == expected)
+        if (expected is null ? loaded.GameTicks == 0 : loaded.Matches(expected))
             return $"found {Describe(loaded, null)}";
         lost++;
         return $"LOST: found {Describe(loaded, null)}, expected {Describe(expected, null)}";
     }
 
     private static string Describe(SavegameStamp? stamp, string? damage) =>
-        damage ?? (stamp is null ? "no savegame" : string.Create(CultureInfo.InvariantCulture, $"the save at game time {TimeSpan.FromTicks(stamp.GameTicks).TotalSeconds:0.0} s"));
+        damage ?? (stamp is null ? "no savegame" : string.Create(CultureInfo.InvariantCulture,
+            $"the save at game day {stamp.Day}, time {TimeSpan.FromTicks(stamp.GameTicks).TotalSeconds:0.0} s"));
 
     private static int UnderVirtualDisplay(IReadOnlyList<string> args, TextWriter errors)
     {
@@ -159,7 +174,7 @@ public static class OnDisk
         var (primary, primaryDamage) = SavegameStamp.Read(Primary(data));
         var (backup, backupDamage) = SavegameStamp.Read(Backup(data));
         var damage = primaryDamage ?? backupDamage;
-        if (primary is null || (backup is not null && backup.GameTicks > primary.GameTicks))
+        if (primary is null || (backup is not null && backup.IsNewerThan(primary)))
             return (backup, damage);
         return (primary, damage);
     }
