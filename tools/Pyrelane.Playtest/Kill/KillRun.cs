@@ -65,8 +65,8 @@ public static class KillRun
             var roll = random.Next(20);
             var delay = duringStart ? random.Next(300, 3_000)
                 : roll == 0 ? random.Next(58_000, 69_000)
-                : roll < 5 ? random.Next(8_000, 24_000)
-                : random.Next(0, 8_000);
+                : roll < 6 ? random.Next(7_000, 16_000)
+                : random.Next(0, 7_000);
             using var game = GameProcess.Start(data);
             var verdict = "killed before it loaded";
             if (duringStart)
@@ -77,7 +77,7 @@ public static class KillRun
             if (game.Loaded() is { } loaded)
             {
                 checkedStarts++;
-                verdict = Judge(loaded, expected, damage, ref lost);
+                verdict = Judge(loaded, game.SavedAt(), expected, damage, ref lost);
                 if (!duringStart)
                     game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
             }
@@ -101,7 +101,7 @@ public static class KillRun
         if (last.WaitFor(() => last.Loaded() is not null, _startLimit) && last.Loaded() is { } found)
         {
             checkedStarts++;
-            output.WriteLine($"last start: {Judge(found, expected, damage, ref lost)}");
+            output.WriteLine($"last start: {Judge(found, last.SavedAt(), expected, damage, ref lost)}");
         }
         else
         {
@@ -113,7 +113,9 @@ public static class KillRun
         return (options.Times, checkedStarts, lost);
     }
 
-    private static string Judge(SavegameStamp loaded, SavegameStamp? expected, string? damage, ref int lost)
+    // The game clock may stand still between saves (a panel can hold it), so the update stamp that every save writes
+    // tells two saves of one clock time apart.
+    private static string Judge(SavegameStamp loaded, DateTime? savedAt, SavegameStamp? expected, string? damage, ref int lost)
     {
         if (damage is not null)
         {
@@ -121,15 +123,16 @@ public static class KillRun
             return $"LOST: {damage}";
         }
 
-        if (expected is null ? loaded.GameTicks == 0 : loaded.Matches(expected))
+        if (expected is null ? loaded.GameTicks == 0 : loaded.Matches(expected) && savedAt == expected.UpdatedAtUtc)
             return $"found {Describe(loaded, null)}";
         lost++;
-        return $"LOST: found {Describe(loaded, null)}, expected {Describe(expected, null)}";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"LOST: found {Describe(loaded, null)} saved at {savedAt:O}, expected {Describe(expected, null)} saved at {expected?.UpdatedAtUtc:O}");
     }
 
     private static string Describe(SavegameStamp? stamp, string? damage) =>
         damage ?? (stamp is null ? "no savegame" : string.Create(CultureInfo.InvariantCulture,
-            $"the save at game day {stamp.Day}, time {TimeSpan.FromTicks(stamp.GameTicks).TotalSeconds:0.0} s"));
+            $"the save at game day {stamp.Day}, time {TimeSpan.FromTicks(stamp.GameTicks).TotalSeconds:0.0} s, stamped {stamp.UpdatedAtUtc:HH:mm:ss.fff}"));
 
     private static int UnderVirtualDisplay(IReadOnlyList<string> args, TextWriter errors)
     {

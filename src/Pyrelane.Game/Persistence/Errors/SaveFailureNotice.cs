@@ -16,7 +16,7 @@ namespace Pyrelane.Game.Persistence.Errors;
 /// A calm card at the top of the screen saying that progress is not reaching the disk, and why. It covers nothing
 /// else, so the game plays on beneath it, and its one button puts it away.
 /// </summary>
-public sealed class SaveFailureNoticeView : Element
+public sealed class SaveFailureNoticeView : Box
 {
     public SaveFailureNoticeView()
     {
@@ -24,31 +24,26 @@ public sealed class SaveFailureNoticeView : Element
         this.At(Anchors.Top, 0, Sizes.HeaderHeight + (Sizes.LargeGap * 2));
         Width = Sizes.DialogWidth;
         Fit = Fit.Height;
+        Color = Colors.Paper;
+        OutlineColor = Colors.Ink;
+        OutlineWidth = Sizes.Outline;
+        CornerRadius = Sizes.CardRadius;
+        HitTest = HitTest.Block;
+        Layout = StackLayout.Column(Sizes.Gap);
+        Padding = Insets.All(Sizes.LargeGap);
         Title = Kit.Heading(string.Empty);
         Title.Name = "SaveFailureTitle";
+        Title.Grow = 1;
+        Title.Fit = Fit.Height;
+        var heading = Kit.Row(Kit.Icon(IconName.Info), Title);
+        heading.Fit = Fit.Height;
         Message = Kit.Paragraph(string.Empty);
         Message.Name = "SaveFailureMessage";
         Folder = Kit.Caption(string.Empty);
         Folder.Name = "SaveFailureFolder";
         OkButton = Kit.Button(string.Empty, ButtonLook.Secondary);
         OkButton.Name = "SaveFailureOk";
-        var text = Kit.Column(Title, Message, Folder, OkButton).Grow();
-        text.Fit = Fit.Height;
-        var card = new Box
-        {
-            Name = "SaveFailureCard",
-            Anchors = Anchors.StretchTop,
-            Color = Colors.Paper,
-            OutlineColor = Colors.Ink,
-            OutlineWidth = Sizes.Outline,
-            CornerRadius = Sizes.CardRadius,
-            HitTest = HitTest.Block,
-            Fit = Fit.Height,
-            Layout = StackLayout.Row(Sizes.Gap),
-            Padding = Insets.All(Sizes.LargeGap),
-        };
-        card.Add(Kit.Icon(IconName.Info), text);
-        Add(card);
+        Add(heading, Message, Folder, OkButton);
         Visible = false;
     }
 

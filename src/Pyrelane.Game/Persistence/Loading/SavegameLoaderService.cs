@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
@@ -55,21 +56,13 @@ public sealed class SavegameLoaderService(
         writer.Flush();
         var primary = Load(localFetcher, PrimarySource, quietWhenNothing: false);
         var backup = Load(backupFetcher, BackupSource, quietWhenNothing: primary.IsSuccess);
-        if (primary.IsSuccess && backup.IsSuccess)
-        {
-            if (!SavegameRecency.IsNewer(backup.Value!, primary.Value!))
-                return Loaded(primary.Value!);
-            logger.Log(LogLevel.Information, "The backup savegame is newer than the primary one; the backup is loaded.", null, null);
-            return Loaded(backup.Value!);
-        }
-
-        if (primary.IsSuccess)
-            return Loaded(primary.Value!);
+        if (primary.IsSuccess && (!backup.IsSuccess || !SavegameRecency.IsNewer(backup.Value!, primary.Value!)))
+            return Loaded(primary.Value!, PrimarySource);
         if (backup.IsSuccess)
-            return Loaded(backup.Value!);
+            return Loaded(backup.Value!, BackupSource);
 
         if (LoadError.IsNothingToLoad(primary.Error!) && LoadError.IsNothingToLoad(backup.Error!))
-            return Loaded(CreateNew());
+            return Loaded(CreateNew(), "a fresh start");
         var error = LoadError.IsNothingToLoad(primary.Error!) ? backup.Error! : primary.Error!;
         errorPanel.OpenErrorPanel(error);
         return Promise.Reject<Savegame, ILoadError>(error);
@@ -85,8 +78,11 @@ public sealed class SavegameLoaderService(
         return Promise.Reject<Savegame, ILoadError>(result.Error!);
     }
 
-    private IPromise<Savegame, ILoadError> Loaded(Savegame savegame)
+    private IPromise<Savegame, ILoadError> Loaded(Savegame savegame, string source)
     {
+        // Which file a start took and the save it holds, so that a start after a crash can be checked against the disk.
+        logger.Log(LogLevel.Information, string.Create(CultureInfo.InvariantCulture,
+            $"Savegame {savegame.Id} taken from {source}, saved at {savegame.MetaDataSavegame?.UpdatedAtUtc:O}"), null, null);
         sceneSignals.TriggerSavegameLoaded();
         return Promise.Resolve<Savegame, ILoadError>(savegame);
     }
