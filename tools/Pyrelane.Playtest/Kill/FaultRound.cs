@@ -7,7 +7,8 @@ namespace Pyrelane.Playtest.Kill;
 /// </summary>
 public static class FaultRound
 {
-    private const string Told = "the save failure notice is shown";
+    // The notice's button, as the button log reports it while it is shown.
+    private const string Told = "button \"SaveFailureOk\" shown at";
 
     private static readonly string[] _stopsSaving = ["full-disk", "unwritable-folder"];
 

@@ -151,6 +151,6 @@ public sealed partial class GameProcess : IDisposable
     [GeneratedRegex("savegame (\\S+) found at game time (\\d+)")]
     private static partial Regex LoadedLine();
 
-    [GeneratedRegex("Savegame \\S+ taken from [^,]+, saved at (\\S+)")]
+    [GeneratedRegex("savegame \\S+ found at game time \\d+, saved at (\\S+)")]
     private static partial Regex TakenLine();
 }

@@ -123,11 +123,11 @@ public static class KillRun
             return $"LOST: {damage}";
         }
 
+        loaded = loaded with { UpdatedAtUtc = savedAt ?? default };
         if (expected is null ? loaded.GameTicks == 0 : loaded.Matches(expected) && savedAt == expected.UpdatedAtUtc)
             return $"found {Describe(loaded, null)}";
         lost++;
-        return string.Create(CultureInfo.InvariantCulture,
-            $"LOST: found {Describe(loaded, null)} saved at {savedAt:O}, expected {Describe(expected, null)} saved at {expected?.UpdatedAtUtc:O}");
+        return $"LOST: found {Describe(loaded, null)}, expected {Describe(expected, null)}";
     }
 
     private static string Describe(SavegameStamp? stamp, string? damage) =>

@@ -116,14 +116,14 @@ public sealed class SaveFailureNoticeController(
         if (failure is null)
         {
             if (view.Visible)
-                logger.Log(LogLevel.Information, "Saving works again; the save failure notice is taken away.", null, null);
+                logger.Log(LogLevel.Trace, "Saving works again; the save failure notice is taken away.", null, null);
             view.Visible = false;
             return;
         }
 
         Fill();
         view.Visible = true;
-        logger.Log(LogLevel.Warning, $"Progress cannot be saved ({failure.Kind}); the save failure notice is shown.", null, null);
+        logger.Log(LogLevel.Trace, $"Progress cannot be saved ({failure.Kind}); the save failure notice is shown.", null, null);
     }
 
     private void Fill()
