@@ -107,7 +107,9 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         {
             _reportedSavegame = savegame;
             var gameTime = savegame.Data.GameTimeSavegame?.GameTimeTicks ?? 0;
-            _log.Log(LogLevel.Information, $"savegame {savegame.Id} found at game time {gameTime}", null, null);
+            // The update stamp tells two saves apart while the game clock stands still.
+            _log.Log(LogLevel.Information, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"savegame {savegame.Id} found at game time {gameTime}, saved at {savegame.MetaDataSavegame?.UpdatedAtUtc:O}"), null, null);
         }
     }
 

@@ -51,6 +51,7 @@ public sealed class SavegameServicesInstaller(string dataDirectory) : IInstaller
         scope.Bind<SavegameLoader>().AsInterfaces();
         scope.Bind<MigrationService>().AsInterfaces();
         scope.Bind<SavegameLoaderService>().AsInterfaces();
+        scope.Bind<SavegameWriteHealth>().AsInterfaces();
         scope.Bind<AsyncLocalSavegameFileWriter>().AsInterfaces();
         scope.Bind<LocalSaver>().As<ISavegameSaver>().WithArguments(LocalSaveSeconds);
         scope.Bind<BackupSaver>().As<ISavegameSaver>().WithArguments(BackupSaveSeconds);
@@ -82,7 +83,7 @@ public sealed class SavegameFactoryInstaller : IInstaller
 
 /// <summary>
 /// The game root's way to the savegame-error panel: the trigger, then the panel's view and its controller, which
-/// listens from the scope's start, before the first load.
+/// listens from the scope's start, before the first load; and the notice that says when saving fails.
 /// </summary>
 public sealed class SavegameLoadingErrorHandlingInstaller : IInstaller
 {
@@ -91,6 +92,8 @@ public sealed class SavegameLoadingErrorHandlingInstaller : IInstaller
         scope.Bind<SavegameLoadingErrorPanelTrigger>().AsInterfaces();
         scope.BindPrefab(static () => new SavegameLoadingErrorPanelView());
         scope.Bind<SavegameLoadingErrorPanelController>().AsInterfacesAndSelf();
+        scope.BindPrefab(static () => new SaveFailureNoticeView()).AsSelf();
+        scope.Bind<SaveFailureNoticeController>().AsInterfaces();
     }
 }
 

@@ -49,6 +49,73 @@ public sealed class LoadingTests : IDisposable
         Assert.Empty(_rig.PanelErrors);
     }
 
+    // Each case changes a copy of one played savegame for the backup: its game clock (day, minutes), its update stamp
+    // (seconds), or its id, and names the file a start must take.
+    public static TheoryData<string, uint, int, int, bool, string> Recency => new()
+    {
+        { "played further", 0, 1, 0, false, "backup" },
+        { "a day on, earlier in that day", 1, -30, 0, false, "backup" },
+        { "same clock, stamped later", 0, 0, 5, false, "backup" },
+        { "played less, stamped later by a clock set back", 0, -1, 60, false, "primary" },
+        { "played less", 0, -1, 0, false, "primary" },
+        { "the very same save", 0, 0, 0, false, "primary" },
+        { "another savegame, stamped later", 0, -60, 5, true, "backup" },
+        { "another savegame, stamped earlier", 0, 60, -5, true, "primary" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Recency))]
+    public void A_start_takes_the_newer_of_two_whole_files(
+        string backupIs, uint laterDays, int laterMinutes, int laterSeconds, bool otherSavegame, string expected)
+    {
+        var primary = Played(_rig.Factory.CreateNew());
+        var backup = _rig.Factory.Create(new SavegameJsonObject(45, _rig.Parser.ToJson(primary))).Value!;
+        if (otherSavegame)
+            backup.Id = Guid.NewGuid().ToString();
+        backup.Data.GameTimeSavegame.CurrentDay += laterDays;
+        backup.Data.GameTimeSavegame.GameTimeTicks += TimeSpan.FromMinutes(laterMinutes).Ticks;
+        backup.MetaDataSavegame.UpdatedAtUtc += TimeSpan.FromSeconds(laterSeconds);
+        _rig.WriteFile(_rig.PrimaryPath, _rig.Stored(primary));
+        _rig.WriteFile(_rig.BackupPath, _rig.Stored(backup));
+        _rig.PlayerPrefs.SavegameId = primary.Id;
+
+        var (savegame, _) = _rig.LoadLocal();
+
+        var taken = expected == "backup" ? backup : primary;
+        Assert.True(
+            savegame!.Id == taken.Id && savegame.Data.GameTimeSavegame.GameTimeTicks == taken.Data.GameTimeSavegame.GameTimeTicks
+            && savegame.Data.GameTimeSavegame.CurrentDay == taken.Data.GameTimeSavegame.CurrentDay
+            && savegame.MetaDataSavegame.UpdatedAtUtc == taken.MetaDataSavegame.UpdatedAtUtc,
+            $"a backup {backupIs} should give the {expected}");
+        Assert.Empty(_rig.Logger.Errors);
+    }
+
+    [Fact]
+    public void A_torn_newer_backup_is_passed_over_and_logged_and_a_missing_one_goes_unmentioned()
+    {
+        var primary = Played(_rig.Factory.CreateNew());
+        _rig.WriteFile(_rig.PrimaryPath, _rig.Stored(primary));
+        _rig.PlayerPrefs.SavegameId = primary.Id;
+        Assert.Equal(primary.Id, _rig.LoadLocal().Savegame!.Id);
+        Assert.Empty(_rig.Logger.Errors);
+
+        primary.Data.GameTimeSavegame.CurrentDay++;
+        var stored = _rig.Stored(primary);
+        _rig.WriteFile(_rig.BackupPath, stored[..(stored.Length / 2)]);
+        var (savegame, _) = _rig.LoadLocal();
+
+        Assert.Equal(3u, savegame!.Data.GameTimeSavegame.CurrentDay);
+        Assert.Single(_rig.Logger.Errors, e => e.Contains("Backup-Savegame"));
+    }
+
+    private static Savegame Played(Savegame savegame)
+    {
+        savegame.Data.GameTimeSavegame.CurrentDay = 3;
+        savegame.Data.GameTimeSavegame.GameTimeTicks = TimeSpan.FromHours(9).Ticks;
+        savegame.MetaDataSavegame.UpdatedAtUtc = savegame.MetaDataSavegame.CreatedAtUtc.AddDays(2);
+        return savegame;
+    }
+
     public static TheoryData<string, string?, LoadErrorReason> Unrecoverable => new()
     {
         { "{\"Version\": 46, \"Data\": {}}", null, LoadErrorReason.SavegameVersionTooHigh },

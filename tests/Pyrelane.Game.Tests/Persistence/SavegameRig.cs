@@ -25,7 +25,8 @@ public sealed class SavegameRig : IDisposable
         Directory = System.IO.Directory.CreateTempSubdirectory("savegame-tests").FullName;
         Loop = new ManualFrameLoop(Logger);
         Paths = new SavegamePathProvider(Path.Combine(Directory, "data"));
-        Writer = new AsyncLocalSavegameFileWriter(new SavegameLogger(Logger), Paths, new SavegameAccessLock());
+        Health = new SavegameWriteHealth(Loop.Driver, Paths);
+        Writer = new AsyncLocalSavegameFileWriter(new SavegameLogger(Logger), Paths, new SavegameAccessLock(), Health);
         Factory = new SavegameFactory(Version, Parser, new FixedBuildInfo(), Loop.Driver.UnscaledScheduler);
         var migrations = new MigrationService(GameMigrations.All(Loop.Driver.UnscaledScheduler, Preferences), Version);
         Loader = new SavegameLoader(Version, migrations, Converter);
@@ -44,6 +45,8 @@ public sealed class SavegameRig : IDisposable
     public SavegamePathProvider Paths { get; }
 
     public AsyncLocalSavegameFileWriter Writer { get; }
+
+    public SavegameWriteHealth Health { get; }
 
     public CurrentSavegameVersionProvider Version { get; } = new();
 

@@ -35,6 +35,24 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void Every_save_stamps_the_header_from_the_clock_timer_saves_too()
+    {
+        var savegame = _rig.Factory.CreateNew();
+        var created = savegame.MetaDataSavegame.CreatedAtUtc;
+        _rig.Schedule(savegame, _scope);
+
+        foreach (var (seconds, path) in new[] { (8, _rig.PrimaryPath), (61, _rig.BackupPath), (68, _rig.PrimaryPath) })
+        {
+            _rig.Loop.RunFor(TimeSpan.FromSeconds(seconds) - (_rig.Loop.Clock.Now.UtcDateTime - created), _frame);
+            _rig.Writer.Flush();
+            var header = _rig.Parser.FromJson<SavegameDto>(File.ReadAllText(path)).MetaDataSavegame;
+            var sinceCreation = header.UpdatedAtUtc - created;
+            Assert.InRange(sinceCreation.TotalSeconds, seconds - 1.1, seconds);
+            Assert.Equal(sinceCreation.Ticks, header.PlayTimeTicks);
+        }
+    }
+
+    [Fact]
     public void Suspended_the_schedule_saves_only_when_told_to_and_pause_and_quit_save_all_once_resumed()
     {
         var saver = Saver(15, 7.5);

@@ -1,5 +1,7 @@
+using Pyrelane.Engine.Interface;
 using Pyrelane.Game.Persistence.Errors;
 using Pyrelane.Game.Persistence.Loading;
+using Pyrelane.Game.Persistence.Storage;
 
 namespace Pyrelane.Playtest.Gallery;
 
@@ -42,3 +44,29 @@ public sealed class CheatSavegamesPanelScreen() : PanelScreen<Game.Persistence.C
         }
     }
 }
+
+/// <summary>The notice that progress is not being saved, over the HUD of a city, for one failure in one language.</summary>
+public abstract class SaveFailureNoticeScreen(string languageCode, SaveFailure failure) : HudScreen
+{
+    public override void Show(InterfaceRoot root)
+    {
+        base.Show(root);
+        var view = new SaveFailureNoticeView();
+        view.Construct(root);
+        SaveFailureNoticeText.Fill(view, failure, new GalleryTexts(languageCode).GetTranslation);
+        view.Visible = true;
+    }
+}
+
+/// <summary>A full disk, in English.</summary>
+public sealed class SaveFailureDiskFullScreen() : SaveFailureNoticeScreen(
+    "en", new SaveFailure(SaveFailureKind.DiskFull, "/home/player/.local/share/Pyrelane/savegame", "No space left on device"));
+
+/// <summary>A data folder the game may not write to, in German, with a long path.</summary>
+public sealed class SaveFailureNotAllowedGermanScreen() : SaveFailureNoticeScreen(
+    "de", new SaveFailure(SaveFailureKind.NotAllowed, "/home/spielerin/.local/share/Pyrelane/ein-sehr-langer-ordnername/savegame",
+        "Access to the path is denied."));
+
+/// <summary>A failure the system names itself, in English.</summary>
+public sealed class SaveFailureOtherScreen() : SaveFailureNoticeScreen(
+    "en", new SaveFailure(SaveFailureKind.Other, "D:\\Games\\Pyrelane\\savegame", "Input/output error."));

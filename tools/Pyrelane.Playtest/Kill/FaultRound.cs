@@ -2,14 +2,21 @@ namespace Pyrelane.Playtest.Kill;
 
 /// <summary>
 /// Starts the game once per damage done to a copy of a played data folder: torn preferences, damaged caches, a full
-/// disk and an unwritable savegame folder. Each start must still find the savegame, and the file must stay whole.
+/// disk and an unwritable savegame folder. Each start must still find the savegame, and the file must stay whole; the
+/// two faults that stop the saves must also tell the player, and the others must not.
 /// </summary>
 public static class FaultRound
 {
+    // The notice's button, as the button log reports it while it is shown.
+    private const string Told = "button \"SaveFailureOk\" shown at";
+
+    private static readonly string[] _stopsSaving = ["full-disk", "unwritable-folder"];
+
     private static readonly (string Name, Action<string> Damage)[] _faults =
     [
         ("torn-preferences", data => File.WriteAllText(Path.Combine(data, "preferences.json"), "{\"Localization.Lang")),
         ("garbage-preferences", data => File.WriteAllBytes(Path.Combine(data, "preferences.json"), [0, 255, 17, 3])),
+        ("damaged-settings", data => File.WriteAllText(Path.Combine(data, "settings.json"), "{\"liveOps\": {\"hosts\": [")),
         ("damaged-caches", data =>
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(data, "analytics")))
@@ -43,16 +50,19 @@ public static class FaultRound
             // Long enough for two timer saves of the primary file.
             game.WaitFor(() => false, TimeSpan.FromSeconds(25));
             var clean = game.Terminate(TimeSpan.FromSeconds(15));
-            var (after, torn) = SavegameStamp.Read(OnDisk.Primary(data));
+            var (after, torn) = OnDisk.Newest(data);
             var errors = game.Log().Split('\n').Where(l => l.Contains(" ERROR ", StringComparison.Ordinal)).ToList();
-            var intact = loaded == before && after?.Id == before?.Id && torn is null
-                         && after!.GameTicks >= before!.GameTicks;
-            if (!intact || !clean)
+            var intact = loaded is not null && loaded.Matches(before) && after?.Id == before?.Id && torn is null
+                         && !before!.IsNewerThan(after!);
+            var told = game.Log().Contains(Told, StringComparison.Ordinal);
+            var toldRightly = told == _stopsSaving.Contains(name);
+            if (!intact || !clean || !toldRightly)
                 lost++;
             else
                 Directory.Delete(data, recursive: true);
             output.WriteLine($"fault {name}: {(intact ? "savegame intact" : "LOST")}, {(loaded is null ? "found no savegame" : "found it")}, " +
-                             $"{(clean ? "ended cleanly" : "did not end on SIGTERM")}, {errors.Count} error lines");
+                             $"{(clean ? "ended cleanly" : "did not end on SIGTERM")}, " +
+                             $"{(told ? "told the player" : "said nothing")}{(toldRightly ? "" : " (WRONG)")}, {errors.Count} error lines");
             foreach (var line in errors.Distinct().Take(3))
                 output.WriteLine($"  {line.Trim()}");
         }

@@ -19,9 +19,10 @@ public static class FirstStart
             return Fail(game, "the first start wrote no savegame", errors);
         if (!game.Terminate(TimeSpan.FromSeconds(15)))
             return Fail(game, "the first start did not end on SIGTERM", errors);
-        // The introduction keeps the schedule from saving; a returning player is past it.
-        CompleteIntroduction(OnDisk.Primary(data));
-        CompleteIntroduction(OnDisk.Backup(data));
+        // A lesson that holds the game stops its clock and the save schedule, so no kill would find anything new to
+        // check; a returning player is past them all.
+        CompleteLessons(OnDisk.Primary(data));
+        CompleteLessons(OnDisk.Backup(data));
         output.WriteLine($"first start saved {SavegameStamp.Read(OnDisk.Primary(data)).Stamp?.Id}");
         return true;
     }
@@ -60,17 +61,14 @@ public static class FirstStart
         click.WaitForExit();
     }
 
-    private static void CompleteIntroduction(string path)
+    private static void CompleteLessons(string path)
     {
         if (!File.Exists(path))
             return;
         var outer = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
         var inner = SavegameStamp.Unpack(outer);
         foreach (var tutorial in inner["Data"]!["TutorialPoolSavegame"]!["Tutorials"]!.AsArray())
-        {
-            if (tutorial!["TutorialId"]!.GetValue<int>() == 0)
-                tutorial["IsCompleted"] = true;
-        }
+            tutorial!["IsCompleted"] = true;
 
         SavegameStamp.Pack(outer, inner);
         File.WriteAllText(path, outer.ToJsonString());

@@ -99,6 +99,15 @@ public sealed partial class GameProcess : IDisposable
             : null;
     }
 
+    /// <summary>The update stamp of the save this start took, once the log says so; every save has its own.</summary>
+    public DateTime? SavedAt()
+    {
+        var match = TakenLine().Match(Log());
+        return match.Success
+            ? DateTime.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind).ToUniversalTime()
+            : null;
+    }
+
     /// <summary>Where the log last said the named button was shown, as its centre in window pixels.</summary>
     public (int X, int Y)? ButtonCentre(string name)
     {
@@ -158,4 +167,7 @@ public sealed partial class GameProcess : IDisposable
 
     [GeneratedRegex("savegame (\\S+) found at game time (\\d+)")]
     private static partial Regex LoadedLine();
+
+    [GeneratedRegex("savegame \\S+ found at game time \\d+, saved at (\\S+)")]
+    private static partial Regex TakenLine();
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Pyrelane.Playtest.Kill;
@@ -58,36 +57,50 @@ public static class KillRun
         var (expected, damage) = OnDisk.Newest(data);
         for (var run = 1; run <= options.Times; run++)
         {
-            // Most kills fall in the first saves of a sitting; some come after the first backup.
-            var delay = random.Next(5) == 0 ? random.Next(55_000, 75_000) : random.Next(300, 25_000);
-            var watch = Stopwatch.StartNew();
+            // A kill during the start writes nothing and checks nothing, so only one in ten comes then. The others come
+            // after the load: mostly around its save of everything and the first timer saves of the primary, some
+            // across the first backup save and the primary's next one.
+            var duringStart = random.Next(10) == 0;
+            var roll = random.Next(20);
+            var delay = duringStart ? random.Next(300, 3_000)
+                : roll == 0 ? random.Next(58_000, 69_000)
+                : roll < 6 ? random.Next(7_000, 16_000)
+                : random.Next(0, 7_000);
             using var game = GameProcess.Start(data);
-            var limit = TimeSpan.FromMilliseconds(delay);
-            game.WaitFor(() => game.Loaded() is not null, limit);
             var verdict = "killed before it loaded";
+            if (duringStart)
+                game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
+            else if (!game.WaitFor(() => game.Loaded() is not null, _startLimit))
+                verdict = "LOST: it never loaded a savegame";
+
             if (game.Loaded() is { } loaded)
             {
                 checkedStarts++;
-                verdict = Judge(loaded, expected, damage, ref lost);
+                verdict = Judge(loaded, game.SavedAt(), expected, damage, ref lost);
+                if (!duringStart)
+                    game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
             }
             else if (game.HasExited)
             {
                 lost++;
                 verdict = $"LOST: the game ended with code {game.ExitCode} before it loaded";
             }
+            else if (!duringStart)
+            {
+                lost++;
+            }
 
-            game.WaitFor(() => false, limit - watch.Elapsed);
             game.Kill();
             (expected, damage) = OnDisk.Newest(data);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"kill {run} at {delay / 1000.0:0.0} s: {verdict}; on disk {Describe(expected, damage)}"));
+                $"kill {run} {(duringStart ? "during the start" : "after the load")} at {delay / 1000.0:0.0} s: {verdict}; on disk {Describe(expected, damage)}"));
         }
 
         using var last = GameProcess.Start(data);
         if (last.WaitFor(() => last.Loaded() is not null, _startLimit) && last.Loaded() is { } found)
         {
             checkedStarts++;
-            output.WriteLine($"last start: {Judge(found, expected, damage, ref lost)}");
+            output.WriteLine($"last start: {Judge(found, last.SavedAt(), expected, damage, ref lost)}");
         }
         else
         {
@@ -99,7 +112,9 @@ public static class KillRun
         return (options.Times, checkedStarts, lost);
     }
 
-    private static string Judge(SavegameStamp loaded, SavegameStamp? expected, string? damage, ref int lost)
+    // The game clock may stand still between saves (a panel can hold it), so the update stamp that every save writes
+    // tells two saves of one clock time apart.
+    private static string Judge(SavegameStamp loaded, DateTime? savedAt, SavegameStamp? expected, string? damage, ref int lost)
     {
         if (damage is not null)
         {
@@ -107,14 +122,16 @@ public static class KillRun
             return $"LOST: {damage}";
         }
 
-        if (expected is null ? loaded.GameTicks == 0 : loaded == expected)
+        loaded = loaded with { UpdatedAtUtc = savedAt ?? default };
+        if (expected is null ? loaded.GameTicks == 0 : loaded.Matches(expected) && savedAt == expected.UpdatedAtUtc)
             return $"found {Describe(loaded, null)}";
         lost++;
         return $"LOST: found {Describe(loaded, null)}, expected {Describe(expected, null)}";
     }
 
     private static string Describe(SavegameStamp? stamp, string? damage) =>
-        damage ?? (stamp is null ? "no savegame" : string.Create(CultureInfo.InvariantCulture, $"the save at game time {TimeSpan.FromTicks(stamp.GameTicks).TotalSeconds:0.0} s"));
+        damage ?? (stamp is null ? "no savegame" : string.Create(CultureInfo.InvariantCulture,
+            $"the save at game day {stamp.Day}, time {TimeSpan.FromTicks(stamp.GameTicks).TotalSeconds:0.0} s, stamped {stamp.UpdatedAtUtc:HH:mm:ss.fff}"));
 
     private static int UnderVirtualDisplay(IReadOnlyList<string> args, TextWriter errors) =>
         VirtualDisplay.RunSelf("kill", args, errors);
@@ -133,7 +150,7 @@ public static class OnDisk
         var (primary, primaryDamage) = SavegameStamp.Read(Primary(data));
         var (backup, backupDamage) = SavegameStamp.Read(Backup(data));
         var damage = primaryDamage ?? backupDamage;
-        if (primary is null || (backup is not null && backup.GameTicks > primary.GameTicks))
+        if (primary is null || (backup is not null && backup.IsNewerThan(primary)))
             return (backup, damage);
         return (primary, damage);
     }

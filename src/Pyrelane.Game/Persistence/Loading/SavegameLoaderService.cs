@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
@@ -15,8 +16,8 @@ public interface ISavegameLoaderService
     Savegame CreateNew();
 
     /// <summary>
-    /// Primary, then backup, then a fresh savegame when there is nothing to load; settled before it returns. A success
-    /// is reported to the scene chain, which waits for it before the game scene loads.
+    /// The newer of the two files that load whole, else a fresh savegame when there is nothing to load; settled before
+    /// it returns. A success is reported to the scene chain, which waits for it before the game scene loads.
     /// </summary>
     IPromise<Savegame, ILoadError> LoadLocal();
 
@@ -25,7 +26,9 @@ public interface ISavegameLoaderService
 }
 
 /// <summary>
-/// Loads with fallback. A fresh savegame is made only when both files say there is nothing to load; a damaged,
+/// Loads with fallback. Both files are read, because the backup is the newer one for a few seconds after each of its
+/// saves and a save-all may end before the primary's write does; a start takes the newer of those that load whole
+/// (<see cref="SavegameRecency"/>), so a torn or damaged file is never taken. A fresh savegame is made only when both files say there is nothing to load; a damaged,
 /// unreadable or too-new file is never answered with a fresh start, because the schedule would at once write that
 /// start over both files. In that case the panel opens with the error that matters and nothing is written.
 /// </summary>
@@ -51,15 +54,15 @@ public sealed class SavegameLoaderService(
     {
         // A reload may follow a write that is still on its way to the primary file.
         writer.Flush();
-        var primary = Load(localFetcher, PrimarySource);
-        if (primary.IsSuccess)
-            return Loaded(primary.Value!);
-        var backup = Load(backupFetcher, BackupSource);
+        var primary = Load(localFetcher, PrimarySource, quietWhenNothing: false);
+        var backup = Load(backupFetcher, BackupSource, quietWhenNothing: primary.IsSuccess);
+        if (primary.IsSuccess && (!backup.IsSuccess || !SavegameRecency.IsNewer(backup.Value!, primary.Value!)))
+            return Loaded(primary.Value!, PrimarySource);
         if (backup.IsSuccess)
-            return Loaded(backup.Value!);
+            return Loaded(backup.Value!, BackupSource);
 
         if (LoadError.IsNothingToLoad(primary.Error!) && LoadError.IsNothingToLoad(backup.Error!))
-            return Loaded(CreateNew());
+            return Loaded(CreateNew(), "a fresh start");
         var error = LoadError.IsNothingToLoad(primary.Error!) ? backup.Error! : primary.Error!;
         errorPanel.OpenErrorPanel(error);
         return Promise.Reject<Savegame, ILoadError>(error);
@@ -75,16 +78,19 @@ public sealed class SavegameLoaderService(
         return Promise.Reject<Savegame, ILoadError>(result.Error!);
     }
 
-    private IPromise<Savegame, ILoadError> Loaded(Savegame savegame)
+    private IPromise<Savegame, ILoadError> Loaded(Savegame savegame, string source)
     {
+        // Which file a start took and the save it holds, so that a start after a crash can be checked against the disk.
+        logger.Log(LogLevel.Trace, string.Create(CultureInfo.InvariantCulture,
+            $"Savegame {savegame.Id} taken from {source}, saved at {savegame.MetaDataSavegame?.UpdatedAtUtc:O}"), null, null);
         sceneSignals.TriggerSavegameLoaded();
         return Promise.Resolve<Savegame, ILoadError>(savegame);
     }
 
-    private LoadResult<Savegame> Load(ISavegameFetcher fetcher, string source)
+    private LoadResult<Savegame> Load(ISavegameFetcher fetcher, string source, bool quietWhenNothing)
     {
         var result = loader.LoadSavegame(fetcher).Then(factory.Create);
-        if (!result.IsSuccess)
+        if (!result.IsSuccess && !(quietWhenNothing && LoadError.IsNothingToLoad(result.Error!)))
             LogFailure(result.Error!, source);
         return result;
     }
@@ -95,4 +101,30 @@ public sealed class SavegameLoaderService(
             return;
         logger.Log(LogLevel.Error, $"{error.Reason} on Savegame: {source} {error.Description}", null, null);
     }
+}
+
+/// <summary>
+/// Which of two whole savegames holds the later state. The same savegame is judged by its game clock (day, then time
+/// of day), which only runs forward while it is played, so a wall clock set back cannot make an older file win; the
+/// header's update stamp breaks a tie and decides between two different savegames, as after a replacement.
+/// </summary>
+public static class SavegameRecency
+{
+    /// <summary>True when <paramref name="candidate"/> is strictly newer than <paramref name="current"/>.</summary>
+    public static bool IsNewer(Savegame candidate, Savegame current)
+    {
+        if (candidate.Id == current.Id)
+        {
+            var order = Clock(candidate).CompareTo(Clock(current));
+            if (order != 0)
+                return order > 0;
+        }
+
+        return Stamp(candidate) > Stamp(current);
+    }
+
+    private static (uint Day, long Ticks) Clock(Savegame savegame) =>
+        savegame.Data.GameTimeSavegame is { } clock ? (clock.CurrentDay, clock.GameTimeTicks) : (0u, 0L);
+
+    private static DateTime Stamp(Savegame savegame) => savegame.MetaDataSavegame?.UpdatedAtUtc ?? DateTime.MinValue;
 }

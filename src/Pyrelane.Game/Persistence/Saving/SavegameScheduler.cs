@@ -37,13 +37,15 @@ public interface ISavegameReplacerService<in T>
 /// <summary>
 /// The save schedule of one loaded savegame: a timer per saver on the unscaled scheduler, and a save-all when the
 /// application pauses or quits. A saver that fails is logged and skipped, so the others still save and its timer goes
-/// on; on quit the primary write is finished before the process may end.
+/// on; on quit the primary write is finished before the process may end. Every save, by timer too, stamps the header's
+/// update time from the scheduler's clock, so that a start can tell which of the two files is newer.
 /// </summary>
 public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacerService<T>
 {
     private readonly IReadOnlyList<ISavegameSaver> _savers;
     private readonly ISavegameFileWriter _writer;
     private readonly ISavegameLogger _logger;
+    private readonly IScheduler _clock;
     private readonly Subject<Unit> _onBeforeSaving = new();
     private ISavegame<T>? _savegame;
     private bool _isEnabled = true;
@@ -56,6 +58,7 @@ public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacer
         _savegame = savegame;
         _writer = writer;
         _logger = logger;
+        _clock = scheduler;
         _onBeforeSaving.AddTo(disposer);
         dispatcher.OnApplicationPauseEnter().Subscribe(_ => SaveAllWhenEnabled()).AddTo(disposer);
         dispatcher.OnApplicationQuit().Subscribe(_ => SaveAllWhenEnabled()).AddTo(disposer);
@@ -63,8 +66,10 @@ public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacer
         {
             scheduler.ScheduleRepeating(saver.DueTime, saver.Interval, () =>
             {
-                if (_savegame is { } current && _isEnabled)
-                    SaveThrough(saver, current);
+                if (_savegame is not { } current || !_isEnabled)
+                    return;
+                Stamp(current);
+                SaveThrough(saver, current);
             }).AddTo(disposer);
         }
     }
@@ -80,6 +85,7 @@ public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacer
         _onBeforeSaving.OnNext(Unit.Default);
         if (_savegame is not { } current)
             return;
+        Stamp(current);
         foreach (var saver in _savers)
             SaveThrough(saver, current);
     }
@@ -105,6 +111,14 @@ public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacer
         SaveAll();
         // Pausing may end in the process being killed, and quitting does; neither may leave the primary half written.
         _writer.Flush();
+    }
+
+    private void Stamp(ISavegame<T> savegame)
+    {
+        if (savegame.MetaDataSavegame is not { } header)
+            return;
+        header.UpdatedAtUtc = _clock.Now.UtcDateTime;
+        header.PlayTimeTicks = (header.UpdatedAtUtc - header.CreatedAtUtc).Ticks;
     }
 
     private void SaveThrough(ISavegameSaver saver, ISavegame<T> savegame)

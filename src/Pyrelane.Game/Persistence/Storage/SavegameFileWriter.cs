@@ -19,10 +19,11 @@ public interface ISavegameFileWriter
 /// <summary>
 /// Writes the primary file on a worker so that a frame never waits for the disk. One worker drains a single slot, so
 /// writes never overlap, a newer text replaces one still waiting, and an older text can never land after a newer one.
-/// A failed write is logged on the main thread at the next call.
+/// A failed write is logged on the main thread at the next call. Every write's outcome goes to the write health, so the
+/// player learns when progress stops reaching the disk; a failed write leaves the file it was meant to replace as it was.
 /// </summary>
 public sealed class AsyncLocalSavegameFileWriter(
-    ISavegameLogger logger, ISavegamePathProvider paths, SavegameAccessLock accessLock)
+    ISavegameLogger logger, ISavegamePathProvider paths, SavegameAccessLock accessLock, ISavegameWriteHealth health)
     : ISavegameFileWriter, IDisposable
 {
     private readonly string _primaryPath = paths.GetCompleteInternalPath();
@@ -50,7 +51,17 @@ public sealed class AsyncLocalSavegameFileWriter(
     public void WriteBackup(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        AtomicFile.WriteAllText(_backupPath, text);
+        try
+        {
+            AtomicFile.WriteAllText(_backupPath, text);
+        }
+        catch (Exception e)
+        {
+            health.Report(SavegameFile.Backup, e);
+            throw;
+        }
+
+        health.Report(SavegameFile.Backup, null);
     }
 
     public void Flush()
@@ -85,10 +96,12 @@ public sealed class AsyncLocalSavegameFileWriter(
             {
                 lock (accessLock.Gate)
                     AtomicFile.WriteAllText(_primaryPath, text);
+                health.Report(SavegameFile.Primary, null);
             }
             catch (Exception e)
             {
                 _failures.Enqueue(e);
+                health.Report(SavegameFile.Primary, e);
             }
         }
     }

@@ -1,0 +1,81 @@
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.Persistence.Storage;
+
+/// <summary>Why a savegame file could not be written, in the terms a player can act on.</summary>
+public enum SaveFailureKind
+{
+    /// <summary>The device has no room left.</summary>
+    DiskFull = 0,
+
+    /// <summary>The folder or file may not be written: permissions, a read-only device, something in the way.</summary>
+    NotAllowed = 1,
+
+    /// <summary>Anything else the system reported.</summary>
+    Other = 2,
+}
+
+/// <summary>The two files the savegame is written to.</summary>
+public enum SavegameFile
+{
+    Primary = 0,
+    Backup = 1,
+}
+
+/// <summary>A failed write: its kind, the folder it was meant for and the system's own words.</summary>
+public sealed record SaveFailure(SaveFailureKind Kind, string Folder, string Detail)
+{
+    /// <summary>Sorts a write's exception by what the player can do about it.</summary>
+    public static SaveFailure From(Exception failure, string folder) => new(KindOf(failure), folder, failure.Message);
+
+    private static SaveFailureKind KindOf(Exception failure) => failure switch
+    {
+        // On Unix the result is the raw error number; on Windows a Win32 code under 0x8007.
+        IOException { HResult: 28 or 122 } => SaveFailureKind.DiskFull, // no space, quota exceeded
+        IOException e when (uint)e.HResult is 0x80070070 or 0x80070027 => SaveFailureKind.DiskFull,
+        UnauthorizedAccessException => SaveFailureKind.NotAllowed,
+        IOException { HResult: 1 or 13 or 30 } => SaveFailureKind.NotAllowed, // not permitted, denied, read-only
+        IOException e when (uint)e.HResult is 0x80070005 or 0x80070013 => SaveFailureKind.NotAllowed,
+        _ => SaveFailureKind.Other,
+    };
+}
+
+/// <summary>
+/// Whether the savegame reaches the disk. A failure streak starts with the first failed write while every file's last
+/// write had worked, and ends once the last write of each file has worked again.
+/// </summary>
+public interface ISavegameWriteHealth
+{
+    /// <summary>The failure that started the current streak; null while saving works.</summary>
+    IReadOnlyReactiveProperty<SaveFailure?> Failure { get; }
+
+    /// <summary>Reports how a write of <paramref name="file"/> ended (null: it worked); any thread may call it.</summary>
+    void Report(SavegameFile file, Exception? failure);
+}
+
+/// <inheritdoc />
+/// <remarks>Reports from the primary's worker are posted to the next frame, so the streak changes on the main thread.</remarks>
+public sealed class SavegameWriteHealth(FrameDriver frames, ISavegamePathProvider paths) : ISavegameWriteHealth, IDisposable
+{
+    private readonly ReactiveProperty<SaveFailure?> _failure = new(null);
+    private readonly SaveFailure?[] _last = new SaveFailure?[2];
+
+    public IReadOnlyReactiveProperty<SaveFailure?> Failure => _failure;
+
+    public void Report(SavegameFile file, Exception? failure)
+    {
+        var outcome = failure is null ? null : SaveFailure.From(failure, paths.GetDirectoryPath());
+        frames.Post(() => Apply(file, outcome));
+    }
+
+    public void Dispose() => _failure.Dispose();
+
+    private void Apply(SavegameFile file, SaveFailure? outcome)
+    {
+        _last[(int)file] = outcome;
+        var failing = _last[(int)SavegameFile.Primary] ?? _last[(int)SavegameFile.Backup];
+        if (failing is null || _failure.Value is null)
+            _failure.Value = failing;
+    }
+}
