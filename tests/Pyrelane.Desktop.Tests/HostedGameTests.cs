@@ -86,7 +86,7 @@ public sealed partial class HostedGameTests : IDisposable
 
         var found = _log.Lines.Where(l => l.Message.StartsWith("savegame ", StringComparison.Ordinal)).ToList();
         var line = Assert.Single(found).Message;
-        Assert.Matches("^savegame [0-9a-f-]{36} found at game time [0-9]+$", line);
+        Assert.Matches(@"^savegame [0-9a-f-]{36} found at game time [0-9]+, saved at \S+$", line);
     }
 
     [Fact]
