@@ -67,7 +67,10 @@ public sealed class WorldAnchorTests
         var anchor = new WorldAnchor(tree) { Target = spot, Size = new Vector2(200, 100), KeepInsideCanvas = true };
         anchor.Add(new Element
         {
-            Anchors = Anchors.TopLeft, Pivot = Vector2.Zero, Size = new Vector2(80, 80), Position = new Vector2(0, 100),
+            Anchors = Anchors.TopLeft,
+            Pivot = Vector2.Zero,
+            Size = new Vector2(80, 80),
+            Position = new Vector2(0, 100),
         });
         root.Layer(UiLayer.WorldUi).Add(anchor);
 

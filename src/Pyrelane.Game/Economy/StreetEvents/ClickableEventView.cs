@@ -48,7 +48,10 @@ public sealed class ClickableEventView
         // The bubble is what the player taps, so it never waits half off an edge.
         Anchor = new WorldAnchor(scene.Tree)
         {
-            Target = Spot, Offset = new Vector3(0, 6.5f, 0), Name = $"Over {Spot.Name}", Size = Bubble.Size,
+            Target = Spot,
+            Offset = new Vector3(0, 6.5f, 0),
+            Name = $"Over {Spot.Name}",
+            Size = Bubble.Size,
             KeepInsideCanvas = true,
         };
         Anchor.Add(Bubble);
