@@ -114,7 +114,7 @@ public sealed class AreaPanelTests : IDisposable
         var garage = new AreaId(1, AreaType.Garage);
         var items = _station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage).ToList();
         _ = new StaffHiringSectionController(garage, view, hiring, items, _panel, _texts, new Cash(), new StaffConfig(), _config,
-            new HalfMinuteHours(), _owner);
+            new SteadyGameClock(120), _owner);
         _panel.SelectedItemId.Value = Optional.Of(121);
         Assert.Equal("en:AreaPanel.Hired: 1/1", view.HiredText.Text);
         // The tables' wages per game hour, shown per real minute as the HUD shows the income: 4 and 16 make 8 and 32.
@@ -243,26 +243,6 @@ public sealed class AreaPanelTests : IDisposable
     }
 
     /// <summary>The hiring of a room whose crews are four strong, its room and permission set by hand.</summary>
-    /// <summary>A game clock on which one game hour lasts half a real minute.</summary>
-    private sealed class HalfMinuteHours : IGameTimeModel
-    {
-        public IReadOnlyReactiveProperty<TimeSpan> GameTime { get; } = new ReactiveProperty<TimeSpan>(TimeSpan.Zero);
-
-        public IReadOnlyReactiveProperty<uint> CurrentDay { get; } = new ReactiveProperty<uint>(0);
-
-        public IReadOnlyReactiveProperty<int> Hours { get; } = new ReactiveProperty<int>(0);
-
-        public void SkipToTime(TimeSpan time) => throw new NotSupportedException();
-
-        public double RealSecondsToGameSeconds(double seconds) => seconds * 120;
-
-        public double GameSecondsToRealSeconds(double seconds) => seconds / 120;
-
-        public double ConvertValuePerGameHourToPerRealMinute(double value) => value * 2;
-
-        public void SetIsEnabled(bool value) => throw new NotSupportedException();
-    }
-
     private sealed class Hiring : global::Pyrelane.Game.Operations.Staff.IStaffHiringModel
     {
         public ReactiveProperty<int> Hired { get; } = new(4);
