@@ -62,7 +62,7 @@ public sealed class CloudLayer(Scene scene, IReadOnlyList<RectangleF> keepClear)
     private const float Margin = 3;
 
     /// <summary>Where the shadow lies from the point straight under its cloud: thrown by a low sun.</summary>
-    public static readonly Vector2 ShadowOffset = new(-13, -13);
+    private static readonly Vector2 _shadowOffset = new(-13, -13);
 
     /// <summary>A sky with nothing to keep clear of, as over an empty city.</summary>
     public CloudLayer(Scene scene)
@@ -87,7 +87,7 @@ public sealed class CloudLayer(Scene scene, IReadOnlyList<RectangleF> keepClear)
             shadow.SetParent(cloud, keepWorldPose: false);
             shadow.LocalPosition = new Vector3(0, -Height / size, 0) + new Vector3(0, 0.05f, 0);
             shadow.AddComponent(new MeshRenderer(ShadowMesh()) { CastsShadows = false });
-            shadow.AddComponent(new CloudShadowPositioner { OffsetShadow = ShadowOffset });
+            shadow.AddComponent(new CloudShadowPositioner { OffsetShadow = _shadowOffset });
             clouds.Add(cloud);
         }
 
@@ -97,36 +97,37 @@ public sealed class CloudLayer(Scene scene, IReadOnlyList<RectangleF> keepClear)
     /// <summary>
     /// The x of each lane the clouds drift along z in: a lane is taken only where the ground the cloud hides (seen from
     /// the camera's side, it lies beyond the cloud by its height over the slope's tangent) and its shadow's strip both
-    /// miss every rectangle of <paramref name="clear"/>, at any z. Lanes fill the gaps nearest the city's middle first.
+    /// miss every rectangle of <paramref name="clear"/>, at any z. Lanes fill the gaps nearest the first rectangle (the
+    /// first station, where the camera opens) first, so its neighbourhood has clouds going by.
     /// </summary>
-    public static IReadOnlyList<float> Lanes(IReadOnlyList<RectangleF> clear, int count)
+    private static List<float> Lanes(IReadOnlyList<RectangleF> clear, int count)
     {
         if (clear.Count == 0)
             return [.. Enumerable.Range(0, count).Select(i => (i - (count / 2f)) * 20)];
         var slant = SlantOffset();
         var left = clear.Min(r => r.Left);
         var right = clear.Max(r => r.Right);
-        var middle = (left + right) / 2;
+        var start = clear[0].Left + (clear[0].Width / 2);
         var lanes = new List<float>();
-        var step = 4f;
+        const float step = 4;
         for (var offset = 0f; lanes.Count < count && offset < right - left + 400; offset += step)
-            foreach (var x in new[] { middle + offset, middle - offset })
+            foreach (var x in new[] { start + offset, start - offset })
                 if (lanes.Count < count && IsClear(x, slant, clear) && lanes.All(l => MathF.Abs(l - x) >= 18))
                     lanes.Add(x);
         return lanes;
     }
 
     /// <summary>Whether a cloud of the largest size drifting along z at <paramref name="x"/> keeps off every rectangle.</summary>
-    public static bool IsClear(float x, Vector2 slant, IReadOnlyList<RectangleF> clear)
+    private static bool IsClear(float x, Vector2 slant, IReadOnlyList<RectangleF> clear)
     {
         var biggest = _clouds.Max(c => c.Size);
         var cloud = (x + slant.X - (CloudReach * biggest) - Margin, x + slant.X + (CloudReach * biggest) + Margin);
-        var shadow = (x + ShadowOffset.X - (ShadowReach * biggest) - Margin, x + ShadowOffset.X + (ShadowReach * biggest) + Margin);
+        var shadow = (x + _shadowOffset.X - (ShadowReach * biggest) - Margin, x + _shadowOffset.X + (ShadowReach * biggest) + Margin);
         return !clear.Any(r => Overlaps(cloud, r) || Overlaps(shadow, r));
     }
 
     /// <summary>How far over the ground a point at the clouds' height appears to lie, along the camera's look.</summary>
-    public static Vector2 SlantOffset()
+    private static Vector2 SlantOffset()
     {
         var config = new GameCameraConfig();
         var turn = float.DegreesToRadians(config.Yaw);
