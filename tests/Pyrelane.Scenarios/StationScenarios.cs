@@ -115,7 +115,17 @@ public sealed class StationScenarios : IDisposable
         Assert.NotEmpty(Dust(truckView).Particles);
 
         var before = Cash;
-        _game.RunUntil(() => Truck.State.Value == EmergencyVehicleState.Idle, maxFrames: 60 * 120, what: "the truck home again");
+        // All the way out and home the truck keeps to the road or the station's own floor.
+        var truck = Level.Resolve<IEmergencyVehicleViewPool>().GetView(Truck);
+        var ground = Level.Resolve<CityScene>().DrivableGround;
+        var off = new List<Vector3>();
+        _game.RunUntil(() =>
+        {
+            if (truck.Visible && !ground.Any(r => r.Contains(truck.Position.X, truck.Position.Z)))
+                off.Add(truck.Position);
+            return Truck.State.Value == EmergencyVehicleState.Idle;
+        }, maxFrames: 60 * 120, what: "the truck home again");
+        Assert.True(off.Count == 0, $"the truck left the road {off.Count} times, such as at {string.Join(", ", off.Take(3))}");
         _game.Frames(2);
         Assert.True(Cash > before, "the call paid nothing");
         Assert.False(Dust(truckView).IsPlaying, "the parked truck still raises dust");

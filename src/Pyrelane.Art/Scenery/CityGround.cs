@@ -25,7 +25,14 @@ public sealed record CityGroundPlan(
 /// each building's lot with its height.
 /// </summary>
 public sealed record CityGroundLayout(
-    SceneObject Root, RectangleF Area, IReadOnlyList<RectangleF> Placed, IReadOnlyList<(RectangleF Lot, float Height)> Buildings);
+    SceneObject Root, RectangleF Area, IReadOnlyList<RectangleF> Placed, IReadOnlyList<(RectangleF Lot, float Height)> Buildings)
+{
+    /// <summary>The road surface: every street and the roads the plan added, where a vehicle may drive.</summary>
+    public IReadOnlyList<RectangleF> Roads { get; init; } = [];
+
+    /// <summary>The plots the stations stand on, which the ground leaves to them.</summary>
+    public IReadOnlyList<RectangleF> Plots { get; init; } = [];
+}
 
 /// <summary>
 /// Lays out the city round its stations: streets in a grid that never crosses a plot, blocks of buildings facing the
@@ -43,6 +50,7 @@ public static class CityGround
         var root = tree.CreateObject($"City ground ({theme.Name})", parent);
         var chunks = new Dictionary<(int, int), MeshBuilder>();
         var placed = new List<RectangleF>();
+        var streets = new List<RectangleF>();
         var buildings = new List<(RectangleF, float)>();
         MeshBuilder Chunk(float x, float z) =>
             chunks.TryGetValue(((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize)), out var found)
@@ -69,12 +77,12 @@ public static class CityGround
             streetsZ.Add((z, z + StreetWidth));
 
         foreach (var (south, north) in streetsZ)
-            Street(Chunk, area.Left, area.Right, south, north, theme, alongX: true, placed);
+            Street(Chunk, area.Left, area.Right, south, north, theme, alongX: true, streets);
         foreach (var x in streetsX)
             foreach (var (from, to) in Gaps(streetsZ, area))
                 if (!plan.Plots.Any(p => p.IntersectsWith(new RectangleF(x - 4, from, 8, to - from))) || from > plan.MainStreetNorth)
                 {
-                    Street(Chunk, from, to, x - (StreetWidth / 2), x + (StreetWidth / 2), theme, alongX: false, placed);
+                    Street(Chunk, from, to, x - (StreetWidth / 2), x + (StreetWidth / 2), theme, alongX: false, streets);
                     foreach (var z in new[] { from + 1.6f, to - 1.6f })
                         StreetProps.Crossing(Chunk(x, z), x, z, StreetWidth);
                     for (var z = from + 8; z < to - 8; z += 7)
@@ -99,6 +107,7 @@ public static class CityGround
                 var m = Chunk(cx, cz);
                 m.At(cx, cz, 90, () => StreetProps.Crossing(m, 0, 0, plan.MainStreetNorth - plan.MainStreetSouth));
             }
+        placed.AddRange(streets);
         placed.AddRange(plan.Roads);
         placed.AddRange(plan.Plots);
         foreach (var road in plan.Roads)
@@ -134,7 +143,7 @@ public static class CityGround
             chunk.AddComponent(new MeshRenderer(builder.Build($"city {cx},{cz}")));
         }
 
-        return new CityGroundLayout(root, area, placed, buildings);
+        return new CityGroundLayout(root, area, placed, buildings) { Roads = [.. streets, .. plan.Roads], Plots = plan.Plots };
     }
 
     /// <summary>Streets across the main street, half way between plots and beyond the outer ones.</summary>

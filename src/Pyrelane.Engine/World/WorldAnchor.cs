@@ -43,6 +43,12 @@ public sealed class WorldAnchor : Element
     /// <summary>World units added to the target's position, to lift the element above a head or a roof.</summary>
     public Vector3 Offset { get; set; }
 
+    /// <summary>
+    /// For what the player must tap: the element and its children are slid in from any edge they would stick out past,
+    /// and hidden while the point they stand over is off the canvas, so a half-shown button never waits at an edge.
+    /// </summary>
+    public bool KeepInsideCanvas { get; set; }
+
     protected override void OnAttached(InterfaceRoot root) => root.RequestUpdates(this);
 
     protected override void OnDetached(InterfaceRoot root) => root.StopUpdates(this);
@@ -70,8 +76,46 @@ public sealed class WorldAnchor : Element
             return;
         }
 
+        var point = root.ToCanvas(pixels);
+        if (KeepInsideCanvas)
+        {
+            var canvas = root.CanvasSize;
+            if (point.X < 0 || point.Y < 0 || point.X > canvas.X || point.Y > canvas.Y)
+            {
+                base.Visible = false;
+                return;
+            }
+
+            point += SlideInside(point, canvas);
+        }
+
         base.Visible = true;
-        var inParent = Vector2.Transform(root.ToCanvas(pixels), toParent);
+        var inParent = Vector2.Transform(point, toParent);
         Position = inParent - Parent.InnerBounds.Position;
+    }
+
+    /// <summary>How far to move the element standing at canvas <paramref name="point"/> so that it and its children fit the canvas.</summary>
+    private Vector2 SlideInside(Vector2 point, Vector2 canvas)
+    {
+        // What it and its children cover round its point, as last laid out (or as sized, before its first layout).
+        var laidOut = ActualSize != Vector2.Zero;
+        var own = laidOut ? ActualSize : Size;
+        var min = -Pivot * own;
+        var max = min + own;
+        if (laidOut)
+        {
+            var origin = CanvasBounds.Position;
+            foreach (var child in Children)
+            {
+                if (!child.Visible)
+                    continue;
+                var b = child.CanvasBounds;
+                min = Vector2.Min(min, b.Position - origin - (Pivot * own));
+                max = Vector2.Max(max, b.Position + b.Size - origin - (Pivot * own));
+            }
+        }
+
+        static float Slide(float from, float to, float limit) => from < 0 ? -from : to > limit ? MathF.Max(limit - to, -from) : 0;
+        return new Vector2(Slide(point.X + min.X, point.X + max.X, canvas.X), Slide(point.Y + min.Y, point.Y + max.Y, canvas.Y));
     }
 }

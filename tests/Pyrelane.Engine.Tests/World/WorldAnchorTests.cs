@@ -41,4 +41,45 @@ public sealed class WorldAnchorTests
         root.Update(0.016f);
         Assert.False(anchor.IsShown);
     }
+
+    [Theory]
+    // Where its point falls on the 1080 x 1920 canvas, and where the anchor then stands (null: hidden). Its own box
+    // reaches 100 either side and 100 up from the point, its child 80 down from the point on the left.
+    [InlineData(540, 960, 540f, 960f)]
+    [InlineData(30, 960, 100f, 960f)]
+    [InlineData(1060, 960, 980f, 960f)]
+    [InlineData(540, 1880, 540f, 1840f)]
+    [InlineData(540, 40, 540f, 100f)]
+    [InlineData(540, 1960, null, null)]
+    [InlineData(-20, 960, null, null)]
+    public void Kept_inside_the_canvas_it_slides_in_from_the_edge_it_would_stick_out_past_and_hides_once_its_point_is_off(
+        float x, float y, float? standsX, float? standsY)
+    {
+        var tree = new SceneTree(new RecordingLogger()) { ScreenSize = new Vector2(1080, 1920) };
+        tree.AddScene(0, "Level");
+        var camera = tree.CreateObject("camera");
+        camera.Position = new Vector3(0, 20, -20);
+        camera.LookAt(Vector3.Zero);
+        var lens = camera.AddComponent(new Camera());
+        var spot = tree.CreateObject("spot");
+        spot.Position = lens.ScreenPointToRay(new Vector2(x, y)).GetPoint(20);
+        var root = new InterfaceRoot(1080, 1920);
+        var anchor = new WorldAnchor(tree) { Target = spot, Size = new Vector2(200, 100), KeepInsideCanvas = true };
+        anchor.Add(new Element
+        {
+            Anchors = Anchors.TopLeft,
+            Pivot = Vector2.Zero,
+            Size = new Vector2(80, 80),
+            Position = new Vector2(0, 100),
+        });
+        root.Layer(UiLayer.WorldUi).Add(anchor);
+
+        // The first frame lays it out; the second slides it by all it covers.
+        root.Update(0.016f);
+        root.Update(0.016f);
+
+        Assert.Equal(standsX is not null, anchor.IsShown);
+        if (standsX is { } sx && standsY is { } sy)
+            Assert.True(Vector2.Distance(new Vector2(sx, sy), anchor.Position) < 1, $"at {anchor.Position}");
+    }
 }

@@ -79,7 +79,7 @@ public sealed class StationWorld : IDisposable
             b.BindMethod<ICashPersistence>(s => s.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity));
             b.BindInstance<IGemsPersistence>(new GemsPersistence(Gems, Shell.Owner));
             b.BindInstance<IOccursOncePersistence>(new OccursOncePersistence(Flags, Shell.Owner));
-            b.BindInstance<IGameTimeModel>(new MinuteHours());
+            b.BindInstance<IGameTimeModel>(new SteadyGameClock());
             b.BindInstance<ITotalBoostModel>(Boosts);
             b.BindInstance<IStatsConfig>(new StatsConfig());
             b.BindInstance<Pyrelane.Game.Operations.Incidents.IIncidentsConfig>(new IncidentsConfigStub());
@@ -160,26 +160,26 @@ public sealed class StationWorld : IDisposable
             ? data
             : throw new InvalidOperationException($"There is no Savegame for City: {cityId}");
     }
+}
 
-    /// <summary>A game clock on which one game hour lasts one real minute.</summary>
-    private sealed class MinuteHours : IGameTimeModel
-    {
-        public IReadOnlyReactiveProperty<TimeSpan> GameTime { get; } = new ReactiveProperty<TimeSpan>(TimeSpan.Zero);
+/// <summary>A game clock that stands still, on which a game second lasts 1 / <paramref name="multiplier"/> real seconds.</summary>
+public sealed class SteadyGameClock(double multiplier = 60) : IGameTimeModel
+{
+    public IReadOnlyReactiveProperty<TimeSpan> GameTime { get; } = new ReactiveProperty<TimeSpan>(TimeSpan.Zero);
 
-        public IReadOnlyReactiveProperty<uint> CurrentDay { get; } = new ReactiveProperty<uint>(0);
+    public IReadOnlyReactiveProperty<uint> CurrentDay { get; } = new ReactiveProperty<uint>(0);
 
-        public IReadOnlyReactiveProperty<int> Hours { get; } = new ReactiveProperty<int>(0);
+    public IReadOnlyReactiveProperty<int> Hours { get; } = new ReactiveProperty<int>(0);
 
-        public void SkipToTime(TimeSpan time) => throw new NotSupportedException();
+    public void SkipToTime(TimeSpan time) => throw new NotSupportedException();
 
-        public double RealSecondsToGameSeconds(double seconds) => seconds * 60;
+    public double RealSecondsToGameSeconds(double seconds) => seconds * multiplier;
 
-        public double GameSecondsToRealSeconds(double seconds) => seconds / 60;
+    public double GameSecondsToRealSeconds(double seconds) => seconds / multiplier;
 
-        public double ConvertValuePerGameHourToPerRealMinute(double value) => value;
+    public double ConvertValuePerGameHourToPerRealMinute(double value) => multiplier * value / 60;
 
-        public void SetIsEnabled(bool value) => throw new NotSupportedException();
-    }
+    public void SetIsEnabled(bool value) => throw new NotSupportedException();
 }
 
 /// <summary>The city's income factor, set by hand.</summary>

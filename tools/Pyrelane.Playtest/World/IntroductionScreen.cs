@@ -22,6 +22,7 @@ public sealed class IntroductionScreen(string name, int step) : WorldScreen, IDi
         new IntroductionScreen("IntroductionDialog", 1),
         new IntroductionScreen("IntroductionArrowRoom", 8),
         new IntroductionScreen("IntroductionArrowPanel", 10),
+        new IntroductionScreen("IntroductionArrowGarage", 17),
     ];
 
     public override string Name => name;

@@ -45,7 +45,15 @@ public sealed class ClickableEventView
         BubbleButton.Size = default;
         Bubble.Pivot = new Vector2(0.5f, 0.5f);
         Bubble.Add(BubbleButton);
-        Anchor = new WorldAnchor(scene.Tree) { Target = Spot, Offset = new Vector3(0, 6.5f, 0), Name = $"Over {Spot.Name}", Size = Bubble.Size };
+        // The bubble is what the player taps, so it never waits half off an edge.
+        Anchor = new WorldAnchor(scene.Tree)
+        {
+            Target = Spot,
+            Offset = new Vector3(0, 6.5f, 0),
+            Name = $"Over {Spot.Name}",
+            Size = Bubble.Size,
+            KeepInsideCanvas = true,
+        };
         Anchor.Add(Bubble);
     }
 

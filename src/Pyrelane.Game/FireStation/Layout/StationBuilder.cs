@@ -113,7 +113,9 @@ public sealed class StationBuilder(SceneTree tree)
         root.Position = centre;
         root.Layer = LayoutLayers.Interactable;
         var click = root.AddComponent(new BoxCollider { Size = new Vector3(largest.Width, 2, largest.Depth), Center = new Vector3(0, 1, 0) });
-        var focus = Anchor(root, "Focus", centre);
+        // The camera and the arrows aim at the smallest room, which every expansion keeps, not at ground yet to be built.
+        var first = frame.Rect(design.Levels[0]);
+        var focus = Anchor(root, "Focus", World(first, 0) + new Vector3(first.Width / 2, 0, first.Depth / 2));
         walls.AddRange(WallRects(design, frame, design.Largest));
         // The room's standing dressing is solid at every size it stands at.
         var occupied = RoomDressing.Occupied(design, items.Where(item => !StationContent.IsVehicle(design.Area, item.ItemType))

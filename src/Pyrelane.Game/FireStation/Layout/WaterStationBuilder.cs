@@ -29,7 +29,11 @@ public sealed record WaterStationLayout(
     IReadOnlyList<SceneObject> LooksByOpenLanes,
     IReadOnlyList<LaneGateLayout> Gates,
     WaterGaugeLayout Gauge,
-    IReadOnlyList<DrivingPathLayout> DrivingPaths);
+    IReadOnlyList<DrivingPathLayout> DrivingPaths)
+{
+    /// <summary>The roads the trucks take round the platform, in world space: the forecourt, the back road and the east road.</summary>
+    public IReadOnlyList<FloorRect> Roads { get; init; } = [];
+}
 
 /// <summary>
 /// Builds the drive-through water station: lanes run north through the platform past their refill posts; trucks queue
@@ -84,7 +88,10 @@ public sealed class WaterStationBuilder(SceneTree tree)
         var proximity = new ProximityBoxLayout(proximityBox,
             proximityBox.AddComponent(new BoxCollider { Center = new Vector3(0, 5, 0), Size = new Vector3(width + 16, 10, Depth + 16) }));
         return new WaterStationLayout(root, platform, proximity, Anchor(root, "Focus", centre), looksParent, looks, gates, gauge,
-            Paths(origin, width, lanes, stations));
+            Paths(origin, width, lanes, stations))
+        {
+            Roads = Roads(origin, width),
+        };
     }
 
     private static float LaneX(int lane) => 8 + ((lane - 1) * LaneWidth);
@@ -162,13 +169,36 @@ public sealed class WaterStationBuilder(SceneTree tree)
         return new LaneGateLayout(itemId, lane, arm, closed, open, 1, signs, ring);
     }
 
+    /// <summary>
+    /// Road under every path of <see cref="Paths"/>: the forecourt from the entry to the lanes, the back road the lanes
+    /// come out on, and the east road down to the main street.
+    /// </summary>
+    private static List<FloorRect> Roads(Vector3 origin, float width)
+    {
+        const float half = 1.5f;
+        var (entry, east, back) = (origin.X + EntryX, origin.X + width + EastRoad, origin.Z + Depth + BackRoad);
+        return
+        [
+            new(entry - half, origin.Z + FloorPlan.StreetZ, width - EntryX, 1.5f - FloorPlan.StreetZ),
+            new(origin.X - half, origin.Z + Depth, east - origin.X + (2 * half), back + half - origin.Z - Depth),
+            new(east - half, origin.Z + FloorPlan.StreetZ, 2 * half, back + half - origin.Z - FloorPlan.StreetZ),
+        ];
+    }
+
+    /// <summary>Where the trucks turn off the main street for the queue, from the station's west edge.</summary>
+    private const float EntryX = -22;
+
+    private const float EastRoad = 4;
+
+    private const float BackRoad = 3;
+
     private static List<DrivingPathLayout> Paths(Vector3 origin, float width, int lanes, IReadOnlyList<StationLayout> stations)
     {
         var front = origin.Z + FloorPlan.FrontLaneZ;
         var queueZ = origin.Z - 1;
-        var back = origin.Z + Depth + 3;
-        var east = origin.X + width + 4;
-        var entry = new Vector3(origin.X - 22, 0, queueZ);
+        var back = origin.Z + Depth + BackRoad;
+        var east = origin.X + width + EastRoad;
+        var entry = new Vector3(origin.X + EntryX, 0, queueZ);
         var paths = new List<DrivingPathLayout>
         {
             // The pre-queue: the first point is replaced by the projection, the last three are the waiting places.

@@ -227,7 +227,8 @@ public sealed class SelectedItemController
 
 /// <summary>
 /// The staff of the opened room: their name, wage, total wages, the price of a hire, the crews hired of those the
-/// items allow and what the selected item's next level would add; hire and fire go to the room's hiring.
+/// items allow and what the selected item's next level would add; hire and fire go to the room's hiring. Wages are
+/// shown per real minute, like the income on the HUD, though the tables give them per game hour.
 /// </summary>
 public sealed class StaffHiringSectionController
 {
@@ -236,15 +237,16 @@ public sealed class StaffHiringSectionController
     public StaffHiringSectionController(
         AreaId areaId, StaffHiringSectionView view, IStaffHiringModel hiring, IEnumerable<IUpgradeableItem> areaItems,
         IAreaInfoPanelModel panel, ILocalizationService localization, ICityVisualResourcesProvider cityVisuals, IStaffConfig staffConfig,
-        IAreaInfoPanelConfig config, IDisposer disposer)
+        IAreaInfoPanelConfig config, IGameTimeModel gameTime, IDisposer disposer)
     {
+        string PerMinute(double perGameHour) => NumberFormatter.MinifyFormat(gameTime.ConvertValuePerGameHourToPerRealMinute(perGameHour));
         var settings = staffConfig.GetStaffSettings(areaId.AreaType);
         _selectedItemLifecycle = CustomLifecycle.Create(disposer);
         view.Icon.Sprite = Art.Icons.Icons.Get(settings.Icon);
         localization.CurrentLanguageCode.Subscribe(_ =>
         {
             view.NameLabel.Text = config.Translate(settings.NameKey);
-            view.WageText.Text = ParamLocalization.WagePerHour(NumberFormatter.MinifyFormat(hiring.CostPerGameHour));
+            view.WageText.Text = ParamLocalization.WagePerHour(PerMinute(hiring.CostPerGameHour));
             view.HireButton.LabelText = config.Translate("AreaPanel.Hire") + " " + cityVisuals.GetCurrentCashInlineSprite()
                 + NumberFormatter.MinifyFormat(hiring.HireCost);
             view.FireButton.LabelText = config.Translate("AreaPanel.Fire");
@@ -254,7 +256,7 @@ public sealed class StaffHiringSectionController
         panel.SelectedItemId.Subscribe(id => id.IfPresent(itemId =>
             OnSelectedItemChanged(areaItems.First(i => i.ItemId == itemId), hiring, view, localization, config))).AddTo(disposer);
         hiring.TotalWages.WithLanguage(localization)
-            .Subscribe(total => view.TotalWagesText.Text = ParamLocalization.TotalCostPerHour(NumberFormatter.MinifyFormat(total)))
+            .Subscribe(total => view.TotalWagesText.Text = ParamLocalization.TotalCostPerHour(PerMinute(total)))
             .AddTo(disposer);
         view.HireButton.OnButtonClicked.Subscribe(_ => hiring.Hire()).AddTo(disposer);
         view.FireButton.OnButtonClicked.Subscribe(_ => hiring.Fire()).AddTo(disposer);

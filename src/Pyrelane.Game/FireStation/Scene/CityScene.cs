@@ -29,6 +29,21 @@ public sealed record CityScene(
     /// <summary>The root of the city ground's scenery.</summary>
     public SceneObject Ground => GroundLayout.Root;
 
+    /// <summary>
+    /// Where a vehicle may be seen: the city's roads, and each station's rooms, corridors and the paved forecourt
+    /// between them and the street.
+    /// </summary>
+    public IReadOnlyList<RectangleF> DrivableGround =>
+    [
+        .. GroundLayout.Roads,
+        .. Stations.SelectMany(station => station.Rooms.Select(room => room.FloorBounds)
+            .Select(b => new RectangleF(b.Min.X, b.Min.Z, b.Size.X, b.Size.Z))
+            .Concat(station.Plan.Corridors.Select(c => new RectangleF(
+                c.X + station.Root.Position.X, c.Z + station.Root.Position.Z, c.Width, c.Depth)))
+            .Append(new RectangleF(station.Footprint.Min.X, station.Root.Position.Z + FloorPlan.StreetZ,
+                station.Footprint.Size.X, -FloorPlan.StreetZ))),
+    ];
+
     /// <summary>How far past the stations' ground the camera may look.</summary>
     public const float CameraMargin = 12;
 
@@ -126,7 +141,8 @@ public sealed record CityScene(
             plots.Add(new RectangleF(b.Min.X - 1, b.Min.Z - 1, b.Size.X + 2, b.Size.Z + 5));
         }
 
-        var roads = stations.SelectMany(l => l.Roads).Select(r => new RectangleF(r.X, r.Z, r.Width, r.Depth)).ToList();
+        var roads = stations.SelectMany(l => l.Roads).Concat(water?.Roads ?? [])
+            .Select(r => new RectangleF(r.X, r.Z, r.Width, r.Depth)).ToList();
         return new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads)
         {
             LookAlong = Vector2.Normalize(new Vector2(forward.X, forward.Z)),

@@ -146,6 +146,9 @@ public sealed class WorldEffectsInstaller : IInstaller
         scope.Bind<CashExplosionEffects>().AsInterfacesAndSelf();
         scope.Bind<SmokeEffects>().AsInterfacesAndSelf();
         scope.Bind<MouseClickEffect>().AsInterfacesAndSelf();
-        scope.Bind<CloudLayer>().AsInterfacesAndSelf();
+        // The clouds keep off the plots of the city's stations; a level without stations has an open sky.
+        scope.BindMethod(static s => new CloudLayer(s.Resolve<Scene>(),
+                s.TryResolve<FireStation.Scene.CityScene>(out var city) ? city.GroundLayout.Plots : []))
+            .AsInterfacesAndSelf();
     }
 }

@@ -61,6 +61,10 @@ public sealed class StationLayoutTests
                     Assert.True(OnBuiltFloor(where), $"{context} is outside the rooms built at that level");
                     Assert.True(floor.FindPath(spawn, where) is not null, $"{context} cannot be walked to from the spawn point");
                 }
+
+                // The camera and the lesson's arrow aim there, so it must be in the room as built.
+                Assert.True(OnBuiltFloor(room.FocusPoint.Position),
+                    $"the focus of {room.Area} at level {level} ({layout.Plan.Name}, {station}) is outside the room built then");
             }
 
         Assert.All(content.Areas, area => Assert.NotNull(layout.Room(area)));

@@ -10,6 +10,7 @@ using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.Tests.Presentation;
 using Pyrelane.Game.Tests.Tutorial;
 
 namespace Pyrelane.Game.Tests.FireStation.Panels;
@@ -107,13 +108,17 @@ public sealed class AreaPanelTests : IDisposable
     [Fact]
     public void The_staff_section_counts_crews_and_what_the_selected_items_next_level_adds_and_hires_through_the_room()
     {
+        _ = Texts.Service();
         var view = new StaffHiringSectionView();
         var hiring = new Hiring();
         var garage = new AreaId(1, AreaType.Garage);
         var items = _station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage).ToList();
-        _ = new StaffHiringSectionController(garage, view, hiring, items, _panel, _texts, new Cash(), new StaffConfig(), _config, _owner);
+        _ = new StaffHiringSectionController(garage, view, hiring, items, _panel, _texts, new Cash(), new StaffConfig(), _config,
+            new SteadyGameClock(120), _owner);
         _panel.SelectedItemId.Value = Optional.Of(121);
         Assert.Equal("en:AreaPanel.Hired: 1/1", view.HiredText.Text);
+        // The tables' wages per game hour, shown per real minute as the HUD shows the income: 4 and 16 make 8 and 32.
+        Assert.Equal(("Wage: 8 / min", "Total: 32 / min"), (view.WageText.Text, view.TotalWagesText.Text));
         Assert.False(view.HireButton.Interactable);
 
         // Level 2 seats as many as level 1; level 3 seats a second crew of four; six slots make one crew, not one and a half.

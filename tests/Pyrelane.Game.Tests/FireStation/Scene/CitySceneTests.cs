@@ -91,6 +91,66 @@ public sealed class CitySceneTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Cities))]
+    public void Every_driving_path_runs_on_road_or_on_the_stations_own_ground(CityId city)
+    {
+        var built = Build(city);
+        var ground = built.DrivableGround;
+        var paths = built.Stations.SelectMany(s => s.DrivingPaths).Concat(built.WaterStation?.DrivingPaths ?? []).ToList();
+        Assert.NotEmpty(paths);
+        var off = new List<string>();
+        foreach (var path in paths)
+            foreach (var (a, b) in path.Points.Zip(path.Points.Skip(1)))
+                for (var t = 0f; t <= 1; t += 0.5f / MathF.Max(0.5f, Vector3.Distance(a, b)))
+                {
+                    var point = Vector3.Lerp(a, b, t);
+                    if (!ground.Any(r => Distance(r, point) <= 0.05f))
+                        off.Add($"{path.StationId} {path.Incident} {path.Key} at {point:F1}");
+                }
+
+        Assert.True(off.Count == 0, $"{off.Count} points off the road, such as {string.Join("; ", off.Distinct().Take(6))}");
+    }
+
+    private static System.Drawing.RectangleF Flat(Bounds b) => new(b.Min.X, b.Min.Z, b.Size.X, b.Size.Z);
+
+    [Theory]
+    [MemberData(nameof(Cities))]
+    public void No_cloud_nor_its_shadow_passes_over_a_station_anywhere_along_its_drift(CityId city)
+    {
+        var built = Build(city);
+        var sky = new SceneTree(new RecordingLogger());
+        var layer = new global::Pyrelane.Game.Presentation.Effects.CloudLayer(sky.AddScene(5, "Clouds"), built.GroundLayout.Plots);
+        layer.Initialize();
+        // One frame, so that the shadows have been thrown aside.
+        sky.Update(new Engine.FrameTime(0, 0, 0, 0, 1));
+        var stations = built.Stations.Select(s => Flat(s.Footprint))
+            .Concat(built.WaterStation is { } water ? [Flat(water.Platform.FloorBounds)] : [])
+            .ToList();
+        var (_, forward) = CityScene.CameraAxes();
+        var look = Vector3.Normalize(forward with { Y = 0 }) / MathF.Tan(float.DegreesToRadians(30));
+        Assert.Equal(4, layer.Clouds.Count);
+        foreach (var cloud in layer.Clouds)
+        {
+            var drift = cloud.GetComponent<global::Pyrelane.Game.Presentation.Effects.CloudPositionUpdater>()!;
+            var shadow = cloud.Children.Single();
+            var cloudPoints = Vertices(cloud);
+            var shadowPoints = Vertices(shadow);
+            for (var z = drift.MinDistance; z <= drift.MaxDistance; z += 2)
+            {
+                var along = new Vector3(0, 0, z - cloud.Position.Z);
+                // A point up in the air hides the ground that lies beyond it along the camera's look by its height's reach.
+                var hidden = cloudPoints.Select(p => p + along + (look * p.Y));
+                var shaded = shadowPoints.Select(p => p + along);
+                foreach (var point in hidden.Concat(shaded))
+                    Assert.False(stations.Any(s => s.Contains(point.X, point.Z)), $"a cloud at x {cloud.Position.X} covers a station at {point}");
+            }
+        }
+    }
+
+    private static List<Vector3> Vertices(SceneObject owner) =>
+        [.. owner.GetComponent<MeshRenderer>()!.Mesh.Parts.SelectMany(part => part).Select(v => owner.TransformPoint(v.Position))];
+
     private static float Distance(System.Drawing.RectangleF r, Vector3 p)
     {
         var dx = MathF.Max(0, MathF.Max(r.Left - p.X, p.X - r.Right));
