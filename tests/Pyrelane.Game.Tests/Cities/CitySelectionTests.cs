@@ -7,6 +7,7 @@ using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Tests.Presentation;
 using Pyrelane.Game.Tests.Shell.Panels;
@@ -35,7 +36,8 @@ public sealed class CitySelectionTests
         Assert.False(soon.CostGroup.Visible);
         Assert.Equal(("1K", "Brookfield"), (idle.CashText.Text, idle.NameText.Text));
         var capitalCash = InLineSprite.Get(InlineSpriteTag.CashCapitalCity, 0);
-        Assert.Equal($"{capitalCash}1K/{capitalCash}40M", desert.CostText.Text);
+        var desertCost = NumberFormatter.MinifyFormat(Game.Cities.Settings.CityConfig.Shipped().GetSettings(CityId.DesertCity).Cost);
+        Assert.Equal($"{capitalCash}1K/{capitalCash}{desertCost}", desert.CostText.Text);
         Assert.False(desert.UnlockButton.Interactable);
 
         Assert.True(idle.IdleCashWidgetView.IsShown);
@@ -64,7 +66,8 @@ public sealed class CitySelectionTests
     public void Unlocking_pays_switches_at_once_and_congratulates_in_the_new_city()
     {
         var cities = new CityFixture();
-        cities.Cash.Cash[(int)CityId.IdleCity] = 3_000_000;
+        var price = Game.Cities.Settings.CityConfig.Shipped().GetSettings(CityId.CapitalCity).Cost;
+        cities.Cash.Cash[(int)CityId.IdleCity] = price + 500_000;
         using var world = Open(cities);
 
         world.Level!.Resolve<ICitySelectionOptionViewPool>().GetView(CityId.CapitalCity)!.UnlockButton.Click();
