@@ -166,4 +166,42 @@ public sealed class TaskScenarios : IDisposable
         Assert.False(model.ActionModel.Value.Matches(a => a.IsCompleted.Value && a.Current.Value >= 7));
         _game.AssertNoUnexpectedErrors();
     }
+
+    [Fact]
+    public void A_row_left_empty_by_the_first_station_fills_again_when_the_second_station_opens()
+    {
+        var city = ReachCity();
+        var data = city.Resolve<ITaskData>();
+        var savegame = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Savegame>();
+        var first = data.OrderedFireStationIds[0];
+        savegame.Data.TaskSavegame.CompletedTasks = [.. data.TaskKeys.Where(k => k.OrderedFireStationId == first)
+            .Select(k => (CityId.IdleCity, k.OrderedFireStationId, k.TaskId))];
+        _game.Restart();
+
+        // Every task of the first station is collected, so the slots come up without one and the column hides.
+        city = ReachCity();
+        var models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
+        Assert.All(models, m => Assert.True(m.TaskKey.Value.IsNotPresent));
+        var hud = Root<TaskHudDisplayView>();
+        Assert.False(hud.IsShown);
+
+        var unlock = city.Resolve<IFireStationModels>().GetFireStation(2).FireStationUnlockModel;
+        city.Resolve<ICashPersistence>().Cash.Value = unlock.UnlockCost.Value;
+        unlock.StartUnlocking();
+        unlock.SetUnlockFinished();
+        unlock.SetUnlocked();
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        // The new station's tasks take the empty slots, one after the other down the column, and show there.
+        var keys = models.Select(m => m.TaskKey.Value.ValueOr(TaskKey.None)).Where(k => k != TaskKey.None).ToList();
+        Assert.NotEmpty(keys);
+        Assert.All(keys, k => Assert.Equal(2, k.OrderedFireStationId));
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        var held = models.Where(m => m.TaskKey.Value.IsPresent).Select(m => m.TaskSlot.Value).Order();
+        Assert.Equal(Enumerable.Range(1, keys.Count), held);
+        Assert.True(hud.IsShown);
+        Assert.Equal(keys.Count, ShownSlots().Count);
+        Assert.All(ShownSlots(), s => Assert.DoesNotContain("Tasks.", s.TaskActionView.ActionText, StringComparison.Ordinal));
+        _game.AssertNoUnexpectedErrors();
+    }
 }

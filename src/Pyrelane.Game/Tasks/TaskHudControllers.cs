@@ -115,11 +115,8 @@ public sealed class TaskSlotsDisplayController : IInitializable
     {
         var container = SpawnSlotContainer(model);
         _slots.Create(container.SlotParentTransform, model);
-        model.TaskKey.Subscribe(key =>
-        {
-            if (key.IsNotPresent)
-                _containers.DespawnIfSpawned(container);
-        }).AddTo(_disposer);
+        // A slot without a task keeps its container out of sight: it may be given a task again later in the level.
+        model.TaskKey.Subscribe(key => container.Visible = key.IsPresent).AddTo(_disposer);
         int? previous = null;
         model.TaskSlot.Subscribe(current =>
         {

@@ -42,6 +42,12 @@ public interface ITaskModel
     /// <summary>Records the collection, grants the reward and moves the slot on to its next task.</summary>
     void Collect();
 
+    /// <summary>
+    /// A slot left without a task asks for one again once the task system runs; true when it got one, which then
+    /// takes its place at the end of the row.
+    /// </summary>
+    bool Offer();
+
     void UpdateTaskSlot(int taskSlot);
 
     string GetTaskDescription(TaskKey taskKey, bool forTracking);
@@ -166,6 +172,7 @@ public sealed class TaskModel : ITaskModel
     private readonly Subject<Unit> _completed;
     private readonly Subject<TaskKey> _collected;
     private readonly Subject<Unit> _calculateSlot;
+    private bool _started;
 
     public TaskModel(
         ITaskActionPersistence record, ITaskActivationModel activation, ITaskPersistence persistence, ITaskActionFactory actions,
@@ -195,7 +202,11 @@ public sealed class TaskModel : ITaskModel
         ActionModel = action;
         TaskRewardDto = TaskKey.Select(key => key.Select(data.GetTaskReward)).ToReadOnlyReactiveProperty().AddTo(disposer);
         blockers[FeatureId.TaskSystem].IsBlocked.Where(static blocked => !blocked).Take(1)
-            .Subscribe(_ => TaskKey.Value = _activation.GetNextTask(_record)).AddTo(disposer);
+            .Subscribe(_ =>
+            {
+                _started = true;
+                TaskKey.Value = _activation.GetNextTask(_record);
+            }).AddTo(disposer);
     }
 
     public IReactiveProperty<IOptional<TaskKey>> TaskKey { get; }
@@ -224,6 +235,18 @@ public sealed class TaskModel : ITaskModel
         _record.ResetCurrentAmount();
         TaskKey.Value = _activation.GetNextTask(_record);
         _calculateSlot.OnNext(Unit.Default);
+    }
+
+    public bool Offer()
+    {
+        if (!_started || TaskKey.Value.IsPresent)
+            return false;
+        var next = _activation.GetNextTask(_record);
+        if (next.IsNotPresent)
+            return false;
+        TaskKey.Value = next;
+        _calculateSlot.OnNext(Unit.Default);
+        return true;
     }
 
     public void UpdateTaskSlot(int taskSlot) => _record.UpdateTaskSlot(taskSlot);
@@ -298,13 +321,27 @@ public sealed class TaskCollectionModel : ITaskCollectionModel
     public IReadOnlyList<ITaskModel> ActiveTaskModels { get; }
 }
 
-/// <summary>After a collection the tasks to the right move one place left and the collecting slot goes to the end.</summary>
-public sealed class TaskSlotCalculationModel(ITaskCollectionModel collection, IDisposer disposer) : IInitializable
+/// <summary>
+/// After a collection the tasks to the right move one place left and the collecting slot goes to the end. Slots that
+/// ran out of tasks are offered one again whenever a task is collected or a station opens, since either can make a
+/// task available to them; one that gets a task joins the end of the row.
+/// </summary>
+public sealed class TaskSlotCalculationModel(ITaskCollectionModel collection, ICityModel city, IDisposer disposer) : IInitializable
 {
+    private bool _offering;
+
     public void Initialize()
     {
         foreach (var model in collection.ActiveTaskModels)
-            model.OnCalculateTaskSlot.Subscribe(_ => Recalculate(model)).AddTo(disposer);
+        {
+            model.OnCalculateTaskSlot.Subscribe(_ =>
+            {
+                Recalculate(model);
+                OfferToEmptySlots();
+            }).AddTo(disposer);
+        }
+
+        city.NumberOfUnlockedFireStations.SkipLatestValueOnSubscribe().Subscribe(_ => OfferToEmptySlots()).AddTo(disposer);
     }
 
     private void Recalculate(ITaskModel moved)
@@ -314,6 +351,23 @@ public sealed class TaskSlotCalculationModel(ITaskCollectionModel collection, ID
         foreach (var other in others.Where(m => m.TaskSlot.Value > from))
             other.UpdateTaskSlot(other.TaskSlot.Value - 1);
         moved.UpdateTaskSlot(1 + others.Count);
+    }
+
+    private void OfferToEmptySlots()
+    {
+        // A slot that takes a task recalculates the row, which would offer again from inside this loop.
+        if (_offering)
+            return;
+        _offering = true;
+        try
+        {
+            foreach (var model in collection.ActiveTaskModels.Where(static m => m.TaskKey.Value.IsNotPresent))
+                model.Offer();
+        }
+        finally
+        {
+            _offering = false;
+        }
     }
 }
 

@@ -353,10 +353,16 @@ public sealed class TaskProgressionToasterItemController
             action.Current.Subscribe(c => view.SetProgress(c, action.RequiredValue)).AddTo(lifecycle);
             TaskModelStreams.DescriptionChanges(localization, city).Subscribe(_ => view.TaskDescription = model.GetTaskDescription(taskKey, false)).AddTo(lifecycle);
         }).AddTo(disposer);
+        // A slot without a task puts its toaster away but keeps it: the slot may be given a task again.
         model.TaskKey.Subscribe(key =>
         {
-            if (key.IsNotPresent)
-                pool.DespawnIfSpawned(view);
+            if (key.IsPresent)
+                return;
+            lifecycle.Reset();
+            if (view.IsOpened || view.IsOpening)
+                view.ForceHide();
+            else
+                view.SetActive(false);
         }).AddTo(disposer);
     }
 }

@@ -260,6 +260,8 @@ public sealed class TaskModelTests : IDisposable
 
         public void Collect() => events.Add("collect");
 
+        public bool Offer() => false;
+
         public void UpdateTaskSlot(int taskSlot)
         {
         }

@@ -29,7 +29,7 @@ public sealed class CityConfig(IReadOnlyList<ICitySettings> cities) : ICityConfi
             Sounds.CityMusic, new(0.62f, 0.82f, 0.49f)),
         City(CityId.CapitalCity, LevelScene(1), 10_000_000, CityId.IdleCity, IconName.CityCapital, IconName.CashCapital,
             Swatch.Blue, null, new(0.81f, 0.79f, 0.75f)),
-        City(CityId.DesertCity, LevelScene(2), 90_000_000, CityId.CapitalCity, IconName.CityDesert, IconName.CashDesert,
+        City(CityId.DesertCity, LevelScene(2), 400_000_000, CityId.CapitalCity, IconName.CityDesert, IconName.CashDesert,
             Swatch.Amber, Sounds.TropicalMusic, new(0.91f, 0.79f, 0.53f)),
         new CitySettings(CityId.ComingSoon, "CityComingSoonName", "CityComingSoonDescription", IconName.Lock, IconName.Cash,
             null, 0, 0, CityId.IdleCity, string.Empty, true, Vector3.Zero, []),
