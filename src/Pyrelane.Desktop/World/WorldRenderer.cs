@@ -33,6 +33,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly uint _particleArray;
     private readonly uint _particleBuffer;
     private readonly List<float> _particleVertices = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<(Material Material, Matrix4x4 Model, GpuBuffer Buffer)> _transparent = [];
+    private readonly Stats _stats = new();
     private long _staticSignature = long.MinValue;
     private Vector3? _stillCentre;
     private float _stillReach;
@@ -88,7 +91,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _frame++;
         tree.ScreenSize = new Vector2(width, height);
         _gl.GetInteger(GetPName.DrawFramebufferBinding, out var target);
-        var stats = new Stats();
+        var stats = _stats;
+        stats.Reset();
         var changed = RefreshStaticBatches(tree);
         if (tree.MainCamera is { } main)
         {
@@ -109,7 +113,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (Samples > 0)
             output = MultisampleTarget(width, height);
         var cleared = false;
-        foreach (var camera in tree.Cameras.OrderBy(camera => camera.Depth))
+        foreach (var camera in CamerasByDepth(tree))
         {
             DrawMovingShadows(tree, camera, stats);
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, output);
@@ -153,6 +157,23 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.BindVertexArray(0);
         EvictUnusedMeshes();
         LastFrame = new WorldFrameStats(stats.DrawCalls, stats.Triangles, stats.Culled, stats.StillShadowsRedrawn);
+    }
+
+    /// <summary>The tree's cameras in rising depth, equal depths in the tree's order, sorted into a kept list.</summary>
+    private List<Camera> CamerasByDepth(SceneTree tree)
+    {
+        _cameras.Clear();
+        var cameras = tree.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].Depth > camera.Depth)
+                at--;
+            _cameras.Insert(at, camera);
+        }
+
+        return _cameras;
     }
 
     public void Dispose()
@@ -201,7 +222,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.Uniform1(Uniform(_lit, "stillShadows"), 0);
         _gl.Uniform1(Uniform(_lit, "movingShadows"), 1);
 
-        var transparent = new List<(Material Material, Matrix4x4 Model, GpuBuffer Buffer)>();
+        var transparent = _transparent;
+        transparent.Clear();
         SetMatrix(_lit, "model", Matrix4x4.Identity);
         foreach (var batch in _batches)
         {
@@ -222,8 +244,10 @@ public sealed unsafe class WorldRenderer : IDisposable
             stats.Count(batch.Buffer);
         }
 
-        foreach (var renderer in tree.Renderers)
+        var renderers = tree.Renderers;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             var owner = renderer.Owner;
             if (owner.IsStatic || !camera.Draws(owner.Layer) || !Visible(renderer.WorldBounds, viewProjection))
                 continue;
@@ -250,7 +274,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             _gl.Enable(EnableCap.Blend);
             _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
             _gl.DepthMask(false);
-            foreach (var (material, model, buffer) in transparent)
+            foreach (var (material, model, buffer) in CollectionsMarshal.AsSpan(transparent))
             {
                 SetMatrix(_lit, "model", model);
                 SetMaterial(material);
@@ -268,12 +292,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         _particleVertices.Clear();
         var right = camera.Owner.Right;
         var up = camera.Owner.Up;
-        foreach (var emitter in tree.Emitters)
+        var emitters = tree.Emitters;
+        for (var e = 0; e < emitters.Count; e++)
         {
+            var emitter = emitters[e];
             if (!camera.Draws(emitter.Owner.Layer))
                 continue;
-            foreach (var particle in emitter.Particles)
+            var particles = emitter.Particles;
+            for (var p = 0; p < particles.Count; p++)
             {
+                var particle = particles[p];
                 var (size, colour) = emitter.Look(particle);
                 var radius = size / 2;
                 Vector3 Corner(int i)
@@ -334,8 +362,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         long signature = tree.StaticVersion;
         var count = 0;
-        foreach (var renderer in tree.Renderers)
+        var renderers = tree.Renderers;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             if (!renderer.Owner.IsStatic)
                 continue;
             count++;
@@ -407,8 +437,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         var (centre, reach) = ShadowArea(camera);
         _movingShadows.Light = LightMatrix(tree.Sun.Direction, centre, reach);
         BeginShadowPass(_movingShadows);
-        foreach (var renderer in tree.Renderers)
+        var renderers = tree.Renderers;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             var owner = renderer.Owner;
             if (owner.IsStatic || !renderer.CastsShadows || !camera.Draws(owner.Layer))
                 continue;
@@ -611,6 +643,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         public int Culled { get; set; }
 
         public bool StillShadowsRedrawn { get; set; }
+
+        public void Reset() => (DrawCalls, Triangles, Culled, StillShadowsRedrawn) = (0, 0, 0, false);
 
         public void Count(GpuBuffer buffer)
         {
