@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Pyrelane.Engine.World;
@@ -379,35 +380,80 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var batch in _batches)
             batch.Buffer.Dispose();
         _batches.Clear();
-        // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too.
-        var groups = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), Group>();
-        foreach (var renderer in tree.Renderers)
+        // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too. A first
+        // pass only counts each chunk's triangles; the second fills exactly sized arrays and uploads each chunk as soon
+        // as it is whole, so the baked copy of the city is never held all at once beside the scenery's own meshes.
+        var keys = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), int>();
+        var groups = new List<Group>();
+        var triangles = 0;
+        for (var r = 0; r < renderers.Count; r++)
         {
-            var owner = renderer.Owner;
-            if (!owner.IsStatic)
-                continue;
-            var model = owner.LocalToWorld;
-            for (var i = 0; i < renderer.Mesh.Parts.Count; i++)
+            if (renderers[r].Owner.IsStatic)
+                foreach (var part in renderers[r].Mesh.Parts)
+                    triangles += part.Length / 3;
+        }
+
+        var groupOf = ArrayPool<int>.Shared.Rent(Math.Max(1, triangles));
+        try
+        {
+            var at = 0;
+            for (var r = 0; r < renderers.Count; r++)
             {
-                var part = renderer.Mesh.Parts[i];
-                var material = renderer.MaterialFor(i);
-                for (var t = 0; t + 2 < part.Length; t += 3)
+                var renderer = renderers[r];
+                var owner = renderer.Owner;
+                if (!owner.IsStatic)
+                    continue;
+                var model = owner.LocalToWorld;
+                for (var i = 0; i < renderer.Mesh.Parts.Count; i++)
                 {
-                    var a = Baked(part[t], model);
-                    var b = Baked(part[t + 1], model);
-                    var c = Baked(part[t + 2], model);
-                    var middle = (a.Position + b.Position + c.Position) / 3;
-                    var key = ((int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize), owner.Layer, material,
-                        renderer.CastsShadows);
-                    if (!groups.TryGetValue(key, out var group))
-                        groups[key] = group = new Group();
-                    group.Add(a, b, c);
+                    var part = renderer.Mesh.Parts[i];
+                    var material = renderer.MaterialFor(i);
+                    for (var t = 0; t + 2 < part.Length; t += 3)
+                    {
+                        var middle = (Vector3.Transform(part[t].Position, model) + Vector3.Transform(part[t + 1].Position, model)
+                            + Vector3.Transform(part[t + 2].Position, model)) / 3;
+                        var key = ((int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize), owner.Layer,
+                            material, renderer.CastsShadows);
+                        if (!keys.TryGetValue(key, out var index))
+                        {
+                            keys[key] = index = groups.Count;
+                            groups.Add(new Group(material, owner.Layer, renderer.CastsShadows));
+                        }
+
+                        groups[index].Total += 3;
+                        groupOf[at++] = index;
+                    }
+                }
+            }
+
+            at = 0;
+            for (var r = 0; r < renderers.Count; r++)
+            {
+                var renderer = renderers[r];
+                var owner = renderer.Owner;
+                if (!owner.IsStatic)
+                    continue;
+                var model = owner.LocalToWorld;
+                foreach (var part in renderer.Mesh.Parts)
+                {
+                    for (var t = 0; t + 2 < part.Length; t += 3)
+                    {
+                        var group = groups[groupOf[at++]];
+                        group.Add(Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
+                        if (group.IsWhole)
+                            group.Upload(_gl);
+                    }
                 }
             }
         }
+        finally
+        {
+            ArrayPool<int>.Shared.Return(groupOf);
+        }
 
-        foreach (var ((_, _, layer, material, casts), group) in groups)
-            _batches.Add(new Batch(GpuBuffer.From(_gl, group.Vertices), group.Bounds, material, layer, casts));
+        // In the order the chunks were first met, as before, so see-through scenery keeps its drawing order.
+        foreach (var group in groups)
+            _batches.Add(new Batch(group.Buffer!, group.Bounds, group.Material, group.Layer, group.CastsShadows));
         return true;
     }
 
@@ -613,24 +659,45 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private sealed record Batch(GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows);
 
-    /// <summary>The triangles of one chunk and material, gathered before upload.</summary>
-    private sealed class Group
+    /// <summary>The triangles of one chunk and material, gathered into an array of their known count, then uploaded.</summary>
+    private sealed class Group(Material material, int layer, bool castsShadows)
     {
         private Vector3 _min = new(float.PositiveInfinity);
         private Vector3 _max = new(float.NegativeInfinity);
+        private MeshVertex[]? _vertices;
+        private int _filled;
 
-        public List<MeshVertex> Vertices { get; } = [];
+        public Material Material => material;
+
+        public int Layer => layer;
+
+        public bool CastsShadows => castsShadows;
+
+        /// <summary>Vertices counted for this chunk in the first pass.</summary>
+        public int Total { get; set; }
+
+        public bool IsWhole => _filled == Total;
+
+        public GpuBuffer? Buffer { get; private set; }
 
         public Bounds Bounds => Bounds.FromMinMax(_min, _max);
 
         public void Add(MeshVertex a, MeshVertex b, MeshVertex c)
         {
+            _vertices ??= new MeshVertex[Total];
             foreach (var vertex in (ReadOnlySpan<MeshVertex>)[a, b, c])
             {
-                Vertices.Add(vertex);
+                _vertices[_filled++] = vertex;
                 _min = Vector3.Min(_min, vertex.Position);
                 _max = Vector3.Max(_max, vertex.Position);
             }
+        }
+
+        /// <summary>Sends the whole chunk to the GPU and lets go of its vertices.</summary>
+        public void Upload(GL gl)
+        {
+            Buffer = new GpuBuffer(gl, _vertices!);
+            _vertices = null;
         }
     }
 
