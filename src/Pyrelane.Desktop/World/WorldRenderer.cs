@@ -394,6 +394,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         var groupOf = ArrayPool<int>.Shared.Rent(Math.Max(1, triangles));
+        // Chunks fill and upload a few at a time, so their arrays are passed on from one chunk to the next; the pool
+        // goes when the bake is done rather than staying among the large objects.
+        var scratch = ArrayPool<MeshVertex>.Create(1 << 22, 16);
         try
         {
             var at = 0;
@@ -439,9 +442,9 @@ public sealed unsafe class WorldRenderer : IDisposable
                     for (var t = 0; t + 2 < part.Length; t += 3)
                     {
                         var group = groups[groupOf[at++]];
-                        group.Add(Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
+                        group.Add(scratch, Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
                         if (group.IsWhole)
-                            group.Upload(_gl);
+                            group.Upload(_gl, scratch);
                     }
                 }
             }
@@ -682,9 +685,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         public Bounds Bounds => Bounds.FromMinMax(_min, _max);
 
-        public void Add(MeshVertex a, MeshVertex b, MeshVertex c)
+        public void Add(ArrayPool<MeshVertex> scratch, MeshVertex a, MeshVertex b, MeshVertex c)
         {
-            _vertices ??= new MeshVertex[Total];
+            _vertices ??= scratch.Rent(Total);
             foreach (var vertex in (ReadOnlySpan<MeshVertex>)[a, b, c])
             {
                 _vertices[_filled++] = vertex;
@@ -694,9 +697,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         /// <summary>Sends the whole chunk to the GPU and lets go of its vertices.</summary>
-        public void Upload(GL gl)
+        public void Upload(GL gl, ArrayPool<MeshVertex> scratch)
         {
-            Buffer = new GpuBuffer(gl, _vertices!);
+            Buffer = new GpuBuffer(gl, _vertices.AsSpan(0, Total));
+            scratch.Return(_vertices!);
             _vertices = null;
         }
     }
