@@ -9,7 +9,7 @@ namespace Pyrelane.Art.Meshes;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<List<MeshVertex>> _parts = [[]];
+    private readonly List<VertexBlocks> _parts = [new()];
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private int _part;
 
@@ -18,7 +18,7 @@ public sealed class MeshBuilder
     /// <summary>Starts a new part; later solids go into it and get their own material slot.</summary>
     public MeshBuilder NextPart()
     {
-        _parts.Add([]);
+        _parts.Add(new());
         _part = _parts.Count - 1;
         return this;
     }
@@ -121,11 +121,46 @@ public sealed class MeshBuilder
             return;
         var normal = Vector3.Normalize(cross);
         var colour = Colour(paint);
-        _parts[_part].Add(new MeshVertex(a, normal, colour));
-        _parts[_part].Add(new MeshVertex(b, normal, colour));
-        _parts[_part].Add(new MeshVertex(c, normal, colour));
+        var part = _parts[_part];
+        part.Add(new MeshVertex(a, normal, colour));
+        part.Add(new MeshVertex(b, normal, colour));
+        part.Add(new MeshVertex(c, normal, colour));
     }
 
     /// <summary>0xRRGGBB as red, green and blue from 0 to 1.</summary>
     public static Vector3 Colour(uint paint) => new Vector3((paint >> 16) & 255, (paint >> 8) & 255, paint & 255) / 255;
+}
+
+/// <summary>
+/// A part's vertices in small fixed blocks while it is built. A growing list would leave a trail of ever larger arrays
+/// among the large objects for every chunk of the city; small blocks die young, and only the finished array stays.
+/// </summary>
+internal sealed class VertexBlocks
+{
+    // Under the runtime's large-object size, so blocks are collected with the young garbage.
+    private const int BlockSize = 2048;
+    private readonly List<MeshVertex[]> _blocks = [];
+
+    public int Count { get; private set; }
+
+    public void Add(MeshVertex vertex)
+    {
+        var at = Count % BlockSize;
+        if (at == 0)
+            _blocks.Add(new MeshVertex[BlockSize]);
+        _blocks[^1][at] = vertex;
+        Count++;
+    }
+
+    public MeshVertex[] ToArray()
+    {
+        var all = new MeshVertex[Count];
+        for (var b = 0; b < _blocks.Count; b++)
+        {
+            var start = b * BlockSize;
+            _blocks[b].AsSpan(0, Math.Min(BlockSize, Count - start)).CopyTo(all.AsSpan(start));
+        }
+
+        return all;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Pyrelane.Engine.World;
 using Silk.NET.OpenGL;
 
@@ -45,8 +44,6 @@ internal sealed unsafe class GpuBuffer : IDisposable
         _gl.DeleteBuffer(_buffer);
         _gl.DeleteVertexArray(_array);
     }
-
-    public static GpuBuffer From(GL gl, List<MeshVertex> vertices) => new(gl, CollectionsMarshal.AsSpan(vertices));
 }
 
 /// <summary>A depth texture the sun's view is drawn into, sampled with comparison for soft shadow edges.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Pyrelane.Engine.World;
@@ -33,6 +34,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly uint _particleArray;
     private readonly uint _particleBuffer;
     private readonly List<float> _particleVertices = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<(Material Material, Matrix4x4 Model, GpuBuffer Buffer)> _transparent = [];
+    private readonly Stats _stats = new();
     private long _staticSignature = long.MinValue;
     private Vector3? _stillCentre;
     private float _stillReach;
@@ -88,7 +92,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _frame++;
         tree.ScreenSize = new Vector2(width, height);
         _gl.GetInteger(GetPName.DrawFramebufferBinding, out var target);
-        var stats = new Stats();
+        var stats = _stats;
+        stats.Reset();
         var changed = RefreshStaticBatches(tree);
         if (tree.MainCamera is { } main)
         {
@@ -109,7 +114,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (Samples > 0)
             output = MultisampleTarget(width, height);
         var cleared = false;
-        foreach (var camera in tree.Cameras.OrderBy(camera => camera.Depth))
+        foreach (var camera in CamerasByDepth(tree))
         {
             DrawMovingShadows(tree, camera, stats);
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, output);
@@ -153,6 +158,23 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.BindVertexArray(0);
         EvictUnusedMeshes();
         LastFrame = new WorldFrameStats(stats.DrawCalls, stats.Triangles, stats.Culled, stats.StillShadowsRedrawn);
+    }
+
+    /// <summary>The tree's cameras in rising depth, equal depths in the tree's order, sorted into a kept list.</summary>
+    private List<Camera> CamerasByDepth(SceneTree tree)
+    {
+        _cameras.Clear();
+        var cameras = tree.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].Depth > camera.Depth)
+                at--;
+            _cameras.Insert(at, camera);
+        }
+
+        return _cameras;
     }
 
     public void Dispose()
@@ -201,7 +223,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.Uniform1(Uniform(_lit, "stillShadows"), 0);
         _gl.Uniform1(Uniform(_lit, "movingShadows"), 1);
 
-        var transparent = new List<(Material Material, Matrix4x4 Model, GpuBuffer Buffer)>();
+        var transparent = _transparent;
+        transparent.Clear();
         SetMatrix(_lit, "model", Matrix4x4.Identity);
         foreach (var batch in _batches)
         {
@@ -222,8 +245,10 @@ public sealed unsafe class WorldRenderer : IDisposable
             stats.Count(batch.Buffer);
         }
 
-        foreach (var renderer in tree.Renderers)
+        var renderers = tree.Renderers;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             var owner = renderer.Owner;
             if (owner.IsStatic || !camera.Draws(owner.Layer) || !Visible(renderer.WorldBounds, viewProjection))
                 continue;
@@ -250,7 +275,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             _gl.Enable(EnableCap.Blend);
             _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
             _gl.DepthMask(false);
-            foreach (var (material, model, buffer) in transparent)
+            foreach (var (material, model, buffer) in CollectionsMarshal.AsSpan(transparent))
             {
                 SetMatrix(_lit, "model", model);
                 SetMaterial(material);
@@ -268,12 +293,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         _particleVertices.Clear();
         var right = camera.Owner.Right;
         var up = camera.Owner.Up;
-        foreach (var emitter in tree.Emitters)
+        var emitters = tree.Emitters;
+        for (var e = 0; e < emitters.Count; e++)
         {
+            var emitter = emitters[e];
             if (!camera.Draws(emitter.Owner.Layer))
                 continue;
-            foreach (var particle in emitter.Particles)
+            var particles = emitter.Particles;
+            for (var p = 0; p < particles.Count; p++)
             {
+                var particle = particles[p];
                 var (size, colour) = emitter.Look(particle);
                 var radius = size / 2;
                 Vector3 Corner(int i)
@@ -334,8 +363,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         long signature = tree.StaticVersion;
         var count = 0;
-        foreach (var renderer in tree.Renderers)
+        var renderers = tree.Renderers;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             if (!renderer.Owner.IsStatic)
                 continue;
             count++;
@@ -349,35 +380,83 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var batch in _batches)
             batch.Buffer.Dispose();
         _batches.Clear();
-        // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too.
-        var groups = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), Group>();
-        foreach (var renderer in tree.Renderers)
+        // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too. A first
+        // pass only counts each chunk's triangles; the second fills exactly sized arrays and uploads each chunk as soon
+        // as it is whole, so the baked copy of the city is never held all at once beside the scenery's own meshes.
+        var keys = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), int>();
+        var groups = new List<Group>();
+        var triangles = 0;
+        for (var r = 0; r < renderers.Count; r++)
         {
-            var owner = renderer.Owner;
-            if (!owner.IsStatic)
-                continue;
-            var model = owner.LocalToWorld;
-            for (var i = 0; i < renderer.Mesh.Parts.Count; i++)
+            if (renderers[r].Owner.IsStatic)
+                foreach (var part in renderers[r].Mesh.Parts)
+                    triangles += part.Length / 3;
+        }
+
+        var groupOf = ArrayPool<int>.Shared.Rent(Math.Max(1, triangles));
+        // Chunks fill and upload a few at a time, so their arrays are passed on from one chunk to the next; the pool
+        // goes when the bake is done rather than staying among the large objects.
+        var scratch = ArrayPool<MeshVertex>.Create(1 << 22, 16);
+        try
+        {
+            var at = 0;
+            for (var r = 0; r < renderers.Count; r++)
             {
-                var part = renderer.Mesh.Parts[i];
-                var material = renderer.MaterialFor(i);
-                for (var t = 0; t + 2 < part.Length; t += 3)
+                var renderer = renderers[r];
+                var owner = renderer.Owner;
+                if (!owner.IsStatic)
+                    continue;
+                var model = owner.LocalToWorld;
+                for (var i = 0; i < renderer.Mesh.Parts.Count; i++)
                 {
-                    var a = Baked(part[t], model);
-                    var b = Baked(part[t + 1], model);
-                    var c = Baked(part[t + 2], model);
-                    var middle = (a.Position + b.Position + c.Position) / 3;
-                    var key = ((int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize), owner.Layer, material,
-                        renderer.CastsShadows);
-                    if (!groups.TryGetValue(key, out var group))
-                        groups[key] = group = new Group();
-                    group.Add(a, b, c);
+                    var part = renderer.Mesh.Parts[i];
+                    var material = renderer.MaterialFor(i);
+                    for (var t = 0; t + 2 < part.Length; t += 3)
+                    {
+                        var middle = (Vector3.Transform(part[t].Position, model) + Vector3.Transform(part[t + 1].Position, model)
+                            + Vector3.Transform(part[t + 2].Position, model)) / 3;
+                        var key = ((int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize), owner.Layer,
+                            material, renderer.CastsShadows);
+                        if (!keys.TryGetValue(key, out var index))
+                        {
+                            keys[key] = index = groups.Count;
+                            groups.Add(new Group(material, owner.Layer, renderer.CastsShadows));
+                        }
+
+                        groups[index].Total += 3;
+                        groupOf[at++] = index;
+                    }
+                }
+            }
+
+            at = 0;
+            for (var r = 0; r < renderers.Count; r++)
+            {
+                var renderer = renderers[r];
+                var owner = renderer.Owner;
+                if (!owner.IsStatic)
+                    continue;
+                var model = owner.LocalToWorld;
+                foreach (var part in renderer.Mesh.Parts)
+                {
+                    for (var t = 0; t + 2 < part.Length; t += 3)
+                    {
+                        var group = groups[groupOf[at++]];
+                        group.Add(scratch, Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
+                        if (group.IsWhole)
+                            group.Upload(_gl, scratch);
+                    }
                 }
             }
         }
+        finally
+        {
+            ArrayPool<int>.Shared.Return(groupOf);
+        }
 
-        foreach (var ((_, _, layer, material, casts), group) in groups)
-            _batches.Add(new Batch(GpuBuffer.From(_gl, group.Vertices), group.Bounds, material, layer, casts));
+        // In the order the chunks were first met, as before, so see-through scenery keeps its drawing order.
+        foreach (var group in groups)
+            _batches.Add(new Batch(group.Buffer!, group.Bounds, group.Material, group.Layer, group.CastsShadows));
         return true;
     }
 
@@ -407,8 +486,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         var (centre, reach) = ShadowArea(camera);
         _movingShadows.Light = LightMatrix(tree.Sun.Direction, centre, reach);
         BeginShadowPass(_movingShadows);
-        foreach (var renderer in tree.Renderers)
+        var renderers = tree.Renderers;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             var owner = renderer.Owner;
             if (owner.IsStatic || !renderer.CastsShadows || !camera.Draws(owner.Layer))
                 continue;
@@ -581,24 +662,46 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private sealed record Batch(GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows);
 
-    /// <summary>The triangles of one chunk and material, gathered before upload.</summary>
-    private sealed class Group
+    /// <summary>The triangles of one chunk and material, gathered into an array of their known count, then uploaded.</summary>
+    private sealed class Group(Material material, int layer, bool castsShadows)
     {
         private Vector3 _min = new(float.PositiveInfinity);
         private Vector3 _max = new(float.NegativeInfinity);
+        private MeshVertex[]? _vertices;
+        private int _filled;
 
-        public List<MeshVertex> Vertices { get; } = [];
+        public Material Material => material;
+
+        public int Layer => layer;
+
+        public bool CastsShadows => castsShadows;
+
+        /// <summary>Vertices counted for this chunk in the first pass.</summary>
+        public int Total { get; set; }
+
+        public bool IsWhole => _filled == Total;
+
+        public GpuBuffer? Buffer { get; private set; }
 
         public Bounds Bounds => Bounds.FromMinMax(_min, _max);
 
-        public void Add(MeshVertex a, MeshVertex b, MeshVertex c)
+        public void Add(ArrayPool<MeshVertex> scratch, MeshVertex a, MeshVertex b, MeshVertex c)
         {
+            _vertices ??= scratch.Rent(Total);
             foreach (var vertex in (ReadOnlySpan<MeshVertex>)[a, b, c])
             {
-                Vertices.Add(vertex);
+                _vertices[_filled++] = vertex;
                 _min = Vector3.Min(_min, vertex.Position);
                 _max = Vector3.Max(_max, vertex.Position);
             }
+        }
+
+        /// <summary>Sends the whole chunk to the GPU and lets go of its vertices.</summary>
+        public void Upload(GL gl, ArrayPool<MeshVertex> scratch)
+        {
+            Buffer = new GpuBuffer(gl, _vertices.AsSpan(0, Total));
+            scratch.Return(_vertices!);
+            _vertices = null;
         }
     }
 
@@ -611,6 +714,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         public int Culled { get; set; }
 
         public bool StillShadowsRedrawn { get; set; }
+
+        public void Reset() => (DrawCalls, Triangles, Culled, StillShadowsRedrawn) = (0, 0, 0, false);
 
         public void Count(GpuBuffer buffer)
         {

@@ -284,11 +284,14 @@ public class Element
     /// <summary>This element and all below it, parents before children.</summary>
     public IEnumerable<Element> DescendantsAndSelf()
     {
-        yield return this;
-        foreach (var child in _children)
+        // One walk with its own stack rather than an iterator per element at every depth.
+        var pending = new Stack<Element>();
+        pending.Push(this);
+        while (pending.TryPop(out var element))
         {
-            foreach (var e in child.DescendantsAndSelf())
-                yield return e;
+            yield return element;
+            for (var i = element._children.Count - 1; i >= 0; i--)
+                pending.Push(element._children[i]);
         }
     }
 

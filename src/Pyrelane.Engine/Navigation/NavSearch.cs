@@ -16,7 +16,7 @@ public sealed class NavSearch
     private float[] _cost = [];
     private int[] _cameFrom = [];
     private bool[] _closed = [];
-    private readonly PriorityQueue<int, float> _open = new();
+    private PriorityQueue<int, float>? _open;
     private readonly (int Column, int Row) _goal;
     private readonly int _startIndex;
     private readonly int _goalIndex;
@@ -51,6 +51,7 @@ public sealed class NavSearch
         _startIndex = surface.Index(startCell);
         _goalIndex = surface.Index(_goal);
         _cost[_startIndex] = 0;
+        _open = surface.RentOpenList();
         _open.Enqueue(_startIndex, NavSurface.Heuristic(startCell, _goal));
     }
 
@@ -66,7 +67,7 @@ public sealed class NavSearch
         var columns = _surface.Columns;
         while (!IsDone && used < budget)
         {
-            if (!_open.TryDequeue(out var current, out _))
+            if (_open is null || !_open.TryDequeue(out var current, out _))
             {
                 IsDone = true;
                 break;
@@ -119,7 +120,9 @@ public sealed class NavSearch
         ArrayPool<int>.Shared.Return(_cameFrom);
         ArrayPool<bool>.Shared.Return(_closed);
         (_cost, _cameFrom, _closed) = ([], [], []);
-        _open.Clear();
+        if (_open is not null)
+            _surface.ReturnOpenList(_open);
+        _open = null;
     }
 
     private void Finish()

@@ -26,6 +26,8 @@ public sealed record NavPath(IReadOnlyList<Vector3> Corners)
 public sealed class NavSurface
 {
     private const float Inset = 1e-3f;
+    // Open lists that finished searches gave back; figures search all the time, and each list grows as it goes.
+    private readonly Stack<PriorityQueue<int, float>> _openLists = new();
     private readonly bool[] _walkable;
     private long _budgetFrame = -1;
     private int _budgetLeft;
@@ -146,6 +148,15 @@ public sealed class NavSurface
         var search = BeginSearch(start, end);
         search.Step(int.MaxValue);
         return search.Path;
+    }
+
+    /// <summary>An open list for a search: one a finished search gave back, with the room it grew, or a new one.</summary>
+    internal PriorityQueue<int, float> RentOpenList() => _openLists.TryPop(out var open) ? open : new();
+
+    internal void ReturnOpenList(PriorityQueue<int, float> open)
+    {
+        open.Clear();
+        _openLists.Push(open);
     }
 
     /// <summary>Starts a search that can be spread over frames with <see cref="NavSearch.Step"/>.</summary>

@@ -118,9 +118,12 @@ public sealed class FrameScheduler : IScheduler, ISchedulerPeriodic, IStopwatchP
         if (_driver.IsMainThread)
             Requeue(item, _timeLine().Ticks + delay);
         else
-            _driver.Post(() => Requeue(item, _timeLine().Ticks + delay));
+            PostFromOtherThread(item, delay);
         return item;
     }
+
+    // Apart from Enqueue so the closure is made only for bookings from other threads, not for every booking.
+    private void PostFromOtherThread(WorkItem item, long delay) => _driver.Post(() => Requeue(item, _timeLine().Ticks + delay));
 
     private void Requeue(WorkItem item, long due)
     {

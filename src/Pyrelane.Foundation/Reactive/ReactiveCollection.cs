@@ -105,9 +105,12 @@ public sealed class ReactiveCollection<T> : IReadOnlyReactiveCollection<T>, ILis
 
     public void CopyTo(T[] array, int arrayIndex) => _items.CopyTo(array, arrayIndex);
 
-    public IEnumerator<T> GetEnumerator() => _items.GetEnumerator();
+    /// <summary>Walks the items without boxing, for loops over the collection itself.</summary>
+    public List<T>.Enumerator GetEnumerator() => _items.GetEnumerator();
 
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => _items.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => _items.GetEnumerator();
 
     public IObservable<CollectionAddEvent<T>> ObserveAdd() => _add;
 

@@ -9,6 +9,9 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
 {
     private static readonly EqualityComparer<T> _comparer = EqualityComparer<T>.Default;
     private readonly List<Subscription> _subscriptions = [];
+
+    // Who a delivery goes to, kept until someone subscribes or leaves, so a value sent to a steady crowd copies nothing.
+    private Subscription[]? _listeners;
     private T _value;
     private bool _hasValue;
     private long _version;
@@ -69,6 +72,7 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
         // Registered before the first delivery, so a write made inside it reaches this subscriber too.
         var subscription = new Subscription(this, observer);
         _subscriptions.Add(subscription);
+        _listeners = null;
         if (_hasValue)
             observer.OnNext(_value);
 
@@ -82,6 +86,7 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
         _disposed = true;
         var listeners = _subscriptions.ToArray();
         _subscriptions.Clear();
+        _listeners = null;
         List<Exception>? errors = null;
         foreach (var subscription in listeners)
         {
@@ -112,7 +117,7 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
             return;
 
         List<Exception>? errors = null;
-        foreach (var subscription in _subscriptions.ToArray())
+        foreach (var subscription in _listeners ??= [.. _subscriptions])
         {
             // A write made during this delivery has already reached everyone with the newer value; handing the
             // older one to the rest would leave them believing a stale value.
@@ -150,8 +155,10 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
 
         public void Dispose()
         {
-            if (Deactivate())
-                owner._subscriptions.Remove(this);
+            if (!Deactivate())
+                return;
+            owner._subscriptions.Remove(this);
+            owner._listeners = null;
         }
     }
 }

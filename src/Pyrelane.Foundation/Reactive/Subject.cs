@@ -11,6 +11,9 @@ namespace Pyrelane.Foundation.Reactive;
 public sealed class Subject<T> : ISubject<T>, IDisposable
 {
     private readonly List<Subscription> _subscriptions = [];
+
+    // Who a delivery goes to, kept until someone subscribes or leaves, so a value sent to a steady crowd copies nothing.
+    private Subscription[]? _listeners;
     private bool _completed;
     private Exception? _error;
     private bool _disposed;
@@ -26,7 +29,7 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
         if (IsStopped || _subscriptions.Count == 0)
             return;
         List<Exception>? errors = null;
-        foreach (var subscription in _subscriptions.ToArray())
+        foreach (var subscription in _listeners ??= [.. _subscriptions])
         {
             if (!subscription.IsActive)
                 continue;
@@ -77,6 +80,7 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
 
         var subscription = new Subscription(this, observer);
         _subscriptions.Add(subscription);
+        _listeners = null;
         return subscription;
     }
 
@@ -94,6 +98,7 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
     {
         var listeners = _subscriptions.ToArray();
         _subscriptions.Clear();
+        _listeners = null;
         List<Exception>? errors = null;
         foreach (var subscription in listeners)
         {
@@ -127,8 +132,10 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
 
         public void Dispose()
         {
-            if (Deactivate())
-                owner._subscriptions.Remove(this);
+            if (!Deactivate())
+                return;
+            owner._subscriptions.Remove(this);
+            owner._listeners = null;
         }
     }
 }

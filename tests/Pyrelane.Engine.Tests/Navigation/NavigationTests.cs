@@ -122,6 +122,18 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_search_after_one_that_gave_up_half_way_finds_the_path_a_fresh_surface_finds()
+    {
+        var fresh = NavSurface.FromRectangles([new RectangleF(0, 0, 10, 10)], [_wall], 0.25f);
+        var expected = fresh.FindPath(new Vector3(1, 0, 3), new Vector3(8, 0, 3))!;
+        _surface.MaxSearchCells = 40;
+        Assert.Null(_surface.FindPath(new Vector3(1, 0, 1), new Vector3(8, 0, 1)));
+        _surface.MaxSearchCells = fresh.MaxSearchCells;
+
+        Assert.Equal(expected.Corners, _surface.FindPath(new Vector3(1, 0, 3), new Vector3(8, 0, 3))!.Corners);
+    }
+
+    [Fact]
     public void Every_leg_of_every_path_through_random_rooms_stays_on_walkable_cells()
     {
         var random = new Random(20261228);

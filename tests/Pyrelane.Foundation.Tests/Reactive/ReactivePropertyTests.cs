@@ -21,6 +21,21 @@ public sealed class ReactivePropertyTests
     }
 
     [Fact]
+    public void Writes_reach_exactly_those_subscribed_at_the_time()
+    {
+        var property = new ReactiveProperty<int>(0);
+        var seen = new List<string>();
+        var leaving = property.Subscribe(v => seen.Add($"leaving {v}"));
+        property.Value = 1;
+        leaving.Dispose();
+        using var joined = property.Subscribe(v => seen.Add($"joined {v}"));
+
+        property.Value = 2;
+
+        Assert.Equal(["leaving 0", "leaving 1", "joined 1", "joined 2"], seen);
+    }
+
+    [Fact]
     public void A_nested_write_never_leaves_a_later_subscriber_on_the_stale_value()
     {
         var property = new ReactiveProperty<int>(0);

@@ -35,6 +35,28 @@ public sealed class SubjectTests
     }
 
     [Fact]
+    public void Subscribers_that_join_or_leave_are_seen_by_the_next_delivery()
+    {
+        var subject = new Subject<int>();
+        var seen = new List<string>();
+        IDisposable? joined = null;
+        using var first = subject.Subscribe(v =>
+        {
+            seen.Add($"first {v}");
+            joined ??= subject.Subscribe(w => seen.Add($"joined {w}"));
+        });
+        var leaving = subject.Subscribe(v => seen.Add($"leaving {v}"));
+
+        subject.OnNext(1);
+        leaving.Dispose();
+        subject.OnNext(2);
+        joined!.Dispose();
+        subject.OnNext(3);
+
+        Assert.Equal(["first 1", "leaving 1", "first 2", "joined 2", "first 3"], seen);
+    }
+
+    [Fact]
     public void Disposing_completes_listeners_and_leaves_a_silent_subject()
     {
         var subject = new Subject<int>();

@@ -18,6 +18,7 @@ public sealed class RepeatUntil(IBehaviourTreeNode conditionalNode, IBehaviourTr
     private bool _completedPreviousNode;
     private NodeStatus _previousNodeStatus;
     private int _run;
+    private Action<NodeStatus>? _childCompleted;
 
     public void AddChild(IBehaviourTreeNode child) => _childNodes.Add(child ?? throw new ArgumentNullException(nameof(child)));
 
@@ -32,6 +33,8 @@ public sealed class RepeatUntil(IBehaviourTreeNode conditionalNode, IBehaviourTr
         _currentNodeIndex = -1;
         _canExecuteChildren = true;
         var run = ++_run;
+        // One completion callback per run, not one per child started on every tick.
+        _childCompleted = result => OnNodeCompleted(run, result);
         _onTickDisposable = _ticker.OnTick(ExecuteNextNode);
         _conditionalNode.Execute(result => EndWith(run, result));
         if (run != _run || !_canExecuteChildren)
@@ -65,7 +68,7 @@ public sealed class RepeatUntil(IBehaviourTreeNode conditionalNode, IBehaviourTr
             _currentNodeIndex = (_currentNodeIndex + 1) % _childNodes.Count;
             _completedPreviousNode = false;
             var index = _currentNodeIndex;
-            _childNodes[index].Execute(result => OnNodeCompleted(run, result));
+            _childNodes[index].Execute(_childCompleted!);
             if (run != _run || !_canExecuteChildren)
                 return;
             if (!_completedPreviousNode || index >= _childNodes.Count - 1)
