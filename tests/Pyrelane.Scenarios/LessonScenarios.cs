@@ -47,6 +47,26 @@ public sealed class LessonScenarios : IDisposable
 
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief on the water station");
         Assert.True(Level(CityId.DesertCity).Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value);
+        PlayWaterLesson();
+
+        Assert.True(Lesson(TutorialType.WaterStationTutorial).IsCompleted.Value);
+        Assert.False(Level(CityId.DesertCity).Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value);
+        Assert.Equal(0, cash.Value);
+        var items = Level(CityId.DesertCity).Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool
+            .GetUpgradeableItems(AreaType.WaterStationPlatform).Where(i => i.ItemId is 1 or 2);
+        Assert.All(items, i => Assert.Equal(1, i.LevelModel.Level.Value));
+
+        _game.Restart();
+        _game.RunUntil(() => InCity(CityId.DesertCity), what: "back in the desert");
+        _game.Frames(60);
+        Assert.False(Dialog(CityId.DesertCity).IsShown);
+        Assert.Empty(_game.ShownArrows());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>From the chief's first page on the water station: the platform, the tower, then a refill station.</summary>
+    private void PlayWaterLesson()
+    {
         ContinueDialog(CityId.DesertCity, pages: 2);
         _game.TapArrow();
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, maxFrames: 600, what: "the camera at the water station");
@@ -62,20 +82,6 @@ public sealed class LessonScenarios : IDisposable
         _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief after the refill station");
         ContinueDialog(CityId.DesertCity);
         _game.Frames(5);
-
-        Assert.True(Lesson(TutorialType.WaterStationTutorial).IsCompleted.Value);
-        Assert.False(Level(CityId.DesertCity).Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value);
-        Assert.Equal(0, cash.Value);
-        var items = Level(CityId.DesertCity).Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool
-            .GetUpgradeableItems(AreaType.WaterStationPlatform).Where(i => i.ItemId is 1 or 2);
-        Assert.All(items, i => Assert.Equal(1, i.LevelModel.Level.Value));
-
-        _game.Restart();
-        _game.RunUntil(() => InCity(CityId.DesertCity), what: "back in the desert");
-        _game.Frames(60);
-        Assert.False(Dialog(CityId.DesertCity).IsShown);
-        Assert.Empty(_game.ShownArrows());
-        _game.AssertNoUnexpectedErrors();
     }
 
     [Fact]
@@ -101,21 +107,7 @@ public sealed class LessonScenarios : IDisposable
         Assert.True(Dialog(CityId.DesertCity).IsShown, $"the lesson never began; cash {cash.Value}");
         Assert.True(cash.Value >= 1000 && spent < 1000, $"began at {cash.Value} from {spent}: {string.Join(" | ", _game.VisibleTexts())}");
 
-        ContinueDialog(CityId.DesertCity, pages: 2);
-        _game.TapArrow();
-        _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, maxFrames: 600, what: "the camera at the water station");
-        ContinueDialog(CityId.DesertCity);
-        _game.TapArrow();
-        _game.Frames(30);
-        _game.TapArrow();
-        _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief after the tower");
-        ContinueDialog(CityId.DesertCity);
-        _game.TapArrow();
-        _game.Frames(10);
-        _game.TapArrow();
-        _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief after the refill station");
-        ContinueDialog(CityId.DesertCity);
-        _game.Frames(5);
+        PlayWaterLesson();
 
         Assert.True(Lesson(TutorialType.WaterStationTutorial).IsCompleted.Value);
         Assert.False(level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value);
