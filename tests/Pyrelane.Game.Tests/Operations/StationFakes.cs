@@ -369,10 +369,6 @@ public sealed class FakeVehicleView : IEmergencyVehicleView
 
     public bool Visible { get; set; }
 
-    public bool LightsOn { get; set; }
-
-    public bool IsMoving { get; set; }
-
     public float Speed { get; set; } = 5;
 }
 

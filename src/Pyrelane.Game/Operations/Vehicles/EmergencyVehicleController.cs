@@ -22,10 +22,6 @@ public interface IEmergencyVehicleView
 
     bool Visible { set; }
 
-    bool LightsOn { set; }
-
-    bool IsMoving { set; }
-
     /// <summary>World units per second along a path.</summary>
     float Speed { get; }
 }
@@ -33,8 +29,8 @@ public interface IEmergencyVehicleView
 /// <summary>
 /// Runs one vehicle's states: a vehicle awaiting its crew drives off the moment the crew is ready; a driving vehicle's
 /// call is resolving; a vehicle back to idle completes its call, which pays, and shows the payout over it. It also
-/// keeps the figure's lights, its moving look and its parking place, which moves only while the vehicle is at rest,
-/// so upgrading a truck on its trip never teleports it home.
+/// keeps the figure's parking place, which moves only while the vehicle is at rest, so upgrading a truck on its trip
+/// never teleports it home. The lights and the moving look are the vehicle view's controller's alone.
 /// </summary>
 public sealed class EmergencyVehicleController
 {
@@ -62,10 +58,6 @@ public sealed class EmergencyVehicleController
         _stateLifecycle = CustomLifecycle.Create(disposer);
         var driving = vehicle.DrivingVehicleModel;
 
-        vehicle.State.Subscribe(state => view.LightsOn = state != EmergencyVehicleState.Idle).AddTo(disposer);
-        vehicle.State.CombineLatest(driving.VehicleState)
-            .Subscribe(s => view.IsMoving = s.Item2 == DrivingVehicleState.Driving || s.Item1 == EmergencyVehicleState.Hidden)
-            .AddTo(disposer);
         vehicle.State.Subscribe(OnState).AddTo(disposer);
         driving.ParkingPosition.CombineLatest(vehicle.State, driving.VehicleState)
             .Where(static s => s.Item2 == EmergencyVehicleState.Idle && s.Item3 == DrivingVehicleState.Idle)

@@ -50,7 +50,8 @@ public sealed class EmergencyVehicleViewController
                 Park();
         }).AddTo(disposer);
 
-        model.DrivingVehicleModel.VehicleState.CombineLatest(model.State, (_, _) => IsMoving(model))
+        // The look's hooks fire on every write, so only a change of motion reaches them.
+        model.DrivingVehicleModel.VehicleState.CombineLatest(model.State, (_, _) => IsMoving(model)).DistinctUntilChanged()
             .Subscribe(moving => view.IsMoving = moving).AddTo(disposer);
 
         model.ParkingConfig.Select(_ => 0).Merge(item.LevelModel.Level.Select(_ => 0)).Subscribe(_ =>
