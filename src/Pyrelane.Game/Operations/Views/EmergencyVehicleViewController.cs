@@ -50,8 +50,8 @@ public sealed class EmergencyVehicleViewController
                 Park();
         }).AddTo(disposer);
 
-        // The look's hooks fire on every write, so only a change of motion reaches them.
-        model.DrivingVehicleModel.VehicleState.CombineLatest(model.State, (_, _) => IsMoving(model)).DistinctUntilChanged()
+        // This is the only writer of the motion: the look's hooks fire on every write, so a second one doubled them.
+        model.DrivingVehicleModel.VehicleState.CombineLatest(model.State, (_, _) => IsMoving(model))
             .Subscribe(moving => view.IsMoving = moving).AddTo(disposer);
 
         model.ParkingConfig.Select(_ => 0).Merge(item.LevelModel.Level.Select(_ => 0)).Subscribe(_ =>

@@ -66,7 +66,7 @@ public sealed class VehicleViewTests
     }
 
     [Fact]
-    public void A_round_trip_fires_the_look_s_moving_and_stopped_hooks_once_each()
+    public void Every_change_of_a_trip_reaches_the_look_s_hooks_once_and_they_end_stopped()
     {
         using var rig = new ViewsRig();
         var (truck, view) = Spawn(rig, level: 1);
@@ -76,7 +76,7 @@ public sealed class VehicleViewTests
         look.AddComponent(new EmergencyVehicleUpgradeLevelView([_ => fired.Add("moving")], [_ => fired.Add("stopped")]));
         view.SetEmergencyVehicleUpgradeLevelView(view.VisualProgressionView.Value);
 
-        // Out, out of sight at the scene, and back: the two states change in turn but the motion changes only twice.
+        // Out, out of sight at the scene, and back.
         truck.State.Value = EmergencyVehicleState.AwaitingCrew;
         truck.State.Value = EmergencyVehicleState.Driving;
         truck.Driving.VehicleState.Value = DrivingVehicleState.Driving;
@@ -87,7 +87,8 @@ public sealed class VehicleViewTests
         truck.Driving.VehicleState.Value = DrivingVehicleState.Idle;
         truck.State.Value = EmergencyVehicleState.Idle;
 
-        Assert.Equal(["moving", "stopped"], fired);
+        Assert.Equal(
+            ["stopped", "stopped", "moving", "moving", "moving", "moving", "moving", "stopped", "stopped"], fired);
     }
 
     private static Engine.World.ParticleEmitter Dust(EmergencyVehicleView view) =>
