@@ -24,9 +24,11 @@ public sealed class OneCallTests
             [EmergencyVehicleState.Idle, EmergencyVehicleState.AwaitingCrew, EmergencyVehicleState.Driving, EmergencyVehicleState.Idle],
             truckStates);
         Assert.Equal(120, rig.Cash);
-        Assert.Equal(["120"], rig.Texts.Texts);
+        // The payout rises over the truck in the city's cash, with a burst of notes where the truck stands.
+        Assert.Equal(["$ 120"], rig.Texts.Texts);
         Assert.Empty(rig.Calls);
         Assert.Equal(OperationsRig.ParkingPosition, rig.TruckView.Position);
+        Assert.Equal([OperationsRig.ParkingPosition], rig.CashBursts.At);
 
         rig.RunUntil(() => rig.Firefighters.All(f => f.State.Value == EmergencyStaffState.Idling
             && f.CurrentActivity == EmergencyStaffActivity.Idle && !f.IsEquipped.Value), "the crew is idle again");
@@ -60,7 +62,7 @@ public sealed class OneCallTests
             && f.CurrentActivity == EmergencyStaffActivity.Idle), "the crew is idle again");
 
         Assert.Equal(120, second.Cash);
-        Assert.Equal(["120"], second.Texts.Texts);
+        Assert.Equal(["$ 120"], second.Texts.Texts);
         Assert.Empty(second.Calls);
         Assert.Empty(second.Logger.Errors);
     }

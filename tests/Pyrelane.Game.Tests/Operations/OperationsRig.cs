@@ -120,6 +120,8 @@ public sealed class OperationsRig : IDisposable
             b.BindInstance<IStaffData>(new FakeStaffData(Config));
             b.BindInstance<IFireStationConfig>(new FakeStationConfig());
             b.BindInstance<IFloatingTextSpawner>(Texts);
+            b.BindInstance<Game.Presentation.Effects.ICashExplosionEffects>(CashBursts);
+            b.BindInstance<Game.Cities.Settings.ICityVisualResourcesProvider>(new DollarCash());
             b.BindInstance<IStationStaffScene>(Scene);
             b.BindInstance<IStationQueueViews>(Scene);
             b.BindInstance<IStaffActorViewFactory>(Scene);
@@ -178,6 +180,8 @@ public sealed class OperationsRig : IDisposable
     public FakeBoosts Boosts { get; } = new();
 
     public RecordingFloatingTexts Texts { get; } = new();
+
+    public RecordingCashBursts CashBursts { get; } = new();
 
     public FakeVehicleView TruckView { get; } = new();
 

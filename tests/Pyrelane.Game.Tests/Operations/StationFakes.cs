@@ -348,6 +348,32 @@ public sealed class RecordingFloatingTexts : IFloatingTextSpawner
     public void Spawn(string text, Vector3 position, float yOffset, SKColor? color = null) => Texts.Add(text);
 }
 
+/// <summary>Notes where every burst of notes went off.</summary>
+public sealed class RecordingCashBursts : Game.Presentation.Effects.ICashExplosionEffects
+{
+    public List<Vector3> At { get; } = [];
+
+    public void Play(Vector3 position) => At.Add(position);
+}
+
+/// <summary>A city whose cash is written "$" inside texts.</summary>
+public sealed class DollarCash : Game.Cities.Settings.ICityVisualResourcesProvider
+{
+    public Art.Icons.IconName GetCurrentCashSprite() => Art.Icons.IconName.Cash;
+
+    public Art.Icons.IconName GetCashSprite(Game.Cities.CityId cityId) => Art.Icons.IconName.Cash;
+
+    public Art.Icons.IconName GetCityIconSprite(Game.Cities.CityId cityId) => Art.Icons.IconName.City;
+
+    public string GetCurrentCashInlineSprite() => "$";
+
+    public string GetCashInlineSprite(Game.Cities.CityId cityId) => "$";
+
+    public Engine.World.Material GetCurrentCashParticleMaterial() => throw new NotSupportedException();
+
+    public Engine.World.Material GetCurrentCashFadeParticleMaterial() => throw new NotSupportedException();
+}
+
 /// <summary>A box of floor seen from above.</summary>
 public sealed class BoxBounds(Vector3 min, Vector3 max) : IAreaBounds
 {
@@ -368,10 +394,6 @@ public sealed class FakeVehicleView : IEmergencyVehicleView
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
 
     public bool Visible { get; set; }
-
-    public bool LightsOn { get; set; }
-
-    public bool IsMoving { get; set; }
 
     public float Speed { get; set; } = 5;
 }

@@ -54,8 +54,9 @@ public sealed class SaveFailureTests : IDisposable
 
         Assert.Equal([null, SaveFailureKind.NotAllowed, null], seen);
         Assert.Equal("fourth", File.ReadAllText(_rig.BackupPath));
-        // The writer logs the primary's failure; a backup's is raised to the schedule, which logs it.
-        Assert.Single(_rig.Logger.Errors);
+        // Three failed writes in one streak make one error line, and its end one more line.
+        Assert.Contains("(NotAllowed)", Assert.Single(_rig.Logger.Errors), StringComparison.Ordinal);
+        Assert.Single(_rig.Logger.Texts, t => t.Contains("Saving works again", StringComparison.Ordinal));
     }
 
     private void Write(string text)

@@ -25,8 +25,8 @@ public sealed class SavegameRig : IDisposable
         Directory = System.IO.Directory.CreateTempSubdirectory("savegame-tests").FullName;
         Loop = new ManualFrameLoop(Logger);
         Paths = new SavegamePathProvider(Path.Combine(Directory, "data"));
-        Health = new SavegameWriteHealth(Loop.Driver, Paths);
-        Writer = new AsyncLocalSavegameFileWriter(new SavegameLogger(Logger), Paths, new SavegameAccessLock(), Health);
+        Health = new SavegameWriteHealth(Loop.Driver, Paths, Logger);
+        Writer = new AsyncLocalSavegameFileWriter(Paths, new SavegameAccessLock(), Health);
         Factory = new SavegameFactory(Version, Parser, new FixedBuildInfo(), Loop.Driver.UnscaledScheduler);
         var migrations = new MigrationService(GameMigrations.All(Loop.Driver.UnscaledScheduler, Preferences), Version);
         Loader = new SavegameLoader(Version, migrations, Converter);

@@ -74,7 +74,7 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_backup_is_logged_and_skipped_while_the_other_savers_and_later_firings_go_on()
+    public void A_failing_backup_is_logged_once_per_streak_while_the_other_savers_and_later_firings_go_on()
     {
         var savegame = _rig.Factory.CreateNew();
         Directory.CreateDirectory(_rig.BackupPath);
@@ -83,9 +83,13 @@ public sealed class SavingTests : IDisposable
 
         schedule.SaveAll();
         _rig.Loop.RunFor(TimeSpan.FromSeconds(121), _frame);
+        Directory.Delete(_rig.BackupPath);
+        _rig.Loop.RunFor(TimeSpan.FromSeconds(60), _frame);
 
-        Assert.Equal(3, after.At.Count);
-        Assert.Equal(3, _rig.Logger.Errors.Count(e => e.Contains("BackupSaver failed")));
+        Assert.Equal(4, after.At.Count);
+        Assert.Contains("Progress cannot be saved", Assert.Single(_rig.Logger.Errors), StringComparison.Ordinal);
+        Assert.Single(_rig.Logger.Texts, t => t.Contains("Saving works again", StringComparison.Ordinal));
+        Assert.True(File.Exists(_rig.BackupPath));
     }
 
     [Fact]

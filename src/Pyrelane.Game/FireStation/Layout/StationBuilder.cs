@@ -422,7 +422,7 @@ public sealed class StationBuilder(SceneTree tree)
                 }
 
                 var model = Child(anchor, "Model", m.Build($"{incident} counter"));
-                // Counters show only while calls wait; their views switch them on.
+                // A counter stays out of sight until its view is made.
                 anchor.SetActive(false);
                 counters.Add(new IncidentCounterLayout(room.Area, incident, anchor, model, colour));
             }

@@ -74,15 +74,5 @@ public sealed class VehicleFigure(EmergencyVehicleView view) : IEmergencyVehicle
         set => view.Visible = value;
     }
 
-    public bool LightsOn
-    {
-        set => view.EmergencyLightsEnabled = value;
-    }
-
-    public bool IsMoving
-    {
-        set => view.IsMoving = value;
-    }
-
     public float Speed => view.Speed;
 }

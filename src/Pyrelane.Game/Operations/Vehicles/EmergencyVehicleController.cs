@@ -4,10 +4,12 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Operations.Incidents;
+using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Feedback;
 
@@ -22,19 +24,16 @@ public interface IEmergencyVehicleView
 
     bool Visible { set; }
 
-    bool LightsOn { set; }
-
-    bool IsMoving { set; }
-
     /// <summary>World units per second along a path.</summary>
     float Speed { get; }
 }
 
 /// <summary>
 /// Runs one vehicle's states: a vehicle awaiting its crew drives off the moment the crew is ready; a driving vehicle's
-/// call is resolving; a vehicle back to idle completes its call, which pays, and shows the payout over it. It also
-/// keeps the figure's lights, its moving look and its parking place, which moves only while the vehicle is at rest,
-/// so upgrading a truck on its trip never teleports it home.
+/// call is resolving; a vehicle back to idle completes its call, which pays, and shows the payout over it in the city's
+/// cash with a burst of notes. It also
+/// keeps the figure's parking place, which moves only while the vehicle is at rest, so upgrading a truck on its trip
+/// never teleports it home. The lights and the moving look are the vehicle view's controller's alone.
 /// </summary>
 public sealed class EmergencyVehicleController
 {
@@ -47,11 +46,14 @@ public sealed class EmergencyVehicleController
     private readonly IIncidentsConfig _config;
     private readonly ITotalBoostModel _boosts;
     private readonly IFloatingTextSpawner _floatingTexts;
+    private readonly ICityVisualResourcesProvider _visuals;
+    private readonly ICashExplosionEffects _cashBursts;
     private readonly ICustomLifecycle _stateLifecycle;
 
     public EmergencyVehicleController(
         IEmergencyVehicleModel vehicle, IEmergencyVehicleView view, IFireStationStatsModelPool stats, IIncidentsConfig config,
-        ITotalBoostModel boosts, IFloatingTextSpawner floatingTexts, IDisposer disposer)
+        ITotalBoostModel boosts, IFloatingTextSpawner floatingTexts, ICityVisualResourcesProvider visuals,
+        ICashExplosionEffects cashBursts, IDisposer disposer)
     {
         _vehicle = vehicle;
         _view = view;
@@ -59,13 +61,11 @@ public sealed class EmergencyVehicleController
         _config = config;
         _boosts = boosts;
         _floatingTexts = floatingTexts;
+        _visuals = visuals;
+        _cashBursts = cashBursts;
         _stateLifecycle = CustomLifecycle.Create(disposer);
         var driving = vehicle.DrivingVehicleModel;
 
-        vehicle.State.Subscribe(state => view.LightsOn = state != EmergencyVehicleState.Idle).AddTo(disposer);
-        vehicle.State.CombineLatest(driving.VehicleState)
-            .Subscribe(s => view.IsMoving = s.Item2 == DrivingVehicleState.Driving || s.Item1 == EmergencyVehicleState.Hidden)
-            .AddTo(disposer);
         vehicle.State.Subscribe(OnState).AddTo(disposer);
         driving.ParkingPosition.CombineLatest(vehicle.State, driving.VehicleState)
             .Where(static s => s.Item2 == EmergencyVehicleState.Idle && s.Item3 == DrivingVehicleState.Idle)
@@ -106,9 +106,10 @@ public sealed class EmergencyVehicleController
         _vehicle.Incident.Value = Optional.Empty<IIncidentModel>();
         var income = _stats.GetStat(_config.GetResolutionIncomeStat(_vehicle.IncidentType)).CurrentValue.Value;
         var boost = _boosts.BoostFactor.Value;
-        var text = NumberFormatter.MinifyFormat(income);
+        var text = $"{_visuals.GetCurrentCashInlineSprite()} {NumberFormatter.MinifyFormat(income)}";
         if (boost > 1.0)
             text += $" x{boost.ToString(CultureInfo.InvariantCulture)}";
+        _cashBursts.Play(_view.Position);
         _floatingTexts.Spawn(text, _view.Position, FloatingTextYOffset);
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Reactive.Linq;
-using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
@@ -77,21 +76,34 @@ public sealed class AreaIncidentIndicatorConfig
 }
 
 /// <summary>
-/// A counter over a room: its model of the call type, and above it the count on a dark backing beside the call type's
-/// icon, as the HUD shows its figures, so that a bare number never floats over the city.
+/// A counter over a room: its model of the call type, and above it the count on a dark backing, as the HUD shows its
+/// figures, so that a bare number never floats over the city. The model is the counter's only symbol of its call
+/// type; the count stays shown at 0, in the empty colour, so a room with nothing waiting says so.
 /// </summary>
 public sealed class AreaIncidentIndicatorView
 {
-    private readonly Counter _counter;
+    private const float Height = 88;
+
     private readonly Label _value;
 
     public AreaIncidentIndicatorView(IncidentCounterLayout layout)
     {
         Layout = layout;
-        _counter = Kit.Counter(layout.Incident == IncidentType.Medical ? IconName.IntentionMedicalEquipment : IconName.Flame, "0");
-        _counter.HitTest = HitTest.None;
-        _value = _counter.Amount;
-        Label = WorldLabels.Over(layout.Anchor, _counter, new System.Numerics.Vector3(0, 0.75f, 0));
+        var backing = new Box
+        {
+            Name = $"{layout.Incident} counter",
+            Color = Colors.Shade,
+            CornerRadius = Sizes.TileRadius,
+            Height = Height,
+            Fit = Fit.Width,
+            Padding = Insets.Symmetric(Sizes.Gap, 0),
+            Layout = StackLayout.Row() with { Main = MainAlign.Center },
+            HitTest = HitTest.None,
+        };
+        _value = new Label("0", TextLooks.HudFigure) { Name = "Amount" };
+        backing.Add(_value);
+        // Just over the model, so the two read as one counter.
+        Label = WorldLabels.Over(layout.Anchor, backing, new System.Numerics.Vector3(0, 0.2f, 0));
         layout.Anchor.SetActive(true);
     }
 

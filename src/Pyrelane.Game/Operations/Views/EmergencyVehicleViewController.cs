@@ -50,6 +50,7 @@ public sealed class EmergencyVehicleViewController
                 Park();
         }).AddTo(disposer);
 
+        // This is the only writer of the motion: the look's hooks fire on every write, so a second one doubled them.
         model.DrivingVehicleModel.VehicleState.CombineLatest(model.State, (_, _) => IsMoving(model))
             .Subscribe(moving => view.IsMoving = moving).AddTo(disposer);
 

@@ -127,6 +127,10 @@ public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacer
         {
             saver.Save(savegame);
         }
+        catch (SavegameWriteException)
+        {
+            // The write health logs a failing file once per streak, not at every attempt.
+        }
         catch (Exception e)
         {
             _logger.Error($"{saver.GetType().Name} failed: {e.Message}", e);

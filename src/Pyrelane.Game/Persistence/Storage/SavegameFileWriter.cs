@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using Pyrelane.Game.Persistence.Logging;
-
 namespace Pyrelane.Game.Persistence.Storage;
 
 /// <summary>Writes the two savegame files.</summary>
@@ -9,7 +6,7 @@ public interface ISavegameFileWriter
     /// <summary>Queues the primary file's text for the worker; the newest text queued is the one that ends in the file.</summary>
     void WriteSavegame(string text);
 
-    /// <summary>Writes the backup file now; failures go to the caller.</summary>
+    /// <summary>Writes the backup file now; a failure goes to the caller as a <see cref="SavegameWriteException"/>.</summary>
     void WriteBackup(string text);
 
     /// <summary>Waits until every queued primary write has reached the disk: before the process exits or a load reads.</summary>
@@ -19,17 +16,16 @@ public interface ISavegameFileWriter
 /// <summary>
 /// Writes the primary file on a worker so that a frame never waits for the disk. One worker drains a single slot, so
 /// writes never overlap, a newer text replaces one still waiting, and an older text can never land after a newer one.
-/// A failed write is logged on the main thread at the next call. Every write's outcome goes to the write health, so the
-/// player learns when progress stops reaching the disk; a failed write leaves the file it was meant to replace as it was.
+/// Every write's outcome goes to the write health, which tells the player and the log when progress stops reaching the
+/// disk and when it reaches it again; a failed write leaves the file it was meant to replace as it was.
 /// </summary>
 public sealed class AsyncLocalSavegameFileWriter(
-    ISavegameLogger logger, ISavegamePathProvider paths, SavegameAccessLock accessLock, ISavegameWriteHealth health)
+    ISavegamePathProvider paths, SavegameAccessLock accessLock, ISavegameWriteHealth health)
     : ISavegameFileWriter, IDisposable
 {
     private readonly string _primaryPath = paths.GetCompleteInternalPath();
     private readonly string _backupPath = paths.GetCompleteBackupPath();
     private readonly Lock _slotGate = new();
-    private readonly ConcurrentQueue<Exception> _failures = new();
     private string? _pending;
     private Task _worker = Task.CompletedTask;
     private bool _draining;
@@ -37,7 +33,6 @@ public sealed class AsyncLocalSavegameFileWriter(
     public void WriteSavegame(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        ReportFailures();
         lock (_slotGate)
         {
             _pending = text;
@@ -58,7 +53,7 @@ public sealed class AsyncLocalSavegameFileWriter(
         catch (Exception e)
         {
             health.Report(SavegameFile.Backup, e);
-            throw;
+            throw new SavegameWriteException(_backupPath, e);
         }
 
         health.Report(SavegameFile.Backup, null);
@@ -70,7 +65,6 @@ public sealed class AsyncLocalSavegameFileWriter(
         lock (_slotGate)
             worker = _worker;
         worker.Wait();
-        ReportFailures();
     }
 
     public void Dispose() => Flush();
@@ -100,15 +94,12 @@ public sealed class AsyncLocalSavegameFileWriter(
             }
             catch (Exception e)
             {
-                _failures.Enqueue(e);
                 health.Report(SavegameFile.Primary, e);
             }
         }
     }
-
-    private void ReportFailures()
-    {
-        while (_failures.TryDequeue(out var failure))
-            logger.Error(failure);
-    }
 }
+
+/// <summary>A savegame file could not be written. The write health has already been told, and logs it once per streak.</summary>
+public sealed class SavegameWriteException(string path, Exception failure)
+    : IOException($"{path} could not be written: {failure.Message}", failure);

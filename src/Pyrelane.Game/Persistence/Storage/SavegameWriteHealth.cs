@@ -1,5 +1,7 @@
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Persistence.Logging;
 
 namespace Pyrelane.Game.Persistence.Storage;
 
@@ -55,8 +57,12 @@ public interface ISavegameWriteHealth
 }
 
 /// <inheritdoc />
-/// <remarks>Reports from the primary's worker are posted to the next frame, so the streak changes on the main thread.</remarks>
-public sealed class SavegameWriteHealth(FrameDriver frames, ISavegamePathProvider paths) : ISavegameWriteHealth, IDisposable
+/// <remarks>
+/// Reports from the primary's worker are posted to the next frame, so the streak changes on the main thread. The log
+/// gets one error when a streak starts and one line when it ends: a full disk would otherwise log every save attempt.
+/// </remarks>
+public sealed class SavegameWriteHealth(FrameDriver frames, ISavegamePathProvider paths, IMVPLogger logger)
+    : ISavegameWriteHealth, IDisposable
 {
     private readonly ReactiveProperty<SaveFailure?> _failure = new(null);
     private readonly SaveFailure?[] _last = new SaveFailure?[2];
@@ -75,7 +81,14 @@ public sealed class SavegameWriteHealth(FrameDriver frames, ISavegamePathProvide
     {
         _last[(int)file] = outcome;
         var failing = _last[(int)SavegameFile.Primary] ?? _last[(int)SavegameFile.Backup];
-        if (failing is null || _failure.Value is null)
-            _failure.Value = failing;
+        var before = _failure.Value;
+        if (failing is not null && before is not null)
+            return;
+        if (failing is not null)
+            logger.Log(LogLevel.Error, $"{SavegameLogger.Tag}Progress cannot be saved ({failing.Kind}) in {failing.Folder}, " +
+                $"saving keeps trying: {failing.Detail}", null, null);
+        else if (before is not null)
+            logger.Log(LogLevel.Information, $"{SavegameLogger.Tag}Saving works again.", null, null);
+        _failure.Value = failing;
     }
 }

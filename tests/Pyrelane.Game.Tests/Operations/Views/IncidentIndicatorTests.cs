@@ -25,6 +25,12 @@ public sealed class IncidentIndicatorTests
         Assert.Equal(config.StandardColor, lobby.Color);
         Assert.Equal("0", waiting.ValueText);
         Assert.Equal(config.EmptyColor, waiting.Color);
+        // The room's model is the counter's symbol of its call type; the label beside it carries no second one.
+        Assert.All(new[] { lobby, waiting }, view =>
+        {
+            Assert.True(view.Model.ActiveInHierarchy);
+            Assert.DoesNotContain(view.Label.DescendantsAndSelf(), e => e is Engine.Interface.Icon);
+        });
 
         calls.Move(first, IncidentStateType.WaitingForCrew);
 

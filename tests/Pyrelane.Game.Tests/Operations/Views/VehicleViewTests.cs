@@ -65,6 +65,32 @@ public sealed class VehicleViewTests
         Assert.False(Dust(view).IsPlaying);
     }
 
+    [Fact]
+    public void Every_change_of_a_trip_reaches_the_look_s_hooks_once_and_they_end_stopped()
+    {
+        using var rig = new ViewsRig();
+        var (truck, view) = Spawn(rig, level: 1);
+        var look = view.VisualProgressionView.Value.Single().Root;
+        look.RemoveComponent(look.GetComponent<EmergencyVehicleUpgradeLevelView>()!);
+        var fired = new List<string>();
+        look.AddComponent(new EmergencyVehicleUpgradeLevelView([_ => fired.Add("moving")], [_ => fired.Add("stopped")]));
+        view.SetEmergencyVehicleUpgradeLevelView(view.VisualProgressionView.Value);
+
+        // Out, out of sight at the scene, and back.
+        truck.State.Value = EmergencyVehicleState.AwaitingCrew;
+        truck.State.Value = EmergencyVehicleState.Driving;
+        truck.Driving.VehicleState.Value = DrivingVehicleState.Driving;
+        truck.State.Value = EmergencyVehicleState.Hidden;
+        truck.Driving.VehicleState.Value = DrivingVehicleState.Idle;
+        truck.Driving.VehicleState.Value = DrivingVehicleState.Driving;
+        truck.State.Value = EmergencyVehicleState.Driving;
+        truck.Driving.VehicleState.Value = DrivingVehicleState.Idle;
+        truck.State.Value = EmergencyVehicleState.Idle;
+
+        Assert.Equal(
+            ["stopped", "stopped", "moving", "moving", "moving", "moving", "moving", "stopped", "stopped"], fired);
+    }
+
     private static Engine.World.ParticleEmitter Dust(EmergencyVehicleView view) =>
         view.VisualProgressionView.Value.Single().Root.Find(VehicleLookHooks.DustName)!.GetComponent<Engine.World.ParticleEmitter>()!;
 
