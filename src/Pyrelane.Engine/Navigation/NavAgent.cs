@@ -121,7 +121,9 @@ public sealed class NavAgent : Component, IFrameUpdated
                 return;
             }
 
-            _corners.AddRange(path.Corners.Skip(1));
+            // The first corner is where the agent stands.
+            for (var i = 1; i < path.Corners.Count; i++)
+                _corners.Add(path.Corners[i]);
         }
 
         if (_corners.Count == 0)

@@ -128,11 +128,6 @@ public sealed class NavSearch
     private void Finish()
     {
         IsDone = true;
-        var cells = _surface.Trace(_cameFrom, _startIndex, _goalIndex);
-        var points = new List<Vector3>(cells.Count + 2);
-        points.Add(_start);
-        points.AddRange(cells.Skip(1).SkipLast(1).Select(cell => _surface.CellCentre(cell.Column, cell.Row)));
-        points.Add(_end);
-        Path = new NavPath(_surface.Pull(points));
+        Path = new NavPath(_surface.Trace(_cameFrom, _startIndex, _goalIndex, _start, _end));
     }
 }
