@@ -13,6 +13,8 @@ public sealed class NavAgent : Component, IFrameUpdated
     private readonly List<Vector3> _corners = [];
     private Vector3? _requested;
     private NavSearch? _search;
+    // The agent's one search, begun again for each walk.
+    private NavSearch? _searcher;
 
     public NavAgent(NavSurface surface) => Surface = surface;
 
@@ -105,7 +107,7 @@ public sealed class NavAgent : Component, IFrameUpdated
         if (_requested is { } requested)
         {
             _requested = null;
-            _search = Surface.BeginSearch(Owner.Position, requested);
+            _search = _searcher = Surface.BeginSearch(_searcher, Owner.Position, requested);
         }
 
         if (_search is { } search)

@@ -165,6 +165,15 @@ public sealed class NavSurface
     /// <summary>Starts a search that can be spread over frames with <see cref="NavSearch.Step"/>.</summary>
     public NavSearch BeginSearch(Vector3 start, Vector3 end) => new(this, start with { Y = Height }, end with { Y = Height });
 
+    /// <summary>Starts a search in <paramref name="reuse"/> when there is one, or in a new one.</summary>
+    internal NavSearch BeginSearch(NavSearch? reuse, Vector3 start, Vector3 end)
+    {
+        if (reuse is null)
+            return BeginSearch(start, end);
+        reuse.Restart(this, start with { Y = Height }, end with { Y = Height });
+        return reuse;
+    }
+
     /// <summary>Cells all searches together may open in one frame; the rest wait for the next frame.</summary>
     public int IterationsPerFrame { get; set; } = int.MaxValue;
 
