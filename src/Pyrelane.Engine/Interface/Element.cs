@@ -389,8 +389,23 @@ public class Element
     }
 
     /// <summary>The children a layout places: visible ones that do not ignore it.</summary>
-    internal IReadOnlyList<Element> LaidOutChildren() =>
-        [.. _children.Where(c => c._visible && !c._ignoreLayout && !c._overPadding)];
+    internal IReadOnlyList<Element> LaidOutChildren()
+    {
+        // Kept and refilled: texts that change every frame arrange their parents every frame.
+        var laidOut = _laidOut ??= [];
+        laidOut.Clear();
+        foreach (var child in _children)
+        {
+            if (IsLaidOut(child))
+                laidOut.Add(child);
+        }
+
+        return laidOut;
+    }
+
+    private static bool IsLaidOut(Element child) => child._visible && !child._ignoreLayout && !child._overPadding;
+
+    private List<Element>? _laidOut;
 
     /// <summary>The rectangle children are placed in: the bounds less the padding.</summary>
     public Rect InnerBounds => Bounds.Inset(_padding);
@@ -402,21 +417,18 @@ public class Element
         {
             count++;
             var inner = InnerBounds;
-            var placed = new HashSet<Element>();
             if (_layout is not null)
             {
                 var laidOut = LaidOutChildren();
                 var slots = _layout.Arrange(this, laidOut, inner);
                 for (var i = 0; i < laidOut.Count; i++)
-                {
                     laidOut[i].Place(slots[i]);
-                    placed.Add(laidOut[i]);
-                }
             }
 
+            // What the layout placed is exactly what it was given; the anchors place the rest.
             foreach (var child in _children)
             {
-                if (child._visible && !placed.Contains(child))
+                if (child._visible && (_layout is null || !IsLaidOut(child)))
                     child.Place(child.AnchoredSlot(child._overPadding ? Bounds : inner));
             }
 

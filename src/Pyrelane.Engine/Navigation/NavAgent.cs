@@ -13,6 +13,8 @@ public sealed class NavAgent : Component, IFrameUpdated
     private readonly List<Vector3> _corners = [];
     private Vector3? _requested;
     private NavSearch? _search;
+    // The agent's one search, begun again for each walk.
+    private NavSearch? _searcher;
 
     public NavAgent(NavSurface surface) => Surface = surface;
 
@@ -105,7 +107,7 @@ public sealed class NavAgent : Component, IFrameUpdated
         if (_requested is { } requested)
         {
             _requested = null;
-            _search = Surface.BeginSearch(Owner.Position, requested);
+            _search = _searcher = Surface.BeginSearch(_searcher, Owner.Position, requested);
         }
 
         if (_search is { } search)
@@ -121,7 +123,9 @@ public sealed class NavAgent : Component, IFrameUpdated
                 return;
             }
 
-            _corners.AddRange(path.Corners.Skip(1));
+            // The first corner is where the agent stands.
+            for (var i = 1; i < path.Corners.Count; i++)
+                _corners.Add(path.Corners[i]);
         }
 
         if (_corners.Count == 0)

@@ -9,24 +9,34 @@ namespace Pyrelane.Engine.Navigation;
 /// </summary>
 public sealed class NavSearch
 {
-    private readonly NavSurface _surface;
-    private readonly Vector3 _start;
-    private readonly Vector3 _end;
+    private NavSurface _surface;
+    private Vector3 _start;
+    private Vector3 _end;
     // Rented for the search and given back when it ends: figures search all the time, and the grids are large.
     private float[] _cost = [];
     private int[] _cameFrom = [];
     private bool[] _closed = [];
     private PriorityQueue<int, float>? _open;
-    private readonly (int Column, int Row) _goal;
-    private readonly int _startIndex;
-    private readonly int _goalIndex;
+    private (int Column, int Row) _goal;
+    private int _startIndex;
+    private int _goalIndex;
     private int _opened;
 
     internal NavSearch(NavSurface surface, Vector3 start, Vector3 end)
     {
         _surface = surface;
-        _start = start;
-        _end = end;
+        Restart(surface, start, end);
+    }
+
+    /// <summary>
+    /// Begins a new search with this one's room, giving back what an unfinished one still holds: an agent walks from
+    /// one search to the next, so it keeps a single search rather than dropping one on every walk.
+    /// </summary>
+    internal void Restart(NavSurface surface, Vector3 start, Vector3 end)
+    {
+        Release();
+        (_surface, _start, _end) = (surface, start, end);
+        (IsDone, Path, _opened) = (false, null, 0);
         if (!surface.IsWalkable(start) || !surface.IsWalkable(end))
         {
             IsDone = true;
@@ -35,7 +45,8 @@ public sealed class NavSearch
 
         if (surface.HasLineOfSight(start, end))
         {
-            Path = new NavPath([start, end]);
+            Vector3[] straight = [start, end];
+            Path = new NavPath(straight);
             IsDone = true;
             return;
         }
@@ -128,11 +139,6 @@ public sealed class NavSearch
     private void Finish()
     {
         IsDone = true;
-        var cells = _surface.Trace(_cameFrom, _startIndex, _goalIndex);
-        var points = new List<Vector3>(cells.Count + 2);
-        points.Add(_start);
-        points.AddRange(cells.Skip(1).SkipLast(1).Select(cell => _surface.CellCentre(cell.Column, cell.Row)));
-        points.Add(_end);
-        Path = new NavPath(_surface.Pull(points));
+        Path = new NavPath(_surface.Trace(_cameFrom, _startIndex, _goalIndex, _start, _end));
     }
 }

@@ -28,6 +28,9 @@ public sealed class NavSurface
     private const float Inset = 1e-3f;
     // Open lists that finished searches gave back; figures search all the time, and each list grows as it goes.
     private readonly Stack<PriorityQueue<int, float>> _openLists = new();
+    private readonly List<int> _tracedCells = [];
+    private readonly List<Vector3> _tracedPoints = [];
+    private readonly List<Vector3> _pulledPoints = [];
     private readonly bool[] _walkable;
     private long _budgetFrame = -1;
     private int _budgetLeft;
@@ -162,6 +165,15 @@ public sealed class NavSurface
     /// <summary>Starts a search that can be spread over frames with <see cref="NavSearch.Step"/>.</summary>
     public NavSearch BeginSearch(Vector3 start, Vector3 end) => new(this, start with { Y = Height }, end with { Y = Height });
 
+    /// <summary>Starts a search in <paramref name="reuse"/> when there is one, or in a new one.</summary>
+    internal NavSearch BeginSearch(NavSearch? reuse, Vector3 start, Vector3 end)
+    {
+        if (reuse is null)
+            return BeginSearch(start, end);
+        reuse.Restart(this, start with { Y = Height }, end with { Y = Height });
+        return reuse;
+    }
+
     /// <summary>Cells all searches together may open in one frame; the rest wait for the next frame.</summary>
     public int IterationsPerFrame { get; set; } = int.MaxValue;
 
@@ -230,23 +242,37 @@ public sealed class NavSurface
     public (int Column, int Row) CellOf(Vector3 point) =>
         ((int)MathF.Floor((point.X - Origin.X) / CellSize), (int)MathF.Floor((point.Z - Origin.Y) / CellSize));
 
-    internal List<(int Column, int Row)> Trace(int[] cameFrom, int start, int goal)
+    /// <summary>
+    /// The corners of the taut path the search found, from <paramref name="from"/> through the centres of the cells
+    /// it came by to <paramref name="to"/>. The cells and the corners before pulling go through lists the surface
+    /// keeps, so only the path's own array is made.
+    /// </summary>
+    internal Vector3[] Trace(int[] cameFrom, int start, int goal, Vector3 from, Vector3 to)
     {
-        var cells = new List<(int, int)>();
+        var cells = _tracedCells;
+        cells.Clear();
         for (var at = goal; ; at = cameFrom[at])
         {
-            cells.Add((at % Columns, at / Columns));
+            cells.Add(at);
             if (at == start)
                 break;
         }
 
-        cells.Reverse();
-        return cells;
+        // The cells run from the goal back to the start; the path's ends are the exact points, not their cells' centres.
+        var points = _tracedPoints;
+        points.Clear();
+        points.Add(from);
+        for (var i = cells.Count - 2; i >= 1; i--)
+            points.Add(CellCentre(cells[i] % Columns, cells[i] / Columns));
+        points.Add(to);
+        return Pull(points);
     }
 
-    internal List<Vector3> Pull(List<Vector3> points)
+    private Vector3[] Pull(List<Vector3> points)
     {
-        var taut = new List<Vector3> { points[0] };
+        var taut = _pulledPoints;
+        taut.Clear();
+        taut.Add(points[0]);
         var anchor = 0;
         while (anchor < points.Count - 1)
         {
@@ -262,7 +288,7 @@ public sealed class NavSurface
             anchor = furthest;
         }
 
-        return taut;
+        return [.. taut];
     }
 
     internal int Index((int Column, int Row) cell) => (cell.Row * Columns) + cell.Column;

@@ -111,12 +111,20 @@ public sealed class Sequence : Tween
     {
         if (to >= from)
         {
-            foreach (var (start, tween) in _children.ToArray())
+            // Both lists are fixed once the sequence has started, so they are walked in place.
+            for (var i = 0; i < _children.Count; i++)
+            {
+                var (start, tween) = _children[i];
                 if (to >= start && tween.IsActive)
                     tween.Goto(to - start, forceComplete: false);
-            foreach (var (at, callback) in _callbacks.ToArray())
+            }
+
+            for (var i = 0; i < _callbacks.Count; i++)
+            {
+                var (at, callback) = _callbacks[i];
                 if (at > from && at <= to)
                     callback();
+            }
         }
         else
         {

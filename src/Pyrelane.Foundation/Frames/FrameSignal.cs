@@ -9,18 +9,21 @@ namespace Pyrelane.Foundation.Frames;
 /// </summary>
 public sealed class FrameSignal<T>(IMVPLogger logger, string name) : IObservable<T>
 {
+    // Delivery walks the list by index up to the length it had when it began, so a subscriber added meanwhile waits
+    // for the next one; a subscriber that leaves meanwhile is only marked and swept out once the delivery is over.
+    // Figures join and leave every frame, so copying the whole list for each change made garbage every frame.
     private readonly List<Subscription> _subscriptions = [];
-    private Subscription[]? _snapshot;
+    private int _delivering;
+    private int _left;
 
     /// <summary>Number of live subscriptions, for leak checks.</summary>
-    public int SubscriberCount => _subscriptions.Count;
+    public int SubscriberCount => _subscriptions.Count - _left;
 
     public IDisposable Subscribe(IObserver<T> observer)
     {
         ArgumentNullException.ThrowIfNull(observer);
         var subscription = new Subscription(this, observer);
         _subscriptions.Add(subscription);
-        _snapshot = null;
         return subscription;
     }
 
@@ -29,27 +32,40 @@ public sealed class FrameSignal<T>(IMVPLogger logger, string name) : IObservable
     {
         if (_subscriptions.Count == 0)
             return;
-        // The snapshot is shared between deliveries until the list changes, so a quiet frame allocates nothing.
-        var snapshot = _snapshot ??= [.. _subscriptions];
-        foreach (var subscription in snapshot)
+        _delivering++;
+        try
         {
-            if (!subscription.IsActive)
-                continue;
-            try
+            for (int i = 0, count = _subscriptions.Count; i < count; i++)
             {
-                subscription.Observer.OnNext(value);
+                var subscription = _subscriptions[i];
+                if (!subscription.IsActive)
+                    continue;
+                try
+                {
+                    subscription.Observer.OnNext(value);
+                }
+                catch (Exception e)
+                {
+                    logger.Log(LogLevel.Error, $"[Frames] A subscriber of {name} failed: {e.Message}", e, e.StackTrace);
+                }
             }
-            catch (Exception e)
+        }
+        finally
+        {
+            if (--_delivering == 0 && _left > 0)
             {
-                logger.Log(LogLevel.Error, $"[Frames] A subscriber of {name} failed: {e.Message}", e, e.StackTrace);
+                _subscriptions.RemoveAll(static s => !s.IsActive);
+                _left = 0;
             }
         }
     }
 
     private void Remove(Subscription subscription)
     {
-        _subscriptions.Remove(subscription);
-        _snapshot = null;
+        if (_delivering > 0)
+            _left++;
+        else
+            _subscriptions.Remove(subscription);
     }
 
     private sealed class Subscription(FrameSignal<T> owner, IObserver<T> observer) : IDisposable

@@ -11,12 +11,14 @@ namespace Pyrelane.Foundation.Lifetimes;
 /// </summary>
 public sealed class DisposableList(Action<Exception>? onError = null) : ICollection<IDisposable>, IDisposable
 {
-    private LinkedList<IDisposable> _items = new();
-    private Dictionary<IDisposable, LinkedListNode<IDisposable>> _nodes = new(ReferenceEqualityComparer.Instance);
+    // Made with the first item and dropped when the items are disposed: behaviour runs open and end lists all the
+    // time, most of them disposed for good, so an empty list holds no collections.
+    private LinkedList<IDisposable>? _items;
+    private Dictionary<IDisposable, LinkedListNode<IDisposable>>? _nodes;
 
     public bool IsDisposed { get; private set; }
 
-    public int Count => _items.Count;
+    public int Count => _items?.Count ?? 0;
 
     public bool IsReadOnly => false;
 
@@ -29,14 +31,16 @@ public sealed class DisposableList(Action<Exception>? onError = null) : ICollect
             item.Dispose();
             return;
         }
-        var node = _items.AddLast(item);
-        _nodes.TryAdd(item, node);
+        var node = (_items ??= new()).AddLast(item);
+        (_nodes ??= new(ReferenceEqualityComparer.Instance)).TryAdd(item, node);
     }
 
     /// <summary>Lets go of <paramref name="item"/> without disposing it; false when it is not held.</summary>
     public bool Release(IDisposable item)
     {
         ArgumentNullException.ThrowIfNull(item);
+        if (_items is null || _nodes is null)
+            return false;
         if (_nodes.Remove(item, out var node))
         {
             _items.Remove(node);
@@ -63,11 +67,17 @@ public sealed class DisposableList(Action<Exception>? onError = null) : ICollect
         return true;
     }
 
-    public bool Contains(IDisposable item) => item is not null && (_nodes.ContainsKey(item) || _items.Contains(item));
+    public bool Contains(IDisposable item) =>
+        item is not null && _items is not null && (_nodes!.ContainsKey(item) || _items.Contains(item));
 
-    public void CopyTo(IDisposable[] array, int arrayIndex) => _items.CopyTo(array, arrayIndex);
+    public void CopyTo(IDisposable[] array, int arrayIndex)
+    {
+        ArgumentNullException.ThrowIfNull(array);
+        _items?.CopyTo(array, arrayIndex);
+    }
 
-    public IEnumerator<IDisposable> GetEnumerator() => _items.GetEnumerator();
+    public IEnumerator<IDisposable> GetEnumerator() =>
+        _items is null ? Enumerable.Empty<IDisposable>().GetEnumerator() : _items.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
@@ -86,8 +96,9 @@ public sealed class DisposableList(Action<Exception>? onError = null) : ICollect
     {
         // Swap the items out first: an item may add to or release from this list while it is being disposed.
         var items = _items;
-        _items = new LinkedList<IDisposable>();
-        _nodes = new Dictionary<IDisposable, LinkedListNode<IDisposable>>(ReferenceEqualityComparer.Instance);
+        if (items is null)
+            return;
+        (_items, _nodes) = (null, null);
         List<Exception>? failures = null;
         foreach (var item in items)
         {

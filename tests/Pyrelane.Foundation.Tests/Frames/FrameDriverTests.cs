@@ -84,6 +84,36 @@ public sealed class FrameDriverTests : FrameTest
     }
 
     [Fact]
+    public void Subscribers_joining_or_leaving_during_an_update_are_heard_from_the_next_one()
+    {
+        var heard = new List<string>();
+        IDisposable? first = null, second = null, joined = null;
+        first = Driver.OnUpdate.Subscribe(() =>
+        {
+            heard.Add("first");
+            if (joined is not null)
+                return;
+            second!.Dispose();
+            first!.Dispose();
+            joined = Driver.OnUpdate.Subscribe(() => heard.Add("joined"));
+        });
+        second = Driver.OnUpdate.Subscribe(() => heard.Add("second"));
+        var third = Driver.OnUpdate.Subscribe(() => heard.Add("third"));
+
+        Loop.Step(_frame);
+        Assert.Equal(["first", "third"], heard);
+        Assert.Equal(2, Driver.FrameSubscriberCount);
+
+        heard.Clear();
+        Loop.Step(_frame);
+        Assert.Equal(["third", "joined"], heard);
+
+        third.Dispose();
+        joined!.Dispose();
+        Assert.Equal(0, Driver.FrameSubscriberCount);
+    }
+
+    [Fact]
     public void A_failing_posted_action_or_routine_is_logged_and_stops_nothing_else()
     {
         var ran = new List<string>();

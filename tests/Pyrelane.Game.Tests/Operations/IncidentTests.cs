@@ -115,6 +115,31 @@ public sealed class IncidentTests
     }
 
     [Fact]
+    public void Watching_the_calls_hears_arrivals_state_changes_and_departures_and_nothing_of_a_call_that_has_gone()
+    {
+        using var rig = Quiet();
+        var pool = rig.Station.IncidentModelPool;
+        var early = pool.SpawnIncident(IncidentType.Fire);
+        var heard = 0;
+        using (pool.ObserveAnyIncidentStateChange().Subscribe(_ => heard++))
+        {
+            Assert.Equal(1, heard);
+            early.SetState(IncidentStateType.CallProcessing);
+            var late = pool.SpawnIncident(IncidentType.Medical);
+            late.SetState(IncidentStateType.CallProcessing);
+            Assert.Equal(4, heard);
+
+            early.Dispose();
+            early.SetState(IncidentStateType.WaitingForCrew);
+            late.SetState(IncidentStateType.WaitingForCrew);
+            Assert.Equal(6, heard);
+        }
+
+        pool.SpawnIncident(IncidentType.Fire).SetState(IncidentStateType.CallProcessing);
+        Assert.Equal(6, heard);
+    }
+
+    [Fact]
     public void The_configuration_names_its_types_in_list_order_and_averages_the_crews()
     {
         var standard = IncidentsConfig.Standard;

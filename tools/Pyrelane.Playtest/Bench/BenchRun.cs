@@ -72,6 +72,7 @@ public static class BenchRun
 
     private static void Measure(BenchWindow window, BenchOptions options, string data, FigureWriter figures, TextWriter output)
     {
+        double threeStations;
         using (var full = BenchCity.Start(3, dataFolder: data))
         {
             figures.Line("vehicles_out", full.VehiclesOut, "F0");
@@ -95,7 +96,8 @@ public static class BenchRun
                 return;
 
             var (updates, saves) = Updates(full.Game, 60 * 120, Path.Combine(data, "savegame"));
-            figures.Line("update_ms", updates.Median, "F3");
+            threeStations = updates.Median;
+            figures.Line("update_ms", threeStations, "F3");
             figures.Line("update_p99_ms", updates.Percentile(99), "F3");
             figures.Line("update_max_ms", updates.Percentile(100), "F3");
             figures.Line("saves_during_updates", saves, "F0");
@@ -106,8 +108,12 @@ public static class BenchRun
             figures.Line("minimised_cpu_percent", idle.MinimisedCpuPercent, "F2");
         }
 
+        // The same treatment as the full capital: laid out and drawn in the same window first, then as many frames.
         using var one = BenchCity.Start(1);
-        figures.Line("update_ms_one_station", Updates(one.Game, 60 * 60, null).Timings.Median, "F3");
+        window.Draw(one.Game, 120, 1);
+        var oneStation = Updates(one.Game, 60 * 120, null).Timings.Median;
+        figures.Line("update_ms_one_station", oneStation, "F3");
+        figures.Line("update_three_to_one", threeStations / oneStation);
     }
 
     // What the painter walks: shown elements, those it paints through an offscreen layer (see-through or greyed), texts.

@@ -70,24 +70,90 @@ public sealed partial class IncidentModelPool : IIncidentModelPool
     public IObservable<Unit> ObserveAnyIncidentStateChange() => ObserveChanges(_all);
 
     /// <summary>Once at subscription, then on every change of the collection or of any of its calls' states.</summary>
-    public static IObservable<Unit> ObserveChanges(IReadOnlyReactiveCollection<IIncidentModel> incidents)
+    public static IObservable<Unit> ObserveChanges(IReadOnlyReactiveCollection<IIncidentModel> incidents) =>
+        Observable.Create<Unit>(observer => new IncidentChanges(incidents, observer));
+
+    /// <summary>
+    /// Watches each call's state on its own and joins or leaves it as calls come and go, so a new call costs one
+    /// subscription rather than every subscriber watching every call anew.
+    /// </summary>
+    private sealed class IncidentChanges : IDisposable
     {
-        var membership = incidents.ObserveAdd().AsUnit()
-            .Merge(incidents.ObserveRemove().AsUnit())
-            .Merge(incidents.ObserveMove().AsUnit())
-            .Merge(incidents.ObserveReplace().AsUnit())
-            .Merge(incidents.ObserveReset());
-        return membership.StartWith(Unit.Default)
-            .Select(_ => incidents.Select(static i => i.State.Skip(1).AsUnit()).Merge().StartWith(Unit.Default))
-            .Switch();
+        private readonly IReadOnlyReactiveCollection<IIncidentModel> _incidents;
+        private readonly IObserver<Unit> _observer;
+        private readonly Dictionary<IIncidentModel, IDisposable> _watched = new(ReferenceEqualityComparer.Instance);
+        private readonly CompositeDisposable _membership;
+
+        public IncidentChanges(IReadOnlyReactiveCollection<IIncidentModel> incidents, IObserver<Unit> observer)
+        {
+            (_incidents, _observer) = (incidents, observer);
+            _membership = new CompositeDisposable(
+                incidents.ObserveAdd().Subscribe(e => Changed(joined: e.Value)),
+                incidents.ObserveRemove().Subscribe(e => Changed(left: e.Value)),
+                incidents.ObserveMove().Subscribe(_ => Changed()),
+                incidents.ObserveReplace().Subscribe(e => Changed(e.NewValue, e.OldValue)),
+                incidents.ObserveReset().Subscribe(_ => Reset()));
+            WatchAll();
+            observer.OnNext(Unit.Default);
+        }
+
+        private void Changed(IIncidentModel? joined = null, IIncidentModel? left = null)
+        {
+            if (left is not null && !_incidents.Contains(left) && _watched.Remove(left, out var watching))
+                watching.Dispose();
+            if (joined is not null)
+                Watch(joined);
+            _observer.OnNext(Unit.Default);
+        }
+
+        private void Reset()
+        {
+            foreach (var watching in _watched.Values)
+                watching.Dispose();
+            _watched.Clear();
+            WatchAll();
+            _observer.OnNext(Unit.Default);
+        }
+
+        private void WatchAll()
+        {
+            foreach (var incident in _incidents)
+                Watch(incident);
+        }
+
+        private void Watch(IIncidentModel incident)
+        {
+            if (!_watched.ContainsKey(incident))
+                _watched[incident] = incident.State.Skip(1).Subscribe(_ => _observer.OnNext(Unit.Default));
+        }
+
+        public void Dispose()
+        {
+            _membership.Dispose();
+            foreach (var watching in _watched.Values)
+                watching.Dispose();
+            _watched.Clear();
+        }
+    }
+
+    // Saves run on every change of any call, so they count without a closure per state.
+    private static int CountIn(ReactiveCollection<IIncidentModel> incidents, IncidentStateType state)
+    {
+        var count = 0;
+        foreach (var incident in incidents)
+        {
+            if (incident.State.Value == state)
+                count++;
+        }
+
+        return count;
     }
 
     private void Save(IIncidentsPoolPersistence persistence)
     {
         foreach (var (type, incidents) in _byType)
             foreach (var state in IncidentsPoolPersistence.SavedIncidentStates)
-                persistence.GetOrCreateIncidentPersistence(type, state).Amount.Value =
-                    incidents.Count(i => i.State.Value == state);
+                persistence.GetOrCreateIncidentPersistence(type, state).Amount.Value = CountIn(incidents, state);
     }
 
     /// <inheritdoc cref="IFactory"/>

@@ -60,6 +60,7 @@ public sealed class QueueModel : IQueueModel
     {
         var ticket = _ticketFactory.Create(this);
         _queue.Add(ticket);
+        Renumber();
         return ticket;
     }
 
@@ -76,7 +77,8 @@ public sealed class QueueModel : IQueueModel
             if (ticket.State != QueueTicketState.Occupied || !_queue.Contains(ticket))
                 continue;
             ticket.Dequeue();
-            _queue.Remove(ticket);
+            if (_queue.Remove(ticket))
+                Renumber();
         }
     }
 
@@ -94,10 +96,27 @@ public sealed class QueueModel : IQueueModel
             return;
         var index = _queue.IndexOf(ticket);
         if (firstNotOccupied < index)
+        {
             _queue.Move(index, firstNotOccupied);
+            Renumber();
+        }
     }
 
-    public bool Remove(IQueueTicket ticket) => _queue.Remove(ticket);
+    public bool Remove(IQueueTicket ticket)
+    {
+        if (!_queue.Remove(ticket))
+            return false;
+        Renumber();
+        return true;
+    }
+
+    // Each ticket hears its place from the line rather than watching the line itself: a line of n holders would
+    // otherwise run n searches through it, and a handful of subscriptions per holder, on every change.
+    private void Renumber()
+    {
+        for (var i = 0; i < _queue.Count; i++)
+            (_queue[i] as QueueTicket)?.MoveTo(i);
+    }
 
     /// <summary>Makes the line of one identifier.</summary>
     public sealed class Factory(IScope scope) : Factory<FireStationQueueIdentifier, QueueModel>(scope);

@@ -1,5 +1,4 @@
 using System.Reactive;
-using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
@@ -51,22 +50,18 @@ public sealed class QueueTicket : IQueueTicket
     private readonly IQueueModel _queueModel;
     private readonly ICustomLifecycle _customLifecycle;
     private readonly Subject<Unit> _onDequeue = new();
+    private readonly Place _place;
 
     public QueueTicket(IQueueModel queueModel, ICustomLifecycle customLifecycle)
     {
         _queueModel = queueModel;
         _customLifecycle = customLifecycle;
-        var queue = queueModel.Queue;
-        var changes = queue.ObserveCountChanged().AsUnit()
-            .Merge(queue.ObserveMove().AsUnit())
-            .Merge(queue.ObserveReplace().AsUnit());
-        QueueIndex = changes.Select(_ => IndexIn(queue)).Where(static index => index >= 0)
-            .ToReadOnlyReactiveProperty().AddTo(customLifecycle);
+        _place = new Place().AddTo(customLifecycle);
     }
 
     public IObservable<Unit> OnDequeue => _onDequeue;
 
-    public IReadOnlyReactiveProperty<int> QueueIndex { get; }
+    public IReadOnlyReactiveProperty<int> QueueIndex => _place;
 
     public FireStationQueueIdentifier QueueIdentifier => _queueModel.QueueIdentifier;
 
@@ -98,13 +93,11 @@ public sealed class QueueTicket : IQueueTicket
         _customLifecycle.Reset();
     }
 
-    private int IndexIn(IReadOnlyReactiveCollection<IQueueTicket> queue)
-    {
-        for (var i = 0; i < queue.Count; i++)
-            if (ReferenceEquals(queue[i], this))
-                return i;
-        return -1;
-    }
+    /// <summary>The line tells the ticket its place after every change; once released or given up it keeps its last.</summary>
+    internal void MoveTo(int index) => _place.Value = index;
+
+    // No place until the line first gives one.
+    private sealed class Place() : ReactiveProperty<int>(0, hasValue: false);
 
     /// <summary>Makes a ticket of a line, with a lifecycle of its own.</summary>
     public sealed class Factory(IScope scope) : Factory<IQueueModel, QueueTicket>(scope);
