@@ -60,6 +60,7 @@ public sealed unsafe class DesktopLoop(
                 break;
             }
             window.SetTextInput(game.WantsTextInput);
+            window.ShowIconOnceDrawn(log);
             Draw();
             audio?.Pump();
             Measure(frameStart);

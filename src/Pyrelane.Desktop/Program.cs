@@ -32,6 +32,9 @@ public static class Program
                 throw new UnreachableException();
         }
 
+        // Begun before anything else, so that the loops and the emblem are made beside the window's and the game's start.
+        ContentWarmup.Begin();
+        var icon = WindowIcon.DrawAside();
         var clock = new SystemWallClock();
         DataFolder folder;
         InstanceLock? instance;
@@ -60,7 +63,7 @@ public static class Program
         log.Log(LogLevel.Information, $"Pyrelane {typeof(Program).Assembly.GetName().Version} in {folder.Path}", null, null);
         try
         {
-            RunWindow(options, folder, clock, logFile, log);
+            RunWindow(options, icon, folder, clock, logFile, log);
             log.Log(LogLevel.Information, "ended cleanly", null, null);
             return ExitCodes.Success;
         }
@@ -78,7 +81,7 @@ public static class Program
         }
     }
 
-    private static void RunWindow(LaunchOptions options, DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log)
+    private static void RunWindow(LaunchOptions options, Task<byte[]> icon, DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log)
     {
         // Quit signals are taken by QuitSignals, which turns them into the window's own quit event.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -88,7 +91,7 @@ public static class Program
         try
         {
             using var signals = new QuitSignals();
-            using var window = GlWindow.Open("Pyrelane", options.WindowSize, log);
+            using var window = GlWindow.Open("Pyrelane", options.WindowSize, log, icon);
             using var surface = new InterfaceSurface();
             using var world = new WorldRenderer(window.Gl, log);
             var mixer = new Mixer();
