@@ -38,6 +38,7 @@ public sealed unsafe class DesktopLoop(
 
     private void RunFrames()
     {
+        window.ShowIcon(log);
         Resize();
         _lastFrame = Stopwatch.GetTimestamp();
         while (!_quit)
@@ -60,7 +61,6 @@ public sealed unsafe class DesktopLoop(
                 break;
             }
             window.SetTextInput(game.WantsTextInput);
-            window.ShowIconOnceDrawn(log);
             Draw();
             audio?.Pump();
             Measure(frameStart);

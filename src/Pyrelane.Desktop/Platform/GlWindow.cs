@@ -49,8 +49,8 @@ public sealed unsafe class GlWindow : IDisposable
     /// Opens the window. Needs the video subsystem started; fails with a <see cref="PlatformException"/> when the
     /// system offers no GL 3.3 core context. The window's own framebuffer is not multisampled: the world renderer
     /// multisamples offscreen where the GPU affords it, and Skia smooths the interface itself. An emblem still being
-    /// drawn (<see cref="WindowIcon.DrawAside"/>) is given to the window once it is done (<see cref="ShowIconOnceDrawn"/>);
-    /// without one, the emblem is drawn here.
+    /// drawn (<see cref="WindowIcon.DrawAside"/>) is given to the window by <see cref="ShowIcon"/>; without one, the
+    /// emblem is drawn and given here.
     /// </summary>
     public static GlWindow Open(string title, WindowSize? asked, IMVPLogger log, Task<byte[]>? icon = null)
     {
@@ -59,18 +59,23 @@ public sealed unsafe class GlWindow : IDisposable
                 "Pyrelane needs OpenGL 3.3, and this system's graphics driver does not offer it.", SDL_GetError() ?? "");
         var size = window.FitToScreen(asked);
         window._icon = icon ?? Task.FromResult(WindowIcon.Pixels());
-        window.ShowIconOnceDrawn(log);
+        if (icon is null)
+            window.ShowIcon(log);
         SDL_ShowWindow(window._window);
         log.Log(LogLevel.Information, $"window {size} on {window.Renderer}", null, null);
         return window;
     }
 
-    /// <summary>Gives the window its emblem once the emblem is drawn; before that, and after, it does nothing.</summary>
-    public void ShowIconOnceDrawn(IMVPLogger log)
+    /// <summary>
+    /// Gives the window its emblem, waiting for the rest of its drawing if need be; once given, it does nothing. The
+    /// game calls it before its first frame, by when the emblem has nearly always been drawn aside.
+    /// </summary>
+    public void ShowIcon(IMVPLogger log)
     {
-        if (_icon is not { IsCompleted: true } icon)
+        if (_icon is not { } icon)
             return;
         _icon = null;
+        Task.WaitAny(icon);
         if (!icon.IsCompletedSuccessfully)
             log.Log(LogLevel.Warning, "the window icon could not be drawn", icon.Exception?.InnerException, null);
         else if (!WindowIcon.Apply(_window, icon.Result))
