@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Engine.Content;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Loop;
@@ -10,6 +11,7 @@ using Pyrelane.Foundation.Logging.Backend;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.App;
@@ -29,6 +31,10 @@ public sealed class GameHost : IDisposable
     public GameHost(GamePlatform platform)
     {
         _platform = platform;
+        // The shipped texts never change while the program runs: read on a worker while the first scene starts, and
+        // shared by every game root from then on. A faulty text file fails the game root's build as before.
+        var texts = Task.Run(static () => LocalizationTables.Load(
+            new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts"))));
         var bootLogger = new Logger(new DefaultLogger([], platform.Console));
         Frames = new FrameDriver(platform.Clock, bootLogger);
         Engine = new EngineLoop(Frames, bootLogger);
@@ -42,7 +48,7 @@ public sealed class GameHost : IDisposable
         var scenes = Engine.Scenes;
         scenes.Register((int)SceneIndex.Init, "Init", scene => Fill(scene, Project, s => s.Install(new InitSceneInstaller())));
         scenes.Register((int)SceneIndex.GameRoot, "GameRoot",
-            scene => Fill(scene, Project, s => s.Install(new GameRootSceneInstaller(platform))));
+            scene => Fill(scene, Project, s => s.Install(new GameRootSceneInstaller(platform, texts))));
         scenes.Register((int)SceneIndex.LoadingScreen, "LoadingScreen",
             scene => Fill(scene, ScopeOf(SceneIndex.GameRoot), s => s.Install(new LoadingSceneInstaller())));
         scenes.Register((int)SceneIndex.Savegame, "Savegame",

@@ -94,8 +94,11 @@ public sealed class InitSceneInstaller : IInstaller
     }
 }
 
-/// <summary>The game root: the application services that outlive every reload, and the savegame services.</summary>
-public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
+/// <summary>
+/// The game root: the application services that outlive every reload, and the savegame services. The shipped texts
+/// come from the host, which begins reading them before the first scene.
+/// </summary>
+public sealed class GameRootSceneInstaller(GamePlatform platform, Task<LocalizationTables> texts) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
@@ -107,8 +110,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform) : IInstaller
         scope.Bind<LoadingState>().AsInterfaces();
         scope.Bind<LoadingScreenService>().AsInterfaces();
         scope.BindInstance(new SessionConfig()).As<ISessionConfig>();
-        scope.BindInstance(LocalizationTables.Load(
-            new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts")))).AsSelf();
+        scope.BindInstance(texts.GetAwaiter().GetResult()).AsSelf();
         scope.BindInstance(new SystemLanguage(CultureInfo.CurrentUICulture.Name)).AsSelf();
         scope.Install(new ShellGameRootInstaller());
         scope.Install(new AudioInstaller(platform.Audio));

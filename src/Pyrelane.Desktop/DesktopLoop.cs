@@ -38,6 +38,7 @@ public sealed unsafe class DesktopLoop(
 
     private void RunFrames()
     {
+        window.ShowIcon(log);
         Resize();
         _lastFrame = Stopwatch.GetTimestamp();
         while (!_quit)

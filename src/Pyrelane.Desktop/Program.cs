@@ -32,6 +32,9 @@ public static class Program
                 throw new UnreachableException();
         }
 
+        // Begun before anything else, so that the loops and the emblem are made beside the window's and the game's start.
+        ContentWarmup.Begin();
+        var icon = WindowIcon.DrawAside();
         var clock = new SystemWallClock();
         DataFolder folder;
         InstanceLock? instance;
@@ -57,10 +60,12 @@ public static class Program
         using var heldFolder = instance;
         using var openLog = logFile;
         var log = logFile.Logger(Console.Error);
+        // Read beside the window's opening; the log takes lines from any thread.
+        var preferences = options.ProvingGround ? null : Task.Run(() => StoredPreferences.Open(folder, log));
         log.Log(LogLevel.Information, $"Pyrelane {typeof(Program).Assembly.GetName().Version} in {folder.Path}", null, null);
         try
         {
-            RunWindow(options, folder, clock, logFile, log);
+            RunWindow(options, icon, preferences, folder, clock, logFile, log);
             log.Log(LogLevel.Information, "ended cleanly", null, null);
             return ExitCodes.Success;
         }
@@ -78,7 +83,7 @@ public static class Program
         }
     }
 
-    private static void RunWindow(LaunchOptions options, DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log)
+    private static void RunWindow(LaunchOptions options, Task<byte[]> icon, Task<StoredPreferences>? preferences, DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log)
     {
         // Quit signals are taken by QuitSignals, which turns them into the window's own quit event.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -88,14 +93,14 @@ public static class Program
         try
         {
             using var signals = new QuitSignals();
-            using var window = GlWindow.Open("Pyrelane", options.WindowSize, log);
+            using var window = GlWindow.Open("Pyrelane", options.WindowSize, log, icon);
             using var surface = new InterfaceSurface();
             using var world = new WorldRenderer(window.Gl, log);
             var mixer = new Mixer();
-            if (options.ProvingGround)
+            if (preferences is null)
                 RunProvingGround(window, surface, world, mixer, clock, log);
             else
-                RunGame(options, window, surface, world, mixer, folder, clock, logFile, log);
+                RunGame(options, window, surface, world, mixer, preferences.GetAwaiter().GetResult(), folder, clock, logFile, log);
             if (signals.Received is { } signal)
                 log.Log(LogLevel.Information, $"ended by {signal}", null, null);
         }
@@ -108,11 +113,10 @@ public static class Program
     // The window loop asks the game to quit on its way out, so the save schedule writes its quit save; disposing the
     // host then waits for that write and tears the scenes down before the window goes.
     private static void RunGame(LaunchOptions options, GlWindow window, InterfaceSurface surface, WorldRenderer world, Mixer mixer,
-        DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log)
+        StoredPreferences preferences, DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log)
     {
         var seed = DesktopPlatform.NewSeed();
         log.Log(LogLevel.Information, $"starting the game with seed {seed}", null, null);
-        var preferences = StoredPreferences.Open(folder, log);
         try
         {
             using var host = new GameHost(DesktopPlatform.Create(folder, clock, logFile, Console.Error, preferences, mixer, seed));

@@ -14,6 +14,7 @@ public sealed unsafe class GlWindow : IDisposable
 {
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
+    private Task<byte[]>? _icon;
 
     private GlWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, string renderer)
     {
@@ -47,19 +48,38 @@ public sealed unsafe class GlWindow : IDisposable
     /// <summary>
     /// Opens the window. Needs the video subsystem started; fails with a <see cref="PlatformException"/> when the
     /// system offers no GL 3.3 core context. The window's own framebuffer is not multisampled: the world renderer
-    /// multisamples offscreen where the GPU affords it, and Skia smooths the interface itself.
+    /// multisamples offscreen where the GPU affords it, and Skia smooths the interface itself. An emblem still being
+    /// drawn (<see cref="WindowIcon.DrawAside"/>) is given to the window by <see cref="ShowIcon"/>; without one, the
+    /// emblem is drawn and given here.
     /// </summary>
-    public static GlWindow Open(string title, WindowSize? asked, IMVPLogger log)
+    public static GlWindow Open(string title, WindowSize? asked, IMVPLogger log, Task<byte[]>? icon = null)
     {
         var window = TryOpen(title, asked ?? WindowSize.Default, log)
             ?? throw new PlatformException(
                 "Pyrelane needs OpenGL 3.3, and this system's graphics driver does not offer it.", SDL_GetError() ?? "");
         var size = window.FitToScreen(asked);
-        if (!WindowIcon.Apply(window._window))
-            log.Log(LogLevel.Warning, $"the window system took no icon: {SDL_GetError()}", null, null);
+        window._icon = icon ?? Task.FromResult(WindowIcon.Pixels());
+        if (icon is null)
+            window.ShowIcon(log);
         SDL_ShowWindow(window._window);
         log.Log(LogLevel.Information, $"window {size} on {window.Renderer}", null, null);
         return window;
+    }
+
+    /// <summary>
+    /// Gives the window its emblem, waiting for the rest of its drawing if need be; once given, it does nothing. The
+    /// game calls it before its first frame, by when the emblem has nearly always been drawn aside.
+    /// </summary>
+    public void ShowIcon(IMVPLogger log)
+    {
+        if (_icon is not { } icon)
+            return;
+        _icon = null;
+        Task.WaitAny(icon);
+        if (!icon.IsCompletedSuccessfully)
+            log.Log(LogLevel.Warning, "the window icon could not be drawn", icon.Exception?.InnerException, null);
+        else if (!WindowIcon.Apply(_window, icon.Result))
+            log.Log(LogLevel.Warning, $"the window system took no icon: {SDL_GetError()}", null, null);
     }
 
     /// <summary>

@@ -32,10 +32,15 @@ public static unsafe class WindowIcon
         return bitmap.Bytes;
     }
 
-    /// <summary>Gives <paramref name="window"/> the emblem; false when the window system would not take it.</summary>
-    internal static bool Apply(SDL_Window* window)
+    /// <summary>
+    /// Draws the emblem on a worker thread: the first SVG a process reads costs most of a second, which the window
+    /// need not wait for.
+    /// </summary>
+    public static Task<byte[]> DrawAside() => Task.Run(Pixels);
+
+    /// <summary>Gives <paramref name="window"/> the emblem drawn; false when the window system would not take it.</summary>
+    internal static bool Apply(SDL_Window* window, byte[] pixels)
     {
-        var pixels = Pixels();
         fixed (byte* start = pixels)
         {
             // Bytes in the order R, G, B, A, which SDL names by the packed word on a little-endian machine.

@@ -26,11 +26,11 @@ public sealed class CityConfig(IReadOnlyList<ICitySettings> cities) : ICityConfi
     public static CityConfig Shipped() => new(
     [
         City(CityId.IdleCity, LevelScene(0), 0, CityId.IdleCity, IconName.CityTown, IconName.CashIdle, Swatch.Green,
-            Sounds.CityMusic, new(0.62f, 0.82f, 0.49f)),
+            static () => Sounds.CityMusic, new(0.62f, 0.82f, 0.49f)),
         City(CityId.CapitalCity, LevelScene(1), 10_000_000, CityId.IdleCity, IconName.CityCapital, IconName.CashCapital,
             Swatch.Blue, null, new(0.81f, 0.79f, 0.75f)),
         City(CityId.DesertCity, LevelScene(2), 400_000_000, CityId.CapitalCity, IconName.CityDesert, IconName.CashDesert,
-            Swatch.Amber, Sounds.TropicalMusic, new(0.91f, 0.79f, 0.53f)),
+            Swatch.Amber, static () => Sounds.TropicalMusic, new(0.91f, 0.79f, 0.53f)),
         new CitySettings(CityId.ComingSoon, "CityComingSoonName", "CityComingSoonDescription", IconName.Lock, IconName.Cash,
             null, 0, 0, CityId.IdleCity, string.Empty, true, Vector3.Zero, []),
     ]);
@@ -47,7 +47,7 @@ public sealed class CityConfig(IReadOnlyList<ICitySettings> cities) : ICityConfi
     }
 
     private static CitySettings City(
-        CityId id, int scene, double cost, CityId paidIn, IconName icon, IconName cash, Swatch notes, Engine.Audio.SoundClip? music,
+        CityId id, int scene, double cost, CityId paidIn, IconName icon, IconName cash, Swatch notes, Func<Engine.Audio.SoundClip>? music,
         Vector3 ground) =>
         new(id, $"City{id}Name", $"City{id}Description", icon, cash, music, scene, cost, paidIn, id + "/", false, ground,
             [.. Enumerable.Range(1, 3).Select(n => new CityStationSettings(n, $"City{id}Station{n}"))])

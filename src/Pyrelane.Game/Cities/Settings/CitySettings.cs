@@ -98,7 +98,7 @@ public abstract record CitySettingsBase(
     string DescriptionTermKey,
     IconName IconSprite,
     IconName CashSprite,
-    SoundClip? MusicClip,
+    Func<SoundClip>? Music,
     int SceneIndex,
     double Cost,
     CityId CostResource,
@@ -107,6 +107,9 @@ public abstract record CitySettingsBase(
     Vector3 GroundColor,
     IReadOnlyList<CityStationSettings> FireStations) : ICitySettingsBase
 {
+    /// <summary>The track, made when first asked for: a synthesised loop takes a while, and only the loaded city plays one.</summary>
+    public SoundClip? MusicClip => Music?.Invoke();
+
     public string Name => Localization.Translate(NameTermKey) ?? NameTermKey;
 
     public string Description => Localization.Translate(DescriptionTermKey) ?? DescriptionTermKey;
@@ -127,7 +130,7 @@ public sealed record CitySettings(
     string DescriptionTermKey,
     IconName IconSprite,
     IconName CashSprite,
-    SoundClip? MusicClip,
+    Func<SoundClip>? Music,
     int SceneIndex,
     double Cost,
     CityId CostResource,
@@ -135,5 +138,5 @@ public sealed record CitySettings(
     bool ComingSoon,
     Vector3 GroundColor,
     IReadOnlyList<CityStationSettings> FireStations)
-    : CitySettingsBase(NameTermKey, DescriptionTermKey, IconSprite, CashSprite, MusicClip, SceneIndex, Cost, CostResource, DataPrefix,
+    : CitySettingsBase(NameTermKey, DescriptionTermKey, IconSprite, CashSprite, Music, SceneIndex, Cost, CostResource, DataPrefix,
         ComingSoon, GroundColor, FireStations), ICitySettings;

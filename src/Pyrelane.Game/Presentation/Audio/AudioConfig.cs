@@ -19,8 +19,16 @@ public enum MusicId
     Tropical = 1,
 }
 
-/// <summary>A clip bound to an id.</summary>
-public sealed record AudioMapping<TId>(TId Id, SoundClip AudioClip);
+/// <summary>A clip bound to an id; a clip given by its maker is made on the first lookup.</summary>
+public sealed record AudioMapping<TId>(TId Id, Func<SoundClip> Clip)
+{
+    public AudioMapping(TId id, SoundClip clip)
+        : this(id, () => clip)
+    {
+    }
+
+    public SoundClip AudioClip => Clip();
+}
 
 /// <summary>The mixer and the clips of every sound and track.</summary>
 public interface IAudioConfig
@@ -60,8 +68,8 @@ public sealed class AudioConfig(
             new(SoundEffectId.CashGain, Sounds.Coin),
         ],
         [
-            new(MusicId.Default, Sounds.CityMusic),
-            new(MusicId.Tropical, Sounds.TropicalMusic),
+            new(MusicId.Default, static () => Sounds.CityMusic),
+            new(MusicId.Tropical, static () => Sounds.TropicalMusic),
         ]);
 
     public SoundClip GetSoundEffect(SoundEffectId id)
