@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Pyrelane.Art.Furniture;
 using Pyrelane.Art.Meshes;
+using Pyrelane.Art.Scenery;
 using Pyrelane.Engine.Navigation;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Operations;
@@ -23,7 +24,8 @@ public static class LayoutLayers
 /// furniture with a template per look, every place a figure stands, sits, queues or boards, the parking places, the
 /// sites, the counters, the driving paths and the walkable floor, all from the same numbers.
 /// </summary>
-public sealed class StationBuilder(SceneTree tree)
+/// <param name="theme">The city's look, for the planting on the plot's open ground; none leaves it bare.</param>
+public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
 {
     private List<FloorRect> _ground = [];
 
@@ -90,6 +92,7 @@ public sealed class StationBuilder(SceneTree tree)
         var front = new FloorRect(footprint.Min.X, origin.Z + FloorPlan.StreetZ, footprint.Size.X, -FloorPlan.StreetZ);
         StaticMesh(root, "Forecourt", m => m.Box(front.Centre.X - origin.X, -0.09f, front.Centre.Z - origin.Z, front.Width, 0.085f, front.Depth,
             Paint.Pavement), origin);
+        var garden = Garden(built, footprint, [.. _ground, .. roads, front], origin);
         var paths = DrivingPaths(id, plan, rooms, origin);
         var focus = Anchor(built, "Focus", footprint.Center with { Y = 0 });
         var spawn = Anchor(built, "SpawnPoint", origin + new Vector3(plan.Spawn.X, 0, plan.Spawn.Y));
@@ -100,7 +103,25 @@ public sealed class StationBuilder(SceneTree tree)
         return new StationLayout(id, plan, root, built, focus, spawn, proximity, site, complex, rooms, counters, paths, roads, walkable)
         {
             Footprint = footprint,
+            Garden = garden,
         };
+    }
+
+    // The plot round the rooms and lanes is planted, so no bare lawn, sand or paving shows beside a built station.
+    private List<FloorRect> Garden(SceneObject built, Bounds footprint, List<FloorRect> taken, Vector3 origin)
+    {
+        if (theme is null)
+            return [];
+        var m = new MeshBuilder();
+        var area = new RectangleF(footprint.Min.X, footprint.Min.Z, footprint.Size.X, footprint.Size.Z);
+        var spots = Gardens.Lay(m, theme, area, [.. taken.Select(Rect)], new Vector2(origin.X, origin.Z));
+        if (spots.Count > 0)
+        {
+            var grounds = Child(built, "Garden", m.Build("garden"));
+            grounds.Position = origin;
+        }
+
+        return [.. spots.Select(s => new FloorRect(s.X, s.Y, s.Width, s.Height))];
     }
 
     private RoomLayout BuildRoom(
