@@ -21,7 +21,9 @@ public static class Gardens
 
     private const float Spacing = 1.9f;
 
-    private const float SmallSpacing = 1.05f;
+    // Small pieces are tried on a fine grid, so they find strips narrower than a bed between a wall and a lane; the
+    // gap kept between pieces spaces them out again.
+    private const float SmallSpacing = 0.35f;
 
     /// <summary>
     /// Plants the open ground of <paramref name="area"/> that keeps <paramref name="clearance"/> from every rectangle of

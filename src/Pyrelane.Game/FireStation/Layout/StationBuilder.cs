@@ -217,6 +217,19 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
             var yard = new MeshBuilder();
             Props.Floor(yard, addition.X - origin.X, addition.Z - origin.Z, addition.Width, addition.Depth, Paint.Pavement, 0xCFCAC0);
             normal = Child(template, "Yard", yard.Build("yard"));
+            // Ground the room takes only at later sizes is paved yard as well, so no bare lawn waits beside a small room.
+            if (level + 1 < design.Levels.Count)
+            {
+                var later = new MeshBuilder();
+                for (var l = level; l + 1 < design.Levels.Count; l++)
+                {
+                    var strip = Addition(frame.Rect(design.Levels[l]), frame.Rect(design.Levels[l + 1]));
+                    Props.Floor(later, strip.X - origin.X, strip.Z - origin.Z, strip.Width, strip.Depth, Paint.Pavement, 0xCFCAC0);
+                }
+
+                Child(template, "LaterYard", later.Build("later yard"));
+            }
+
             var site = new MeshBuilder();
             ConstructionLot(site, addition, origin);
             construction = Child(template, "ConstructionSite", site.Build("expansion site"));
