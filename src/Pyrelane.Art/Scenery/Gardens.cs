@@ -92,14 +92,14 @@ public static class Gardens
                 FlowerTuft(m, seed, 0.3f);
                 break;
             case (Planting.StreetTrees, _):
-                m.Box(0, 0, 0, 0.6f, 0.3f, 0.6f, Paint.Kerb, 0.04f);
-                m.Ball(0, 0.42f, 0, 0.24f, Paint.Crowns[seed % 3], 5);
+                m.Box(0, 0, 0, 0.5f, 0.3f, 0.5f, Paint.Kerb, 0.04f);
+                m.Ball(0, 0.3f, 0, 0.2f, Paint.Crowns[seed % 3], 5);
                 break;
             case (_, 0):
                 FlowerTuft(m, seed, 0);
                 break;
             default:
-                m.Ball(0, 0.18f, 0, 0.28f, Paint.Crowns[seed % 3], 6);
+                m.Ball(0, 0, 0, 0.28f, Paint.Crowns[seed % 3], 6);
                 break;
         }
     }
@@ -129,8 +129,8 @@ public static class Gardens
         switch (seed / 3 % 5)
         {
             case 0:
-                m.Ball(-0.2f, 0.3f, 0, 0.42f, Paint.Crowns[seed % 3], 6);
-                m.Ball(0.3f, 0.22f, 0.2f, 0.3f, Paint.Crowns[(seed + 1) % 3], 6);
+                m.Ball(-0.2f, 0, 0, 0.42f, Paint.Crowns[seed % 3], 6);
+                m.Ball(0.3f, 0, 0.2f, 0.3f, Paint.Crowns[(seed + 1) % 3], 6);
                 break;
             case 1:
                 FlowerBed(m, seed, 0x7A5236);
@@ -139,10 +139,10 @@ public static class Gardens
                 StreetProps.Hedge(m, 0, 0, 1.3f, 0.55f);
                 break;
             case 3:
-                Props.Tree(m, Paint.Crowns[seed % 9 == 0 ? Paint.Crowns.Length - 1 : seed % 3], 0.6f);
+                Props.Tree(m, Paint.Crowns[seed % 9 == 0 ? Paint.Crowns.Length - 1 : seed % 3], 0.45f);
                 break;
             default:
-                m.Ball(0, 0.2f, 0, 0.3f, Paint.Crowns[(seed / 5) % 3], 6);
+                m.Ball(0, 0, 0, 0.3f, Paint.Crowns[(seed / 5) % 3], 6);
                 break;
         }
     }
@@ -153,9 +153,9 @@ public static class Gardens
         switch (seed / 3 % 4)
         {
             case 0:
-                m.Box(0, 0, 0, 1.2f, 0.4f, 1.2f, Paint.Kerb, 0.05f);
-                m.Box(0, 0.4f, 0, 1.04f, 0.04f, 1.04f, 0x6B4A2E);
-                m.Ball(0, 0.62f, 0, 0.42f, Paint.Crowns[seed % 3], 6);
+                m.Box(0, 0, 0, 1, 0.4f, 1, Paint.Kerb, 0.05f);
+                m.Box(0, 0.4f, 0, 0.86f, 0.04f, 0.86f, 0x6B4A2E);
+                m.Ball(0, 0.4f, 0, 0.34f, Paint.Crowns[seed % 3], 6);
                 break;
             case 1:
                 m.Box(0, 0, 0, 1.3f, 0.35f, 0.7f, 0xB7B0A4, 0.05f);
@@ -163,7 +163,7 @@ public static class Gardens
                 break;
             case 2:
                 m.Lathe(0, 0, 0, 0xC9C2B6, 10, (0, 0.45f), (0.45f, 0.55f));
-                m.Ball(0, 0.6f, 0, 0.38f, Paint.Crowns[(seed + 1) % 3], 6);
+                m.Ball(0, 0.42f, 0, 0.32f, Paint.Crowns[(seed + 1) % 3], 6);
                 break;
             default:
                 // A low stone seat between two shrubs, as plazas have them.
@@ -195,25 +195,25 @@ public static class Gardens
                 break;
             case 2:
                 m.With(Matrix4x4.CreateScale(0.5f, 0.3f, 0.4f), () => m.Ball(0, 0, 0, 1, 0xB79E7F, 5));
-                m.With(Matrix4x4.CreateScale(0.3f, 0.2f, 0.25f) * Matrix4x4.CreateTranslation(0.5f, 0, 0.3f),
+                m.With(Matrix4x4.CreateScale(0.25f, 0.2f, 0.2f) * Matrix4x4.CreateTranslation(0.35f, 0, 0.2f),
                     () => m.Ball(0, 0, 0, 1, 0xA58D70, 5));
                 break;
             case 3:
-                m.Box(0, 0, 0, 1.3f, 0.06f, 1.3f, Buildings.Sand(theme.Ground), 0.02f);
-                m.Ball(0, 0.18f, 0, 0.22f, green, 6);
-                m.Ball(0.4f, 0.12f, 0.35f, 0.14f, green, 5);
-                m.Ball(-0.35f, 0.1f, -0.3f, 0.16f, 0xB79E7F, 5);
+                m.Lathe(0, 0, 0, Buildings.Sand(theme.Ground), 10, (0, 0.65f), (0.06f, 0.6f));
+                m.Ball(0, 0.05f, 0, 0.22f, green, 6);
+                m.Ball(0.4f, 0.05f, 0.35f, 0.14f, green, 5);
+                m.Ball(-0.35f, 0.05f, -0.3f, 0.16f, 0xB79E7F, 5);
                 break;
             default:
-                StreetProps.Dune(m, 0.45f, Buildings.Sand(theme.Ground));
+                StreetProps.Dune(m, 0.3f, Buildings.Sand(theme.Ground));
                 break;
         }
     }
 
     private static void FlowerTuft(MeshBuilder m, int seed, float y)
     {
-        m.Ball(0, y + 0.1f, 0, 0.14f, Paint.Leaf, 5);
-        m.Ball(0, y + 0.24f, 0, 0.09f, Blooms[seed % Blooms.Length], 5);
+        m.Ball(0, y, 0, 0.14f, Paint.Leaf, 5);
+        m.Ball(0, y + 0.22f, 0, 0.09f, Blooms[seed % Blooms.Length], 5);
     }
 
     private static void FlowerBed(MeshBuilder m, int seed, uint soil, float y = 0, float width = 1.2f, float depth = 0.8f)
@@ -223,7 +223,7 @@ public static class Gardens
         {
             var (bx, bz) = (((i % 3) - 1) * width * 0.3f, ((i / 3) - 0.5f) * depth * 0.5f);
             m.Ball(bx, y + 0.12f, bz, 0.13f, Paint.Leaf, 5);
-            m.Ball(bx, y + 0.26f, bz, 0.08f, Blooms[(seed + i) % Blooms.Length], 5);
+            m.Ball(bx, y + 0.3f, bz, 0.08f, Blooms[(seed + i) % Blooms.Length], 5);
         }
     }
 
