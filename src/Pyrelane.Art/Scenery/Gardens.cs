@@ -121,7 +121,7 @@ public static class Gardens
         }
     }
 
-    private static readonly uint[] Blooms = [Paint.Coral, Paint.Yellow, Paint.White, 0xE889C0, 0xB48CE8];
+    private static readonly uint[] _blooms = [Paint.Coral, Paint.Yellow, Paint.White, 0xE889C0, 0xB48CE8];
 
     // Lawn with bushes, flower beds, clipped hedges and young trees.
     private static void GardenPiece(MeshBuilder m, int seed)
@@ -213,7 +213,7 @@ public static class Gardens
     private static void FlowerTuft(MeshBuilder m, int seed, float y)
     {
         m.Ball(0, y, 0, 0.14f, Paint.Leaf, 5);
-        m.Ball(0, y + 0.22f, 0, 0.09f, Blooms[seed % Blooms.Length], 5);
+        m.Ball(0, y + 0.22f, 0, 0.09f, _blooms[seed % _blooms.Length], 5);
     }
 
     private static void FlowerBed(MeshBuilder m, int seed, uint soil, float y = 0, float width = 1.2f, float depth = 0.8f)
@@ -223,7 +223,7 @@ public static class Gardens
         {
             var (bx, bz) = (((i % 3) - 1) * width * 0.3f, ((i / 3) - 0.5f) * depth * 0.5f);
             m.Ball(bx, y + 0.12f, bz, 0.13f, Paint.Leaf, 5);
-            m.Ball(bx, y + 0.3f, bz, 0.08f, Blooms[(seed + i) % Blooms.Length], 5);
+            m.Ball(bx, y + 0.3f, bz, 0.08f, _blooms[(seed + i) % _blooms.Length], 5);
         }
     }
 
