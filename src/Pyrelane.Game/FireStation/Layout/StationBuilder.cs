@@ -112,15 +112,11 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
     {
         if (theme is null)
             return [];
-        var m = new MeshBuilder();
         var area = new RectangleF(footprint.Min.X, footprint.Min.Z, footprint.Size.X, footprint.Size.Z);
-        var spots = Gardens.Lay(m, theme, area, [.. taken.Select(Rect)], new Vector2(origin.X, origin.Z));
-        if (spots.Count > 0)
-        {
-            var grounds = Child(built, "Garden", m.Build("garden"));
-            grounds.Position = origin;
-        }
-
+        List<RectangleF> spots = [];
+        // Still scenery, baked with the city and rebaked when the station is built.
+        StaticMesh(built, "Garden", m => spots = Gardens.Lay(m, theme, area, [.. taken.Select(Rect)], new Vector2(origin.X, origin.Z)),
+            origin);
         return [.. spots.Select(s => new FloorRect(s.X, s.Y, s.Width, s.Height))];
     }
 
