@@ -66,24 +66,37 @@ public static partial class Furniture
                 m.Box(0, 0.6f, 0, 0.8f, 0.6f, 0.5f, Grey, 0.06f);
                 m.Box(0, 0.66f, 0.26f, 0.62f, 0.46f, 0.02f, Paint.Glass);
                 break;
+            // The screens stand in the room, often just inside a low wall on the camera's side, so they stay below eye
+            // height over the desks and their backs are finished, not a bare slab.
             case 2:
                 foreach (var x in new[] { -0.9f, 0.9f })
-                    m.Box(x, 0, 0, 0.1f, 1.1f, 0.2f, Paint.Ink);
-                m.Box(0, 1.1f, 0, 2, 1.1f, 0.12f, Navy, 0.03f);
-                m.Box(0, 1.16f, 0.07f, 1.86f, 0.98f, 0.01f, Paint.Teal);
-                m.Box(-0.3f, 1.5f, 0.08f, 0.7f, 0.06f, 0.01f, Paint.White);
-                m.Box(0.4f, 1.3f, 0.08f, 0.12f, 0.12f, 0.01f, Paint.Red);
+                    m.Box(x, 0, 0, 0.1f, 0.6f, 0.2f, Paint.Ink);
+                m.Box(0, 0.6f, 0, 2, 0.75f, 0.12f, Navy, 0.03f);
+                m.Box(0, 0.65f, 0.07f, 1.86f, 0.65f, 0.01f, Paint.Teal);
+                m.Box(-0.3f, 0.95f, 0.08f, 0.7f, 0.06f, 0.01f, Paint.White);
+                m.Box(0.4f, 0.8f, 0.08f, 0.12f, 0.12f, 0.01f, Paint.Red);
+                ScreenBack(m, 2, 0.68f, 0.6f, -0.065f);
                 break;
             default:
-                m.Box(0, 0, 0, 2.3f, 0.5f, 0.6f, Navy, 0.04f);
-                m.Box(0, 0.5f, -0.1f, 2.3f, 1.6f, 0.14f, Navy, 0.03f);
+                m.Box(0, 0, 0, 2.3f, 0.45f, 0.6f, Navy, 0.04f);
+                m.Box(0, 0.45f, -0.1f, 2.3f, 0.95f, 0.14f, Navy, 0.03f);
                 for (var i = 0; i < 3; i++)
-                    m.Box((i - 1) * 0.74f, 0.58f, -0.02f, 0.68f, 1.44f, 0.01f, i == 1 ? Paint.Blue : Paint.Teal);
-                foreach (var (x, y) in new[] { (-0.8f, 1.6f), (-0.6f, 1.1f), (0.1f, 1.4f), (0.55f, 0.9f), (0.8f, 1.7f) })
+                    m.Box((i - 1) * 0.74f, 0.52f, -0.02f, 0.68f, 0.8f, 0.01f, i == 1 ? Paint.Blue : Paint.Teal);
+                foreach (var (x, y) in new[] { (-0.8f, 1.1f), (-0.6f, 0.75f), (0.1f, 0.95f), (0.55f, 0.65f), (0.8f, 1.2f) })
                     m.Box(x, y, -0.01f, 0.1f, 0.1f, 0.01f, Paint.Coral);
-                m.Box(0, 2.1f, -0.1f, 2.3f, 0.08f, 0.16f, Gold);
+                m.Box(0, 1.4f, -0.1f, 2.3f, 0.08f, 0.16f, Gold);
+                ScreenBack(m, 2.3f, 0.55f, 0.45f, -0.175f);
                 break;
         }
+    }
+
+    // A steel panel on the screens' back with vents and the station's red stripe, as the camera often sees that side.
+    private static void ScreenBack(MeshBuilder m, float width, float height, float y, float z)
+    {
+        m.Box(0, y + 0.05f, z, width - 0.2f, height, 0.01f, Paint.Steel);
+        m.Box(0, y + height - 0.12f, z - 0.005f, width - 0.2f, 0.08f, 0.01f, Paint.Red);
+        for (var i = -2; i <= 2; i++)
+            m.Box(i * (width / 6), y + 0.2f, z - 0.005f, width / 9, 0.05f, 0.01f, Paint.Ink);
     }
 
     private static void LobbyDecoration(MeshBuilder m, int look)

@@ -204,7 +204,7 @@ public static class Buildings
     }
 
     // A dune is the ground's own sand, heaped up a shade deeper and warmer so its sunny side still reads against it.
-    private static uint Sand(uint ground) =>
+    internal static uint Sand(uint ground) =>
         ((ground >> 16 & 255) * 24 / 25 << 16) | ((ground >> 8 & 255) * 22 / 25 << 8) | ((ground & 255) * 19 / 25);
 
     private static uint Darker(uint paint) =>

@@ -45,6 +45,9 @@ public static class CityGround
     private const float Pavement = 2.2f;
     private const float ChunkSize = 48;
 
+    /// <summary>How far round a station's plot the ground is planted as its garden.</summary>
+    private const float NearPlot = 10;
+
     public static CityGroundLayout Build(SceneTree tree, CityTheme theme, CityGroundPlan plan, SceneObject? parent = null)
     {
         var root = tree.CreateObject($"City ground ({theme.Name})", parent);
@@ -286,6 +289,16 @@ public static class CityGround
                 var turn = theme.Planting == Planting.StreetTrees ? seed % 2 * 90 : seed % 360;
                 m.At(p.X, p.Y, turn, () => Buildings.Plant(m, theme, seed, 0.8f + (seed % 5 / 10f)));
             }
+
+        // Ground beside a station is seen up close, so low planting fills what the buildings and trees left there.
+        foreach (var plot in plan.Plots)
+        {
+            var near = RectangleF.Intersect(inner, RectangleF.Inflate(plot, NearPlot, NearPlot));
+            if (near.Width < Gardens.SmallPieceSize || near.Height < Gardens.SmallPieceSize)
+                continue;
+            var m = chunk(near.X + (near.Width / 2), near.Y + (near.Height / 2));
+            taken.AddRange(Gardens.Lay(m, theme, near, [.. taken, .. plan.Plots, .. plan.Roads], Vector2.Zero));
+        }
 
         placed.AddRange(taken);
         foreach (var edge in new[] { block.Top + 0.8f, block.Bottom - 0.8f })

@@ -49,7 +49,8 @@ public sealed class ComplexScreen(ComplexStage stage) : WorldScreen, IDisposable
         game.RunUntil(() => game.InCity && game.Host.Engine.Tree.ActiveScene?.Index == idle && !game.Host.Engine.Scenes.IsBusy,
             what: "in the first city");
         game.Frames(30);
-        game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = 3_000_000;
+        game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value =
+            _cities.GetSettings(CityId.CapitalCity).Cost;
         game.Click("Cities");
         game.Frames(30);
         game.Click(game.Host.SceneScope(idle)!.Resolve<ICitySelectionOptionViewPool>().GetView(CityId.CapitalCity)!.UnlockButton);

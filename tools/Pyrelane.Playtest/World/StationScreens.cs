@@ -31,7 +31,7 @@ public class StationScreen(CityId city, int station, bool full) : WorldScreen
     public override void Build(SceneTree tree)
     {
         var sites = CityPlans.For(city);
-        var builder = new StationBuilder(tree);
+        var builder = new StationBuilder(tree, GroundTheme);
         var tables = StationTables.Load(city);
         var layouts = sites.Stations.Select(site => builder.Build(StationTables.Content(tables, city, site.StationId), site.Plan, site.Origin))
             .ToList();

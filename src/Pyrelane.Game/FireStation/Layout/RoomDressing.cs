@@ -234,8 +234,9 @@ public static class RoomDressing
         if (level < 3)
             return;
 
-        // Tool boards and hose reels hung on the side walls, clear of the staff door.
-        foreach (var wall in walls.Where(w => w.Rect.Depth > w.Rect.Width))
+        // Tool boards and hose reels hung on the tall side walls, clear of the staff door; on a low wall they would stand
+        // up over it like loose boards.
+        foreach (var wall in walls.Where(w => w.Rect.Depth > w.Rect.Width && w.Height > 1))
         {
             var r = wall.Rect;
             var inward = r.X + (r.Width / 2) < floor.Centre.X ? 1 : -1;

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Pyrelane.Art.Furniture;
 using Pyrelane.Art.Meshes;
+using Pyrelane.Art.Scenery;
 using Pyrelane.Engine.Navigation;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Operations;
@@ -23,7 +24,8 @@ public static class LayoutLayers
 /// furniture with a template per look, every place a figure stands, sits, queues or boards, the parking places, the
 /// sites, the counters, the driving paths and the walkable floor, all from the same numbers.
 /// </summary>
-public sealed class StationBuilder(SceneTree tree)
+/// <param name="theme">The city's look, for the planting on the plot's open ground; none leaves it bare.</param>
+public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
 {
     private List<FloorRect> _ground = [];
 
@@ -90,6 +92,7 @@ public sealed class StationBuilder(SceneTree tree)
         var front = new FloorRect(footprint.Min.X, origin.Z + FloorPlan.StreetZ, footprint.Size.X, -FloorPlan.StreetZ);
         StaticMesh(root, "Forecourt", m => m.Box(front.Centre.X - origin.X, -0.09f, front.Centre.Z - origin.Z, front.Width, 0.085f, front.Depth,
             Paint.Pavement), origin);
+        var garden = Garden(built, footprint, [.. _ground, .. roads, front], origin);
         var paths = DrivingPaths(id, plan, rooms, origin);
         var focus = Anchor(built, "Focus", footprint.Center with { Y = 0 });
         var spawn = Anchor(built, "SpawnPoint", origin + new Vector3(plan.Spawn.X, 0, plan.Spawn.Y));
@@ -100,7 +103,21 @@ public sealed class StationBuilder(SceneTree tree)
         return new StationLayout(id, plan, root, built, focus, spawn, proximity, site, complex, rooms, counters, paths, roads, walkable)
         {
             Footprint = footprint,
+            Garden = garden,
         };
+    }
+
+    // The plot round the rooms and lanes is planted, so no bare lawn, sand or paving shows beside a built station.
+    private List<FloorRect> Garden(SceneObject built, Bounds footprint, List<FloorRect> taken, Vector3 origin)
+    {
+        if (theme is null)
+            return [];
+        var area = new RectangleF(footprint.Min.X, footprint.Min.Z, footprint.Size.X, footprint.Size.Z);
+        List<RectangleF> spots = [];
+        // Still scenery, baked with the city and rebaked when the station is built.
+        StaticMesh(built, "Garden", m => spots = Gardens.Lay(m, theme, area, [.. taken.Select(Rect)], new Vector2(origin.X, origin.Z)),
+            origin);
+        return [.. spots.Select(s => new FloorRect(s.X, s.Y, s.Width, s.Height))];
     }
 
     private RoomLayout BuildRoom(
@@ -196,6 +213,19 @@ public sealed class StationBuilder(SceneTree tree)
             var yard = new MeshBuilder();
             Props.Floor(yard, addition.X - origin.X, addition.Z - origin.Z, addition.Width, addition.Depth, Paint.Pavement, 0xCFCAC0);
             normal = Child(template, "Yard", yard.Build("yard"));
+            // Ground the room takes only at later sizes is paved yard as well, so no bare lawn waits beside a small room.
+            if (level + 1 < design.Levels.Count)
+            {
+                var later = new MeshBuilder();
+                for (var l = level; l + 1 < design.Levels.Count; l++)
+                {
+                    var strip = Addition(frame.Rect(design.Levels[l]), frame.Rect(design.Levels[l + 1]));
+                    Props.Floor(later, strip.X - origin.X, strip.Z - origin.Z, strip.Width, strip.Depth, Paint.Pavement, 0xCFCAC0);
+                }
+
+                Child(template, "LaterYard", later.Build("later yard"));
+            }
+
             var site = new MeshBuilder();
             ConstructionLot(site, addition, origin);
             construction = Child(template, "ConstructionSite", site.Build("expansion site"));

@@ -32,6 +32,9 @@ public sealed record StationLayout(
 
     /// <summary>The whole station's ground in world space, roads included.</summary>
     public Bounds Footprint { get; init; }
+
+    /// <summary>The squares the planting takes on the plot's open ground, in world space.</summary>
+    public IReadOnlyList<FloorRect> Garden { get; init; } = [];
 }
 
 /// <summary>A trigger box on the "FireStation" layer that tells when the city camera is near the station.</summary>

@@ -56,7 +56,7 @@ public sealed record CityScene(
         var tree = scene.Tree;
         var root = scene.CreateObject("City");
         var sites = CityPlans.For(city);
-        var builder = new StationBuilder(tree);
+        var builder = new StationBuilder(tree, ThemeOf(city));
         var stations = data.FireStationData.GetFireStationIds()
             .Select(id => builder.Build(StationContent.From(data, id), sites.Station(id).Plan, sites.Station(id).Origin, root))
             .ToList();

@@ -70,6 +70,41 @@ public sealed class CitySceneTests
 
     [Theory]
     [MemberData(nameof(Cities))]
+    public void A_built_station_stands_on_rooms_lanes_and_planting_to_its_plots_edge_and_nothing_planted_is_in_the_way(CityId city)
+    {
+        var built = Build(city);
+        foreach (var station in built.Stations)
+        {
+            var garden = station.Garden.Select(Flat).ToList();
+            var used = station.Rooms.Select(room => Flat(room.FloorBounds))
+                .Concat(station.Plan.Corridors.Select(c => new System.Drawing.RectangleF(
+                    c.X + station.Root.Position.X, c.Z + station.Root.Position.Z, c.Width, c.Depth)))
+                .Concat(station.Roads.Select(Flat))
+                .Append(new System.Drawing.RectangleF(station.Footprint.Min.X, station.Root.Position.Z + FloorPlan.StreetZ,
+                    station.Footprint.Size.X, -FloorPlan.StreetZ))
+                .ToList();
+            Assert.NotEmpty(garden);
+            // Planting keeps off every floor and lane, so no figure or vehicle ever passes through a bush.
+            Assert.DoesNotContain(garden, spot => used.Any(u => u.IntersectsWith(spot)));
+            var bare = new List<Vector3>();
+            var plot = station.Footprint;
+            for (var x = plot.Min.X; x <= plot.Max.X; x += 0.5f)
+                for (var z = plot.Min.Z; z <= plot.Max.Z; z += 0.5f)
+                {
+                    var point = new Vector3(x, 0, z);
+                    if (!used.Concat(garden).Any(r => Distance(r, point) <= MostBareOnPlot))
+                        bare.Add(point);
+                }
+
+            Assert.True(bare.Count == 0, $"station {station.StationId}: {bare.Count} bare points, such as {string.Join(", ", bare.Take(5))}");
+        }
+    }
+
+    /// <summary>How far from anything a point on a station's own plot may lie; it is seen close up, so less than elsewhere.</summary>
+    private const float MostBareOnPlot = 1.5f;
+
+    [Theory]
+    [MemberData(nameof(Cities))]
     public void No_building_stands_tall_enough_to_hide_a_station_from_the_camera(CityId city)
     {
         var built = Build(city);
@@ -113,6 +148,8 @@ public sealed class CitySceneTests
     }
 
     private static System.Drawing.RectangleF Flat(Bounds b) => new(b.Min.X, b.Min.Z, b.Size.X, b.Size.Z);
+
+    private static System.Drawing.RectangleF Flat(FloorRect r) => new(r.X, r.Z, r.Width, r.Depth);
 
     [Theory]
     [MemberData(nameof(Cities))]
