@@ -396,7 +396,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var groupOf = ArrayPool<int>.Shared.Rent(Math.Max(1, triangles));
         // Chunks fill and upload a few at a time, so their arrays are passed on from one chunk to the next; the pool
         // goes when the bake is done rather than staying among the large objects.
-        var scratch = ArrayPool<MeshVertex>.Create(1 << 22, 16);
+        var scratch = ArrayPool<GpuVertex>.Create(1 << 22, 16);
         try
         {
             var at = 0;
@@ -667,7 +667,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         private Vector3 _min = new(float.PositiveInfinity);
         private Vector3 _max = new(float.NegativeInfinity);
-        private MeshVertex[]? _vertices;
+        private GpuVertex[]? _vertices;
         private int _filled;
 
         public Material Material => material;
@@ -685,21 +685,21 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         public Bounds Bounds => Bounds.FromMinMax(_min, _max);
 
-        public void Add(ArrayPool<MeshVertex> scratch, MeshVertex a, MeshVertex b, MeshVertex c)
+        public void Add(ArrayPool<GpuVertex> scratch, MeshVertex a, MeshVertex b, MeshVertex c)
         {
             _vertices ??= scratch.Rent(Total);
             foreach (var vertex in (ReadOnlySpan<MeshVertex>)[a, b, c])
             {
-                _vertices[_filled++] = vertex;
+                _vertices[_filled++] = GpuVertex.From(vertex);
                 _min = Vector3.Min(_min, vertex.Position);
                 _max = Vector3.Max(_max, vertex.Position);
             }
         }
 
         /// <summary>Sends the whole chunk to the GPU and lets go of its vertices.</summary>
-        public void Upload(GL gl, ArrayPool<MeshVertex> scratch)
+        public void Upload(GL gl, ArrayPool<GpuVertex> scratch)
         {
-            Buffer = new GpuBuffer(gl, _vertices.AsSpan(0, Total));
+            Buffer = new GpuBuffer(gl, (ReadOnlySpan<GpuVertex>)_vertices.AsSpan(0, Total));
             scratch.Return(_vertices!);
             _vertices = null;
         }
