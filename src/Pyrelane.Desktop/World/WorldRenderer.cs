@@ -389,14 +389,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         for (var r = 0; r < renderers.Count; r++)
         {
             if (renderers[r].Owner.IsStatic)
-                foreach (var part in renderers[r].Mesh.Parts)
-                    triangles += part.Length / 3;
+                triangles += renderers[r].Mesh.TriangleCount;
         }
 
         var groupOf = ArrayPool<int>.Shared.Rent(Math.Max(1, triangles));
         // Chunks fill and upload a few at a time, so their arrays are passed on from one chunk to the next; the pool
         // goes when the bake is done rather than staying among the large objects.
-        var scratch = ArrayPool<GpuVertex>.Create(1 << 22, 16);
+        var scratch = ArrayPool<PackedVertex>.Create(1 << 22, 16);
         try
         {
             var at = 0;
@@ -407,9 +406,10 @@ public sealed unsafe class WorldRenderer : IDisposable
                 if (!owner.IsStatic)
                     continue;
                 var model = owner.LocalToWorld;
-                for (var i = 0; i < renderer.Mesh.Parts.Count; i++)
+                var parts = renderer.Mesh.PackedParts;
+                for (var i = 0; i < parts.Count; i++)
                 {
-                    var part = renderer.Mesh.Parts[i];
+                    var part = parts[i];
                     var material = renderer.MaterialFor(i);
                     for (var t = 0; t + 2 < part.Length; t += 3)
                     {
@@ -437,7 +437,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                 if (!owner.IsStatic)
                     continue;
                 var model = owner.LocalToWorld;
-                foreach (var part in renderer.Mesh.Parts)
+                foreach (var part in renderer.Mesh.PackedParts)
                 {
                     for (var t = 0; t + 2 < part.Length; t += 3)
                     {
@@ -460,11 +460,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         return true;
     }
 
-    private static MeshVertex Baked(MeshVertex vertex, Matrix4x4 model)
+    private static PackedVertex Baked(PackedVertex vertex, Matrix4x4 model)
     {
-        var normal = Vector3.TransformNormal(vertex.Normal, model);
-        return new MeshVertex(Vector3.Transform(vertex.Position, model),
-            normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY, vertex.Colour);
+        var normal = Vector3.TransformNormal(PackedVertex.UnpackNormal(vertex.Normal), model);
+        return new PackedVertex(Vector3.Transform(vertex.Position, model),
+            PackedVertex.PackNormal(normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY), vertex.Colour);
     }
 
     private void DrawStillShadows(SceneTree tree, Vector3 centre, float reach, Stats stats)
@@ -571,7 +571,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             return entry.Parts;
         }
 
-        var parts = mesh.Parts.Select(part => new GpuBuffer(_gl, part)).ToArray();
+        var parts = mesh.PackedParts.Select(part => new GpuBuffer(_gl, part)).ToArray();
         _meshes[mesh] = (parts, _frame);
         return parts;
     }
@@ -667,7 +667,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         private Vector3 _min = new(float.PositiveInfinity);
         private Vector3 _max = new(float.NegativeInfinity);
-        private GpuVertex[]? _vertices;
+        private PackedVertex[]? _vertices;
         private int _filled;
 
         public Material Material => material;
@@ -685,21 +685,21 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         public Bounds Bounds => Bounds.FromMinMax(_min, _max);
 
-        public void Add(ArrayPool<GpuVertex> scratch, MeshVertex a, MeshVertex b, MeshVertex c)
+        public void Add(ArrayPool<PackedVertex> scratch, PackedVertex a, PackedVertex b, PackedVertex c)
         {
             _vertices ??= scratch.Rent(Total);
-            foreach (var vertex in (ReadOnlySpan<MeshVertex>)[a, b, c])
+            foreach (var vertex in (ReadOnlySpan<PackedVertex>)[a, b, c])
             {
-                _vertices[_filled++] = GpuVertex.From(vertex);
+                _vertices[_filled++] = vertex;
                 _min = Vector3.Min(_min, vertex.Position);
                 _max = Vector3.Max(_max, vertex.Position);
             }
         }
 
         /// <summary>Sends the whole chunk to the GPU and lets go of its vertices.</summary>
-        public void Upload(GL gl, ArrayPool<GpuVertex> scratch)
+        public void Upload(GL gl, ArrayPool<PackedVertex> scratch)
         {
-            Buffer = new GpuBuffer(gl, (ReadOnlySpan<GpuVertex>)_vertices.AsSpan(0, Total));
+            Buffer = new GpuBuffer(gl, _vertices.AsSpan(0, Total));
             scratch.Return(_vertices!);
             _vertices = null;
         }
