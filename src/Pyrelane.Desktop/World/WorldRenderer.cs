@@ -19,7 +19,7 @@ public readonly record struct WorldFrameStats(int DrawCalls, int Triangles, int 
 public sealed unsafe class WorldRenderer : IDisposable
 {
     private const float ChunkSize = 16;
-    private const uint StillShadowSize = 4096;
+    private const uint StillShadowSize = 2048;
     private const uint MovingShadowSize = 2048;
     private readonly GL _gl;
     private readonly IMVPLogger _logger;
