@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Pyrelane.Engine.World;
@@ -381,8 +380,9 @@ public sealed unsafe class WorldRenderer : IDisposable
             batch.Buffer.Dispose();
         _batches.Clear();
         // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too. A first
-        // pass only counts each chunk's triangles; the second fills exactly sized arrays and uploads each chunk as soon
-        // as it is whole, so the baked copy of the city is never held all at once beside the scenery's own meshes.
+        // pass only counts each chunk's triangles; the second writes them straight into each chunk's GPU buffer, made
+        // at its exact size and mapped, so the bake leaves no copy of the city and no large garbage behind it (nothing
+        // else allocates much, so large garbage would stay until some distant full collection).
         var keys = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), int>();
         var groups = new List<Group>();
         var triangles = 0;
@@ -392,10 +392,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                 triangles += renderers[r].Mesh.TriangleCount;
         }
 
-        var groupOf = ArrayPool<int>.Shared.Rent(Math.Max(1, triangles));
-        // Chunks fill and upload a few at a time, so their arrays are passed on from one chunk to the next; the pool
-        // goes when the bake is done rather than staying among the large objects.
-        var scratch = ArrayPool<PackedVertex>.Create(1 << 22, 16);
+        var groupOf = (int*)NativeMemory.Alloc((nuint)Math.Max(1, triangles), sizeof(int));
         try
         {
             var at = 0;
@@ -442,16 +439,20 @@ public sealed unsafe class WorldRenderer : IDisposable
                     for (var t = 0; t + 2 < part.Length; t += 3)
                     {
                         var group = groups[groupOf[at++]];
-                        group.Add(scratch, Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
-                        if (group.IsWhole)
-                            group.Upload(_gl, scratch);
+                        group.Add(_gl, Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
+                        if (group.IsWhole && !group.Finish())
+                        {
+                            // The driver lost what was written while mapped; bake again on the next frame.
+                            _logger.Log(LogLevel.Warning, "A baked chunk of still scenery was lost; baking again", null, null);
+                            _staticSignature = long.MinValue;
+                        }
                     }
                 }
             }
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(groupOf);
+            NativeMemory.Free(groupOf);
         }
 
         // In the order the chunks were first met, as before, so see-through scenery keeps its drawing order.
@@ -662,12 +663,12 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private sealed record Batch(GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows);
 
-    /// <summary>The triangles of one chunk and material, gathered into an array of their known count, then uploaded.</summary>
+    /// <summary>The triangles of one chunk and material, written into a GPU buffer of their known count.</summary>
     private sealed class Group(Material material, int layer, bool castsShadows)
     {
         private Vector3 _min = new(float.PositiveInfinity);
         private Vector3 _max = new(float.NegativeInfinity);
-        private PackedVertex[]? _vertices;
+        private PackedVertex* _mapped;
         private int _filled;
 
         public Material Material => material;
@@ -685,23 +686,27 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         public Bounds Bounds => Bounds.FromMinMax(_min, _max);
 
-        public void Add(ArrayPool<PackedVertex> scratch, PackedVertex a, PackedVertex b, PackedVertex c)
+        public void Add(GL gl, PackedVertex a, PackedVertex b, PackedVertex c)
         {
-            _vertices ??= scratch.Rent(Total);
+            if (Buffer is null)
+            {
+                Buffer = new GpuBuffer(gl, Total);
+                _mapped = Buffer.Map();
+            }
+
             foreach (var vertex in (ReadOnlySpan<PackedVertex>)[a, b, c])
             {
-                _vertices[_filled++] = vertex;
+                _mapped[_filled++] = vertex;
                 _min = Vector3.Min(_min, vertex.Position);
                 _max = Vector3.Max(_max, vertex.Position);
             }
         }
 
-        /// <summary>Sends the whole chunk to the GPU and lets go of its vertices.</summary>
-        public void Upload(GL gl, ArrayPool<PackedVertex> scratch)
+        /// <summary>Hands the whole chunk to the GPU; false when the driver lost it.</summary>
+        public bool Finish()
         {
-            Buffer = new GpuBuffer(gl, _vertices.AsSpan(0, Total));
-            scratch.Return(_vertices!);
-            _vertices = null;
+            _mapped = null;
+            return Buffer!.Unmap();
         }
     }
 
