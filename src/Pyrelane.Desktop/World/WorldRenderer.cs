@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
@@ -20,6 +21,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const float ChunkSize = 16;
     private const uint StillShadowSize = 2048;
     private const uint MovingShadowSize = 2048;
+    // What building a city allocates, far more than a purchase does.
+    private const long BuildingGarbage = 64L << 20;
     private readonly GL _gl;
     private readonly IMVPLogger _logger;
     private readonly uint _lit;
@@ -37,6 +40,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<(Material Material, Matrix4x4 Model, GpuBuffer Buffer)> _transparent = [];
     private readonly Stats _stats = new();
     private long _staticSignature = long.MinValue;
+    private long _allocatedAtCollection;
     private Vector3? _stillCentre;
     private float _stillReach;
     private long _frame;
@@ -458,7 +462,26 @@ public sealed unsafe class WorldRenderer : IDisposable
         // In the order the chunks were first met, as before, so see-through scenery keeps its drawing order.
         foreach (var group in groups)
             _batches.Add(new Batch(group.Buffer!, group.Bounds, group.Material, group.Layer, group.CastsShadows));
+        ReturnBuildingGarbage();
         return true;
+    }
+
+    /// <summary>
+    /// After a bake that followed building a whole city, collects and compacts everything once. Building leaves large
+    /// garbage among the old objects, and frames allocate so little that no full collection would come for it; a
+    /// bake after a purchase, with little built since, leaves the heap alone.
+    /// </summary>
+    private void ReturnBuildingGarbage()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (allocated - _allocatedAtCollection < BuildingGarbage)
+            return;
+        var paused = GC.GetTotalPauseDuration();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        _allocatedAtCollection = GC.GetTotalAllocatedBytes();
+        _logger.Log(LogLevel.Information,
+            $"returned the city's building garbage in {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms", null, null);
     }
 
     private static PackedVertex Baked(PackedVertex vertex, Matrix4x4 model)
