@@ -92,7 +92,7 @@ public sealed class MeshBuilder
     }
 
     public Mesh Build(string name) =>
-        new(name, [.. _parts.Where(part => part.Count > 0 || _parts.Count == 1).Select(part => part.ToArray())]);
+        Mesh.FromPacked(name, [.. _parts.Where(part => part.Count > 0 || _parts.Count == 1).Select(part => part.ToArray())]);
 
     private MeshBuilder Loft(uint paint, params Vector3[][] rings)
     {
@@ -120,11 +120,11 @@ public sealed class MeshBuilder
         if (cross.LengthSquared() < 1e-14f)
             return;
         var normal = Vector3.Normalize(cross);
-        var colour = Colour(paint);
+        var (packedNormal, colour) = (PackedVertex.PackNormal(normal), PackedVertex.PackColour(Colour(paint)));
         var part = _parts[_part];
-        part.Add(new MeshVertex(a, normal, colour));
-        part.Add(new MeshVertex(b, normal, colour));
-        part.Add(new MeshVertex(c, normal, colour));
+        part.Add(new PackedVertex(a, packedNormal, colour));
+        part.Add(new PackedVertex(b, packedNormal, colour));
+        part.Add(new PackedVertex(c, packedNormal, colour));
     }
 
     /// <summary>0xRRGGBB as red, green and blue from 0 to 1.</summary>
@@ -139,22 +139,22 @@ internal sealed class VertexBlocks
 {
     // Under the runtime's large-object size, so blocks are collected with the young garbage.
     private const int BlockSize = 2048;
-    private readonly List<MeshVertex[]> _blocks = [];
+    private readonly List<PackedVertex[]> _blocks = [];
 
     public int Count { get; private set; }
 
-    public void Add(MeshVertex vertex)
+    public void Add(PackedVertex vertex)
     {
         var at = Count % BlockSize;
         if (at == 0)
-            _blocks.Add(new MeshVertex[BlockSize]);
+            _blocks.Add(new PackedVertex[BlockSize]);
         _blocks[^1][at] = vertex;
         Count++;
     }
 
-    public MeshVertex[] ToArray()
+    public PackedVertex[] ToArray()
     {
-        var all = new MeshVertex[Count];
+        var all = new PackedVertex[Count];
         for (var b = 0; b < _blocks.Count; b++)
         {
             var start = b * BlockSize;

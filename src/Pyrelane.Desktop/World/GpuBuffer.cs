@@ -3,33 +3,53 @@ using Silk.NET.OpenGL;
 
 namespace Pyrelane.Desktop.World;
 
-/// <summary>Triangles uploaded once to the GPU, in the vertex layout of <see cref="MeshVertex"/>.</summary>
+/// <summary>Triangles uploaded once to the GPU, in the layout of <see cref="PackedVertex"/>.</summary>
 internal sealed unsafe class GpuBuffer : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _array;
     private readonly uint _buffer;
 
-    public GpuBuffer(GL gl, ReadOnlySpan<MeshVertex> vertices)
+    public GpuBuffer(GL gl, ReadOnlySpan<PackedVertex> vertices)
+        : this(gl, vertices.Length) => gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, vertices);
+
+    /// <summary>Room for <paramref name="count"/> vertices, to be written through <see cref="Map"/>.</summary>
+    public GpuBuffer(GL gl, int count)
     {
         _gl = gl;
-        Count = (uint)vertices.Length;
+        Count = (uint)count;
         _array = gl.GenVertexArray();
         gl.BindVertexArray(_array);
         _buffer = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
-        var stride = (uint)sizeof(MeshVertex);
-        for (uint i = 0; i < 3; i++)
-        {
-            gl.EnableVertexAttribArray(i);
-            gl.VertexAttribPointer(i, 3, VertexAttribPointerType.Float, false, stride, (void*)(12 * i));
-        }
-
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(count * sizeof(PackedVertex)), null, BufferUsageARB.StaticDraw);
+        var stride = (uint)sizeof(PackedVertex);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 4, VertexAttribPointerType.Int2101010Rev, true, stride, (void*)12);
+        gl.EnableVertexAttribArray(2);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)16);
         gl.BindVertexArray(0);
     }
 
     public uint Count { get; }
+
+    /// <summary>The buffer's memory to write, until <see cref="Unmap"/>; the GL keeps no other copy while it is filled.</summary>
+    public PackedVertex* Map()
+    {
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        var mapped = (PackedVertex*)_gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, Count * (nuint)sizeof(PackedVertex),
+            MapBufferAccessMask.WriteBit | MapBufferAccessMask.InvalidateBufferBit);
+        return mapped != null ? mapped : throw new InvalidOperationException($"The GL would not map a buffer ({_gl.GetError()})");
+    }
+
+    /// <summary>Ends writing; false when the driver lost what was written (its contents are then undefined).</summary>
+    public bool Unmap()
+    {
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        return _gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
+    }
 
     public void Draw()
     {

@@ -1,5 +1,5 @@
-using System.Buffers;
 using System.Numerics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
@@ -19,8 +19,10 @@ public readonly record struct WorldFrameStats(int DrawCalls, int Triangles, int 
 public sealed unsafe class WorldRenderer : IDisposable
 {
     private const float ChunkSize = 16;
-    private const uint StillShadowSize = 4096;
+    private const uint StillShadowSize = 2048;
     private const uint MovingShadowSize = 2048;
+    // What building a city allocates, far more than a purchase does.
+    private const long BuildingGarbage = 64L << 20;
     private readonly GL _gl;
     private readonly IMVPLogger _logger;
     private readonly uint _lit;
@@ -38,6 +40,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<(Material Material, Matrix4x4 Model, GpuBuffer Buffer)> _transparent = [];
     private readonly Stats _stats = new();
     private long _staticSignature = long.MinValue;
+    private long _allocatedAtCollection;
     private Vector3? _stillCentre;
     private float _stillReach;
     private long _frame;
@@ -381,22 +384,19 @@ public sealed unsafe class WorldRenderer : IDisposable
             batch.Buffer.Dispose();
         _batches.Clear();
         // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too. A first
-        // pass only counts each chunk's triangles; the second fills exactly sized arrays and uploads each chunk as soon
-        // as it is whole, so the baked copy of the city is never held all at once beside the scenery's own meshes.
+        // pass only counts each chunk's triangles; the second writes them straight into each chunk's GPU buffer, made
+        // at its exact size and mapped, so the bake leaves no copy of the city and no large garbage behind it (nothing
+        // else allocates much, so large garbage would stay until some distant full collection).
         var keys = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), int>();
         var groups = new List<Group>();
         var triangles = 0;
         for (var r = 0; r < renderers.Count; r++)
         {
             if (renderers[r].Owner.IsStatic)
-                foreach (var part in renderers[r].Mesh.Parts)
-                    triangles += part.Length / 3;
+                triangles += renderers[r].Mesh.TriangleCount;
         }
 
-        var groupOf = ArrayPool<int>.Shared.Rent(Math.Max(1, triangles));
-        // Chunks fill and upload a few at a time, so their arrays are passed on from one chunk to the next; the pool
-        // goes when the bake is done rather than staying among the large objects.
-        var scratch = ArrayPool<MeshVertex>.Create(1 << 22, 16);
+        var groupOf = (int*)NativeMemory.Alloc((nuint)Math.Max(1, triangles), sizeof(int));
         try
         {
             var at = 0;
@@ -407,9 +407,10 @@ public sealed unsafe class WorldRenderer : IDisposable
                 if (!owner.IsStatic)
                     continue;
                 var model = owner.LocalToWorld;
-                for (var i = 0; i < renderer.Mesh.Parts.Count; i++)
+                var parts = renderer.Mesh.PackedParts;
+                for (var i = 0; i < parts.Count; i++)
                 {
-                    var part = renderer.Mesh.Parts[i];
+                    var part = parts[i];
                     var material = renderer.MaterialFor(i);
                     for (var t = 0; t + 2 < part.Length; t += 3)
                     {
@@ -437,34 +438,57 @@ public sealed unsafe class WorldRenderer : IDisposable
                 if (!owner.IsStatic)
                     continue;
                 var model = owner.LocalToWorld;
-                foreach (var part in renderer.Mesh.Parts)
+                foreach (var part in renderer.Mesh.PackedParts)
                 {
                     for (var t = 0; t + 2 < part.Length; t += 3)
                     {
                         var group = groups[groupOf[at++]];
-                        group.Add(scratch, Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
-                        if (group.IsWhole)
-                            group.Upload(_gl, scratch);
+                        group.Add(_gl, Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
+                        if (group.IsWhole && !group.Finish())
+                        {
+                            // The driver lost what was written while mapped; bake again on the next frame.
+                            _logger.Log(LogLevel.Warning, "A baked chunk of still scenery was lost; baking again", null, null);
+                            _staticSignature = long.MinValue;
+                        }
                     }
                 }
             }
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(groupOf);
+            NativeMemory.Free(groupOf);
         }
 
         // In the order the chunks were first met, as before, so see-through scenery keeps its drawing order.
         foreach (var group in groups)
             _batches.Add(new Batch(group.Buffer!, group.Bounds, group.Material, group.Layer, group.CastsShadows));
+        ReturnBuildingGarbage();
         return true;
     }
 
-    private static MeshVertex Baked(MeshVertex vertex, Matrix4x4 model)
+    /// <summary>
+    /// After a bake that followed building a whole city, collects and compacts everything once. Building leaves large
+    /// garbage among the old objects, and frames allocate so little that no full collection would come for it; a
+    /// bake after a purchase, with little built since, leaves the heap alone.
+    /// </summary>
+    private void ReturnBuildingGarbage()
     {
-        var normal = Vector3.TransformNormal(vertex.Normal, model);
-        return new MeshVertex(Vector3.Transform(vertex.Position, model),
-            normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY, vertex.Colour);
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (allocated - _allocatedAtCollection < BuildingGarbage)
+            return;
+        var paused = GC.GetTotalPauseDuration();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        _allocatedAtCollection = GC.GetTotalAllocatedBytes();
+        _logger.Log(LogLevel.Information,
+            $"returned the city's building garbage in {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms", null, null);
+    }
+
+    private static PackedVertex Baked(PackedVertex vertex, Matrix4x4 model)
+    {
+        var normal = Vector3.TransformNormal(PackedVertex.UnpackNormal(vertex.Normal), model);
+        return new PackedVertex(Vector3.Transform(vertex.Position, model),
+            PackedVertex.PackNormal(normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY), vertex.Colour);
     }
 
     private void DrawStillShadows(SceneTree tree, Vector3 centre, float reach, Stats stats)
@@ -571,7 +595,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             return entry.Parts;
         }
 
-        var parts = mesh.Parts.Select(part => new GpuBuffer(_gl, part)).ToArray();
+        var parts = mesh.PackedParts.Select(part => new GpuBuffer(_gl, part)).ToArray();
         _meshes[mesh] = (parts, _frame);
         return parts;
     }
@@ -662,12 +686,12 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private sealed record Batch(GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows);
 
-    /// <summary>The triangles of one chunk and material, gathered into an array of their known count, then uploaded.</summary>
+    /// <summary>The triangles of one chunk and material, written into a GPU buffer of their known count.</summary>
     private sealed class Group(Material material, int layer, bool castsShadows)
     {
         private Vector3 _min = new(float.PositiveInfinity);
         private Vector3 _max = new(float.NegativeInfinity);
-        private MeshVertex[]? _vertices;
+        private PackedVertex* _mapped;
         private int _filled;
 
         public Material Material => material;
@@ -685,23 +709,27 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         public Bounds Bounds => Bounds.FromMinMax(_min, _max);
 
-        public void Add(ArrayPool<MeshVertex> scratch, MeshVertex a, MeshVertex b, MeshVertex c)
+        public void Add(GL gl, PackedVertex a, PackedVertex b, PackedVertex c)
         {
-            _vertices ??= scratch.Rent(Total);
-            foreach (var vertex in (ReadOnlySpan<MeshVertex>)[a, b, c])
+            if (Buffer is null)
             {
-                _vertices[_filled++] = vertex;
+                Buffer = new GpuBuffer(gl, Total);
+                _mapped = Buffer.Map();
+            }
+
+            foreach (var vertex in (ReadOnlySpan<PackedVertex>)[a, b, c])
+            {
+                _mapped[_filled++] = vertex;
                 _min = Vector3.Min(_min, vertex.Position);
                 _max = Vector3.Max(_max, vertex.Position);
             }
         }
 
-        /// <summary>Sends the whole chunk to the GPU and lets go of its vertices.</summary>
-        public void Upload(GL gl, ArrayPool<MeshVertex> scratch)
+        /// <summary>Hands the whole chunk to the GPU; false when the driver lost it.</summary>
+        public bool Finish()
         {
-            Buffer = new GpuBuffer(gl, _vertices.AsSpan(0, Total));
-            scratch.Return(_vertices!);
-            _vertices = null;
+            _mapped = null;
+            return Buffer!.Unmap();
         }
     }
 

@@ -8,7 +8,7 @@ public sealed class MeshRenderer : Component
     public MeshRenderer(Mesh mesh, params Material[] materials)
     {
         Mesh = mesh;
-        _materials = materials.Length > 0 ? [.. materials] : [.. Enumerable.Repeat(Material.Default, mesh.Parts.Count)];
+        _materials = materials.Length > 0 ? [.. materials] : [.. Enumerable.Repeat(Material.Default, mesh.PartCount)];
     }
 
     public Mesh Mesh { get; set; }

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Pyrelane.Art.Meshes;
+using Pyrelane.Engine.World;
+
+namespace Pyrelane.Engine.Tests.World;
+
+public sealed class MeshTests
+{
+    public static TheoryData<float, float, float> Directions => new()
+    {
+        { 0, 1, 0 }, { 0, -1, 0 }, { 1, 0, 0 }, { -1, 0, 0 }, { 0, 0, -1 }, { 0.6f, -0.8f, 0 }, { -0.577f, 0.577f, -0.577f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Directions))]
+    public void A_kept_corner_faces_the_way_it_was_built_within_a_thousandth(float x, float y, float z)
+    {
+        var direction = Vector3.Normalize(new Vector3(x, y, z));
+
+        var kept = PackedVertex.UnpackNormal(PackedVertex.PackNormal(direction));
+
+        Assert.True(Vector3.Distance(direction, kept) < 2e-3f, $"{direction} came back as {kept}");
+    }
+
+    [Fact]
+    public void A_mesh_keeps_positions_and_the_builders_paint_exactly()
+    {
+        uint[] paints = [0x000000, 0xFFFFFF, 0x8ABB6E, 0xE4572E, 0x0A1B2C];
+        var builder = new MeshBuilder();
+        for (var i = 0; i < paints.Length; i++)
+            builder.NextPart().Box(i * 2, 0.25f, -3, 1, 2.5f, 1, paints[i], bevel: 0.125f);
+
+        var mesh = builder.Build("boxes");
+
+        Assert.Equal(paints.Select(MeshBuilder.Colour), mesh.Parts.Select(part => part.Select(v => v.Colour).Distinct().Single()));
+        Assert.Equal(new Vector3(-0.5f, 0.25f, -3.5f), mesh.Bounds.Min);
+        Assert.Equal(new Vector3(8.5f, 2.75f, -2.5f), mesh.Bounds.Max);
+        var corner = new Vector3(1.1f, -2.2f, 3.3f);
+        var single = Mesh.Single("one", [new(corner, Vector3.UnitY, Vector3.One), new(Vector3.Zero, Vector3.UnitY, Vector3.One),
+            new(Vector3.UnitX, Vector3.UnitY, Vector3.One)]);
+        Assert.Equal(corner, single.Parts[0][0].Position);
+    }
+}
