@@ -10,6 +10,48 @@ namespace Pyrelane.Desktop.World;
 /// <summary>What the last frame cost, for the bench and the log.</summary>
 public readonly record struct WorldFrameStats(int DrawCalls, int Triangles, int CulledBatches, bool StillShadowsRedrawn);
 
+/// <summary>The passes of a world frame, in the order they run.</summary>
+public enum WorldPass
+{
+    /// <summary>Baking still scenery into chunks, when it came, went or moved.</summary>
+    Bake = 0,
+
+    /// <summary>The still scenery's shadow map, when the scenery or the view changed.</summary>
+    StillShadows = 1,
+
+    /// <summary>The moving objects' shadow map, every frame.</summary>
+    MovingShadows = 2,
+
+    /// <summary>Clearing the picture to the sky colour.</summary>
+    Sky = 3,
+
+    /// <summary>The baked still scenery.</summary>
+    Still = 4,
+
+    /// <summary>Moving objects, one by one.</summary>
+    Moving = 5,
+
+    /// <summary>See-through surfaces, after everything solid.</summary>
+    SeeThrough = 6,
+
+    /// <summary>Smoke, dust and spray.</summary>
+    Particles = 7,
+}
+
+/// <summary>What one pass of the last frame drew.</summary>
+public readonly record struct WorldPassStats(int DrawCalls, int Triangles);
+
+/// <summary>
+/// Told as each pass of a frame starts and ends, so a measurement can wait for the GPU between them and time each.
+/// Without one the renderer never waits.
+/// </summary>
+public interface IWorldPassProbe
+{
+    void Started(WorldPass pass);
+
+    void Ended(WorldPass pass);
+}
+
 /// <summary>
 /// Draws a scene tree with OpenGL 3.3 into the framebuffer bound when <see cref="Draw"/> is called: a warm sun with
 /// soft shadows and a cool sky light. Still scenery (objects marked static) is baked into chunks by material, culled
@@ -84,6 +126,12 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public WorldFrameStats LastFrame { get; private set; }
 
+    /// <summary>Times each pass when set; see <see cref="IWorldPassProbe"/>.</summary>
+    public IWorldPassProbe? Probe { get; set; }
+
+    /// <summary>What <paramref name="pass"/> drew in the last frame.</summary>
+    public WorldPassStats LastPass(WorldPass pass) => _stats.Of(pass);
+
     /// <summary>Draws every enabled camera of <paramref name="tree"/>, in rising depth, at the given pixel size.</summary>
     public void Draw(SceneTree tree, int width, int height)
     {
@@ -94,7 +142,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.GetInteger(GetPName.DrawFramebufferBinding, out var target);
         var stats = _stats;
         stats.Reset();
+        Begin(WorldPass.Bake);
         var changed = RefreshStaticBatches(tree);
+        End(WorldPass.Bake);
         if (tree.MainCamera is { } main)
         {
             // The still shadows cover a generous area round the view and are drawn again only when the scenery changes
@@ -104,7 +154,9 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (changed || _stillCentre is not { } drawnAt || Vector3.Distance(drawnAt, centre) > _stillReach * 0.4f
                 || reach > _stillReach * 1.05f || reach < _stillReach * 0.5f)
             {
+                Begin(WorldPass.StillShadows);
                 DrawStillShadows(tree, centre, reach, stats);
+                End(WorldPass.StillShadows);
                 (_stillCentre, _stillReach) = (centre, reach);
                 stats.StillShadowsRedrawn = true;
             }
@@ -116,7 +168,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         var cleared = false;
         foreach (var camera in CamerasByDepth(tree))
         {
+            Begin(WorldPass.MovingShadows);
             DrawMovingShadows(tree, camera, stats);
+            End(WorldPass.MovingShadows);
+            Begin(WorldPass.Sky);
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, output);
             var viewport = camera.Viewport;
             _gl.Viewport((int)(viewport.X * width), (int)(viewport.Y * height), (uint)Math.Max(1, viewport.Width * width),
@@ -130,6 +185,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             else
                 _gl.Clear(ClearBufferMask.DepthBufferBit);
 
+            End(WorldPass.Sky);
             DrawCamera(tree, camera, stats);
         }
 
@@ -159,6 +215,14 @@ public sealed unsafe class WorldRenderer : IDisposable
         EvictUnusedMeshes();
         LastFrame = new WorldFrameStats(stats.DrawCalls, stats.Triangles, stats.Culled, stats.StillShadowsRedrawn);
     }
+
+    private void Begin(WorldPass pass)
+    {
+        _stats.Pass = pass;
+        Probe?.Started(pass);
+    }
+
+    private void End(WorldPass pass) => Probe?.Ended(pass);
 
     /// <summary>The tree's cameras in rising depth, equal depths in the tree's order, sorted into a kept list.</summary>
     private List<Camera> CamerasByDepth(SceneTree tree)
@@ -225,6 +289,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         var transparent = _transparent;
         transparent.Clear();
+        Begin(WorldPass.Still);
         SetMatrix(_lit, "model", Matrix4x4.Identity);
         foreach (var batch in _batches)
         {
@@ -245,6 +310,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             stats.Count(batch.Buffer);
         }
 
+        End(WorldPass.Still);
+        Begin(WorldPass.Moving);
         var renderers = tree.Renderers;
         for (var r = 0; r < renderers.Count; r++)
         {
@@ -270,6 +337,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
 
+        End(WorldPass.Moving);
+        Begin(WorldPass.SeeThrough);
         if (transparent.Count > 0)
         {
             _gl.Enable(EnableCap.Blend);
@@ -284,7 +353,10 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
 
+        End(WorldPass.SeeThrough);
+        Begin(WorldPass.Particles);
         DrawParticles(tree, camera, viewProjection, stats);
+        End(WorldPass.Particles);
         _gl.DepthMask(true);
     }
 
@@ -334,8 +406,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_particleVertices), BufferUsageARB.StreamDraw);
         var vertices = (uint)(_particleVertices.Count / 7);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, vertices);
-        stats.DrawCalls++;
-        stats.Triangles += (int)vertices / 3;
+        stats.Count((int)vertices / 3);
 
         void Add(Vector3 position, Vector4 colour)
         {
@@ -472,9 +543,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         _stillShadows.Light = LightMatrix(tree.Sun.Direction, centre, reach);
         BeginShadowPass(_stillShadows);
         SetMatrix(_depth, "model", Matrix4x4.Identity);
+        var light = _stillShadows.Light;
         foreach (var batch in _batches)
         {
-            if (!batch.CastsShadows || batch.Material.IsTransparent)
+            if (!batch.CastsShadows || batch.Material.IsTransparent || !Visible(batch.Bounds, light))
                 continue;
             batch.Buffer.Draw();
             stats.Count(batch.Buffer);
@@ -491,7 +563,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             var renderer = renderers[r];
             var owner = renderer.Owner;
-            if (owner.IsStatic || !renderer.CastsShadows || !camera.Draws(owner.Layer))
+            // Only what lies inside the map's box can leave a mark in it; the rest would be clipped away anyway.
+            if (owner.IsStatic || !renderer.CastsShadows || !camera.Draws(owner.Layer)
+                || !Visible(renderer.WorldBounds, _movingShadows.Light))
                 continue;
             var parts = Upload(renderer.Mesh);
             SetMatrix(_depth, "model", owner.LocalToWorld);
@@ -707,20 +781,35 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private sealed class Stats
     {
-        public int DrawCalls { get; set; }
+        private readonly WorldPassStats[] _passes = new WorldPassStats[Enum.GetValues<WorldPass>().Length];
 
-        public int Triangles { get; set; }
+        public int DrawCalls { get; private set; }
+
+        public int Triangles { get; private set; }
 
         public int Culled { get; set; }
 
         public bool StillShadowsRedrawn { get; set; }
 
-        public void Reset() => (DrawCalls, Triangles, Culled, StillShadowsRedrawn) = (0, 0, 0, false);
+        /// <summary>The pass that draws are counted to.</summary>
+        public WorldPass Pass { get; set; }
 
-        public void Count(GpuBuffer buffer)
+        public WorldPassStats Of(WorldPass pass) => _passes[(int)pass];
+
+        public void Reset()
+        {
+            (DrawCalls, Triangles, Culled, StillShadowsRedrawn) = (0, 0, 0, false);
+            Array.Clear(_passes);
+        }
+
+        public void Count(GpuBuffer buffer) => Count((int)buffer.Count / 3);
+
+        public void Count(int triangles)
         {
             DrawCalls++;
-            Triangles += (int)buffer.Count / 3;
+            Triangles += triangles;
+            ref var pass = ref _passes[(int)Pass];
+            pass = new WorldPassStats(pass.DrawCalls + 1, pass.Triangles + triangles);
         }
     }
 }
