@@ -77,7 +77,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly uint _particleBuffer;
     private readonly List<float> _particleVertices = [];
     private readonly List<Camera> _cameras = [];
-    private readonly List<(Material Material, Matrix4x4 Model, GpuBuffer Buffer)> _transparent = [];
+    private readonly List<Batch> _transparentBatches = [];
+    private readonly InstanceList _opaque;
+    private readonly InstanceList _transparent;
+    private readonly InstanceList _casters;
     private readonly Stats _stats = new();
     private long _staticSignature = long.MinValue;
     private Vector3? _stillCentre;
@@ -102,6 +105,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lit = Link(Shaders.LitVertex, Shaders.LitFragment);
         _depth = Link(Shaders.DepthVertex, Shaders.DepthFragment);
         _particles = Link(Shaders.ParticleVertex, Shaders.ParticleFragment);
+        _opaque = new InstanceList(gl);
+        _transparent = new InstanceList(gl);
+        _casters = new InstanceList(gl);
         _stillShadows = new ShadowMap(gl, StillShadowSize);
         _movingShadows = new ShadowMap(gl, MovingShadowSize);
         _particleArray = gl.GenVertexArray();
@@ -250,6 +256,9 @@ public sealed unsafe class WorldRenderer : IDisposable
                 part.Dispose();
         _stillShadows.Dispose();
         _movingShadows.Dispose();
+        _opaque.Dispose();
+        _transparent.Dispose();
+        _casters.Dispose();
         DeleteMultisampleTarget();
         _gl.DeleteBuffer(_particleBuffer);
         _gl.DeleteVertexArray(_particleArray);
@@ -287,10 +296,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.Uniform1(Uniform(_lit, "stillShadows"), 0);
         _gl.Uniform1(Uniform(_lit, "movingShadows"), 1);
 
-        var transparent = _transparent;
-        transparent.Clear();
+        var transparentBatches = _transparentBatches;
+        transparentBatches.Clear();
         Begin(WorldPass.Still);
-        SetMatrix(_lit, "model", Matrix4x4.Identity);
         foreach (var batch in _batches)
         {
             if (!camera.Draws(batch.Layer) || !Visible(batch.Bounds, viewProjection))
@@ -301,17 +309,22 @@ public sealed unsafe class WorldRenderer : IDisposable
 
             if (batch.Material.IsTransparent)
             {
-                transparent.Add((batch.Material, Matrix4x4.Identity, batch.Buffer));
+                transparentBatches.Add(batch);
                 continue;
             }
 
-            SetMaterial(batch.Material);
+            Instance.Of(Matrix4x4.Identity, batch.Material).SetAsCurrent(_gl);
             batch.Buffer.Draw();
             stats.Count(batch.Buffer);
         }
 
         End(WorldPass.Still);
         Begin(WorldPass.Moving);
+        // Moving objects are gathered first, so every visible copy of one mesh part goes out in a single draw.
+        var opaque = _opaque;
+        var transparent = _transparent;
+        opaque.Clear();
+        transparent.Clear();
         var renderers = tree.Renderers;
         for (var r = 0; r < renderers.Count; r++)
         {
@@ -324,33 +337,26 @@ public sealed unsafe class WorldRenderer : IDisposable
             for (var i = 0; i < parts.Length; i++)
             {
                 var material = renderer.MaterialFor(i);
-                if (material.IsTransparent)
-                {
-                    transparent.Add((material, model, parts[i]));
-                    continue;
-                }
-
-                SetMatrix(_lit, "model", model);
-                SetMaterial(material);
-                parts[i].Draw();
-                stats.Count(parts[i]);
+                (material.IsTransparent ? transparent : opaque).Add(parts[i], Instance.Of(model, material));
             }
         }
 
+        opaque.Draw(merged: true, stats);
         End(WorldPass.Moving);
         Begin(WorldPass.SeeThrough);
-        if (transparent.Count > 0)
+        if (transparentBatches.Count > 0 || transparent.Count > 0)
         {
             _gl.Enable(EnableCap.Blend);
             _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
             _gl.DepthMask(false);
-            foreach (var (material, model, buffer) in CollectionsMarshal.AsSpan(transparent))
+            foreach (var batch in transparentBatches)
             {
-                SetMatrix(_lit, "model", model);
-                SetMaterial(material);
-                buffer.Draw();
-                stats.Count(buffer);
+                Instance.Of(Matrix4x4.Identity, batch.Material).SetAsCurrent(_gl);
+                batch.Buffer.Draw();
+                stats.Count(batch.Buffer);
             }
+
+            transparent.Draw(merged: false, stats);
         }
 
         End(WorldPass.SeeThrough);
@@ -418,15 +424,6 @@ public sealed unsafe class WorldRenderer : IDisposable
             _particleVertices.Add(colour.Z);
             _particleVertices.Add(colour.W);
         }
-    }
-
-    private void SetMaterial(Material material)
-    {
-        _gl.Uniform4(Uniform(_lit, "tint"), material.Tint);
-        _gl.Uniform1(Uniform(_lit, "grey"), material.Grey);
-        _gl.Uniform1(Uniform(_lit, "glow"), material.Glow);
-        _gl.Uniform3(Uniform(_lit, "glowColour"), material.GlowColour);
-        _gl.Uniform1(Uniform(_lit, "receivesShadows"), material.ReceivesShadows ? 1f : 0f);
     }
 
     /// <summary>Rebakes the still scenery when any of it came, went or moved; true when it did.</summary>
@@ -542,7 +539,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         _stillShadows.Light = LightMatrix(tree.Sun.Direction, centre, reach);
         BeginShadowPass(_stillShadows);
-        SetMatrix(_depth, "model", Matrix4x4.Identity);
+        Instance.Of(Matrix4x4.Identity, Material.Default).SetAsCurrent(_gl);
         var light = _stillShadows.Light;
         foreach (var batch in _batches)
         {
@@ -558,6 +555,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         var (centre, reach) = ShadowArea(camera);
         _movingShadows.Light = LightMatrix(tree.Sun.Direction, centre, reach);
         BeginShadowPass(_movingShadows);
+        var casters = _casters;
+        casters.Clear();
         var renderers = tree.Renderers;
         for (var r = 0; r < renderers.Count; r++)
         {
@@ -568,15 +567,16 @@ public sealed unsafe class WorldRenderer : IDisposable
                 || !Visible(renderer.WorldBounds, _movingShadows.Light))
                 continue;
             var parts = Upload(renderer.Mesh);
-            SetMatrix(_depth, "model", owner.LocalToWorld);
+            var model = owner.LocalToWorld;
             for (var i = 0; i < parts.Length; i++)
             {
-                if (renderer.MaterialFor(i).IsTransparent)
-                    continue;
-                parts[i].Draw();
-                stats.Count(parts[i]);
+                var material = renderer.MaterialFor(i);
+                if (!material.IsTransparent)
+                    casters.Add(parts[i], new Instance(model, default, default, default));
             }
         }
+
+        casters.Draw(merged: true, stats);
     }
 
     /// <summary>The ground point at the middle of the view and how far the view reaches from it.</summary>
@@ -779,7 +779,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    private sealed class Stats
+    internal sealed class Stats
     {
         private readonly WorldPassStats[] _passes = new WorldPassStats[Enum.GetValues<WorldPass>().Length];
 
