@@ -78,6 +78,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<float> _particleVertices = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<Batch> _transparentBatches = [];
+    private readonly List<(float Depth, Batch Batch)> _opaqueBatches = [];
     private readonly InstanceList _opaque;
     private readonly InstanceList _transparent;
     private readonly InstanceList _casters;
@@ -298,7 +299,11 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         var transparentBatches = _transparentBatches;
         transparentBatches.Clear();
+        var opaqueBatches = _opaqueBatches;
+        opaqueBatches.Clear();
         Begin(WorldPass.Still);
+        var eye = camera.Owner.Position;
+        var forward = camera.Owner.Forward;
         foreach (var batch in _batches)
         {
             if (!camera.Draws(batch.Layer) || !Visible(batch.Bounds, viewProjection))
@@ -313,6 +318,16 @@ public sealed unsafe class WorldRenderer : IDisposable
                 continue;
             }
 
+            // The depth of the chunk's nearest corner along the view.
+            var bounds = batch.Bounds;
+            var near = Vector3.Dot(bounds.Center - eye, forward) - Vector3.Dot(bounds.Extents, Vector3.Abs(forward));
+            opaqueBatches.Add((near, batch));
+        }
+
+        // Nearest first, so surfaces hidden behind them fail the depth test before they are shaded.
+        opaqueBatches.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var (_, batch) in CollectionsMarshal.AsSpan(opaqueBatches))
+        {
             Instance.Of(Matrix4x4.Identity, batch.Material).SetAsCurrent(_gl);
             batch.Buffer.Draw();
             stats.Count(batch.Buffer);
