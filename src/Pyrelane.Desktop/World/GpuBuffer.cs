@@ -3,12 +3,16 @@ using Silk.NET.OpenGL;
 
 namespace Pyrelane.Desktop.World;
 
-/// <summary>Triangles uploaded once to the GPU, in the layout of <see cref="PackedVertex"/>.</summary>
+/// <summary>
+/// Triangles uploaded once to the GPU, in the layout of <see cref="PackedVertex"/>. Drawn plainly, the shaders read
+/// the current instance attributes; drawn instanced, each copy reads its own from an instance buffer.
+/// </summary>
 internal sealed unsafe class GpuBuffer : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _array;
     private readonly uint _buffer;
+    private bool _instanced;
 
     public GpuBuffer(GL gl, ReadOnlySpan<PackedVertex> vertices)
         : this(gl, vertices.Length) => gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, vertices);
@@ -57,6 +61,34 @@ internal sealed unsafe class GpuBuffer : IDisposable
             return;
         _gl.BindVertexArray(_array);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, Count);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="count"/> copies, each placed and shaded by one <see cref="Instance"/> of
+    /// <paramref name="instances"/> from index <paramref name="first"/> on.
+    /// </summary>
+    public void DrawInstanced(uint instances, int first, int count)
+    {
+        if (Count == 0 || count == 0)
+            return;
+        _gl.BindVertexArray(_array);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
+        var stride = (uint)sizeof(Instance);
+        var offset = (nint)first * stride;
+        for (uint i = 0; i < Instance.Locations; i++)
+        {
+            var location = Instance.FirstLocation + i;
+            if (!_instanced)
+            {
+                _gl.EnableVertexAttribArray(location);
+                _gl.VertexAttribDivisor(location, 1);
+            }
+
+            _gl.VertexAttribPointer(location, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + (16 * i)));
+        }
+
+        _instanced = true;
+        _gl.DrawArraysInstanced(PrimitiveType.Triangles, 0, Count, (uint)count);
     }
 
     public void Dispose()

@@ -1,17 +1,29 @@
 namespace Pyrelane.Desktop.World;
 
-/// <summary>The GLSL of the world renderer: lit, shadowed surfaces; depth for shadow maps; camera-facing particles.</summary>
+/// <summary>
+/// The GLSL of the world renderer: lit, shadowed surfaces; depth for shadow maps; camera-facing particles. A surface's
+/// placement and material come in as instance attributes (see <see cref="Instance"/>), so copies of one part draw at once.
+/// </summary>
 internal static class Shaders
 {
     public const string LitVertex = """
         layout(location = 0) in vec3 position;
         layout(location = 1) in vec3 normal;
         layout(location = 2) in vec3 colour;
-        uniform mat4 model, viewProjection, stillLight, movingLight;
+        layout(location = 3) in mat4 model;
+        layout(location = 7) in vec4 tint;
+        layout(location = 8) in vec4 shading;
+        layout(location = 9) in vec4 glowColour;
+        uniform mat4 viewProjection, stillLight, movingLight;
         uniform vec3 sun, sunColour, sky, ground;
-        flat out vec3 ambient, direct;
+        flat out vec3 ambient, direct, glowing;
+        flat out vec4 surfaceTint;
+        flat out vec2 greyAndShadows;
         out vec3 inStill, inMoving;
         void main() {
+            surfaceTint = tint;
+            greyAndShadows = shading.xz;
+            glowing = glowColour.rgb * shading.y * .8;
             vec4 world = model * vec4(position, 1);
             vec3 n = normalize(mat3(model) * normal);
             gl_Position = viewProjection * world;
@@ -24,12 +36,12 @@ internal static class Shaders
         """;
 
     public const string LitFragment = """
-        flat in vec3 ambient, direct;
+        flat in vec3 ambient, direct, glowing;
+        flat in vec4 surfaceTint;
+        flat in vec2 greyAndShadows;
         in vec3 inStill, inMoving;
         uniform sampler2DShadow stillShadows, movingShadows;
-        uniform vec4 tint;
-        uniform float grey, glow, receivesShadows, shadowLight;
-        uniform vec3 glowColour;
+        uniform float shadowLight;
         out vec4 pixel;
         float lightAt(sampler2DShadow map, vec3 at) {
             if (any(lessThan(at, vec3(0))) || any(greaterThan(at, vec3(1)))) return 1.;
@@ -41,18 +53,19 @@ internal static class Shaders
         }
         void main() {
             float lit = min(lightAt(stillShadows, inStill), lightAt(movingShadows, inMoving));
-            lit = mix(1., mix(shadowLight, 1., lit), receivesShadows);
-            vec3 colour = (ambient + direct * lit) * tint.rgb;
+            lit = mix(1., mix(shadowLight, 1., lit), greyAndShadows.y);
+            vec3 colour = (ambient + direct * lit) * surfaceTint.rgb;
             float luma = dot(colour, vec3(.299, .587, .114));
-            colour = mix(colour, vec3(luma), grey);
-            colour += glowColour * glow * .8;
-            pixel = vec4(colour, tint.a);
+            colour = mix(colour, vec3(luma), greyAndShadows.x);
+            colour += glowing;
+            pixel = vec4(colour, surfaceTint.a);
         }
         """;
 
     public const string DepthVertex = """
         layout(location = 0) in vec3 position;
-        uniform mat4 model, light;
+        layout(location = 3) in mat4 model;
+        uniform mat4 light;
         void main() { gl_Position = light * model * vec4(position, 1); }
         """;
 

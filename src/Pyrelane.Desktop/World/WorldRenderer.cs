@@ -10,6 +10,48 @@ namespace Pyrelane.Desktop.World;
 /// <summary>What the last frame cost, for the bench and the log.</summary>
 public readonly record struct WorldFrameStats(int DrawCalls, int Triangles, int CulledBatches, bool StillShadowsRedrawn);
 
+/// <summary>The passes of a world frame, in the order they run.</summary>
+public enum WorldPass
+{
+    /// <summary>Baking still scenery into chunks, when it came, went or moved.</summary>
+    Bake = 0,
+
+    /// <summary>The still scenery's shadow map, when the scenery or the view changed.</summary>
+    StillShadows = 1,
+
+    /// <summary>The moving objects' shadow map, every frame.</summary>
+    MovingShadows = 2,
+
+    /// <summary>Clearing the picture to the sky colour.</summary>
+    Sky = 3,
+
+    /// <summary>The baked still scenery.</summary>
+    Still = 4,
+
+    /// <summary>Moving objects, one by one.</summary>
+    Moving = 5,
+
+    /// <summary>See-through surfaces, after everything solid.</summary>
+    SeeThrough = 6,
+
+    /// <summary>Smoke, dust and spray.</summary>
+    Particles = 7,
+}
+
+/// <summary>What one pass of the last frame drew.</summary>
+public readonly record struct WorldPassStats(int DrawCalls, int Triangles);
+
+/// <summary>
+/// Told as each pass of a frame starts and ends, so a measurement can wait for the GPU between them and time each.
+/// Without one the renderer never waits.
+/// </summary>
+public interface IWorldPassProbe
+{
+    void Started(WorldPass pass);
+
+    void Ended(WorldPass pass);
+}
+
 /// <summary>
 /// Draws a scene tree with OpenGL 3.3 into the framebuffer bound when <see cref="Draw"/> is called: a warm sun with
 /// soft shadows and a cool sky light. Still scenery (objects marked static) is baked into chunks by material, culled
@@ -37,7 +79,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly uint _particleBuffer;
     private readonly List<float> _particleVertices = [];
     private readonly List<Camera> _cameras = [];
-    private readonly List<(Material Material, Matrix4x4 Model, GpuBuffer Buffer)> _transparent = [];
+    private readonly List<Batch> _transparentBatches = [];
+    private readonly List<(float Depth, Batch Batch)> _opaqueBatches = [];
+    private readonly InstanceList _opaque;
+    private readonly InstanceList _transparent;
+    private readonly InstanceList _casters;
     private readonly Stats _stats = new();
     private long _staticSignature = long.MinValue;
     private long _allocatedAtCollection;
@@ -63,6 +109,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lit = Link(Shaders.LitVertex, Shaders.LitFragment);
         _depth = Link(Shaders.DepthVertex, Shaders.DepthFragment);
         _particles = Link(Shaders.ParticleVertex, Shaders.ParticleFragment);
+        _opaque = new InstanceList(gl);
+        _transparent = new InstanceList(gl);
+        _casters = new InstanceList(gl);
         _stillShadows = new ShadowMap(gl, StillShadowSize);
         _movingShadows = new ShadowMap(gl, MovingShadowSize);
         _particleArray = gl.GenVertexArray();
@@ -87,6 +136,12 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public WorldFrameStats LastFrame { get; private set; }
 
+    /// <summary>Times each pass when set; see <see cref="IWorldPassProbe"/>.</summary>
+    public IWorldPassProbe? Probe { get; set; }
+
+    /// <summary>What <paramref name="pass"/> drew in the last frame.</summary>
+    public WorldPassStats LastPass(WorldPass pass) => _stats.Of(pass);
+
     /// <summary>Draws every enabled camera of <paramref name="tree"/>, in rising depth, at the given pixel size.</summary>
     public void Draw(SceneTree tree, int width, int height)
     {
@@ -97,7 +152,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.GetInteger(GetPName.DrawFramebufferBinding, out var target);
         var stats = _stats;
         stats.Reset();
+        Begin(WorldPass.Bake);
         var changed = RefreshStaticBatches(tree);
+        End(WorldPass.Bake);
         if (tree.MainCamera is { } main)
         {
             // The still shadows cover a generous area round the view and are drawn again only when the scenery changes
@@ -107,7 +164,9 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (changed || _stillCentre is not { } drawnAt || Vector3.Distance(drawnAt, centre) > _stillReach * 0.4f
                 || reach > _stillReach * 1.05f || reach < _stillReach * 0.5f)
             {
+                Begin(WorldPass.StillShadows);
                 DrawStillShadows(tree, centre, reach, stats);
+                End(WorldPass.StillShadows);
                 (_stillCentre, _stillReach) = (centre, reach);
                 stats.StillShadowsRedrawn = true;
             }
@@ -119,7 +178,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         var cleared = false;
         foreach (var camera in CamerasByDepth(tree))
         {
+            Begin(WorldPass.MovingShadows);
             DrawMovingShadows(tree, camera, stats);
+            End(WorldPass.MovingShadows);
+            Begin(WorldPass.Sky);
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, output);
             var viewport = camera.Viewport;
             _gl.Viewport((int)(viewport.X * width), (int)(viewport.Y * height), (uint)Math.Max(1, viewport.Width * width),
@@ -133,6 +195,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             else
                 _gl.Clear(ClearBufferMask.DepthBufferBit);
 
+            End(WorldPass.Sky);
             DrawCamera(tree, camera, stats);
         }
 
@@ -163,6 +226,14 @@ public sealed unsafe class WorldRenderer : IDisposable
         LastFrame = new WorldFrameStats(stats.DrawCalls, stats.Triangles, stats.Culled, stats.StillShadowsRedrawn);
     }
 
+    private void Begin(WorldPass pass)
+    {
+        _stats.Pass = pass;
+        Probe?.Started(pass);
+    }
+
+    private void End(WorldPass pass) => Probe?.Ended(pass);
+
     /// <summary>The tree's cameras in rising depth, equal depths in the tree's order, sorted into a kept list.</summary>
     private List<Camera> CamerasByDepth(SceneTree tree)
     {
@@ -189,6 +260,9 @@ public sealed unsafe class WorldRenderer : IDisposable
                 part.Dispose();
         _stillShadows.Dispose();
         _movingShadows.Dispose();
+        _opaque.Dispose();
+        _transparent.Dispose();
+        _casters.Dispose();
         DeleteMultisampleTarget();
         _gl.DeleteBuffer(_particleBuffer);
         _gl.DeleteVertexArray(_particleArray);
@@ -226,9 +300,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.Uniform1(Uniform(_lit, "stillShadows"), 0);
         _gl.Uniform1(Uniform(_lit, "movingShadows"), 1);
 
-        var transparent = _transparent;
-        transparent.Clear();
-        SetMatrix(_lit, "model", Matrix4x4.Identity);
+        var transparentBatches = _transparentBatches;
+        transparentBatches.Clear();
+        var opaqueBatches = _opaqueBatches;
+        opaqueBatches.Clear();
+        Begin(WorldPass.Still);
+        var eye = camera.Owner.Position;
+        var forward = camera.Owner.Forward;
         foreach (var batch in _batches)
         {
             if (!camera.Draws(batch.Layer) || !Visible(batch.Bounds, viewProjection))
@@ -239,15 +317,32 @@ public sealed unsafe class WorldRenderer : IDisposable
 
             if (batch.Material.IsTransparent)
             {
-                transparent.Add((batch.Material, Matrix4x4.Identity, batch.Buffer));
+                transparentBatches.Add(batch);
                 continue;
             }
 
-            SetMaterial(batch.Material);
+            // The depth of the chunk's nearest corner along the view.
+            var bounds = batch.Bounds;
+            var near = Vector3.Dot(bounds.Center - eye, forward) - Vector3.Dot(bounds.Extents, Vector3.Abs(forward));
+            opaqueBatches.Add((near, batch));
+        }
+
+        // Nearest first, so surfaces hidden behind them fail the depth test before they are shaded.
+        opaqueBatches.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var (_, batch) in CollectionsMarshal.AsSpan(opaqueBatches))
+        {
+            Instance.Of(Matrix4x4.Identity, batch.Material).SetAsCurrent(_gl);
             batch.Buffer.Draw();
             stats.Count(batch.Buffer);
         }
 
+        End(WorldPass.Still);
+        Begin(WorldPass.Moving);
+        // Moving objects are gathered first, so every visible copy of one mesh part goes out in a single draw.
+        var opaque = _opaque;
+        var transparent = _transparent;
+        opaque.Clear();
+        transparent.Clear();
         var renderers = tree.Renderers;
         for (var r = 0; r < renderers.Count; r++)
         {
@@ -260,34 +355,32 @@ public sealed unsafe class WorldRenderer : IDisposable
             for (var i = 0; i < parts.Length; i++)
             {
                 var material = renderer.MaterialFor(i);
-                if (material.IsTransparent)
-                {
-                    transparent.Add((material, model, parts[i]));
-                    continue;
-                }
-
-                SetMatrix(_lit, "model", model);
-                SetMaterial(material);
-                parts[i].Draw();
-                stats.Count(parts[i]);
+                (material.IsTransparent ? transparent : opaque).Add(parts[i], Instance.Of(model, material));
             }
         }
 
-        if (transparent.Count > 0)
+        opaque.Draw(merged: true, stats);
+        End(WorldPass.Moving);
+        Begin(WorldPass.SeeThrough);
+        if (transparentBatches.Count > 0 || transparent.Count > 0)
         {
             _gl.Enable(EnableCap.Blend);
             _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
             _gl.DepthMask(false);
-            foreach (var (material, model, buffer) in CollectionsMarshal.AsSpan(transparent))
+            foreach (var batch in transparentBatches)
             {
-                SetMatrix(_lit, "model", model);
-                SetMaterial(material);
-                buffer.Draw();
-                stats.Count(buffer);
+                Instance.Of(Matrix4x4.Identity, batch.Material).SetAsCurrent(_gl);
+                batch.Buffer.Draw();
+                stats.Count(batch.Buffer);
             }
+
+            transparent.Draw(merged: false, stats);
         }
 
+        End(WorldPass.SeeThrough);
+        Begin(WorldPass.Particles);
         DrawParticles(tree, camera, viewProjection, stats);
+        End(WorldPass.Particles);
         _gl.DepthMask(true);
     }
 
@@ -337,8 +430,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_particleVertices), BufferUsageARB.StreamDraw);
         var vertices = (uint)(_particleVertices.Count / 7);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, vertices);
-        stats.DrawCalls++;
-        stats.Triangles += (int)vertices / 3;
+        stats.Count((int)vertices / 3);
 
         void Add(Vector3 position, Vector4 colour)
         {
@@ -350,15 +442,6 @@ public sealed unsafe class WorldRenderer : IDisposable
             _particleVertices.Add(colour.Z);
             _particleVertices.Add(colour.W);
         }
-    }
-
-    private void SetMaterial(Material material)
-    {
-        _gl.Uniform4(Uniform(_lit, "tint"), material.Tint);
-        _gl.Uniform1(Uniform(_lit, "grey"), material.Grey);
-        _gl.Uniform1(Uniform(_lit, "glow"), material.Glow);
-        _gl.Uniform3(Uniform(_lit, "glowColour"), material.GlowColour);
-        _gl.Uniform1(Uniform(_lit, "receivesShadows"), material.ReceivesShadows ? 1f : 0f);
     }
 
     /// <summary>Rebakes the still scenery when any of it came, went or moved; true when it did.</summary>
@@ -495,10 +578,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         _stillShadows.Light = LightMatrix(tree.Sun.Direction, centre, reach);
         BeginShadowPass(_stillShadows);
-        SetMatrix(_depth, "model", Matrix4x4.Identity);
+        Instance.Of(Matrix4x4.Identity, Material.Default).SetAsCurrent(_gl);
+        var light = _stillShadows.Light;
         foreach (var batch in _batches)
         {
-            if (!batch.CastsShadows || batch.Material.IsTransparent)
+            if (!batch.CastsShadows || batch.Material.IsTransparent || !Visible(batch.Bounds, light))
                 continue;
             batch.Buffer.Draw();
             stats.Count(batch.Buffer);
@@ -510,23 +594,28 @@ public sealed unsafe class WorldRenderer : IDisposable
         var (centre, reach) = ShadowArea(camera);
         _movingShadows.Light = LightMatrix(tree.Sun.Direction, centre, reach);
         BeginShadowPass(_movingShadows);
+        var casters = _casters;
+        casters.Clear();
         var renderers = tree.Renderers;
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             var owner = renderer.Owner;
-            if (owner.IsStatic || !renderer.CastsShadows || !camera.Draws(owner.Layer))
+            // Only what lies inside the map's box can leave a mark in it; the rest would be clipped away anyway.
+            if (owner.IsStatic || !renderer.CastsShadows || !camera.Draws(owner.Layer)
+                || !Visible(renderer.WorldBounds, _movingShadows.Light))
                 continue;
             var parts = Upload(renderer.Mesh);
-            SetMatrix(_depth, "model", owner.LocalToWorld);
+            var model = owner.LocalToWorld;
             for (var i = 0; i < parts.Length; i++)
             {
-                if (renderer.MaterialFor(i).IsTransparent)
-                    continue;
-                parts[i].Draw();
-                stats.Count(parts[i]);
+                var material = renderer.MaterialFor(i);
+                if (!material.IsTransparent)
+                    casters.Add(parts[i], new Instance(model, default, default, default));
             }
         }
+
+        casters.Draw(merged: true, stats);
     }
 
     /// <summary>The ground point at the middle of the view and how far the view reaches from it.</summary>
@@ -733,22 +822,37 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    private sealed class Stats
+    internal sealed class Stats
     {
-        public int DrawCalls { get; set; }
+        private readonly WorldPassStats[] _passes = new WorldPassStats[Enum.GetValues<WorldPass>().Length];
 
-        public int Triangles { get; set; }
+        public int DrawCalls { get; private set; }
+
+        public int Triangles { get; private set; }
 
         public int Culled { get; set; }
 
         public bool StillShadowsRedrawn { get; set; }
 
-        public void Reset() => (DrawCalls, Triangles, Culled, StillShadowsRedrawn) = (0, 0, 0, false);
+        /// <summary>The pass that draws are counted to.</summary>
+        public WorldPass Pass { get; set; }
 
-        public void Count(GpuBuffer buffer)
+        public WorldPassStats Of(WorldPass pass) => _passes[(int)pass];
+
+        public void Reset()
+        {
+            (DrawCalls, Triangles, Culled, StillShadowsRedrawn) = (0, 0, 0, false);
+            Array.Clear(_passes);
+        }
+
+        public void Count(GpuBuffer buffer) => Count((int)buffer.Count / 3);
+
+        public void Count(int triangles)
         {
             DrawCalls++;
-            Triangles += (int)buffer.Count / 3;
+            Triangles += triangles;
+            ref var pass = ref _passes[(int)Pass];
+            pass = new WorldPassStats(pass.DrawCalls + 1, pass.Triangles + triangles);
         }
     }
 }

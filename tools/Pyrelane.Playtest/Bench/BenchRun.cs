@@ -14,7 +14,8 @@ public static class BenchRun
 {
     private const string Usage = """
         Usage: Pyrelane.Playtest bench [--frames N] [--sketch PROGRAM | --sketch-figures FRAME_MS FIRST_S PEAK_MIB]
-                                       [--no-start] [--drawn-only] [--alloc-types]
+                                       [--no-start] [--drawn-only] [--alloc-types] [--world-passes]
+                                       [--picture PNG]
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -76,7 +77,7 @@ public static class BenchRun
         using (var full = BenchCity.Start(3, dataFolder: data))
         {
             figures.Line("vehicles_out", full.VehiclesOut, "F0");
-            var drawn = window.Draw(full.Game, 120, options.Frames);
+            var drawn = window.Draw(full.Game, 120, options.Frames, options.Picture);
             figures.Line("frame_ms", drawn.Frames.Median);
             figures.Line("frame_p99_ms", drawn.Frames.Percentile(99));
             figures.Line("world_ms", drawn.World.Median);
@@ -90,6 +91,8 @@ public static class BenchRun
             figures.Line("interface_painted", painted, "F0");
             figures.Line("interface_layered", layered, "F0");
             figures.Line("interface_texts", texts, "F0");
+            if (options.WorldPasses)
+                WritePasses(window.Passes(full.Game, options.Frames), figures);
             if (options.AllocationTypes)
                 SampleAllocations(window, full.Game, options.Frames, output);
             if (options.DrawnOnly)
@@ -136,6 +139,19 @@ public static class BenchRun
         foreach (var layer in root.Layers)
             Walk(layer);
         return (painted, layered, texts);
+    }
+
+    // Named as the pass's enum is, in snake case: world_pass_moving_shadows_ms and so on.
+    private static void WritePasses(IReadOnlyList<PassFigures> passes, FigureWriter figures)
+    {
+        foreach (var (pass, milliseconds, last) in passes)
+        {
+            var name = "world_pass_" + string.Concat(pass.ToString().Select(
+                (c, i) => char.IsUpper(c) ? (i > 0 ? "_" : "") + char.ToLowerInvariant(c) : c.ToString()));
+            figures.Line(name + "_ms", milliseconds.Median);
+            figures.Line(name + "_draw_calls", last.DrawCalls, "F0");
+            figures.Line(name + "_triangles", last.Triangles, "F0");
+        }
     }
 
     private static void SampleAllocations(BenchWindow window, GameDriver game, int frames, TextWriter output)
@@ -191,7 +207,9 @@ public static class BenchRun
 }
 
 /// <summary>What the bench was asked to do.</summary>
-public sealed record BenchOptions(int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false)
+public sealed record BenchOptions(
+    int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false,
+    string? Picture = null, bool WorldPasses = false)
 {
     public static BenchOptions? Parse(IReadOnlyList<string> args)
     {
@@ -216,6 +234,12 @@ public sealed record BenchOptions(int Frames, string? SketchProgram, SketchFigur
                     break;
                 case "--drawn-only":
                     options = options with { DrawnOnly = true };
+                    break;
+                case "--picture" when i + 1 < args.Count:
+                    options = options with { Picture = args[++i] };
+                    break;
+                case "--world-passes":
+                    options = options with { WorldPasses = true };
                     break;
                 case "--alloc-types":
                     options = options with { AllocationTypes = true };

@@ -8,6 +8,7 @@ using Pyrelane.Driver;
 using Pyrelane.Foundation.Logging;
 using SDL;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Pyrelane.Playtest.Bench;
@@ -48,8 +49,11 @@ public sealed unsafe class BenchWindow : IDisposable
         return new BenchWindow(window, new InterfaceSurface(), new WorldRenderer(window.Gl, log), log);
     }
 
-    /// <summary>Draws <paramref name="warmUp"/> frames unmeasured, then measures <paramref name="frames"/> more.</summary>
-    public DrawnFrames Draw(GameDriver game, int warmUp, int frames)
+    /// <summary>
+    /// Draws <paramref name="warmUp"/> frames unmeasured, then measures <paramref name="frames"/> more; when
+    /// <paramref name="picture"/> is given, the world of one more frame is written there, to compare looks across changes.
+    /// </summary>
+    public DrawnFrames Draw(GameDriver game, int warmUp, int frames, string? picture = null)
     {
         using var hosted = new HostedGame(game.Host, _log, _renderer);
         Fit(hosted);
@@ -61,7 +65,34 @@ public sealed unsafe class BenchWindow : IDisposable
         for (var i = 0; i < frames; i++)
             Frame(game, hosted, timings);
         var perFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
-        return new DrawnFrames(timings.Drawn, timings.Updates, timings.World, timings.Interface, perFrame, _renderer.LastFrame);
+        var last = _renderer.LastFrame;
+        if (picture is not null)
+            Frame(game, hosted, null, picture);
+        return new DrawnFrames(timings.Drawn, timings.Updates, timings.World, timings.Interface, perFrame, last);
+    }
+
+    /// <summary>Draws <paramref name="frames"/> more frames timing each pass of the world, which slows them a little.</summary>
+    public IReadOnlyList<PassFigures> Passes(GameDriver game, int frames)
+    {
+        using var hosted = new HostedGame(game.Host, _log, _renderer);
+        Fit(hosted);
+        var timer = new PassTimer(_window.Gl);
+        var timings = Enum.GetValues<WorldPass>().ToDictionary(pass => pass, _ => new Timings());
+        _renderer.Probe = timer;
+        try
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Frame(game, hosted, null);
+                timer.EndFrame((pass, milliseconds) => timings[pass].Add(milliseconds));
+            }
+        }
+        finally
+        {
+            _renderer.Probe = null;
+        }
+
+        return [.. timings.Select(pair => new PassFigures(pair.Key, pair.Value, _renderer.LastPass(pair.Key)))];
     }
 
     /// <summary>
@@ -128,7 +159,7 @@ public sealed unsafe class BenchWindow : IDisposable
     private sealed record FrameTimings(Timings Drawn, Timings Updates, Timings World, Timings Interface);
 
     // The world is waited for before the interface is painted, so each part's cost is its own.
-    private void Frame(GameDriver game, HostedGame hosted, FrameTimings? timings)
+    private void Frame(GameDriver game, HostedGame hosted, FrameTimings? timings, string? picture = null)
     {
         var start = Stopwatch.GetTimestamp();
         SDL_Event e;
@@ -146,6 +177,8 @@ public sealed unsafe class BenchWindow : IDisposable
         hosted.DrawWorld(gl, pixels.Width, pixels.Height);
         gl.Finish();
         var world = Stopwatch.GetTimestamp();
+        if (picture is not null)
+            SaveWorld(gl, pixels.Width, pixels.Height, picture);
         hosted.PaintInterface(_surface.Begin(pixels.Width, pixels.Height), pixels.Width, pixels.Height);
         _surface.End();
         _window.Present();
@@ -156,6 +189,28 @@ public sealed unsafe class BenchWindow : IDisposable
         timings.Updates.Add(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds);
         timings.World.Add(Stopwatch.GetElapsedTime(updated, world).TotalMilliseconds);
         timings.Interface.Add(Stopwatch.GetElapsedTime(world).TotalMilliseconds);
+    }
+
+    // GL reads rows bottom up; the picture is written top down, opaque.
+    private static void SaveWorld(GL gl, int width, int height, string path)
+    {
+        var pixels = new byte[width * height * 4];
+        fixed (byte* p = pixels)
+            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var rowBytes = width * 4;
+        var target = new Span<byte>((void*)bitmap.GetPixels(), height * rowBytes);
+        for (var row = 0; row < height; row++)
+        {
+            var source = pixels.AsSpan((height - 1 - row) * rowBytes, rowBytes);
+            for (var i = 3; i < rowBytes; i += 4)
+                source[i] = 255;
+            source.CopyTo(target.Slice(row * rowBytes, rowBytes));
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
     public void Dispose()
