@@ -58,7 +58,8 @@ public sealed class InterfacePainter : IDisposable
         {
             _layer.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(element.Alpha, 0, 1) * 255));
             _layer.ColorFilter = element.Grey ? _grey : null;
-            canvas.SaveLayer(_layer);
+            // Bounded to what the subtree draws: an unbounded layer is the whole window, cleared and blended every frame.
+            canvas.SaveLayer(Extent(element), _layer);
         }
 
         PaintSelf(canvas, element);
@@ -211,6 +212,43 @@ public sealed class InterfacePainter : IDisposable
         }
 
         canvas.Restore();
+    }
+
+    // What an element and its shown children cover in its own units, with room for outlines and edge smoothing.
+    private static SKRect Extent(Element element)
+    {
+        var extent = ToSkia(element.Bounds);
+        switch (element)
+        {
+            case Box box when box.OutlineWidth > 0:
+                extent.Inflate(box.OutlineWidth, box.OutlineWidth);
+                break;
+            case Label label:
+                var outline = label.Style.OutlineWidth * 2;
+                var runs = label.TextLayout.Runs;
+                for (var i = 0; i < runs.Count; i++)
+                {
+                    var run = runs[i];
+                    extent.Union(new SKRect(run.X - outline - run.Size, run.Baseline - (run.Size * 1.3f) - outline,
+                        run.X + run.Width + outline + run.Size, run.Baseline + (run.Size * 0.5f) + outline));
+                }
+
+                var sprites = label.TextLayout.Sprites;
+                for (var i = 0; i < sprites.Count; i++)
+                    extent.Union(sprites[i].Bounds);
+                break;
+        }
+
+        var children = element.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.Visible && child.Alpha > 0)
+                extent.Union(ToSkia(child.LocalTransform).MapRect(Extent(child)));
+        }
+
+        extent.Inflate(2, 2);
+        return extent;
     }
 
     private static SKShader Shader(Gradient gradient, Rect rect, SKColor own)
