@@ -148,4 +148,66 @@ public sealed class PainterTests
 
         Assert.True(inkPastTheBox > 100, $"{inkPastTheBox} pixels of text past its box");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_icon_looks_as_its_shapes_drawn_straight_at_every_size_it_is_shown(bool tinted)
+    {
+        // A picture with hard edges and a thin stroke, where a stale or misscaled image shows at once.
+        var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(SKRect.Create(0, 0, 40, 20));
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.Blue })
+        {
+            recording.DrawCircle(10, 10, 9, paint);
+            paint.Color = SKColors.Orange;
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = 1.5f;
+            recording.DrawLine(22, 2, 38, 18, paint);
+        }
+
+        using var picture = recorder.EndRecording();
+        var sprite = new Sprite("mark", picture, 40, 20);
+        var root = new InterfaceRoot(540, 960);
+        var icon = new Icon(sprite) { Anchors = Anchors.TopLeft, Pivot = Vector2.Zero, Position = new(40, 40), Tint = tinted ? SKColors.Red : null };
+        root.Layer(UiLayer.Hud).Add(icon);
+        using var painter = new InterfacePainter();
+        foreach (var size in new[] { 400f, 150f, 400f })
+        {
+            icon.Size = new(size, size / 2);
+            using var painted = new SKBitmap(540, 960);
+            using (var canvas = new SKCanvas(painted))
+            {
+                canvas.Clear(SKColors.White);
+                painter.Paint(canvas, root);
+            }
+
+            using var straight = new SKBitmap(540, 960);
+            using (var canvas = new SKCanvas(straight))
+            {
+                canvas.Clear(SKColors.White);
+                canvas.Scale(0.5f);
+                canvas.Translate(40, 40);
+                canvas.Scale(size / 40);
+                using var filter = tinted ? SKColorFilter.CreateBlendMode(SKColors.Red, SKBlendMode.SrcIn) : null;
+                using var paint = new SKPaint { ColorFilter = filter };
+                canvas.DrawPicture(picture, paint);
+            }
+
+            var (total, worst) = (0L, 0);
+            for (var y = 0; y < 150; y++)
+            {
+                for (var x = 0; x < 260; x++)
+                {
+                    var (a, b) = (painted.GetPixel(x, y), straight.GetPixel(x, y));
+                    var difference = Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+                    (total, worst) = (total + difference, Math.Max(worst, difference));
+                }
+            }
+
+            // Edges may soften by a fraction of a pixel; no area may change colour.
+            Assert.True(total / (150.0 * 260) < 2, $"mean difference {total / (150.0 * 260):F2} at {size}");
+            Assert.True(worst < 384, $"worst difference {worst} at {size}");
+        }
+    }
 }

@@ -11,6 +11,9 @@ namespace Pyrelane.Engine.Interface.Painting;
 public sealed class InterfacePainter : IDisposable
 {
 
+    // Larger pictures (a whole backdrop) are drawn as shapes rather than kept as images.
+    private const int MaxIconPixels = 512 * 512;
+
     // Luminance weights, so a disabled control keeps its light and dark parts.
     private static readonly float[] _greyMatrix =
     [
@@ -20,6 +23,8 @@ public sealed class InterfacePainter : IDisposable
         0, 0, 0, 1, 0,
     ];
 
+    private static readonly SKSamplingOptions _smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+
     private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint _layer = new();
@@ -28,6 +33,7 @@ public sealed class InterfacePainter : IDisposable
     private readonly SKRoundRect _roundRect = new();
     private readonly PaintCache<(string Text, SKFont Font), SKTextBlob> _blobs =
         new(static key => key.Text.Length == 0 ? null : SKTextBlob.Create(key.Text, key.Font));
+    private readonly PaintCache<(Sprite Sprite, int Width, int Height, SKColor? Tint), SKImage> _icons = new(Rasterise);
     private readonly PaintCache<(Gradient Gradient, Rect Rect, SKColor Own), SKShader> _shaders =
         new(static key => Shader(key.Gradient, key.Rect, key.Own));
 
@@ -44,6 +50,7 @@ public sealed class InterfacePainter : IDisposable
         canvas.Restore();
         _blobs.EndPaint();
         _shaders.EndPaint();
+        _icons.EndPaint();
     }
 
     /// <summary>Paints one element and its children in the canvas's current units.</summary>
@@ -197,21 +204,49 @@ public sealed class InterfacePainter : IDisposable
     {
         if (target.Width <= 0 || target.Height <= 0 || sprite.Width <= 0 || sprite.Height <= 0)
             return;
+
+        // Drawn from a picture made at the size it covers on screen: replaying the vector shapes every frame costs
+        // far more than one image, and the image looks the same at that size.
+        var m = canvas.TotalMatrix;
+        var width = (int)MathF.Ceiling(target.Width * MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY)));
+        var height = (int)MathF.Ceiling(target.Height * MathF.Sqrt((m.SkewX * m.SkewX) + (m.ScaleY * m.ScaleY)));
+        if (width > 0 && height > 0 && width * height <= MaxIconPixels && _icons.Get((sprite, width, height, tint)) is { } image)
+        {
+            canvas.DrawImage(image, target, _smooth);
+            return;
+        }
+
         canvas.Save();
         canvas.Translate(target.Left, target.Top);
         canvas.Scale(target.Width / sprite.Width, target.Height / sprite.Height);
+        DrawPicture(canvas, sprite.Picture, tint);
+        canvas.Restore();
+    }
+
+    private static SKImage? Rasterise((Sprite Sprite, int Width, int Height, SKColor? Tint) key)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        if (surface is null)
+            return null;
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(key.Width / key.Sprite.Width, key.Height / key.Sprite.Height);
+        DrawPicture(canvas, key.Sprite.Picture, key.Tint);
+        return surface.Snapshot();
+    }
+
+    private static void DrawPicture(SKCanvas canvas, SKPicture picture, SKColor? tint)
+    {
         if (tint is { } colour)
         {
             using var filter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn);
             using var paint = new SKPaint { ColorFilter = filter };
-            canvas.DrawPicture(sprite.Picture, paint);
+            canvas.DrawPicture(picture, paint);
         }
         else
         {
-            canvas.DrawPicture(sprite.Picture);
+            canvas.DrawPicture(picture);
         }
-
-        canvas.Restore();
     }
 
     // What an element and its shown children cover in its own units, with room for outlines and edge smoothing.
@@ -348,5 +383,6 @@ public sealed class InterfacePainter : IDisposable
         _grey.Dispose();
         _roundRect.Dispose();
         _shaders.Clear();
+        _icons.Clear();
     }
 }
