@@ -205,9 +205,9 @@ public sealed class PainterTests
                 }
             }
 
-            // Edges may soften by a fraction of a pixel; no area may change colour.
-            Assert.True(total / (150.0 * 260) < 2, $"mean difference {total / (150.0 * 260):F2} at {size}");
-            Assert.True(worst < 384, $"worst difference {worst} at {size}");
+            // Placed pixel for pixel, only rounding to an eighth of a pixel may show at the edges.
+            Assert.True(total / (150.0 * 260) < 0.5, $"mean difference {total / (150.0 * 260):F2} at {size}");
+            Assert.True(worst < 48, $"worst difference {worst} at {size}");
         }
     }
 }

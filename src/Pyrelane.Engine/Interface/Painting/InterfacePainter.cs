@@ -23,8 +23,6 @@ public sealed class InterfacePainter : IDisposable
         0, 0, 0, 1, 0,
     ];
 
-    private static readonly SKSamplingOptions _smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
-
     private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint _layer = new();
@@ -33,7 +31,7 @@ public sealed class InterfacePainter : IDisposable
     private readonly SKRoundRect _roundRect = new();
     private readonly PaintCache<(string Text, SKFont Font), SKTextBlob> _blobs =
         new(static key => key.Text.Length == 0 ? null : SKTextBlob.Create(key.Text, key.Font));
-    private readonly PaintCache<(Sprite Sprite, int Width, int Height, SKColor? Tint), SKImage> _icons = new(Rasterise);
+    private readonly PaintCache<IconPlace, SKImage> _icons = new(Rasterise);
     private readonly PaintCache<(Gradient Gradient, Rect Rect, SKColor Own), SKShader> _shaders =
         new(static key => Shader(key.Gradient, key.Rect, key.Own));
 
@@ -205,15 +203,22 @@ public sealed class InterfacePainter : IDisposable
         if (target.Width <= 0 || target.Height <= 0 || sprite.Width <= 0 || sprite.Height <= 0)
             return;
 
-        // Drawn from a picture made at the size it covers on screen: replaying the vector shapes every frame costs
-        // far more than one image, and the image looks the same at that size.
+        // Drawn from an image made at the exact pixels it covers on screen: replaying the vector shapes every frame
+        // costs far more than one image, and placed pixel for pixel it looks the same. Turned icons keep their shapes.
         var m = canvas.TotalMatrix;
-        var width = (int)MathF.Ceiling(target.Width * MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY)));
-        var height = (int)MathF.Ceiling(target.Height * MathF.Sqrt((m.SkewX * m.SkewX) + (m.ScaleY * m.ScaleY)));
-        if (width > 0 && height > 0 && width * height <= MaxIconPixels && _icons.Get((sprite, width, height, tint)) is { } image)
+        if (m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.ScaleX > 0 && m.ScaleY > 0)
         {
-            canvas.DrawImage(image, target, _smooth);
-            return;
+            var onScreen = m.MapRect(target);
+            var place = new IconPlace(sprite, Eighths(onScreen.Width), Eighths(onScreen.Height),
+                Eighths(onScreen.Left - MathF.Floor(onScreen.Left)), Eighths(onScreen.Top - MathF.Floor(onScreen.Top)), tint);
+            if (place.Pixels <= MaxIconPixels && _icons.Get(place) is { } image)
+            {
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.DrawImage(image, MathF.Floor(onScreen.Left), MathF.Floor(onScreen.Top), SKSamplingOptions.Default);
+                canvas.Restore();
+                return;
+            }
         }
 
         canvas.Save();
@@ -223,16 +228,32 @@ public sealed class InterfacePainter : IDisposable
         canvas.Restore();
     }
 
-    private static SKImage? Rasterise((Sprite Sprite, int Width, int Height, SKColor? Tint) key)
+    private static int Eighths(float pixels) => (int)MathF.Round(pixels * 8);
+
+    private static SKImage? Rasterise(IconPlace place)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        if (place.Width8 <= 0 || place.Height8 <= 0)
+            return null;
+        using var surface = SKSurface.Create(new SKImageInfo(place.PixelWidth, place.PixelHeight, SKImageInfo.PlatformColorType,
+            SKAlphaType.Premul));
         if (surface is null)
             return null;
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        canvas.Scale(key.Width / key.Sprite.Width, key.Height / key.Sprite.Height);
-        DrawPicture(canvas, key.Sprite.Picture, key.Tint);
+        canvas.Translate(place.Left8 / 8f, place.Top8 / 8f);
+        canvas.Scale(place.Width8 / 8f / place.Sprite.Width, place.Height8 / 8f / place.Sprite.Height);
+        DrawPicture(canvas, place.Sprite.Picture, place.Tint);
         return surface.Snapshot();
+    }
+
+    // An icon's size on screen and where it starts within its first pixel, in eighths of a pixel.
+    private readonly record struct IconPlace(Sprite Sprite, int Width8, int Height8, int Left8, int Top8, SKColor? Tint)
+    {
+        public int PixelWidth => ((Left8 + Width8) / 8) + 1;
+
+        public int PixelHeight => ((Top8 + Height8) / 8) + 1;
+
+        public long Pixels => (long)PixelWidth * PixelHeight;
     }
 
     private static void DrawPicture(SKCanvas canvas, SKPicture picture, SKColor? tint)
