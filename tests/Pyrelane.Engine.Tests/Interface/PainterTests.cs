@@ -1,6 +1,8 @@
 using System.Numerics;
+using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Painting;
+using Pyrelane.Engine.Text;
 using SkiaSharp;
 
 namespace Pyrelane.Engine.Tests.Interface;
@@ -71,5 +73,141 @@ public sealed class PainterTests
         Assert.True(start.Red > 240 && start.Blue < 15, $"starts red: {start}");
         Assert.True(end.Blue > 240 && end.Red < 15, $"ends blue: {end}");
         Assert.InRange(middle.Red, 110, 145);
+    }
+
+    [Fact]
+    public void A_faded_group_paints_all_its_children_even_those_outside_its_own_box()
+    {
+        // A small group whose children reach out of it: a box beside it with a thick outline, a text too long for its box.
+        static InterfaceRoot Scene(float alpha)
+        {
+            var root = new InterfaceRoot(540, 960);
+            var group = Square(0, 0, SKColors.Red);
+            group.Size = new(60, 60);
+            group.Alpha = alpha;
+            var beside = Square(300, 100, SKColors.Blue);
+            beside.OutlineWidth = 24;
+            beside.OutlineColor = SKColors.Lime;
+            var style = new TextStyle(Fonts.Body, 48, SKColors.Black) { Wrap = false, OutlineWidth = 6, OutlineColor = SKColors.Yellow };
+            var text = new Label("Every crew is out on a call", style)
+            {
+                Anchors = Anchors.TopLeft,
+                Pivot = Vector2.Zero,
+                Position = new(0, 600),
+                Size = new(40, 60),
+            };
+            group.Add(beside, text);
+            root.Layer(UiLayer.Hud).Add(group);
+            return root;
+        }
+
+        using var painter = new InterfacePainter();
+        using var faded = new SKBitmap(540, 960);
+        using (var canvas = new SKCanvas(faded))
+        {
+            canvas.Clear(SKColors.White);
+            painter.Paint(canvas, Scene(0.5f));
+        }
+
+        // The same scene painted whole on its own, then laid over white at half strength.
+        using var expected = new SKBitmap(540, 960);
+        using (var whole = new SKBitmap(540, 960))
+        {
+            using (var canvas = new SKCanvas(whole))
+            {
+                canvas.Clear(SKColors.Transparent);
+                painter.Paint(canvas, Scene(1));
+            }
+
+            using var canvasExpected = new SKCanvas(expected);
+            using var half = new SKPaint { Color = SKColors.White.WithAlpha(127) };
+            using var image = SKImage.FromBitmap(whole);
+            canvasExpected.Clear(SKColors.White);
+            canvasExpected.DrawImage(image, 0, 0, SKSamplingOptions.Default, half);
+        }
+
+        var worst = 0;
+        for (var y = 0; y < 960; y += 2)
+        {
+            for (var x = 0; x < 540; x += 2)
+            {
+                var (a, b) = (faded.GetPixel(x, y), expected.GetPixel(x, y));
+                worst = Math.Max(worst, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+
+        Assert.InRange(worst, 0, 3);
+        // Both reach-outs were really painted: the box beside, and the text well past its own box.
+        Assert.NotEqual(SKColors.White, faded.GetPixel(200, 100));
+        var inkPastTheBox = 0;
+        for (var y = 290; y < 340; y++)
+        {
+            for (var x = 60; x < 200; x++)
+                inkPastTheBox += faded.GetPixel(x, y) == SKColors.White ? 0 : 1;
+        }
+
+        Assert.True(inkPastTheBox > 100, $"{inkPastTheBox} pixels of text past its box");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_icon_looks_as_its_shapes_drawn_straight_at_every_size_it_is_shown(bool tinted)
+    {
+        // A picture with hard edges and a thin stroke, where a stale or misscaled image shows at once.
+        var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(SKRect.Create(0, 0, 40, 20));
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.Blue })
+        {
+            recording.DrawCircle(10, 10, 9, paint);
+            paint.Color = SKColors.Orange;
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = 1.5f;
+            recording.DrawLine(22, 2, 38, 18, paint);
+        }
+
+        using var picture = recorder.EndRecording();
+        var sprite = new Sprite("mark", picture, 40, 20);
+        var root = new InterfaceRoot(540, 960);
+        var icon = new Icon(sprite) { Anchors = Anchors.TopLeft, Pivot = Vector2.Zero, Position = new(40, 40), Tint = tinted ? SKColors.Red : null };
+        root.Layer(UiLayer.Hud).Add(icon);
+        using var painter = new InterfacePainter();
+        foreach (var size in new[] { 400f, 150f, 400f })
+        {
+            icon.Size = new(size, size / 2);
+            using var painted = new SKBitmap(540, 960);
+            using (var canvas = new SKCanvas(painted))
+            {
+                canvas.Clear(SKColors.White);
+                painter.Paint(canvas, root);
+            }
+
+            using var straight = new SKBitmap(540, 960);
+            using (var canvas = new SKCanvas(straight))
+            {
+                canvas.Clear(SKColors.White);
+                canvas.Scale(0.5f);
+                canvas.Translate(40, 40);
+                canvas.Scale(size / 40);
+                using var filter = tinted ? SKColorFilter.CreateBlendMode(SKColors.Red, SKBlendMode.SrcIn) : null;
+                using var paint = new SKPaint { ColorFilter = filter };
+                canvas.DrawPicture(picture, paint);
+            }
+
+            var (total, worst) = (0L, 0);
+            for (var y = 0; y < 150; y++)
+            {
+                for (var x = 0; x < 260; x++)
+                {
+                    var (a, b) = (painted.GetPixel(x, y), straight.GetPixel(x, y));
+                    var difference = Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+                    (total, worst) = (total + difference, Math.Max(worst, difference));
+                }
+            }
+
+            // Placed pixel for pixel, only rounding to an eighth of a pixel may show at the edges.
+            Assert.True(total / (150.0 * 260) < 0.5, $"mean difference {total / (150.0 * 260):F2} at {size}");
+            Assert.True(worst < 48, $"worst difference {worst} at {size}");
+        }
     }
 }

@@ -11,6 +11,9 @@ namespace Pyrelane.Engine.Interface.Painting;
 public sealed class InterfacePainter : IDisposable
 {
 
+    // Larger pictures (a whole backdrop) are drawn as shapes rather than kept as images.
+    private const int MaxIconPixels = 512 * 512;
+
     // Luminance weights, so a disabled control keeps its light and dark parts.
     private static readonly float[] _greyMatrix =
     [
@@ -28,6 +31,7 @@ public sealed class InterfacePainter : IDisposable
     private readonly SKRoundRect _roundRect = new();
     private readonly PaintCache<(string Text, SKFont Font), SKTextBlob> _blobs =
         new(static key => key.Text.Length == 0 ? null : SKTextBlob.Create(key.Text, key.Font));
+    private readonly PaintCache<IconPlace, SKImage> _icons = new(Rasterise);
     private readonly PaintCache<(Gradient Gradient, Rect Rect, SKColor Own), SKShader> _shaders =
         new(static key => Shader(key.Gradient, key.Rect, key.Own));
 
@@ -44,6 +48,7 @@ public sealed class InterfacePainter : IDisposable
         canvas.Restore();
         _blobs.EndPaint();
         _shaders.EndPaint();
+        _icons.EndPaint();
     }
 
     /// <summary>Paints one element and its children in the canvas's current units.</summary>
@@ -58,7 +63,8 @@ public sealed class InterfacePainter : IDisposable
         {
             _layer.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(element.Alpha, 0, 1) * 255));
             _layer.ColorFilter = element.Grey ? _grey : null;
-            canvas.SaveLayer(_layer);
+            // Bounded to what the subtree draws: an unbounded layer is the whole window, cleared and blended every frame.
+            canvas.SaveLayer(Extent(element), _layer);
         }
 
         PaintSelf(canvas, element);
@@ -196,21 +202,109 @@ public sealed class InterfacePainter : IDisposable
     {
         if (target.Width <= 0 || target.Height <= 0 || sprite.Width <= 0 || sprite.Height <= 0)
             return;
+
+        // Drawn from an image made at the exact pixels it covers on screen: replaying the vector shapes every frame
+        // costs far more than one image, and placed pixel for pixel it looks the same. Turned icons keep their shapes.
+        var m = canvas.TotalMatrix;
+        if (m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.ScaleX > 0 && m.ScaleY > 0)
+        {
+            var onScreen = m.MapRect(target);
+            var place = new IconPlace(sprite, Eighths(onScreen.Width), Eighths(onScreen.Height),
+                Eighths(onScreen.Left - MathF.Floor(onScreen.Left)), Eighths(onScreen.Top - MathF.Floor(onScreen.Top)), tint);
+            if (place.Pixels <= MaxIconPixels && _icons.Get(place) is { } image)
+            {
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.DrawImage(image, MathF.Floor(onScreen.Left), MathF.Floor(onScreen.Top), SKSamplingOptions.Default);
+                canvas.Restore();
+                return;
+            }
+        }
+
         canvas.Save();
         canvas.Translate(target.Left, target.Top);
         canvas.Scale(target.Width / sprite.Width, target.Height / sprite.Height);
+        DrawPicture(canvas, sprite.Picture, tint);
+        canvas.Restore();
+    }
+
+    private static int Eighths(float pixels) => (int)MathF.Round(pixels * 8);
+
+    private static SKImage? Rasterise(IconPlace place)
+    {
+        if (place.Width8 <= 0 || place.Height8 <= 0)
+            return null;
+        using var surface = SKSurface.Create(new SKImageInfo(place.PixelWidth, place.PixelHeight, SKImageInfo.PlatformColorType,
+            SKAlphaType.Premul));
+        if (surface is null)
+            return null;
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(place.Left8 / 8f, place.Top8 / 8f);
+        canvas.Scale(place.Width8 / 8f / place.Sprite.Width, place.Height8 / 8f / place.Sprite.Height);
+        DrawPicture(canvas, place.Sprite.Picture, place.Tint);
+        return surface.Snapshot();
+    }
+
+    // An icon's size on screen and where it starts within its first pixel, in eighths of a pixel.
+    private readonly record struct IconPlace(Sprite Sprite, int Width8, int Height8, int Left8, int Top8, SKColor? Tint)
+    {
+        public int PixelWidth => ((Left8 + Width8) / 8) + 1;
+
+        public int PixelHeight => ((Top8 + Height8) / 8) + 1;
+
+        public long Pixels => (long)PixelWidth * PixelHeight;
+    }
+
+    private static void DrawPicture(SKCanvas canvas, SKPicture picture, SKColor? tint)
+    {
         if (tint is { } colour)
         {
             using var filter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn);
             using var paint = new SKPaint { ColorFilter = filter };
-            canvas.DrawPicture(sprite.Picture, paint);
+            canvas.DrawPicture(picture, paint);
         }
         else
         {
-            canvas.DrawPicture(sprite.Picture);
+            canvas.DrawPicture(picture);
+        }
+    }
+
+    // What an element and its shown children cover in its own units, with room for outlines and edge smoothing.
+    private static SKRect Extent(Element element)
+    {
+        var extent = ToSkia(element.Bounds);
+        switch (element)
+        {
+            case Box box when box.OutlineWidth > 0:
+                extent.Inflate(box.OutlineWidth, box.OutlineWidth);
+                break;
+            case Label label:
+                var outline = label.Style.OutlineWidth * 2;
+                var runs = label.TextLayout.Runs;
+                for (var i = 0; i < runs.Count; i++)
+                {
+                    var run = runs[i];
+                    extent.Union(new SKRect(run.X - outline - run.Size, run.Baseline - (run.Size * 1.3f) - outline,
+                        run.X + run.Width + outline + run.Size, run.Baseline + (run.Size * 0.5f) + outline));
+                }
+
+                var sprites = label.TextLayout.Sprites;
+                for (var i = 0; i < sprites.Count; i++)
+                    extent.Union(sprites[i].Bounds);
+                break;
         }
 
-        canvas.Restore();
+        var children = element.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.Visible && child.Alpha > 0)
+                extent.Union(ToSkia(child.LocalTransform).MapRect(Extent(child)));
+        }
+
+        extent.Inflate(2, 2);
+        return extent;
     }
 
     private static SKShader Shader(Gradient gradient, Rect rect, SKColor own)
@@ -310,5 +404,6 @@ public sealed class InterfacePainter : IDisposable
         _grey.Dispose();
         _roundRect.Dispose();
         _shaders.Clear();
+        _icons.Clear();
     }
 }
