@@ -53,6 +53,15 @@ public sealed class PaceBot : IDisposable
     /// <summary>How many times the time still needed for the next station a purchase may take to pay for itself.</summary>
     private const double SavingPatience = 3;
 
+    /// <summary>
+    /// A goal is in sight when what it still needs after a welcome-back is no more than this many welcome-backs: the
+    /// player then puts those lumps aside rather than spend them.
+    /// </summary>
+    private const double SightLumps = 3;
+
+    /// <summary>Seconds of earnings within which the goal is near enough that the player stops buying and waits for it.</summary>
+    private const double SaveOutrightSeconds = 180;
+
     private static readonly CityConfig _cities = CityConfig.Shipped();
 
     private static readonly CityId[] _cityOrder = [CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity];
@@ -70,6 +79,12 @@ public sealed class PaceBot : IDisposable
     private double _lastReport;
     private int _sitting;
     private double _idleShownAt = -1;
+
+    /// <summary>
+    /// Cash put aside for the next station or city once it is in sight; while anything is put aside, only what earns
+    /// while playing buys items.
+    /// </summary>
+    private double _reserve;
 
     public PaceBot(GameDriver game, TextWriter? output)
     {
@@ -241,13 +256,16 @@ public sealed class PaceBot : IDisposable
             var goal = NextGoal();
             if (goal is { } g && cash >= g.Cost)
             {
+                _reserve = 0;
                 Buy(g, bottlenecks);
                 if (g.What.StartsWith("city", StringComparison.Ordinal))
                     return;
                 continue;
             }
 
-            var timeToGoal = goal is { } target && rate > 0 ? (target.Cost - cash) / rate : double.PositiveInfinity;
+            // While the lumps put aside pay for the goal, what earns while playing does not delay it.
+            var timeToGoal = _reserve > 0 ? double.PositiveInfinity
+                : goal is { } target && rate > 0 ? (target.Cost - cash) / rate : double.PositiveInfinity;
             var options = Options(stations, bottlenecks, rate)
                 .Where(o => o.Value > 0 && o.Cost / o.Value < SavingPatience * timeToGoal)
                 .ToList();
@@ -255,9 +273,13 @@ public sealed class PaceBot : IDisposable
             if (best is null)
                 break;
 
+            if (goal is null)
+                _reserve = 0;
+            var near = goal is { } close && rate > 0 && (close.Cost - cash) / rate <= SaveOutrightSeconds;
+            var free = near ? 0 : cash - Math.Min(_reserve, cash);
             // Short of the best, a player takes what is nearly as good and at hand rather than stand and wait.
-            if (best.Cost > cash)
-                best = options.Where(o => o.Cost <= cash && Ratio(o) >= Ratio(best) / 2).MaxBy(Ratio);
+            if (best.Cost > free)
+                best = options.Where(o => o.Cost <= free && Ratio(o) >= Ratio(best) / 2).MaxBy(Ratio);
             if (best is null)
                 break;
             Buy(best, bottlenecks);
@@ -465,6 +487,13 @@ public sealed class PaceBot : IDisposable
         Write($"   {Clock(PlaySeconds)} {cityBefore} {option.What}{where} for {Short(paid)} after {wait:0} s");
     }
 
+    /// <summary>Puts all cash in hand aside once a welcome-back brings the next goal in sight, and spends it otherwise.</summary>
+    private void SetAside(double lump)
+    {
+        var goal = NextGoal();
+        _reserve = goal is { } g && g.Cost - Cash.Amount.Value <= SightLumps * lump ? Cash.Amount.Value : 0;
+    }
+
     /// <summary>Buys the city through the city list as the player does and waits until its level runs.</summary>
     private void MoveTo(CityId city)
     {
@@ -487,6 +516,7 @@ public sealed class PaceBot : IDisposable
             throw new DriverException($"Never arrived in {city}");
         _city = city;
         _spent = 0;
+        _reserve = 0;
         _earnings.Clear();
         _lastRate = 0;
         if (city == CityId.CapitalCity)
@@ -532,6 +562,7 @@ public sealed class PaceBot : IDisposable
             {
                 var before = Cash.Amount.Value;
                 _game.Click(idle.ContinueButton);
+                SetAside(Cash.Amount.Value - before);
                 Write($"   {Clock(PlaySeconds)} back after {Away.TotalHours:0} h: collected {Short(Cash.Amount.Value - before)}");
                 _idleShownAt = -1;
             }
