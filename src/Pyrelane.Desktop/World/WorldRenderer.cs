@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime;
 using System.Runtime.InteropServices;
@@ -86,6 +87,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly InstanceList _casters;
     private readonly Stats _stats = new();
     private long _staticSignature = long.MinValue;
+    // What the chunks were baked from: each still renderer's pose and mesh, and where it stood.
+    private Dictionary<MeshRenderer, (long Stamp, Bounds Bounds)> _baked = [];
     private long _allocatedAtCollection;
     private Vector3? _stillCentre;
     private float _stillReach;
@@ -462,10 +465,22 @@ public sealed unsafe class WorldRenderer : IDisposable
         signature = (signature * 31) + count;
         if (signature == _staticSignature)
             return false;
+        var lost = _staticSignature == long.MinValue;
         _staticSignature = signature;
-        foreach (var batch in _batches)
-            batch.Buffer.Dispose();
-        _batches.Clear();
+        var started = Stopwatch.GetTimestamp();
+        // Only the chunks under what came, went or moved are baked again, so a room growing costs a few chunks rather
+        // than the whole city; the first bake, and one after a lost chunk, take everything.
+        var now = Stamps(renderers);
+        var dirty = lost || _batches.Count == 0 ? null : DirtyCells(now);
+        _baked = now;
+        for (var b = _batches.Count - 1; b >= 0; b--)
+        {
+            if (dirty is not null && !dirty.Contains(_batches[b].Cell))
+                continue;
+            _batches[b].Buffer.Dispose();
+            _batches.RemoveAt(b);
+        }
+
         // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too. A first
         // pass only counts each chunk's triangles; the second writes them straight into each chunk's GPU buffer, made
         // at its exact size and mapped, so the bake leaves no copy of the city and no large garbage behind it (nothing
@@ -475,7 +490,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var triangles = 0;
         for (var r = 0; r < renderers.Count; r++)
         {
-            if (renderers[r].Owner.IsStatic)
+            if (Bakes(renderers[r], dirty))
                 triangles += renderers[r].Mesh.TriangleCount;
         }
 
@@ -487,7 +502,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             {
                 var renderer = renderers[r];
                 var owner = renderer.Owner;
-                if (!owner.IsStatic)
+                if (!Bakes(renderer, dirty))
                     continue;
                 var model = owner.LocalToWorld;
                 var parts = renderer.Mesh.PackedParts;
@@ -499,12 +514,18 @@ public sealed unsafe class WorldRenderer : IDisposable
                     {
                         var middle = (Vector3.Transform(part[t].Position, model) + Vector3.Transform(part[t + 1].Position, model)
                             + Vector3.Transform(part[t + 2].Position, model)) / 3;
-                        var key = ((int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize), owner.Layer,
-                            material, renderer.CastsShadows);
+                        var cell = Cell(middle.X, middle.Z);
+                        if (dirty is not null && !dirty.Contains(cell))
+                        {
+                            groupOf[at++] = -1;
+                            continue;
+                        }
+
+                        var key = (cell.X, cell.Z, owner.Layer, material, renderer.CastsShadows);
                         if (!keys.TryGetValue(key, out var index))
                         {
                             keys[key] = index = groups.Count;
-                            groups.Add(new Group(material, owner.Layer, renderer.CastsShadows));
+                            groups.Add(new Group(cell, material, owner.Layer, renderer.CastsShadows));
                         }
 
                         groups[index].Total += 3;
@@ -518,14 +539,16 @@ public sealed unsafe class WorldRenderer : IDisposable
             {
                 var renderer = renderers[r];
                 var owner = renderer.Owner;
-                if (!owner.IsStatic)
+                if (!Bakes(renderer, dirty))
                     continue;
                 var model = owner.LocalToWorld;
                 foreach (var part in renderer.Mesh.PackedParts)
                 {
                     for (var t = 0; t + 2 < part.Length; t += 3)
                     {
-                        var group = groups[groupOf[at++]];
+                        if (groupOf[at++] is var g && g < 0)
+                            continue;
+                        var group = groups[g];
                         group.Add(_gl, Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
                         if (group.IsWhole && !group.Finish())
                         {
@@ -542,11 +565,74 @@ public sealed unsafe class WorldRenderer : IDisposable
             NativeMemory.Free(groupOf);
         }
 
-        // In the order the chunks were first met, as before, so see-through scenery keeps its drawing order.
+        // In the order the chunks were first met, so see-through scenery keeps its drawing order; chunks baked again
+        // after a change go last.
         foreach (var group in groups)
-            _batches.Add(new Batch(group.Buffer!, group.Bounds, group.Material, group.Layer, group.CastsShadows));
+            _batches.Add(new Batch(group.Buffer!, group.Bounds, group.Material, group.Layer, group.CastsShadows, group.Cell));
+        _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(dirty is null ? "all" : "changed")}, "
+            + $"{triangles} triangles read) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms", null, null);
         ReturnBuildingGarbage();
         return true;
+    }
+
+    private static (int X, int Z) Cell(float x, float z) => ((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize));
+
+    private static Dictionary<MeshRenderer, (long Stamp, Bounds Bounds)> Stamps(IReadOnlyList<MeshRenderer> renderers)
+    {
+        var stamps = new Dictionary<MeshRenderer, (long, Bounds)>();
+        foreach (var renderer in renderers)
+            if (renderer.Owner.IsStatic)
+                stamps[renderer] = (((long)renderer.Owner.PoseVersion << 32) ^ renderer.Mesh.GetHashCode(), renderer.WorldBounds);
+        return stamps;
+    }
+
+    /// <summary>The chunk cells under every still renderer that came, went, moved or changed its mesh since the last bake.</summary>
+    private HashSet<(int X, int Z)> DirtyCells(Dictionary<MeshRenderer, (long Stamp, Bounds Bounds)> now)
+    {
+        var dirty = new HashSet<(int X, int Z)>();
+        foreach (var (renderer, (stamp, bounds)) in _baked)
+        {
+            if (now.TryGetValue(renderer, out var current) && current.Stamp == stamp)
+                continue;
+            AddCells(dirty, bounds);
+            if (now.ContainsKey(renderer))
+                AddCells(dirty, current.Bounds);
+        }
+
+        foreach (var (renderer, (_, bounds)) in now)
+            if (!_baked.ContainsKey(renderer))
+                AddCells(dirty, bounds);
+        return dirty;
+    }
+
+    private static void AddCells(HashSet<(int X, int Z)> cells, Bounds bounds)
+    {
+        var (min, max) = CellsUnder(bounds);
+        for (var x = min.X; x <= max.X; x++)
+            for (var z = min.Z; z <= max.Z; z++)
+                cells.Add((x, z));
+    }
+
+    /// <summary>Whether a bake of the cells given (every cell when none are) reads this renderer.</summary>
+    private static bool Bakes(MeshRenderer renderer, HashSet<(int X, int Z)>? dirty)
+    {
+        if (!renderer.Owner.IsStatic)
+            return false;
+        if (dirty is null)
+            return true;
+        var (min, max) = CellsUnder(renderer.WorldBounds);
+        for (var x = min.X; x <= max.X; x++)
+            for (var z = min.Z; z <= max.Z; z++)
+                if (dirty.Contains((x, z)))
+                    return true;
+        return false;
+    }
+
+    // A little wider than the box, so a triangle's middle on a cell's edge is never left in a cell not baked again.
+    private static ((int X, int Z) Min, (int X, int Z) Max) CellsUnder(Bounds bounds)
+    {
+        const float Margin = 0.01f;
+        return (Cell(bounds.Min.X - Margin, bounds.Min.Z - Margin), Cell(bounds.Max.X + Margin, bounds.Max.Z + Margin));
     }
 
     /// <summary>
@@ -773,11 +859,13 @@ public sealed unsafe class WorldRenderer : IDisposable
             : throw new InvalidOperationException($"A world shader did not link: {_gl.GetProgramInfoLog(program)}");
     }
 
-    private sealed record Batch(GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows);
+    private sealed record Batch(GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows, (int X, int Z) Cell);
 
     /// <summary>The triangles of one chunk and material, written into a GPU buffer of their known count.</summary>
-    private sealed class Group(Material material, int layer, bool castsShadows)
+    private sealed class Group((int X, int Z) cell, Material material, int layer, bool castsShadows)
     {
+        public (int X, int Z) Cell => cell;
+
         private Vector3 _min = new(float.PositiveInfinity);
         private Vector3 _max = new(float.NegativeInfinity);
         private PackedVertex* _mapped;

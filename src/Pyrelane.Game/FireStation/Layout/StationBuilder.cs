@@ -203,7 +203,9 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
             shell.At(at.X, at.Z, frame.Turn(places[i].Turn), () => Dressing.Standing(shell, dressed, piece));
         }
 
-        Child(template, "Shell", shell.Build($"{design.Area} {level}"));
+        // The shell (floor, walls and dressing) changes only when the room grows, which replaces the whole copy, so
+        // it is still scenery: baked with the city and casting into the still shadow map, rebaked after each expansion.
+        Still(Child(template, "Shell", shell.Build($"{design.Area} {level}")));
 
         SceneObject? construction = null, normal = null;
         var next = level < design.Levels.Count ? frame.Rect(design.Levels[level]) : (FloorRect?)null;
@@ -212,7 +214,8 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
         {
             var yard = new MeshBuilder();
             Props.Floor(yard, addition.X - origin.X, addition.Z - origin.Z, addition.Width, addition.Depth, Paint.Pavement, 0xCFCAC0);
-            normal = Child(template, "Yard", yard.Build("yard"));
+            // Shown or hidden only as an expansion is bought or finished.
+            normal = Still(Child(template, "Yard", yard.Build("yard")));
             // Ground the room takes only at later sizes is paved yard as well, so no bare lawn waits beside a small room.
             if (level + 1 < design.Levels.Count)
             {
@@ -223,7 +226,7 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
                     Props.Floor(later, strip.X - origin.X, strip.Z - origin.Z, strip.Width, strip.Depth, Paint.Pavement, 0xCFCAC0);
                 }
 
-                Child(template, "LaterYard", later.Build("later yard"));
+                Still(Child(template, "LaterYard", later.Build("later yard")));
             }
 
             var site = new MeshBuilder();
@@ -339,6 +342,12 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
         var child = tree.CreateObject(name, parent);
         child.AddComponent(new MeshRenderer(mesh));
         return child;
+    }
+
+    private static SceneObject Still(SceneObject o)
+    {
+        o.IsStatic = true;
+        return o;
     }
 
     private void StaticMesh(SceneObject parent, string name, Action<MeshBuilder> draw, Vector3 origin)
