@@ -74,6 +74,10 @@ public sealed class StoredPreferences(PreferencesStore store) : IPreferencesStor
 /// <summary>The game's console lines in the log file; its errors also on the terminal, without the console's colours.</summary>
 public sealed partial class LogFileConsole(LogFile file, TextWriter errors) : ILogConsole
 {
+    // Neither the file nor the terminal's error lines show colours, so the logger leaves its lines plain; what remains to
+    // strip are the tags a message carries itself.
+    public bool ShowsColors => false;
+
     public void Log(string text) => file.Log(Plain(text));
 
     public void Warning(string text) => file.Warning(Plain(text), null);

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Pyrelane.Art.Sounds;
-using Pyrelane.Foundation.Logging.Backend;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Json;
 
@@ -8,8 +7,8 @@ namespace Pyrelane.Desktop.Startup;
 
 /// <summary>
 /// Makes what a start needs and takes long to make the first time on worker threads, while the window opens and the
-/// game builds its first scenes: the synthesised music loops (about a second and a half each), the savegame's
-/// serializer contracts, read by reflection, and the log's keyword patterns. Each is made once, by whichever thread asks
+/// game builds its first scenes: the synthesised music loops (about a second and a half each) and the savegame's
+/// serializer contracts, read by reflection. Each is made once, by whichever thread asks
 /// first, and holds nothing of a running game; a start that gets there before its worker waits for the rest of it.
 /// </summary>
 public static class ContentWarmup
@@ -19,7 +18,6 @@ public static class ContentWarmup
         _ = Task.Run(static () => Sounds.CityMusic);
         _ = Task.Run(static () => Sounds.TropicalMusic);
         _ = Task.Run(static () => Contracts(SavegameJsonOptions.Savegame, typeof(Savegame), []));
-        _ = Task.Run(static () => LogColorizer.Colorize("the city is ready to play"));
     }
 
     // The contract of a type and of every type its members hold, as a read of the savegame asks for them.

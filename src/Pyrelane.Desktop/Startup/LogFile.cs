@@ -84,6 +84,8 @@ internal sealed class ErrorsOnlyConsole(TextWriter output) : ILogConsole
 {
     private readonly TextWriterLogConsole _console = new(output, useTerminalColors: false);
 
+    public bool ShowsColors => false;
+
     public void Log(string text)
     {
     }

@@ -13,6 +13,8 @@ public sealed partial class TextWriterLogConsole(TextWriter output, bool useTerm
 {
     private const string K_reset = "\e[0m";
 
+    public bool ShowsColors => useTerminalColors;
+
     public void Log(string text) => Write(text, null);
 
     public void Warning(string text) => Write(text, "\e[33m");

@@ -33,6 +33,18 @@ public sealed class DefaultLoggerTests
     }
 
     [Fact]
+    public void A_console_that_shows_no_colours_gets_its_lines_plain()
+    {
+        var plain = new RecordingConsole { ShowsColors = false };
+        var logger = new Logger(new DefaultLogger([_first], plain, writeDebugLevels: true));
+
+        logger.Info("Savegame written: true");
+        logger.Error("Fatal Cloud error");
+
+        Assert.Equal([("log", "Savegame written: true"), ("error", "Fatal Cloud error")], plain.Lines);
+    }
+
+    [Fact]
     public void Keywords_are_coloured_in_any_case_but_only_as_whole_words()
     {
         _logger.Error("SAVEGAME written: True, untrue Timer");

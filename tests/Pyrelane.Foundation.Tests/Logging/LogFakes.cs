@@ -7,6 +7,8 @@ internal sealed class RecordingConsole : ILogConsole
 {
     public List<(string Channel, string Text)> Lines { get; } = [];
 
+    public bool ShowsColors { get; init; } = true;
+
     public void Log(string text) => Lines.Add(("log", text));
 
     public void Warning(string text) => Lines.Add(("warning", text));

@@ -35,6 +35,7 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
         game.Frames(2);
         game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: "in the capital");
         city.BuildUp();
+        city.AnswerRateUs();
         game.RunUntil(() => city.VehiclesOut > 0, maxFrames: 60 * 180, what: "a vehicle out on a call");
         return city;
     }
@@ -74,6 +75,19 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
         }
 
         game.Frames(2);
+    }
+
+    // A city built up this far asks the rate-us question, which a long-time player answered long ago: answered as a
+    // player does, with clicks, the game remembers it in the savegame and the measured frames show no dialog.
+    private void AnswerRateUs()
+    {
+        game.RunUntil(() => game.VisibleTexts().Contains("Not really"), what: "asking to rate the game");
+        game.Frames(60);
+        game.Click("Not really");
+        game.RunUntil(() => game.VisibleTexts().Contains("No, thanks"), what: "offering to write instead");
+        game.Frames(60);
+        game.Click("No, thanks");
+        game.RunUntil(() => !game.VisibleTexts().Contains("No, thanks"), what: "without the feedback offer");
     }
 
     private static InvalidOperationException Missing() => new("no city is loaded");

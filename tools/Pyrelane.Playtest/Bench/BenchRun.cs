@@ -87,6 +87,9 @@ public static class BenchRun
             figures.Line("world_triangles", drawn.Last.Triangles, "F0");
             figures.Line("world_culled_batches", drawn.Last.CulledBatches, "F0");
             figures.Line("alloc_bytes_per_frame", drawn.AllocatedBytesPerFrame, "F0");
+            figures.Line("alloc_update_bytes_per_frame", drawn.MainThread.Update / (double)options.Frames, "F0");
+            figures.Line("alloc_world_bytes_per_frame", drawn.MainThread.World / (double)options.Frames, "F0");
+            figures.Line("alloc_interface_bytes_per_frame", drawn.MainThread.Interface / (double)options.Frames, "F0");
             var (painted, layered, texts) = Painted(full.Game.Interface);
             figures.Line("interface_painted", painted, "F0");
             figures.Line("interface_layered", layered, "F0");

@@ -13,9 +13,25 @@ using static SDL.SDL3;
 
 namespace Pyrelane.Playtest.Bench;
 
-/// <summary>What the drawn frames of a city cost: time from its update to the finished picture, and memory allocated.</summary>
+/// <summary>
+/// What the drawn frames of a city cost: time from its update to the finished picture, and memory allocated, in all and
+/// by the main thread in each part of a frame.
+/// </summary>
 public sealed record DrawnFrames(
-    Timings Frames, Timings Updates, Timings World, Timings Interface, double AllocatedBytesPerFrame, WorldFrameStats Last);
+    Timings Frames, Timings Updates, Timings World, Timings Interface, double AllocatedBytesPerFrame, WorldFrameStats Last)
+{
+    public FrameAllocations MainThread { get; init; } = new();
+}
+
+/// <summary>Bytes the main thread allocated in the update, the world and the interface of measured frames.</summary>
+public sealed class FrameAllocations
+{
+    public long Update { get; set; }
+
+    public long World { get; set; }
+
+    public long Interface { get; set; }
+}
 
 /// <summary>What the processor does while the window is on screen and while it is minimised, as a share of one core.</summary>
 public sealed record IdleUse(double OnScreenCpuPercent, double MinimisedCpuPercent, double OnScreenFramesPerSecond);
@@ -59,7 +75,7 @@ public sealed unsafe class BenchWindow : IDisposable
         Fit(hosted);
         for (var i = 0; i < warmUp; i++)
             Frame(game, hosted, null);
-        var timings = new FrameTimings(new Timings(), new Timings(), new Timings(), new Timings());
+        var timings = new FrameTimings(new Timings(), new Timings(), new Timings(), new Timings(), new FrameAllocations());
         GC.Collect();
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < frames; i++)
@@ -68,7 +84,10 @@ public sealed unsafe class BenchWindow : IDisposable
         var last = _renderer.LastFrame;
         if (picture is not null)
             Frame(game, hosted, null, picture);
-        return new DrawnFrames(timings.Drawn, timings.Updates, timings.World, timings.Interface, perFrame, last);
+        return new DrawnFrames(timings.Drawn, timings.Updates, timings.World, timings.Interface, perFrame, last)
+        {
+            MainThread = timings.Allocated,
+        };
     }
 
     /// <summary>Draws <paramref name="frames"/> more frames timing each pass of the world, which slows them a little.</summary>
@@ -156,12 +175,13 @@ public sealed unsafe class BenchWindow : IDisposable
         hosted.Resize(pixels.Width, pixels.Height);
     }
 
-    private sealed record FrameTimings(Timings Drawn, Timings Updates, Timings World, Timings Interface);
+    private sealed record FrameTimings(Timings Drawn, Timings Updates, Timings World, Timings Interface, FrameAllocations Allocated);
 
     // The world is waited for before the interface is painted, so each part's cost is its own.
     private void Frame(GameDriver game, HostedGame hosted, FrameTimings? timings, string? picture = null)
     {
         var start = Stopwatch.GetTimestamp();
+        var startBytes = GC.GetAllocatedBytesForCurrentThread();
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
@@ -170,6 +190,7 @@ public sealed unsafe class BenchWindow : IDisposable
         game.Clock.Advance(GameDriver.FrameTime);
         hosted.Advance(GameDriver.FrameTime);
         var updated = Stopwatch.GetTimestamp();
+        var updatedBytes = GC.GetAllocatedBytesForCurrentThread();
         var pixels = _window.Mapping.Pixels;
         var gl = _window.Gl;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -177,6 +198,7 @@ public sealed unsafe class BenchWindow : IDisposable
         hosted.DrawWorld(gl, pixels.Width, pixels.Height);
         gl.Finish();
         var world = Stopwatch.GetTimestamp();
+        var worldBytes = GC.GetAllocatedBytesForCurrentThread();
         if (picture is not null)
             SaveWorld(gl, pixels.Width, pixels.Height, picture);
         hosted.PaintInterface(_surface.Begin(pixels.Width, pixels.Height), pixels.Width, pixels.Height);
@@ -185,6 +207,9 @@ public sealed unsafe class BenchWindow : IDisposable
         gl.Finish();
         if (timings is null)
             return;
+        timings.Allocated.Update += updatedBytes - startBytes;
+        timings.Allocated.World += worldBytes - updatedBytes;
+        timings.Allocated.Interface += GC.GetAllocatedBytesForCurrentThread() - worldBytes;
         timings.Drawn.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         timings.Updates.Add(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds);
         timings.World.Add(Stopwatch.GetElapsedTime(updated, world).TotalMilliseconds);

@@ -50,11 +50,11 @@ public sealed class DefaultLogger(IEnumerable<ILogProvider> logProviders, ILogCo
         }
     }
 
-    /// <summary>The console text of a line: the message, then the exception as indented JSON.</summary>
+    /// <summary>The console text of a line: the message, then the exception as indented JSON; coloured where the console shows it.</summary>
     public string FormatMessage(string message, Exception? e)
     {
         var text = e is null ? message : message + Environment.NewLine + ExceptionJson.Serialize(e);
-        return _useColorize ? LogColorizer.Colorize(text) : text;
+        return _useColorize && console.ShowsColors ? LogColorizer.Colorize(text) : text;
     }
 
     private void WritePlain(string message)
