@@ -6,6 +6,8 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.FireStation.Panels.Construction;
+using Pyrelane.Game.FireStation.Panels.Hiring;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Shell.Scenes;

@@ -7,6 +7,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Complexes;
 using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.FireStation.Panels.Construction;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Presentation.Camera;

@@ -4,7 +4,7 @@ using Pyrelane.Game.Cheats.Containers;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Scenarios;
 

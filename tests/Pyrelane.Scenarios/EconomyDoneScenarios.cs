@@ -183,7 +183,7 @@ public sealed class EconomyDoneScenarios : IDisposable
         var opened = City.Resolve<IOpenedPanelProvider>();
         var language = GameRoot.Resolve<ILocalizationService>();
         var areas = City.Resolve<Game.FireStation.Panels.IAreaInfoPanelModel>();
-        var sites = City.Resolve<Game.FireStation.Panels.IUnlockableAreaPanelModel>();
+        var sites = City.Resolve<Game.FireStation.Panels.Construction.IUnlockableAreaPanelModel>();
         (string Name, Action Open)[] panels =
         [
             ("settings", requests.OpenPanel<Game.Presentation.Settings.SettingsPanelView>),

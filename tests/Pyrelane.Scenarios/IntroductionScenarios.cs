@@ -11,7 +11,7 @@ using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tasks;
+using Pyrelane.Game.Tasks.Hud;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Introduction;

@@ -7,7 +7,7 @@ using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.FireStation.Panels.Construction;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Scenes;

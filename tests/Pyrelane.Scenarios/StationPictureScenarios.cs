@@ -2,7 +2,7 @@ using Pyrelane.Driver;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.FireStation.Layout;
-using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.FireStation.Panels.Construction;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Shell.Scenes;
 

@@ -6,7 +6,7 @@ using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.FireStation.WaterStation;

@@ -7,6 +7,9 @@ using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tasks;
+using Pyrelane.Game.Tasks.Details;
+using Pyrelane.Game.Tasks.Hud;
+using Pyrelane.Game.Tasks.Toaster;
 
 namespace Pyrelane.Scenarios;
 

@@ -4,11 +4,7 @@ using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Text;
-using Pyrelane.Foundation.BuildInfo;
-using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Profiling;
-using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Cheats;
 
 namespace Pyrelane.App.Debug;
 
@@ -84,38 +80,5 @@ public sealed class FpsProfilerView : Element, IDisposable
         Size = new Vector2(screen.Width, 2f * pixelHeight / 100) * units;
         _label.Text = string.Format(CultureInfo.InvariantCulture, "{0} | AVG: {1} | MIN: {2} | MAX: {3}",
             _fpsProfiler.CurrentFps, _fpsProfiler.AverageFps, _fpsProfiler.MinFps, _fpsProfiler.MaxFps);
-    }
-}
-
-/// <summary>The overlay's switch among the developer's performance options.</summary>
-[CheatCategory("Performance")]
-public sealed class FpsOverlayCheats(IDisposer disposer, FpsProfilerView view) : AbstractCheatContainer(disposer)
-{
-    [CheatOption(Name = "Show FPS", Order = 20)]
-    public bool ShowFps
-    {
-        get => view.RenderFps;
-        set
-        {
-            view.RenderFps = value;
-            OnPropertyChanged();
-        }
-    }
-}
-
-/// <summary>
-/// In a debug build, the frame-rate overlay on the game's interface, and its switch among the performance options once
-/// the developer console is bound before it; in any other build, nothing.
-/// </summary>
-public sealed class FpsOverlayInstaller(IBuildInfoProvider buildInfo) : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        if (!buildInfo.IsDebugBuild)
-            return;
-        scope.Bind<FpsProfilerView>().AsSelf().NonLazy();
-        // A container cannot be made without the console it joins.
-        if (scope.HasBinding<ICheatConsole>())
-            scope.BindCheats<FpsOverlayCheats>(buildInfo);
     }
 }

@@ -4,15 +4,6 @@ using Pyrelane.Engine.World;
 
 namespace Pyrelane.Art.Figures;
 
-/// <summary>The four things a figure's body can be seen doing.</summary>
-public enum FigurePose
-{
-    Stand = 0,
-    Walk = 1,
-    Run = 2,
-    Sit = 3,
-}
-
 /// <summary>
 /// Animates a figure in code from how it moves: legs swing and knees bend with the distance walked, arms swing against
 /// them, the hips bob, and at rest the figure breathes. <see cref="Speed"/> blends the walk (0) into a leaning run (1);

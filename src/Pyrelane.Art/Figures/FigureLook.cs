@@ -2,41 +2,6 @@ using Pyrelane.Art.Meshes;
 
 namespace Pyrelane.Art.Figures;
 
-/// <summary>What headgear a figure wears at first; staff swap helmet and hair as they equip.</summary>
-public enum Headgear
-{
-    Hair = 0,
-    Helmet = 1,
-    Cap = 2,
-}
-
-/// <summary>The shape of a figure's body: how broad, how tall, how big its head.</summary>
-public enum BodyBuild
-{
-    Regular = 0,
-    Slim = 1,
-    Broad = 2,
-    Tall = 3,
-}
-
-/// <summary>How a figure's hair is cut.</summary>
-public enum HairStyle
-{
-    Short = 0,
-    Long = 1,
-    Bun = 2,
-    Spiky = 3,
-    Shaved = 4,
-}
-
-/// <summary>What a figure puts on its head when it equips: a fire helmet, a medic's cap, an operator's headset.</summary>
-public enum HeadKit
-{
-    FireHelmet = 0,
-    MedicCap = 1,
-    Headset = 2,
-}
-
 /// <summary>The paints and kit of one figure; equal looks share their meshes.</summary>
 public sealed record FigureLook(uint Coat, uint Skin, uint HairColour, Headgear Headgear, uint Trousers = Paint.Ink)
 {

@@ -2,14 +2,6 @@ using Pyrelane.Art.Meshes;
 
 namespace Pyrelane.Art.Figures;
 
-/// <summary>The kinds of staff the stations employ.</summary>
-public enum StaffKind
-{
-    Firefighter = 0,
-    Paramedic = 1,
-    Operator = 2,
-}
-
 /// <summary>
 /// The body variants of each kind of staff, with ids from 1 to <see cref="Count"/>: mixed builds, skins, haircuts and
 /// cuts of the uniform, so that a crew of neighbours never looks cloned. Each figure starts with its hair showing and

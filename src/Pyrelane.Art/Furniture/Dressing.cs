@@ -2,18 +2,6 @@ using Pyrelane.Art.Meshes;
 
 namespace Pyrelane.Art.Furniture;
 
-/// <summary>What a room's dressing is drawn for: which of the rooms it furnishes, so each gets things of its own.</summary>
-public enum DressingRoom
-{
-    Lobby,
-    Waiting,
-    Equipment,
-    Kitchen,
-    Bathroom,
-    Medical,
-    Garage,
-}
-
 /// <summary>
 /// The things that make a room look lived in without being bought: plants, bins and cabinets standing against a side
 /// wall, and boards, pictures, shelves and clocks hung on the tall walls. Each stands (or hangs) on the origin and faces

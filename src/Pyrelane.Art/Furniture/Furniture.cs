@@ -5,49 +5,6 @@ using Pyrelane.Engine.World;
 
 namespace Pyrelane.Art.Furniture;
 
-/// <summary>The 35 kinds of thing a station's rooms hold, one per item kind of each room.</summary>
-public enum FurnitureKind
-{
-    Phone,
-    Screen,
-    LobbyDecoration,
-    LobbyPremium,
-    Chairs,
-    Television,
-    DartBoard,
-    WaitingDecorations,
-    WaitingPremium,
-    Locker,
-    EquipmentBench,
-    EquipmentDecoration,
-    EquipmentPremium,
-    FireTruckBay,
-    GarageDecoration,
-    GaragePremium,
-    DiningTable,
-    Fridge,
-    Storage,
-    KitchenCounter,
-    KitchenDecoration,
-    KitchenPremium,
-    Toilet,
-    Sink,
-    BathroomDecoration,
-    BathroomPremium,
-    MedicalLocker,
-    MedicalBench,
-    MedicalDecoration,
-    MedicalPremium,
-    AmbulanceBay,
-    MedicalGarageDecoration,
-    MedicalGaragePremium,
-    WaterTower,
-    RefillStation,
-}
-
-/// <summary>A place on a piece of furniture, in its own space: where a figure stands or sits and which way it faces.</summary>
-public readonly record struct FurnitureSpot(Vector3 Position, float TurnDegrees);
-
 /// <summary>
 /// The models of the station's furniture. Each kind has <see cref="Looks"/> looks that grow finer with the item's level;
 /// a model stands on the origin, faces +Z, and keeps within its <see cref="Footprint"/>. Meshes are made once per look.

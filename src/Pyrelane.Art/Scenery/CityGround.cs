@@ -6,35 +6,6 @@ using Pyrelane.Engine.World;
 namespace Pyrelane.Art.Scenery;
 
 /// <summary>
-/// What the city ground is laid round: the whole area the camera can reach and then some, the main street the
-/// stations face (between two z values), the plots the stations stand on (left bare for them) and roads they add.
-/// </summary>
-public sealed record CityGroundPlan(
-    RectangleF Area, float MainStreetSouth, float MainStreetNorth, IReadOnlyList<RectangleF> Plots, IReadOnlyList<RectangleF> Roads)
-{
-    /// <summary>Where the camera looks along the ground, as world x and z; buildings must not hide a plot from it.</summary>
-    public Vector2 LookAlong { get; init; } = Vector2.Normalize(Vector2.One);
-
-    /// <summary>How steeply the camera looks down, in degrees: the lower, the longer the strip a building hides.</summary>
-    public float LookDownDegrees { get; init; } = 30;
-}
-
-/// <summary>
-/// A laid-out city ground: its root object, the area it covers, and the ground rectangles something stands on
-/// (streets, pavements, buildings, plants, props), so a check can find bare patches without drawing a picture, and
-/// each building's lot with its height.
-/// </summary>
-public sealed record CityGroundLayout(
-    SceneObject Root, RectangleF Area, IReadOnlyList<RectangleF> Placed, IReadOnlyList<(RectangleF Lot, float Height)> Buildings)
-{
-    /// <summary>The road surface: every street and the roads the plan added, where a vehicle may drive.</summary>
-    public IReadOnlyList<RectangleF> Roads { get; init; } = [];
-
-    /// <summary>The plots the stations stand on, which the ground leaves to them.</summary>
-    public IReadOnlyList<RectangleF> Plots { get; init; } = [];
-}
-
-/// <summary>
 /// Lays out the city round its stations: streets in a grid that never crosses a plot, blocks of buildings facing the
 /// streets, plants between them, lamps along the pavements. Everything is still scenery in chunks, so the renderer
 /// bakes and culls it; the same plan always gives the same city.

@@ -2,27 +2,6 @@ using Pyrelane.Art.Meshes;
 
 namespace Pyrelane.Art.Scenery;
 
-/// <summary>How a city's buildings are shaped.</summary>
-public enum BuildingStyle
-{
-    /// <summary>Small houses with pitched roofs and gardens.</summary>
-    Town = 0,
-
-    /// <summary>Tall blocks with flat roofs, shops along the ground floor.</summary>
-    City = 1,
-
-    /// <summary>Low flat-roofed houses of rendered clay with deep windows.</summary>
-    Adobe = 2,
-}
-
-/// <summary>What grows in a city.</summary>
-public enum Planting
-{
-    LeafyTrees = 0,
-    StreetTrees = 1,
-    PalmsAndCacti = 2,
-}
-
 /// <summary>
 /// The look of one city's ground: paints, buildings, plants and how densely they stand. A new theme (a tropical beach
 /// town, an arctic harbour) is one more instance of this record.

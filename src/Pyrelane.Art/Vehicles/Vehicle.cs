@@ -4,16 +4,6 @@ using Pyrelane.Engine.World;
 
 namespace Pyrelane.Art.Vehicles;
 
-/// <summary>The kinds of vehicle the city draws.</summary>
-public enum VehicleKind
-{
-    FireTruck = 0,
-    Ambulance = 1,
-    Car = 2,
-    Boat = 3,
-    SnowTruck = 4,
-}
-
 /// <summary>
 /// A vehicle built as a body, wheels that turn with the distance driven, and, on emergency vehicles, a light bar whose
 /// two lamps flash while the siren is on. Emergency vehicles come in <see cref="Looks"/> looks that grow with the level

@@ -5,11 +5,6 @@ using static SDL.SDL3;
 namespace Pyrelane.Desktop.Audio;
 
 /// <summary>
-/// Fills <paramref name="samples"/> with the next interleaved stereo samples at <see cref="AudioDevice.SampleRate"/>.
-/// </summary>
-public delegate void AudioRender(Span<float> samples);
-
-/// <summary>
 /// The system's sound output. The mixer is asked for samples on the main thread, once per frame, enough to keep a short
 /// queue ahead of the device, so the game's state is never touched from the device's own thread. Where no device can be
 /// opened the game runs silent.

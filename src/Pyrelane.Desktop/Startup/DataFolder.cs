@@ -45,6 +45,3 @@ public sealed class DataFolder
         return new DataFolder(path);
     }
 }
-
-/// <summary>The data folder cannot be used; the message is meant for the player.</summary>
-public sealed class DataFolderException(string message, Exception? inner = null) : Exception(message, inner);

@@ -5,20 +5,6 @@ using Pyrelane.Desktop.Platform;
 
 namespace Pyrelane.Desktop.Startup;
 
-/// <summary>The outcome of reading the command line: either start the game, or leave with an exit code.</summary>
-public abstract record LaunchRequest
-{
-    private LaunchRequest()
-    {
-    }
-
-    /// <summary>Start the game with these options.</summary>
-    public sealed record Start(LaunchOptions Options) : LaunchRequest;
-
-    /// <summary>Leave without starting: help or the version was printed (code 0), or the arguments were wrong.</summary>
-    public sealed record Leave(int ExitCode) : LaunchRequest;
-}
-
 /// <summary>
 /// The program's command line: <c>--data-dir</c>, <c>--size WxH</c>, <c>--help</c>, <c>--version</c>, and for developers
 /// <c>--proving-ground</c>, <c>--log-buttons</c> and <c>--log-play</c>.

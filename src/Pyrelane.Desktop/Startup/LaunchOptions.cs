@@ -8,12 +8,3 @@ namespace Pyrelane.Desktop.Startup;
 /// <param name="LogPlay">Log calls, trips and cash as they change, for scripts that watch the real window.</param>
 public sealed record LaunchOptions(
     string? DataDirectory, WindowSize? WindowSize, bool ProvingGround = false, bool LogButtonPlaces = false, bool LogPlay = false);
-
-/// <summary>A width and height in whole units.</summary>
-public readonly record struct WindowSize(int Width, int Height)
-{
-    /// <summary>The size the window opens at unless told otherwise, on a screen at 100 %.</summary>
-    public static WindowSize Default { get; } = new(1280, 800);
-
-    public override string ToString() => $"{Width}x{Height}";
-}

@@ -8,51 +8,6 @@ using Silk.NET.OpenGL;
 
 namespace Pyrelane.Desktop.World;
 
-/// <summary>What the last frame cost, for the bench and the log.</summary>
-public readonly record struct WorldFrameStats(int DrawCalls, int Triangles, int CulledBatches, bool StillShadowsRedrawn);
-
-/// <summary>The passes of a world frame, in the order they run.</summary>
-public enum WorldPass
-{
-    /// <summary>Baking still scenery into chunks, when it came, went or moved.</summary>
-    Bake = 0,
-
-    /// <summary>The still scenery's shadow map, when the scenery or the view changed.</summary>
-    StillShadows = 1,
-
-    /// <summary>The moving objects' shadow map, every frame.</summary>
-    MovingShadows = 2,
-
-    /// <summary>Clearing the picture to the sky colour.</summary>
-    Sky = 3,
-
-    /// <summary>The baked still scenery.</summary>
-    Still = 4,
-
-    /// <summary>Moving objects, one by one.</summary>
-    Moving = 5,
-
-    /// <summary>See-through surfaces, after everything solid.</summary>
-    SeeThrough = 6,
-
-    /// <summary>Smoke, dust and spray.</summary>
-    Particles = 7,
-}
-
-/// <summary>What one pass of the last frame drew.</summary>
-public readonly record struct WorldPassStats(int DrawCalls, int Triangles);
-
-/// <summary>
-/// Told as each pass of a frame starts and ends, so a measurement can wait for the GPU between them and time each.
-/// Without one the renderer never waits.
-/// </summary>
-public interface IWorldPassProbe
-{
-    void Started(WorldPass pass);
-
-    void Ended(WorldPass pass);
-}
-
 /// <summary>
 /// Draws a scene tree with OpenGL 3.3 into the framebuffer bound when <see cref="Draw"/> is called: a warm sun with
 /// soft shadows and a cool sky light. Still scenery (objects marked static) is baked into chunks by material, culled

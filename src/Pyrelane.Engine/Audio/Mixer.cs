@@ -1,12 +1,5 @@
 namespace Pyrelane.Engine.Audio;
 
-/// <summary>The two buses every sound goes through.</summary>
-public enum AudioBus
-{
-    Music = 0,
-    Effects = 1,
-}
-
 /// <summary>
 /// Mixes a looping music track and overlapping one-shot effects, mono or stereo, into interleaved stereo at <see cref="SampleRate"/>.
 /// The audio device asks for samples through <see cref="Render"/> on the main thread; with no device nobody asks, the

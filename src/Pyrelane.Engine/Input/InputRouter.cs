@@ -5,28 +5,6 @@ using Pyrelane.Engine.Interface;
 
 namespace Pyrelane.Engine.Input;
 
-/// <summary>A pointer handed to the world, in window pixels, for picking and the camera.</summary>
-public readonly record struct WorldPointer(int Id, Vector2 Pixels);
-
-/// <summary>A pointer that went down: where, whether an element of the interface took it, and how many are down now.</summary>
-public readonly record struct PointerPress(Vector2 Pixels, bool OverInterface, int PointersDown);
-
-/// <summary>
-/// What the city offers to the input router: it hears only the pointers and wheel steps that the interface left
-/// alone, so a press on a panel never moves the camera or taps a building behind it.
-/// </summary>
-public interface IWorldPointerTarget
-{
-    void PointerDown(WorldPointer pointer);
-
-    void PointerMoved(WorldPointer pointer);
-
-    void PointerUp(WorldPointer pointer);
-
-    /// <summary>Wheel steps over the city; positive away from the player.</summary>
-    void Wheel(Vector2 pixels, float steps);
-}
-
 /// <summary>
 /// Takes the window's pointer, wheel and key events and hands each to the interface first, top-most element first in
 /// draw order, and to the world only when no element caught it. A press becomes a click only when released over the

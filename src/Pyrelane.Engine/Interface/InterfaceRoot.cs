@@ -3,22 +3,6 @@ using Pyrelane.Engine.Screen;
 
 namespace Pyrelane.Engine.Interface;
 
-/// <summary>The layers of the interface, lowest first; a higher layer draws over and is hit before a lower one.</summary>
-public enum UiLayer
-{
-    /// <summary>Markers that follow points of the city: bubbles, rings, floating texts.</summary>
-    WorldUi = 0,
-    Hud = 1,
-    Panels = 2,
-    BelowTutorial = 3,
-    Tutorial = 4,
-    AboveTutorial = 5,
-    PanelsAboveTutorial = 6,
-
-    /// <summary>The dialogs with which stand-ins for outside services show themselves.</summary>
-    StandInDialogs = 7,
-}
-
 /// <summary>
 /// The whole interface of a window: the canvas and its layers, the frame's update of animated controls, and layout
 /// of what changed. The canvas is 1920 units high and at least 1080 wide; a wide window is wider, a window taller

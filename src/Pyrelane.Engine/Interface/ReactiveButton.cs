@@ -6,47 +6,6 @@ using SkiaSharp;
 
 namespace Pyrelane.Engine.Interface;
 
-/// <summary>The button as views show it to controllers: clicks, and whether it can be clicked and seen.</summary>
-public interface IButton
-{
-    IObservable<Unit> OnButtonClicked { get; }
-
-    /// <summary>Clicks while the button is not interactable, so a feature can say why.</summary>
-    IObservable<Unit> OnButtonClickedNonInteractable { get; }
-
-    bool Interactable { get; set; }
-
-    bool Visible { set; }
-}
-
-/// <summary>A button whose label, icon and colours a controller may change.</summary>
-public interface IUiButton : IButton
-{
-    string LabelText { set; }
-
-    Sprite? Icon { set; }
-
-    void SetColor(SKColor color);
-
-    void SetTextColor(SKColor color);
-}
-
-/// <summary>The sounds the interface makes itself; the game sets them on its root once its audio runs.</summary>
-public interface IInterfaceSounds
-{
-    /// <summary>The short click of a button pressed and released over it.</summary>
-    void PlayClick();
-}
-
-/// <summary>The look a button is in.</summary>
-public enum ButtonState
-{
-    Normal = 0,
-    Hovered = 1,
-    Pressed = 2,
-    Disabled = 3,
-}
-
 /// <summary>
 /// The clickable control every view is built with. Reports clicks, clicks while disabled, and a signal every frame
 /// while held; pushes its content down while pressed and draws grey when not interactable. Its looks come from

@@ -4,27 +4,6 @@ using SkiaSharp;
 
 namespace Pyrelane.Engine.Text;
 
-/// <summary>The style a tag puts on a stretch of text; sizes are relative to the text's base size.</summary>
-public readonly record struct SpanStyle(
-    SKColor? Color, float SizeScale, float SizeAdd, float VerticalOffset, bool Underline, string? Link, bool NoBreak)
-{
-    public static SpanStyle Plain { get; } = new(null, 1, 0, 0, false, null, false);
-
-    public float SizeFor(float baseSize) => MathF.Max(1, (baseSize * SizeScale) + SizeAdd);
-}
-
-/// <summary>One piece of parsed rich text.</summary>
-public abstract record RichItem(SpanStyle Style);
-
-/// <summary>Plain characters in one style.</summary>
-public sealed record RichRun(string Text, SpanStyle Style) : RichItem(Style);
-
-/// <summary>An inline picture; <see cref="Tint"/> colours it with the text colour.</summary>
-public sealed record RichSprite(string? Sheet, string Name, bool Tint, SpanStyle Style) : RichItem(Style);
-
-/// <summary>A forced line break.</summary>
-public sealed record RichBreak(SpanStyle Style) : RichItem(Style);
-
 /// <summary>
 /// Reads the markup of interface texts: color, size, voffset, u, link, nobr with their closing tags, and the empty
 /// tags br and sprite. Anything that is not one of these well-formed tags is shown as written, so a stray angle

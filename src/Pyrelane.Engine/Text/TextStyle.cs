@@ -2,22 +2,6 @@ using SkiaSharp;
 
 namespace Pyrelane.Engine.Text;
 
-/// <summary>Horizontal placement of the lines of a text in its box.</summary>
-public enum TextAlign
-{
-    Left = 0,
-    Center = 1,
-    Right = 2,
-}
-
-/// <summary>Vertical placement of a text block in its box.</summary>
-public enum TextVerticalAlign
-{
-    Top = 0,
-    Middle = 1,
-    Bottom = 2,
-}
-
 /// <summary>How a text is drawn: face, size in canvas units, colour, outline, alignment and line spacing.</summary>
 public sealed record TextStyle(Font Font, float Size, SKColor Color)
 {

@@ -2,19 +2,6 @@ using System.Numerics;
 
 namespace Pyrelane.Engine.Tweens;
 
-/// <summary>The shape of a path through its points; the numbers are stored in authored data.</summary>
-public enum PathType
-{
-    /// <summary>Straight legs from point to point.</summary>
-    Linear = 0,
-
-    /// <summary>A smooth curve through every point.</summary>
-    CatmullRom = 1,
-
-    /// <summary>Cubic curves; after the start, points come in threes: two handles, then the end of the leg.</summary>
-    CubicBezier = 2,
-}
-
 /// <summary>
 /// Moves a position along a path at even speed, starting from wherever it is at the first step. Legs of zero length
 /// are crossed in no time. Optionally turns the mover to look a little ahead along the path.

@@ -1,18 +1,5 @@
 namespace Pyrelane.Engine.Tweens;
 
-/// <summary>How a tween repeats.</summary>
-public enum LoopType
-{
-    /// <summary>Jumps back to the start.</summary>
-    Restart = 0,
-
-    /// <summary>Runs back and forth.</summary>
-    Yoyo = 1,
-
-    /// <summary>Each loop goes on from where the last ended.</summary>
-    Incremental = 2,
-}
-
 /// <summary>
 /// A running animation over time: an optional delay, then loops of <see cref="Duration"/> seconds shaped by an ease.
 /// Tweens only move in the runner's frame step, so none completes inside the call that starts it; start values are

@@ -45,10 +45,3 @@ public sealed class TweenDisposable : ITweenDisposable
             _items.Dispose();
     }
 }
-
-/// <summary>Turns tweens into owners.</summary>
-public static class DisposableTweenExtensions
-{
-    public static ITweenDisposable ToDisposable(this Tween? tween, bool completeTweenOnDispose) =>
-        new TweenDisposable(tween, completeTweenOnDispose);
-}

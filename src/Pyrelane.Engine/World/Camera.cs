@@ -3,13 +3,6 @@ using System.Numerics;
 
 namespace Pyrelane.Engine.World;
 
-/// <summary>How a camera projects the world.</summary>
-public enum Projection
-{
-    Orthographic = 0,
-    Perspective = 1,
-}
-
 /// <summary>
 /// Looks along its owner's +Z. Screen points are in pixels of the whole window with the origin at the top left; the
 /// viewport is the share of the window the camera draws into, with its origin at the bottom left.

@@ -83,15 +83,3 @@ public abstract class Component
     {
     }
 }
-
-/// <summary>A component that moves every frame, in the update phase.</summary>
-public interface IFrameUpdated
-{
-    void Update(in FrameTime time);
-}
-
-/// <summary>A component that follows others, in the late phase after every update.</summary>
-public interface ILateUpdated
-{
-    void LateUpdate(in FrameTime time);
-}

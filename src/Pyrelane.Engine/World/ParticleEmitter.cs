@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Pyrelane.Engine.World;
 
-/// <summary>One live particle, in world space.</summary>
-public record struct Particle(Vector3 Position, Vector3 Velocity, float Age, float Lifetime, float Spin);
-
 /// <summary>
 /// Puffs of smoke, sparks and confetti: emits camera-facing particles that rise, drift, grow and fade. Simulated
 /// here, so a headless run moves them the same way; renderers only draw <see cref="Particles"/>.

@@ -28,18 +28,6 @@ public interface IBuildInfoProvider
     bool IsEditor { get; }
 }
 
-/// <summary>The version the developer console shows in place of the real one, in debug builds.</summary>
-public interface ICheatBuildInfoUpdater
-{
-    string? CheatVersion { get; set; }
-}
-
-/// <summary>The developer switch that sends every build to the production backend.</summary>
-public interface ICheatBackendInfoUpdater
-{
-    bool ForceProduction { get; set; }
-}
-
 /// <summary>
 /// Answers the build questions from the application facts, the shipped build data and two developer switches in the
 /// preferences store. The switches are read anew at every use, so a change counts from the next read.

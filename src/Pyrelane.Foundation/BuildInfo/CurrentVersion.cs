@@ -3,14 +3,6 @@ using System.Text.Json.Serialization;
 
 namespace Pyrelane.Foundation.BuildInfo;
 
-/// <summary>Which servers the live-operations and analytics clients talk to.</summary>
-public enum BackendConfiguration
-{
-    Experimental = 0,
-    Development = 1,
-    Production = 2,
-}
-
 /// <summary>
 /// The build data written when the application is built. Its backend configuration is the one stored, without the
 /// developer switch that forces production.

@@ -13,16 +13,6 @@ using Pyrelane.Foundation.Utilities;
 
 namespace Pyrelane.Foundation.Composition;
 
-/// <summary>What the platform hands the foundation: the frames, where log lines go, the seed and the device's facts.</summary>
-public sealed record FoundationPlatform(
-    FrameDriver Frames,
-    ILogConsole Console,
-    int Seed,
-    IApplicationInfo Application,
-    IPreferencesStore Preferences,
-    IResourceAssets Assets,
-    IInternetReachability Reachability);
-
 /// <summary>
 /// Binds the foundation into the project scope, once each and for the life of the game: the logger pair, the frames
 /// and their schedulers, the dispatcher and event bus, the one random source, the time lines and countdowns, the

@@ -1,5 +1,3 @@
-using System.Reactive;
-
 namespace Pyrelane.Foundation.Frames;
 
 /// <summary>The times of the frame being run, or of the last one between frames. Seconds throughout.</summary>
@@ -31,17 +29,4 @@ public interface IFrameTime
 
     /// <summary>Real time since start, read from the clock at the start of the frame; runs on in the background too.</summary>
     double RealTimeSinceStartup { get; }
-}
-
-/// <summary>The phases of the frame loop as streams, next to the frame's times.</summary>
-public interface IFrameLoop : IFrameTime
-{
-    /// <summary>One value per fixed step, before the update.</summary>
-    IObservable<Unit> OnFixedUpdate { get; }
-
-    /// <summary>One value per frame.</summary>
-    IObservable<Unit> OnUpdate { get; }
-
-    /// <summary>One value per frame, after the update and the frame routines.</summary>
-    IObservable<Unit> OnLateUpdate { get; }
 }

@@ -12,15 +12,3 @@ public interface ICustomLifecycle : IDisposer
     /// <summary>Attaches the lifecycle to <paramref name="parent"/>; a lifecycle has one parent for good.</summary>
     void SetParentDisposer(IDisposer parent);
 }
-
-/// <summary>Makes lifecycles attached to a given owner.</summary>
-public interface ICustomLifecycleFactory
-{
-    ICustomLifecycle Create(IDisposer disposer);
-}
-
-/// <summary>Makes <see cref="CustomLifecycle"/>s.</summary>
-public sealed class CustomLifecycleFactory : ICustomLifecycleFactory
-{
-    public ICustomLifecycle Create(IDisposer disposer) => CustomLifecycle.Create(disposer);
-}

@@ -24,17 +24,3 @@ internal sealed class UnhandledExceptionReport<A, E>(Exception exception) : IUnh
     public override string ToString() =>
         $"Unhandled Exception for IPromise<{TypeNames.Short(typeof(A))}, {TypeNames.Short(typeof(E))}>: {Exception}";
 }
-
-/// <summary>Readable type names for diagnostics: no namespace, generic arguments spelt out.</summary>
-internal static class TypeNames
-{
-    public static string Short(Type type)
-    {
-        if (!type.IsGenericType)
-            return type.Name;
-        var name = type.Name;
-        var tick = name.IndexOf('`', StringComparison.Ordinal);
-        var bare = tick < 0 ? name : name[..tick];
-        return $"{bare}<{string.Join(", ", type.GetGenericArguments().Select(Short))}>";
-    }
-}

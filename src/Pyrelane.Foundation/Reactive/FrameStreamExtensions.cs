@@ -3,13 +3,6 @@ using Pyrelane.Foundation.Frames;
 
 namespace Pyrelane.Foundation.Reactive;
 
-/// <summary>The frame phase a frame operator delivers in.</summary>
-public enum FramePhase
-{
-    Update = 0,
-    LateUpdate = 1,
-}
-
 /// <summary>
 /// Operators measured in frames of the frame loop. "The next frame" is never the frame that is running: a value
 /// that arrives during frame n is delivered in frame n + 1 at the earliest.

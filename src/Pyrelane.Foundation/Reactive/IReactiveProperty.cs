@@ -1,15 +1,5 @@
 namespace Pyrelane.Foundation.Reactive;
 
-/// <summary>An observable value: gives its current value to each new subscriber, then every change.</summary>
-public interface IReadOnlyReactiveProperty<out T> : IObservable<T>
-{
-    /// <summary>The current value; the default while <see cref="HasValue"/> is false.</summary>
-    T Value { get; }
-
-    /// <summary>False only for a derived property whose source has not yet delivered.</summary>
-    bool HasValue { get; }
-}
-
 /// <summary>A writable observable value.</summary>
 public interface IReactiveProperty<T> : IReadOnlyReactiveProperty<T>
 {

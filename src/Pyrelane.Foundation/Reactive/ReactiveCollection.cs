@@ -3,24 +3,6 @@ using System.Reactive;
 
 namespace Pyrelane.Foundation.Reactive;
 
-/// <summary>A list that announces each change; the count stream can start with the count at subscription.</summary>
-public interface IReadOnlyReactiveCollection<T> : IReadOnlyList<T>
-{
-    IObservable<CollectionAddEvent<T>> ObserveAdd();
-
-    IObservable<CollectionRemoveEvent<T>> ObserveRemove();
-
-    IObservable<CollectionMoveEvent<T>> ObserveMove();
-
-    IObservable<CollectionReplaceEvent<T>> ObserveReplace();
-
-    /// <summary>One unit each time a non-empty collection is cleared.</summary>
-    IObservable<Unit> ObserveReset();
-
-    /// <summary>The count after each add, remove or clear; first the count at subscription when asked.</summary>
-    IObservable<int> ObserveCountChanged(bool notifyCurrentCount = false);
-}
-
 /// <summary>
 /// An observable list. Each change is made first and announced after, so a subscriber reads the new state; the
 /// count change follows the add or remove event. Disposing completes every stream.
@@ -134,20 +116,4 @@ public sealed class ReactiveCollection<T> : IReadOnlyReactiveCollection<T>, ILis
         _reset.Dispose();
         _count.Dispose();
     }
-}
-
-/// <summary>Count streams that begin with a current count.</summary>
-internal static class CountStream
-{
-    /// <summary>
-    /// <paramref name="changes"/>, preceded by <paramref name="current"/> read at subscription. The subscriber is
-    /// registered first, so a change made while the first count is delivered still reaches it.
-    /// </summary>
-    public static IObservable<int> StartingWith(IObservable<int> changes, Func<int> current) =>
-        new Stream<int>(observer =>
-        {
-            var subscription = changes.Subscribe(observer);
-            observer.OnNext(current());
-            return subscription;
-        });
 }

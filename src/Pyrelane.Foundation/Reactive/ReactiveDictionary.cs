@@ -4,23 +4,6 @@ using System.Reactive;
 
 namespace Pyrelane.Foundation.Reactive;
 
-/// <summary>A dictionary that announces each change and enumerates its keys in the order they were added.</summary>
-public interface IReadOnlyReactiveDictionary<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
-    where TKey : notnull
-{
-    IObservable<DictionaryAddEvent<TKey, TValue>> ObserveAdd();
-
-    IObservable<DictionaryRemoveEvent<TKey, TValue>> ObserveRemove();
-
-    IObservable<DictionaryReplaceEvent<TKey, TValue>> ObserveReplace();
-
-    /// <summary>One unit each time a non-empty dictionary is cleared.</summary>
-    IObservable<Unit> ObserveReset();
-
-    /// <summary>The count after each add, remove or clear; first the count at subscription when asked.</summary>
-    IObservable<int> ObserveCountChanged(bool notifyCurrentCount = false);
-}
-
 /// <summary>
 /// An observable dictionary in insertion order: a new key goes to the end, writing an existing key keeps its place
 /// and is announced as a replacement, and a removed key added again goes to the end. Disposing completes every stream.

@@ -162,17 +162,3 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
         }
     }
 }
-
-/// <summary>A disposable that does nothing.</summary>
-public sealed class EmptyDisposable : IDisposable
-{
-    public static readonly EmptyDisposable Instance = new();
-
-    private EmptyDisposable()
-    {
-    }
-
-    public void Dispose()
-    {
-    }
-}

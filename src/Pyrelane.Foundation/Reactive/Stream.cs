@@ -12,26 +12,3 @@ internal sealed class Stream<T>(Func<IObserver<T>, IDisposable> subscribe) : IOb
         return subscribe(observer);
     }
 }
-
-/// <summary>An observer made from three callbacks; an error without a handler is thrown where it is delivered.</summary>
-internal sealed class Relay<T>(Action<T> onNext, Action<Exception> onError, Action onCompleted) : IObserver<T>
-{
-    public void OnNext(T value) => onNext(value);
-
-    public void OnError(Exception error) => onError(error);
-
-    public void OnCompleted() => onCompleted();
-}
-
-/// <summary>A disposable that runs its action once.</summary>
-internal sealed class ActionDisposable(Action action) : IDisposable
-{
-    private Action? _action = action;
-
-    public void Dispose()
-    {
-        var action = _action;
-        _action = null;
-        action?.Invoke();
-    }
-}

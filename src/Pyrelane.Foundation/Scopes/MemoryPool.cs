@@ -1,9 +1,5 @@
 namespace Pyrelane.Foundation.Scopes;
 
-/// <summary>How a pool makes its objects and how many it keeps.</summary>
-public sealed record PoolSettings<T>(Func<T> Template, int InitialSize = 0, int MaxSize = int.MaxValue)
-    where T : class;
-
 /// <summary>Objects that are reused instead of made anew: taken with <c>Spawn</c>, given back with <c>Despawn</c>.</summary>
 public interface IMemoryPool<T>
     where T : class

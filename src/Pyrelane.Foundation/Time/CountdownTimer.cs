@@ -1,23 +1,8 @@
 using System.Reactive;
-using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Foundation.Time;
-
-/// <summary>What a countdown shows: the time left, its progress and whether it runs.</summary>
-public interface ICountdownTimerState
-{
-    IReadOnlyReactiveProperty<double> SecondsLeft { get; }
-
-    /// <summary>From 0 at the start to 1 at expiry.</summary>
-    IReadOnlyReactiveProperty<float> TimerProgress { get; }
-
-    /// <summary>Fires once per expiry, after the values read 0 left and full progress and the timer has stopped.</summary>
-    IObservable<Unit> OnExpire { get; }
-
-    IReadOnlyReactiveProperty<bool> IsRunning { get; }
-}
 
 /// <summary>A countdown on one time line that lives only while the game runs.</summary>
 public interface ICountdownTimer : ICountdownTimerState
@@ -27,12 +12,6 @@ public interface ICountdownTimer : ICountdownTimerState
 
     /// <summary>Stops and clears the countdown without expiring.</summary>
     void Cancel();
-}
-
-/// <summary>Makes countdowns on the time line asked for.</summary>
-public interface ICountdownTimerFactory
-{
-    ICountdownTimer Create(EngineTimeType timeType, IDisposer disposer);
 }
 
 /// <summary>A countdown advanced by the frame time of its time line; it ends with the owner given to it.</summary>
@@ -105,43 +84,5 @@ public sealed class CountdownTimer : ICountdownTimer
         RefreshProgress();
         _isRunning.Value = false;
         _onExpire.OnNext(Unit.Default);
-    }
-}
-
-/// <summary>Makes countdowns on the providers bound for each time line.</summary>
-public sealed class CountdownTimerFactory : ICountdownTimerFactory
-{
-    private readonly Dictionary<EngineTimeType, IDeltaTimeProvider> _providers = [];
-
-    /// <exception cref="ArgumentException">Two providers follow the same time line.</exception>
-    public CountdownTimerFactory(IEnumerable<IDeltaTimeProvider> providers)
-    {
-        foreach (var provider in providers)
-            _providers.Add(provider.TimeType, provider);
-    }
-
-    /// <exception cref="KeyNotFoundException">No provider follows <paramref name="timeType"/>.</exception>
-    public ICountdownTimer Create(EngineTimeType timeType, IDisposer disposer) =>
-        new CountdownTimer(_providers[timeType], disposer);
-}
-
-/// <summary>Guarded starts of countdowns.</summary>
-public static class CountdownTimerExtension
-{
-    /// <summary>Starts the timer when <paramref name="seconds"/> is positive; otherwise leaves it as it is and says false.</summary>
-    public static bool TryStartFromNow(this ICountdownTimer timer, double seconds)
-    {
-        if (seconds <= 0)
-            return false;
-        timer.StartFromNow(seconds);
-        return true;
-    }
-
-    /// <summary>Counts down towards a UTC instant on the scheduler's clock; cancels when it has passed.</summary>
-    public static void RestartTimerTowards(this ICountdownTimer timer, DateTime targetTime, IScheduler scheduler)
-    {
-        var remaining = (targetTime - scheduler.Now.UtcDateTime).TotalSeconds;
-        if (!timer.TryStartFromNow(remaining))
-            timer.Cancel();
     }
 }

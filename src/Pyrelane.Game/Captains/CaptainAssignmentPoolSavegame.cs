@@ -1,24 +1,7 @@
-using System.Text.Json.Serialization;
-using Pyrelane.Game.Cities;
-using Pyrelane.Game.FireStation;
-
 namespace Pyrelane.Game.Captains;
 
 /// <summary>Which captain is assigned to which area, in the order the assignments were made.</summary>
 public sealed class CaptainAssignmentPoolSavegame
 {
     public List<CaptainAssignmentSavegame> Assignments { get; set; } = [];
-}
-
-/// <summary>One captain's assignment to an area of a station of a city.</summary>
-public sealed class CaptainAssignmentSavegame
-{
-    [JsonPropertyOrder(0)]
-    public int CaptainId { get; set; }
-
-    [JsonPropertyOrder(1)]
-    public CityId CityId { get; set; }
-
-    [JsonPropertyOrder(2)]
-    public AreaId AreaId { get; set; }
 }

@@ -4,17 +4,6 @@ using Pyrelane.Foundation.Logging;
 
 namespace Pyrelane.Game.Cheats;
 
-/// <summary>How the console offers an option.</summary>
-public enum CheatOptionKind
-{
-    Number,
-    Toggle,
-    Text,
-    Choice,
-    ReadOnly,
-    Button,
-}
-
 /// <summary>
 /// One option of a container, found by reflection: a public property or a public parameterless operation without
 /// result. Reading, writing and pressing never throw: what the container throws is logged and the option stays as it

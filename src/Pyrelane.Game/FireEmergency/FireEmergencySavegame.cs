@@ -23,29 +23,3 @@ public sealed class FireEmergencySavegame
     [JsonPropertyOrder(5)]
     public List<int> Captains { get; set; } = [];
 }
-
-/// <summary>How far a reward chest's unlock has come.</summary>
-public enum FireEmergencyChestSlotUnlockState
-{
-    Locked = 0,
-    Unlocking = 1,
-    UnlockFinished = 2,
-}
-
-/// <summary>One reward-chest slot; a negative chest id means the slot is empty.</summary>
-public sealed class FireEmergencyChestSlotSavegame
-{
-    public const int NoChestId = -1;
-
-    [JsonPropertyOrder(0)]
-    public int ChestId { get; set; } = NoChestId;
-
-    [JsonPropertyOrder(1)]
-    public FireEmergencyChestSlotUnlockState UnlockState { get; set; }
-
-    [JsonPropertyOrder(2)]
-    public DateTime UnlockStartedTimestamp { get; set; }
-
-    [JsonPropertyOrder(3)]
-    public bool IsQueued { get; set; }
-}

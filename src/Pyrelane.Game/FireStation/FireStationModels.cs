@@ -1,5 +1,4 @@
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations.Queuing;
 
 namespace Pyrelane.Game.FireStation;
@@ -29,10 +28,4 @@ public sealed class FireStationModels : IFireStationModels, IQueueModelPoolProvi
     public void Add(IFireStationModel model) => _stations.Add(model);
 
     public void Dispose() => _stations.Dispose();
-}
-
-/// <summary>The live value of each of one station's stats, as its interaction points read their durations.</summary>
-public sealed class StationStatValues(IFireStationStatsModel stats) : IStationStatValues
-{
-    public IReadOnlyReactiveProperty<double> GetCurrentValue(StatType stat) => stats.GetStat(stat).CurrentValue;
 }

@@ -5,9 +5,3 @@ public sealed class WaterStationPoolSavegame
 {
     public Dictionary<int, WaterStationSavegame> ByCityId { get; set; } = [];
 }
-
-/// <summary>One city's stored water.</summary>
-public sealed class WaterStationSavegame
-{
-    public double WaterStorage { get; set; }
-}

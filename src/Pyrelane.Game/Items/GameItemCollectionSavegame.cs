@@ -5,9 +5,3 @@ public sealed class GameItemCollectionSavegame
 {
     public Dictionary<int, GameItemSavegame> GameItemSavegames { get; set; } = [];
 }
-
-/// <summary>The amount held of one game item.</summary>
-public sealed class GameItemSavegame
-{
-    public double Amount { get; set; }
-}

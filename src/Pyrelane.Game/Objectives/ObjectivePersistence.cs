@@ -1,7 +1,6 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Objectives;
 
@@ -51,17 +50,4 @@ public sealed class ObjectivePersistence : IObjectivePersistence
         _savegame.CompletedAt = _scheduler.Now.UtcDateTime;
         _isCompleted.Value = value;
     }
-}
-
-/// <summary>The objectives of one feature instance, in the record's order.</summary>
-public interface IObjectivePersistencePool
-{
-    IReadOnlyList<IObjectivePersistence> Objectives { get; }
-}
-
-/// <summary>Wraps every objective record once; records added to the pool record later are not seen.</summary>
-public sealed class ObjectivePersistencePool(ObjectivePoolSavegame savegame, IFactory<ObjectiveSavegame, ObjectivePersistence> factory)
-    : IObjectivePersistencePool
-{
-    public IReadOnlyList<IObjectivePersistence> Objectives { get; } = [.. savegame.Objectives.Select(factory.Create)];
 }

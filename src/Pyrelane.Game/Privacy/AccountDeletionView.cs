@@ -1,7 +1,7 @@
 using System.Reactive;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
-using Pyrelane.Services.Privacy;
+using Pyrelane.Services.Privacy.AccountDeletion;
 
 namespace Pyrelane.Game.Privacy;
 

@@ -3,7 +3,7 @@ using System.Reactive;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Services.Privacy;
+using Pyrelane.Services.Privacy.AgeGate;
 
 namespace Pyrelane.Game.Privacy;
 

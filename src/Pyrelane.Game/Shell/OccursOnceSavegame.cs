@@ -31,18 +31,3 @@ public class OccursOnceSavegame<T>
     [JsonPropertyOrder(1)]
     public List<T> Keys { get; set; } = [];
 }
-
-/// <summary>The triggers that may fire once per UTC day.</summary>
-public enum OccursOncePerDayTrigger
-{
-    ShopEventBlackFridayOffers = 1,
-    ShopEventChristmasOffers = 2,
-    ShopEventGenericOffers = 3,
-}
-
-/// <summary>Once-per-day flags and the UTC date they were last cleared.</summary>
-public sealed class OccursOncePerDaySavegame : OccursOnceSavegame<OccursOncePerDayTrigger>
-{
-    [JsonPropertyOrder(0)]
-    public DateTime LastResetDate { get; set; }
-}

@@ -1,5 +1,6 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Tasks.Actions;
 
 namespace Pyrelane.Game.Tasks;
 
@@ -14,9 +15,6 @@ public interface ITaskConfig
     /// <summary>The key of the item name when the room names none.</summary>
     string GetTaskItemNameKey(TaskActionVisualizationType type);
 }
-
-/// <summary>One kind of task as it is shown.</summary>
-public sealed record TaskActionVisualizationMapping(IconName Icon, TaskActionVisualizationType Item, string LocalizationKey);
 
 /// <summary>The shipped look of each kind of task; two entries for one kind fail at the first lookup.</summary>
 public sealed class TaskConfig(IReadOnlyList<TaskActionVisualizationMapping> mappings) : ITaskConfig

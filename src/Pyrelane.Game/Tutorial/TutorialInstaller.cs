@@ -65,9 +65,3 @@ public sealed class TutorialInstaller : IInstaller
             scope.Install(new UnlockComplexTutorialInstaller());
     }
 }
-
-/// <summary>The city camera's input switch as the blocking lessons use it.</summary>
-public sealed class CameraUserInput(IGameCameraController camera) : ICameraUserInput
-{
-    public void SetIsUserInputEnabled(bool enabled) => camera.SetIsUserInputEnabled(enabled);
-}

@@ -1,16 +1,5 @@
 namespace Pyrelane.Game.Tutorial;
 
-/// <summary>The features whose tutorial or prompt waits for a number of upgrades.</summary>
-public enum TutorialUnlockType
-{
-    CaptainTutorial = 0,
-    FireEmergencyTutorial = 1,
-    RateUs = 2,
-}
-
-/// <summary>How many upgrades in all, and of the garage, unlock a feature.</summary>
-public sealed record TutorialUpgradeCountUnlockSettings(TutorialUnlockType TutorialType, int TotalUpgradesCount, int GarageUpgradesCount);
-
 /// <summary>The upgrade counts that unlock some tutorials and the rate-us prompt.</summary>
 public interface ITutorialUnlockConfig
 {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pyrelane.Services.Ads;
 
 /// <summary>
@@ -51,46 +49,4 @@ public interface IMediationSdk
 
     /// <summary>An error built from the map {"errorCode": int, "errorMessage": string}, as the client reports its own.</summary>
     MediationError CreateError(IReadOnlyDictionary<string, object?> fields);
-}
-
-/// <summary>One shown or loaded ad, as the mediation service describes it.</summary>
-public sealed record MediationAdInfo(
-    string AdUnitIdentifier, string NetworkName, string NetworkPlacement, string Placement, string CreativeIdentifier,
-    double Revenue);
-
-/// <summary>A segment the mediation account serves its own ad setup to: a key and its values.</summary>
-public sealed record MediationSegment(int Key, IReadOnlyList<int> Values);
-
-/// <summary>An error of the mediation service: its code and message.</summary>
-public sealed record MediationError(int Code, string Message)
-{
-    /// <summary>The code's name, or its decimal digits when it has none.</summary>
-    public string CodeName => Enum.IsDefined((MediationErrorCode)Code)
-        ? ((MediationErrorCode)Code).ToString()
-        : Code.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>Reads the two fields an error map carries; a missing or unreadable code is <see cref="MediationErrorCode.Unspecified"/>.</summary>
-    public static MediationError FromFields(IReadOnlyDictionary<string, object?> fields)
-    {
-        var code = fields.GetValueOrDefault("errorCode") switch
-        {
-            int i => i,
-            long l when l is >= int.MinValue and <= int.MaxValue => (int)l,
-            string s when int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) => parsed,
-            _ => (int)MediationErrorCode.Unspecified,
-        };
-        return new MediationError(code, fields.GetValueOrDefault("errorMessage") as string ?? string.Empty);
-    }
-}
-
-/// <summary>The error codes that have names; any other code is reported by its number.</summary>
-public enum MediationErrorCode
-{
-    Unspecified = -1,
-    NoFill = 204,
-    AdLoadFailed = -5001,
-    AdDisplayFailed = -4205,
-    NoNetwork = -1009,
-    FullscreenAdNotReady = -24,
-    FullscreenAdAlreadyShowing = -23,
 }

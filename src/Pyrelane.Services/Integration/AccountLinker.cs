@@ -2,9 +2,11 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Payloads.Login;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Accounts;
 using Pyrelane.Services.LiveOps.SignIn;
+using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Services.Integration;
 

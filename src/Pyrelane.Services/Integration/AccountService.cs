@@ -1,9 +1,12 @@
 using System.Reactive;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Payloads.Login;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Accounts;
 using Pyrelane.Services.LiveOps.SignIn;
+using Pyrelane.Services.LiveOps.Storage;
+using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.Integration;
 

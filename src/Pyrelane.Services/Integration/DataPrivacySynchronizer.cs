@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Transport;
 using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.Services.Integration;

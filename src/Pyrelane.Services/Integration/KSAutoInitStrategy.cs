@@ -7,9 +7,6 @@ using Pyrelane.Services.LiveOps.SignIn;
 
 namespace Pyrelane.Services.Integration;
 
-/// <summary>Marks the object that decides when the live-operations features start.</summary>
-public interface IKSInitStrategy;
-
 /// <summary>
 /// Starts the platform sign-in, then, at the first moment the device is online while the account is not yet known or
 /// not yet started, the account and after it every other feature together. It fires once per scope; nothing waits
@@ -32,7 +29,7 @@ public sealed class KSAutoInitStrategy(
             .Take(1)
             .Subscribe(signal => Features = InitFeatures(), error =>
             {
-                if (error is LiveOps.KSException)
+                if (error is LiveOps.Transport.KSException)
                     log.Error("KSAutoInitStrategy : KSException-Non-Fatal: ", error);
                 else
                     log.Critical("KSAutoInitStrategy : Exception: ", error);

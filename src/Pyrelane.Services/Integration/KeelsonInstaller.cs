@@ -6,14 +6,14 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Services.Analytics.CrashReports;
 using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Envelope.Device;
 using Pyrelane.Services.Analytics.Transport;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.Settings;
 
 namespace Pyrelane.Services.Integration;
-
-/// <summary>What the host hands the integration: where its caches live.</summary>
-public sealed record LiveOpsHost(string DataFolder);
 
 /// <summary>
 /// Binds the live-operations client and its integration into the game-root scope: the client and its options, the

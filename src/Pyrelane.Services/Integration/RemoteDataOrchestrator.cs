@@ -2,6 +2,8 @@ using System.Reactive.Disposables;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.RemoteContent;
+using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.Integration;
 

@@ -1,9 +1,6 @@
-using Pyrelane.Services.Integration;
+using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Services.LiveOps;
-
-/// <summary>One remote-data cache file as the developer console shows it.</summary>
-public sealed record CacheFileDump(string Filename, string Content);
 
 /// <summary>What the developer console does to the client's stored values and caches.</summary>
 public static class KSDebug
@@ -32,27 +29,4 @@ public static class KSDebug
         Directory.Exists(options.DataCacheDir)
             ? [.. Directory.GetFiles(options.DataCacheDir).Order(StringComparer.Ordinal).Select(f => new CacheFileDump(Path.GetFileName(f), File.ReadAllText(f)))]
             : [];
-}
-
-/// <summary>What the developer console does to the integration's stored values.</summary>
-public static class KSTQDebug
-{
-    public static IReadOnlyList<string> GetStorageKeys() => IntegrationStorageKeys.All;
-
-    public static void ClearLocalStorage(IKeyValueStore store) => DebugStorage.Clear(store, IntegrationStorageKeys.All);
-
-    public static string GetLocalStorageAsLoggable(IKeyValueStore store) => DebugStorage.Loggable(store, IntegrationStorageKeys.All);
-}
-
-internal static class DebugStorage
-{
-    public static void Clear(IKeyValueStore store, IEnumerable<string> keys)
-    {
-        foreach (var key in keys.Where(store.HasKey))
-            store.DeleteKey(key);
-        store.Save();
-    }
-
-    public static string Loggable(IKeyValueStore store, IEnumerable<string> keys) =>
-        "LocalStorage:\n" + string.Join("\n", keys.Select(key => $"{key}: {store.GetString(key) ?? "N/A"}"));
 }

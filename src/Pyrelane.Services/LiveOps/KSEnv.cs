@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Reactive;
 
@@ -25,33 +24,4 @@ public sealed class KSEnv(FrameDriver driver, IReadOnlyReactiveProperty<bool> is
     public FrameScheduler Scheduler => driver.UnscaledScheduler;
 
     public bool HasInternet => isConnected.Value;
-}
-
-/// <summary>Awaiting this resumes on the given context, always on a later turn.</summary>
-public readonly struct ContextSwitch(SynchronizationContext context) : INotifyCompletion
-{
-    public ContextSwitch GetAwaiter() => this;
-
-    public bool IsCompleted => false;
-
-    public void OnCompleted(Action continuation) => context.Post(static state => ((Action)state!)(), continuation);
-
-    public void GetResult()
-    {
-    }
-}
-
-/// <summary>Waits measured on a frame scheduler.</summary>
-public static class SchedulerWaits
-{
-    public static Task Wait(this FrameScheduler scheduler, TimeSpan delay)
-    {
-        var done = new TaskCompletionSource();
-        scheduler.Schedule(done, delay, static (_, state) =>
-        {
-            state.TrySetResult();
-            return System.Reactive.Disposables.Disposable.Empty;
-        });
-        return done.Task;
-    }
 }

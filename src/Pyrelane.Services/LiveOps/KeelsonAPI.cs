@@ -1,4 +1,9 @@
 using Pyrelane.Foundation.Utilities;
+using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.CloudSaves;
+using Pyrelane.Services.LiveOps.RemoteContent;
+using Pyrelane.Services.LiveOps.Storage;
+using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.LiveOps;
 

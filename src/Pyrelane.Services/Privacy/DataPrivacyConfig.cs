@@ -1,4 +1,6 @@
 using System.Globalization;
+using Pyrelane.Services.Privacy.AccountDeletion;
+using Pyrelane.Services.Privacy.AgeGate;
 
 namespace Pyrelane.Services.Privacy;
 

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.Privacy.PrivacyAnalytics;
 
 namespace Pyrelane.Services.Privacy;
 
@@ -25,22 +26,4 @@ public class DataPrivacyInstaller : IInstaller
 
     protected virtual void BindAnalytics(IScopeBuilder scope) =>
         scope.Bind<CachedDataPrivacyAnalyticsEventBus>().AsInterfacesAndSelf();
-}
-
-/// <summary>Binds the first scene's prompt model, which starts the privacy flow.</summary>
-public sealed class DataPrivacyPromptInstaller : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope) => scope.Bind<DataPrivacyPromptModel>().AsInterfacesAndSelf();
-}
-
-/// <summary>Binds the release of held privacy events into the game-root scope.</summary>
-public sealed class DataPrivacyCachedEventSenderInstaller : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope) => scope.Bind<DataPrivacyCachedEventSender>().AsInterfacesAndSelf().NonLazy();
-}
-
-/// <summary>Binds the settings panel's privacy entries into the game scope.</summary>
-public sealed class DataPrivacySettingsInstaller : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope) => scope.Bind<DataPrivacySettingsModel>().AsInterfacesAndSelf();
 }

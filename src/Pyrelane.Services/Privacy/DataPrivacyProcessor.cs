@@ -3,23 +3,12 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Privacy.AccountDeletion;
+using Pyrelane.Services.Privacy.AgeGate;
+using Pyrelane.Services.Privacy.Consent;
+using Pyrelane.Services.Privacy.PrivacyAnalytics;
 
 namespace Pyrelane.Services.Privacy;
-
-/// <summary>The privacy questions the rest of the game asks.</summary>
-public interface IDataPrivacyState
-{
-    DataPrivacyRegulation GetRegulation();
-
-    bool RegulationIs(DataPrivacyRegulation regulation);
-
-    bool GetHasConsent(string serviceId);
-
-    bool GetHasConsentOrRegulation(string serviceId, DataPrivacyRegulation regulation);
-
-    /// <summary>True under CCPA and TCF, the rules under which the player may change consent later.</summary>
-    bool GetCanModifySettings();
-}
 
 /// <summary>Runs the first scene's privacy flow and opens the consent dialog and the account deletion later on.</summary>
 public interface IDataPrivacyProcessor : IDataPrivacyState
@@ -56,20 +45,6 @@ public interface IDataPrivacyProcessor : IDataPrivacyState
 
     void Error(string message);
 }
-
-/// <summary>Why the consent dialog cannot be used; misspellings are kept as stored names.</summary>
-public enum CMPError
-{
-    None = 0,
-    NoInternet = 1,
-    CMPNotAvailabelInEditor = 2,
-    CMPNotAvailable = 3,
-    CMPInvalidConfig = 4,
-}
-
-/// <summary>The consent to store: regulation, consent per service and the personalised-content flag.</summary>
-public sealed record ProcessedResponse(
-    DataPrivacyRegulation Regulation, IReadOnlyList<ServiceConsentStatusDto> Consents, bool HasConsentKSPersonalizedContent);
 
 /// <summary>
 /// The one privacy processor of the application. Its flow: the age prompt when configured and due, the consent

@@ -4,6 +4,8 @@ using System.Text;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Privacy.AgeGate;
+using Pyrelane.Services.Privacy.PrivacyAnalytics;
 
 namespace Pyrelane.Services.Privacy;
 

@@ -1,23 +1,10 @@
 using System.Reactive;
 using System.Reactive.Disposables;
-using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Services.RemoteAccess;
-
-/// <summary>The producer side of one operation: the code doing the work reports here.</summary>
-public interface IProcess<in T>
-{
-    void OnStart();
-
-    void OnSuccess(T result);
-
-    void OnProgress(float progress);
-
-    void OnError(Exception error);
-}
 
 /// <summary>The consumer side of one operation; every stream replays what already happened.</summary>
 public interface IOperationProgress<out T>
@@ -29,42 +16,6 @@ public interface IOperationProgress<out T>
     IReadOnlyReactiveProperty<float> Progress { get; }
 
     IObservable<Exception> Error { get; }
-}
-
-/// <summary>One operation's start, progress in 0..1 and outcome, as both producer and consumer.</summary>
-public sealed class Progression<T> : IOperationProgress<T>, IProcess<T>
-{
-    private readonly ReactiveProperty<bool> _startProperty = new(false);
-    private readonly ReactiveProperty<(bool Has, T Value)> _successProperty = new((false, default!));
-    private readonly ReactiveProperty<float> _progressProperty = new(0f);
-    private readonly ReactiveProperty<(bool Has, Exception? Value)> _errorProperty = new((false, null));
-
-    public Progression()
-    {
-        Start = _startProperty.Where(started => started).Select(_ => Unit.Default);
-        Success = _successProperty.Where(s => s.Has).Select(s => s.Value);
-        Error = _errorProperty.Where(e => e.Has).Select(e => e.Value!);
-    }
-
-    public IObservable<Unit> Start { get; }
-
-    public IObservable<T> Success { get; }
-
-    public IReadOnlyReactiveProperty<float> Progress => _progressProperty;
-
-    public IObservable<Exception> Error { get; }
-
-    public void OnStart() => _startProperty.Value = true;
-
-    public void OnSuccess(T result)
-    {
-        _progressProperty.Value = 1f;
-        _successProperty.Value = (true, result);
-    }
-
-    public void OnProgress(float progress) => _progressProperty.Value = Math.Clamp(progress, 0f, 1f);
-
-    public void OnError(Exception error) => _errorProperty.Value = (true, error);
 }
 
 /// <summary>Makes operation progresses and chains them.</summary>

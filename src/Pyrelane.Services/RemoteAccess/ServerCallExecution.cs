@@ -139,31 +139,3 @@ public sealed class ServerCallExecution<TRequestData, TResult> : IDisposable
         }
     }
 }
-
-/// <summary>Makes any executor count as always ready, so its calls start as soon as the device is online.</summary>
-public sealed class UnsafeCallExecutor<TRequestData, TResult>(ICallExecutor<TRequestData, TResult> executor)
-    : ICallExecutor<TRequestData, TResult>
-    where TRequestData : IServerCallRequest
-{
-    public IReadOnlyReactiveProperty<bool> CanBeExecuted { get; } = new ReactiveProperty<bool>(true);
-
-    public void ExecuteServerCall(TRequestData requestData, IProcess<TResult> process) =>
-        executor.ExecuteServerCall(requestData, process);
-}
-
-/// <summary>A call came back without the result it was expected to have.</summary>
-public sealed class ServerCallWithoutResultException<TResultDto>() : Exception(CreateMessage<TResultDto>())
-{
-    public static string CreateMessage<TResult>() =>
-        $"Received null result, although Server Call result of type {typeof(TResult).Name} expected.";
-}
-
-/// <summary>An error with its message, log lines and stack trace on consecutive lines.</summary>
-public sealed class ServerCallExecutionException(string error, string message, string stackTrace, IEnumerable<string> errorLogs)
-    : Exception(CreateMessage(error, message, stackTrace, errorLogs))
-{
-    public static string CreateMessage(string error, string message, string stackTrace, IEnumerable<string> errorLogs) =>
-        string.Join(Environment.NewLine, error, message, FormatErrorLogs(errorLogs), stackTrace);
-
-    public static string FormatErrorLogs(IEnumerable<string> logs) => string.Join(Environment.NewLine, logs);
-}

@@ -7,30 +7,6 @@ using Pyrelane.Services.Ads;
 
 namespace Pyrelane.StandIns.Ads;
 
-/// <summary>What the local ad network can be told to do wrong.</summary>
-public enum MediationStandInMode
-{
-    Normal = 0,
-
-    /// <summary>Every load fails with "no fill".</summary>
-    NoFill = 1,
-
-    /// <summary>A loaded ad fails when shown.</summary>
-    DisplayFailure = 2,
-
-    /// <summary>Shown ads never report their revenue.</summary>
-    NoRevenue = 3,
-
-    /// <summary>Loaded ads have expired: they never count as ready.</summary>
-    AdExpired = 4,
-}
-
-/// <summary>The placeholder ad on screen: where it was asked for, and whether its reward is earned yet.</summary>
-public sealed record ShownStandInAd(string AdUnitId, string Placement, MediationAdInfo Info, DateTimeOffset RewardAt)
-{
-    public bool RewardEarned { get; init; }
-}
-
 /// <summary>
 /// The local ad network. It starts on a later frame and answers loads asked for before that after its start notice;
 /// each non-empty ad unit holds one ad, ready from loaded until shown. A shown ad is a placeholder above everything

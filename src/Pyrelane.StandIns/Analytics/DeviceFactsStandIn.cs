@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.IO.Hashing;
-using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Envelope.Device;
 using Pyrelane.Services.Analytics.Health;
 
 namespace Pyrelane.StandIns.Analytics;

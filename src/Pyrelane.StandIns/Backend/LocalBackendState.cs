@@ -4,9 +4,6 @@ using Microsoft.Data.Sqlite;
 
 namespace Pyrelane.StandIns.Backend;
 
-/// <summary>One remote data item as the local backend keeps it.</summary>
-public sealed record LocalRemoteItem(string Id, int Version, string? ClientVersionRange, string Content, DateTime? DeletedAt, DateTime ChangedAt);
-
 /// <summary>
 /// The local backend's state in one SQLite file per environment: players with their devices, links and consent,
 /// savegame slots and remote items. Every change is one transaction, so a crash never leaves half a write.
@@ -261,9 +258,3 @@ public sealed class LocalBackendState : IDisposable
         }
     }
 }
-
-/// <summary>One main/backup decision as the client sends it.</summary>
-public sealed record LocalTransaction(string Id, int MainSlot, int BackupSlot, bool UploadBackup, bool SwapMainWithBackup, string Body);
-
-/// <summary>One savegame slot.</summary>
-public sealed record LocalSlot(string Body, string Metadata, int Version, string Checksum, string Modified);

@@ -1,15 +1,10 @@
 using System.Text.Json;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Services.Notifications;
+using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Permissions;
 
 namespace Pyrelane.StandIns.Notifications;
-
-/// <summary>Shows a delivered notification on the desktop, where the system offers that; called off the main thread.</summary>
-public interface IDesktopNotifier
-{
-    void Show(string title, string text);
-}
 
 /// <summary>
 /// The local notification system. It grants the permission at once and keeps pending notifications in a file, with
@@ -191,6 +186,3 @@ public sealed class NotificationPlatformStandIn : ILocalNotificationPlatform, ID
 
     private sealed record Answered(PermissionStatus Status) : IPermissionRequest;
 }
-
-/// <summary>A notification waiting for its time.</summary>
-public sealed record PendingNotification(int Id, string ChannelId, PlatformNotification Notification);

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Services.Privacy;
+using Pyrelane.Services.Privacy.Consent;
 
 namespace Pyrelane.StandIns.Privacy;
 
@@ -43,6 +43,3 @@ public sealed class ConsentDialogModel
         _answer(interaction, this);
     }
 }
-
-/// <summary>The dialog's switch for one outside service.</summary>
-public sealed record ServiceSwitch(string ServiceId, ReactiveProperty<bool> IsOn);

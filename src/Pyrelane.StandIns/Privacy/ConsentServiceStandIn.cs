@@ -4,6 +4,7 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.Privacy;
+using Pyrelane.Services.Privacy.Consent;
 
 namespace Pyrelane.StandIns.Privacy;
 

@@ -11,8 +11,9 @@ using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Shell.Preferences;
 using Pyrelane.Game.Tests.Shell;
-using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Payloads.Ads;
 using Pyrelane.Services.Privacy;
+using Pyrelane.Services.Privacy.PrivacyAnalytics;
 using Pyrelane.StandIns.Ads;
 using Pyrelane.StandIns.Social;
 

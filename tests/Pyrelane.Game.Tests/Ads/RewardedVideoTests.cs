@@ -1,6 +1,6 @@
 using Pyrelane.Game.Ads.Reporting;
 using Pyrelane.Game.Ads.RewardedVideo;
-using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Payloads.Ads;
 using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Ads;
 using ServiceConsentStatusDto = Pyrelane.Services.Analytics.Payloads.ServiceConsentStatusDto;

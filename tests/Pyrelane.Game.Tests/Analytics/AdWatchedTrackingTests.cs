@@ -12,6 +12,7 @@ using Pyrelane.Game.Shell.Services;
 using Pyrelane.Game.Tests.Economy;
 using Pyrelane.Services.Analytics.OutsideSdk;
 using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Payloads.Ads;
 using Pyrelane.Services.Analytics.Transport;
 
 namespace Pyrelane.Game.Tests.Analytics;

@@ -5,7 +5,7 @@ using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Tests.Cities;
-using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Payloads.Economy;
 
 namespace Pyrelane.Game.Tests.Currencies;
 

@@ -12,6 +12,7 @@ using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stations;
 using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.GameData.Stats.Calculators;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Tests.GameData;
 

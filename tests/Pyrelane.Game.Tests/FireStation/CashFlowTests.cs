@@ -1,4 +1,5 @@
 using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.Economy.CashFlow.Throughput;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Operations;

@@ -19,6 +19,7 @@ using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Stations;
 using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.GameData.Stats.Calculators;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Shell;

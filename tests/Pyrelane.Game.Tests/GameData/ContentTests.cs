@@ -7,6 +7,8 @@ using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.GameData.Tables.CityTables;
+using Pyrelane.Game.GameData.Tables.RoomItems;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Operations.Vehicles;

@@ -1,6 +1,9 @@
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.Income;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.GameData.Tables.CaptainTables;
+using Pyrelane.Game.GameData.Tables.EventTables;
+using Pyrelane.Game.GameData.Tables.ShopTables;
 
 namespace Pyrelane.Game.Tests.GameData;
 

@@ -5,6 +5,7 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stations;
 using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.GameData.Stats.Calculators;
 using Pyrelane.Game.GameData.Tables;
 
 namespace Pyrelane.Game.Tests.GameData;

@@ -5,6 +5,8 @@ using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stations;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.GameData.Tables.CityTables;
+using Pyrelane.Game.GameData.Tables.RoomItems;
 
 namespace Pyrelane.Game.Tests.GameData;
 

@@ -16,6 +16,7 @@ using Pyrelane.Foundation.Time;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations.ActorBehaviour;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Navigation;
 using Pyrelane.Game.Operations.Queuing;

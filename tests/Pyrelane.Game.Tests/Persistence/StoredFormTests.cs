@@ -8,7 +8,7 @@ using Pyrelane.Game.Operations;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.SeasonPass;
-using Pyrelane.Game.Tasks;
+using Pyrelane.Game.Tasks.Actions;
 
 namespace Pyrelane.Game.Tests.Persistence;
 

@@ -2,9 +2,12 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.GameData.Tables.CityTables;
+using Pyrelane.Game.GameData.Tables.RoomItems;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Tasks;
+using Pyrelane.Game.Tasks.Actions;
 using Pyrelane.Game.Tests.GameData;
 
 namespace Pyrelane.Game.Tests.Tasks;

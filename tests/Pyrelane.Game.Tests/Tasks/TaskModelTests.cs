@@ -7,11 +7,14 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Stations;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.GameData.Tables.CityTables;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Sessions;
 using Pyrelane.Game.Tasks;
+using Pyrelane.Game.Tasks.Actions;
+using Pyrelane.Game.Tasks.Details;
+using Pyrelane.Game.Tasks.Hud;
 
 namespace Pyrelane.Game.Tests.Tasks;
 

@@ -313,7 +313,7 @@ public sealed class IntroductionHudStepTests : IDisposable
         Assert.Equal(Engine.Interface.UiLayer.Hud, _tasks.SortingLayerId);
     }
 
-    private sealed class FakeTaskArea : global::Pyrelane.Game.Tasks.ITaskHudDisplayView
+    private sealed class FakeTaskArea : global::Pyrelane.Game.Tasks.Hud.ITaskHudDisplayView
     {
         public Engine.Interface.UiLayer SortingLayerId { get; set; } = Engine.Interface.UiLayer.Hud;
 

@@ -7,9 +7,11 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Envelope.Device;
 using Pyrelane.Services.Analytics.Health;
 using Pyrelane.Services.Analytics.Transport;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.StandIns.Analytics;
 
 namespace Pyrelane.Services.Tests.Analytics;

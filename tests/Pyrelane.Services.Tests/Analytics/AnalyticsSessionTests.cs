@@ -6,10 +6,11 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Envelope.Device;
 using Pyrelane.Services.Analytics.Installers;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Analytics.Transport;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.StandIns.Analytics;
 
 namespace Pyrelane.Services.Tests.Analytics;

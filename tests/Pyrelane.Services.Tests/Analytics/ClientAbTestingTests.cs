@@ -1,4 +1,5 @@
-using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Envelope.AbTesting;
+using Pyrelane.Services.Analytics.Envelope.Device;
 using Pyrelane.Services.Analytics.Transport;
 
 namespace Pyrelane.Services.Tests.Analytics;

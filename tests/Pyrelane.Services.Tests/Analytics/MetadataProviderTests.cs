@@ -1,6 +1,8 @@
 using System.Globalization;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Envelope.Device;
+using Pyrelane.Services.Analytics.Envelope.Progress;
 using Pyrelane.StandIns.Analytics;
 
 namespace Pyrelane.Services.Tests.Analytics;

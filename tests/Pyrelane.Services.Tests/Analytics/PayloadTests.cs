@@ -3,6 +3,11 @@ using System.Text.Json;
 using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Front;
 using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Payloads.Ads;
+using Pyrelane.Services.Analytics.Payloads.CatRescue;
+using Pyrelane.Services.Analytics.Payloads.Economy;
+using Pyrelane.Services.Analytics.Payloads.Purchases;
+using Pyrelane.Services.Analytics.Payloads.Tasks;
 
 namespace Pyrelane.Services.Tests.Analytics;
 

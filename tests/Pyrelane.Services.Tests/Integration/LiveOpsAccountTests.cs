@@ -1,5 +1,6 @@
-using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Payloads.Login;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Accounts;
 using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Backend;
 

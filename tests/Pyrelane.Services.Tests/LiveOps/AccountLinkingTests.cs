@@ -1,4 +1,5 @@
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Services.Tests.LiveOps;
 

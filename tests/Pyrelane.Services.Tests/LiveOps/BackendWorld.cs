@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.Settings;
 using Pyrelane.StandIns.Backend;
 

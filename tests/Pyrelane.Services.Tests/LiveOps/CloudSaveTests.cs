@@ -1,4 +1,7 @@
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.CloudSaves;
+using Pyrelane.Services.LiveOps.Storage;
+using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.Tests.LiveOps;
 

@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.GameBackend;
+using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.Services.Tests.LiveOps;

@@ -1,5 +1,6 @@
 using Pyrelane.Services.Integration;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Services.Tests.LiveOps;
 

@@ -5,6 +5,8 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.RemoteContent;
+using Pyrelane.Services.LiveOps.Storage;
+using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.Tests.LiveOps;
 

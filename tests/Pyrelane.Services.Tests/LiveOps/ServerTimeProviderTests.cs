@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.ServerClock;
+using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.Services.Tests.LiveOps;

@@ -5,6 +5,9 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.Notifications;
+using Pyrelane.Services.Notifications.Configuration;
+using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Permissions;
 
 namespace Pyrelane.Services.Tests.Notifications;
 

@@ -3,6 +3,8 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Services.Notifications;
+using Pyrelane.Services.Notifications.Configuration;
+using Pyrelane.Services.Notifications.Local;
 using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Notifications;
 

@@ -2,8 +2,12 @@ using System.Reactive;
 using System.Reactive.Subjects;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.Transport;
 using Pyrelane.Services.Privacy;
+using Pyrelane.Services.Privacy.AccountDeletion;
+using Pyrelane.Services.Privacy.AgeGate;
+using Pyrelane.Services.Privacy.PrivacyAnalytics;
 using Pyrelane.StandIns.Privacy;
 
 namespace Pyrelane.Services.Tests.Privacy;

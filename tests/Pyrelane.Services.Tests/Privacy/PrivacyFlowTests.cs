@@ -3,6 +3,8 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Privacy;
+using Pyrelane.Services.Privacy.AccountDeletion;
+using Pyrelane.Services.Privacy.PrivacyAnalytics;
 
 namespace Pyrelane.Services.Tests.Privacy;
 

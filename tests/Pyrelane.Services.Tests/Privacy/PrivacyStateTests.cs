@@ -1,4 +1,6 @@
 using Pyrelane.Services.Privacy;
+using Pyrelane.Services.Privacy.AgeGate;
+using Pyrelane.Services.Privacy.PrivacyAnalytics;
 
 namespace Pyrelane.Services.Tests.Privacy;
 

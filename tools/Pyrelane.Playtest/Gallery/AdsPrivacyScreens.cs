@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Privacy;
 using Pyrelane.Services.Privacy;
+using Pyrelane.Services.Privacy.AgeGate;
 using Pyrelane.StandIns.Ads;
 using Pyrelane.StandIns.Privacy;
 

@@ -5,6 +5,9 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.FireStation.Panels.Construction;
+using Pyrelane.Game.FireStation.Panels.Expand;
+using Pyrelane.Game.FireStation.Panels.Upgrade;
 using Pyrelane.Game.Shell.Views.Blocks;
 using SkiaSharp;
 

@@ -1,6 +1,6 @@
 using Pyrelane.Engine.Interface;
 using Pyrelane.Game.Privacy;
-using Pyrelane.Services.Privacy;
+using Pyrelane.Services.Privacy.AccountDeletion;
 
 namespace Pyrelane.Playtest.Gallery;
 

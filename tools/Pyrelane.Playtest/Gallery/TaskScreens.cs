@@ -4,6 +4,9 @@ using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Tasks;
+using Pyrelane.Game.Tasks.Details;
+using Pyrelane.Game.Tasks.Hud;
+using Pyrelane.Game.Tasks.Toaster;
 
 namespace Pyrelane.Playtest.Gallery;
 

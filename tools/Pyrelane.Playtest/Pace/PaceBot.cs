@@ -19,6 +19,8 @@ using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tasks;
+using Pyrelane.Game.Tasks.Details;
+using Pyrelane.Game.Tasks.Hud;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Introduction;
 

@@ -4,6 +4,8 @@ using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Rooms;
+using Pyrelane.Game.FireStation.Layout.Routes;
 
 namespace Pyrelane.Playtest.World;
 

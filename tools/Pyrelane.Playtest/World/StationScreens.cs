@@ -4,6 +4,8 @@ using Pyrelane.Art.Scenery;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Rooms;
+using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Tables;
 

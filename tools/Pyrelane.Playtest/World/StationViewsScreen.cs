@@ -9,6 +9,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Views;

@@ -9,6 +9,8 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Rooms;
+using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.FireStation.WaterStation.Views;
 using Pyrelane.Game.Operations.Views;

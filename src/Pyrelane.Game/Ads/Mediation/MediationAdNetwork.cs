@@ -19,17 +19,6 @@ using Pyrelane.Services.Social;
 
 namespace Pyrelane.Game.Ads.Mediation;
 
-/// <summary>The mediation account's key and how long to wait before loading again after a failed load.</summary>
-public sealed record MediationConfig(string SdkKey, int RetryInterval);
-
-/// <summary>A user id the mediation service may be told, and when it changes.</summary>
-public interface IMediationUserIdProvider
-{
-    string UserId { get; }
-
-    IObservable<Unit> OnIdChanged { get; }
-}
-
 /// <summary>
 /// The game's ad network over the mediation service. It starts the service once privacy allows data sharing and the
 /// segment is chosen, keeps one rewarded ad loaded, reloads after every show, retries failed loads, and keeps the
@@ -306,37 +295,4 @@ public sealed class MediationAdNetwork<T> : IAdNetwork<T>, IInitializable
         else
             _frames.Post(Handle);
     }
-}
-
-/// <summary>A snapshot of a mediation ad's details.</summary>
-public sealed class MediationInformation(MediationAdInfo info) : IAdInfo
-{
-    public string AdUnitIdentifier { get; } = info.AdUnitIdentifier;
-
-    public string NetworkName { get; } = info.NetworkName;
-
-    public string Placement { get; } = info.Placement;
-
-    public string CreativeIdentifier { get; } = info.CreativeIdentifier;
-
-    public double Revenue { get; } = info.Revenue;
-}
-
-/// <summary>A mediation error with its code named.</summary>
-public sealed class MediationErrorInfo(MediationError error) : IAdErrorInfo
-{
-    public string ErrorCode { get; } = error.CodeName;
-
-    public string ErrorMessage { get; } = error.Message;
-}
-
-/// <summary>What the mediation service reported about a finished video.</summary>
-public sealed class MediationCallbackPayload(RewardedVideoResult result, MediationError? error, MediationAdInfo? info)
-    : INetworkAdCallbackPayload
-{
-    public RewardedVideoResult VideoResult { get; } = result;
-
-    public IAdErrorInfo? ErrorInfo { get; } = error is null ? null : new MediationErrorInfo(error);
-
-    public IAdInfo? NetworkData { get; } = info is null ? null : new MediationInformation(info);
 }

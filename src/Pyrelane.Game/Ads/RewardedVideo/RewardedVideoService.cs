@@ -49,14 +49,6 @@ public interface IRewardedVideoService
     void Skip(string adPlacement, string? skipReason, Dictionary<string, object?>? context);
 }
 
-/// <summary>The debug tools' override of whether a video can be shown.</summary>
-public interface ICheatRewardedVideoService
-{
-    void OverrideRewardedVideoState(RewardedVideoState state);
-
-    void RemoveVideoStateOverride();
-}
-
 /// <summary>
 /// Shows rewarded videos through one ad network: a fresh funnel id per request, an at-once refusal when no video is
 /// ready, the game's sound silenced while one plays, and a message for every step. A video that never reports its

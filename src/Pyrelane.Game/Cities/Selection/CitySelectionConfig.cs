@@ -22,11 +22,3 @@ public sealed record CitySelectionConfig(SKColor RunningColor, SKColor WarningCo
 {
     public static CitySelectionConfig Shipped() => new(UiColor.Green, UiColor.Red, IconName.Clock, IconName.Info);
 }
-
-/// <summary>The colour of the idle-cash time: the loaded city's, a city still earning, or one that stopped.</summary>
-public enum OfflineTimeTextColor
-{
-    Current = 0,
-    Running = 1,
-    Warning = 2,
-}

@@ -1,4 +1,6 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Economy.CashFlow.Throughput;
+using Pyrelane.Game.Economy.CashFlow.Wages;
 
 namespace Pyrelane.Game.Economy.CashFlow;
 

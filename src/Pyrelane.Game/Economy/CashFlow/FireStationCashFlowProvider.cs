@@ -1,11 +1,8 @@
-using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.CashFlow.Income;
+using Pyrelane.Game.Economy.CashFlow.Throughput;
+using Pyrelane.Game.Economy.CashFlow.Wages;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation.Persistence;
-using Pyrelane.Game.GameClock;
-using Pyrelane.Game.GameData.Cities;
-using Pyrelane.Game.Operations.Incidents;
 
 namespace Pyrelane.Game.Economy.CashFlow;
 
@@ -107,63 +104,4 @@ public sealed class FireStationCashFlowProvider : IFireStationCashFlowProvider
         public IFireStationCashFlowProvider Create(ICityCashFlowProvider cityCashFlowProvider, IFireStationPersistence persistence) =>
             new FireStationCashFlowProvider(cityCashFlowProvider, persistence, services);
     }
-}
-
-/// <summary>What every station's figures read, from the level scope.</summary>
-public sealed class CashFlowServices(
-    ICityData cityData,
-    IIncidentsConfig incidentsConfig,
-    IStatsCalculator statsCalculator,
-    IWagesPerSecondCalculator wagesCalculator,
-    FireGarageResolutionDurationAdjustmentProvider.Factory adjustments,
-    IGameTimeModel gameTime,
-    ITotalBoostModel boosts,
-    StationIdleCashServices idle,
-    IDisposer disposer)
-{
-    public ICityData CityData { get; } = cityData;
-
-    public IIncidentsConfig IncidentsConfig { get; } = incidentsConfig;
-
-    public IStatsCalculator StatsCalculator { get; } = statsCalculator;
-
-    public IWagesPerSecondCalculator WagesCalculator { get; } = wagesCalculator;
-
-    public FireGarageResolutionDurationAdjustmentProvider.Factory Adjustments { get; } = adjustments;
-
-    public IGameTimeModel GameTime { get; } = gameTime;
-
-    public ITotalBoostModel Boosts { get; } = boosts;
-
-    public StationIdleCashServices Idle { get; } = idle;
-
-    public IDisposer Disposer { get; } = disposer;
-}
-
-/// <summary>The city's index of station figures, and the water figures that all stations share.</summary>
-public sealed class CityCashFlowProvider : ICityCashFlowProvider, IDisposable
-{
-    /// <summary>The water station's items and stats belong to this station.</summary>
-    public const int K_waterStationFireStationId = 1;
-    private readonly ReactiveDictionary<int, IFireStationCashFlowProvider> _stations = [];
-
-    public CityCashFlowProvider(IDisposer disposer)
-    {
-        WaterStationWaterThroughputProvider = new WaterStationWaterThroughputProvider(this, disposer);
-        WaterStationVehicleThroughputProvider = new WaterStationVehicleThroughputProvider(this, disposer);
-        WaterStationEfficiencyProvider = new WaterStationEfficiencyProvider(this, disposer);
-    }
-
-    public IReadOnlyReactiveDictionary<int, IFireStationCashFlowProvider> FireStationCashFlowProviders => _stations;
-
-    public IWaterStationWaterThroughputProvider WaterStationWaterThroughputProvider { get; }
-
-    public IWaterStationVehicleThroughputProvider WaterStationVehicleThroughputProvider { get; }
-
-    public IWaterStationEfficiencyProvider WaterStationEfficiencyProvider { get; }
-
-    public void AddFireStationCashFlowProvider(int fireStationId, IFireStationCashFlowProvider cashFlowProvider) =>
-        _stations.Add(fireStationId, cashFlowProvider);
-
-    public void Dispose() => _stations.Dispose();
 }

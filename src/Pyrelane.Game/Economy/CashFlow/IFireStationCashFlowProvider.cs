@@ -1,5 +1,6 @@
-using System.Reactive.Linq;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Economy.CashFlow.Income;
+using Pyrelane.Game.Economy.CashFlow.Throughput;
+using Pyrelane.Game.Economy.CashFlow.Wages;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation.Persistence;
 
@@ -56,44 +57,4 @@ public interface IFireStationCashFlowProvider
     ICaptainEffectProcessingSpeedBoostProvider CaptainEffectProcessingSpeedBoostProvider { get; }
 
     IStaffEfficiencyProvider StaffEfficiencyProvider { get; }
-}
-
-/// <summary>The cash-flow figures of every station of the loaded city, and the city-wide water-station figures.</summary>
-public interface ICityCashFlowProvider
-{
-    IReadOnlyReactiveDictionary<int, IFireStationCashFlowProvider> FireStationCashFlowProviders { get; }
-
-    IWaterStationWaterThroughputProvider WaterStationWaterThroughputProvider { get; }
-
-    IWaterStationVehicleThroughputProvider WaterStationVehicleThroughputProvider { get; }
-
-    IWaterStationEfficiencyProvider WaterStationEfficiencyProvider { get; }
-
-    /// <exception cref="ArgumentException">The station has figures already.</exception>
-    void AddFireStationCashFlowProvider(int fireStationId, IFireStationCashFlowProvider cashFlowProvider);
-}
-
-/// <summary>Waiting for a station's figures.</summary>
-public static class CityCashFlowProviderExtensions
-{
-    /// <summary>The station's figures: at once when they are there, else as soon as they are added.</summary>
-    public static IObservable<IFireStationCashFlowProvider> WhenFireStationAdded(this ICityCashFlowProvider city, int fireStationId) =>
-        Observable.Defer(() => city.FireStationCashFlowProviders.TryGetValue(fireStationId, out var station)
-            ? Observable.Return(station)
-            : city.FireStationCashFlowProviders.ObserveAdd().Where(e => e.Key == fireStationId).Select(static e => e.Value).Take(1));
-}
-
-/// <summary>The wages per game hour of one station's hired staff.</summary>
-public interface IWagesModel
-{
-    IReadOnlyReactiveProperty<double> TotalWagesPerGameHour { get; }
-
-    /// <summary>Adds a wage per game hour at once; disposing the handle takes the same wage off again.</summary>
-    IDisposable AddWage(double wageBonus);
-}
-
-/// <summary>How much a station's captains raise the passive income of its items.</summary>
-public interface ICaptainEffectItemPassiveIncomeBoostProvider
-{
-    IReadOnlyReactiveProperty<double> ItemsPassiveIncomeBoost { get; }
 }

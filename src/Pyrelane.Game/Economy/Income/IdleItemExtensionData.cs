@@ -1,15 +1,7 @@
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.GameData.Tables.ShopTables;
 
 namespace Pyrelane.Game.Economy.Income;
-
-/// <summary>The sizes of idle-time extension items; the stored name of the largest keeps its spelling.</summary>
-public enum IdleTimeExtensionType
-{
-    Small = 1,
-    Medium = 2,
-    Large = 3,
-    ExtaLarge = 4,
-}
 
 /// <summary>How many seconds each idle-time extension adds to the longest offline time that earns.</summary>
 public interface IIdleItemExtensionData

@@ -6,7 +6,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Boosts;
-using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.Economy.CashFlow.Throughput;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations;
@@ -191,13 +191,3 @@ public sealed class StatisticsPanelController(
 
     private string StationName(int id) => cities.GetSettings(activeCity.ActiveCityId).GetFireStationName(id);
 }
-
-/// <summary>The pools the statistics panel takes its tabs and rows from.</summary>
-public sealed record StatisticsViewPools(
-    IViewPool<StatisticsPanelTabButtonView> Tabs,
-    IViewPool<IncidentsCounterView> Counters,
-    IViewPool<IncomeStatisticsView> Incomes,
-    IViewPool<AreaStatisticsView> Areas,
-    IViewPool<WaitingRoomStatisticsView> WaitingRooms,
-    IViewPool<BottleneckGroupView> Groups,
-    IViewPool<BottleneckItemView> Rows);

@@ -3,28 +3,6 @@ using Pyrelane.Art.Icons;
 
 namespace Pyrelane.Game.Economy.StreetEvents;
 
-/// <summary>The kind of a street event; kinds differ only in their pictures.</summary>
-public enum ClickableEventType
-{
-    CatInTree = 1,
-    TreeOnFire = 2,
-    BrokenHydrant = 3,
-}
-
-/// <summary>Where a street event stands: waiting, calling for a tap, or being sorted out.</summary>
-public enum ClickableEventState
-{
-    Inactive = 0,
-    Active = 1,
-    Resolving = 2,
-}
-
-/// <summary>The pictures of one kind of street event, one of which each spot shows.</summary>
-public sealed record ClickableEventSettings(ClickableEventType Type, IReadOnlyList<IconName> Sprites);
-
-/// <summary>One spot of the city's streets where an event of its kind can come up.</summary>
-public sealed record ClickableEventSpot(ClickableEventType Type, Vector3 Position, double ResolvingDurationSeconds = 5);
-
 /// <summary>How often street events come up, when they go again unattended, and what a tap pays.</summary>
 public interface IClickableEventsConfig
 {

@@ -4,7 +4,6 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.Presentation.Camera;
 
 namespace Pyrelane.Game.Economy.StreetEvents;
@@ -70,25 +69,4 @@ public sealed class StreetEventsScene(
 
     private ClickableEventController? SpotUnder(Vector2 pixels) =>
         scene.Tree.Pick(pixels, layerMask: 1u << ClickableEventView.TapLayer)?.Object is { } hit && _spots.TryGetValue(hit, out var spot) ? spot : null;
-}
-
-/// <summary>For a city: the street events, their spawn loop, and the spots of the city's streets.</summary>
-public sealed class ClickableEventsInstaller(ClickableEventsConfig? config = null) : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        // In a city whose stations are built, the events stand across the street from them.
-        if (config is null && scope.HasBinding<CityScene>())
-            scope.BindMethod(static s => ClickableEventsConfig.Shipped with
-            {
-                Spots = StreetSpots.Across(s.Resolve<CityScene>().Stations.Select(station => station.Footprint)),
-            }).AsSelf().As<IClickableEventsConfig>();
-        else
-            scope.BindInstance(config ?? ClickableEventsConfig.Shipped).AsSelf().As<IClickableEventsConfig>();
-        scope.Bind<ClickableEventsUnlockModel>().AsInterfaces();
-        scope.Bind<ClickableEventModelPool>().AsInterfacesAndSelf();
-        scope.Bind<ClickableEventModel.Factory>().AsSelf();
-        scope.Bind<ClickableEventController>().AsSelf().Transient();
-        scope.Bind<StreetEventsScene>().AsInterfacesAndSelf();
-    }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pyrelane.Engine.World;
-using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Rooms;
 
 namespace Pyrelane.Game.Economy.StreetEvents;
 

@@ -178,32 +178,3 @@ public sealed partial class AreaModel : IAreaModel
             new AreaModel(persistence, areaType, complexes, cityData, services, disposer);
     }
 }
-
-/// <summary>The areas of the station's record that the area table still gives the station.</summary>
-public sealed partial class AreaModelPool : IAreaModelPool
-{
-    private readonly Dictionary<AreaType, IAreaModel> _areas = [];
-
-    public AreaModelPool(
-        IFireStationPersistence persistence, IAreaComplexModelPool complexes, ICityData cityData, AreaModel.IFactory factory)
-    {
-        ArgumentNullException.ThrowIfNull(persistence);
-        var available = cityData.AreaData.GetAvailableAreas(persistence.FireStationId).ToHashSet();
-        foreach (var areaType in persistence.Areas.Keys.Where(available.Contains))
-            _areas[areaType] = factory.Create(persistence, areaType, complexes);
-    }
-
-    public IEnumerable<AreaType> AreaTypes => _areas.Keys;
-
-    public IAreaModel GetArea(AreaType areaType) =>
-        _areas.TryGetValue(areaType, out var area) ? area : throw new KeyNotFoundException($"No Model for {areaType} area");
-
-    public IEnumerable<IAreaModel> GetAreas() => _areas.Values;
-
-    /// <inheritdoc cref="IFactory"/>
-    public sealed class Factory(ICityData cityData, AreaModel.IFactory factory) : IFactory
-    {
-        public IAreaModelPool Create(IFireStationPersistence persistence, IAreaComplexModelPool complexes) =>
-            new AreaModelPool(persistence, complexes, cityData, factory);
-    }
-}

@@ -25,17 +25,6 @@ public interface IAreaModel : IUnlockableArea
     void SetLevel(int level);
 }
 
-/// <summary>The areas of one station, in the order of its record.</summary>
-public interface IAreaModelPool
-{
-    IEnumerable<AreaType> AreaTypes { get; }
-
-    /// <exception cref="KeyNotFoundException">The station has no such area.</exception>
-    IAreaModel GetArea(AreaType areaType);
-
-    IEnumerable<IAreaModel> GetAreas();
-}
-
 /// <summary>Makes one area of a station.</summary>
 public sealed partial class AreaModel
 {
@@ -43,15 +32,5 @@ public sealed partial class AreaModel
     public interface IFactory
     {
         IAreaModel Create(IFireStationPersistence persistence, AreaType areaType, IAreaComplexModelPool complexes);
-    }
-}
-
-/// <summary>Makes the areas of a station.</summary>
-public sealed partial class AreaModelPool
-{
-    /// <summary>Makes the areas of the station's record that its area table still lists.</summary>
-    public interface IFactory
-    {
-        IAreaModelPool Create(IFireStationPersistence persistence, IAreaComplexModelPool complexes);
     }
 }

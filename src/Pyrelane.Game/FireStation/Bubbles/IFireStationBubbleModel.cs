@@ -3,14 +3,6 @@ using Pyrelane.Game.FireStation.Unlock;
 
 namespace Pyrelane.Game.FireStation.Bubbles;
 
-/// <summary>How a station's navigation bubble shows.</summary>
-public enum FireStationBubbleState
-{
-    GreyedOut = 0,
-    Visible = 1,
-    Hidden = 2,
-}
-
 /// <summary>What the navigation bubble of one station shows: its look, and the price or the time left of its unlock.</summary>
 public interface IFireStationBubbleModel
 {

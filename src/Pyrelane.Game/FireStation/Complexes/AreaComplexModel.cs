@@ -1,8 +1,6 @@
 using System.Reactive;
 using System.Reactive.Subjects;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Optionals;
-using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.FireStation.Unlock;
 using Pyrelane.Game.GameData.Cities;
@@ -48,42 +46,5 @@ public sealed partial class AreaComplexModel : TimedUnlockModel, IAreaComplexMod
             new AreaComplexModel(
                 fireStationId, complex, stations.GetCurrentCityFireStation(fireStationId).AreaComplexes[complex], cityData, services,
                 disposer);
-    }
-}
-
-/// <summary>The complexes of the station's record that the complex table still gives the station.</summary>
-public sealed partial class AreaComplexModelPool : IAreaComplexModelPool
-{
-    private readonly IComplexesConfig _config;
-    private readonly Dictionary<AreaComplexType, IAreaComplexModel> _complexes = [];
-
-    public AreaComplexModelPool(
-        IFireStationPersistence persistence, ICityData cityData, IFireStationConfig config, AreaComplexModel.IFactory factory)
-    {
-        ArgumentNullException.ThrowIfNull(persistence);
-        var id = persistence.FireStationId;
-        _config = config.GetSettings(id).ComplexesConfig;
-        var available = cityData.AreaComplexData.GetAvailableComplexes(id).ToHashSet();
-        foreach (var complex in persistence.AreaComplexes.Keys.Where(available.Contains))
-            _complexes[complex] = factory.Create(id, complex);
-    }
-
-    public IEnumerable<IAreaComplexModel> AllComplexes => _complexes.Values;
-
-    public IOptional<IAreaComplexModel> GetComplexByArea(AreaType area) =>
-        _config.AreaComplexesSettings.FirstOrDefault(s => s.Areas.Contains(area)) is { } settings
-            ? Optional.Of(GetComplex(settings.Type))
-            : Optional.Empty<IAreaComplexModel>();
-
-    public IAreaComplexModel GetComplex(AreaComplexType complexType) =>
-        _complexes.TryGetValue(complexType, out var complex)
-            ? complex
-            : throw new KeyNotFoundException($"The station has no complex {complexType}");
-
-    /// <inheritdoc cref="IFactory"/>
-    public sealed class Factory(ICityData cityData, IFireStationConfig config, AreaComplexModel.IFactory factory) : IFactory
-    {
-        public IAreaComplexModelPool Create(IFireStationPersistence persistence) =>
-            new AreaComplexModelPool(persistence, cityData, config, factory);
     }
 }

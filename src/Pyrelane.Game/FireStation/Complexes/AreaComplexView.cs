@@ -3,7 +3,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.FireStation.Layout;
-using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.FireStation.Panels.Construction;
 using Pyrelane.Game.FireStation.Views;
 
 namespace Pyrelane.Game.FireStation.Complexes;

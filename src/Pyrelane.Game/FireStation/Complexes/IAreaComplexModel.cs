@@ -1,7 +1,5 @@
 using System.Reactive;
 using System.Reactive.Subjects;
-using Pyrelane.Foundation.Optionals;
-using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.FireStation.Unlock;
 
 namespace Pyrelane.Game.FireStation.Complexes;
@@ -17,18 +15,6 @@ public interface IAreaComplexModel : IUnlockableArea
     ISubject<Unit> Focus { get; }
 }
 
-/// <summary>The area complexes of one station.</summary>
-public interface IAreaComplexModelPool
-{
-    /// <summary>The complex the area belongs to, if any.</summary>
-    IOptional<IAreaComplexModel> GetComplexByArea(AreaType area);
-
-    /// <exception cref="KeyNotFoundException">The station has no such complex.</exception>
-    IAreaComplexModel GetComplex(AreaComplexType complexType);
-
-    IEnumerable<IAreaComplexModel> AllComplexes { get; }
-}
-
 /// <summary>Makes one complex of a station.</summary>
 public sealed partial class AreaComplexModel
 {
@@ -36,15 +22,5 @@ public sealed partial class AreaComplexModel
     public interface IFactory
     {
         IAreaComplexModel Create(int fireStationId, AreaComplexType complex);
-    }
-}
-
-/// <summary>Makes the complexes of a station.</summary>
-public sealed partial class AreaComplexModelPool
-{
-    /// <summary>Makes the complexes of the station's record that its complex table lists.</summary>
-    public interface IFactory
-    {
-        IAreaComplexModelPool Create(IFireStationPersistence persistence);
     }
 }

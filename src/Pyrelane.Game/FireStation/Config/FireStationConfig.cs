@@ -1,55 +1,17 @@
-using Pyrelane.Art.Icons;
-using Pyrelane.Game.Operations;
-using Pyrelane.Game.Operations.Vehicles;
-using Pyrelane.Game.Presentation.Localization;
-
 namespace Pyrelane.Game.FireStation.Config;
 
-/// <summary>The design-time settings of every station of a city scene.</summary>
-public interface IFireStationConfig
+/// <summary>Settings per station, looked up by id; a station the scene does not list is an authoring error.</summary>
+public sealed class FireStationConfig(IEnumerable<IFireStationSettings> settings) : IFireStationConfig
 {
-    /// <exception cref="KeyNotFoundException">The scene has no station of that id.</exception>
-    IFireStationSettings GetSettings(int fireStationId);
-}
+    private readonly Dictionary<int, IFireStationSettings> _byId = settings.ToDictionary(static s => s.FireStationId);
 
-/// <summary>The design-time settings of one station.</summary>
-public interface IFireStationSettings
-{
-    int FireStationId { get; }
+    public IFireStationSettings GetSettings(int fireStationId) =>
+        _byId.TryGetValue(fireStationId, out var found)
+            ? found
+            : throw new KeyNotFoundException($"The fire station configuration has no station {fireStationId}");
 
-    IComplexesConfig ComplexesConfig { get; }
-
-    /// <summary>Which vehicle type serves which incident type; the first mapping of a type decides.</summary>
-    IReadOnlyList<FireStationVehicleMapping> VehicleMappings { get; }
-}
-
-/// <summary>The vehicle type a station sends to one incident type.</summary>
-public sealed record FireStationVehicleMapping(IncidentType IncidentType, EmergencyVehicleType EmergencyVehicleType);
-
-/// <summary>Which areas of a station form which complex.</summary>
-public interface IComplexesConfig
-{
-    IReadOnlyList<AreaComplexSettings> AreaComplexesSettings { get; }
-
-    /// <exception cref="KeyNotFoundException">No settings of that type.</exception>
-    AreaComplexSettings GetAreaComplexSettings(AreaComplexType complexType);
-}
-
-/// <summary>
-/// One complex: the areas that belong to it, the terms of its name, description and the text on its site, and its
-/// picture. The texts read in the current language, or as their terms while no game runs.
-/// </summary>
-public sealed record AreaComplexSettings(
-    AreaComplexType Type, IReadOnlyList<AreaType> Areas, string NameTerm, string DescriptionTerm, string UnlockTextTerm, IconName Image)
-{
-    public string Name => Localization.Translate(NameTerm) ?? NameTerm;
-
-    public string Description => Localization.Translate(DescriptionTerm) ?? DescriptionTerm;
-
-    public string UnlockText => Localization.Translate(UnlockTextTerm) ?? UnlockTextTerm;
-
-    /// <summary>The ambulance complex as every station of our cities has it: the paramedics' locker room and their garage.</summary>
-    public static AreaComplexSettings Ambulance { get; } = new(
-        AreaComplexType.AmbulanceComplex, [AreaType.MedicalEquipment, AreaType.MedicalGarage],
-        "Complex.AmbulanceComplex.Name", "Unlock.ComplexDescriptionAmbulance", "Complex.AmbulanceComplex.UnlockText", IconName.ItemAmbulanceBay);
+    /// <summary>True when every entry is present and no station id is given twice.</summary>
+    public static bool IdsAreUnique(IReadOnlyList<IFireStationSettings?>? settings) =>
+        settings is not null
+        && settings.Where(static s => s is not null).Select(static s => s!.FireStationId).Distinct().Count() == settings.Count;
 }

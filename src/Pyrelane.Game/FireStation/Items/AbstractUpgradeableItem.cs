@@ -4,8 +4,6 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Persistence;
-using Pyrelane.Game.FireStation.WaterStation;
-using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stats;
 
 namespace Pyrelane.Game.FireStation.Items;
@@ -95,33 +93,4 @@ public abstract class AbstractUpgradeableItem : IUpgradeableItem, IBoostingItem
             .FirstOrDefault() ?? Observable.Return(AreaUnlockState.Unlocked);
         stationUnlocked.SelectMany(_ => complexUnlocked).Subscribe(_ => LevelModel.LevelUp()).AddTo(disposer);
     }
-}
-
-/// <summary>What a room's items use for their staff: interaction points, the water station's refill lanes, or nothing.</summary>
-public enum ItemInteractions
-{
-    None = 0,
-    Points = 1,
-    RefillLanes = 2,
-}
-
-/// <summary>What a room decides of its items: its area, an item's kind, its table, the stats it raises and its interactions.</summary>
-public sealed record RoomItem(
-    AreaType AreaType, int ItemType, IAreaItemData ItemData, IEnumerable<StatType> BoostedStats, ItemInteractions Interactions);
-
-/// <summary>What every room item is built from, from the level scope.</summary>
-public sealed class ItemServices(
-    ILevelModelFactory levels, ItemUpgradeModel.IFactory upgrades, IStatsFactory stats, IWaterRefillStationInteractionModelPool refills,
-    IEnumerable<IAreaInfoPanelModel> panels)
-{
-    public ILevelModelFactory Levels { get; } = levels;
-
-    public ItemUpgradeModel.IFactory Upgrades { get; } = upgrades;
-
-    public IStatsFactory Stats { get; } = stats;
-
-    public IWaterRefillStationInteractionModelPool Refills { get; } = refills;
-
-    /// <summary>The area panel whose selection highlights an item; a level without one selects nothing.</summary>
-    public IReadOnlyList<IAreaInfoPanelModel> Panels { get; } = [.. panels];
 }

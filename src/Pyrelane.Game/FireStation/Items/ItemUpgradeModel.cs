@@ -4,10 +4,8 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Currencies;
-using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.FireStation.Areas;
 using Pyrelane.Game.FireStation.Persistence;
-using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Stats;
 
 namespace Pyrelane.Game.FireStation.Items;
@@ -121,24 +119,39 @@ public sealed partial class ItemUpgradeModel : IItemUpgradeModel
     }
 }
 
-/// <summary>What every item upgrade reads and pays through, from the level scope.</summary>
-public sealed class ItemUpgradeServices(
-    ICashPersistence cash,
-    IGemsPersistence gems,
-    ICityData cityData,
-    IBonusNodeProvider bonuses,
-    IFireStationPersistencePool stations,
-    IMVPLogger logger)
+/// <summary>The price and buying of an item's next level, and what the item must wait for first.</summary>
+public interface IItemUpgradeModel
 {
-    public ICashPersistence Cash { get; } = cash;
+    /// <summary>The price of the next level; never below 0.</summary>
+    IReadOnlyReactiveProperty<double> Cost { get; }
 
-    public IGemsPersistence Gems { get; } = gems;
+    IReadOnlyReactiveProperty<bool> HasEnoughCurrency { get; }
 
-    public ICityData CityData { get; } = cityData;
+    IReadOnlyReactiveProperty<bool> CanUpgrade { get; }
 
-    public IBonusNodeProvider Bonuses { get; } = bonuses;
+    int AreaLevelRequirement { get; }
 
-    public IFireStationPersistencePool Stations { get; } = stations;
+    IReadOnlyReactiveProperty<bool> AreaLevelRequirementReached { get; }
 
-    public IMVPLogger Logger { get; } = logger;
+    IReadOnlyReactiveProperty<bool> PreviousRequiredItemUnlocked { get; }
+
+    IReadOnlyReactiveProperty<bool> AllUnlockRequirementsReached { get; }
+
+    CurrencyType PurchaseCurrency { get; }
+
+    /// <summary>The item of the same area that must be owned first, if any.</summary>
+    IOptional<int> PreviousRequiredItemId { get; }
+
+    /// <summary>Buys the next level; a refused purchase is logged and changes nothing.</summary>
+    void Upgrade();
+}
+
+/// <summary>Makes the upgrade of one item.</summary>
+public sealed partial class ItemUpgradeModel
+{
+    /// <summary>Makes the upgrade of an item of one of the station's areas.</summary>
+    public interface IFactory
+    {
+        IItemUpgradeModel Create(int itemId, AreaId areaId, ILevelModel levelModel, IAreaModelPool areas);
+    }
 }

@@ -1,36 +1,9 @@
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Cities;
 
 namespace Pyrelane.Game.FireStation.Items;
-
-/// <summary>Picks the item class of each room.</summary>
-public sealed class UpgradeableItemFactory(
-    LobbyItemModel.IFactory lobby,
-    EquipmentRoomItemModel.IFactory equipment,
-    GarageItemModel.IFactory garage,
-    KitchenItemModel.IFactory kitchen,
-    BathroomItemModel.IFactory bathroom,
-    WaitingRoomItemModel.IFactory waiting,
-    MedicalEquipmentRoomItemModel.IFactory medicalEquipment,
-    MedicalGarageItemModel.IFactory medicalGarage,
-    WaterStationItemModel.IFactory waterStation) : IUpgradeableItemFactory
-{
-    public IUpgradeableItem Create(IFireStationModel fireStationModel, AreaType areaType, IUpgradeableItemPersistence persistence) =>
-        areaType switch
-        {
-            AreaType.Lobby => lobby.Create(persistence, fireStationModel),
-            AreaType.Equipment => equipment.Create(persistence, fireStationModel),
-            AreaType.Garage => garage.Create(persistence, fireStationModel),
-            AreaType.Kitchen => kitchen.Create(persistence, fireStationModel),
-            AreaType.Bathroom => bathroom.Create(persistence, fireStationModel),
-            AreaType.Waiting => waiting.Create(persistence, fireStationModel),
-            AreaType.MedicalEquipment => medicalEquipment.Create(persistence, fireStationModel),
-            AreaType.MedicalGarage => medicalGarage.Create(persistence, fireStationModel),
-            AreaType.WaterStationPlatform => waterStation.Create(persistence, fireStationModel),
-            _ => throw new ArgumentOutOfRangeException(nameof(areaType), areaType, "No item class for this area"),
-        };
-}
 
 /// <summary>
 /// The items of every area of the station's record, each area's in table order. A table item without a saved record is
@@ -74,5 +47,24 @@ public sealed partial class UpgradeableItemPool : IUpgradeableItemPool
     {
         public IUpgradeableItemPool Create(IFireStationModel fireStationModel, IFireStationPersistence persistence) =>
             new UpgradeableItemPool(fireStationModel, persistence, cityData, factory, logger);
+    }
+}
+
+/// <summary>The items of every area of one station.</summary>
+public interface IUpgradeableItemPool
+{
+    /// <summary>The area's items in creation order; none for an area the station lacks.</summary>
+    IEnumerable<IUpgradeableItem> GetUpgradeableItems(AreaType areaType);
+
+    IEnumerable<IUpgradeableItem> GetAllUpgradeableItems();
+}
+
+/// <summary>Makes the items of a station.</summary>
+public sealed partial class UpgradeableItemPool
+{
+    /// <summary>Makes the items of a station that is still being built; only its earlier parts may be read.</summary>
+    public interface IFactory
+    {
+        IUpgradeableItemPool Create(IFireStationModel fireStationModel, IFireStationPersistence persistence);
     }
 }

@@ -2,15 +2,10 @@ using System.Numerics;
 using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.FireStation.Layout.Routes;
 using Pyrelane.Game.Operations.Views;
 
 namespace Pyrelane.Game.FireStation.Layout;
-
-/// <summary>A named point the introduction points the camera at, by its id.</summary>
-public sealed record WaypointLayout(int Id, string Name, SceneObject Anchor);
-
-/// <summary>One look of a vehicle for its garage item's level: an inactive template and where it stands off its bay.</summary>
-public sealed record VehicleLookLayout(int Level, SceneObject Template, Vector3 ParkingOffset);
 
 /// <summary>The scene's markers that belong to no one station: the waypoints and the vehicles' level looks.</summary>
 public static class SceneMarkers

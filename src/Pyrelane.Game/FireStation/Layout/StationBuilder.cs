@@ -5,19 +5,11 @@ using Pyrelane.Art.Meshes;
 using Pyrelane.Art.Scenery;
 using Pyrelane.Engine.Navigation;
 using Pyrelane.Engine.World;
+using Pyrelane.Game.FireStation.Layout.Rooms;
+using Pyrelane.Game.FireStation.Layout.Routes;
 using Pyrelane.Game.Operations;
 
 namespace Pyrelane.Game.FireStation.Layout;
-
-/// <summary>The physics layers the station's trigger boxes use.</summary>
-public static class LayoutLayers
-{
-    /// <summary>The layer of the proximity boxes the city camera's collider enters.</summary>
-    public const int FireStation = 9;
-
-    /// <summary>The layer of tappable room, site and item boxes.</summary>
-    public const int Interactable = 10;
-}
 
 /// <summary>
 /// Builds a station from a floor plan and its item tables: the rooms with a template per expansion level, the
@@ -143,7 +135,6 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
             const float half = Dressing.StandingSize / 2;
             walls.Add(new RectangleF(at.X - half, at.Z - half, 2 * half, 2 * half));
         }
-
 
         var levels = new List<RoomTemplateLayout>();
         for (var level = 1; level <= design.Levels.Count; level++)

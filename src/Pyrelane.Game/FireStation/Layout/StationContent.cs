@@ -1,14 +1,9 @@
 using Pyrelane.Art.Furniture;
+using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Items;
 
 namespace Pyrelane.Game.FireStation.Layout;
-
-/// <summary>
-/// One item a station's table lists: its room, id, type, the area level it needs, its slots at its top level and how
-/// many levels it has (0 where that is not known, as for previews).
-/// </summary>
-public readonly record struct StationItem(AreaType Area, int ItemId, int ItemType, int AreaLevel, int Slots, int MaxLevel = 0);
 
 /// <summary>What the tables say one station holds: its areas, its items, and whether it has the ambulance complex.</summary>
 public sealed record StationContent(int StationId, IReadOnlyList<AreaType> Areas, IReadOnlyList<StationItem> Items, bool HasComplex)

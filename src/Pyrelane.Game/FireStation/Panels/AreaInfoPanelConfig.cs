@@ -1,35 +1,10 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Game.FireStation.Panels.Upgrade;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.FireStation.Panels;
-
-/// <summary>How a stat row of the item card reads its figure.</summary>
-public enum CombineMethod
-{
-    /// <summary>The station's value of the stat.</summary>
-    Global = 0,
-
-    /// <summary>What the selected item itself adds.</summary>
-    PerItem = 1,
-}
-
-/// <summary>One stat row of the item card: its icon, whether it shows, and how it reads.</summary>
-public sealed record StatSettings(StatType StatType, IconName Sprite, CombineMethod ShowAs, bool ShouldShow = true);
-
-/// <summary>The name, description and icon of one kind of item of a room.</summary>
-public sealed record AreaItemSettings(int ItemType, string NameLocaKey, string DescriptionKey, IconName IconSprite);
-
-/// <summary>The name, icon, expansion text and item kinds of one room.</summary>
-public sealed record AreaSettings(AreaType AreaType, string NameKey, IconName AreaIcon, string ExpandDescriptionKey, IReadOnlyList<AreaItemSettings> Items);
-
-/// <summary>The rows of the item card by stat.</summary>
-public interface IRawStatSettingsMappingProvider
-{
-    /// <exception cref="KeyNotFoundException">The stat has no row.</exception>
-    StatSettings GetStatSettings(StatType statType);
-}
 
 /// <summary>What the area panel shows of each room and each kind of item, in the current language.</summary>
 public interface IAreaInfoPanelConfig

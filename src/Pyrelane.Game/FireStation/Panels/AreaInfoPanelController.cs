@@ -1,57 +1,23 @@
-using System.Globalization;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.RewardedVideo;
-using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.FireStation.Areas;
 using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.FireStation.Panels.Expand;
+using Pyrelane.Game.FireStation.Panels.Hiring;
+using Pyrelane.Game.FireStation.Panels.Upgrade;
 using Pyrelane.Game.FireStation.Views;
-using Pyrelane.Game.GameClock;
-using Pyrelane.Game.GameData.Cities;
-using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Camera;
-using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.FireStation.Panels;
-
-/// <summary>The names under which the area panel offers its buttons to the tutorials while it is open.</summary>
-public static class AreaPanelAnchors
-{
-    public const string Close = "_tutorialAnchorAreaPanelClose";
-
-    public const string UpgradeItem = "_tutorialAnchorAreaPanelUpgradeItem";
-
-    public const string Hire = "_tutorialAnchorAreaPanelHire";
-
-    public const string Expand = "_tutorialAnchorAreaPanelExpand";
-
-    public static string Tab(AreaInfoPanelTabType tab) => $"_tutorialAnchorAreaPanelTab{tab}";
-
-    /// <summary>The icon of the item of that id in the row.</summary>
-    public static string Item(int itemId) => string.Create(CultureInfo.InvariantCulture, $"_tutorialAnchorAreaPanelItem{itemId}");
-}
-
-/// <summary>What the area panel's controller works with, so its constructor stays readable.</summary>
-public sealed record AreaInfoPanelServices(
-    IAreaInfoPanelModel Model, IAreaInfoPanelConfig Config, IStatSettingsProvider StatSettings, IStaffConfig StaffConfig,
-    IFireStationModels Stations, IEnumerable<FireStationView> StationViews, IAreaPanelCamera Camera, ICityDataProvider CityTables,
-    Game.Progress.IActiveCityIdProvider ActiveCity,
-    IGameTimeModel GameTime, IFireStationStatsModelPool StatsPool, ICityVisualResourcesProvider CityVisuals,
-    ISoundEffectService Sounds, IEnumerable<ISmokeEffects> Smoke, VideoButtonControllerFactory VideoButtons,
-    InstantSkipButtonController.Factory InstantSkip, IMVPLogger Logger)
-{
-    /// <summary>The tables of the city whose level is loaded.</summary>
-    public ICityData CityData => CityTables.GetCityData(ActiveCity.ActiveCityId);
-}
 
 /// <summary>
 /// Opens the area panel for the area the model asks for and builds it for that one opening: the title, the tab
@@ -409,42 +375,5 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
             view.Icon = icon;
             parent.Add(view.Root);
         }
-    }
-}
-
-/// <summary>Binds one icon of the items row: its picture, its level badge, its look, and a click that selects it.</summary>
-public sealed class SelectableItemIconController
-{
-    public SelectableItemIconController(
-        SelectableItemIconView view, IUpgradeableItem item, IAreaInfoPanelModel panel, IAreaInfoPanelConfig config,
-        ILocalizationService localization, IDisposer disposer)
-    {
-        view.Sprite = config.GetItemSettings(item.AreaId.AreaType, item.ItemType).FirstOrDefault()?.IconSprite ?? Art.Icons.IconName.Info;
-        var level = item.LevelModel;
-        var upgrade = item.UpgradeModel;
-        level.Level.CombineLatest(upgrade.CanUpgrade, level.IsMaxLevel, (l, c, m) => (l, c, m)).WithLanguage(localization)
-            .Subscribe(e => SetLevelText(view, e.l, e.c, e.m, config)).AddTo(disposer);
-        var selected = panel.SelectedItemId.Select(id => id.Matches(x => x == item.ItemId)).DistinctUntilChanged();
-        level.Level.CombineLatest(upgrade.CanUpgrade, selected, upgrade.AllUnlockRequirementsReached, (l, c, s, u) => (l, c, s, u))
-            .Subscribe(e => SetState(view, e.l, e.c, e.s, e.u, item.IsPremium)).AddTo(disposer);
-        view.Button.OnButtonClicked.Subscribe(_ => panel.SelectedItemId.Value = Optional.Of(item.ItemId)).AddTo(disposer);
-    }
-
-    /// <summary>The badge shows from level 1: "max" at the top, else the level, with the arrow when an upgrade is affordable.</summary>
-    public static void SetLevelText(SelectableItemIconView view, int level, bool canUpgrade, bool isMaxLevel, IAreaInfoPanelConfig config)
-    {
-        var text = isMaxLevel ? config.Translate("AreaPanel.MaxLevel") : ParamLocalization.LevelX(level);
-        view.SetLevelText(canUpgrade ? PanelText.LevelUpArrow + text : text, level > 0, canUpgrade ? Art.Palette.UiColor.Green : Art.Palette.UiColor.DarkBlue);
-    }
-
-    public static void SetState(SelectableItemIconView view, int level, bool canUpgrade, bool selected, bool isUnlockable, bool isPremium)
-    {
-        var bought = level >= 1;
-        var tint = isPremium ? Art.Palette.UiColor.Golden
-            : selected ? Art.Palette.UiColor.DarkBlue
-            : !bought ? Art.Palette.UiColor.InactiveBlue
-            : Art.Palette.UiColor.White;
-        view.SetState(!bought && isUnlockable, !bought && !isUnlockable, selected, tint,
-            canUpgrade ? Art.Palette.UiColor.Green : selected ? Art.Palette.UiColor.InactiveBlue : null);
     }
 }

@@ -4,14 +4,6 @@ using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Game.FireStation.Panels;
 
-/// <summary>The tabs of the area panel.</summary>
-public enum AreaInfoPanelTabType
-{
-    Upgrade = 0,
-    Expand = 1,
-    Captain = 2,
-}
-
 /// <summary>
 /// Which area the area panel is open for, at which tab, and which of its items is selected. Any feature opens the
 /// panel here; an empty tab means the panel is closed.

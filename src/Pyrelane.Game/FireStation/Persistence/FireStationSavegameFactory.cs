@@ -37,9 +37,3 @@ public sealed class FireStationSavegameFactory : IFireStationSavegameFactory
         UnlockState = AreaUnlockState.Locked,
     };
 }
-
-/// <summary>Makes the record of an item at level 0.</summary>
-public sealed class UpgradeableItemSavegameFactory : IUpgradeableItemSavegameFactory
-{
-    public UpgradeableItemSavegame Create(int itemId) => new() { ItemId = itemId, Level = 0 };
-}

@@ -32,12 +32,6 @@ public interface IFireStationPersistence
     IIncidentsPoolPersistence IncidentsPool { get; }
 }
 
-/// <summary>Makes the record of a station that the city's savegame does not hold yet.</summary>
-public interface IFireStationSavegameFactory
-{
-    FireStationSavegame Create(ICityData cityData, int fireStationId);
-}
-
 /// <summary>Opens the saved record of one station.</summary>
 public sealed partial class FireStationPersistence
 {
@@ -46,49 +40,4 @@ public sealed partial class FireStationPersistence
     {
         IFireStationPersistence Create(CityId cityId, int fireStationId, FireStationSavegame savegame, ICityData cityData);
     }
-}
-
-/// <summary>The saved items of one area.</summary>
-public interface IAreaItemsPersistence
-{
-    IEnumerable<IUpgradeableItemPersistence> Items { get; }
-
-    IOptional<IUpgradeableItemPersistence> GetItem(int itemId);
-}
-
-/// <summary>The live form of one area's saved record.</summary>
-public interface IAreaPersistence : IAreaItemsPersistence
-{
-    IReactiveProperty<AreaUpgradeState> UpgradeState { get; }
-
-    IReactiveProperty<int> Level { get; }
-
-    /// <summary>When the running expansion was paid, in UTC.</summary>
-    IReactiveProperty<DateTime> ConstructionStarted { get; }
-
-    IReactiveProperty<AreaUnlockState> UnlockState { get; }
-}
-
-/// <summary>The live form of one item's saved record.</summary>
-public interface IUpgradeableItemPersistence
-{
-    int ItemId { get; }
-
-    /// <summary>The saved level itself; 0 while the item is not owned.</summary>
-    IReactiveProperty<int> Level { get; }
-}
-
-/// <summary>Makes the record of an item the player does not own yet.</summary>
-public interface IUpgradeableItemSavegameFactory
-{
-    UpgradeableItemSavegame Create(int itemId);
-}
-
-/// <summary>The live form of one area complex's saved record.</summary>
-public interface IAreaComplexPersistence
-{
-    IReactiveProperty<AreaUnlockState> UnlockState { get; }
-
-    /// <summary>When the complex's unlock was paid, in UTC.</summary>
-    IReactiveProperty<DateTime> UnlockStarted { get; }
 }

@@ -5,6 +5,9 @@ using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Rooms;
+using Pyrelane.Game.FireStation.Layout.Routes;
+using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.Presentation.Camera;
@@ -155,19 +158,4 @@ public sealed record CityScene(
         new(bounds.Min.X, 0, bounds.Min.Z), new(bounds.Min.X, 0, bounds.Max.Z),
         new(bounds.Max.X, 0, bounds.Min.Z), new(bounds.Max.X, 0, bounds.Max.Z),
     ];
-}
-
-/// <summary>The city scene's named points, for whoever points the camera at one.</summary>
-public sealed class CityWaypoints(CityScene scene) : Operations.Navigation.IWaypointContainer
-{
-    public Foundation.Optionals.IOptional<Operations.Navigation.IWaypoint> GetWaypoint(Operations.Navigation.NavigationLocation location) =>
-        scene.Waypoints.FirstOrDefault(w => w.Id == (int)location) is { } marker
-            ? Foundation.Optionals.Optional.Of<Operations.Navigation.IWaypoint>(new Point(location, marker.Anchor))
-            : Foundation.Optionals.Optional.Empty<Operations.Navigation.IWaypoint>();
-
-    private sealed record Point(Operations.Navigation.NavigationLocation NavigationLocation, SceneObject Anchor)
-        : Operations.Navigation.IWaypoint
-    {
-        public Vector3 Position => Anchor.Position;
-    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
@@ -52,27 +51,4 @@ public sealed class StationSceneController(
             vehicles.Create(vehicle, view, disposer);
             driving.Create(vehicle.DrivingVehicleModel, view, disposer);
         }).AddTo(disposer);
-}
-
-/// <summary>A vehicle's view as its trips and states move it.</summary>
-public sealed class VehicleFigure(EmergencyVehicleView view) : IEmergencyVehicleView
-{
-    public Vector3 Position
-    {
-        get => view.Position;
-        set => view.Position = value;
-    }
-
-    public Quaternion Rotation
-    {
-        get => view.Rotation;
-        set => view.Rotation = value;
-    }
-
-    public bool Visible
-    {
-        set => view.Visible = value;
-    }
-
-    public float Speed => view.Speed;
 }

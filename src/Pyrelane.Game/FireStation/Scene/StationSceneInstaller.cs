@@ -1,7 +1,8 @@
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities;
-using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Routes;
+using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameData.Cities;

@@ -28,3 +28,19 @@ public sealed partial class FireStationUnlockModel : TimedUnlockModel, IFireStat
             new FireStationUnlockModel(stations.GetCurrentCityFireStation(fireStationId), cityData, services, disposer);
     }
 }
+
+/// <summary>The unlock of one fire station.</summary>
+public interface IFireStationUnlockModel : IUnlockableArea
+{
+    int FireStationId { get; }
+}
+
+/// <summary>Makes the unlock of a station of the current city.</summary>
+public sealed partial class FireStationUnlockModel
+{
+    /// <summary>Makes the unlock of the station with that id.</summary>
+    public interface IFactory
+    {
+        IFireStationUnlockModel Create(int fireStationId);
+    }
+}

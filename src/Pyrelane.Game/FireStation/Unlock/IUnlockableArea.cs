@@ -37,25 +37,3 @@ public interface IUnlockableArea
     /// <summary>Marks the timer as run out, as when the gems were paid.</summary>
     void SetUnlockFinished();
 }
-
-/// <summary>The unlock of one fire station.</summary>
-public interface IFireStationUnlockModel : IUnlockableArea
-{
-    int FireStationId { get; }
-}
-
-/// <summary>Makes the unlock of a station of the current city.</summary>
-public sealed partial class FireStationUnlockModel
-{
-    /// <summary>Makes the unlock of the station with that id.</summary>
-    public interface IFactory
-    {
-        IFireStationUnlockModel Create(int fireStationId);
-    }
-}
-
-/// <summary>The gem price of finishing a timer at once.</summary>
-public interface IUnlockTimeSkipCostProvider
-{
-    double CalculateCost(double timeLeftInSeconds);
-}

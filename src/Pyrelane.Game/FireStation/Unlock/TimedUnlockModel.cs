@@ -124,33 +124,3 @@ public abstract class TimedUnlockModel : IUnlockableArea
         _state.Value = AreaUnlockState.Unlocking;
     }
 }
-
-/// <summary>What every timed unlock reads and pays through, from the level scope.</summary>
-public sealed class UnlockServices(
-    ICashPersistence cash,
-    ITimeService timeService,
-    IScheduler scheduler,
-    IMVPLogger logger,
-    ISyncedCountdownTimerFactory timers,
-    IUnlockTimeSkipCostProvider skipCost)
-{
-    public ICashPersistence Cash { get; } = cash;
-
-    public ITimeService TimeService { get; } = timeService;
-
-    public IScheduler Scheduler { get; } = scheduler;
-
-    public IMVPLogger Logger { get; } = logger;
-
-    public ISyncedCountdownTimerFactory Timers { get; } = timers;
-
-    public IUnlockTimeSkipCostProvider SkipCost { get; } = skipCost;
-}
-
-/// <summary>The arithmetic of a wall-clock timer resumed from its saved start.</summary>
-public static class UnlockSeconds
-{
-    /// <summary>Whole seconds left of a timer of that duration started then, cut toward zero; negative once it has run out.</summary>
-    public static long Left(ITimeService timeService, DateTime started, double durationSeconds) =>
-        (long)Math.Truncate(durationSeconds - timeService.GetSecondsUntilNow(started));
-}

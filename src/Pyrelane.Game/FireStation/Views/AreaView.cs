@@ -2,19 +2,10 @@ using System.Numerics;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.Operations.Navigation;
-using Pyrelane.Game.Operations.Queuing;
-using Pyrelane.Game.Operations.Views;
 
 namespace Pyrelane.Game.FireStation.Views;
-
-/// <summary>Which tab of the area panel a tap on an area asks for.</summary>
-public enum AreaPanelTab
-{
-    Upgrade = 0,
-    Expand = 1,
-}
 
 /// <summary>
 /// One room of a station in the scene: its floor, its items, its current look, and taps on it. A tap on the part of the
@@ -99,81 +90,5 @@ public abstract class AreaView : IVisuallyProgressiveView
             if (o.Name == ConstructionSiteTag)
                 return true;
         return false;
-    }
-}
-
-/// <summary>A room where staff stand at items: its interaction places by item and index, and its lines.</summary>
-public interface IInteractableAreaView
-{
-    Vector3 GetInteractionPointPosition(IInteractionPointModel interactionPoint);
-
-    Quaternion GetInteractionPointRotation(IInteractionPointModel interactionPoint);
-}
-
-/// <summary>The equipment rooms, the kitchen, the bathroom and the garages: rooms staff queue in and work at.</summary>
-public class InteractableRoomView(RoomLayout layout) : AreaView(layout), IInteractableAreaView
-{
-    public Vector3 GetInteractionPointPosition(IInteractionPointModel interactionPoint) => Point(interactionPoint).Position;
-
-    public Quaternion GetInteractionPointRotation(IInteractionPointModel interactionPoint) => Point(interactionPoint).Rotation;
-
-    private SceneObject Point(IInteractionPointModel point)
-    {
-        var item = GetItemView(point.ItemId)
-            ?? throw new KeyNotFoundException($"Cannot find upgradeable item with Id: {point.ItemId}");
-        return point.PointIndex >= 0 && point.PointIndex < item.InteractionPoints.Count
-            ? item.InteractionPoints[point.PointIndex]
-            : throw new ArgumentOutOfRangeException(
-                nameof(point), $"UpgradeableItem with Id: {point.ItemId} doesn't have InteractionPoint with Index: {point.PointIndex}");
-    }
-}
-
-/// <summary>A garage: where each vehicle item parks and where its crew board.</summary>
-public sealed class GarageView(RoomLayout layout) : InteractableRoomView(layout)
-{
-    public IReadOnlyList<ParkingLayout> TruckParkingProperties => Layout.Parking;
-
-    /// <exception cref="KeyNotFoundException">No bay of the garage belongs to that item.</exception>
-    public ParkingLayout GetParking(int itemId) =>
-        Layout.Parking.FirstOrDefault(p => p.ItemId == itemId) ?? throw new KeyNotFoundException($"No parking place for item {itemId} in {AreaType}");
-}
-
-/// <summary>The lobby: its phones and its call counters.</summary>
-public sealed class LobbyView(RoomLayout layout, IReadOnlyList<AreaIncidentIndicatorView> indicators) : AreaView(layout)
-{
-    public IReadOnlyList<PhoneView> PhoneViews { get; } = [.. layout.Phones.Select(phone => new PhoneView(phone))];
-
-    public IReadOnlyList<AreaIncidentIndicatorView> IncidentIndicators { get; } = indicators;
-}
-
-/// <summary>The waiting room: where idle staff stroll, with its counters of calls waiting for a crew.</summary>
-public sealed class WaitingRoomView(RoomLayout layout, IReadOnlyList<AreaIncidentIndicatorView> indicators) : AreaView(layout)
-{
-    public IReadOnlyList<AreaIncidentIndicatorView> IncidentIndicators { get; } = indicators;
-}
-
-/// <summary>A room with nothing beyond its items, such as the water station's platform.</summary>
-public sealed class PlainRoomView(RoomLayout layout) : AreaView(layout);
-
-/// <summary>The construction state of a room's look: the building site while it expands, the finished part otherwise.</summary>
-public sealed class AreaUpgradeStateView(SceneObject constructionObject, SceneObject? nonConstructionObject) : IBlinkableView
-{
-    private IReadOnlyList<MaterialSlot>? _materials;
-
-    public SceneObject ConstructionObject { get; } = constructionObject;
-
-    public IReadOnlyList<MaterialSlot> Materials => _materials ??= MaterialSlot.Under(ConstructionObject);
-
-    public bool IsDestroyed => ConstructionObject.IsDestroyed;
-
-    public bool IsInConstruction
-    {
-        set
-        {
-            if (nonConstructionObject is { IsDestroyed: false } normal)
-                normal.SetActive(!value);
-            if (!ConstructionObject.IsDestroyed)
-                ConstructionObject.SetActive(value);
-        }
     }
 }

@@ -4,13 +4,6 @@ using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Game.FireStation.Views;
 
-/// <summary>The physics layers the station views look for beside the layout's own.</summary>
-public static class ViewLayers
-{
-    /// <summary>The layer of the city camera's collider, whose box is the ground it shows.</summary>
-    public const int Camera = Presentation.Camera.GameCameraController.ColliderLayer;
-}
-
 /// <summary>
 /// A trigger box on the station's layer that counts the camera colliders inside it: the station is near the camera
 /// while at least one is. The engine has no trigger events, so the box compares what overlaps it frame by frame.

@@ -2,6 +2,8 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.Operations.Driving;
@@ -74,5 +76,30 @@ public sealed partial class WaterStationLaneGateModel : IWaterStationLaneGateMod
     {
         public IWaterStationLaneGateModel Create(int laneNumber, IUpgradeableItem refillStationItem) =>
             new WaterStationLaneGateModel(laneNumber, refillStationItem, driveThrough, logger, disposer);
+    }
+}
+
+/// <summary>One lane's gate: shown once its refill station is bought, open while the filled truck at its head leaves.</summary>
+public interface IWaterStationLaneGateModel
+{
+    IReadOnlyReactiveProperty<bool> IsVisible { get; }
+
+    IReadOnlyReactiveProperty<bool> IsGateOpen { get; }
+
+    IReadOnlyReactiveProperty<bool> IsLaneFree { get; }
+
+    int RefillStationItemId { get; }
+
+    /// <summary>From 1: the gate's lane among the lanes in creation order.</summary>
+    int LaneNumber { get; }
+}
+
+/// <summary>Makes the gate of a lane.</summary>
+public sealed partial class WaterStationLaneGateModel
+{
+    /// <summary>Makes the gate of the lane with that number, over its refill-station item.</summary>
+    public interface IFactory
+    {
+        IWaterStationLaneGateModel Create(int laneNumber, IUpgradeableItem refillStationItem);
     }
 }

@@ -3,9 +3,6 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.FireStation.Persistence;
-using Pyrelane.Game.GameData.Cities;
-using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stats;
 
 namespace Pyrelane.Game.FireStation.WaterStation;
@@ -61,23 +58,4 @@ public sealed class WaterTowerModel : IWaterTowerModel
             stored -= lane.OnFillWater(share, deltaTime);
         WaterStorage.Value = Math.Min(stored, WaterCapacity.Value);
     }
-}
-
-/// <summary>The tower counts as bought while its saved level in the current city is above 0.</summary>
-public sealed class WaterTowerUnlockModel : IWaterTowerUnlockModel
-{
-    public WaterTowerUnlockModel(ICityData cityData, IFireStationPersistencePool stations, IDisposer disposer)
-    {
-        var items = cityData.WaterStationItemData;
-        var tower = items.GetItemIdByType(WaterStationItemType.WaterTower);
-        var record = tower.Count == 0
-            ? null
-            : stations.GetCurrentCityFireStation(items.GetFireStationId(tower[0]))
-                .GetItemPersistence(AreaType.WaterStationPlatform, tower[0]).FirstOrDefault();
-        IsUnlocked = record is null
-            ? new ReactiveProperty<bool>(false)
-            : record.Level.Select(static l => l > 0).ToReadOnlyReactiveProperty().AddTo(disposer);
-    }
-
-    public IReadOnlyReactiveProperty<bool> IsUnlocked { get; }
 }

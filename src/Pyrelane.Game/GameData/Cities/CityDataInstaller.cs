@@ -5,12 +5,6 @@ using Pyrelane.Game.Progress;
 
 namespace Pyrelane.Game.GameData.Cities;
 
-/// <summary>The pool that reads each city's and event theme's tables once a run.</summary>
-public sealed class CityDataPoolInstaller : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope) => scope.Bind<CityDataPool>().AsInterfaces();
-}
-
 /// <summary>
 /// Binds the tables of the city the level opens, and each of their readers, into the level scope. The station table
 /// is reached through <see cref="ICityData.FireStationData"/> only.

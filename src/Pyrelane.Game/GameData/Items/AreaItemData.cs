@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.GameData.Tables.RoomItems;
 
 namespace Pyrelane.Game.GameData.Items;
 
@@ -69,23 +70,4 @@ public abstract class AreaItemData<TRow> : IAreaItemData
 
     protected Dictionary<int, TRow> Levels(int itemId) =>
         Items.TryGetValue(itemId, out var levels) ? levels : throw new KeyNotFoundException($"{Table} has no item {itemId}");
-}
-
-/// <summary>Grouping of item rows shared by every item reader.</summary>
-internal static class ItemRows
-{
-    public static Dictionary<int, Dictionary<int, TRow>> Group<TRow>(
-        IEnumerable<TRow> rows, Func<TRow, int> item, Func<TRow, int> level, string table)
-    {
-        var items = new Dictionary<int, Dictionary<int, TRow>>();
-        foreach (var row in rows)
-        {
-            if (!items.TryGetValue(item(row), out var levels))
-                items[item(row)] = levels = [];
-            if (!levels.TryAdd(level(row), row))
-                throw new InvalidTableException($"{table} gives level {level(row)} of item {item(row)} twice");
-        }
-
-        return items;
-    }
 }

@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.GameData.Tables.RoomItems;
 
 namespace Pyrelane.Game.GameData.Items;
 

@@ -3,12 +3,6 @@ using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Game.GameData.Stats;
 
-/// <summary>A stat's final value, for those who only read it.</summary>
-public interface IStatValue
-{
-    IReadOnlyReactiveProperty<double> CurrentValue { get; }
-}
-
 /// <summary>A value with a fixed base that modifiers raise or lower; whoever creates it disposes it.</summary>
 public interface IStat : IStatValue, IDisposable
 {
@@ -18,15 +12,6 @@ public interface IStat : IStatValue, IDisposable
     /// <summary>The value the stat would have with one more modifier; the stat does not change.</summary>
     double ApplyVirtual(double modifierValue, StatModType modifierType);
 }
-
-/// <summary>The final value of a stat whose base follows a level.</summary>
-public interface IUpgradeableStatValue
-{
-    IReadOnlyReactiveProperty<double> CurrentValue { get; }
-}
-
-/// <summary>A stat whose base follows a level, such as an item's upgrade price.</summary>
-public interface IUpgradeableStat : IUpgradeableStatValue, IDisposable;
 
 /// <summary>A stat with a fixed base value.</summary>
 public sealed class Stat : IStat
@@ -52,153 +37,4 @@ public sealed class Stat : IStat
     public IReadOnlyReactiveProperty<double> GetCombinedValue(StatModType type) => _modifiers.Combined(type);
 
     public void Dispose() => _modifiers.Dispose();
-}
-
-/// <summary>A stat whose base value is a function of a level and follows it.</summary>
-public sealed class UpgradeableStat : IUpgradeableStat
-{
-    private readonly ReactiveProperty<double> _baseValue;
-    private readonly StatModifierSet _modifiers;
-    private readonly IDisposable _level;
-
-    public UpgradeableStat(IReadOnlyReactiveProperty<int> level, Func<int, double> levelToValueFunction)
-    {
-        ArgumentNullException.ThrowIfNull(level);
-        ArgumentNullException.ThrowIfNull(levelToValueFunction);
-        _baseValue = new ReactiveProperty<double>(levelToValueFunction(level.Value));
-        _modifiers = new StatModifierSet(() => _baseValue.Value);
-        _level = level.Subscribe(l =>
-        {
-            _baseValue.Value = levelToValueFunction(l);
-            _modifiers.Recompute();
-        });
-    }
-
-    public IReadOnlyReactiveProperty<double> BaseValue => _baseValue;
-
-    public IReadOnlyReactiveProperty<double> CurrentValue => _modifiers.CurrentValue;
-
-    public void AddModifier(IReadOnlyStatModifier modifier, IDisposer disposer) => _modifiers.Add(modifier, disposer);
-
-    public void Dispose()
-    {
-        _level.Dispose();
-        _modifiers.Dispose();
-    }
-}
-
-/// <summary>
-/// The modifiers of one stat by kind, their combined values and the final value. Everything is recomputed inside the
-/// change that causes it, so a reader never sees a stale value.
-/// </summary>
-internal sealed class StatModifierSet : IDisposable
-{
-    private readonly Func<double> _baseValue;
-    private readonly List<Entry>[] _byKind;
-    private readonly ReactiveProperty<double>[] _combined;
-    private readonly ReactiveProperty<double> _current;
-    private bool _disposed;
-
-    public StatModifierSet(Func<double> baseValue)
-    {
-        _baseValue = baseValue;
-        _byKind = [.. StatsExtensions.StatModTypes.Select(_ => new List<Entry>())];
-        _combined = [.. StatsExtensions.StatModTypes.Select(t => new ReactiveProperty<double>(Identity(t)))];
-        _current = new ReactiveProperty<double>(baseValue());
-    }
-
-    public IReadOnlyReactiveProperty<double> CurrentValue => _current;
-
-    public IReadOnlyReactiveProperty<double> Combined(StatModType type) => _combined[Index(type, nameof(type))];
-
-    public void Add(IReadOnlyStatModifier modifier, IDisposer disposer)
-    {
-        ArgumentNullException.ThrowIfNull(modifier);
-        ArgumentNullException.ThrowIfNull(disposer);
-        if (_disposed)
-            return;
-        if (!Enum.IsDefined(modifier.Type))
-            throw new KeyNotFoundException($"A stat holds no modifiers of the kind {(int)modifier.Type}");
-        var entries = _byKind[(int)modifier.Type];
-        var entry = new Entry(modifier);
-        entries.Add(entry);
-        // The subscription delivers the current value at once, which folds the new modifier in.
-        entry.Subscription = modifier.CurrentValue.Subscribe(_ => Recompute(modifier.Type));
-        disposer.OnDisposal(() => Remove(entry));
-    }
-
-    public double ApplyVirtual(double baseValue, double value, StatModType type)
-    {
-        var combined = _combined.Select(c => c.Value).ToArray();
-        var i = Index(type, "modifierType");
-        combined[i] = IsAdditive(type) ? combined[i] + value : combined[i] * (value + 1);
-        return Final(baseValue, combined);
-    }
-
-    /// <summary>Recomputes the final value after the base changed.</summary>
-    public void Recompute()
-    {
-        if (!_disposed)
-            _current.Value = Final(_baseValue(), [.. _combined.Select(c => c.Value)]);
-    }
-
-    public void Dispose()
-    {
-        if (_disposed)
-            return;
-        _disposed = true;
-        foreach (var entry in _byKind.SelectMany(e => e))
-            entry.Subscription?.Dispose();
-        foreach (var entries in _byKind)
-            entries.Clear();
-    }
-
-    private static double Final(double baseValue, double[] c)
-    {
-        var t = baseValue + c[(int)StatModType.Flat];
-        t = (1 + c[(int)StatModType.PercentAdd]) * t;
-        t /= 1 + c[(int)StatModType.EfficiencyAdd];
-        t *= c[(int)StatModType.PercentMultiply];
-        return t / c[(int)StatModType.EfficiencyMultiply];
-    }
-
-    private static bool IsAdditive(StatModType type) =>
-        type is StatModType.Flat or StatModType.PercentAdd or StatModType.EfficiencyAdd;
-
-    private static double Identity(StatModType type) => IsAdditive(type) ? 0 : 1;
-
-    private static int Index(StatModType type, string parameter) =>
-        Enum.IsDefined(type) ? (int)type : throw new ArgumentOutOfRangeException(parameter, type, "No such modifier kind");
-
-    private void Remove(Entry entry)
-    {
-        if (_disposed)
-            return;
-        // The first occurrence of that very modifier leaves, so one added twice counts once fewer.
-        var entries = _byKind[(int)entry.Modifier.Type];
-        var index = entries.FindIndex(e => ReferenceEquals(e.Modifier, entry.Modifier));
-        if (index < 0)
-            return;
-        entries[index].Subscription?.Dispose();
-        entries.RemoveAt(index);
-        Recompute(entry.Modifier.Type);
-    }
-
-    private void Recompute(StatModType type)
-    {
-        if (_disposed)
-            return;
-        var entries = _byKind[(int)type];
-        _combined[(int)type].Value = IsAdditive(type)
-            ? entries.Sum(e => e.Modifier.CurrentValue.Value)
-            : entries.Aggregate(1.0, (product, e) => product * (e.Modifier.CurrentValue.Value + 1));
-        Recompute();
-    }
-
-    private sealed class Entry(IReadOnlyStatModifier modifier)
-    {
-        public IReadOnlyStatModifier Modifier { get; } = modifier;
-
-        public IDisposable? Subscription { get; set; }
-    }
 }

@@ -12,13 +12,3 @@ public sealed class TableFormatException(string file, int line, int column, stri
 
     public string Problem { get; } = problem;
 }
-
-/// <summary>A table whose rows are readable but contradict each other, such as a key given twice.</summary>
-public sealed class InvalidTableException(string message) : InvalidOperationException(message);
-
-/// <summary>A question to a reader whose table was not shipped.</summary>
-public sealed class MissingTableException(string table)
-    : InvalidOperationException($"The table \"{table}\" was not shipped, so it cannot be asked anything")
-{
-    public string Table { get; } = table;
-}

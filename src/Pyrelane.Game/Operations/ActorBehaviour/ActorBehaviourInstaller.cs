@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour;
 

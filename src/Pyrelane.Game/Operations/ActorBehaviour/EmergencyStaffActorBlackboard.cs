@@ -5,18 +5,6 @@ using Pyrelane.Game.Operations.BehaviourTree;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour;
 
-/// <summary>What every walking actor's nodes pass each other: where to go and how to stand there.</summary>
-public interface IBaseActorBlackboard : IActorBlackboard
-{
-    BlackboardItem<int> CurrentFireStationId { get; }
-
-    BlackboardItem<Vector3> CurrentTarget { get; }
-
-    BlackboardItem<IOptional<Quaternion>> CurrentTargetRotation { get; }
-
-    BlackboardItem<AreaType> AreaToMove { get; }
-}
-
 /// <summary>A firefighter's or paramedic's memory: the next cool-down room, and whether it still seeks where to resume.</summary>
 public interface IEmergencyStaffActorBlackboard : IBaseActorBlackboard
 {

@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Operations.Queuing;

@@ -38,18 +38,6 @@ public interface IBehaviourTreeBuilder
     IBehaviourTreeNode Build();
 }
 
-/// <summary>Makes a fresh builder for every tree and sub-tree.</summary>
-public interface IBehaviourTreeBuilderFactory
-{
-    IBehaviourTreeBuilder Create();
-}
-
-/// <summary>Makes builders whose repeating nodes share the scope's ticker.</summary>
-public sealed class BehaviourTreeBuilderFactory(IBehaviourTreeTicker ticker, IMVPLogger logger) : IBehaviourTreeBuilderFactory
-{
-    public IBehaviourTreeBuilder Create() => new BehaviourTreeBuilder(ticker, logger);
-}
-
 /// <summary>One use only: nodes are added until <see cref="Build"/>.</summary>
 public sealed class BehaviourTreeBuilder(IBehaviourTreeTicker ticker, IMVPLogger logger) : IBehaviourTreeBuilder
 {

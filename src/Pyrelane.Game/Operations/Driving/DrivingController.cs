@@ -1,24 +1,11 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Driving;
-
-/// <summary>One kind of step of a trip.</summary>
-public interface IDrivingStepController
-{
-    DrivingStep DrivingStep { get; }
-
-    /// <summary>
-    /// Runs the step for the vehicle; the promise resolves when it is over. Everything the step watches is registered
-    /// with <paramref name="trip"/>, which ends when the trip is abandoned.
-    /// </summary>
-    IPromise TakeControlOver(IEmergencyVehicleModel emergencyVehicleModel, DrivingPathId pathId, IDisposer trip);
-}
 
 /// <summary>
 /// Runs the trips of every vehicle of the city: when a vehicle starts driving it runs its city's steps for its incident
@@ -127,50 +114,4 @@ public sealed class DrivingController : IInitializable
             vehicle.DrivingVehicleModel.Abandon();
         }
     }
-}
-
-/// <summary>Drives one authored road, from the parking place or from where the vehicle came to rest.</summary>
-public sealed class GoToDrivingStepController(IDrivingPathProvider paths) : IDrivingStepController
-{
-    public DrivingStep DrivingStep => DrivingStep.GoTo;
-
-    public IPromise TakeControlOver(IEmergencyVehicleModel emergencyVehicleModel, DrivingPathId pathId, IDisposer trip)
-    {
-        var driving = emergencyVehicleModel.DrivingVehicleModel;
-        var found = paths.GetDrivingPath(
-            emergencyVehicleModel.FireStationId, emergencyVehicleModel.IncidentType, pathId.Step, pathId.PathKey);
-        if (!found.IsPresent)
-            return Promise.Never();
-        var path = found.ValueOr(default(IDrivingPath)!);
-        var join = pathId.PathKey == DrivingPathKey.DriveOutWaterStation ? driving.VehiclePosition.Value : driving.ParkingPosition.Value;
-        return Promise.Create((resolve, _) =>
-        {
-            driving.VehicleState.Skip(1).Where(static s => s == DrivingVehicleState.Idle).Take(1)
-                .Subscribe(_ => resolve()).AddTo(trip);
-            driving.AddPath(new DrivingPathDto
-            {
-                Waypoints = path.GetWaypoints(join),
-                PathType = path.PathType,
-                PathEase = path.PathEase,
-                TeleportToFirstPoint = path.TeleportToFirstPoint,
-            });
-        });
-    }
-}
-
-/// <summary>Waits at the call until it is time to drive back, so that the whole trip lasts the resolution duration.</summary>
-public sealed class WaitDrivingStepController(IDrivingPathProvider paths) : IDrivingStepController
-{
-    public DrivingStep DrivingStep => DrivingStep.Wait;
-
-    public IPromise TakeControlOver(IEmergencyVehicleModel emergencyVehicleModel, DrivingPathId pathId, IDisposer trip) =>
-        Promise.Create((resolve, _) =>
-        {
-            emergencyVehicleModel.ResolvingStateModel.ReturnTimeExpired.Take(1).Subscribe(_ => resolve()).AddTo(trip);
-            var returnPath = paths.GetDrivingPath(
-                emergencyVehicleModel.FireStationId, emergencyVehicleModel.IncidentType, DrivingStep.GoTo, DrivingPathKey.Return);
-            var speed = emergencyVehicleModel.DrivingVehicleModel.VehicleSpeed.Value;
-            var seconds = returnPath.Match(p => speed > 0 ? p.GetPathLength() / speed : 0f, static () => 0f);
-            emergencyVehicleModel.ResolvingStateModel.BeginResolve(TimeSpan.FromSeconds(seconds));
-        });
 }

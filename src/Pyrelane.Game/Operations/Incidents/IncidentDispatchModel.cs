@@ -11,23 +11,6 @@ using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Incidents;
 
-/// <summary>Sends a whole crew to a call.</summary>
-public interface IIncidentAssignmentHandler
-{
-    void AssignCrewToIncident(IIncidentModel incident, IReadOnlyList<IEmergencyStaffModel> firefighters);
-}
-
-/// <inheritdoc cref="IIncidentAssignmentHandler"/>
-public sealed class IncidentAssignmentHandler : IIncidentAssignmentHandler
-{
-    public void AssignCrewToIncident(IIncidentModel incident, IReadOnlyList<IEmergencyStaffModel> firefighters)
-    {
-        foreach (var member in firefighters)
-            member.State.Value = EmergencyStaffState.Deploying;
-        incident.SetState(IncidentStateType.CrewAssigned);
-    }
-}
-
 /// <summary>
 /// Pairs the waiting calls of one station and type, oldest first, with whole crews of idle staff, at the first frame
 /// after any change of either; and seats each member who reaches the head of the garage line in the fullest vehicle
@@ -113,26 +96,4 @@ public sealed class IncidentDispatchModel : IIncidentDispatchModel
 
     /// <summary>Makes the dispatch of one station and type.</summary>
     public sealed class Factory(IScope scope) : Factory<IFireStationModel, IncidentType, IncidentDispatchModel>(scope);
-}
-
-/// <summary>The dispatch of a station, one per incident type, each started as soon as all are made.</summary>
-public sealed partial class IncidentDispatchModelPool : IIncidentDispatchModelPool
-{
-    private readonly Dictionary<IncidentType, IIncidentDispatchModel> _models;
-
-    public IncidentDispatchModelPool(IFireStationModel station, IncidentDispatchModel.Factory factory)
-    {
-        _models = Enum.GetValues<IncidentType>().ToDictionary(static t => t, t => (IIncidentDispatchModel)factory.Create(station, t));
-        foreach (var model in _models.Values)
-            model.Initialize();
-    }
-
-    public IIncidentDispatchModel GetModel(IncidentType incidentType) => _models[incidentType];
-
-    /// <inheritdoc cref="IFactory"/>
-    public sealed class Factory(IScope scope) : IFactory
-    {
-        public IIncidentDispatchModelPool Create(IFireStationModel fireStationModel) =>
-            scope.Instantiate<IncidentDispatchModelPool>(fireStationModel);
-    }
 }

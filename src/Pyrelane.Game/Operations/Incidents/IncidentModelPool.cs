@@ -164,3 +164,27 @@ public sealed partial class IncidentModelPool : IIncidentModelPool
             scope.Instantiate<IncidentModelPool>(fireStationId, persistence, crewActivityTrackers);
     }
 }
+
+/// <summary>The open calls of one station, in spawn order.</summary>
+public interface IIncidentModelPool
+{
+    IIncidentModel SpawnIncident(IncidentType incidentType);
+
+    IReadOnlyReactiveCollection<IIncidentModel> GetIncidents(IncidentType incidentType);
+
+    IReadOnlyReactiveCollection<IIncidentModel> GetAllIncidents();
+
+    /// <summary>Fires once on subscription and whenever a call comes, goes or changes state.</summary>
+    IObservable<Unit> ObserveAnyIncidentStateChange();
+}
+
+/// <summary>Makes the calls of a station.</summary>
+public sealed partial class IncidentModelPool
+{
+    /// <summary>Makes the calls of a station over its saved counts and its crews' saved activities.</summary>
+    public interface IFactory
+    {
+        IIncidentModelPool Create(
+            int fireStationId, IIncidentsPoolPersistence persistence, ICrewActivityTrackerModelPool crewActivityTrackers);
+    }
+}

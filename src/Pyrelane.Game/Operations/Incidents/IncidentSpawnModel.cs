@@ -4,7 +4,6 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.GameData.Stations;
 using Pyrelane.Game.GameData.Stats;
 
 namespace Pyrelane.Game.Operations.Incidents;
@@ -54,17 +53,4 @@ public sealed class IncidentSpawnModel
 
     /// <summary>Makes the spawning of one station and incident type.</summary>
     public sealed class Factory(IScope scope) : Factory<IFireStationModel, IncidentType, IncidentSpawnModel>(scope);
-}
-
-/// <summary>When the level starts, starts the spawning of every station for every incident type it has staff of.</summary>
-public sealed class IncidentInitializer(
-    IncidentSpawnModel.Factory factory, IStaffData staff, IIncidentsConfig config, ICityFireStations city) : IInitializable
-{
-    public void Initialize()
-    {
-        foreach (var station in city.FireStations)
-            foreach (var area in staff.GetAvailableStaffAreas(station.FireStationId))
-                if (config.IsEmergencyStaff(area))
-                    factory.Create(station, config.AreaToIncidentType(area));
-    }
 }

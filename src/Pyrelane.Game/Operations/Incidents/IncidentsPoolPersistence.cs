@@ -1,27 +1,7 @@
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Operations.Incidents;
-
-/// <summary>One saved count; every change of <see cref="Amount"/> is written into the record at once.</summary>
-public sealed class IncidentsPersistence : IIncidentsPersistence
-{
-    public IncidentsPersistence(IncidentsSavegame savegame, IDisposer disposer)
-    {
-        Savegame = savegame;
-        Amount = new ReactiveProperty<int>(savegame.Amount).AddTo(disposer);
-        Amount.Subscribe(amount => savegame.Amount = amount).AddTo(disposer);
-    }
-
-    public IncidentType Type => Savegame.Type;
-
-    public IncidentStateType State => Savegame.IncidentState;
-
-    public IReactiveProperty<int> Amount { get; }
-
-    public IncidentsSavegame Savegame { get; }
-}
 
 /// <summary>The saved counts of one station's calls; entries are added on first need and never removed.</summary>
 public sealed partial class IncidentsPoolPersistence : IIncidentsPoolPersistence
@@ -63,5 +43,24 @@ public sealed partial class IncidentsPoolPersistence : IIncidentsPoolPersistence
     {
         public IIncidentsPoolPersistence Create(IncidentsPoolSavegame savegame) =>
             scope.Instantiate<IncidentsPoolPersistence>(savegame);
+    }
+}
+
+/// <summary>The saved counts of one station's open calls.</summary>
+public interface IIncidentsPoolPersistence
+{
+    IEnumerable<IIncidentsPersistence> Incidents { get; }
+
+    /// <exception cref="ArgumentOutOfRangeException">The state is one that is never saved.</exception>
+    IIncidentsPersistence GetOrCreateIncidentPersistence(IncidentType incidentType, IncidentStateType incidentState);
+}
+
+/// <summary>Opens the saved counts of a station's calls.</summary>
+public sealed partial class IncidentsPoolPersistence
+{
+    /// <summary>Opens the record; the owner comes from the scope.</summary>
+    public interface IFactory
+    {
+        IIncidentsPoolPersistence Create(IncidentsPoolSavegame savegame);
     }
 }

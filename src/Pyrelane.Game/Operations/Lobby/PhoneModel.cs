@@ -4,7 +4,6 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
-using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations.Incidents;
@@ -79,75 +78,4 @@ public sealed class PhoneModel : IPhoneModel
 
     /// <summary>Makes a phone of a lobby item.</summary>
     public sealed class Factory(IScope scope) : Factory<IUpgradeableItem, PhoneModel>(scope);
-}
-
-/// <summary>The phones of a station: one per phone item of its lobby, bought or not.</summary>
-public sealed partial class PhoneModelPool : IPhoneModelPool
-{
-    /// <summary>The lobby's item type of a phone.</summary>
-    public const int PhoneItemType = 1;
-
-    public PhoneModelPool(IUpgradeableItemPool itemPool, PhoneModel.Factory factory) =>
-        Phones = [.. itemPool.GetUpgradeableItems(AreaType.Lobby).Where(static i => i.ItemType == PhoneItemType).Select(factory.Create)];
-
-    public IReadOnlyList<IPhoneModel> Phones { get; }
-
-    /// <inheritdoc cref="IFactory"/>
-    public sealed class Factory(IScope scope) : IFactory
-    {
-        public IPhoneModelPool Create(IUpgradeableItemPool itemPool) => scope.Instantiate<PhoneModelPool>(itemPool);
-    }
-}
-
-/// <summary>Each frame hands the oldest ringing calls of every station to its free phones that have an operator.</summary>
-public sealed class PhoneCallDispatchModel(ICityFireStations city) : ITickable
-{
-    // The calls handed out in one station's turn, taken before any phone answers since answering changes their state.
-    private readonly List<IIncidentModel> _ringing = [];
-
-    public void Tick()
-    {
-        var stations = city.FireStations;
-        for (var s = 0; s < stations.Count; s++)
-        {
-            var station = stations[s];
-            var phones = station.PhoneModelPool.Phones;
-            var free = 0;
-            for (var p = 0; p < phones.Count; p++)
-            {
-                if (phones[p].CanProcessIncidents)
-                    free++;
-            }
-
-            if (free == 0)
-                continue;
-            var incidents = station.IncidentModelPool.GetAllIncidents();
-            _ringing.Clear();
-            for (var i = 0; i < incidents.Count && _ringing.Count < free; i++)
-            {
-                if (incidents[i].State.Value == IncidentStateType.CallRinging)
-                    _ringing.Add(incidents[i]);
-            }
-
-            foreach (var call in _ringing)
-            {
-                if (FirstFree(phones) is not { } phone)
-                    break;
-                phone.ProcessIncident(call);
-            }
-
-            _ringing.Clear();
-        }
-    }
-
-    private static IPhoneModel? FirstFree(IReadOnlyList<IPhoneModel> phones)
-    {
-        for (var p = 0; p < phones.Count; p++)
-        {
-            if (phones[p].CanProcessIncidents)
-                return phones[p];
-        }
-
-        return null;
-    }
 }

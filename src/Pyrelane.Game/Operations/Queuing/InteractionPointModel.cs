@@ -72,6 +72,3 @@ public sealed class InteractionPointModel : IInteractionPointModel
 
     public void Release() => _isOccupied.Value = false;
 }
-
-/// <summary>Which point of which item, and whether its holder sits.</summary>
-public readonly record struct InteractionPointSetup(AreaType Area, int ItemId, int PointIndex, bool IsSeated);

@@ -7,12 +7,6 @@ using Pyrelane.Game.GameData.Stats;
 
 namespace Pyrelane.Game.Operations.Queuing;
 
-/// <summary>The live value of each stat of one fire station, as the interaction points read their durations.</summary>
-public interface IStationStatValues
-{
-    IReadOnlyReactiveProperty<double> GetCurrentValue(StatType stat);
-}
-
 /// <summary>All interaction points of one fire station, per area in creation order.</summary>
 public interface IInteractionPointPool
 {

@@ -48,9 +48,3 @@ public sealed class QueueModelPool : IQueueModelPool
     /// <summary>Makes the lines of the station that owns <see cref="IInteractionPointPool"/>.</summary>
     public sealed class Factory(IScope scope) : Factory<IInteractionPointPool, QueueModelPool>(scope);
 }
-
-/// <summary>The line pool of each fire station of the city, by station id.</summary>
-public interface IQueueModelPoolProvider
-{
-    IQueueModelPool GetQueueModelPool(int fireStationId);
-}

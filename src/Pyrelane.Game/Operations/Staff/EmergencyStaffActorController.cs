@@ -15,36 +15,6 @@ using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Staff;
 
-/// <summary>The scene figure of one staff member, as its controller drives it.</summary>
-public interface IStaffActorView
-{
-    INavMeshAgent Agent { get; }
-
-    Vector3 Position { get; set; }
-
-    Quaternion Rotation { get; set; }
-
-    bool Visible { set; }
-
-    /// <summary>0 strolls, 1 runs; the figure turns it into its agent's speed.</summary>
-    float SpeedPercentage { set; }
-
-    bool IsEquipped { set; }
-
-    bool IsSeated { set; }
-
-    /// <summary>True while it walks a straight line without its agent, which keeps its walking look.</summary>
-    bool IsMovingWithoutNavMesh { set; }
-
-    string DebugText { set; }
-}
-
-/// <summary>Gives a member its figure, which goes back when the member ends.</summary>
-public interface IStaffActorViewFactory
-{
-    IStaffActorView Spawn(IEmergencyStaffModel model);
-}
-
 /// <summary>
 /// Joins a staff member to its figure and runs its routine: the figure follows the member's destination, with its
 /// agent or, while the member stands in a line, in a straight line; arrivals and unreachable targets go back to the

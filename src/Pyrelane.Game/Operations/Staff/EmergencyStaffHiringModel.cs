@@ -1,4 +1,3 @@
-using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
@@ -8,7 +7,6 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Stations;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations.Incidents;
-using Pyrelane.Game.Operations.Lobby;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Staff;
@@ -97,47 +95,4 @@ public sealed class EmergencyStaffHiringModel : StaffHiringModelBase
 
     /// <summary>Makes the hiring of one station's staff of one type.</summary>
     public sealed class Factory(IScope scope) : Factory<IFireStationModel, IncidentType, EmergencyStaffHiringModel>(scope);
-}
-
-/// <summary>Picks the hiring of a staff area: the lobby's operators, or the crews of a garage.</summary>
-public sealed class StaffHiringModelFactory(
-    PhoneOperatorStaffHiringModel.Factory operators, EmergencyStaffHiringModel.Factory crews, IIncidentsConfig config)
-{
-    public IStaffHiringModel Create(IFireStationModel fireStationModel, AreaType areaType) =>
-        areaType == AreaType.Lobby
-            ? operators.Create(fireStationModel)
-            : config.IsEmergencyStaff(areaType)
-                ? crews.Create(fireStationModel, config.AreaToIncidentType(areaType))
-                : throw new ArgumentOutOfRangeException(nameof(areaType), areaType, "The area has no staff");
-}
-
-/// <summary>The hiring of each staff area of a station, whose wages it keeps on the station's wage total.</summary>
-public sealed partial class StaffHiringModelPool : IStaffHiringModelPool
-{
-    private readonly Dictionary<AreaType, IStaffHiringModel> _models = [];
-
-    public StaffHiringModelPool(
-        IFireStationModel fireStationModel, StaffHiringModelFactory factory, IStaffData staffData, IDisposer disposer)
-    {
-        foreach (var area in staffData.GetAvailableStaffAreas(fireStationModel.FireStationId))
-        {
-            var model = factory.Create(fireStationModel, area);
-            _models[area] = model;
-            var wage = new SerialDisposable().AddTo(disposer);
-            model.TotalWages.Subscribe(value => wage.Disposable = fireStationModel.CashFlowProvider.WagesModel.AddWage(value))
-                .AddTo(disposer);
-        }
-    }
-
-    public IStaffHiringModel GetModel(AreaType areaType) =>
-        _models.TryGetValue(areaType, out var model)
-            ? model
-            : throw new KeyNotFoundException($"The station has no staff in {areaType}");
-
-    /// <inheritdoc cref="IFactory"/>
-    public sealed class Factory(IScope scope) : IFactory
-    {
-        public IStaffHiringModelPool Create(IFireStationModel fireStationModel) =>
-            scope.Instantiate<StaffHiringModelPool>(fireStationModel);
-    }
 }

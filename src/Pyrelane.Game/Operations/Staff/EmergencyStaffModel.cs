@@ -12,37 +12,6 @@ using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Staff;
 
-/// <summary>The member's first state after a load, from the activity it was saved in.</summary>
-public static class EmergencyStaffActivityExtensions
-{
-    public static EmergencyStaffState ToInitialStaffState(this EmergencyStaffActivity activity) => activity switch
-    {
-        EmergencyStaffActivity.Idle => EmergencyStaffState.Idling,
-        EmergencyStaffActivity.Equip or EmergencyStaffActivity.Garage => EmergencyStaffState.Deploying,
-        EmergencyStaffActivity.Unequip or EmergencyStaffActivity.Cooldown => EmergencyStaffState.Cooldown,
-        _ => throw new ArgumentOutOfRangeException(nameof(activity), activity, "No such activity"),
-    };
-}
-
-/// <summary>Chooses the room every member cools down in next: the kitchen and the bathroom in turn, for all staff.</summary>
-public interface ICooldownAreaDecider
-{
-    AreaType ChooseCooldownArea();
-}
-
-/// <inheritdoc cref="ICooldownAreaDecider"/>
-public sealed class CooldownAreaDecider : ICooldownAreaDecider
-{
-    private bool _bathroomNext;
-
-    public AreaType ChooseCooldownArea()
-    {
-        var area = _bathroomNext ? AreaType.Bathroom : AreaType.Kitchen;
-        _bathroomNext = !_bathroomNext;
-        return area;
-    }
-}
-
 /// <summary>
 /// One firefighter or paramedic, and the owner of everything that exists for it. Disposing it counts the end of its
 /// activity, frees its point, gives up its place in a line and leaves its vehicle's crew before its owner ends.

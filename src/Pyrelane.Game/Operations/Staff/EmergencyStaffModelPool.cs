@@ -100,3 +100,28 @@ public sealed partial class EmergencyStaffModelPool : IEmergencyStaffModelPool
             scope.Instantiate<EmergencyStaffModelPool>(persistence, areaModelPool, crewActivityTrackers);
     }
 }
+
+/// <summary>The firefighters and paramedics of one station, per incident type in spawn order.</summary>
+public interface IEmergencyStaffModelPool
+{
+    /// <summary>Hires one member and counts it in the saved staff amount.</summary>
+    IEmergencyStaffModel Create(IncidentType incidentType);
+
+    /// <summary>Lets one member go and takes it off the saved staff amount.</summary>
+    void Remove(IEmergencyStaffModel model);
+
+    void Remove(IEnumerable<IEmergencyStaffModel> models);
+
+    IReadOnlyReactiveCollection<IEmergencyStaffModel> GetStaff(IncidentType incidentType);
+}
+
+/// <summary>Makes the staff of a station.</summary>
+public sealed partial class EmergencyStaffModelPool
+{
+    /// <summary>Makes the pool, which brings the saved staff back once their staff area is unlocked.</summary>
+    public interface IFactory
+    {
+        IEmergencyStaffModelPool Create(
+            IFireStationPersistence persistence, IAreaModelPool areaModelPool, ICrewActivityTrackerModelPool crewActivityTrackers);
+    }
+}

@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Reactive;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
@@ -8,49 +6,8 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.ActorBehaviour;
-using Pyrelane.Game.Operations.Queuing;
 
 namespace Pyrelane.Game.Operations.Staff;
-
-/// <summary>Where a member in the middle of its routine stands when the scene is built.</summary>
-public interface IEmergencyStaffSpawnPositionProvider
-{
-    Vector3 GetSpawnPosition(int fireStationId, EmergencyStaffActivity activity, IncidentType incidentType);
-}
-
-/// <summary>
-/// Idle staff start at the station's spawn point; others at the second place of the line of their activity, members
-/// cooling down at the kitchen and the bathroom in turn.
-/// </summary>
-public sealed class EmergencyStaffSpawnPositionProvider(IStationStaffScene scene, IQueueViewPool queueViews)
-    : IEmergencyStaffSpawnPositionProvider
-{
-    private int _cooldownCounter;
-
-    public Vector3 GetSpawnPosition(int fireStationId, EmergencyStaffActivity activity, IncidentType incidentType) =>
-        activity switch
-        {
-            EmergencyStaffActivity.Idle => scene.GetSpawnPoint(fireStationId),
-            EmergencyStaffActivity.Equip => Slot(fireStationId, incidentType switch
-            {
-                IncidentType.Fire => FireStationQueueIdentifier.EquipmentRoomEquip,
-                IncidentType.Medical => FireStationQueueIdentifier.MedicalEquipmentRoomEquip,
-                _ => throw new ArgumentOutOfRangeException(nameof(incidentType), incidentType, "No such incident type"),
-            }),
-            EmergencyStaffActivity.Garage or EmergencyStaffActivity.Unequip => Slot(fireStationId, incidentType switch
-            {
-                IncidentType.Fire => FireStationQueueIdentifier.EquipmentRoomCooldown,
-                IncidentType.Medical => FireStationQueueIdentifier.MedicalEquipmentRoomCooldown,
-                _ => throw new ArgumentOutOfRangeException(nameof(incidentType), incidentType, "No such incident type"),
-            }),
-            EmergencyStaffActivity.Cooldown => Slot(fireStationId,
-                _cooldownCounter++ % 2 == 0 ? FireStationQueueIdentifier.Kitchen : FireStationQueueIdentifier.Bathroom),
-            _ => throw new ArgumentOutOfRangeException(nameof(activity), activity, "No such activity"),
-        };
-
-    private Vector3 Slot(int fireStationId, FireStationQueueIdentifier queue) =>
-        queueViews.GetQueueView(fireStationId, queue).GetPositionInQueue(1);
-}
 
 /// <summary>
 /// Puts one station's staff into the scene once the station is unlocked: members resuming a routine appear at once at
@@ -115,28 +72,4 @@ public sealed class EmergencyStaffSpawner
 
     /// <summary>Makes the spawner of one station; it lives with the level.</summary>
     public sealed class Factory(IScope scope) : Factory<IFireStationModel, EmergencyStaffSpawner>(scope);
-}
-
-/// <summary>How many of a station's staff are free for a call, for the statistics.</summary>
-public interface IIdlingStaffProvider
-{
-    IReadOnlyReactiveProperty<int> GetIdlingStaffCount(int stationId);
-}
-
-/// <inheritdoc cref="IIdlingStaffProvider"/>
-public sealed class IdlingStaffProvider(ICityFireStations city, IDisposer disposer) : IIdlingStaffProvider
-{
-    public IReadOnlyReactiveProperty<int> GetIdlingStaffCount(int stationId)
-    {
-        var pool = city.GetFireStation(stationId).EmergencyStaffModelPool;
-        return Enum.GetValues<IncidentType>().Select(type => IdleCount(pool.GetStaff(type))).CombineToSum()
-            .ToReadOnlyReactiveProperty().AddTo(disposer);
-    }
-
-    private static IObservable<int> IdleCount(IReadOnlyReactiveCollection<IEmergencyStaffModel> staff) =>
-        staff.ObserveCountChanged(true)
-            .Select(_ => staff.Select(static m => m.State.AsUnit()).Merge().StartWith(Unit.Default))
-            .Switch()
-            .Select(_ => staff.Count(static m => m.State.Value == EmergencyStaffState.Idling))
-            .DistinctUntilChanged();
 }

@@ -3,23 +3,12 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.FireStation.Areas;
-using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.Operations.ActorBehaviour;
 using Pyrelane.Game.Operations.Navigation;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Staff;
-
-/// <summary>What a firefighter or paramedic is doing, as the rest of the game sees it.</summary>
-public enum EmergencyStaffState
-{
-    Idling = 0,
-    Deploying = 1,
-    Deployed = 2,
-    Cooldown = 3,
-}
 
 /// <summary>
 /// One firefighter or paramedic: everything its routine, the dispatch and its figure read and write of it, and the
@@ -86,29 +75,4 @@ public interface IEmergencyStaffModel :
     void SetEquipped(bool equipped);
 
     void SetIntention(AreaType areaType);
-}
-
-/// <summary>The firefighters and paramedics of one station, per incident type in spawn order.</summary>
-public interface IEmergencyStaffModelPool
-{
-    /// <summary>Hires one member and counts it in the saved staff amount.</summary>
-    IEmergencyStaffModel Create(IncidentType incidentType);
-
-    /// <summary>Lets one member go and takes it off the saved staff amount.</summary>
-    void Remove(IEmergencyStaffModel model);
-
-    void Remove(IEnumerable<IEmergencyStaffModel> models);
-
-    IReadOnlyReactiveCollection<IEmergencyStaffModel> GetStaff(IncidentType incidentType);
-}
-
-/// <summary>Makes the staff of a station.</summary>
-public sealed partial class EmergencyStaffModelPool
-{
-    /// <summary>Makes the pool, which brings the saved staff back once their staff area is unlocked.</summary>
-    public interface IFactory
-    {
-        IEmergencyStaffModelPool Create(
-            IFireStationPersistence persistence, IAreaModelPool areaModelPool, ICrewActivityTrackerModelPool crewActivityTrackers);
-    }
 }

@@ -32,20 +32,3 @@ public interface IStaffHiringModel
 
     void Fire();
 }
-
-/// <summary>The hiring of each staff area of one station.</summary>
-public interface IStaffHiringModelPool
-{
-    /// <exception cref="KeyNotFoundException">The area has no staff.</exception>
-    IStaffHiringModel GetModel(AreaType areaType);
-}
-
-/// <summary>Makes the hiring of a station.</summary>
-public sealed partial class StaffHiringModelPool
-{
-    /// <summary>Makes the hiring of a station that is still being built; its staff, calls, vehicles and phones exist.</summary>
-    public interface IFactory
-    {
-        IStaffHiringModelPool Create(IFireStationModel fireStationModel);
-    }
-}

@@ -1,5 +1,4 @@
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.FireStation.Persistence;
 
 namespace Pyrelane.Game.Operations.Staff;
 
@@ -26,42 +25,5 @@ public sealed partial class StaffPersistence
     public interface IFactory
     {
         IStaffPersistence Create(StaffSavegame savegame);
-    }
-}
-
-/// <summary>Counts one station's crews of one type per activity and hands the saved activities back after a load.</summary>
-public interface ICrewActivityTrackerModel
-{
-    void OnStaffFinishedActivity(EmergencyStaffActivity activity);
-
-    void OnStaffStartedActivity(EmergencyStaffActivity activity);
-
-    IncidentType IncidentType { get; }
-
-    IReadOnlyReactiveDictionary<EmergencyStaffActivity, int> CrewCountByActivity { get; }
-
-    IReadOnlyDictionary<EmergencyStaffActivity, int> StaffCountByActivityStarted { get; }
-
-    IReadOnlyDictionary<EmergencyStaffActivity, int> StaffCountByActivityFinished { get; }
-
-    /// <summary>The saved activity of the next staff member to come back.</summary>
-    EmergencyStaffActivity TakeInitialActivity();
-}
-
-/// <summary>The crew-activity trackers of one station, per incident type.</summary>
-public interface ICrewActivityTrackerModelPool
-{
-    ICrewActivityTrackerModel GetOrCreateTracker(IncidentType incidentType);
-
-    IReadOnlyReactiveDictionary<IncidentType, ICrewActivityTrackerModel> TrackersByIncidentType { get; }
-}
-
-/// <summary>Makes the crew-activity trackers of a station.</summary>
-public sealed partial class CrewActivityTrackerModelPool
-{
-    /// <summary>Makes the trackers over the station's staff records.</summary>
-    public interface IFactory
-    {
-        ICrewActivityTrackerModelPool Create(IFireStationPersistence persistence);
     }
 }

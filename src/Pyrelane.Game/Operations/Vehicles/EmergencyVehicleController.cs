@@ -15,19 +15,6 @@ using Pyrelane.Game.Shell.Views.Feedback;
 
 namespace Pyrelane.Game.Operations.Vehicles;
 
-/// <summary>What the vehicle's controllers need of its scene figure.</summary>
-public interface IEmergencyVehicleView
-{
-    Vector3 Position { get; set; }
-
-    Quaternion Rotation { get; set; }
-
-    bool Visible { set; }
-
-    /// <summary>World units per second along a path.</summary>
-    float Speed { get; }
-}
-
 /// <summary>
 /// Runs one vehicle's states: a vehicle awaiting its crew drives off the moment the crew is ready; a driving vehicle's
 /// call is resolving; a vehicle back to idle completes its call, which pays, and shows the payout over it in the city's

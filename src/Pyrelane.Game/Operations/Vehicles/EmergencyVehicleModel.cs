@@ -1,15 +1,11 @@
 using System.Reactive;
-using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Foundation.Time;
-using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Items;
-using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Operations.Staff;
@@ -97,81 +93,5 @@ public sealed class EmergencyVehicleModel : IEmergencyVehicleModel
     {
         public IEmergencyVehicleModel Create(IncidentType incidentType, IUpgradeableItem garageItem) =>
             scope.Instantiate<EmergencyVehicleModel>(incidentType, garageItem);
-    }
-}
-
-/// <summary>The vehicles of a station: every truck item of the garage and every ambulance item of the medical garage.</summary>
-public sealed partial class EmergencyVehicleModelPool : IEmergencyVehicleModelPool
-{
-    /// <summary>The item type of a parking spot in both garages.</summary>
-    public const int VehicleItemType = 1;
-
-    private readonly Dictionary<IncidentType, List<IEmergencyVehicleModel>> _vehicles;
-
-    public EmergencyVehicleModelPool(IUpgradeableItemPool itemPool, EmergencyVehicleModel.IFactory factory)
-    {
-        _vehicles = Enum.GetValues<IncidentType>().ToDictionary(static t => t, static _ => new List<IEmergencyVehicleModel>());
-        foreach (var (area, type) in new[] { (AreaType.Garage, IncidentType.Fire), (AreaType.MedicalGarage, IncidentType.Medical) })
-            foreach (var item in itemPool.GetUpgradeableItems(area).Where(static i => i.ItemType == VehicleItemType))
-                _vehicles[type].Add(factory.Create(type, item));
-    }
-
-    public IReadOnlyList<IEmergencyVehicleModel> GetVehicles(IncidentType incidentType) => _vehicles[incidentType];
-
-    /// <inheritdoc cref="IFactory"/>
-    public sealed class Factory(IScope scope) : IFactory
-    {
-        public IEmergencyVehicleModelPool Create(IUpgradeableItemPool itemPool) =>
-            scope.Instantiate<EmergencyVehicleModelPool>(itemPool);
-    }
-}
-
-/// <summary>
-/// Times a vehicle's stay at the scene so that the whole trip, from dispatch to its return, takes the station's
-/// resolution duration in whole seconds: the stay is what is left once the outbound drive and the return drive are
-/// taken off, and never less than nothing.
-/// </summary>
-public sealed class EmergencyVehicleResolvingStateModel : IEmergencyVehicleResolvingStateModel
-{
-    private readonly ICountdownTimer _returnCountdown;
-    private readonly IScheduler _scheduler;
-    private readonly IReadOnlyReactiveProperty<TimeSpan> _tripDuration;
-    private DateTimeOffset _dispatchStart;
-
-    public EmergencyVehicleResolvingStateModel(
-        int fireStationId, IncidentType incidentType, IScheduler scheduler, IFireStationStatsModelPool stats,
-        IIncidentsConfig config, ICountdownTimerFactory timers, IDisposer disposer)
-    {
-        _scheduler = scheduler;
-        _returnCountdown = timers.Create(EngineTimeType.ScaledTime, disposer);
-        _tripDuration = stats.GetStatsModel(fireStationId).GetStat(config.GetResolutionDurationStat(incidentType)).CurrentValue
-            .Select(static seconds => TimeSpan.FromSeconds(Math.Truncate(seconds)))
-            .ToReadOnlyReactiveProperty().AddTo(disposer);
-        _dispatchStart = scheduler.Now;
-    }
-
-    public IObservable<Unit> ReturnTimeExpired => _returnCountdown.OnExpire;
-
-    public void BeginDispatch() => _dispatchStart = _scheduler.Now;
-
-    public void BeginResolve(TimeSpan returnDuration)
-    {
-        var remaining = _tripDuration.Value - (_scheduler.Now - _dispatchStart) - returnDuration;
-        _returnCountdown.StartFromNow(Math.Max(0, Math.Truncate(remaining.TotalSeconds)));
-    }
-
-    public void Cancel() => _returnCountdown.Cancel();
-
-    /// <summary>Makes the timing of one vehicle of a station.</summary>
-    public interface IFactory
-    {
-        IEmergencyVehicleResolvingStateModel Create(int fireStationId, IncidentType incidentType);
-    }
-
-    /// <inheritdoc cref="IFactory"/>
-    public sealed class Factory(IScope scope) : IFactory
-    {
-        public IEmergencyVehicleResolvingStateModel Create(int fireStationId, IncidentType incidentType) =>
-            scope.Instantiate<EmergencyVehicleResolvingStateModel>(fireStationId, incidentType);
     }
 }

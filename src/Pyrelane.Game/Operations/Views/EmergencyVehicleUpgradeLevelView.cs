@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pyrelane.Engine.World;
 
 namespace Pyrelane.Game.Operations.Views;
@@ -20,36 +19,4 @@ public sealed class EmergencyVehicleUpgradeLevelView(
         foreach (var hook in isMoving ? OnStartedMoving : OnStopped)
             hook(Owner);
     }
-}
-
-/// <summary>The hooks every vehicle look is authored with: a trail of road dust behind its rear wheels while it drives.</summary>
-public static class VehicleLookHooks
-{
-    public const string DustName = "Dust";
-
-    /// <summary>Gives <paramref name="look"/> its dust trail and the hooks that start and stop it.</summary>
-    public static void Author(SceneObject look, int seed)
-    {
-        var wheels = look.Children.Where(static child => child.Name == "Wheel").ToList();
-        var rear = wheels.Count == 0 ? -1.5f : wheels.Min(static wheel => wheel.LocalPosition.Z) - 0.4f;
-        var dust = look.Tree.CreateObject(DustName, look);
-        dust.LocalPosition = new Vector3(0, 0.15f, rear);
-        dust.AddComponent(new ParticleEmitter(seed)
-        {
-            PlayOnEnable = false,
-            Rate = 9,
-            Lifetime = 0.9f,
-            StartSpeed = 0.6f,
-            Spread = 50,
-            StartSize = 0.35f,
-            EndSize = 1.1f,
-            StartColour = new Vector4(0.86f, 0.8f, 0.7f, 0.55f),
-            EndColour = new Vector4(0.86f, 0.8f, 0.7f, 0),
-            Gravity = new Vector3(0, 0.3f, 0),
-            MaxParticles = 40,
-        });
-        look.AddComponent(new EmergencyVehicleUpgradeLevelView([static l => Dust(l)?.Play()], [static l => Dust(l)?.Stop()]));
-    }
-
-    private static ParticleEmitter? Dust(SceneObject look) => look.Find(DustName)?.GetComponent<ParticleEmitter>();
 }

@@ -1,41 +1,11 @@
-using System.Numerics;
 using System.Reactive.Linq;
-using Pyrelane.Art.Vehicles;
-using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Views;
-
-/// <summary>A vehicle's home: the pose of its bay in the garage.</summary>
-public sealed record BayParking(SceneObject Pose) : IEmergencyVehicleParkingConfig
-{
-    public Vector3 Position => Pose.Position;
-
-    public Quaternion Rotation => Pose.Rotation;
-}
-
-/// <summary>The level looks of every vehicle kind of the scene.</summary>
-public sealed class VehicleLooksCatalogue(IReadOnlyDictionary<VehicleKind, IReadOnlyList<VehicleLookLayout>> looks)
-{
-    /// <exception cref="KeyNotFoundException">The scene has no looks of that kind.</exception>
-    public VehicleLooks For(EmergencyVehicleType type)
-    {
-        var kind = type switch
-        {
-            EmergencyVehicleType.FireTruck => VehicleKind.FireTruck,
-            EmergencyVehicleType.Ambulance => VehicleKind.Ambulance,
-            EmergencyVehicleType.Boat => VehicleKind.Boat,
-            EmergencyVehicleType.SnowTruck => VehicleKind.SnowTruck,
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No such vehicle"),
-        };
-        return new VehicleLooks(kind, looks[kind]);
-    }
-}
 
 /// <summary>
 /// Puts a station's vehicles of one garage into the scene: once a vehicle's bay is bought, the vehicle gets its bay as

@@ -26,22 +26,3 @@ public sealed class MetaDataSavegame
     [JsonPropertyOrder(6)]
     public long PlayTimeTicks;
 }
-
-/// <summary>Every hard reset a savegame went through; carried along unchanged.</summary>
-public sealed class ResetHistorySavegame
-{
-    public List<ResetHistoryEntrySavegame> ResetEntries = [];
-}
-
-/// <summary>One hard reset: when, and between which versions.</summary>
-public sealed class ResetHistoryEntrySavegame
-{
-    [JsonPropertyOrder(0)]
-    public DateTime CreatedAtUtc;
-
-    [JsonPropertyOrder(1)]
-    public int FromVersion;
-
-    [JsonPropertyOrder(2)]
-    public int ToVersion;
-}

@@ -43,21 +43,3 @@ public sealed class SavegameDto : ISavegame
     [JsonPropertyOrder(4)]
     public string? Data { get; set; }
 }
-
-/// <summary>A fetched savegame text on its way through loading, with the version read from its root.</summary>
-public sealed class SavegameJsonObject
-{
-    public SavegameJsonObject()
-    {
-    }
-
-    public SavegameJsonObject(int version, string? jsonString)
-    {
-        Version = version;
-        JsonString = jsonString;
-    }
-
-    public int Version;
-
-    public string? JsonString;
-}

@@ -1,20 +1,5 @@
 namespace Pyrelane.Game.Persistence.Loading;
 
-/// <summary>Why a savegame could not be loaded.</summary>
-public enum LoadErrorReason
-{
-    Unknown = 0,
-    SavegameVersionTooHigh = 1,
-    NoFile = 2,
-    JsonParsing = 3,
-    JsonMigrationObjectCreation = 4,
-    NoVersion = 5,
-    SavegameCreationError = 6,
-    MigrationError = 7,
-    EmptyJsonString = 8,
-    HardResetNeeded = 9,
-}
-
 /// <summary>A failed savegame load: its reason, what went wrong and the data that failed.</summary>
 public interface ILoadError
 {
@@ -83,18 +68,4 @@ public sealed record LoadError(LoadErrorReason Reason, string Description, strin
 
     public static LoadError CreationError(Exception e) =>
         WithException(LoadErrorReason.SavegameCreationError, e, "Could not find the savegame file.", "");
-}
-
-/// <summary>The outcome of one loading step: a value or the error that stopped it.</summary>
-public readonly record struct LoadResult<T>(T? Value, ILoadError? Error)
-{
-    public bool IsSuccess => Error is null;
-
-    public static LoadResult<T> Success(T value) => new(value, null);
-
-    public static LoadResult<T> Failure(ILoadError error) => new(default, error);
-
-    /// <summary>Runs <paramref name="next"/> on a success; an error passes on unchanged.</summary>
-    public LoadResult<TNext> Then<TNext>(Func<T, LoadResult<TNext>> next) =>
-        Error is null ? next(Value!) : LoadResult<TNext>.Failure(Error);
 }

@@ -102,29 +102,3 @@ public sealed class SavegameLoaderService(
         logger.Log(LogLevel.Error, $"{error.Reason} on Savegame: {source} {error.Description}", null, null);
     }
 }
-
-/// <summary>
-/// Which of two whole savegames holds the later state. The same savegame is judged by its game clock (day, then time
-/// of day), which only runs forward while it is played, so a wall clock set back cannot make an older file win; the
-/// header's update stamp breaks a tie and decides between two different savegames, as after a replacement.
-/// </summary>
-public static class SavegameRecency
-{
-    /// <summary>True when <paramref name="candidate"/> is strictly newer than <paramref name="current"/>.</summary>
-    public static bool IsNewer(Savegame candidate, Savegame current)
-    {
-        if (candidate.Id == current.Id)
-        {
-            var order = Clock(candidate).CompareTo(Clock(current));
-            if (order != 0)
-                return order > 0;
-        }
-
-        return Stamp(candidate) > Stamp(current);
-    }
-
-    private static (uint Day, long Ticks) Clock(Savegame savegame) =>
-        savegame.Data.GameTimeSavegame is { } clock ? (clock.CurrentDay, clock.GameTimeTicks) : (0u, 0L);
-
-    private static DateTime Stamp(Savegame savegame) => savegame.MetaDataSavegame?.UpdatedAtUtc ?? DateTime.MinValue;
-}

@@ -1,6 +1,5 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.BuildInfo;
-using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.Migrations.Steps;
 
 namespace Pyrelane.Game.Persistence.Migrations;
@@ -27,12 +26,4 @@ public static class GameMigrations
 
     private static SafeMigrationWrapper<T> Wrap<T>(T migration)
         where T : ISafeMigration => new(migration);
-}
-
-/// <summary>Binds the list of migrations that the runner receives.</summary>
-public sealed class MigrationsInstaller : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope) =>
-        scope.BindMethod<IReadOnlyList<IMigration>>(
-            s => GameMigrations.All(s.Resolve<IScheduler>(), s.Resolve<IPreferencesStore>()));
 }

@@ -27,13 +27,6 @@ public interface ISavegameScheduler : IBeforeSavingSignal
     bool IsSuspended { get; }
 }
 
-/// <summary>Makes another savegame the current one.</summary>
-public interface ISavegameReplacerService<in T>
-{
-    /// <summary>Makes <paramref name="savegame"/> current and saves it through every saver now.</summary>
-    void ReplaceSavegame(ISavegame<T> savegame);
-}
-
 /// <summary>
 /// The save schedule of one loaded savegame: a timer per saver on the unscaled scheduler, and a save-all when the
 /// application pauses or quits. A saver that fails is logged and skipped, so the others still save and its timer goes

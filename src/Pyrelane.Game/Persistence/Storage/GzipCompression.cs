@@ -4,16 +4,6 @@ using System.Text;
 
 namespace Pyrelane.Game.Persistence.Storage;
 
-/// <summary>Packs a text into Base64 of its UTF-8 length and a gzip stream, and back.</summary>
-public interface ICompression
-{
-    /// <summary>Null for an empty or null text.</summary>
-    string? Compress(string? text);
-
-    /// <summary>Null for an empty or null text; damaged input raises <see cref="InvalidDataException"/> or a format error.</summary>
-    string? Decompress(string? text);
-}
-
 /// <summary>
 /// The savegame's compression. The length prefix comes from outside data, so inflating never trusts it further than a
 /// fixed bound and fails when the stream holds more or less than it claims.

@@ -5,44 +5,6 @@ using Pyrelane.Game.Persistence.Logging;
 
 namespace Pyrelane.Game.Persistence.Storage;
 
-/// <summary>Why a savegame file could not be written, in the terms a player can act on.</summary>
-public enum SaveFailureKind
-{
-    /// <summary>The device has no room left.</summary>
-    DiskFull = 0,
-
-    /// <summary>The folder or file may not be written: permissions, a read-only device, something in the way.</summary>
-    NotAllowed = 1,
-
-    /// <summary>Anything else the system reported.</summary>
-    Other = 2,
-}
-
-/// <summary>The two files the savegame is written to.</summary>
-public enum SavegameFile
-{
-    Primary = 0,
-    Backup = 1,
-}
-
-/// <summary>A failed write: its kind, the folder it was meant for and the system's own words.</summary>
-public sealed record SaveFailure(SaveFailureKind Kind, string Folder, string Detail)
-{
-    /// <summary>Sorts a write's exception by what the player can do about it.</summary>
-    public static SaveFailure From(Exception failure, string folder) => new(KindOf(failure), folder, failure.Message);
-
-    private static SaveFailureKind KindOf(Exception failure) => failure switch
-    {
-        // On Unix the result is the raw error number; on Windows a Win32 code under 0x8007.
-        IOException { HResult: 28 or 122 } => SaveFailureKind.DiskFull, // no space, quota exceeded
-        IOException e when (uint)e.HResult is 0x80070070 or 0x80070027 => SaveFailureKind.DiskFull,
-        UnauthorizedAccessException => SaveFailureKind.NotAllowed,
-        IOException { HResult: 1 or 13 or 30 } => SaveFailureKind.NotAllowed, // not permitted, denied, read-only
-        IOException e when (uint)e.HResult is 0x80070005 or 0x80070013 => SaveFailureKind.NotAllowed,
-        _ => SaveFailureKind.Other,
-    };
-}
-
 /// <summary>
 /// Whether the savegame reaches the disk. A failure streak starts with the first failed write while every file's last
 /// write had worked, and ends once the last write of each file has worked again.

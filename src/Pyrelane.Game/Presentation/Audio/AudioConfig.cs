@@ -3,33 +3,6 @@ using Pyrelane.Engine.Audio;
 
 namespace Pyrelane.Game.Presentation.Audio;
 
-/// <summary>The short sounds the game plays by id.</summary>
-public enum SoundEffectId
-{
-    None = 0,
-    ButtonDefault = 1,
-    CashSpent = 2,
-    CashGain = 3,
-}
-
-/// <summary>The music tracks of the cities.</summary>
-public enum MusicId
-{
-    Default = 0,
-    Tropical = 1,
-}
-
-/// <summary>A clip bound to an id; a clip given by its maker is made on the first lookup.</summary>
-public sealed record AudioMapping<TId>(TId Id, Func<SoundClip> Clip)
-{
-    public AudioMapping(TId id, SoundClip clip)
-        : this(id, () => clip)
-    {
-    }
-
-    public SoundClip AudioClip => Clip();
-}
-
 /// <summary>The mixer and the clips of every sound and track.</summary>
 public interface IAudioConfig
 {

@@ -1,4 +1,3 @@
-using Pyrelane.Engine.Audio;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Preferences;
 
@@ -13,15 +12,6 @@ public interface IAudioService
     bool MusicEnabled { get; set; }
 
     bool SoundEnabled { get; set; }
-}
-
-/// <summary>The silence while a rewarded video plays.</summary>
-public interface IRewardedVideoAudioService
-{
-    void TemporaryMute();
-
-    /// <summary>Brings back the stored choices, whatever was muted meanwhile.</summary>
-    void RestoreSettings();
 }
 
 /// <summary>Applies the stored switches to the mixer's two volume parameters.</summary>
@@ -73,59 +63,4 @@ public sealed class AudioService(IAudioConfig config, IPlayerPrefs prefs) : IAud
 
     private void SetMuted(string volumeName, bool enabled) =>
         config.AudioMixer.SetFloat(volumeName, enabled ? K_defaultVolume : K_minVolume);
-}
-
-/// <summary>Plays the short sounds by id.</summary>
-public interface ISoundEffectService
-{
-    void Play(SoundEffectId id);
-}
-
-/// <summary>
-/// Plays effects through the audio player. Buttons reach it through the static entry, which forwards to the running
-/// game's instance and plays nothing between games.
-/// </summary>
-public sealed class SoundEffectService : ISoundEffectService, IDisposable
-{
-    private static SoundEffectService? _current;
-    private readonly IAudioConfig _config;
-    private readonly IAudioPlayer _player;
-
-    public SoundEffectService(IAudioConfig config, IAudioPlayer player)
-    {
-        _config = config;
-        _player = player;
-        _current = this;
-    }
-
-    public static void Play(SoundEffectId id) => _current?.PlayEffect(id);
-
-    void ISoundEffectService.Play(SoundEffectId id) => PlayEffect(id);
-
-    public void Dispose()
-    {
-        if (ReferenceEquals(_current, this))
-            _current = null;
-    }
-
-    private void PlayEffect(SoundEffectId id)
-    {
-        if (id != SoundEffectId.None)
-            _player.PlaySfx(_config.GetSoundEffect(id));
-    }
-}
-
-/// <summary>
-/// Binds the game's side of <paramref name="mixer"/> (the one the audio device feeds), the synthesised sounds and both
-/// audio services; the game root installs it.
-/// </summary>
-public sealed class AudioInstaller(Mixer mixer) : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        scope.BindInstance(new MixerAudio(mixer)).AsInterfacesAndSelf();
-        scope.BindMethod<IAudioConfig>(s => AudioConfig.Synthesised(s.Resolve<IAudioMixer>()));
-        scope.Bind<AudioService>().AsInterfaces();
-        scope.Bind<SoundEffectService>().AsInterfaces().NonLazy();
-    }
 }

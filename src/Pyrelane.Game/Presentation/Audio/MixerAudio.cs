@@ -2,28 +2,6 @@ using Pyrelane.Engine.Audio;
 
 namespace Pyrelane.Game.Presentation.Audio;
 
-/// <summary>The mixer's exposed volume parameters and snapshots.</summary>
-public interface IAudioMixer
-{
-    /// <summary>Sets an exposed parameter, in decibels for a volume.</summary>
-    void SetFloat(string parameter, float value);
-
-    float GetFloat(string parameter);
-
-    void TransitionToSnapshot(string snapshot, float seconds);
-}
-
-/// <summary>The three sources the game plays through: one music track, overlapping effects and stings.</summary>
-public interface IAudioPlayer
-{
-    /// <summary>Replaces the playing track with <paramref name="clip"/>, looped.</summary>
-    void PlayMusic(SoundClip clip);
-
-    void PlaySfx(SoundClip clip);
-
-    void PlaySting(SoundClip clip);
-}
-
 /// <summary>
 /// The game's view of the engine's <see cref="Mixer"/>, which the audio device feeds. "MusicVolume" sets the music
 /// bus and "SoundVolume" the effects bus, in decibels; effects and stings share the effects bus. The mute-all snapshot

@@ -1,14 +1,5 @@
 namespace Pyrelane.Game.Presentation.Camera;
 
-/// <summary>The named zooms other features ask the city camera for.</summary>
-public enum CameraZoomLevel
-{
-    Default = 0,
-    Min = 1,
-    Max = 2,
-    Focus = 3,
-}
-
 /// <summary>How the city camera looks down, zooms, drags and glides.</summary>
 public interface IGameCameraConfig
 {

@@ -1,15 +1,4 @@
 namespace Pyrelane.Game.Presentation.Hud;
 
-/// <summary>The HUD's buttons that tell the event bus when they are pressed.</summary>
-public enum HudButtonType
-{
-    Settings = 0,
-    Statistics = 1,
-    Shop = 2,
-    CaptainCollection = 3,
-    FireEmergency = 4,
-    CitySelection = 5,
-}
-
 /// <summary>A HUD button was pressed; published before the button opens its panel, a fresh message for every press.</summary>
 public sealed record HudButtonPressedEvent(HudButtonType ButtonType);

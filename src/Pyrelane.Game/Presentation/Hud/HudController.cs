@@ -7,7 +7,6 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
-using Pyrelane.Game.Shell.Extensions;
 using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.Presentation.Hud;
@@ -52,22 +51,5 @@ public sealed class HudController(
         view.AdBoostSlot.Visible = shown;
         if (cityButton is not null)
             cityButton.Button.Visible = shown;
-    }
-}
-
-/// <summary>The HUD's view, made once for the game and shown by each city.</summary>
-public sealed class HudViewInstaller : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope) => scope.BindPrefab(static () => new HudView()).AsSelf();
-}
-
-/// <summary>A city's HUD: the bars' model and the controller that shows the HUD when the city starts.</summary>
-public sealed class HudInstaller : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        scope.Bind<ResourcesHudModel>().AsInterfaces();
-        scope.Bind<HudController>().AsInterfacesAndSelf();
-        scope.Bind<HourlyIncomeHudController>().AsInterfaces();
     }
 }

@@ -24,9 +24,6 @@ public interface ILocalizationService
     string? GetTranslationIn(string languageName, string termKey);
 }
 
-/// <summary>The language of the player's system, as the platform reports it.</summary>
-public sealed record SystemLanguage(string CultureName);
-
 /// <summary>
 /// Translates from the shipped tables. At the first start it takes the system's language when the game ships it,
 /// else English, and stores the choice, so a later change of the system's language does not switch the game.
@@ -100,33 +97,4 @@ public sealed class LocalizationService : ILocalizationService, IDisposable
         var code = cultureName.Split('-', '_')[0].ToLowerInvariant();
         return _tables.HasLanguage(code) ? code : _tables.Languages.FirstOrDefault()?.Code ?? LocalizationTables.Shipped[0].Code;
     }
-}
-
-/// <summary>
-/// The running game's localization for the static text functions; it forwards to the service of the current game
-/// and is empty between games.
-/// </summary>
-public static class Localization
-{
-    // Per thread: a game runs on one thread, and games run side by side on their own threads must not read each
-    // other's language.
-    [ThreadStatic]
-    private static ILocalizationService? _current;
-
-    /// <summary>The localization of the game running on this thread.</summary>
-    public static ILocalizationService? Current
-    {
-        get => _current;
-        internal set => _current = value;
-    }
-
-    /// <summary>The term in the current language, or null with no game running or no such term.</summary>
-    public static string? Translate(string term) => Current?.GetTranslation(term);
-}
-
-/// <summary>Re-sends displayed values when the language changes, so views write their texts anew.</summary>
-public static class LocalizationObservableExtensions
-{
-    public static IObservable<T> UpdateOnCurrentLanguage<T>(this IObservable<T> values, ILocalizationService localization) =>
-        values.CombineLatest(localization.CurrentLanguageCode, static (value, _) => value);
 }

@@ -2,27 +2,6 @@ using System.Text.Json;
 
 namespace Pyrelane.Game.Presentation.Localization;
 
-/// <summary>One text file: the terms of one feature in one language, as a flat JSON object of term to text.</summary>
-public sealed record TextFile(string Language, string Feature, string Json);
-
-/// <summary>Where the shipped text files come from.</summary>
-public interface ITextContentSource
-{
-    IEnumerable<TextFile> Files { get; }
-}
-
-/// <summary>Reads <c>&lt;root&gt;/&lt;language&gt;/&lt;feature&gt;.json</c>.</summary>
-public sealed class DirectoryTextContentSource(string root) : ITextContentSource
-{
-    public IEnumerable<TextFile> Files =>
-        from languageFolder in Directory.EnumerateDirectories(root).Order(StringComparer.Ordinal)
-        from file in Directory.EnumerateFiles(languageFolder, "*.json").Order(StringComparer.Ordinal)
-        select new TextFile(Path.GetFileName(languageFolder), Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
-}
-
-/// <summary>A language the game ships: its code (the folder name), its English name and its culture.</summary>
-public sealed record Language(string Code, string Name, string CultureName);
-
 /// <summary>The translated texts of every shipped language, term by term.</summary>
 public sealed class LocalizationTables
 {

@@ -2,24 +2,6 @@ using Pyrelane.Foundation.BuildInfo;
 
 namespace Pyrelane.Game.Shell.Environment;
 
-/// <summary>Whether a tester chose the production or the staging remote-data environment of the backend.</summary>
-public interface IVorrelEnvironmentOverrideProvider
-{
-    bool HasOverridenEnvironment { get; }
-
-    bool IsSetToProductionEnvironment { get; }
-}
-
-/// <summary>Changes the tester's environment choice; it counts from the next start.</summary>
-public interface IVorrelEnvironmentOverrideModifier
-{
-    void StopOverriding();
-
-    void SetProductionEnvironment();
-
-    void SetStagingEnvironment();
-}
-
 /// <summary>
 /// The tester's environment choice, kept in the preferences store: 1 is production, any other stored value staging,
 /// no key no choice. The client picks its environment from the build; only the developer console reads this.

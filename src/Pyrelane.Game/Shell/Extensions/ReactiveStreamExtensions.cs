@@ -26,9 +26,3 @@ public static class ReactiveStreamExtensions
                 handler(value);
         });
 }
-
-/// <summary>Small operators on number streams.</summary>
-public static class ReactiveExtensions
-{
-    public static IObservable<double> Negate(this IObservable<double> obs) => obs.Select(value => -value);
-}

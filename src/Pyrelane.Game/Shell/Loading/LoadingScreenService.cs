@@ -4,9 +4,6 @@ using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Shell.Loading;
 
-/// <summary>One numbered loading step: the kind of process it waits for and the time-out handed to that process.</summary>
-public sealed record LoadingStepSettings(LoadingScreenProcessType ProcessType, int StepIndex, float Timeout);
-
 /// <summary>
 /// Drives the loading state through numbered steps: each step starts its processes and waits for all of them, the
 /// state moving across that step's share as they report. A step without a process is passed over.

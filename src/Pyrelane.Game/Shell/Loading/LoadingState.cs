@@ -20,20 +20,3 @@ public sealed class LoadingState : ILoadingState, IInitializable, IDisposable
 
     public void Dispose() => _progress.Dispose();
 }
-
-/// <summary>The kinds of work the loading screen waits for.</summary>
-public enum LoadingScreenProcessType
-{
-    LevelSceneLoading = 0,
-    ABTestsLoading = 1,
-}
-
-/// <summary>A unit of work the loading screen waits for; it is finished once its progress reaches 1.</summary>
-public interface ILoadingScreenProcess
-{
-    LoadingScreenProcessType ProcessType { get; }
-
-    IReadOnlyReactiveProperty<float> LoadingProgress { get; }
-
-    void StartLoading(float timeOut);
-}

@@ -23,39 +23,6 @@ public interface IPanelManagementService
     IObservable<Type> PanelClosed { get; }
 }
 
-/// <summary>What is open: the stack of panels and questions over it.</summary>
-public interface IOpenedPanelProvider
-{
-    IReadOnlyReactiveProperty<bool> AnyPanelsOpen { get; }
-
-    IReadOnlyReactiveProperty<bool> AllPanelsClosed { get; }
-
-    /// <summary>The open panels, the top-most first.</summary>
-    IReadOnlyReactiveStack<IPanelView> OpenPanels { get; }
-
-    /// <summary>Whether a panel of exactly this view type is open; subclasses do not count.</summary>
-    bool IsPanelOpened<T>()
-        where T : IPanelView;
-
-    /// <inheritdoc cref="IsPanelOpened{T}"/>
-    bool IsPanelOpened(Type type);
-
-    /// <summary>Whether a panel of exactly this view type is open, first at once, then on every change.</summary>
-    IObservable<bool> ObserveIsPanelOpened<T>()
-        where T : IPanelView;
-
-    /// <inheritdoc cref="ObserveIsPanelOpened{T}"/>
-    IObservable<bool> ObserveIsPanelOpened(Type type);
-
-    IObservable<bool> ObserveAnyPanelsOpenOnLayer(UiLayer layer);
-
-    IObservable<bool> ObserveAnyFullscreenOpaquePanelOpened();
-
-    /// <summary>Whether the top-most panel is a <typeparamref name="T"/>, subclasses included.</summary>
-    IObservable<bool> ObserveIsPanelTop<T>()
-        where T : IPanelView;
-}
-
 /// <summary>
 /// The stack of open panels. A panel counts as open from its push, before its show animation, until its pop, before
 /// its hide animation. Events are published inside the calls, so listeners may open and close panels themselves.

@@ -7,12 +7,6 @@ using Pyrelane.Game.Shell.Application;
 
 namespace Pyrelane.Game.Shell.Scenes;
 
-/// <summary>Lets the level scope report that it has started.</summary>
-public interface IApplicationStateUpdater
-{
-    void NotifyLevelInitialized(IDisposer levelContextDisposer);
-}
-
 /// <summary>Whether a level runs: true from a level's start until its scope is torn down.</summary>
 public sealed class ApplicationService : IApplicationStateProvider, IApplicationStateUpdater, IInitializable, IDisposable
 {
@@ -47,11 +41,4 @@ public sealed class ApplicationService : IApplicationStateProvider, IApplication
         _isLevelInitialized.Dispose();
         _onLevelInitialized.Dispose();
     }
-}
-
-/// <summary>The device's screen time-out.</summary>
-public interface IScreenSleep
-{
-    /// <summary>True keeps the screen from dimming or locking.</summary>
-    bool KeepAwake { get; set; }
 }

@@ -19,12 +19,6 @@ public interface ISessionService
     void SetSavegame(SessionSavegame savegame);
 }
 
-/// <summary>The developer console's hold on the session count.</summary>
-public interface IDebugSessionService
-{
-    void SetSessionCount(int count);
-}
-
 /// <summary>
 /// Lives in the game root, so it outlives savegame reloads; each savegame scope attaches its section. A session counted
 /// before any section is attached is kept and applied to the first one.
@@ -81,10 +75,4 @@ public sealed class SessionService : ISessionService, IDebugSessionService
             _savegame.SessionsCount = count;
         _sessionsCount.Value = count;
     }
-}
-
-/// <summary>Hands the loaded savegame's section to the session service as soon as the savegame scope makes it.</summary>
-public sealed class SessionSavegameInjector
-{
-    public SessionSavegameInjector(SessionSavegame savegame, ISessionService sessions) => sessions.SetSavegame(savegame);
 }

@@ -2,26 +2,6 @@ using System.Globalization;
 
 namespace Pyrelane.Game.Shell.Text;
 
-/// <summary>The magnitude suffixes of short numbers: K, M, B, T, then aa to cz, one per three decimal digits.</summary>
-public static class NumberSuffixes
-{
-    public const int KTraditionalSuffixCount = 4;
-    public const int KLettersInAlphabet = 26;
-    public const int KSuffixDelimiter = 3;
-    public const int KMaxNumber = 82;
-
-    private const string Letters = "abcdefghijklmnopqrstuvwxyz";
-
-    /// <summary>Entry k − 1 stands for 10^(3k).</summary>
-    public static IReadOnlyList<string> Suffixes { get; } = Build();
-
-    private static string[] Build()
-    {
-        string[] traditional = ["K", "M", "B", "T"];
-        return [.. traditional, .. "abc".SelectMany(first => Letters.Select(second => $"{first}{second}"))];
-    }
-}
-
 /// <summary>Writes amounts short, gems grouped and clock times, the same in every language.</summary>
 public static class NumberFormatter
 {
@@ -71,16 +51,4 @@ public static class NumberFormatter
         format.NumberGroupSeparator = " ";
         return NumberFormatInfo.ReadOnly(format);
     }
-}
-
-/// <summary>Calendar constants of time arithmetic.</summary>
-public static class TimeConstants
-{
-    public const int HoursInDay = 24;
-    public const int MinutesInDay = 1440;
-    public const int MinutesInHour = 60;
-    public const int SecondsInHour = 3600;
-    public const int SecondsInMinute = 60;
-    public const int SecondsInDay = 86400;
-    public const int DaysInWeek = 7;
 }

@@ -4,16 +4,6 @@ using Pyrelane.Foundation.Time;
 
 namespace Pyrelane.Game.Shell.Time;
 
-/// <summary>The time line a wall-clock countdown counts on.</summary>
-public enum VirtualTimeProviderType
-{
-    /// <summary>The wall clock in UTC; it goes on while the game is closed.</summary>
-    SystemTime = 0,
-
-    /// <summary>The engine's scaled time.</summary>
-    EngineTime = 1,
-}
-
 /// <summary>Makes the countdowns of unlock, upgrade and chest timers.</summary>
 public interface ISyncedCountdownTimerFactory
 {
@@ -36,17 +26,5 @@ public sealed class SyncedCountdownTimerFactory(
             _ => throw new ArgumentOutOfRangeException("type", virtualTimeProvider, "No such time line"),
         };
         return factory.Create(disposer, provider);
-    }
-}
-
-/// <summary>Binds both time lines and the countdown factory; the scope must offer the scheduler, dispatcher and frame times.</summary>
-public sealed class SyncedCountdownTimerInstaller : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        scope.Bind<EngineScaledVirtualTimeProvider>();
-        scope.Bind<SystemVirtualTimeProvider>();
-        scope.BindFactory<IDisposer, IVirtualTimeProvider, SyncedCountdownTimer>();
-        scope.Bind<SyncedCountdownTimerFactory>().AsInterfaces();
     }
 }

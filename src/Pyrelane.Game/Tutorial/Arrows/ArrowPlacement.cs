@@ -4,15 +4,6 @@ using Pyrelane.Engine.Text;
 
 namespace Pyrelane.Game.Tutorial.Arrows;
 
-/// <summary>Which side of its target the pointer stands on; the dot always sits on the target's edge on that side.</summary>
-public enum ArrowSide
-{
-    Above,
-    Below,
-    Left,
-    Right,
-}
-
 /// <summary>
 /// Chooses the side of an interface target the pointer stands on: above by preference, else wherever the pointer and
 /// its dot cover the least text and stay on the screen, so the arrow never hides the label the player is meant to read.

@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Tutorial.Framework;
 
@@ -215,26 +214,5 @@ public sealed class TutorialModel<TTutorialTypeEnum>
     {
         if (!_initialized)
             _logger.Warning("Should run TutorialModel.Initialize before calling any other method!");
-    }
-}
-
-/// <summary>Makes tutorial models with the framework's logger and frame delay.</summary>
-public sealed class TutorialModelFactory<TTutorialTypeEnum>(ITutorialSystemLogger logger, IFrameManipulator frameManipulator)
-    : ITutorialModelFactory<TTutorialTypeEnum>
-    where TTutorialTypeEnum : struct, Enum
-{
-    public ITutorialModel<TTutorialTypeEnum> Create(
-        ITutorialPersistence<TTutorialTypeEnum> persistence, IDisposer disposer, IConcreteTutorialOptions options) =>
-        new TutorialModel<TTutorialTypeEnum>(persistence, disposer, options, logger, frameManipulator);
-}
-
-/// <summary>Binds the framework's model factory and frame delay into a level scope, before the game's tutorials.</summary>
-public sealed class TutorialSystemInstaller<TTutorialTypeEnum> : IInstaller
-    where TTutorialTypeEnum : struct, Enum
-{
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        scope.Bind<FrameManipulator>().AsInterfaces();
-        scope.Bind<TutorialModelFactory<TTutorialTypeEnum>>().AsInterfaces();
     }
 }

@@ -7,63 +7,8 @@ using Pyrelane.Game.Operations.Navigation;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Tutorial.Framework;
-using Pyrelane.Game.Tutorial.Interface;
-using Pyrelane.Game.Tutorial.Steps;
 
 namespace Pyrelane.Game.Tutorial.Introduction;
-
-/// <summary>What the developer tools may do with the introduction.</summary>
-public interface ICheatIntroductionTutorialModel
-{
-    /// <summary>Ends the introduction at once, as if it had been played through.</summary>
-    void SkipTutorial();
-}
-
-/// <summary>The items the introduction has the player buy, by their place among their room's items at station 1.</summary>
-public static class IntroductionTutorialItemId
-{
-    public const int K_Garage_Firetruck1 = 1;
-    public const int K_Equipment_Locker1 = 1;
-    public const int K_Bathroom_Toilet1 = 1;
-    public const int K_Bathroom_Toilet2 = 2;
-    public const int K_Kitchen_Table1 = 1;
-
-    /// <summary>
-    /// The item that stands <paramref name="place"/>th (from 1) among the room's items in id order, as the tables list
-    /// them; the room's own item ids carry the station and the room.
-    /// </summary>
-    /// <exception cref="KeyNotFoundException">The room has fewer items.</exception>
-    public static IUpgradeableItem Resolve(IFireStationModel station, AreaType area, int place) =>
-        station.UpgradeableItemPool.GetUpgradeableItems(area).OrderBy(i => i.ItemId).Skip(place - 1).FirstOrDefault()
-        ?? throw new KeyNotFoundException($"Station {station.FireStationId} has no item {place} in its {area}");
-}
-
-/// <summary>The factories of every step the introduction is made of.</summary>
-public sealed record IntroductionStepFactories(
-    StartIntroductionTutorialStep.Factory Start,
-    FinishIntroductionTutorialStep.Factory Finish,
-    DialogTutorialStep.Factory Dialog,
-    FocusAreaTutorialStep.Factory FocusArea,
-    FocusWaypointTutorialStep.Factory FocusWaypoint,
-    FocusQueueTutorialStep.Factory FocusQueue,
-    SelectAreaTutorialStep.Factory SelectArea,
-    GiveCashTutorialStep.Factory GiveCash,
-    SelectItemTutorialStep.Factory SelectItem,
-    UpgradeItemTutorialStep.Factory UpgradeItem,
-    TogglePauseTutorialStep.Factory TogglePause,
-    HireStaffTutorialStep.Factory HireStaff,
-    CloseAreaInfoPanelTutorialStep.Factory CloseAreaInfoPanel,
-    CloseStatisticsPanelTutorialStep.Factory CloseStatisticsPanel,
-    HighlightFeatureStep.Factory HighlightFeature,
-    ResetSortingLayerIdStep.Factory ResetSortingLayerId,
-    UnblockFeatureStep.Factory UnblockFeature,
-    SelectStatisticsBubbleTutorialStep.Factory SelectStatisticsBubble,
-    StartFollowingFirefighterTutorialStep.Factory FollowFirefighter,
-    StartFollowingFiretruckTutorialStep.Factory FollowFiretruck,
-    FollowFirefighterToQueueTutorialStep.Factory FollowFirefighterToQueue,
-    WaitForEquippedCrewTutorialStep.Factory WaitForEquippedCrew,
-    WaitForIncidentOnStateTutorialStep.Factory WaitForIncidentOnState,
-    WaitForIncidentResolutionTutorialStep.Factory WaitForIncidentResolution);
 
 /// <summary>
 /// The first lesson of every new player, a blocking one: the chief walks them through station 1, from the ringing
@@ -226,49 +171,5 @@ public sealed class IntroductionTutorialModel : AbstractSerialTutorialOptions, I
         yield return s.CloseStatisticsPanel.Create(Step());
         yield return Dialog(17);
         yield return s.FocusWaypoint.Create(Step(), NavigationLocation.FireStation);
-    }
-}
-
-/// <summary>The introduction's dialogs: text id to page terms, as the chief speaks them.</summary>
-public static class IntroductionDialogs
-{
-    public static TutorialDialogByType Dialogs { get; } = new(TutorialType.IntroductionTutorial,
-    [
-        .. Enumerable.Range(0, 15).Select(id => new TutorialDialogText(id, id switch
-        {
-            3 or 11 => [Term(id, 0), Term(id, 1)],
-            _ => [Term(id, 0)],
-        })),
-        new(15, ["TaskSystemTutorial"]),
-        new(16, ["StatisticsPanelTutorial"]),
-        new(17, [Term(17, 0)]),
-    ]);
-
-    private static string Term(int textId, int page) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"IntroductionTutorialText{textId:00}Page{page}");
-}
-
-/// <summary>The introduction in a city's level: its step factories and the lesson, after the tutorials' own installer.</summary>
-public sealed class IntroductionTutorialInstaller : IInstaller
-{
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        scope.Bind<StartIntroductionTutorialStep.Factory>().AsSelf();
-        scope.Bind<FinishIntroductionTutorialStep.Factory>().AsSelf();
-        scope.Bind<CloseAreaInfoPanelTutorialStep.Factory>().AsSelf();
-        scope.Bind<CloseStatisticsPanelTutorialStep.Factory>().AsSelf();
-        scope.Bind<HireStaffTutorialStep.Factory>().AsSelf();
-        scope.Bind<HighlightFeatureStep.Factory>().AsSelf();
-        scope.Bind<ResetSortingLayerIdStep.Factory>().AsSelf();
-        scope.Bind<UnblockFeatureStep.Factory>().AsSelf();
-        scope.Bind<SelectStatisticsBubbleTutorialStep.Factory>().AsSelf();
-        scope.Bind<StartFollowingFirefighterTutorialStep.Factory>().AsSelf();
-        scope.Bind<StartFollowingFiretruckTutorialStep.Factory>().AsSelf();
-        scope.Bind<FollowFirefighterToQueueTutorialStep.Factory>().AsSelf();
-        scope.Bind<WaitForEquippedCrewTutorialStep.Factory>().AsSelf();
-        scope.Bind<WaitForIncidentOnStateTutorialStep.Factory>().AsSelf();
-        scope.Bind<WaitForIncidentResolutionTutorialStep.Factory>().AsSelf();
-        scope.Bind<IntroductionStepFactories>().AsSelf();
-        scope.Bind<IntroductionTutorialModel>().AsInterfacesAndSelf().NonLazy();
     }
 }

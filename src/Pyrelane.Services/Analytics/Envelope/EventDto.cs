@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Pyrelane.Services.Analytics.Envelope.Device;
 using Pyrelane.Services.Analytics.Health;
 
 namespace Pyrelane.Services.Analytics.Envelope;
@@ -171,35 +171,4 @@ public sealed class EventDto
 
     /// <summary>The envelope as indented JSON, for logs.</summary>
     public override string ToString() => JsonSerializer.Serialize(this, AnalyticsJson.Indented);
-}
-
-/// <summary>Frame rate, memory and storage figures carried by a full envelope.</summary>
-public sealed record TechnicalHealthDto(
-    float FramesPerSecond,
-    long AllocatedRamMb,
-    long TotalReservedMemoryMb,
-    long TotalAllocatedMemoryMb,
-    float PersistentDataSizeMb,
-    bool ComputeShaderSupported,
-    float AndroidAppSizeMb,
-    float AndroidCacheSizeMb,
-    float AndroidDataSizeMb,
-    float AndroidExternalCacheSizeMb);
-
-/// <summary>The serializer settings of the analytics wire and cache: member names as keys, nulls written, one line.</summary>
-public static class AnalyticsJson
-{
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-        WriteIndented = false,
-    };
-
-    public static readonly JsonSerializerOptions Indented = new(Options) { WriteIndented = true };
-
-    public static string Serialize(EventDto envelope) => JsonSerializer.Serialize(envelope, Options);
-
-    /// <summary>The envelope of one cache line; null for the JSON null.</summary>
-    public static EventDto? Deserialize(string line) => JsonSerializer.Deserialize<EventDto>(line, Options);
 }

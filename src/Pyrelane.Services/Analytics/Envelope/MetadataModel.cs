@@ -1,7 +1,9 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Services.Analytics.Health;
+using Pyrelane.Services.Analytics.Envelope.AbTesting;
+using Pyrelane.Services.Analytics.Envelope.Device;
+using Pyrelane.Services.Analytics.Envelope.Progress;
 using Pyrelane.Services.Analytics.Transport;
 
 namespace Pyrelane.Services.Analytics.Envelope;
@@ -28,48 +30,6 @@ public interface IMetadataModel
 
     void CheckComplete();
 }
-
-/// <summary>The device's region setting, as a two-letter code; empty on hosts that have none.</summary>
-public interface IDeviceRegion
-{
-    string? TwoLetterRegionCode { get; }
-}
-
-/// <summary>One essential value: its name, whether its source is known, and how it fills an envelope.</summary>
-public sealed record MetadataPropertyCheck(string Name, Func<string?> Source, Func<EventDto, string?> Get, Action<EventDto, string> Set)
-{
-    public bool IsComplete => !string.IsNullOrEmpty(Source());
-
-    public void Fill(EventDto dto)
-    {
-        var value = Source();
-        if (!string.IsNullOrEmpty(value) && string.IsNullOrEmpty(Get(dto)))
-            Set(dto, value);
-    }
-}
-
-/// <summary>The nine values without which nothing is sent, client first, then device, attribution and installation.</summary>
-public sealed class MetadataChecker(IClientMetadata client, IDeviceMetadata device, IAttributionMetadata attribution,
-    IInstallationMetadata installation)
-{
-    public IReadOnlyList<MetadataPropertyCheck> Checks { get; } =
-    [
-        new("PlayFabId", () => client.PlayFabId, d => d.PlayFabId, (d, v) => d.PlayFabId = v),
-        new("AppBuildNumber", () => client.AppBuildNumber, d => d.AppVersionCurrent, (d, v) => d.AppVersionCurrent = v),
-        new("DeviceId", () => device.DeviceId, d => d.DeviceId, (d, v) => d.DeviceId = v),
-        new("BundleIdentifier", () => device.BundleIdentifier, d => d.BundleIdentifier, (d, v) => d.BundleIdentifier = v),
-        new("OperatingSystem", () => device.OperatingSystem, d => d.OperatingSystem, (d, v) => d.OperatingSystem = v),
-        new("AttributionId", () => attribution.Id, d => d.AttributionId, (d, v) => d.AttributionId = v),
-        new("CountryCode", () => installation.CountryCode, d => d.CountryCode, (d, v) => d.CountryCode = v),
-        new("CurrentCountryCode", () => installation.CurrentCountryCode, d => d.CurrentCountryCode,
-            (d, v) => d.CurrentCountryCode = v),
-        new("VersionAtInstall", () => installation.VersionAtInstall, d => d.AppVersionAtInstall,
-            (d, v) => d.AppVersionAtInstall = v),
-    ];
-}
-
-/// <summary>The sources the metadata model reads health figures from.</summary>
-public sealed record TechnicalHealthSources(IFPSProvider Fps, IStorageStats Storage, IMemoryUsageProvider Memory);
 
 /// <summary>
 /// The one metadata model of the application. It also keeps the installation's country codes: from the device region

@@ -70,28 +70,3 @@ public static class AnalyticsKeys
     public const string CatRescueReward = nameof(CatRescueReward);
     public const string RewardedTimes = nameof(RewardedTimes);
 }
-
-/// <summary>Names of interface elements that report interactions.</summary>
-public static class UiInteractionKeys
-{
-    public const string ClaimButton = nameof(ClaimButton);
-    public const string EventRewardsPanel = nameof(EventRewardsPanel);
-}
-
-/// <summary>The ad events that also go to the attribution service.</summary>
-public enum AnalyticsEventType
-{
-    AdWatched = 0,
-    AdCrashed = 1,
-}
-
-/// <summary>The attribution service's names of the ad events.</summary>
-public static class AnalyticsEventTypeExtensions
-{
-    public static string ToAttributionEvent(this AnalyticsEventType eventType) => eventType switch
-    {
-        AnalyticsEventType.AdWatched => "af_ad_watched",
-        AnalyticsEventType.AdCrashed => "af_ad_crashed",
-        _ => throw new ArgumentOutOfRangeException(nameof(eventType), eventType, "Not an ad event of the attribution service"),
-    };
-}

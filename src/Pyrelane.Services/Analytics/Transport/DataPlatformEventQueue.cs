@@ -1,102 +1,12 @@
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using System.Reactive.Subjects;
-
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Payloads;
 
 namespace Pyrelane.Services.Analytics.Transport;
-
-/// <summary>Takes envelopes in and sends what the cache holds when sending is possible.</summary>
-public interface IEventQueue : IDisposable
-{
-    void Enqueue(string eventName, object? payload, bool excludeMetadata);
-
-    void TryFlush();
-}
-
-/// <summary>Yields a sequence one element per tick of another stream.</summary>
-public static class SyncedEnumerationExtensions
-{
-    public static IObservable<T> SyncEnumerationWith<T>(this IEnumerable<T> source, IObservable<Unit> sync) =>
-        Observable.Create<T>(observer =>
-        {
-            var owner = new CompositeDisposable();
-            IEnumerator<T> enumerator;
-            bool hasCurrent;
-            try
-            {
-                enumerator = source.GetEnumerator();
-                owner.Add(enumerator);
-                hasCurrent = enumerator.MoveNext();
-            }
-            catch (Exception e)
-            {
-                observer.OnError(e);
-                return owner;
-            }
-            if (!hasCurrent)
-            {
-                observer.OnCompleted();
-                return owner;
-            }
-            owner.Add(sync.Subscribe(_ =>
-            {
-                if (!hasCurrent)
-                    return;
-                observer.OnNext(enumerator.Current);
-                try
-                {
-                    hasCurrent = enumerator.MoveNext();
-                }
-                catch (Exception e)
-                {
-                    hasCurrent = false;
-                    observer.OnError(e);
-                    return;
-                }
-                if (!hasCurrent)
-                    observer.OnCompleted();
-            }, observer.OnError, observer.OnCompleted));
-            return owner;
-        });
-}
-
-/// <summary>A boolean written on one thread and read on another, notifying its changes.</summary>
-public sealed class AtomicFlag(bool initial) : IObservable<bool>, IDisposable
-{
-    private readonly BehaviorSubject<bool> _subject = new(initial);
-    private readonly object _lock = new();
-
-    public bool Value
-    {
-        get => _subject.Value;
-        set
-        {
-            lock (_lock)
-                _subject.OnNext(value);
-        }
-    }
-
-    /// <summary>Sets the flag to <paramref name="value"/> only when it holds <paramref name="expected"/>.</summary>
-    public bool CompareAndSet(bool expected, bool value)
-    {
-        lock (_lock)
-        {
-            if (_subject.Value != expected)
-                return false;
-            _subject.OnNext(value);
-            return true;
-        }
-    }
-
-    public IDisposable Subscribe(IObserver<bool> observer) => _subject.Subscribe(observer);
-
-    public void Dispose() => _subject.Dispose();
-}
 
 /// <summary>
 /// The event queue: envelopes go to the cache on the background scheduler, one at a time; passes over the cache post

@@ -5,12 +5,6 @@ using Pyrelane.Services.Analytics.Envelope;
 
 namespace Pyrelane.Services.Analytics.Transport;
 
-/// <summary>An analytics payload that names its event.</summary>
-public interface IDataPlatformPayload
-{
-    string GetEventName();
-}
-
 /// <summary>The one door through which analytics events leave the process. It never throws to its callers.</summary>
 public interface IDataPlatformSdk
 {
@@ -23,9 +17,6 @@ public interface IDataPlatformSdk
     /// <summary>Queues the payload and starts a pass at once when sending is possible.</summary>
     void PublishImmediately(IDataPlatformPayload payload, bool excludeMetadata);
 }
-
-/// <summary>Where the transport keeps its files.</summary>
-public sealed record DataPlatformStorage(string PersistentDataFolder);
 
 /// <summary>Builds and owns the analytics transport: retry policy, hub client, cache, legacy import and queue.</summary>
 public sealed class DataPlatformSdk : IDataPlatformSdk, IDisposable

@@ -5,14 +5,6 @@ using Pyrelane.Services.Analytics.Envelope;
 
 namespace Pyrelane.Services.Analytics.Transport;
 
-/// <summary>The meta record beside a batch file: envelopes appended and failed posts.</summary>
-public sealed record EventBatchCacheMetaFileDto
-{
-    public int AmountOfEntries { get; set; }
-
-    public int AmountOfSentRetries { get; set; }
-}
-
 /// <summary>One batch of envelopes on disk.</summary>
 public interface IEventBatchCacheFile : IDisposable
 {
@@ -28,23 +20,6 @@ public interface IEventBatchCacheFile : IDisposable
     void Append(EventDto envelope);
     void DeleteBatch();
 }
-
-/// <summary>Makes the batch files of a cache.</summary>
-public interface IEventBatchCacheFileFactory
-{
-    IEventBatchCacheFile Create(string cachePathDir, string cacheFileNameBase);
-}
-
-/// <summary>Batch files of one size, logging to one logger.</summary>
-public sealed class EventBatchCacheFileFactory(int batchSize, IMVPLogger logger) : IEventBatchCacheFileFactory
-{
-    public IEventBatchCacheFile Create(string cachePathDir, string cacheFileNameBase) =>
-        new EventBatchCacheFile(cachePathDir, cacheFileNameBase, batchSize, logger);
-}
-
-/// <summary>A batch file that could not be opened or created.</summary>
-public sealed class EventBatchCacheFileInitializationException(string message, Exception? inner = null)
-    : Exception(message, inner);
 
 /// <summary>
 /// A batch: a header line, then one envelope per line, only ever appended to, so a crash never damages what was

@@ -1,13 +1,9 @@
 using System.Globalization;
 using System.Reactive.Concurrency;
-using System.Text.Json;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Services.Analytics.Envelope;
 
 namespace Pyrelane.Services.Analytics.Transport;
-
-/// <summary>A batch ready to post, and what to tell the cache afterwards.</summary>
-public sealed record ProcessableEventBatch(string BatchId, IReadOnlyCollection<EventDto> Events, Action OnSuccess, Action OnError);
 
 /// <summary>The on-disk store of envelopes waiting to be sent.</summary>
 public interface IEventCache : IDisposable
@@ -307,55 +303,5 @@ public sealed class EventCache : IEventCache
                     lazy.Value?.Dispose();
             }
         }
-    }
-}
-
-/// <summary>The single-file cache of older versions: one envelope per line, no header.</summary>
-public interface ILegacyEventCacheFile
-{
-    bool Exists { get; }
-
-    IEnumerable<EventDto> GetEvents();
-
-    void Delete();
-}
-
-/// <summary>Reads the older cache file, skipping lines that do not parse.</summary>
-public sealed class LegacyEventCacheFile(string path, IMVPLogger logger) : ILegacyEventCacheFile
-{
-    public bool Exists => File.Exists(path);
-
-    public IEnumerable<EventDto> GetEvents()
-    {
-        if (!Exists)
-            yield break;
-        foreach (var line in File.ReadLines(path))
-        {
-            EventDto? envelope;
-            try
-            {
-                envelope = AnalyticsJson.Deserialize(line);
-            }
-            catch (JsonException e)
-            {
-                logger.Error(e, "Error encountered when deserializing event from cache, possible data corruption");
-                continue;
-            }
-            if (envelope is not null)
-                yield return envelope;
-        }
-    }
-
-    public void Delete() => File.Delete(path);
-}
-
-/// <summary>Moves the older cache into the batch cache once, deleting it only after every envelope was handed over.</summary>
-public static class LegacyEventCacheMigrator
-{
-    public static void Execute(ILegacyEventCacheFile legacy, IEventCache cache)
-    {
-        foreach (var envelope in legacy.GetEvents())
-            cache.Append(envelope);
-        legacy.Delete();
     }
 }

@@ -17,9 +17,6 @@ public interface IEventHubClient : IDisposable
     IObservable<string> SendMessages(string batchId, IReadOnlyCollection<EventDto> envelopes);
 }
 
-/// <summary>The ids of a batch and the body they are posted in.</summary>
-public sealed record EventRecordBatch(string[] EventIds, string SerializedPayload);
-
 /// <summary>The event-hub client: one post per batch, retried with the policy's back-off while failures are transient.</summary>
 public sealed class EventHubClient : IEventHubClient
 {
@@ -130,6 +127,3 @@ public sealed class EventHubClient : IEventHubClient
         _available.Dispose();
     }
 }
-
-/// <summary>The event hub's token ran out before a batch was posted; the batch is kept for the next token.</summary>
-public sealed class EndpointExpiredException() : Exception("The event hub's token has expired");

@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Services.LiveOps.GameBackend;
 

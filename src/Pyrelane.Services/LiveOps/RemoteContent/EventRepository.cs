@@ -1,83 +1,10 @@
 using System.Reactive.Subjects;
-using System.Text.Json;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Services.LiveOps.RemoteContent;
-
-/// <summary>Marks a feature's appearance of a remote event.</summary>
-public interface IRemoteEventAppearance;
-
-/// <summary>Marks the record a feature reads its appearance from.</summary>
-public interface IRemoteEventAppearanceDto;
-
-/// <summary>One scheduled event with its appearance already read and checked.</summary>
-public interface IRemoteEvent<out TAppearance>
-{
-    bool IsLocal { get; }
-
-    string ServerId { get; }
-
-    int Version { get; }
-
-    DateTime AnnouncedAt { get; }
-
-    DateTime StartAt { get; }
-
-    DateTime EndAt { get; }
-
-    TAppearance Appearance { get; }
-}
-
-/// <summary>An event made from one remote item; the envelope is read once.</summary>
-public sealed class RemoteEvent<TAppearance> : IRemoteEvent<TAppearance>
-{
-    private readonly RemoteDataItem _remoteDataItem;
-    private readonly EventContentDto _eventContent;
-
-    public RemoteEvent(RemoteDataItem remoteDataItem, TAppearance appearance, bool isLocal)
-    {
-        _remoteDataItem = remoteDataItem;
-        _eventContent = remoteDataItem.ContentAs<EventContentDto>();
-        Appearance = appearance;
-        IsLocal = isLocal;
-    }
-
-    public bool IsLocal { get; }
-
-    public string ServerId => _remoteDataItem.Id;
-
-    public int Version => _remoteDataItem.Version;
-
-    public DateTime AnnouncedAt => _eventContent.AnnouncedAt;
-
-    public DateTime StartAt => _eventContent.StartAt;
-
-    public DateTime EndAt => _eventContent.EndAt;
-
-    public JsonElement? Conditions => _eventContent.Conditions;
-
-    public TAppearance Appearance { get; }
-}
-
-/// <summary>What one synchronisation changed in one group's events.</summary>
-public sealed class RemoteEventRepoChangedEvent<TAppearance>
-{
-    public List<IRemoteEvent<TAppearance>> Added { get; } = [];
-
-    public List<IRemoteEvent<TAppearance>> Updated { get; } = [];
-
-    public List<IRemoteEvent<TAppearance>> Deleted { get; } = [];
-
-    public bool HasChanges => Added.Count + Updated.Count + Deleted.Count > 0;
-}
-
-/// <summary>Reads a feature's appearance from an event item; reports bad content as errors, never by throwing.</summary>
-public interface IRemoteEventAppearanceFactory<TAppearance>
-{
-    bool TryCreate(RemoteDataItem dataItem, out TAppearance? appearance, out IReadOnlyList<string> errors);
-}
 
 /// <summary>The valid events of one group, following the events synchronizer.</summary>
 public interface IEventRepository<TAppearance>
@@ -87,34 +14,6 @@ public interface IEventRepository<TAppearance>
     IReadOnlyDictionary<string, IRemoteEvent<TAppearance>> RemoteEvents { get; }
 
     IObservable<RemoteEventRepoChangedEvent<TAppearance>> OnRemoteEventRepoChanged { get; }
-}
-
-/// <summary>What the developer console may do to an event repository.</summary>
-public interface IDebugEventRepository<TAppearance>
-{
-    /// <summary>Stores the local events among the added ones and publishes the change as it came.</summary>
-    void DebugForcePublishRemoteEventRepoChangedEvent(RemoteEventRepoChangedEvent<TAppearance> eventArgs);
-}
-
-/// <summary>The checks appearance factories run.</summary>
-public static class AppearanceValidations
-{
-    /// <summary>True when <paramref name="assertion"/> completes; otherwise hands its exception to <paramref name="onError"/>.</summary>
-    public static bool Assert(Action assertion, Action<Exception>? onError)
-    {
-        try
-        {
-            assertion();
-            return true;
-        }
-#pragma warning disable CA1031 // A validation may fail in any way; the caller decides what a failure means.
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            onError?.Invoke(e);
-            return false;
-        }
-    }
 }
 
 /// <summary>

@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.Settings;
 
 namespace Pyrelane.Services.LiveOps.ServerClock;

@@ -2,19 +2,9 @@ using System.Globalization;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Services.LiveOps.ServerClock;
-
-/// <summary>Where a server-time read stands.</summary>
-public enum ServerTimeConnectionStatus
-{
-    None = 0,
-    InProgress = 1,
-    Success = 2,
-    Error = 3,
-}
 
 /// <summary>The game's own clock of the backend's UTC time, kept across restarts.</summary>
 public interface IServerTimeProvider
@@ -27,14 +17,6 @@ public interface IServerTimeProvider
     IReadOnlyReactiveProperty<ServerTimeConnectionStatus> ConnectionStatus { get; }
 
     void ForceGetServerTimeRequest();
-}
-
-/// <summary>What the developer console may do to the server clock.</summary>
-public interface ICheatServerTimeUpdater
-{
-    bool BlockServerConnection { get; set; }
-
-    void SetNow(DateTime dateTime);
 }
 
 /// <summary>
@@ -158,35 +140,4 @@ public sealed class ServerTimeProvider : IServerTimeProvider, ICheatServerTimeUp
 
     public static bool TryReadDate(string header, out DateTime time) => DateTime.TryParse(
         header, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out time);
-}
-
-/// <summary>The server clock's settings.</summary>
-public sealed record ServerTimeConfig(string DefaultEndpointUrl)
-{
-    public int UpdateIntervalInSeconds { get; init; } = 60;
-
-    public int WebRequestTimeoutInSeconds { get; init; } = 3;
-
-    public string OverrideEndpointUrl { get; init; } = "";
-
-    public string EndpointUrl => string.IsNullOrEmpty(OverrideEndpointUrl) ? DefaultEndpointUrl : OverrideEndpointUrl;
-}
-
-/// <summary>The server clock's lines: failures always, successes only while verbose logging is on.</summary>
-public sealed class ServerTimeLogger(IMVPLogger logger)
-{
-    /// <summary>Switched by the developer console.</summary>
-    public bool VerboseLogging { get; set; }
-
-    public void LogConnectionError(IServerTimeConnection connection) =>
-        logger.Log(LogLevel.Error, "[ServerTime] Fetching Server Time Failed: " + connection.GetErrorMessage(), null, null);
-
-    public void LogParsingError(IServerTimeConnection connection) =>
-        logger.Log(LogLevel.Error, "[ServerTime] Failed to parse Date header: " + connection.GetDateResponseHeader(), null, null);
-
-    public void LogReceivedResponse(IServerTimeConnection connection)
-    {
-        if (VerboseLogging)
-            logger.Log(LogLevel.Information, "[ServerTime] Fetching Server Time Success: " + connection.GetDateResponseHeader(), null, null);
-    }
 }

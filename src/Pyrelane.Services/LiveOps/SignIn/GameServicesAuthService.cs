@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Services.LiveOps.SignIn;
 

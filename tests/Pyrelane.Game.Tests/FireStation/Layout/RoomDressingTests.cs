@@ -2,6 +2,7 @@ using System.Numerics;
 using Pyrelane.Art.Meshes;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Rooms;
 
 namespace Pyrelane.Game.Tests.FireStation.Layout;
 

@@ -2,6 +2,8 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Areas;
 using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.FireStation.Panels.Construction;
+using Pyrelane.Game.FireStation.Panels.Expand;
 using Pyrelane.Game.FireStation.Unlock;
 using Pyrelane.Game.Tests.FireStation.Views;
 using Pyrelane.Game.Tests.Tutorial;

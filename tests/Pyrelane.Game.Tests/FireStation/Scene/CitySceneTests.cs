@@ -2,6 +2,7 @@ using System.Numerics;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Tables;

@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Operations.Views;

@@ -9,6 +9,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.GameData.Stats;
 

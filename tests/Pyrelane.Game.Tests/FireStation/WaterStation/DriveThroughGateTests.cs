@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.FireStation.WaterStation.Views;
 using Pyrelane.Game.Operations.Driving;

@@ -6,7 +6,7 @@ using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
-using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.FireStation.WaterStation.Views;

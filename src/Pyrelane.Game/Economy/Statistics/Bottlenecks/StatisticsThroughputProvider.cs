@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.Economy.CashFlow.Throughput;
 using Pyrelane.Game.Operations;
 
 namespace Pyrelane.Game.Economy.Statistics.Bottlenecks;

@@ -1,4 +1,3 @@
-using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Operations.Driving;
 
@@ -32,6 +31,3 @@ public sealed class WaterStationConfig(IReadOnlyList<SceneObject> expansionLevel
             : throw new InvalidOperationException($"No template found for water station level {lvl}");
     }
 }
-
-/// <summary>How the water station's bubble flies the camera to the station.</summary>
-public sealed record WaterStationBubbleConfig(float CameraMovementSpeed = 90, Ease CameraMovementEase = Ease.InOutSine);

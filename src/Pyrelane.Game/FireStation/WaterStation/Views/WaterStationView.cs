@@ -2,7 +2,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.FireStation.Views;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;
@@ -22,9 +22,6 @@ public interface IWaterStationView
 
     IReadOnlyReactiveProperty<bool> IsInCameraProximity { get; }
 }
-
-/// <summary>The platform that carries the tower and the refill stations, as a room of station 1.</summary>
-public sealed class WaterStationPlatformView(RoomLayout layout) : AreaView(layout);
 
 /// <summary>The water station over the layout its builder made.</summary>
 public sealed class WaterStationView : IWaterStationView
@@ -57,25 +54,4 @@ public sealed class WaterStationView : IWaterStationView
 
     /// <summary>The gates' rings and the gauge, which stand over the station on the interface's world layer.</summary>
     public IEnumerable<Element> WorldLabels => [.. LaneGates.Select(gate => gate.Label), FillProgressView.Label];
-}
-
-/// <summary>Puts the gates' rings and the gauge on the interface's world layer for the life of the level, and takes them off after.</summary>
-public sealed class WaterStationWorldLabels : IDisposable
-{
-    private readonly List<Element> _labels;
-
-    public WaterStationWorldLabels(WaterStationView view, InterfaceRoot root)
-    {
-        ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(root);
-        _labels = [.. view.WorldLabels];
-        foreach (var label in _labels)
-            root.Layer(UiLayer.WorldUi).Add(label);
-    }
-
-    public void Dispose()
-    {
-        foreach (var label in _labels)
-            label.Parent?.Remove(label);
-    }
 }

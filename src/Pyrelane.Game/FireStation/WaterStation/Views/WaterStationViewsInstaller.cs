@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Items;

@@ -6,12 +6,6 @@ using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Shell.Panels.Back;
 
-/// <summary>The platform's back key: Escape on a desktop.</summary>
-public interface IBackKey
-{
-    IObservable<Unit> Pressed { get; }
-}
-
 /// <summary>The back key as the game hears it: at most once a frame, and not while switched off.</summary>
 public interface IBackButtonService
 {
@@ -46,24 +40,5 @@ public sealed class BackButtonService(IDispatcher dispatcher, IBackKey key, IDis
             if (_isEnabled)
                 _onBackButtonPressed.OnNext(Unit.Default);
         }).AddTo(disposer);
-    }
-}
-
-/// <summary>
-/// What the back key does in a city: it speaks to the top-most open panel, which decides; with no panel open it asks
-/// whether to quit.
-/// </summary>
-public sealed class BackButtonModel(
-    IBackButtonService backButtonService, IOpenPanelService openPanelService, IOpenedPanelProvider openedPanelProvider,
-    IDisposer disposer) : IInitializable
-{
-    public void Initialize() => backButtonService.OnBackButtonPressed.Subscribe(_ => Handle()).AddTo(disposer);
-
-    private void Handle()
-    {
-        if (openedPanelProvider.AnyPanelsOpen.Value)
-            openedPanelProvider.OpenPanels.Peek().OnBackButton.OnNext(Unit.Default);
-        else
-            openPanelService.OpenPanel<Quit.CloseGamePanelView>();
     }
 }

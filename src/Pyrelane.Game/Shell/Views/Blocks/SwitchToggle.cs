@@ -7,9 +7,6 @@ using SkiaSharp;
 
 namespace Pyrelane.Game.Shell.Views.Blocks;
 
-/// <summary>The colours of a <see cref="SwitchToggle"/>'s handle and background, on and off.</summary>
-public sealed record SwitchToggleColors(SKColor HandleActive, SKColor HandleInactive, SKColor BackgroundActive, SKColor BackgroundInactive);
-
 /// <summary>
 /// An on/off switch whose handle slides between two mirrored places and whose colours blend to the new state. The
 /// handle's place when the switch is built is its off place; on is the same place mirrored about the middle.

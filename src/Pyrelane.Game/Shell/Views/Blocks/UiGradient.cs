@@ -3,22 +3,6 @@ using SkiaSharp;
 
 namespace Pyrelane.Game.Shell.Views.Blocks;
 
-/// <summary>Whether a two-colour gradient spans the whole graphic or repeats on every glyph and quad.</summary>
-public enum GradientMode
-{
-    Global = 0,
-    Local = 1,
-}
-
-/// <summary>Which way a two-colour gradient runs.</summary>
-public enum GradientDir
-{
-    Vertical = 0,
-    Horizontal = 1,
-    DiagonalLeftToRight = 2,
-    DiagonalRightToLeft = 3,
-}
-
 /// <summary>
 /// A two-colour gradient laid over a box or a text, multiplied with the graphic's own colour: title bars and card
 /// backs. Globally it runs from <see cref="Vertex1"/> at the bottom (left) to <see cref="Vertex2"/> at the top

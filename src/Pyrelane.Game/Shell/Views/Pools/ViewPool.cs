@@ -4,12 +4,6 @@ using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Shell.Views.Pools;
 
-/// <summary>A view that must be cleaned before it is shown again.</summary>
-public interface IPooledView
-{
-    void ResetView();
-}
-
 /// <summary>Views shown many times, taken from a pool for the life of an owner and given back after.</summary>
 public interface IViewPool<T>
     where T : Element

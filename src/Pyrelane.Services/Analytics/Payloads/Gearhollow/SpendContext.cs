@@ -1,3 +1,5 @@
+using Pyrelane.Services.Analytics.Payloads.Economy;
+
 namespace Pyrelane.Services.Analytics.Payloads.Gearhollow;
 
 /// <summary>The spend details of another game of the package; it has none, so it equals only itself.</summary>

@@ -1,3 +1,5 @@
+using Pyrelane.Services.Analytics.Payloads.Economy;
+
 namespace Pyrelane.Services.Analytics.Payloads.Orevale;
 
 /// <summary>The spend details of the mining game the package was first made for; this game builds none.</summary>

@@ -1,0 +1,36 @@
+using Pyrelane.Foundation.Composition;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Presentation.Camera;
+using Pyrelane.Game.Shell;
+using Pyrelane.StandIns.Backend;
+
+namespace Pyrelane.App;
+
+/// <summary>The project scope: the foundation, the host's engine pieces and the shell's project services.</summary>
+public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        host.Engine.TargetFrameRate = -1;
+        var connectivity = platform.Reachability as ConnectivitySwitch ?? new ConnectivitySwitch(platform.Reachability);
+        scope.Install(new FoundationInstaller(new FoundationPlatform(
+            host.Frames, platform.Console, platform.Seed, platform.Application, platform.Preferences,
+            new BuildDataAssets(platform.Assets, platform.Application),
+            connectivity)));
+        scope.BindInstance(host).AsSelf();
+        scope.BindInstance(host.Engine).AsSelf();
+        scope.BindInstance(host.Engine.Scenes).AsSelf();
+        scope.BindInstance(host.Interface).AsSelf();
+        scope.BindInstance(host.Input).AsSelf();
+        scope.Bind<EngineTiming>().AsInterfaces();
+        scope.Bind<HostQuitter>().AsInterfaces();
+        scope.BindInstance(host.Engine.Tweens).AsSelf();
+        scope.Bind<RouterBackKey>().AsInterfaces();
+        scope.Install(new ShellProjectInstaller());
+        scope.Install(new BackendProjectInstaller(platform, connectivity));
+        scope.Install(new PrivacyProjectInstaller(host.Interface));
+        scope.Install(new AnalyticsProjectInstaller(platform, host.Frames));
+        scope.Install(new AdsProjectInstaller(platform));
+        scope.Bind<CameraViewPool>().AsInterfaces();
+    }
+}

@@ -1,0 +1,16 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Pyrelane.Engine.Input;
+using Pyrelane.Game.Shell.Panels.Back;
+using Pyrelane.StandIns.Ads;
+
+namespace Pyrelane.App;
+
+/// <summary>
+/// The platform's back key (Escape on a desktop) as the input router hears it; an advert on screen swallows it, as
+/// a full-screen ad does on a phone.
+/// </summary>
+public sealed class RouterBackKey(InputRouter input, AdPlaceholderPresenter advert) : IBackKey
+{
+    public IObservable<Unit> Pressed => input.BackPressed.Where(_ => !advert.IsShowing);
+}

@@ -1,0 +1,48 @@
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Text;
+using SkiaSharp;
+
+namespace Pyrelane.Art.Kit;
+
+/// <summary>The text looks of the kit; nothing smaller than about 30 units, which is the least that reads.</summary>
+public static class TextLooks
+{
+    public static TextStyle Title { get; } = Outlined(Fonts.Heavy, 58) with { MinSize = 42 };
+
+    public static TextStyle Heading { get; } = new(Fonts.Heavy, 46, Colors.Ink);
+
+    public static TextStyle Body { get; } = new(Fonts.Body, 36, Colors.Ink) { LineSpacing = 1.3f };
+
+    public static TextStyle Muted { get; } = new(Fonts.Body, 34, Colors.Muted);
+
+    public static TextStyle Caption { get; } = new(Fonts.Heavy, 31, Colors.Muted) { Align = TextAlign.Center };
+
+    public static TextStyle Figure { get; } = new(Fonts.Heavy, 34, Colors.Ink) { Align = TextAlign.Right };
+
+    public static TextStyle Gain { get; } = new(Fonts.Heavy, 34, Colors.Gain);
+
+    public static TextStyle Button { get; } = Outlined(Fonts.Heavy, 38) with { Align = TextAlign.Center, MinSize = 30, Wrap = false };
+
+    public static TextStyle PlainButton { get; } = new(Fonts.Heavy, 36, Colors.Ink) { Align = TextAlign.Center, MinSize = 30, Wrap = false };
+
+    public static TextStyle Price { get; } = Outlined(Fonts.Heavy, 41) with { Wrap = false };
+
+    public static TextStyle DarkPrice { get; } = new(Fonts.Heavy, 41, Colors.Ink) { Wrap = false };
+
+    public static TextStyle HudFigure { get; } = new(Fonts.Heavy, 50, Colors.White) { Align = TextAlign.Center, Wrap = false };
+
+    public static TextStyle HudRate { get; } = new(Fonts.Body, 31, Colors.GainBright) { Align = TextAlign.Center, Wrap = false };
+
+    public static TextStyle HudLabel { get; } = Outlined(Fonts.Heavy, 32) with { Align = TextAlign.Center, Wrap = false, MinSize = 30 };
+
+    public static TextStyle Bar { get; } = Outlined(Fonts.Heavy, 31) with { Align = TextAlign.Center, Wrap = false };
+
+    public static TextStyle Badge { get; } = new(Fonts.Heavy, 31, Colors.White) { Align = TextAlign.Center, Wrap = false };
+
+    public static TextStyle Field { get; } = new(Fonts.Body, 38, Colors.Ink) { Wrap = false };
+
+    public static TextStyle FieldHint { get; } = new(Fonts.Body, 38, Colors.Muted.WithAlpha(170)) { Wrap = false };
+
+    private static TextStyle Outlined(Font font, float size) =>
+        new(font, size, SKColors.White) { OutlineColor = Colors.Ink, OutlineWidth = 4 };
+}

@@ -1,0 +1,8 @@
+namespace Pyrelane.Engine.Interface;
+
+/// <summary>The direction a <see cref="ScrollView"/> scrolls in.</summary>
+public enum ScrollAxis
+{
+    Vertical = 0,
+    Horizontal = 1,
+}

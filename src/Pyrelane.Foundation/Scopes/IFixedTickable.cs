@@ -1,0 +1,7 @@
+namespace Pyrelane.Foundation.Scopes;
+
+/// <summary>Called on every fixed simulation step.</summary>
+public interface IFixedTickable
+{
+    void FixedTick();
+}

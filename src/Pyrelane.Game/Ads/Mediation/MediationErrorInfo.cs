@@ -1,0 +1,12 @@
+using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Services.Ads;
+
+namespace Pyrelane.Game.Ads.Mediation;
+
+/// <summary>A mediation error with its code named.</summary>
+public sealed class MediationErrorInfo(MediationError error) : IAdErrorInfo
+{
+    public string ErrorCode { get; } = error.CodeName;
+
+    public string ErrorMessage { get; } = error.Message;
+}

@@ -1,0 +1,13 @@
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Analytics;
+
+/// <summary>The level's city context.</summary>
+public sealed class CityContextInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        if (!scope.HasBinding<ICityContextProvider>())
+            scope.Bind<CityContextProvider>().AsInterfaces();
+    }
+}

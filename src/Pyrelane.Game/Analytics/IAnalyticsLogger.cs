@@ -1,0 +1,9 @@
+using Pyrelane.Services.Analytics.Payloads.Economy;
+
+namespace Pyrelane.Game.Analytics;
+
+/// <summary>Convenience operations of the features over the bus.</summary>
+public interface IAnalyticsLogger
+{
+    void LogEconomyTransactionEvent(EconomyTransactionPayload payload);
+}

@@ -1,0 +1,9 @@
+using Pyrelane.Game.Presentation.Localization;
+
+namespace Pyrelane.Game.Cities.Settings;
+
+/// <summary>A station of a city as the city selection and the station panels name it.</summary>
+public sealed record CityStationSettings(int Id, string NameTermKey)
+{
+    public string Name => Localization.Translate(NameTermKey) ?? NameTermKey;
+}

@@ -1,0 +1,41 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.CashFlow.Throughput;
+using Pyrelane.Game.Economy.CashFlow.Wages;
+using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.GameClock;
+using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.Operations.Incidents;
+
+namespace Pyrelane.Game.Economy.CashFlow;
+
+/// <summary>What every station's figures read, from the level scope.</summary>
+public sealed class CashFlowServices(
+    ICityData cityData,
+    IIncidentsConfig incidentsConfig,
+    IStatsCalculator statsCalculator,
+    IWagesPerSecondCalculator wagesCalculator,
+    FireGarageResolutionDurationAdjustmentProvider.Factory adjustments,
+    IGameTimeModel gameTime,
+    ITotalBoostModel boosts,
+    StationIdleCashServices idle,
+    IDisposer disposer)
+{
+    public ICityData CityData { get; } = cityData;
+
+    public IIncidentsConfig IncidentsConfig { get; } = incidentsConfig;
+
+    public IStatsCalculator StatsCalculator { get; } = statsCalculator;
+
+    public IWagesPerSecondCalculator WagesCalculator { get; } = wagesCalculator;
+
+    public FireGarageResolutionDurationAdjustmentProvider.Factory Adjustments { get; } = adjustments;
+
+    public IGameTimeModel GameTime { get; } = gameTime;
+
+    public ITotalBoostModel Boosts { get; } = boosts;
+
+    public StationIdleCashServices Idle { get; } = idle;
+
+    public IDisposer Disposer { get; } = disposer;
+}

@@ -1,0 +1,9 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.Economy.CashFlow.Income;
+
+/// <summary>How much a station's captains raise the passive income of its items.</summary>
+public interface ICaptainEffectItemPassiveIncomeBoostProvider
+{
+    IReadOnlyReactiveProperty<double> ItemsPassiveIncomeBoost { get; }
+}

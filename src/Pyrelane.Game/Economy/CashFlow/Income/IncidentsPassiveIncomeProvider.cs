@@ -1,0 +1,39 @@
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Operations;
+
+namespace Pyrelane.Game.Economy.CashFlow.Income;
+
+/// <summary>The passive income per second from resolved calls: half of what they pay.</summary>
+public interface IIncidentsPassiveIncomeProvider
+{
+    IReadOnlyReactiveProperty<double> TotalPassiveIncomePerSecond { get; }
+
+    IReadOnlyDictionary<IncidentType, IReadOnlyReactiveProperty<double>> PassiveIncomePerSecond { get; }
+}
+
+/// <summary>Half of what the resolved calls pay counts as passive income.</summary>
+public sealed class IncidentsPassiveIncomeProvider : IIncidentsPassiveIncomeProvider
+{
+    private const double PassiveShare = 0.5;
+
+    public IncidentsPassiveIncomeProvider(IFireStationCashFlowProvider bundle, IDisposer disposer)
+    {
+        var perType = new Dictionary<IncidentType, IReadOnlyReactiveProperty<double>>();
+        foreach (var type in Enum.GetValues<IncidentType>())
+        {
+            perType[type] = bundle.BottleneckIncidentsPerSecondProvider.IncidentPerSecond[type]
+                .CombineLatest(bundle.ResolutionIncomeProvider.CashPerIncident[type], static (calls, cash) => calls * cash * PassiveShare)
+                .ToReadOnlyReactiveProperty(0).AddTo(disposer);
+        }
+
+        PassiveIncomePerSecond = perType;
+        TotalPassiveIncomePerSecond = perType.Values.Select(static v => (IObservable<double>)v).CombineLatest()
+            .Select(static values => values.Sum()).ToReadOnlyReactiveProperty(0).AddTo(disposer);
+    }
+
+    public IReadOnlyReactiveProperty<double> TotalPassiveIncomePerSecond { get; }
+
+    public IReadOnlyDictionary<IncidentType, IReadOnlyReactiveProperty<double>> PassiveIncomePerSecond { get; }
+}

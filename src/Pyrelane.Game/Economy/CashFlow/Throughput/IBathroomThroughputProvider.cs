@@ -1,0 +1,4 @@
+namespace Pyrelane.Game.Economy.CashFlow.Throughput;
+
+/// <summary>The bathroom's cooldown throughput.</summary>
+public interface IBathroomThroughputProvider : ICooldownRoomThroughputProvider;

@@ -1,0 +1,4 @@
+namespace Pyrelane.Game.Economy.CashFlow.Throughput;
+
+/// <summary>The kitchen's cooldown throughput.</summary>
+public interface IKitchenThroughputProvider : ICooldownRoomThroughputProvider;

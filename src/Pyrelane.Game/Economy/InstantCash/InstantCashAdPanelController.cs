@@ -1,0 +1,57 @@
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads;
+using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Presentation.Camera;
+using Pyrelane.Game.Presentation.Effects;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Text;
+
+namespace Pyrelane.Game.Economy.InstantCash;
+
+/// <summary>
+/// Opens the offer with the amount of this moment; the video pays it whatever its result and flies the cash to the HUD.
+/// The panel closes when the offer ends, however it ends.
+/// </summary>
+public sealed class InstantCashAdPanelController(
+    IScope scope, IPanelOpenStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IInstantCashAdModel model,
+    VideoButtonControllerFactory videos, ICityVisualResourcesProvider visuals, ICurrencyParticlesEffectModel particles,
+    IGameCameraWorldPositionProvider camera)
+    : PanelController<InstantCashAdPanelView>(scope.Resolve<InstantCashAdPanelView>, openStrategy, dependencies), IInitializable
+{
+    private ICustomLifecycle? _showing;
+
+    public void Initialize() => model.OpenPanelSubject.Subscribe(_ => Show()).AddTo(Disposer);
+
+    protected override void InitializeView()
+    {
+        View.NoButton.OnButtonClicked.Subscribe(_ =>
+        {
+            Close(false);
+            model.Reject();
+        }).AddTo(Disposer);
+        model.IsActive.Where(static a => !a).Subscribe(_ => Close(false)).AddTo(Disposer);
+        videos.Create(RewardedVideoPlacement.InstantCash, View.VideoButton, _ => OnWatched(), Disposer);
+    }
+
+    private void Show()
+    {
+        var view = View;
+        _showing ??= CustomLifecycle.Create(Disposer);
+        _showing.Reset();
+        model.UpdateCashAmount();
+        LocalizationService.CurrentLanguageCode.Subscribe(_ =>
+            view.CashText.Text = $"{visuals.GetCurrentCashInlineSprite()} +{NumberFormatter.MinifyFormat(model.CashReward)}").AddTo(_showing);
+        view.OnPanelClosed.Take(1).Subscribe(_ => _showing.Reset()).AddTo(_showing);
+        Open();
+    }
+
+    private void OnWatched()
+    {
+        particles.PlayParticles(CurrencyType.Cash, model.CashReward, camera.GetScreenCenterFloorPosition());
+        model.Collect();
+    }
+}

@@ -1,0 +1,36 @@
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Shell.Panels;
+
+namespace Pyrelane.Game.Economy.InstantCash;
+
+/// <summary>The offer: the cash the video pays, and no thanks.</summary>
+public sealed class InstantCashAdPanelView : PanelView
+{
+    public InstantCashAdPanelView()
+    {
+        var cover = Kit.Dimmer();
+        CashText = Kit.Text(string.Empty, TextLooks.Heading with { Size = 64 });
+        CashText.Name = "InstantCashAmount";
+        VideoButton = new VideoButton(string.Empty);
+        if (VideoButton.Button.Label is { } watch)
+            Term(watch, "InstantCash.Watch");
+        NoButton = Kit.Button(string.Empty, ButtonLook.Secondary);
+        if (NoButton.Label is { } no)
+            Term(no, "InstantCash.NoThanks");
+        var dialog = Kit.Dialog(string.Empty,
+            Kit.CardColumn(Term(Kit.Paragraph(string.Empty), "InstantCash.Description"), CashText),
+            Kit.Row(NoButton, VideoButton));
+        dialog.Name = "InstantCashDialog";
+        Term(dialog.TitleLabel, "InstantCash.Title");
+        Add(cover, dialog);
+        Style = new DefaultPanelView(this, dialog, dialog.CloseButton, cover);
+    }
+
+    public Label CashText { get; }
+
+    public VideoButton VideoButton { get; }
+
+    public KitButton NoButton { get; }
+}

@@ -1,0 +1,37 @@
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.GameClock;
+
+namespace Pyrelane.Game.Economy.Offline;
+
+/// <summary>One station's passive income and wages per game hour.</summary>
+public interface IFireStationHourlyIncomeModel
+{
+    IReadOnlyReactiveProperty<double> Income { get; }
+
+    IReadOnlyReactiveProperty<double> Wages { get; }
+
+    /// <summary>Income minus wages; negative when the staff cost more than the station earns.</summary>
+    IReadOnlyReactiveProperty<double> Profit { get; }
+}
+
+/// <inheritdoc />
+public sealed class FireStationHourlyIncomeModel : IFireStationHourlyIncomeModel
+{
+    public FireStationHourlyIncomeModel(IFireStationCashFlowProvider bundle, IGameTimeModel gameTime, IDisposer disposer)
+    {
+        var gameSecondsPerSecond = gameTime.RealSecondsToGameSeconds(1);
+        Income = bundle.PassiveIncomePerSecondProvider.PassiveIncomePerSecond.Select(p => p / gameSecondsPerSecond * 3600)
+            .ToReadOnlyReactiveProperty().AddTo(disposer);
+        Wages = bundle.WagesModel.TotalWagesPerGameHour;
+        Profit = Income.CombineLatest(Wages, static (i, w) => i - w).ToReadOnlyReactiveProperty().AddTo(disposer);
+    }
+
+    public IReadOnlyReactiveProperty<double> Income { get; }
+
+    public IReadOnlyReactiveProperty<double> Wages { get; }
+
+    public IReadOnlyReactiveProperty<double> Profit { get; }
+}

@@ -1,0 +1,131 @@
+using System.Reactive.Concurrency;
+using Pyrelane.Art.Palette;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads;
+using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Text;
+
+namespace Pyrelane.Game.Economy.Offline;
+
+/// <summary>
+/// Opens the offer on each signal of the model. Continue shows after three seconds and pays the offer once; the video
+/// doubles a gain or wipes out a loss, whatever its result, since a failed video is the network's fault.
+/// </summary>
+public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>, IInitializable
+{
+    /// <summary>How long the offer stays on screen before it may be collected unchanged.</summary>
+    public static readonly TimeSpan CloseDelay = TimeSpan.FromSeconds(3);
+
+    private readonly IIdleCashModel _model;
+    private readonly IIdleCashOfflineSecondsModel _seconds;
+    private readonly IIdleCashGainedPanelController _gained;
+    private readonly ICityVisualResourcesProvider _visuals;
+    private readonly VideoButtonControllerFactory _videos;
+    private readonly IScheduler _scheduler;
+    private readonly ICustomLifecycle _showing;
+    private IdleCashCollectData? _latest;
+    private bool _allowClosing;
+    private bool _watchedAd;
+
+    public IdleCashPanelController(
+        IScope scope, IPanelOpenStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
+        IIdleCashModel model, IIdleCashOfflineSecondsModel seconds, IIdleCashGainedPanelController gained,
+        ICityVisualResourcesProvider visuals, VideoButtonControllerFactory videos, IScheduler scheduler)
+        : base(scope.Resolve<IdleCashPanelView>, openStrategy, dependencies)
+    {
+        _model = model;
+        _seconds = seconds;
+        _gained = gained;
+        _visuals = visuals;
+        _videos = videos;
+        _scheduler = scheduler;
+        _showing = CustomLifecycle.Create(Disposer);
+    }
+
+    public void Initialize() => _model.TriggerPanelOpen.Subscribe(_ => Show()).AddTo(Disposer);
+
+    protected override void InitializeView()
+    {
+        View.ContinueButton.OnButtonClicked.Subscribe(_ => HandleCloseButton()).AddTo(Disposer);
+        _videos.Create(RewardedVideoPlacement.DoubleIdleCash, View.VideoButton, _ => OnAdWatched(), Disposer);
+        View.OnPanelClosed.Subscribe(_ => _showing.Reset()).AddTo(Disposer);
+    }
+
+    protected override void HandleCloseButton()
+    {
+        if (!_allowClosing)
+            return;
+        _model.GiveIdleCash();
+        CloseAndReport();
+    }
+
+    private void Show()
+    {
+        var view = View;
+        _showing.Reset();
+        _allowClosing = false;
+        _watchedAd = false;
+        view.ContinueButton.Visible = false;
+        _scheduler.Schedule(CloseDelay, () =>
+        {
+            view.ContinueButton.Visible = true;
+            _allowClosing = true;
+        }).AddTo(_showing);
+        _model.IdleCashCollectData.UpdateOnCurrentLanguage(LocalizationService).Subscribe(offer =>
+        {
+            if (offer is null)
+                return;
+            ShowCash(offer);
+            ShowTime(offer);
+        }).AddTo(_showing);
+        Open();
+    }
+
+    private void ShowCash(IdleCashCollectData offer)
+    {
+        var gain = offer.IdleCash >= 0;
+        View.DescriptionText.Text = gain
+            ? LocalizationService.Tr("Offline.DescriptionPositive")
+            : LocalizationService.Tr("Offline.DescriptionNegative").Tint(UiColor.Red);
+        View.VideoButton.LabelText = gain ? LocalizationService.Format("CollectXCash", "2") : LocalizationService.Tr("Offline.Avoid");
+        View.AvoidNegativeHint.Visible = !gain;
+        _latest = offer;
+        var amount = (gain ? "+" : string.Empty) + NumberFormatter.MinifyFormat(offer.IdleCash);
+        View.CashText.Text = _visuals.GetCurrentCashInlineSprite() + " " + amount.Tint(offer.IdleCash > 0 ? UiColor.Green : UiColor.Red);
+    }
+
+    private void ShowTime(IdleCashCollectData offer)
+    {
+        var max = _seconds.MaxIdleTimeSeconds.Value;
+        View.HalfTimeText.Text = IncomeTexts.TwoUnits(max * 0.5);
+        View.MaxTimeText.Text = IncomeTexts.TwoUnits(max);
+        View.MaximumIdleTimeText.Text = LocalizationService.Format("Offline.MaximumIdleTime", IncomeTexts.TwoUnits(max));
+        View.ProgressBar.Progress = (float)(offer.IdleTime / max);
+    }
+
+    private void OnAdWatched()
+    {
+        _watchedAd = true;
+        if (_latest is { IdleCash: > 0 } offer)
+        {
+            _model.GiveCachedIdleCashWithMultiplier(2);
+            _gained.ShowPanel(new IdleCashGainedData(offer.IdleCash, 2));
+            return;
+        }
+
+        _model.ResetIdleCash();
+        CloseAndReport();
+    }
+
+    private void CloseAndReport()
+    {
+        var wasVisible = View.Visible;
+        Close(false);
+        if (wasVisible)
+            _model.InvokeIdleCashPanelClosed(_watchedAd);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Pyrelane.Game.EventCities;
+
+/// <summary>What a remote event-city announcement says of the event's look, rewards and elite time limit.</summary>
+public interface IEventCityAppearance
+{
+    EventTheme Theme { get; }
+
+    EventRewardVariant RewardVariant { get; }
+
+    int EliteBadgeTimeLimitSeconds { get; }
+}

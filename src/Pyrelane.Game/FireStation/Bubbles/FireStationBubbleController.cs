@@ -1,0 +1,50 @@
+using System.Reactive.Linq;
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Promises;
+using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.Presentation.Camera;
+using Pyrelane.Game.Shell.Text;
+
+namespace Pyrelane.Game.FireStation.Bubbles;
+
+/// <summary>
+/// Drives one station's bubble from its model: the number, the price or time left, the look, and a tap that takes the
+/// camera to the station while nothing else is taken in. A tap at the station the camera is already at does nothing.
+/// </summary>
+public sealed class FireStationBubbleController
+{
+    public FireStationBubbleController(
+        FireStationBubbleView view, FireStationView station, IFireStationBubbleModel model,
+        IGameCameraController camera, IFireStationNavigationBubbleConfig config, InterfaceRoot root, IDisposer disposer)
+    {
+        view.FireStationId = station.FireStationId;
+        view.BubbleText = NumberFormatter.MinifyFormat(model.UnlockCost.Value);
+        model.CanUnlock.Subscribe(can => view.PriceColor = can ? UiColor.Green : UiColor.White).AddTo(disposer);
+        model.ShouldShowCost.CombineLatest(model.ShouldShowUnlockTimer, static (cost, timer) => cost || timer)
+            .Subscribe(show => view.ShowTextBubble = show).AddTo(disposer);
+        model.ShouldShowUnlockTimer.Where(static shown => shown).Take(1)
+            .SelectMany(_ => model.RemainingUnlockTime)
+            .Subscribe(seconds => view.BubbleText = TimeFormatter.ConvertTimeToString(
+                Math.Max(0, seconds), TimeFormatter.TimeSuffix.d, TimeFormatter.TimeSuffix.s, 2))
+            .AddTo(disposer);
+        model.BubbleState.CombineLatest(station.IsInCameraProximity, (state, close) => (state, close))
+            .Subscribe(e =>
+            {
+                view.Visible = e.state != FireStationBubbleState.Hidden;
+                view.SetLook(e.state == FireStationBubbleState.GreyedOut, e.state == FireStationBubbleState.Visible && e.close, e.close);
+            }).AddTo(disposer);
+        view.BubbleButton.OnButtonClicked.Subscribe(_ =>
+        {
+            if (station.IsInCameraProximity.Value)
+                return;
+            // Nothing else is taken in while the camera travels.
+            var blocker = new Element { Name = "CameraTravelBlocker", Anchors = Anchors.Stretch, HitTest = HitTest.Block };
+            root.Layer(UiLayer.AboveTutorial).Add(blocker);
+            disposer.OnDisposal(() => blocker.Parent?.Remove(blocker));
+            camera.MoveTo(station.FocusPoint.Position, config.CameraMovementSpeed, config.CameraMovementEase)
+                .Finally(() => blocker.Parent?.Remove(blocker));
+        }).AddTo(disposer);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Kit;
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface;
+
+namespace Pyrelane.Game.FireStation.Bubbles;
+
+/// <summary>
+/// A station's round button on the HUD with its number, and under it a price tag with the cost of the next station or
+/// the time left of one being built. Greyed out it shows a station that cannot be paid yet; at its station it is larger.
+/// </summary>
+public sealed class FireStationBubbleView
+{
+    /// <summary>The scale of the bubble of the station the camera is at.</summary>
+    public const float K_scaleValue = 1.2f;
+
+    public FireStationBubbleView()
+    {
+        BubbleButton = Kit.RoundButton(IconName.City, ButtonLook.Secondary);
+        BubbleButton.Name = "StationBubble";
+        Number = Kit.Text(string.Empty, TextLooks.Badge).At(Anchors.BottomRight, -8, -8);
+        Number.IgnoreLayout = true;
+        Number.HitTest = HitTest.None;
+        BubbleButton.Add(Number);
+        PriceText = Kit.Text(string.Empty, TextLooks.Price);
+        PriceText.Name = "StationPrice";
+        PriceGroup = Kit.Badge(string.Empty, ButtonLook.Plain);
+        PriceGroup.Clear();
+        PriceGroup.Add(PriceText);
+        PriceGroup.Visible = false;
+        Root = Kit.Column(BubbleButton, PriceGroup);
+        Root.Name = "FireStationBubble";
+    }
+
+    public Element Root { get; }
+
+    public KitButton BubbleButton { get; }
+
+    /// <summary>Where the tutorials point at this bubble.</summary>
+    public Element TutorialAnchor => BubbleButton;
+
+    public Label Number { get; }
+
+    public Label PriceText { get; }
+
+    public Box PriceGroup { get; }
+
+    public int FireStationId
+    {
+        set => Number.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public string BubbleText
+    {
+        set => PriceText.Text = value;
+    }
+
+    public SkiaSharp.SKColor PriceColor
+    {
+        set => PriceText.Style = PriceText.Style with { Color = value };
+    }
+
+    public bool ShowTextBubble
+    {
+        get => PriceGroup.Visible;
+        set => PriceGroup.Visible = value;
+    }
+
+    public bool Visible
+    {
+        get => Root.Visible;
+        set => Root.Visible = value;
+    }
+
+    public bool GreyScale { get; private set; }
+
+    public bool FullySaturated { get; private set; }
+
+    public bool ScaledUp { get; private set; }
+
+    public void SetLook(bool greyScale, bool fullySaturated, bool scaledUp)
+    {
+        GreyScale = greyScale;
+        FullySaturated = fullySaturated;
+        ScaledUp = scaledUp;
+        BubbleButton.Look = greyScale ? ButtonLook.Plain : ButtonLook.Secondary;
+        // A station still out of reach has its picture drawn in grey, each bubble on its own.
+        if (BubbleButton.IconElement is { } icon)
+            icon.Tint = greyScale ? Colors.Muted : null;
+        // White on the pale button would hide which station it is.
+        Number.Style = Number.Style with { Color = greyScale ? Colors.Ink : TextLooks.Badge.Color };
+        BubbleButton.Alpha = fullySaturated || greyScale ? 1 : 0.8f;
+        BubbleButton.Scale = new Vector2(scaledUp ? K_scaleValue : 1);
+    }
+}

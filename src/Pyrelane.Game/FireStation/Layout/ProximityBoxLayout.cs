@@ -1,0 +1,6 @@
+using Pyrelane.Engine.World;
+
+namespace Pyrelane.Game.FireStation.Layout;
+
+/// <summary>A trigger box on the "FireStation" layer that tells when the city camera is near the station.</summary>
+public sealed record ProximityBoxLayout(SceneObject Box, BoxCollider Collider);

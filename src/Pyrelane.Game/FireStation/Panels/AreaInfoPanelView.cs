@@ -1,0 +1,75 @@
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Game.FireStation.Panels.Expand;
+using Pyrelane.Game.FireStation.Panels.Upgrade;
+using Pyrelane.Game.Shell.Panels;
+
+namespace Pyrelane.Game.FireStation.Panels;
+
+/// <summary>
+/// The panel through which the player works on one room: a sheet along the bottom with the room's name, the tab of
+/// its items (the chosen item's card, the row of items, the staff) or the tab of its expansion, and the tab buttons.
+/// </summary>
+public sealed class AreaInfoPanelView : PanelView
+{
+    public AreaInfoPanelView()
+    {
+        // The city stays in view above the sheet, where the camera frames the room; a tap there closes the panel.
+        var cover = new ReactiveButton { Name = "Outside", Anchors = Anchors.Stretch };
+        UpgradeTab = new AreaUpgradeTabView();
+        ExpandTab = new AreaExpandTabView();
+        TabButtons =
+        [
+            new AreaInfoPanelTabButtonView(AreaInfoPanelTabType.Upgrade, "AreaPanel.Tab.Upgrade"),
+            new AreaInfoPanelTabButtonView(AreaInfoPanelTabType.Expand, "AreaPanel.Tab.Expand"),
+        ];
+        foreach (var tab in TabButtons)
+            Term(tab.TabButton.Label!, tab.Term);
+        TabButtonsParent = Kit.Row([.. TabButtons.Select(t => t.TabButton)]);
+        TabButtonsParent.Name = "TabButtons";
+        Sheet = Kit.BottomSheet(string.Empty, UpgradeTab, ExpandTab, TabButtonsParent);
+        Sheet.Name = "AreaInfoPanel";
+        Sheet.Beside(UpgradeTab.LevelBar);
+        Add(cover, Sheet);
+        Style = new SlideFromBottomPanelView(this, Sheet, Sheet.CloseButton, cover);
+        SwitchTab(AreaInfoPanelTabType.Upgrade);
+    }
+
+    public Panel Sheet { get; }
+
+    public string Title
+    {
+        set => Sheet.TitleLabel.Text = value;
+    }
+
+    public AreaUpgradeTabView UpgradeTab { get; }
+
+    public AreaExpandTabView ExpandTab { get; }
+
+    public IReadOnlyList<AreaInfoPanelTabButtonView> TabButtons { get; }
+
+    public Element TabButtonsParent { get; }
+
+    /// <summary>Where the tutorials point to close the panel.</summary>
+    public Element TutorialAnchorClose => Sheet.CloseButton;
+
+    /// <exception cref="InvalidOperationException">The panel has no button for that tab.</exception>
+    public Element GetTabButtonTutorialAnchor(AreaInfoPanelTabType tabType) => TabButtons.First(t => t.TabType == tabType).TabButton;
+
+    public void SwitchTab(AreaInfoPanelTabType tab)
+    {
+        UpgradeTab.Visible = tab == AreaInfoPanelTabType.Upgrade;
+        UpgradeTab.LevelBar.Visible = tab == AreaInfoPanelTabType.Upgrade;
+        ExpandTab.Visible = tab == AreaInfoPanelTabType.Expand;
+    }
+
+    public void ForceRebuildLayout() => Sheet.InvalidateLayout();
+
+    /// <summary>The share of the screen above the sheet, where the camera frames what the tab is about.</summary>
+    public float CalculateFocusAreaToCanvasPercentage()
+    {
+        var height = Root?.CanvasSize.Y is > 0 and var h ? h : InterfaceRoot.ReferenceHeight;
+        var sheet = Sheet.ActualSize.Y > 0 ? Sheet.ActualSize.Y : height / 2;
+        return Math.Clamp((height - sheet) / height, 0, 1);
+    }
+}

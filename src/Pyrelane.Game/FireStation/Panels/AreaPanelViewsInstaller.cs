@@ -1,0 +1,18 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation.Panels.Construction;
+using Pyrelane.Game.Shell.Extensions;
+
+namespace Pyrelane.Game.FireStation.Panels;
+
+/// <summary>The area panel's and the unlock panel's views, made once in the game root and shown by each city's controllers.</summary>
+public sealed class AreaPanelViewsInstaller : IInstaller
+{
+    /// <summary>Every panel view bound here; each has a controller in the level scope.</summary>
+    public static IReadOnlyList<Type> PanelViews { get; } = [typeof(AreaInfoPanelView), typeof(UnlockableAreaPanelView)];
+
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindPrefab(static () => new AreaInfoPanelView());
+        scope.BindPrefab(static () => new UnlockableAreaPanelView());
+    }
+}

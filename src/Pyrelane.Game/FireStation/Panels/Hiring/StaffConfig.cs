@@ -1,0 +1,23 @@
+using Pyrelane.Art.Icons;
+
+namespace Pyrelane.Game.FireStation.Panels.Hiring;
+
+/// <summary>The staff of each room that has staff: operators in the lobby, firefighters and paramedics in the garages.</summary>
+public interface IStaffConfig
+{
+    /// <exception cref="KeyNotFoundException">The room has no staff.</exception>
+    StaffSettings GetStaffSettings(AreaType areaType);
+}
+
+/// <inheritdoc cref="IStaffConfig"/>
+public sealed class StaffConfig : IStaffConfig
+{
+    private static readonly Dictionary<AreaType, StaffSettings> _staff = new StaffSettings[]
+    {
+        new(AreaType.Lobby, "AreaPanel.Staff.Operators", IconName.Phone),
+        new(AreaType.Garage, "AreaPanel.Staff.Firefighters", IconName.Helmet),
+        new(AreaType.MedicalGarage, "AreaPanel.Staff.Paramedics", IconName.Person),
+    }.ToDictionary(s => s.AreaType);
+
+    public StaffSettings GetStaffSettings(AreaType areaType) => _staff[areaType];
+}

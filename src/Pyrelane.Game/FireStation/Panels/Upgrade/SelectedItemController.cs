@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Reactive.Linq;
+using Pyrelane.Art.Palette;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.GameClock;
+using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Text;
+
+namespace Pyrelane.Game.FireStation.Panels.Upgrade;
+
+/// <summary>
+/// The card of the selected item: its name, level and what still blocks it, how it changes the station's stats now and
+/// at its next level, and the one button that buys or upgrades it. A card lives until the next selection.
+/// </summary>
+public sealed class SelectedItemController
+{
+    private readonly SelectedItemView _view;
+    private readonly IUpgradeableItem _item;
+    private readonly IGameTimeModel _gameTime;
+    private readonly IFireStationStatsModel _stats;
+    private readonly IStatSettingsProvider _statSettings;
+    private readonly PanelViewPool<StatDescriptionItemView> _statRows;
+    private readonly ILocalizationService _localization;
+    private readonly IDisposer _disposer;
+    private readonly string _currencyInLineSprite;
+
+    public SelectedItemController(
+        SelectedItemView view, IUpgradeableItem item, IPreviousUnlockedItemRequirement previous, Func<IUpgradeableItem, int> positionOf,
+        int sameTypeCount, IAreaInfoPanelConfig config, IStatSettingsProvider statSettings, PanelViewPool<StatDescriptionItemView> statRows,
+        ILocalizationService localization, ICityVisualResourcesProvider cityVisuals, IGameTimeModel gameTime,
+        IFireStationStatsModelPool statsPool, IDisposer disposer)
+    {
+        _view = view;
+        _item = item;
+        _gameTime = gameTime;
+        _statSettings = statSettings;
+        _statRows = statRows;
+        _localization = localization;
+        _disposer = disposer;
+        _stats = statsPool.GetStatsModel(item.AreaId.FireStationId);
+        _currencyInLineSprite = GetCurrencyInLineSprite(item.UpgradeModel.PurchaseCurrency, cityVisuals);
+        var settings = config.GetItemSettings(item.AreaId.AreaType, item.ItemType)
+            .ValueOr(() => throw new KeyNotFoundException($"No item settings for {item.AreaId.AreaType} item type {item.ItemType}"));
+        view.IconSprite = settings.IconSprite;
+        view.IsPremium = item.IsPremium;
+        var required = item.UpgradeModel.AreaLevelRequirement.ToString(CultureInfo.InvariantCulture);
+        var upgrade = item.UpgradeModel;
+        var level = item.LevelModel;
+
+        localization.CurrentLanguageCode.Subscribe(_ =>
+        {
+            var name = config.Translate(settings.NameLocaKey);
+            view.Name = sameTypeCount > 1 ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, positionOf(item)) : name;
+            view.Description.Text = config.Translate(settings.DescriptionKey);
+            view.AreaLevelRequirement.Text = PanelText.Lock + " " + string.Format(
+                CultureInfo.InvariantCulture, config.Translate("AreaPanel.ExpandAreaToLevel"), config.GetAreaName(item.AreaId.AreaType, false), required);
+            previous.Item.IfPresent(other =>
+            {
+                var otherName = config.GetItemSettings(other.AreaId.AreaType, other.ItemType).FirstOrDefault() is { } found
+                    ? config.Translate(found.NameLocaKey)
+                    : string.Empty;
+                view.PreviousUnlockedItemRequirement.Text = PanelText.Lock + " " + ParamLocalization.UnlockXFirst(
+                    string.Format(CultureInfo.InvariantCulture, "{0} {1}", otherName, previous.ItemPosition));
+            });
+        }).AddTo(disposer);
+
+        upgrade.AreaLevelRequirementReached.CombineLatest(upgrade.PreviousRequiredItemUnlocked, (a, p) => (a, p))
+            .Subscribe(e => view.SetLocked(e.a, e.p)).AddTo(disposer);
+        level.Level.WithLanguage(localization)
+            .Subscribe(l => view.Level = l == 0 ? string.Empty : ParamLocalization.LevelX(l)).AddTo(disposer);
+        level.Unlocked.WithLanguage(localization).CombineLatest(upgrade.Cost, level.IsMaxLevel, (u, c, m) => (u, c, m))
+            .Subscribe(e => view.ButtonText = ButtonText(e.u, e.c, e.m, config)).AddTo(disposer);
+        upgrade.CanUpgrade.CombineLatest(level.IsMaxLevel, (c, m) => (c, m))
+            .Subscribe(e => view.Button.Interactable = GetIsItemInteractable(e.c, e.m)).AddTo(disposer);
+        view.Button.OnButtonClicked.Subscribe(_ => OnClick()).AddTo(disposer);
+        SetupStatInfo(item.GetStatBoosters());
+    }
+
+    /// <summary>Gems show the gem; cash the current city's cash.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">Any other currency.</exception>
+    public static string GetCurrencyInLineSprite(CurrencyType currencyType, ICityVisualResourcesProvider cityVisuals) => currencyType switch
+    {
+        CurrencyType.Gems => PanelText.Gem,
+        CurrencyType.Cash => cityVisuals.GetCurrentCashInlineSprite(),
+        _ => throw new ArgumentOutOfRangeException(nameof(currencyType), currencyType, "No inline sprite for this currency"),
+    };
+
+    private string ButtonText(bool unlocked, double cost, bool isMaxLevel, IAreaInfoPanelConfig config) => isMaxLevel
+        ? config.Translate("AreaPanel.MaxLevel")
+        : config.Translate(unlocked ? "AreaPanel.Upgrade" : "AreaPanel.Buy") + "\n" + _currencyInLineSprite + NumberFormatter.MinifyFormat(cost);
+
+    /// <summary>Cash items are pressable when they can be bought; premium ones also when only the gems are short.</summary>
+    public bool GetIsItemInteractable(bool canUpgrade, bool isMaxLevel) =>
+        canUpgrade || (_item.IsPremium && !isMaxLevel && _item.UpgradeModel.AllUnlockRequirementsReached.Value);
+
+    private void OnClick()
+    {
+        if (_item.UpgradeModel.CanUpgrade.Value)
+            _item.UpgradeModel.Upgrade();
+    }
+
+    private void SetupStatInfo(IEnumerable<IStatBooster> boosters)
+    {
+        foreach (var booster in boosters)
+        {
+            if (!_statSettings.GetShouldShow(booster.StatType))
+                continue;
+            var row = _statRows.Spawn(_disposer);
+            _view.StatsLayout.Add(row.Root);
+            row.IconSprite = _statSettings.GetSprite(booster.StatType);
+            var showAs = _statSettings.ShowAs(booster.StatType);
+            var stat = _stats.GetStat(booster.StatType);
+            booster.CurrentValue.CombineLatest(booster.NextLevelValue, stat.CurrentValue, (c, n, a) => (c, n, a))
+                .WithLanguage(_localization)
+                .Subscribe(e => SetStatValue(e.c, e.n, e.a, booster, stat, row, showAs))
+                .AddTo(_disposer);
+        }
+
+        _view.MarkStatsLayoutDirty();
+    }
+
+    private void SetStatValue(
+        double currentBoost, double nextBoost, double actualStat, IStatBooster booster, IStat stat, StatDescriptionItemView row, CombineMethod showAs)
+    {
+        var shown = showAs == CombineMethod.Global ? actualStat : _gameTime.ConvertValuePerGameHourToPerRealMinute(currentBoost);
+        var suffix = booster.StatType.GetValueType().GetSuffix();
+        var text = NumberFormatter.MinifyFormat(shown) + suffix;
+        var delta = nextBoost - currentBoost;
+        if (!AlmostEqual(delta, 0))
+            text += GetDeltaDescription(stat.ApplyVirtual(delta, booster.StatModType) - actualStat, booster.StatType);
+        row.Text = text;
+        var visible = !AlmostEqual(currentBoost, 0) || !AlmostEqual(nextBoost, currentBoost);
+        if (visible != row.Visible)
+        {
+            row.Visible = visible;
+            _view.MarkStatsLayoutDirty();
+        }
+    }
+
+    /// <summary>What the next level changes, in green: durations with two decimals and their own sign.</summary>
+    public string GetDeltaDescription(double deltaStat, StatType statType)
+    {
+        var valueType = statType.GetValueType();
+        string text;
+        if (statType == StatType.ItemsPassiveIncome)
+            text = " +" + NumberFormatter.MinifyFormat(_gameTime.ConvertValuePerGameHourToPerRealMinute(deltaStat)) + valueType.GetSuffix();
+        else if (valueType == StatValueType.Duration)
+            text = string.Format(CultureInfo.InvariantCulture, " {0:F2}{1}", deltaStat, valueType.GetSuffix());
+        else
+            text = " +" + NumberFormatter.MinifyFormat(deltaStat) + valueType.GetSuffix();
+        return PanelText.Colored(text, UiColor.Green);
+    }
+
+    private static bool AlmostEqual(double a, double b) =>
+        Math.Abs(a - b) <= Math.Max(1e-15, 1e-15 * Math.Max(Math.Abs(a), Math.Abs(b)));
+}

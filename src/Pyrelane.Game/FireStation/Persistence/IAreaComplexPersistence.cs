@@ -1,0 +1,12 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.FireStation.Persistence;
+
+/// <summary>The live form of one area complex's saved record.</summary>
+public interface IAreaComplexPersistence
+{
+    IReactiveProperty<AreaUnlockState> UnlockState { get; }
+
+    /// <summary>When the complex's unlock was paid, in UTC.</summary>
+    IReactiveProperty<DateTime> UnlockStarted { get; }
+}

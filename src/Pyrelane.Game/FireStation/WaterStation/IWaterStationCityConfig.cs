@@ -1,0 +1,7 @@
+namespace Pyrelane.Game.FireStation.WaterStation;
+
+/// <summary>The drive from a city's stations to its water station.</summary>
+public interface IWaterStationCityConfig
+{
+    float DurationToWaterStationInSeconds { get; }
+}

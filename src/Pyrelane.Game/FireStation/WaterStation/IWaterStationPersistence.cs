@@ -1,0 +1,9 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.FireStation.WaterStation;
+
+/// <summary>One city's stored water.</summary>
+public interface IWaterStationPersistence
+{
+    IReactiveProperty<double> WaterStorage { get; }
+}

@@ -1,0 +1,9 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.FireStation.WaterStation;
+
+/// <summary>Whether the tower is bought.</summary>
+public interface IWaterTowerUnlockModel
+{
+    IReadOnlyReactiveProperty<bool> IsUnlocked { get; }
+}

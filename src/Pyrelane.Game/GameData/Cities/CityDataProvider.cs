@@ -1,0 +1,23 @@
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.EventCities;
+
+namespace Pyrelane.Game.GameData.Cities;
+
+/// <summary>The city data of any city id, the event city included.</summary>
+public interface ICityDataProvider
+{
+    ICityData GetCityData(CityId cityId);
+}
+
+/// <summary>Serves the event city with the tables of the stored current event's theme, the tropical one when there is none.</summary>
+public sealed class CityDataProvider(ICityDataPool pool, EventCityPoolSavegame eventCities) : ICityDataProvider
+{
+    public ICityData GetCityData(CityId cityId) =>
+        cityId == CityId.EventCity ? pool.GetEventCityData(CurrentTheme()) : pool.GetCityData(cityId);
+
+    private EventTheme CurrentTheme() =>
+        !string.IsNullOrEmpty(eventCities.CurrentEventCityId)
+        && eventCities.EventCities.TryGetValue(eventCities.CurrentEventCityId, out var city)
+            ? city.EventCityMetaSavegame.Theme
+            : EventTheme.TropicalCity;
+}

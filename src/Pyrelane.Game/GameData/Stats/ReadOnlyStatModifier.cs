@@ -1,0 +1,23 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.GameData.Stats;
+
+/// <summary>One contribution to a stat; its value may change at any time and every stat holding it follows.</summary>
+public interface IReadOnlyStatModifier
+{
+    IReadOnlyReactiveProperty<double> CurrentValue { get; }
+
+    StatModType Type { get; }
+}
+
+/// <summary>A modifier over a value owned by its contributor, such as an item's boost at its current level.</summary>
+public sealed class ReadOnlyStatModifier(IReadOnlyReactiveProperty<double> value, StatModType type, object? source)
+    : IReadOnlyStatModifier
+{
+    public IReadOnlyReactiveProperty<double> CurrentValue { get; } = value ?? throw new ArgumentNullException(nameof(value));
+
+    public StatModType Type { get; } = type;
+
+    /// <summary>Who contributes this modifier; kept for inspection only.</summary>
+    public object? Source { get; } = source;
+}

@@ -1,0 +1,9 @@
+namespace Pyrelane.Game.GameData.Tables.RoomItems;
+
+/// <summary>Garage items: fire trucks and decorations.</summary>
+public sealed class GarageEntity : ItemTableEntity<GarageEntity.Param>
+{
+    public sealed record Param(
+        int ItemID, int ItemType, int FireStationId, int ItemLevel, int AreaLevel, int PurchaseCurrency, double Cost,
+        float ResolutionSpeed, double ResolutionIncome, int InteractionSlots, int StaffSlots, double PassiveCash) : IItemRow;
+}

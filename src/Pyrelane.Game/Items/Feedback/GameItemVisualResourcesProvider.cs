@@ -1,0 +1,98 @@
+using Pyrelane.Art.Icons;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Views.Blocks;
+
+namespace Pyrelane.Game.Items.Feedback;
+
+/// <summary>The texts and pictures of rewards, single and grouped by kind.</summary>
+public interface IGameItemVisualResourcesProvider
+{
+    string GetAmountText(IRewardItem<GameItemType> rewardItem);
+
+    string GetRewardName(IRewardItem<GameItemType> rewardItem);
+
+    IconName GetRewardSprite(IRewardItem<GameItemType> rewardItem);
+
+    string GetRewardGroupName(GameItemType gameItemType, IReadOnlyList<IRewardItem<GameItemType>> rewardItems);
+
+    IconName GetRewardGroupSprite(GameItemType gameItemType, IReadOnlyList<IRewardItem<GameItemType>> rewardItems);
+
+    string GetLongRewardName(IRewardItem<GameItemType> rewardItem);
+
+    IconName GetCurrencySpriteForParticleEffects(GameItemType itemType);
+}
+
+/// <summary>
+/// Writes rewards for the kinds the game grants so far. Chests, captain cards, choice cards, season points, idle-time
+/// extensions and permanent boosts are named from their own features' data, and are refused until those exist.
+/// </summary>
+public sealed class GameItemVisualResourcesProvider(
+    IGameItemsConfig config, ILocalizationService localization, ICityVisualResourcesProvider cityVisuals)
+    : IGameItemVisualResourcesProvider
+{
+    private static readonly GameItemType[] _namedByOwnFeature =
+    [
+        GameItemType.Chests, GameItemType.CaptainCards, GameItemType.CaptainChoiceCards, GameItemType.SeasonPoint,
+        GameItemType.IdleTimeExtension, GameItemType.PermanentIncomeBoost,
+    ];
+
+    public string GetAmountText(IRewardItem<GameItemType> rewardItem)
+    {
+        Supported(rewardItem.GameItemType);
+        return N0(rewardItem.Amount);
+    }
+
+    public string GetRewardName(IRewardItem<GameItemType> rewardItem) => Supported(rewardItem.GameItemType) switch
+    {
+        GameItemType.Gems => GemText(rewardItem.Amount),
+        _ => config.GetItemName(rewardItem.GameItemId),
+    };
+
+    public IconName GetRewardSprite(IRewardItem<GameItemType> rewardItem) => Supported(rewardItem.GameItemType) switch
+    {
+        GameItemType.Gems => config.GetGemSprite(rewardItem.Amount),
+        GameItemType.Cash => cityVisuals.GetCurrentCashSprite(),
+        _ => config.GetItemSprite(rewardItem.GameItemId),
+    };
+
+    public string GetRewardGroupName(GameItemType gameItemType, IReadOnlyList<IRewardItem<GameItemType>> rewardItems) =>
+        Supported(gameItemType) switch
+        {
+            GameItemType.NoAds or GameItemType.EntireEventBoost => config.GetItemGroupName(gameItemType),
+            GameItemType.Gems => GemText(rewardItems.Sum(static i => i.Amount)),
+            GameItemType.SeasonPassTicket => localization.GetTranslation("SeasonPassGoldPass") ?? "SeasonPassGoldPass",
+            _ => throw new ArgumentOutOfRangeException(nameof(gameItemType), gameItemType, "No group name for this kind"),
+        };
+
+    public IconName GetRewardGroupSprite(GameItemType gameItemType, IReadOnlyList<IRewardItem<GameItemType>> rewardItems) =>
+        Supported(gameItemType) switch
+        {
+            GameItemType.Gems => config.GetGemSprite(rewardItems.Sum(static i => i.Amount)),
+            GameItemType.Cash => cityVisuals.GetCurrentCashSprite(),
+            _ => config.GetItemGroupSprite(gameItemType),
+        };
+
+    public string GetLongRewardName(IRewardItem<GameItemType> rewardItem) => Supported(rewardItem.GameItemType) switch
+    {
+        GameItemType.Gems => localization.GetTranslation("Gems") ?? "Gems",
+        _ => config.GetItemName(rewardItem.GameItemId),
+    };
+
+    public IconName GetCurrencySpriteForParticleEffects(GameItemType itemType) => itemType switch
+    {
+        GameItemType.Gems => config.GetGemSprite(1),
+        GameItemType.Cash => cityVisuals.GetCurrentCashSprite(),
+        _ => throw new ArgumentOutOfRangeException(
+            nameof(itemType), $"[{nameof(GameItemVisualResourcesProvider)} Unknown/Unsupported item type [{itemType}]]"),
+    };
+
+    private static GameItemType Supported(GameItemType type) =>
+        _namedByOwnFeature.Contains(type)
+            ? throw new ArgumentOutOfRangeException(nameof(type), type, "This kind is named by a feature not yet in the game")
+            : type;
+
+    private string N0(double value) => Math.Round(value).ToString("N0", localization.CurrentCulture);
+
+    private string GemText(double amount) => InLineSprite.Get(InlineSpriteTag.Gem, 0) + N0(amount);
+}

@@ -1,0 +1,14 @@
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Items;
+
+/// <summary>The held amounts of the saved game items, over the loaded savegame's section.</summary>
+public sealed class GameItemsSavegameInstaller(GameItemCollectionSavegame section) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindInstance(section);
+        scope.BindFactory<int, GameItemPersistence>();
+        scope.Bind<GameItemPersistencePool>().AsInterfaces();
+    }
+}

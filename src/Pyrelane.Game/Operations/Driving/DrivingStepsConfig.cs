@@ -1,0 +1,4 @@
+namespace Pyrelane.Game.Operations.Driving;
+
+/// <summary>The steps of one trip per incident type, for one city.</summary>
+public sealed record DrivingStepsConfig(IReadOnlyDictionary<IncidentType, IReadOnlyList<DrivingPathId>> IncidentDrivingSettings);

@@ -1,0 +1,47 @@
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Kit;
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface;
+
+namespace Pyrelane.Game.Operations.Views;
+
+/// <summary>The bubble over a staff figure: the icon of the room it heads for, and a clock while it waits in line.</summary>
+public sealed class IntentionIndicatorView
+{
+    private readonly Icon _icon = Kit.Icon(IconName.IntentionWaiting, 64);
+    private readonly Icon _busy = Kit.Icon(IconName.Clock, 40);
+
+    public IntentionIndicatorView()
+    {
+        _icon.At(Anchors.Center);
+        _busy.At(Anchors.TopRight, 6, -6);
+        Bubble = new Box { Name = "Intention", Color = Colors.Paper, OutlineColor = Colors.Ink, OutlineWidth = 4, Size = new(92, 92) };
+        Bubble.Add(_icon, _busy);
+    }
+
+    public Box Bubble { get; }
+
+    public bool Visible
+    {
+        get => Bubble.Visible;
+        set => Bubble.Visible = value;
+    }
+
+    public IconName IconSprite
+    {
+        set
+        {
+            _icon.Sprite = Icons.Get(value);
+            _icon.Name = value.ToString();
+        }
+    }
+
+    /// <summary>The name of the icon shown.</summary>
+    public string? ShownIcon => _icon.Name;
+
+    public bool BusyIconVisible
+    {
+        get => _busy.Visible;
+        set => _busy.Visible = value;
+    }
+}

@@ -1,0 +1,27 @@
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Persistence.Loading;
+using Pyrelane.Game.Persistence.Saving;
+using Pyrelane.Game.Persistence.Scene;
+
+namespace Pyrelane.Game.Persistence;
+
+/// <summary>
+/// Loads the savegame while the savegame scope is filled and binds it with its schedule, storage model and
+/// initializer. The load settles before it returns, so the savegame is bound, or not, when this installer ends. The
+/// schedule runs on unscaled time, so that a paused game clock never stops the saves.
+/// </summary>
+public sealed class SavegameInstaller(ISavegameLoaderService loader, FrameDriver frames) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        loader.LoadLocal().Then(savegame => scope.BindInstance(savegame).AsInterfacesAndSelf());
+        if (!scope.HasBinding<Savegame>())
+            return;
+        scope.Bind<SavegameScheduler<SavegameData>>().AsInterfaces().WithArguments(frames.UnscaledScheduler);
+        scope.Bind<SavegameStorageModel>().AsInterfaces();
+        scope.Bind<SavegameInitializer>().AsInterfaces();
+    }
+}

@@ -1,0 +1,44 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Text;
+using Pyrelane.Services.Privacy;
+
+namespace Pyrelane.Game.Presentation.Feedback;
+
+/// <summary>
+/// Binds the rate-us question: yes asks the store's prompt and falls back to the store page when that fails; no, or
+/// the cross, offers the feedback mail instead.
+/// </summary>
+public sealed class RateUsPanelController(
+    IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
+    IRateUsModel model, INativeInAppReviewService review, IMVPLogger logger)
+    : PanelController<RateUsPanelView>(scope.Resolve<RateUsPanelView>, openStrategy, dependencies), IInitializable
+{
+    public void Initialize() => model.OpenPanelCommand.Subscribe(_ => Open()).AddTo(Disposer);
+
+    protected override void InitializeView()
+    {
+        View.RewardVisible = model.ShouldGiveReward;
+        View.SuperCashText.Text = NumberFormatter.FormatPremiumCurrency(model.GemsReward);
+        View.YesButton.OnButtonClicked.Subscribe(_ => Rate()).AddTo(Disposer);
+        View.NoButton.OnButtonClicked.Subscribe(_ => HandleCloseButton()).AddTo(Disposer);
+    }
+
+    protected override void HandleCloseButton()
+    {
+        Close(true);
+        OpenPanelService.OpenPanel<GiveFeedbackPanelView>();
+    }
+
+    private void Rate()
+    {
+        Close(true);
+        review.RequestReview().Then(() => { }, error =>
+        {
+            model.OpenPlatformStore();
+            logger.Error(error, "In App Review Failed");
+        });
+    }
+}

@@ -1,0 +1,55 @@
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Tweens;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Shell.Text;
+
+namespace Pyrelane.Game.Presentation.Hud;
+
+/// <summary>Binds the bars to the city's cash and the gems, and keeps the band clear of the notch.</summary>
+public sealed class ResourcesHudController
+{
+    public ResourcesHudController(
+        ResourcesHudView view,
+        ResourcesHudDetailView detailView,
+        IDisposer disposer,
+        IResourcesHudModel model,
+        ICashPersistence cash,
+        IGemsPersistence gems,
+        ICityVisualResourcesProvider cityVisuals,
+        InterfaceRoot root,
+        TweenRunner tweens,
+        IDispatcher dispatcher)
+    {
+        view.ResetView();
+        view.CashIcon = cityVisuals.GetCurrentCashSprite();
+        detailView.ResetView();
+
+        var cashFigure = new CountingNumber(tweens, v => view.CashAmount = NumberFormatter.MinifyFormat(v)).AddTo(disposer);
+        cash.Cash.Subscribe(cashFigure.Set).AddTo(disposer);
+        var gemsFigure = new CountingNumber(tweens, v => view.GemsAmount = NumberFormatter.MinifyFormat(v)).AddTo(disposer);
+        gems.Gems.Subscribe(gemsFigure.Set).AddTo(disposer);
+        Cash = cashFigure;
+
+        dispatcher.EveryUpdate.Subscribe(_ =>
+        {
+            var height = model.CalculateHeight(root.SafeInsets);
+            if (MathF.Abs(height - view.BandHeight) > 1e-3f)
+                view.BandHeight = height;
+        }).AddTo(disposer);
+
+        var fading = CustomLifecycle.Create(disposer);
+        model.CanShowIncome.Subscribe(canShow =>
+        {
+            if (canShow)
+                return;
+            fading.Reset();
+            detailView.ForceIncomeFadeOut(tweens).AddTo(fading);
+        }).AddTo(disposer);
+    }
+
+    /// <summary>The cash figure on show, counting up after a payment.</summary>
+    public CountingNumber Cash { get; }
+}

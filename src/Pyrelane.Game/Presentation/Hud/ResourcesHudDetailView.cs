@@ -1,0 +1,80 @@
+using System.Numerics;
+using Pyrelane.Art.Kit;
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Text;
+using Pyrelane.Engine.Tweens;
+
+namespace Pyrelane.Game.Presentation.Hud;
+
+/// <summary>The pop-up under the bar that shows an hour's income and wages for a few seconds.</summary>
+public sealed class ResourcesHudDetailView : Element
+{
+    private const float AppearTime = 0.5f;
+    private const float ShowDuration = 3f;
+    private const float HideTime = 0.3f;
+
+    /// <summary>How far above its place the pop-up starts its slide.</summary>
+    private const float HideYPos = -250;
+
+    /// <summary>The pop-up's place under the bar; every slide ends here, wherever an earlier one was cut short.</summary>
+    private readonly float _homeY;
+
+    public ResourcesHudDetailView()
+    {
+        Name = "IncomeDetails";
+        Anchors = Anchors.TopLeft;
+        Pivot = Vector2.Zero;
+        _homeY = 190;
+        Position = new Vector2(Sizes.ScreenMargin, _homeY);
+        Card = Kit.CardColumn(IncomeLabel, WagesLabel);
+        // The pop-up has no width of its own to give: the card takes its lines' width.
+        Card.Fit = Fit.Both;
+        Add(Card);
+        Fit = Fit.Both;
+        Visible = false;
+    }
+
+    public Box Card { get; }
+
+    public Label IncomeLabel { get; } = Kit.Text(string.Empty, TextLooks.Gain with { Wrap = false });
+
+    public Label WagesLabel { get; } = Kit.Text(string.Empty, TextLooks.Figure with { Color = UiColor.Red, Align = TextAlign.Left, Wrap = false });
+
+    public string IncomeText
+    {
+        set => IncomeLabel.Text = value;
+    }
+
+    public string WagesText
+    {
+        set => WagesLabel.Text = value;
+    }
+
+    public void ResetView() => Visible = false;
+
+    /// <summary>Slides the pop-up in from above, holds it and fades it out, on unscaled time; dispose the handle to stop it.</summary>
+    public IDisposable ShowIncomeDetails(TweenRunner tweens)
+    {
+        Visible = false;
+        Alpha = 0;
+        Position = Position with { Y = _homeY + HideYPos };
+        var sequence = tweens.Sequence();
+        sequence.AppendCallback(() => Visible = true)
+            .Append(tweens.To(() => Alpha, a => Alpha = a, 1, AppearTime))
+            .Join(tweens.To(() => Position.Y, y => Position = Position with { Y = y }, _homeY, AppearTime))
+            .AppendInterval(ShowDuration)
+            .Append(tweens.To(() => Alpha, a => Alpha = a, 0, HideTime))
+            .AppendCallback(() => Visible = false);
+        sequence.SetUnscaled();
+        return new TweenDisposable(sequence, completeTweenOnDispose: false);
+    }
+
+    /// <summary>Fades the pop-up out at once, wherever it stands.</summary>
+    public IDisposable ForceIncomeFadeOut(TweenRunner tweens)
+    {
+        var fade = tweens.To(() => Alpha, a => Alpha = a, 0, HideTime);
+        fade.SetUnscaled();
+        return new TweenDisposable(fade, completeTweenOnDispose: false);
+    }
+}

@@ -1,0 +1,38 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Views.Pools;
+
+namespace Pyrelane.Game.Presentation.Settings;
+
+/// <summary>Opens the language panel.</summary>
+public interface ILanguageSettingsPanelController
+{
+    void DisplayPanel();
+}
+
+/// <summary>Lists the shipped languages; choosing one switches every text at once and closes the panel.</summary>
+public sealed class LanguageSettingsPanelController(
+    IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
+    LocalizationTables tables, IViewPool<LanguageOptionView> options)
+    : PanelController<LanguageSettingsPanelView>(scope.Resolve<LanguageSettingsPanelView>, openStrategy, dependencies),
+        ILanguageSettingsPanelController
+{
+    public void DisplayPanel() => Open();
+
+    protected override void InitializeView()
+    {
+        foreach (var language in tables.Languages)
+        {
+            var option = options.Spawn(Disposer);
+            View.Content.Add(option);
+            option.LanguageText = LocalizationService.GetTranslation(language.Name) ?? language.Name;
+            option.Button.OnButtonClicked.Subscribe(_ =>
+            {
+                LocalizationService.SetCurrentLanguageCode(language.Code);
+                Close(false);
+            }).AddTo(Disposer);
+        }
+    }
+}

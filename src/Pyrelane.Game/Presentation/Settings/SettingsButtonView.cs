@@ -1,0 +1,22 @@
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+
+namespace Pyrelane.Game.Presentation.Settings;
+
+/// <summary>The gear in the city's top-left corner that opens the settings.</summary>
+public sealed class SettingsButtonView
+{
+    public SettingsButtonView()
+    {
+        Button = Kit.RoundButton(IconName.Gear, ButtonLook.Plain).At(Anchors.TopLeft, Sizes.Gap, Sizes.Gap);
+        Button.Name = "SettingsButton";
+        Root = new SafeArea { Name = "SettingsCorner" };
+        Root.Add(Button);
+    }
+
+    /// <summary>The window's safe area the gear sits in.</summary>
+    public SafeArea Root { get; }
+
+    public KitButton Button { get; }
+}

@@ -1,0 +1,7 @@
+namespace Pyrelane.Game.Shell.Sessions;
+
+/// <summary>The developer console's hold on the session count.</summary>
+public interface IDebugSessionService
+{
+    void SetSessionCount(int count);
+}

@@ -1,0 +1,25 @@
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Shell.Transitions;
+
+/// <summary>The cover: one opaque sheet over the whole window that also swallows presses while it is up.</summary>
+public sealed class ScreenTransitionView : Element
+{
+    public ScreenTransitionView()
+    {
+        Name = "ScreenTransition";
+        Anchors = Anchors.Stretch;
+        HitTest = HitTest.None;
+        FadingImage = new Box { Name = "Cover", Color = Colors.Ink, Anchors = Anchors.Stretch, Alpha = 0 };
+        Add(FadingImage);
+        Visible = false;
+    }
+
+    public Box FadingImage { get; }
+
+    // Over panels and tutorials, below the stand-ins' dialogs and the developer console.
+    [Inject]
+    public void Construct(InterfaceRoot root) => root.Layer(UiLayer.PanelsAboveTutorial).Add(this);
+}

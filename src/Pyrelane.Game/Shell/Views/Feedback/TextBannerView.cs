@@ -1,0 +1,47 @@
+using System.Numerics;
+using Pyrelane.Art.Kit;
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Shell.Views.Feedback;
+
+/// <summary>The banner: a dark strip with one line of text, above panels and tutorials.</summary>
+public sealed class TextBannerView : Element
+{
+    private readonly Label _text;
+
+    public TextBannerView()
+    {
+        Name = "TextBanner";
+        Anchors = Anchors.Stretch;
+        HitTest = HitTest.None;
+        _text = Kit.Text(string.Empty, TextLooks.HudFigure);
+        PanelTransform = new Box
+        {
+            Name = "Strip",
+            Color = Colors.Ink.WithAlpha(220),
+            CornerRadius = Sizes.CardRadius,
+            HitTest = HitTest.None,
+            Padding = Insets.Symmetric(Sizes.LargeGap, Sizes.Gap),
+            Fit = Fit.Both,
+            Layout = StackLayout.Row(),
+            MaxSize = new Vector2(Sizes.Column - (2 * Sizes.LargeGap), float.PositiveInfinity),
+        }.At(Anchors.Center);
+        PanelTransform.Add(_text);
+        Add(PanelTransform);
+        Visible = false;
+    }
+
+    /// <summary>The part that grows and shrinks.</summary>
+    public Element PanelTransform { get; }
+
+    public string Text
+    {
+        get => _text.Text;
+        set => _text.Text = value;
+    }
+
+    [Inject]
+    public void Construct(InterfaceRoot root) => root.Layer(UiLayer.AboveTutorial).Add(this);
+}

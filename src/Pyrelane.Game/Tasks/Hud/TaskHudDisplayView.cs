@@ -1,0 +1,78 @@
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Presentation.Hud;
+
+namespace Pyrelane.Game.Tasks.Hud;
+
+/// <summary>
+/// The HUD's task area at the head of the right-hand column, under the resource bar: the column of task slots. It is
+/// shown or hidden as a whole, and a lesson can lift it over its cover, where it stands exactly where it stood in the
+/// HUD until it is put back.
+/// </summary>
+public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
+{
+    private InterfaceRoot? _root;
+    private Element? _home;
+    private UiLayer _layer = UiLayer.Hud;
+
+    public TaskHudDisplayView()
+    {
+        Name = "TaskHud";
+        Fit = Fit.Both;
+        Layout = StackLayout.Column(0, CrossAlign.End);
+        // Room under the column for the arrow a lesson points down at the boost's button with, so it never covers
+        // the last task.
+        Padding = new Insets(0, 0, 0, Sizes.Icon);
+        Visible = false;
+        Add(Slots);
+    }
+
+    /// <summary>The column of task slots.</summary>
+    public TaskSlotsDisplayView Slots { get; } = new();
+
+    public bool IsVisible
+    {
+        get => Visible;
+        set => Visible = value;
+    }
+
+    public UiLayer SortingLayerId
+    {
+        get => _layer;
+        set
+        {
+            if (value == _layer || _root is null)
+                return;
+            if (value == UiLayer.Hud)
+            {
+                ResetSortingLayerId();
+                return;
+            }
+
+            var bounds = CanvasBounds;
+            Parent?.Remove(this);
+            _root.Layer(value).Add(this);
+            this.At(Anchors.TopLeft, bounds.Position.X, bounds.Position.Y);
+            _layer = value;
+        }
+    }
+
+    public void ResetSortingLayerId()
+    {
+        if (_layer == UiLayer.Hud || _home is null)
+            return;
+        Parent?.Remove(this);
+        this.At(Anchors.TopLeft);
+        _home.Insert(0, this);
+        _layer = UiLayer.Hud;
+    }
+
+    [Inject]
+    public void Construct(HudView hud, InterfaceRoot root)
+    {
+        _root = root;
+        _home = hud.RightColumn;
+        _home.Insert(0, this);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Tweens;
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Tasks.Hud;
+
+/// <summary>The place of one slot in the column, which slides and fades as the column moves on.</summary>
+public sealed class TaskSlotContainerView : Element
+{
+    private TweenRunner? _tweens;
+    private Tween? _running;
+
+    public TaskSlotContainerView()
+    {
+        Name = "TaskSlotContainer";
+        Anchors = Anchors.Center;
+        Pivot = new Vector2(0.5f, 0.5f);
+        Size = new Vector2(TaskSystemConfig.Shipped.TaskSlotMaxWidth, TaskSlotView.SlotHeight);
+        Fit = Fit.None;
+        SlotParentTransform = new Element { Name = "TaskSlotParent", Anchors = Anchors.Stretch };
+        Add(SlotParentTransform);
+    }
+
+    public Element SlotParentTransform { get; }
+
+    public new float Width
+    {
+        set => Size = new Vector2(value, Size.Y);
+    }
+
+    /// <summary>How far the slot sits below the column's middle.</summary>
+    public float RowPosition
+    {
+        get => Position.Y;
+        set => Position = new Vector2(0, value);
+    }
+
+    /// <summary>Slides from <paramref name="start"/> to <paramref name="target"/>; a task coming in waits a moment and fades in.</summary>
+    public void AnimatePosition(float start, float target, bool fadeIn, float delay)
+    {
+        _running?.Kill();
+        RowPosition = start;
+        if (_tweens is null)
+        {
+            RowPosition = target;
+            Alpha = 1;
+            return;
+        }
+
+        var sequence = _tweens.Sequence();
+        if (fadeIn)
+        {
+            Alpha = 0;
+            sequence.AppendInterval(delay);
+        }
+
+        sequence.Append(_tweens.To(() => RowPosition, x => RowPosition = x, target, MoveSeconds).SetEase(Ease.OutCubic));
+        if (fadeIn)
+            sequence.Join(_tweens.To(() => Alpha, a => Alpha = a, 1, MoveSeconds));
+        sequence.SetUnscaled();
+        _running = sequence;
+    }
+
+    /// <summary>Snaps the fade back to its start: the slot is see-through until it slides in again.</summary>
+    public void Hide()
+    {
+        _running?.Kill();
+        Alpha = 0;
+    }
+
+    public const float MoveSeconds = 0.35f;
+
+    [Inject]
+    public void Construct(TweenRunner tweens) => _tweens = tweens;
+}

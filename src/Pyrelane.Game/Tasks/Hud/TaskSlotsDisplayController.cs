@@ -1,0 +1,77 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shell.Views.Pools;
+
+namespace Pyrelane.Game.Tasks.Hud;
+
+/// <summary>
+/// Puts one slot container per task model into the column and slides the containers as tasks are claimed: the row's
+/// geometry runs down the column, so a slot after a claimed one moves up and the next task comes in from below.
+/// </summary>
+public sealed class TaskSlotsDisplayController : IInitializable
+{
+    private readonly TaskHudDisplayView _view;
+    private readonly ITaskCollectionModel _tasks;
+    private readonly IViewPool<TaskSlotContainerView> _containers;
+    private readonly IFactory<Engine.Interface.Element, ITaskModel, TaskSlotController> _slots;
+    private readonly ITaskSystemConfig _config;
+    private readonly IDisposer _disposer;
+
+    public TaskSlotsDisplayController(
+        TaskHudDisplayView view, ITaskCollectionModel tasks, IViewPool<TaskSlotContainerView> containers,
+        IFactory<Engine.Interface.Element, ITaskModel, TaskSlotController> slots, ITaskSystemConfig config, IDisposer disposer)
+    {
+        _view = view;
+        _tasks = tasks;
+        _containers = containers;
+        _slots = slots;
+        _config = config;
+        _disposer = disposer;
+    }
+
+    public void Initialize()
+    {
+        _view.Slots.FitTo(_config);
+        foreach (var model in _tasks.ActiveTaskModels)
+            SetupSlot(model);
+    }
+
+    private float Length => TaskSlotsDisplayView.GetSlotWidth(
+        _view.Slots.Size.Y, _config.MaxTaskSlots, TaskSlotView.SlotHeight, _config.TaskSlotSpacing);
+
+    private float Offset(int slot) => TaskSlotsDisplayView.GetSlotOffset(slot, _config.MaxTaskSlots, Length, _config.TaskSlotSpacing);
+
+    private TaskSlotContainerView SpawnSlotContainer(ITaskModel model)
+    {
+        var container = _containers.Spawn(_disposer);
+        _view.Slots.SlotParentTransform.Add(container);
+        container.Width = _config.TaskSlotMaxWidth;
+        container.RowPosition = Offset(model.TaskSlot.Value);
+        container.Alpha = 1;
+        return container;
+    }
+
+    /// <summary>A slot moving up slides from where it stood; a slot given a new task comes in from one slot below.</summary>
+    private void AnimateSlotContainer(TaskSlotContainerView container, int previous, int current)
+    {
+        var start = current < previous ? Offset(previous) : Offset(current + 1);
+        container.AnimatePosition(start, Offset(current), current >= previous, _config.NewTaskAnimationDelay);
+    }
+
+    private void SetupSlot(ITaskModel model)
+    {
+        var container = SpawnSlotContainer(model);
+        _slots.Create(container.SlotParentTransform, model);
+        // A slot without a task keeps its container out of sight: it may be given a task again later in the level.
+        model.TaskKey.Subscribe(key => container.Visible = key.IsPresent).AddTo(_disposer);
+        int? previous = null;
+        model.TaskSlot.Subscribe(current =>
+        {
+            if (previous is { } p)
+                AnimateSlotContainer(container, p, current);
+
+            previous = current;
+        }).AddTo(_disposer);
+        model.OnTaskRewardCollected.Subscribe(_ => container.Hide()).AddTo(_disposer);
+    }
+}

@@ -1,0 +1,32 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Tutorial.Arrows;
+
+/// <summary>An arrow a non-blocking tutorial's step makes for itself.</summary>
+public interface IParallelTutorialArrowModel : ITutorialArrowModel, IDisposable;
+
+/// <summary>
+/// A non-blocking tutorial's arrow. It never touches the tutorial blocker, and it hides while a blocking tutorial
+/// holds the game.
+/// </summary>
+public sealed class ParallelTutorialArrowModel : AbstractTutorialArrowModel, IParallelTutorialArrowModel
+{
+    private IDisposable? _enabledSubscription;
+
+    public ParallelTutorialArrowModel(ITutorialStateModel tutorialStateModel, IDisposer disposer)
+        : base(blocking: false)
+    {
+        _enabledSubscription = tutorialStateModel.IsSerialTutorialActive.Subscribe(serial => SetVisible(!serial));
+        this.AddTo(disposer);
+    }
+
+    public void Dispose()
+    {
+        _enabledSubscription?.Dispose();
+        _enabledSubscription = null;
+    }
+
+    /// <summary>Makes a parallel arrow owned by the given scope.</summary>
+    public sealed class Factory(IScope scope) : Factory<IDisposer, ParallelTutorialArrowModel>(scope);
+}

@@ -1,0 +1,11 @@
+using Pyrelane.Foundation.Lifetimes;
+
+namespace Pyrelane.Game.Tutorial.Framework;
+
+/// <summary>Makes tutorial models.</summary>
+public interface ITutorialModelFactory<TTutorialTypeEnum>
+    where TTutorialTypeEnum : struct, Enum
+{
+    ITutorialModel<TTutorialTypeEnum> Create(
+        ITutorialPersistence<TTutorialTypeEnum> persistence, IDisposer disposer, IConcreteTutorialOptions options);
+}

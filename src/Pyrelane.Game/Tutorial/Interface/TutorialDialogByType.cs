@@ -1,0 +1,4 @@
+namespace Pyrelane.Game.Tutorial.Interface;
+
+/// <summary>The dialogs of one tutorial.</summary>
+public sealed record TutorialDialogByType(TutorialType Type, IReadOnlyList<TutorialDialogText> Texts);

@@ -1,0 +1,4 @@
+namespace Pyrelane.Services.Analytics.Envelope.AbTesting;
+
+/// <summary>Stands for the absence of a variant.</summary>
+public sealed class NullClientAbTestingVariant : IClientAbTestingVariant;

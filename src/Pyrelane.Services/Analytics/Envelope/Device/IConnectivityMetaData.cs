@@ -1,0 +1,9 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Services.Analytics.Envelope.Device;
+
+/// <summary>Whether events can leave the device right now.</summary>
+public interface IConnectivityMetaData : IMetadata, IDisposable
+{
+    IReadOnlyReactiveProperty<bool> IsAvailable { get; }
+}

@@ -1,0 +1,4 @@
+namespace Pyrelane.Services.Analytics.Envelope;
+
+/// <summary>Marks an object that supplies envelope metadata.</summary>
+public interface IMetadata;

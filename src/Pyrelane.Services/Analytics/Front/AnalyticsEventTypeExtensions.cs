@@ -1,0 +1,12 @@
+namespace Pyrelane.Services.Analytics.Front;
+
+/// <summary>The attribution service's names of the ad events.</summary>
+public static class AnalyticsEventTypeExtensions
+{
+    public static string ToAttributionEvent(this AnalyticsEventType eventType) => eventType switch
+    {
+        AnalyticsEventType.AdWatched => "af_ad_watched",
+        AnalyticsEventType.AdCrashed => "af_ad_crashed",
+        _ => throw new ArgumentOutOfRangeException(nameof(eventType), eventType, "Not an ad event of the attribution service"),
+    };
+}

@@ -1,0 +1,13 @@
+using System.Reactive.Concurrency;
+using Pyrelane.Services.Analytics.Envelope.Device;
+using Pyrelane.Services.Analytics.Health;
+
+namespace Pyrelane.Services.Analytics.Installers;
+
+/// <summary>What the platform hands the analytics client: its HTTP client, its two threads and the device's facts.</summary>
+public sealed record DataPlatformPlatform(
+    HttpClient Http,
+    IScheduler MainThread,
+    IScheduler Worker,
+    IDeviceHealthFacts DeviceFacts,
+    IDeviceRegion Region);

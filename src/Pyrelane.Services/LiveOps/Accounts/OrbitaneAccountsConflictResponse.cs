@@ -1,0 +1,3 @@
+namespace Pyrelane.Services.LiveOps.Accounts;
+
+public sealed record OrbitaneAccountsConflictResponse(string? AuthenticationProvider, string? AlreadyConnectedToPlayer);

@@ -1,0 +1,3 @@
+namespace Pyrelane.Services.LiveOps.Accounts;
+
+public sealed class OrbitanePlayerDataPrivacySettingDto : ServiceDto<OrbitanePlayerDataPrivacySettingResponse>;

@@ -1,0 +1,3 @@
+namespace Pyrelane.Services.LiveOps.Accounts;
+
+public sealed record OrbitanePlayerDataPrivacySettingResponse(bool HasConsentPersonalizedContent);

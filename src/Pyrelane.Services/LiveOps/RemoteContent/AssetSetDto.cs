@@ -1,0 +1,3 @@
+namespace Pyrelane.Services.LiveOps.RemoteContent;
+
+public sealed record AssetSetDto(ProviderType ProviderType, string? AssetId);

@@ -1,0 +1,4 @@
+namespace Pyrelane.Services.LiveOps.RemoteContent;
+
+/// <summary>Marks the record a feature reads its appearance from.</summary>
+public interface IRemoteEventAppearanceDto;

@@ -1,0 +1,3 @@
+namespace Pyrelane.Services.LiveOps.RemoteContent;
+
+public sealed record LocalizedStringDto(ProviderType ProviderType, string? LocalKey, IReadOnlyDictionary<string, string>? TranslationsList);

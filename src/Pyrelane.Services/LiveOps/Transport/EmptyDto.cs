@@ -1,0 +1,3 @@
+namespace Pyrelane.Services.LiveOps.Transport;
+
+public sealed class EmptyDto : ServiceDto<EmptyResponse>;

@@ -1,0 +1,3 @@
+namespace Pyrelane.Services.LiveOps;
+
+public sealed class VorrelDto : ServiceDto<VorrelResponse>;

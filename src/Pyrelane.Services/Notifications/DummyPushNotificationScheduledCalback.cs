@@ -1,0 +1,9 @@
+using Pyrelane.Services.Notifications.Local;
+
+namespace Pyrelane.Services.Notifications;
+
+/// <summary>The callback of a feature that needs none.</summary>
+public sealed class DummyPushNotificationScheduledCalback : IPushNotificationScheduledCallback
+{
+    public Task Invoke(ILocalPushNotification notification) => Task.CompletedTask;
+}

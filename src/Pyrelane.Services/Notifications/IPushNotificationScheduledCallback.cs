@@ -1,0 +1,9 @@
+using Pyrelane.Services.Notifications.Local;
+
+namespace Pyrelane.Services.Notifications;
+
+/// <summary>Told of each notification the service accepted.</summary>
+public interface IPushNotificationScheduledCallback
+{
+    Task Invoke(ILocalPushNotification notification);
+}

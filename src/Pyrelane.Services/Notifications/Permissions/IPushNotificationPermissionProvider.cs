@@ -1,0 +1,13 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Services.Notifications.Permissions;
+
+/// <summary>Whether the player lets the game notify at all.</summary>
+public interface IPushNotificationPermissionProvider
+{
+    IReadOnlyReactiveProperty<bool> PushNotificationsEnabled { get; }
+
+    IReadOnlyReactiveProperty<bool> HasRegisteredForPushNotifications { get; }
+
+    bool AreDevicePushNotificationsAllowed();
+}

@@ -1,0 +1,9 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Services.RemoteAccess;
+
+/// <summary>Whether the device is online, as the queue sees it.</summary>
+public interface IConnectionProvider
+{
+    IReadOnlyReactiveProperty<bool> IsConnected { get; }
+}

@@ -1,0 +1,67 @@
+using System.Net;
+using System.Text.Json;
+
+namespace Pyrelane.StandIns.Analytics;
+
+/// <summary>
+/// Accepts batch posts with a token of the endpoint stand-in and keeps one envelope per line, unwrapped from its
+/// "Body"; answers 401 for a missing, unknown or expired token and 400 for a wrong content type or body.
+/// </summary>
+public sealed class EventHubStandIn(string host, EndpointServiceStandIn issuer, int capacity = 10_000) : IStandInService
+{
+    public const string ContentType = "application/vnd.microsoft.servicebus.json";
+
+    public string Host => host;
+
+    public EventHubMode Mode { get; set; }
+
+    /// <summary>The envelopes received, each as its JSON text.</summary>
+    public BoundedLog<string> Envelopes { get; } = new(capacity);
+
+    public BoundedLog<HttpStatusCode> Answers { get; } = new();
+
+    public IReadOnlyList<JsonElement> ParsedEnvelopes =>
+        [.. Envelopes.Items.Select(text => JsonDocument.Parse(text).RootElement.Clone())];
+
+    public async Task<HttpResponseMessage> Answer(HttpRequestMessage request, string body, CancellationToken cancel)
+    {
+        switch (Mode)
+        {
+            case EventHubMode.NoStatus:
+                throw new HttpRequestException(HttpRequestError.ConnectionError, "The event hub stand-in is unreachable");
+            case EventHubMode.NoAnswer:
+                await Task.Delay(Timeout.Infinite, cancel).ConfigureAwait(false);
+                break;
+            case EventHubMode.ServerError:
+                return Respond(HttpStatusCode.InternalServerError, "{\"error\":\"stand-in told to fail\"}");
+            case EventHubMode.Unauthorized:
+                return Respond(HttpStatusCode.Unauthorized, "");
+        }
+        var token = request.Headers.TryGetValues("Authorization", out var values) ? values.FirstOrDefault() : null;
+        if (!issuer.IsTokenValid(token))
+            return Respond(HttpStatusCode.Unauthorized, "");
+        if (request.Content?.Headers.ContentType?.MediaType != ContentType
+            || request.RequestUri?.Query != "?timeout=60&api-version=2014-01")
+            return Respond(HttpStatusCode.BadRequest, "{\"error\":\"bad request\"}");
+        List<string> bodies = [];
+        try
+        {
+            using var document = JsonDocument.Parse(body);
+            foreach (var item in document.RootElement.EnumerateArray())
+                bodies.Add(item.GetProperty("Body").GetString() ?? throw new JsonException("Body is null"));
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException)
+        {
+            return Respond(HttpStatusCode.BadRequest, "{\"error\":\"body\"}");
+        }
+        foreach (var envelope in bodies)
+            Envelopes.Add(envelope);
+        return Respond(HttpStatusCode.Created, "");
+    }
+
+    private HttpResponseMessage Respond(HttpStatusCode status, string text)
+    {
+        Answers.Add(status);
+        return StandInHttpHandler.Text(status, text);
+    }
+}

@@ -1,0 +1,6 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.StandIns.Privacy;
+
+/// <summary>The dialog's switch for one outside service.</summary>
+public sealed record ServiceSwitch(string ServiceId, ReactiveProperty<bool> IsOn);
