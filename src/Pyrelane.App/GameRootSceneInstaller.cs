@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.CloudSave;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline;
@@ -72,6 +73,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
         scope.Install(new AnalyticsFrontInstaller());
+        scope.Install(new CloudSaveViewsInstaller());
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
         InstallSavegameServices(scope);

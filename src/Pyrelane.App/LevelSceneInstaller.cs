@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.CloudSave;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
@@ -75,6 +76,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new AreaComplexInstaller());
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
+        scope.Install(new CloudSaveInstaller());
         scope.Install(new TaskInstaller());
         scope.Install(new StatisticsInstaller());
         scope.Install<Game.Economy.Statistics.Debug.DebugFeaturesInstaller>();
