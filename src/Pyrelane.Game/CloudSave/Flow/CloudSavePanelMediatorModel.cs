@@ -102,9 +102,10 @@ public sealed class CloudSavePanelMediatorModel(
 
         if (result.PlayerInfo is { IsAuthenticated: true })
             await Evaluate(CloudSaveTrigger.ConflictUserRequest);
-        else if (result.Exception is { } error)
+        else if (result.Exception is { } error and not OperationCanceledException)
             OnError(error);
         else
+            // A sign-in the player cancelled is no fault: the sign-in page shows again.
             OnError(new CloudSaveSyncException(CloudSaveSyncError.NoDevicePlatformAuth));
     }
 

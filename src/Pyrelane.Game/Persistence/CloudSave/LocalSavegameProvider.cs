@@ -40,6 +40,7 @@ public sealed class LocalSavegameProvider(
     private sealed class StoredFormSaver(ISavegameJsonParser parser, ISavegameConverter converter)
         : AbstractSaver(parser, converter, TimeSpan.Zero, TimeSpan.Zero)
     {
-        public override void Save<T>(ISavegame<T> savegame) => throw new NotImplementedException();
+        public override void Save<T>(ISavegame<T> savegame) =>
+            throw new InvalidOperationException("The stored form of cloud save is built, never saved on a schedule.");
     }
 }

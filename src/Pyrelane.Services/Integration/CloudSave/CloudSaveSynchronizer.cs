@@ -102,7 +102,11 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
         }
         catch (Exception e)
         {
-            _log.Error(LogPrefix + e.Message, e);
+            // No network and no sign-in are the player's state, shown on their own pages; anything else is a fault.
+            if (e is CloudSaveSyncException { Error: CloudSaveSyncError.NoInternet or CloudSaveSyncError.NoDevicePlatformAuth })
+                _log.Warning(LogPrefix + e.Message);
+            else
+                _log.Error(LogPrefix + e.Message, e);
             if (e is CloudSaveSyncException sync)
                 _events.Publish(CloudSaveHealthAlertEvent.CreateSyncError(sync.Error.ToString()));
             LastStatus = CloudSaveSyncState.Error;
