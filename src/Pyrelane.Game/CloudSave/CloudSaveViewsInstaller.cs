@@ -2,7 +2,6 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.CloudSave.Analytics;
 using Pyrelane.Game.CloudSave.Views;
-using Pyrelane.Game.Shell.Views.Pools;
 
 namespace Pyrelane.Game.CloudSave;
 
@@ -14,7 +13,7 @@ public sealed class CloudSaveViewsInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.BindPrefab(static () => new CloudSaveMasterPanelView());
+        scope.BindTemplate(static () => new CloudSaveMasterPanelView());
         scope.BindMethod<IUiInteractionPayloadFactory>(s => new UiInteractionPayloadFactory(s.Resolve<IMVPLogger>()));
     }
 }
