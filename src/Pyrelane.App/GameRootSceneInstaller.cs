@@ -74,6 +74,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new AnalyticsFrontInstaller());
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
+        scope.Install(new Game.Captains.CaptainsGameRootInstaller());
         InstallSavegameServices(scope);
         scope.Install<AnalyticsGameRootInstaller>();
         scope.Install(new PrivacyGameRootInstaller());
