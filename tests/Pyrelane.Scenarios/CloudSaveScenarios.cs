@@ -103,6 +103,33 @@ public sealed class CloudSaveScenarios : IDisposable
         second.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void Keeping_the_second_computers_savegame_puts_it_in_the_cloud_and_the_first_computers_in_the_backup()
+    {
+        var (_, _, firstId) = PlayedAndUploaded();
+        var second = Device("second", seed: 24);
+        var ownId = SavegameId(second);
+        SignIn(second, "Ada");
+        second.RunUntil(() => second.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
+            what: "the conflict offered by itself");
+        var warning = second.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.CloudSave.ICloudSaveWarning>();
+        Assert.True(warning.IsShown.Value);
+
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Keep this one");
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Continue");
+        second.RunUntil(() => second.VisibleTexts().Contains("All saved"), maxFrames: 60 * 30, what: "synchronized");
+
+        var account = Root<IAccountService>(second).Id;
+        Assert.Single(Backend(second).Requests, r => r.Contains("/savegame/transaction?shouldSwapMainWithBackup=true", StringComparison.Ordinal));
+        Assert.Contains(ownId, Backend(second).State.Slot(account, 0)!.Metadata, StringComparison.Ordinal);
+        Assert.Contains(firstId, Backend(second).State.Slot(account, 1)!.Metadata, StringComparison.Ordinal);
+        Assert.False(warning.IsShown.Value);
+        Assert.Equal(ownId, SavegameId(second));
+        second.AssertNoUnexpectedErrors();
+    }
+
     /// <summary>Lets a panel finish coming in: it takes no clicks while it moves.</summary>
     private static void Settle(GameDriver device) => device.Frames(60);
 
