@@ -62,6 +62,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new InstantCashViewsInstaller());
         scope.Install(new StatisticsViewsInstaller());
         scope.Install(new TaskViewsInstaller());
+        scope.Install(new Game.CatRescue.Panel.CatRescueViewsInstaller());
         scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));

@@ -76,6 +76,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new TaskInstaller());
+        scope.Install(new Game.CatRescue.CatRescueInstaller());
         scope.Install(new StatisticsInstaller());
         scope.Install<Game.Economy.Statistics.Debug.DebugFeaturesInstaller>();
         scope.Install(new ParticleEffectsInstaller());

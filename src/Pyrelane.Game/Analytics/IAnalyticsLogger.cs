@@ -1,3 +1,4 @@
+using Pyrelane.Services.Analytics.Payloads.CatRescue;
 using Pyrelane.Services.Analytics.Payloads.Economy;
 
 namespace Pyrelane.Game.Analytics;
@@ -6,4 +7,6 @@ namespace Pyrelane.Game.Analytics;
 public interface IAnalyticsLogger
 {
     void LogEconomyTransactionEvent(EconomyTransactionPayload payload);
+
+    void LogCatRescueEvent(ICatRescueEventPayload payload);
 }

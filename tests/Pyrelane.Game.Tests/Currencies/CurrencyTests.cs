@@ -5,6 +5,7 @@ using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Tests.Cities;
+using Pyrelane.Services.Analytics.Payloads.CatRescue;
 using Pyrelane.Services.Analytics.Payloads.Economy;
 
 namespace Pyrelane.Game.Tests.Currencies;
@@ -131,6 +132,10 @@ public sealed class CurrencyTests
         public List<(EconomyTransactionPayload Payload, double Balance)> Published { get; } = [];
 
         public void LogEconomyTransactionEvent(EconomyTransactionPayload payload) => Published.Add((payload, gems.Gems.Value));
+
+        public void LogCatRescueEvent(ICatRescueEventPayload payload)
+        {
+        }
     }
 
     private sealed class CashFactory(IDisposer owner) : IFactory<CityId, CashSavegame, CashPersistence>
