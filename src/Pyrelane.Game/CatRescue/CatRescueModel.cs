@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
+using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.CatRescue.Analytics;
 using Pyrelane.Game.CatRescue.Config;
 using Pyrelane.Game.CatRescue.Persistence;
@@ -59,6 +60,7 @@ public sealed class CatRescueModel : ICatRescueModel, IInitializable
     private readonly ICatRescuePersistence _rescue;
     private readonly ITimePersistence _time;
     private readonly ICatRescuePayLoadFactory _payloads;
+    private readonly IEconomyTransactionPayloadFactory _transactions;
     private readonly IAnalyticsLogger _analytics;
     private readonly IScheduler _scheduler;
     private readonly IDisposer _disposer;
@@ -70,8 +72,8 @@ public sealed class CatRescueModel : ICatRescueModel, IInitializable
 
     public CatRescueModel(
         Progress.IActiveCityIdProvider city, ICatRescueActivationModel activation, ICatRescueConfig config, ILocalTimeModel clock,
-        ICatRescuePersistencePool rescues, ITimePersistencePool times, ICatRescuePayLoadFactory payloads, IAnalyticsLogger analytics,
-        IScheduler scheduler, IDisposer disposer)
+        ICatRescuePersistencePool rescues, ITimePersistencePool times, ICatRescuePayLoadFactory payloads,
+        IEconomyTransactionPayloadFactory transactions, IAnalyticsLogger analytics, IScheduler scheduler, IDisposer disposer)
     {
         _cityId = city.ActiveCityId;
         _activation = activation;
@@ -80,6 +82,7 @@ public sealed class CatRescueModel : ICatRescueModel, IInitializable
         _rescue = rescues.GetPersistence(_cityId);
         _time = times.GetPersistence(_cityId);
         _payloads = payloads;
+        _transactions = transactions;
         _analytics = analytics;
         _scheduler = scheduler;
         _disposer = disposer;
@@ -265,8 +268,11 @@ public sealed class CatRescueModel : ICatRescueModel, IInitializable
     private void TrackCatRescueRewardEvent(double amount, bool watchedAd)
     {
         var now = _clock.TimeNow;
+        var (day, started, completed) = (EventDay(now), TimeOfDay(_time.FirstStartedTimestamp.Value), TimeOfDay(_time.CompletedTimestamp.Value));
+        var (seconds, sessions) = (_time.SecondsToComplete.Value, _time.SessionCount.Value);
         _analytics.LogCatRescueEvent(_payloads.CreateCatRescueRewardEventPayload(
-            EventDay(now), TimeOfDay(_time.FirstStartedTimestamp.Value), TimeOfDay(_time.CompletedTimestamp.Value), TimeOfDay(now),
-            _time.SecondsToComplete.Value, _time.SessionCount.Value, GameItemType.Cash, amount, (int)_cityId, watchedAd));
+            day, started, completed, TimeOfDay(now), seconds, sessions, GameItemType.Cash, amount, (int)_cityId, watchedAd));
+        _analytics.LogEconomyTransactionEvent(_transactions.CreateGameItemReceivedPayloadOnCatRescueReward(
+            day, started, completed, seconds, sessions, GameItemType.Cash, (int)_cityId, amount, watchedAd));
     }
 }

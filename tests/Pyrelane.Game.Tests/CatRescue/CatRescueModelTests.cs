@@ -3,6 +3,8 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
+using Pyrelane.Game.Analytics.Interaction;
+using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.CatRescue;
 using Pyrelane.Game.CatRescue.Analytics;
 using Pyrelane.Game.CatRescue.Config;
@@ -12,6 +14,7 @@ using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.Progress;
 using Pyrelane.Services.Analytics.Payloads.CatRescue;
 using Pyrelane.Services.Analytics.Payloads.Economy;
+using Pyrelane.Services.Analytics.Transport;
 
 namespace Pyrelane.Game.Tests.CatRescue;
 
@@ -30,7 +33,7 @@ public sealed class CatRescueModelTests : IDisposable
     private readonly FixedTimeZone _zone = new(TimeSpan.FromHours(-5));
     private readonly CatRescueSavegame _rescueSection = new();
     private readonly TimeSavegame _timeSection = new();
-    private readonly List<ICatRescueEventPayload> _reports = [];
+    private readonly Bus _bus = new();
     private Disposer _savegameScope = new(new RecordingLogger(), DisposerType.Savegame);
     private Disposer _levelScope = new(new RecordingLogger(), DisposerType.Level);
     private ReactiveProperty<bool> _canJoin = new(true);
@@ -67,7 +70,7 @@ public sealed class CatRescueModelTests : IDisposable
         _canJoin = new ReactiveProperty<bool>(joinedAlready);
         var model = new CatRescueModel(
             new City(city), new Activation(_canJoin, !joinedAlready), _config, clock, rescues, times,
-            new CatRescuePayLoadFactory(clock), new Reports(_reports), _clock, _levelScope);
+            new CatRescuePayLoadFactory(clock), Transactions, Analytics(), _clock, _levelScope);
         model.Initialize();
         _time = times.GetPersistence(city);
         return model;
@@ -86,7 +89,7 @@ public sealed class CatRescueModelTests : IDisposable
             model.HandleCollectCat(cash, ClickableEventType.CatInTree);
     }
 
-    private IEnumerable<string> ReportNames => _reports.Select(static r => r.GetEventName());
+    private List<ICatRescueEventPayload> _reports => [.. _bus.Published.OfType<ICatRescueEventPayload>()];
 
     [Theory]
     [InlineData(10, 20, 20, 0, true)]
@@ -128,6 +131,9 @@ public sealed class CatRescueModelTests : IDisposable
         Assert.False(model.ShowBubble.Value);
         Assert.Equal("Cat Rescue Reward", _reports[^1].GetEventName());
         Assert.Equal("True", _reports[^1].Context["IsAdWatchedForRewardMultiplier"]);
+        var transaction = Assert.IsType<EconomyTransactionPayload>(_bus.Published[^1]);
+        Assert.Equal("CatRescueReward", transaction.Source);
+        Assert.Equal(1200, Assert.Single(transaction.Received).Amount);
     }
 
     [Fact]
@@ -235,12 +241,17 @@ public sealed class CatRescueModelTests : IDisposable
         public T Create(CityId arg1, TSection arg2) => make(arg1, arg2);
     }
 
-    private sealed class Reports(List<ICatRescueEventPayload> sent) : IAnalyticsLogger
-    {
-        public void LogEconomyTransactionEvent(EconomyTransactionPayload payload)
-        {
-        }
+    private static EconomyTransactionPayloadFactory Transactions => new(new PayloadContextFactory(), null!);
 
-        public void LogCatRescueEvent(ICatRescueEventPayload payload) => sent.Add(payload);
+    private DataSdkAnalytics Analytics() => new(_bus, Transactions, new UiInteractionEventBus(_levelScope), _levelScope);
+
+    /// <summary>The analytics bus as the data platform hears it.</summary>
+    private sealed class Bus : IAnalyticsBus
+    {
+        public List<IDataPlatformPayload> Published { get; } = [];
+
+        public void Publish(IDataPlatformPayload payload) => Published.Add(payload);
+
+        public void Publish(Game.Progress.IMarketingProgressionMilestoneEvent marketingEvent) => throw new NotSupportedException();
     }
 }
