@@ -72,6 +72,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new SupportInstaller(Path.Combine(platform.DataFolder, "mail")));
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
+        scope.Install(new Game.FireEmergency.FireEmergencyDataInstaller());
         scope.Install(new AnalyticsFrontInstaller());
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());

@@ -75,6 +75,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new AreaComplexInstaller());
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
+        scope.Install(new Game.FireEmergency.FireEmergencyInstaller());
         scope.Install(new TaskInstaller());
         scope.Install(new Game.CatRescue.CatRescueInstaller());
         scope.Install(new StatisticsInstaller());
