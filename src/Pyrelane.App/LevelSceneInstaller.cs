@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.CloudSave;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
@@ -77,6 +78,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install<HudInstaller>();
         scope.Install(new Game.EventCities.EventCityInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyInstaller());
+        scope.Install(new CloudSaveInstaller());
         scope.Install(new TaskInstaller());
         scope.Install(new Game.Captains.CaptainInstaller());
         scope.Install(new Game.Chests.ChestInstaller());

@@ -27,6 +27,12 @@ public interface IAccountService : IKSFeatureIntegration
 
     /// <summary>Whether the account moved from one player to another since the last call; clears that mark.</summary>
     bool HasIdChangedReadOnce();
+
+    /// <summary>
+    /// The reaction to the latest sign-in report (a link, or a new login after a change of player); done when none
+    /// runs. The mark of a change of player is set only once it has ended.
+    /// </summary>
+    Task SignInReaction { get; }
 }
 
 /// <summary>
@@ -86,6 +92,8 @@ public sealed class AccountService : IAccountService
     public string Id => _api.Account?.Id ?? "";
 
     public IObservable<Unit> OnIdChanged => _api.Account?.OnIdChanged ?? System.Reactive.Linq.Observable.Never<Unit>();
+
+    public Task SignInReaction { get; private set; } = Task.CompletedTask;
 
     public Task<FeatureStartResultDto> Start()
     {
@@ -184,10 +192,15 @@ public sealed class AccountService : IAccountService
         _knownId = id;
     }
 
-    private async void OnSignInChanged(PlayerInfo? playerInfo, AuthUpdateState state, Exception? error)
+    private void OnSignInChanged(PlayerInfo? playerInfo, AuthUpdateState state, Exception? error)
     {
         if (!IsAuthenticated || _reacting)
             return;
+        SignInReaction = React(state);
+    }
+
+    private async Task React(AuthUpdateState state)
+    {
         _reacting = true;
         try
         {

@@ -29,7 +29,8 @@ public sealed class SavegameScopeRig : IDisposable
 
     private readonly Scope _project;
 
-    public SavegameScopeRig()
+    /// <summary>A game root with the savegame services; with <paramref name="uploader"/>, cloud save's savegame side too.</summary>
+    public SavegameScopeRig(Services.Integration.CloudSave.ICloudSaveUploader? uploader = null)
     {
         Directory = System.IO.Directory.CreateTempSubdirectory("savegame-scope-tests").FullName;
         Loop = new ManualFrameLoop(Logger);
@@ -49,6 +50,13 @@ public sealed class SavegameScopeRig : IDisposable
             b.Bind<SessionService>().AsInterfaces();
             b.BindInstance<ICopyToClipboardService>(Clipboard);
             b.BindInstance<ISavegameDependentService>(Dependent);
+            if (uploader is not null)
+            {
+                b.BindInstance(uploader).As<Services.Integration.CloudSave.ICloudSaveUploader>();
+                b.BindInstance<Services.Integration.IDeviceIdProvider>(new FixedDevice());
+                b.BindInstance<Services.Integration.IKSLoggerProxy>(new Services.Integration.KSLoggerProxy(Logger));
+            }
+
             b.Install(new SavegameServicesInstaller(Path.Combine(Directory, "data")));
             b.Bind<SavegameLoadingErrorPanelTrigger>().AsInterfaces();
             b.BindInstance<IServerTimeProvider>(new SetServerTime(DateTime.UnixEpoch));
@@ -150,6 +158,12 @@ public sealed class SavegameScopeRig : IDisposable
     }
 
     /// <summary>Keeps what was copied.</summary>
+    /// <summary>The device id the cloud metadata names: "device-of-the-rig".</summary>
+    public sealed class FixedDevice : Services.Integration.IDeviceIdProvider
+    {
+        public string GetDeviceId() => "device-of-the-rig";
+    }
+
     public sealed class RecordingClipboard : ICopyToClipboardService
     {
         public List<string> Copied { get; } = [];
