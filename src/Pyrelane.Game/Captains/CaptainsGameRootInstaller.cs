@@ -18,7 +18,7 @@ public sealed class CaptainsGameRootInstaller : IInstaller
     public static IReadOnlyList<Type> PanelViews { get; } =
     [
         typeof(CaptainCollectionPanelView), typeof(CaptainOverviewDetailsPanelView), typeof(CaptainAssigmentConfirmationPanelView),
-        typeof(ChestCardFeedbackPanelView),
+        typeof(ChestCardFeedbackPanelView), typeof(OpenChestFeedbackPanelView),
     ];
 
     public void InstallBindings(IScopeBuilder scope)
@@ -32,5 +32,6 @@ public sealed class CaptainsGameRootInstaller : IInstaller
         scope.BindPrefab(static () => new CaptainOverviewDetailsPanelView());
         scope.BindPrefab(static () => new CaptainAssigmentConfirmationPanelView());
         scope.BindPrefab(static () => new ChestCardFeedbackPanelView());
+        scope.BindPrefab(static () => new OpenChestFeedbackPanelView());
     }
 }

@@ -148,3 +148,29 @@ public class ChestCardFeedbackScreen(string languageCode = "en") : TextFilledPan
 
 /// <summary>The card presentation in German.</summary>
 public sealed class ChestCardFeedbackGermanScreen() : ChestCardFeedbackScreen("de");
+
+/// <summary>A huge chest opening: the chest with its lid up, the cards it holds and the rare ones it is sure to give.</summary>
+public class ChestOpeningScreen(string languageCode = "en", Game.Chests.Data.ChestSkin skin = Game.Chests.Data.ChestSkin.MegaChest)
+    : TextFilledPanelScreen<OpenChestFeedbackPanelView>(languageCode)
+{
+    protected override void Fill(OpenChestFeedbackPanelView view, GalleryTexts texts)
+    {
+        var settings = Game.Chests.Data.ChestsConfig.ShippedSettings.First(s => s.AnimationSkin == skin);
+        view.ChestNameText.Text = settings.LongName(texts);
+        view.Chest.Sprite = ChestPicture.Get(skin, skin != Game.Chests.Data.ChestSkin.SmallChest);
+        view.Frame.Color = settings.FlatBgColor;
+        view.Frame.Gradient = Engine.Interface.Gradient.Between(settings.FrameTopColor, settings.FrameBottomColor);
+        view.TotalAmountText.Text = "x25";
+        view.RareText.Text = CaptainRarity.Rare.ToInlineSprite() + " 2";
+        view.EpicText.Visible = false;
+    }
+}
+
+/// <summary>The small chest, closed, in German.</summary>
+public sealed class ChestOpeningSmallGermanScreen() : ChestOpeningScreen("de", Game.Chests.Data.ChestSkin.SmallChest);
+
+/// <summary>The advanced chest opening.</summary>
+public sealed class ChestOpeningAdvancedScreen() : ChestOpeningScreen("en", Game.Chests.Data.ChestSkin.AdvancedChest);
+
+/// <summary>The event chest opening.</summary>
+public sealed class ChestOpeningEventScreen() : ChestOpeningScreen("en", Game.Chests.Data.ChestSkin.EventChest);
