@@ -75,6 +75,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new AreaComplexInstaller());
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
+        scope.Install(new Game.EventCities.EventCityInstaller());
         scope.Install(new TaskInstaller());
         scope.Install(new Game.Captains.CaptainInstaller());
         scope.Install(new Game.Chests.ChestInstaller());
