@@ -110,6 +110,8 @@ public static class GalleryRun
         () => new AreaPanelUpgradeScreen(),
         () => new AreaPanelUpgradeGermanScreen(),
         () => new AreaPanelExpandScreen(),
+        () => new AreaPanelCaptainScreen(),
+        () => new AreaPanelCaptainEmptyGermanScreen(),
         () => new UnlockPanelScreen(),
         () => new UnlockPanelBuildingGermanScreen(),
         () => new UnlockPanelComplexGermanScreen(),
