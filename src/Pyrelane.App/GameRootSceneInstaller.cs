@@ -63,6 +63,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new InstantCashViewsInstaller());
         scope.Install(new StatisticsViewsInstaller());
         scope.Install(new TaskViewsInstaller());
+        scope.Install(new Game.CatRescue.Panel.CatRescueViewsInstaller());
         scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new Game.EventCities.EventCitiesGameRootInstaller());
@@ -74,6 +75,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new SupportInstaller(Path.Combine(platform.DataFolder, "mail")));
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
+        scope.Install(new Game.FireEmergency.FireEmergencyDataInstaller());
         scope.Install(new AnalyticsFrontInstaller());
         scope.Install(new CloudSaveViewsInstaller());
         scope.Install(new CitiesGameRootInstaller());

@@ -15,6 +15,8 @@ public enum IconName
     CardsLegendary,
     CardsNeutral,
     CardsRare,
+    CatInTree,
+    CatRescue,
     Chart,
     Check,
     Chest,

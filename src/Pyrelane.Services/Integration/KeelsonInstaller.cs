@@ -57,9 +57,9 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
             scope.BindMethod<IKSOptions>(s =>
             {
                 var build = s.TryResolve<IBuildInfoProvider>(out var info) ? info : null;
-                var settings = s.Resolve<LiveOpsSettings>() with { Environment = AutoEnv(build).ToString() };
                 var platform = build?.IsIos == true ? KSPlatform.ios : KSPlatform.android;
-                return new KSOptions(settings, build?.Version ?? "0.0.0", platform, s.Resolve<LiveOpsHost>().DataFolder);
+                return new KSOptions(
+                    AutoEnv(build), s.Resolve<LiveOpsSettings>(), build?.Version ?? "0.0.0", platform, s.Resolve<LiveOpsHost>().DataFolder);
             });
         }
 
@@ -97,7 +97,9 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
             .As<IAccountService>().As<IKSFeatureIntegration>().NonLazy();
         if (!_optedOut.Contains(KSOptionalFeature.ServerTime))
         {
-            scope.BindMethod(s => s.Instantiate<ServerTimeService>(s.Resolve<IKeelsonAPI>().KSUtil))
+            scope.BindMethod(s => new ServerTimeService(
+                    s.Resolve<IKeelsonAPI>().KSUtil, s.Resolve<KSClientIntegrationOptions>(), s.Resolve<Foundation.Dispatch.IDispatcher>(),
+                    s.Resolve<IFrameTime>(), s.Resolve<Foundation.Lifetimes.IDisposer>()))
                 .As<IServerTimeService>().As<IKSFeatureIntegration>().NonLazy();
         }
 

@@ -37,7 +37,11 @@ public sealed class SavegameScopeRig : IDisposable
         var platform = new FoundationPlatform(
             Loop.Driver, new SilentConsole(), Seed: 1, new ApplicationInfo("2.0.0", "test", RuntimePlatform.Android, true),
             Preferences, new BuildAssets(), new Online());
-        _project = Scope.CreateRoot("Project", b => b.Install(new FoundationInstaller(platform)));
+        _project = Scope.CreateRoot("Project", b =>
+        {
+            b.Install(new FoundationInstaller(platform));
+            b.BindInstance<IDeviceTimeZone>(new FixedTimeZone());
+        });
         GameRoot = _project.CreateChild("GameRoot", b =>
         {
             b.BindDisposers(DisposerType.GameRoot);

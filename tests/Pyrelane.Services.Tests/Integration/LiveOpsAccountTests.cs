@@ -45,7 +45,7 @@ public sealed class LiveOpsAccountTests : IDisposable
         _game.RunFor(TimeSpan.FromSeconds(90));
         _game.Backend.Fail(LocalBackendFault.None);
         Assert.Equal(4, Links);
-        Assert.False(run.Get<IKeelsonAPI>().Account.IsAuthenticatedWithPlatform(AuthenticationProvider.google));
+        Assert.False(run.Get<IKeelsonAPI>().Account!.IsAuthenticatedWithPlatform(AuthenticationProvider.google));
 
         _game.Connectivity.IsOn = false;
         _game.Step(2);
