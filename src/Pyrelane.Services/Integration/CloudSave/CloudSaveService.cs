@@ -1,5 +1,4 @@
 using Pyrelane.Services.LiveOps;
-using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.Integration.CloudSave;
 
@@ -17,9 +16,16 @@ public sealed class CloudSaveService(IKeelsonAPI api, CloudSaveStoredState store
 
     public async Task<FeatureStartResultDto> Start()
     {
+        // A client that could not be set up has said so once already; cloud save then has nothing to start.
+        if (api.CloudSave is not { } cloud)
+        {
+            IsInitialized = true;
+            return FeatureStartResultDto.FromResult(FeatureStartResult.Error_Service);
+        }
+
         try
         {
-            var download = await (api.CloudSave ?? throw new KSException(KSError.Unknown, "The live-operations client is not set up")).DownloadSavegame(uploader.SavegameSlot);
+            var download = await cloud.DownloadSavegame(uploader.SavegameSlot);
             IsInitialized = true;
             return FeatureStartResultDto.FromKSFeatureDto(download, parse404AsSuccess: true);
         }
