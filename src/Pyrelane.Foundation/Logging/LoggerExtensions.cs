@@ -3,10 +3,14 @@ using System.Globalization;
 
 namespace Pyrelane.Foundation.Logging;
 
-/// <summary>Formats a message and hands it to the front-end logger at one level. Trace, Debug, Info and Warning calls exist only in a debug build: elsewhere the call and its arguments vanish.</summary>
+/// <summary>
+/// Formats a message and hands it to the front-end logger at one level. Trace and Debug calls exist only in a debug
+/// build (elsewhere the call and its arguments vanish); Info and Warning lines are kept in every build, so a player's
+/// log says what happened.
+/// </summary>
 public static class LoggerExtensions
 {
-    /// <summary>The configuration in which Trace, Debug, Info and Warning lines are made at all.</summary>
+    /// <summary>The configuration in which Trace and Debug lines are made at all.</summary>
     public const string K_debug = K_debugSymbol;
 
     private const string K_debugSymbol = "DEBUG";
@@ -27,19 +31,15 @@ public static class LoggerExtensions
     public static void Debug(this IMVPLogger logger, Exception e, string message, params object?[]? values) =>
         Write(logger, LogLevel.Debug, message, e, values, null);
 
-    [Conditional(K_debugSymbol)]
     public static void Info(this IMVPLogger logger, string message, params object?[]? values) =>
         Write(logger, LogLevel.Information, message, null, values, null);
 
-    [Conditional(K_debugSymbol)]
     public static void Info(this IMVPLogger logger, Exception e, string message, params object?[]? values) =>
         Write(logger, LogLevel.Information, message, e, values, null);
 
-    [Conditional(K_debugSymbol)]
     public static void Warning(this IMVPLogger logger, string message, params object?[]? values) =>
         Write(logger, LogLevel.Warning, message, null, values, null);
 
-    [Conditional(K_debugSymbol)]
     public static void Warning(this IMVPLogger logger, Exception e, string message, params object?[]? values) =>
         Write(logger, LogLevel.Warning, message, e, values, null);
 

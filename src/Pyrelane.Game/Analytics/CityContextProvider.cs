@@ -16,5 +16,5 @@ public sealed class CityContextProvider(IActiveCityIdProvider activeCity) : ICit
     public Dictionary<string, string> GetCurrentCitySourceContext() => GetCurrentCitySourceContextWithoutMilestone();
 
     public Dictionary<string, string> GetCurrentCitySourceContextWithoutMilestone() =>
-        new() { ["CityId"] = PayloadContextFactory.Name(activeCity.ActiveCityId) };
+        new() { ["CityId"] = PayloadContextFactory.Number((int)activeCity.ActiveCityId) };
 }

@@ -28,7 +28,8 @@ public sealed class PayloadContextFactory : IPayloadContextFactory
         IReadOnlyDictionary<string, string> cityContext, int fireStationId, AreaType areaType) =>
         Merge(new() { ["FireStationId"] = Number(fireStationId), ["AreaType"] = Name(areaType) }, cityContext);
 
-    public Dictionary<string, string> CreateCitySourceContext(CityId cityId) => new() { ["CityId"] = Name(cityId) };
+    /// <summary>Ids are written as digits, as every other id of a context.</summary>
+    public Dictionary<string, string> CreateCitySourceContext(CityId cityId) => new() { ["CityId"] = Number((int)cityId) };
 
     public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -5,17 +5,22 @@ namespace Pyrelane.StandIns.Privacy;
 
 /// <summary>
 /// The stand-in consent dialog: accept all, deny all, or a switch per outside service and one for personalised
-/// content, then save. Closing it without a choice answers "no interaction".
+/// content, then save. Closing it without a choice answers "no interaction". A switch starts off until the player
+/// turns it on: nothing is agreed to before it is asked.
 /// </summary>
 public sealed class ConsentDialogModel
 {
     private readonly Action<ConsentInteraction, ConsentDialogModel> _answer;
 
-    internal ConsentDialogModel(IEnumerable<string> serviceIds, bool defaultOn, bool? purpose4, Action<ConsentInteraction, ConsentDialogModel> answer)
+    internal ConsentDialogModel(
+        IEnumerable<string> serviceIds, IReadOnlyDictionary<string, bool>? stored, bool? purpose4,
+        Action<ConsentInteraction, ConsentDialogModel> answer)
     {
         _answer = answer;
-        Services = serviceIds.Select(id => new ServiceSwitch(id, new ReactiveProperty<bool>(defaultOn))).ToArray();
-        PersonalisedContent = new ReactiveProperty<bool>(purpose4 ?? defaultOn);
+        Services = serviceIds
+            .Select(id => new ServiceSwitch(id, new ReactiveProperty<bool>(stored?.GetValueOrDefault(id) ?? false)))
+            .ToArray();
+        PersonalisedContent = new ReactiveProperty<bool>(purpose4 ?? false);
     }
 
     /// <summary>One switch per outside service, in the order the dialog lists them.</summary>

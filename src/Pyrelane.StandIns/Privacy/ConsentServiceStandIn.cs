@@ -72,13 +72,8 @@ public sealed class ConsentServiceStandIn(IPreferencesStore preferences, IDataPr
         Received.Add("ShowFirstLayer");
         var stored = ReadAnswer();
         _dialog.Value?.Dismiss();
-        _dialog.Value = new ConsentDialogModel(ServiceIds, config.DefaultConsentStatus, stored?.PersonalisedContent,
+        _dialog.Value = new ConsentDialogModel(ServiceIds, stored?.Services, stored?.PersonalisedContent,
             (interaction, dialog) => Answer(interaction, dialog, onDismiss));
-        if (stored is not null)
-        {
-            foreach (var service in _dialog.Value.Services)
-                service.IsOn.Value = stored.Services.GetValueOrDefault(service.ServiceId, config.DefaultConsentStatus);
-        }
     }
 
     public CmpData? GetCmpData()

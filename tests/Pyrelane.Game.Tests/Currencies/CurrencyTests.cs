@@ -4,8 +4,11 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Items;
 using Pyrelane.Game.Tests.Cities;
+using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Analytics.Payloads.Economy;
+using Pyrelane.Services.Analytics.Payloads.Tasks;
 
 namespace Pyrelane.Game.Tests.Currencies;
 
@@ -131,6 +134,20 @@ public sealed class CurrencyTests
         public List<(EconomyTransactionPayload Payload, double Balance)> Published { get; } = [];
 
         public void LogEconomyTransactionEvent(EconomyTransactionPayload payload) => Published.Add((payload, gems.Gems.Value));
+
+        public void LogPremiumCurrencySource(double amount, int iapId, string iapName, string location, Dictionary<string, string> cityContext) =>
+            throw new NotSupportedException();
+
+        public void LogPremiumCurrencySinkForRewardItems(
+            IReadOnlyList<IRewardItem<GameItemType>> rewardItems, double cost, string spentLocation, Dictionary<string, string> cityContext) =>
+            throw new NotSupportedException();
+
+        public void LogUiInteractionEvent(UiInteractionPayload payload) => throw new NotSupportedException();
+
+        public void LogUiInteractionEvent(string interactionElement, string parentElement, Dictionary<string, object?>? context) =>
+            throw new NotSupportedException();
+
+        public void LogTaskEvent(ITaskEventPayload payload) => throw new NotSupportedException();
     }
 
     private sealed class CashFactory(IDisposer owner) : IFactory<CityId, CashSavegame, CashPersistence>

@@ -20,7 +20,7 @@ public sealed class ProgressionEventTests
 
         var unlock = new CityUnlockProgressionEvent(CityId.DesertCity);
         Assert.Equal(ProgressionMilestoneEventType.CityUnlocked, unlock.EventType);
-        Assert.Equal(new Dictionary<string, string> { ["CityId"] = "DesertCity" }, unlock.Context);
+        Assert.Equal(new Dictionary<string, string> { ["CityId"] = "4" }, unlock.Context);
         Assert.Equal("7", new CityUnlockProgressionEvent((CityId)7).Context["CityId"]);
     }
 }

@@ -52,10 +52,10 @@ public sealed class ProgressionTrackingTests : IDisposable
         _cities.Cities.CreateSavegame(CityId.CapitalCity);
 
         Assert.Equal(
-            new Dictionary<string, string> { ["FireStationId"] = "1", ["AreaType"] = "Lobby", ["CityId"] = "IdleCity", ["AreaLevel"] = lobby.Level.Value.ToString() },
+            new Dictionary<string, string> { ["FireStationId"] = "1", ["AreaType"] = "Lobby", ["CityId"] = "1", ["AreaLevel"] = lobby.Level.Value.ToString() },
             _bus.Milestones("AreaExtended").First());
         Assert.Equal([$"fs1_maxAreaLevel_{lobby.Level.Value}"], _bus.Marketing.Where(n => n.Contains("maxAreaLevel")));
-        Assert.Equal(new Dictionary<string, string> { ["CityId"] = "CapitalCity" }, Assert.Single(_bus.Milestones("CityUnlocked")));
+        Assert.Equal(new Dictionary<string, string> { ["CityId"] = "2" }, Assert.Single(_bus.Milestones("CityUnlocked")));
     }
 
     [Fact]

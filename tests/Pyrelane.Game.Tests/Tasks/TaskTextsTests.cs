@@ -25,6 +25,17 @@ public sealed class TaskTextsTests
     }
 
     [Fact]
+    public void An_item_name_names_one_of_it()
+    {
+        // "Have 1 Chairs": a name that already means many reads wrong for one.
+        var texts = Texts.Service();
+        texts.SetCurrentLanguageCode("en");
+        var keys = AreaInfoPanelConfig.Areas.SelectMany(static a => a.Items).Select(static i => i.NameLocaKey).Distinct();
+
+        Assert.All(keys, key => Assert.NotEqual(texts.GetTranslation(TaskTexts.PluralKey(key)), texts.GetTranslation(key)));
+    }
+
+    [Fact]
     public void A_name_without_a_plural_keeps_its_own_name()
     {
         var texts = Texts.Service();

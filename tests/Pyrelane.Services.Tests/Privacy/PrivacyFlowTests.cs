@@ -73,6 +73,25 @@ public sealed class PrivacyFlowTests
     }
 
     [Fact]
+    public void The_dialog_opens_with_every_switch_off_and_later_shows_what_was_answered()
+    {
+        var device = new PrivacyFixture(c => c with { IsAgeGateEnabled = false }).Start();
+        device.RunFlow();
+        device.Frames();
+        Assert.All(device.Dialog.Services, s => Assert.False(s.IsOn.Value, s.ServiceId));
+        Assert.False(device.Dialog.PersonalisedContent.Value);
+        device.Dialog.AcceptAll();
+        device.Frames();
+
+        var disposer = new Disposer(device.Logger, DisposerType.Project, "test");
+        new DataPrivacySettingsModel(device.Processor, new Online(), new NotEditor(), disposer).Open();
+
+        Assert.All(device.Dialog.Services, s => Assert.True(s.IsOn.Value, s.ServiceId));
+        Assert.True(device.Dialog.PersonalisedContent.Value);
+        disposer.Dispose();
+    }
+
+    [Fact]
     public void A_granular_answer_stores_the_switches_and_purpose_4_becomes_the_personalised_content_flag()
     {
         var device = new PrivacyFixture(c => c with { IsAgeGateEnabled = false }).Start();

@@ -81,7 +81,7 @@ public sealed class SavegameLoaderService(
     private IPromise<Savegame, ILoadError> Loaded(Savegame savegame, string source)
     {
         // Which file a start took and the save it holds, so that a start after a crash can be checked against the disk.
-        logger.Log(LogLevel.Trace, string.Create(CultureInfo.InvariantCulture,
+        logger.Log(LogLevel.Information, string.Create(CultureInfo.InvariantCulture,
             $"Savegame {savegame.Id} taken from {source}, saved at {savegame.MetaDataSavegame?.UpdatedAtUtc:O}"), null, null);
         sceneSignals.TriggerSavegameLoaded();
         return Promise.Resolve<Savegame, ILoadError>(savegame);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
@@ -76,6 +77,7 @@ public sealed class SceneManagementService : ISceneManagementService, ILoadingSc
 
     public void LoadGameLevelScene(int sceneIndex)
     {
+        _logger.Log(LogLevel.Information, string.Create(CultureInfo.InvariantCulture, $"Loading the city of scene {sceneIndex}"), null, null);
         _nextSceneIndexToLoad = sceneIndex;
         if (_canStartLoading)
             LoadLevel(sceneIndex);

@@ -1,7 +1,7 @@
-using System.Reactive.Subjects;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Services.LiveOps.RemoteContent;
