@@ -1,5 +1,4 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Shell.Views.Pools;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
@@ -15,6 +14,6 @@ public sealed class ShopGameRootInstaller : IInstaller
         scope.BindInstance(ShippedShop.Packages()).As<IShopPackagesConfig>();
         scope.Bind<IapProductCatalogue>().AsInterfaces();
         scope.Bind<IgpProductCatalogue>().AsInterfaces();
-        scope.BindPrefab(static () => new ShopPanelView());
+        scope.BindTemplate(static () => new ShopPanelView());
     }
 }
