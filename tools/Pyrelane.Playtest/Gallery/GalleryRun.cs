@@ -84,6 +84,7 @@ public static class GalleryRun
         () => new ConsentDialogGermanScreen(),
         () => new AdPlaceholderScreen(),
         () => new AdPlaceholderEarnedScreen(),
+        () => new MediationDiagnosticsScreen(),
         () => new TrackingPromptScreen(),
         () => new VideoButtonsScreen(),
         () => new TutorialDialogEnglishScreen(),
