@@ -41,6 +41,7 @@ public static class GalleryRun
         () => new ShellBlocksView(),
         () => new ItemIconsView(),
         () => new DebugConsoleView(),
+        () => new DebugConsoleServicesView(),
         () => new CloseGamePanelScreen(),
         () => new CaptainCollectionPanelScreen(),
         () => new CaptainCollectionPanelGermanScreen(),
