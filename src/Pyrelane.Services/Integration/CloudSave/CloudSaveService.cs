@@ -8,7 +8,10 @@ public interface ICloudSaveService : IKSFeatureIntegration
     void ResetStateOnNewSavegameCreated();
 }
 
-/// <summary>Starts by reading the main slot once: a slot with nothing in it yet (404) is a good start.</summary>
+/// <summary>
+/// Starts by reading the main slot once: a slot with nothing in it yet (404) is a good start. Without a set-up client
+/// (which has said so once already) it starts as failed, quietly.
+/// </summary>
 public sealed class CloudSaveService(IKeelsonAPI api, CloudSaveStoredState stored, ICloudSaveUploader uploader, IKSLoggerProxy log)
     : ICloudSaveService
 {
@@ -16,11 +19,10 @@ public sealed class CloudSaveService(IKeelsonAPI api, CloudSaveStoredState store
 
     public async Task<FeatureStartResultDto> Start()
     {
-        // A client that could not be set up has said so once already; cloud save then has nothing to start.
         if (api.CloudSave is not { } cloud)
         {
             IsInitialized = true;
-            return FeatureStartResultDto.FromResult(FeatureStartResult.Error_Service);
+            return FeatureStartResultDto.FromResult(FeatureStartResult.Error_Unknown);
         }
 
         try
