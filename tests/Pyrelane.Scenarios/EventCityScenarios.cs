@@ -1,5 +1,11 @@
 using Pyrelane.Driver;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Cities.Switching;
+using Pyrelane.Game.Currencies;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Services.LiveOps.RemoteContent;
@@ -42,6 +48,33 @@ public sealed class EventCityScenarios
         Assert.Contains("event-159", Pool(game).EventCities.Keys);
         game.AssertNoUnexpectedErrors();
     }
+
+    [Fact]
+    public void Joining_the_running_event_loads_the_event_city_of_its_theme_on_1000_cash_and_a_restart_returns_there()
+    {
+        using var game = new GameDriver(seed: 6, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IEventCityFeatureModel>().Current.Value.IsPresent, maxFrames: 1800,
+            what: "an event city current");
+
+        game.Advance(TimeSpan.FromSeconds(5));
+        Assert.True(Level(game).Resolve<IEventCityFeatureModel>().JoinCurrentEvent());
+        Level(game).Resolve<ICitySwitchService>().SwitchTo(CityId.EventCity);
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
+            maxFrames: 1800, what: "in the event city");
+
+        var settings = Level(game).Resolve<ICitySettingsProvider>().GetSettings(CityId.EventCity);
+        Assert.Equal(("TropicalCity/", 1000d), (settings.DataPrefix, Level(game).Resolve<ICashPersistencePool>().GetPersistence(CityId.EventCity).Cash.Value));
+        Assert.Contains("Coral Lagoon", settings.Name, StringComparison.Ordinal);
+
+        game.Restart();
+        game.RunUntil(() => game.InCity, maxFrames: 1800, what: "in a city after the restart");
+        Assert.Equal(CityId.EventCity, Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>The scope of whichever level is loaded: a regular city's or an event theme's.</summary>
+    private static Foundation.Scopes.Scope Level(GameDriver game) =>
+        Enumerable.Range(0, 5).Select(n => game.Host.SceneScope(CityConfig.LevelScene(n))).Last(s => s is not null)!;
 
     private static IEventCityPersistencePool Pool(GameDriver game) =>
         game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IEventCityPersistencePool>();
