@@ -1,10 +1,9 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Engine.World;
-using Pyrelane.Game.Progress;
-using Pyrelane.Game.Shell.Views.Blocks;
-
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Config;
+using Pyrelane.Game.Progress;
+using Pyrelane.Game.Shell.Views.Blocks;
 
 namespace Pyrelane.Game.Cities.Settings;
 

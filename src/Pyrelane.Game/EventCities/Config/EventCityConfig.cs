@@ -1,6 +1,6 @@
 using Pyrelane.Art.Icons;
-using Pyrelane.Art.Sounds;
 using Pyrelane.Art.Palette;
+using Pyrelane.Art.Sounds;
 using Pyrelane.Game.Cities.Settings;
 
 namespace Pyrelane.Game.EventCities.Config;
