@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Composition;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell;
@@ -18,6 +19,7 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
             new BuildDataAssets(platform.Assets, platform.Application),
             connectivity)));
         scope.BindInstance(host).AsSelf();
+        scope.BindInstance(platform).As<IDeviceTimeZone>();
         scope.BindInstance(host.Engine).AsSelf();
         scope.BindInstance(host.Engine.Scenes).AsSelf();
         scope.BindInstance(host.Interface).AsSelf();

@@ -27,6 +27,12 @@ public interface IAccountService : IKSFeatureIntegration
 
     /// <summary>Whether the account moved from one player to another since the last call; clears that mark.</summary>
     bool HasIdChangedReadOnce();
+
+    /// <summary>
+    /// The reaction to the latest sign-in report (a link, or a new login after a change of player); done when none
+    /// runs. The mark of a change of player is set only once it has ended.
+    /// </summary>
+    Task SignInReaction { get; }
 }
 
 /// <summary>
@@ -87,6 +93,8 @@ public sealed class AccountService : IAccountService
 
     public IObservable<Unit> OnIdChanged => _api.Account?.OnIdChanged ?? System.Reactive.Linq.Observable.Never<Unit>();
 
+    public Task SignInReaction { get; private set; } = Task.CompletedTask;
+
     public Task<FeatureStartResultDto> Start()
     {
         if (_start is null || _start.IsCompleted)
@@ -109,8 +117,7 @@ public sealed class AccountService : IAccountService
     private Task<AccountDto> AuthenticateWithPlatform(string platformId) => Login(LoginMethod.GooglePlayGames, (geo, consent) =>
         Account.AuthenticateWithPlatform(platformId, _provider, geo, consent));
 
-    // Reached only through the calls that need the backend; a client that could not be set up has none.
-    private IAccount Account => _api.Account ?? throw new KSException(KSError.Unknown, "The live-operations client is not set up");
+    private IAccount Account => _api.AccountOrFail();
 
     private async Task<FeatureStartResultDto> RunStart()
     {
@@ -184,10 +191,15 @@ public sealed class AccountService : IAccountService
         _knownId = id;
     }
 
-    private async void OnSignInChanged(PlayerInfo? playerInfo, AuthUpdateState state, Exception? error)
+    private void OnSignInChanged(PlayerInfo? playerInfo, AuthUpdateState state, Exception? error)
     {
         if (!IsAuthenticated || _reacting)
             return;
+        SignInReaction = React(state);
+    }
+
+    private async Task React(AuthUpdateState state)
+    {
         _reacting = true;
         try
         {

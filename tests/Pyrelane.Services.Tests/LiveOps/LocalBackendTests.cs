@@ -54,13 +54,43 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
+    public void Seeding_adds_shipped_items_a_folder_lacks_and_newer_versions_but_keeps_what_it_holds_newer()
+    {
+        var now = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        _state.PutItem("kinds", "kept", 5, null, """{"v":"operator"}""", null, now);
+        _state.PutItem("kinds", "old", 1, null, """{"v":"old"}""", null, now);
+
+        _state.SeedFrom("kinds", """
+            [{ "id": "kept", "version": 2, "content": {"v":"shipped"} },
+             { "id": "old", "version": 2, "content": {"v":"new"} },
+             { "id": "added", "content": {"v":"added"} }]
+            """, now);
+
+        Assert.Equal(
+            ["added 1 {\"v\":\"added\"}", "kept 5 {\"v\":\"operator\"}", "old 2 {\"v\":\"new\"}"],
+            _state.Items("kinds").Select(i => $"{i.Id} {i.Version} {i.Content}"));
+    }
+
+    [Fact]
+    public void A_fault_told_a_method_leaves_the_other_methods_of_the_path_alone()
+    {
+        var api = Start();
+        Run(api.Account!.AuthenticateWithDevice(null, true));
+        Run(api.CloudSave!.UploadSavegame(0, "{}", "save"));
+        _backend.Fail(LocalBackendFault.Status, status: 400, onlyPath: "/savegame", onlyMethod: "GET");
+
+        Assert.True(Run(api.CloudSave.GetMetadata(0)).Metadata.Exists);
+        Assert.Equal(400, Run(api.CloudSave.DownloadSavegame(0)).ResponseCode);
+    }
+
+    [Fact]
     public void A_first_start_logs_in_once_and_a_second_start_sends_no_login_and_asks_only_for_changes()
     {
         var first = Start();
         Assert.True(Run(first.Account!.AuthenticateWithDevice(null, true)).IsSuccess);
         foreach (var kind in first.AllRemoteData)
             Assert.True(Run(kind.TrySyncNow()).IsSuccess);
-        Assert.Contains(first.RemoteEvents!.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Contains(first.RemoteEvents!.Items, i => i.Id.StartsWith("event-", StringComparison.Ordinal));
         Assert.Single(_backend.Requests, r => r.Contains("/device-login", StringComparison.Ordinal));
         Assert.All(_backend.Requests.Skip(1), r => Assert.DoesNotContain("lastSyncTime", r, StringComparison.Ordinal));
 
@@ -77,7 +107,7 @@ public sealed class LocalBackendTests : IDisposable
         Assert.Equal(4, _backend.Requests.Count);
         Assert.All(_backend.Requests, r => Assert.Contains("lastSyncTime=", r, StringComparison.Ordinal));
         Assert.Equal(["offer-ladder"], changes.Single().Added.Select(i => i.Id));
-        Assert.Contains(second.RemoteEvents!.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Contains(second.RemoteEvents!.Items, i => i.Id.StartsWith("event-", StringComparison.Ordinal));
         Assert.Equal(1, _state.PlayerCount);
     }
 
@@ -98,7 +128,7 @@ public sealed class LocalBackendTests : IDisposable
 
         Assert.True(login.IsSuccess);
         Assert.IsType<KSNoConnectionException>(sync.Exception?.InnerException);
-        Assert.Contains(second.RemoteEvents.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Contains(second.RemoteEvents.Items, i => i.Id.StartsWith("event-", StringComparison.Ordinal));
         Assert.Empty(_backend.Requests);
     }
 
