@@ -114,6 +114,13 @@ public sealed class AnalyticsEventScenarios : IDisposable
         Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
         _game.Click(panel.ExpandTab.InstantSkipButton);
         Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
+        // Short of gems, the shop opens at its gems; closing it brings the room's panel back.
+        Assert.Contains("Gems speed everything up: skip waits and buy boosts.", _game.VisibleTexts());
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        // The task cards now lie over the lobby, so the room's panel is opened as the task's "Go there" would.
+        Level.Resolve<IAreaInfoPanelModel>().OpenPanelForArea(new AreaId(1, AreaType.Lobby), AreaInfoPanelTabType.Expand);
+        _game.Advance(TimeSpan.FromSeconds(1));
 
         Gems = 2000;
         var price = lobby.HardCurrencySkipCost.Value;
