@@ -14,6 +14,7 @@ using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial.Arrows;
+using Pyrelane.StandIns.Store;
 
 namespace Pyrelane.Playtest.Soak;
 
@@ -318,11 +319,14 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
 
     /// <summary>
     /// The error lines the game writes, as it should, for what the monkey did itself: an account call that finds no
-    /// network once the network was cut, and a stored time that lies ahead once the clock was set back.
+    /// network once the network was cut, a stored time that lies ahead once the clock was set back, and the failed
+    /// purchase of a store dialog it cancelled.
     /// </summary>
     private bool Expected(string line) =>
         (_networkCut && line.Contains("NoConnectionException", StringComparison.Ordinal))
-        || (_clockSetBack && line.Contains("Provided timestamp lies in future", StringComparison.Ordinal));
+        || (_clockSetBack && line.Contains("Provided timestamp lies in future", StringComparison.Ordinal))
+        || (line.StartsWith("[IAP] Purchase Failed: ", StringComparison.Ordinal)
+            && game.Host.Project.Resolve<StoreStandIn>().Received.Snapshot().Contains("Cancelled " + line["[IAP] Purchase Failed: ".Length..]));
 
     /// <summary>Counts the screen as stuck once nothing on it has taken a tap for a long time, with no panel or lesson shown.</summary>
     private void CheckInput()
