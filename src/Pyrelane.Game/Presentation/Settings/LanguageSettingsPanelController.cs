@@ -1,3 +1,4 @@
+using Pyrelane.Art.Kit;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Localization;
@@ -12,7 +13,10 @@ public interface ILanguageSettingsPanelController
     void DisplayPanel();
 }
 
-/// <summary>Lists the shipped languages; choosing one switches every text at once and closes the panel.</summary>
+/// <summary>
+/// Lists the shipped languages with the current one marked as chosen; choosing one switches every text at once and
+/// closes the panel.
+/// </summary>
 public sealed class LanguageSettingsPanelController(
     IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
     LocalizationTables tables, IViewPool<LanguageOptionView> options)
@@ -28,6 +32,7 @@ public sealed class LanguageSettingsPanelController(
             var option = options.Spawn(Disposer);
             View.Content.Add(option);
             option.LanguageText = LocalizationService.GetTranslation(language.Name) ?? language.Name;
+            option.Button.Look = language.Code == LocalizationService.CurrentLanguageCode.Value ? ButtonLook.Primary : ButtonLook.Secondary;
             option.Button.OnButtonClicked.Subscribe(_ =>
             {
                 LocalizationService.SetCurrentLanguageCode(language.Code);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Game.Presentation.Feedback;
@@ -65,6 +66,7 @@ public sealed class SettingsPanelTests : IDisposable
         Tap(input, View.LanguageButton);
         var options = _world.Level.Resolve<LanguageSettingsPanelView>().Content.Children.OfType<LanguageOptionView>().ToList();
         Assert.Equal(["English", "Deutsch"], options.Select(o => o.LabelText.Text));
+        Assert.Equal([ButtonLook.Primary, ButtonLook.Secondary], options.Select(o => o.Button.Look));
 
         try
         {
