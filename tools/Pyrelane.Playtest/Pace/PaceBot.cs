@@ -5,12 +5,15 @@ using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.CatRescue;
+using Pyrelane.Game.CatRescue.Config;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
+using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.GameClock;
@@ -237,6 +240,7 @@ public sealed class PaceBot : IDisposable
 
         HandlePanels();
         ClaimTasks();
+        TapStreetEvents();
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
         CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
         var rate = EarningRate();
@@ -574,6 +578,37 @@ public sealed class PaceBot : IDisposable
 
         foreach (var panel in shown)
             panel.OnBackButton.OnNext(Unit.Default);
+    }
+
+    /// <summary>
+    /// Taps every street event that calls for it, as a player who looks over the whole city does, and notes when the
+    /// first city joins the cat rescue and when its first pot is full.
+    /// </summary>
+    private void TapStreetEvents()
+    {
+        if (!Level.TryResolve<StreetEventsScene>(out var scene) || !Level.TryResolve<ICatRescueModel>(out var rescue))
+            return;
+        var pool = Level.Resolve<IClickableEventModelPool>();
+        foreach (var view in scene.Views)
+        {
+            if (pool.Models.FirstOrDefault(m => m.Position == view.Position && m.State.Value == ClickableEventState.Active) is { } model)
+                model.Resolve(view.Type);
+        }
+
+        if (_city != CityId.IdleCity)
+            return;
+        if (Timeline.CatUnlockSeconds is null && Level.Resolve<ICatRescueActivationModel>().CanJoinEvent.Value)
+        {
+            Timeline.CatUnlockSeconds = PlaySeconds;
+            Write($"   {Clock(PlaySeconds)} the cat rescue opens");
+        }
+
+        if (Timeline.CatUnlockSeconds is { } opened && Timeline.CatFillSeconds is null
+            && rescue.CatCollectedAmount.Value >= Level.Resolve<ICatRescueConfig>().RequiredCatCollectionCount)
+        {
+            Timeline.CatFillSeconds = PlaySeconds - opened;
+            Write($"   {Clock(PlaySeconds)} the first cat pot is full, {Short(rescue.RewardAmount)}");
+        }
     }
 
     /// <summary>
