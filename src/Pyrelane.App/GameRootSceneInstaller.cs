@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.CloudSave;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline;
@@ -65,6 +66,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new Game.CatRescue.Panel.CatRescueViewsInstaller());
         scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
+        scope.Install(new Game.EventCities.EventCitiesGameRootInstaller());
+        scope.Install(new Game.SeasonPass.SeasonPassGameRootInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
         scope.Install(new ServerTimeInstaller());
         scope.Install(new SettingsViewsInstaller());
@@ -74,8 +77,10 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new DataInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyDataInstaller());
         scope.Install(new AnalyticsFrontInstaller());
+        scope.Install(new CloudSaveViewsInstaller());
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
+        scope.Install(new Game.Captains.CaptainsGameRootInstaller());
         InstallSavegameServices(scope);
         scope.Install<AnalyticsGameRootInstaller>();
         scope.Install(new PrivacyGameRootInstaller());

@@ -25,6 +25,7 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.BindInstance(host.Interface).AsSelf();
         scope.BindInstance(host.Input).AsSelf();
         scope.Bind<EngineTiming>().AsInterfaces();
+        scope.Bind<EnginePathfindingBudget>().AsInterfaces();
         scope.Bind<HostQuitter>().AsInterfaces();
         scope.BindInstance(host.Engine.Tweens).AsSelf();
         scope.Bind<RouterBackKey>().AsInterfaces();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reactive;
-using System.Reactive.Subjects;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Engine.Input;
 

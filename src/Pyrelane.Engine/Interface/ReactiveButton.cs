@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reactive;
-using System.Reactive.Subjects;
 using Pyrelane.Engine.Text;
+using Pyrelane.Foundation.Reactive;
 using SkiaSharp;
 
 namespace Pyrelane.Engine.Interface;

@@ -1,5 +1,5 @@
 using System.Reactive;
-using System.Reactive.Subjects;
+using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Engine.World;
 

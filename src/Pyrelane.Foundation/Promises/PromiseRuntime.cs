@@ -1,5 +1,5 @@
 using System.Reactive.Concurrency;
-using System.Reactive.Subjects;
+using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Foundation.Promises;
 

@@ -4,7 +4,6 @@ using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Ads.Reporting;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Ads.Tracking;
-using Pyrelane.Game.Shell.Extensions;
 
 namespace Pyrelane.Game.Ads;
 
@@ -24,6 +23,6 @@ public sealed class AdsGameRootInstaller : IInstaller
         scope.Bind<InterruptedRewardedAdPersistence>().AsInterfaces();
         scope.Bind<RequestTrackingService>().AsInterfaces().NonLazy();
         scope.Bind<AdvertiserIdentifierService>().AsInterfaces();
-        scope.BindPrefab(static () => new PersonalizedAdsPanelView());
+        scope.BindTemplate(static () => new PersonalizedAdsPanelView());
     }
 }

@@ -13,9 +13,9 @@ public sealed class CitiesGameRootInstaller : IInstaller
     {
         scope.BindInstance(CityConfig.Shipped()).As<ICityConfig>();
         scope.BindInstance(CitySelectionConfig.Shipped()).As<ICitySelectionConfig>();
-        scope.BindPrefab(static () => new CitySelectionPanelView());
-        scope.BindPrefab(static () => new CityUnlockedPanelView());
-        scope.BindPrefab(static () => new CitySelectionButtonView());
+        scope.BindTemplate(static () => new CitySelectionPanelView());
+        scope.BindTemplate(static () => new CityUnlockedPanelView());
+        scope.BindTemplate(static () => new CitySelectionButtonView());
         scope.BindViewPool(static () => new CitySelectionOptionView());
     }
 }

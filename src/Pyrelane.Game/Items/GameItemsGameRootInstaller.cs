@@ -1,7 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Shell.Views.Pools;
 
 namespace Pyrelane.Game.Items;
 
@@ -13,6 +12,6 @@ public sealed class GameItemsGameRootInstaller : IInstaller
         scope.Bind<GameItemData>().AsInterfaces();
         scope.BindFactory<int, double, RewardItem>();
         scope.BindMethod<IGameItemsConfig>(static s => GameItemsConfig.Shipped(s.Resolve<ILocalizationService>()));
-        scope.BindPrefab(static () => new GameItemFeedbackPanelView());
+        scope.BindTemplate(static () => new GameItemFeedbackPanelView());
     }
 }

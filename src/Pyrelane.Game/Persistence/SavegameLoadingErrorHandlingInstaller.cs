@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.Errors;
-using Pyrelane.Game.Shell.Views.Pools;
 
 namespace Pyrelane.Game.Persistence;
 
@@ -13,9 +12,9 @@ public sealed class SavegameLoadingErrorHandlingInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<SavegameLoadingErrorPanelTrigger>().AsInterfaces();
-        scope.BindPrefab(static () => new SavegameLoadingErrorPanelView());
+        scope.BindTemplate(static () => new SavegameLoadingErrorPanelView());
         scope.Bind<SavegameLoadingErrorPanelController>().AsInterfacesAndSelf();
-        scope.BindPrefab(static () => new SaveFailureNoticeView()).AsSelf();
+        scope.BindTemplate(static () => new SaveFailureNoticeView()).AsSelf();
         scope.Bind<SaveFailureNoticeController>().AsInterfaces();
     }
 }

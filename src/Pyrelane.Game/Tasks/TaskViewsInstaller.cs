@@ -13,9 +13,9 @@ public sealed class TaskViewsInstaller : IInstaller
     {
         scope.BindInstance(TaskSystemConfig.Shipped).As<ITaskSystemConfig>();
         scope.BindInstance(new TaskConfig()).As<ITaskConfig>();
-        scope.BindPrefab(static () => new TaskHudDisplayView()).AsSelf();
-        scope.BindPrefab(static () => new TaskProgressionToasterView()).AsSelf();
-        scope.BindPrefab(static () => new TaskDetailsPanelView());
+        scope.BindTemplate(static () => new TaskHudDisplayView()).AsSelf();
+        scope.BindTemplate(static () => new TaskProgressionToasterView()).AsSelf();
+        scope.BindTemplate(static () => new TaskDetailsPanelView());
         scope.BindViewPool(static () => new TaskSlotContainerView());
         scope.BindViewPool(static () => new TaskSlotView());
         scope.BindViewPool(static () => new TaskRewardDisplayView());

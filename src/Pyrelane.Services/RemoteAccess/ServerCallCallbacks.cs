@@ -17,7 +17,7 @@ public sealed class ServerCallCallbacks<TResult> : IServerCall<TResult>, IDispos
     private readonly ReactiveProperty<(bool Has, TResult Value)> _callSuccessful = new((false, default!));
     private readonly ReactiveProperty<(bool Has, Exception? Value)> _errorOccured = new((false, null));
     private readonly ReactiveProperty<object?> _onCancel = new(null);
-    private readonly System.Reactive.Subjects.Subject<object> _onTimeout = new();
+    private readonly Foundation.Reactive.Subject<object> _onTimeout = new();
     private readonly CompositeDisposable _disposer;
     private IDisposable? _currentCall;
 

@@ -53,7 +53,7 @@ public sealed class FrameSchedulerTests : FrameTest
     public void Delay_follows_scaled_frame_time_not_the_wall_clock()
     {
         var seen = new List<int>();
-        var source = new System.Reactive.Subjects.Subject<int>();
+        var source = new Pyrelane.Foundation.Reactive.Subject<int>();
         using var _ = source.Delay(TimeSpan.FromSeconds(1), Driver.Scheduler).Subscribe(seen.Add);
         Driver.TimeScale = 0;
         source.OnNext(1);

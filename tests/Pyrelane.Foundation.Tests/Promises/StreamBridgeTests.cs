@@ -1,7 +1,7 @@
 using System.Reactive;
 using System.Reactive.Linq;
-using System.Reactive.Subjects;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Foundation.Tests.Promises;
 

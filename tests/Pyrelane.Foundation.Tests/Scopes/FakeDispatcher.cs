@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reactive;
-using System.Reactive.Subjects;
 using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Foundation.Tests.Scopes;
 

@@ -4,6 +4,7 @@ using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Stats;
 
 namespace Pyrelane.Game.Tests.FireStation;
@@ -158,6 +159,31 @@ public sealed class UpgradeableItemTests
             [StatType.FireTruckAmount, StatType.ResolutionDuration, StatType.ResolutionIncome, StatType.FirefighterSlotsAmount, StatType.ItemsPassiveIncome],
             Item(station, AreaType.Garage, 121).GetStatBoosters().Select(b => b.StatType));
         Assert.Equal([StatType.ItemsPassiveIncome], Item(station, AreaType.Waiting, 151).GetStatBoosters().Select(b => b.StatType));
+    }
+
+    [Fact]
+    public void Each_room_makes_its_items_with_its_own_class_and_a_room_without_one_gets_the_plain_model_of_its_kind()
+    {
+        using var world = new StationWorld();
+        var station = world.Build()[0];
+        var classes = new Dictionary<AreaType, Type>
+        {
+            [AreaType.Lobby] = typeof(LobbyItemModel),
+            [AreaType.Garage] = typeof(GarageItemModel),
+            [AreaType.Kitchen] = typeof(KitchenItemModel),
+            [AreaType.Waiting] = typeof(WaitingRoomItemModel),
+        };
+        foreach (var (area, type) in classes)
+            Assert.All(station.UpgradeableItemPool.GetUpgradeableItems(area), item => Assert.IsType(type, item));
+
+        var saved = world.Resolve<IFireStationPersistencePool>().GetCurrentCityFireStation(1).GetItemPersistence(AreaType.Kitchen, 131).First();
+        var plain = new UpgradeableItemFactory([], world.CityData, world.Resolve<ItemServices>(), world.Shell.Owner)
+            .Create(station, AreaType.Kitchen, saved);
+
+        Assert.IsType<RoomItemModel>(plain);
+        Assert.Equal((131, AreaType.Kitchen), (plain.ItemId, plain.AreaId.AreaType));
+        Assert.Equal(RoomKinds.Kitchen.BoostedStats, plain.GetStatBoosters().Select(b => b.StatType));
+        Assert.Throws<ArgumentOutOfRangeException>(() => RoomKinds.Of(AreaType.Kitchen + 1000));
     }
 
     [Fact]

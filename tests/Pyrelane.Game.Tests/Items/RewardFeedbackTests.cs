@@ -8,7 +8,6 @@ using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Shell.Views.Blocks;
-using Pyrelane.Game.Shell.Views.Pools;
 using Pyrelane.Game.Tests.Cities;
 using Pyrelane.Game.Tests.Presentation;
 using Pyrelane.Game.Tests.Shell.Panels;
@@ -92,7 +91,7 @@ public sealed class RewardFeedbackTests
     {
         using var world = new PanelWorld(scope =>
         {
-            scope.BindPrefab(static () => new GameItemFeedbackPanelView());
+            scope.BindTemplate(static () => new GameItemFeedbackPanelView());
             scope.Install(new GameItemVisualFeedbackInstaller());
         });
         world.Localization.SetCurrentLanguageCode("en");
@@ -121,7 +120,7 @@ public sealed class RewardFeedbackTests
     {
         using var world = new PanelWorld(scope =>
         {
-            scope.BindPrefab(static () => new GameItemFeedbackPanelView());
+            scope.BindTemplate(static () => new GameItemFeedbackPanelView());
             scope.Install(new GameItemVisualFeedbackInstaller());
         });
         var level = world.LoadLevel();

@@ -29,7 +29,7 @@ public sealed class SchedulerClock(IScheduler scheduler) : IWallClock
 /// <summary>A dispatcher whose only living stream is the pause signal.</summary>
 public sealed class TestDispatcher : IDispatcher
 {
-    public System.Reactive.Subjects.Subject<bool> Pause { get; } = new();
+    public Pyrelane.Foundation.Reactive.Subject<bool> Pause { get; } = new();
 
     public IDisposable StartCoroutine(IEnumerator routine) => throw new NotSupportedException();
 

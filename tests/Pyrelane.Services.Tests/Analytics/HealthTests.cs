@@ -16,7 +16,7 @@ public sealed class HealthTests
 {
     private sealed class Frames : IDispatcher, IFrameTime
     {
-        public System.Reactive.Subjects.Subject<Unit> Update { get; } = new();
+        public Pyrelane.Foundation.Reactive.Subject<Unit> Update { get; } = new();
         public long FrameCount { get; private set; }
         public double DeltaTime => UnscaledDeltaTime * TimeScale;
         public double UnscaledDeltaTime { get; private set; }

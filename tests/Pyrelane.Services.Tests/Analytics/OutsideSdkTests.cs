@@ -1,9 +1,9 @@
 using System.Reactive;
 using System.Reactive.Concurrency;
-using System.Reactive.Subjects;
 using System.Text;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.Analytics.CrashReports;
 using Pyrelane.Services.Analytics.OutsideSdk;
 using Pyrelane.StandIns.Analytics;

@@ -1,8 +1,8 @@
-using System.Reactive.Subjects;
 using System.Text.Json;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.Storage;

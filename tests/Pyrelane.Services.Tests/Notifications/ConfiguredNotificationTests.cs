@@ -114,7 +114,7 @@ public sealed class ConfiguredNotificationTests : IDisposable
     {
         public ReactiveProperty<bool> Condition { get; } = new(false);
 
-        public System.Reactive.Subjects.Subject<System.Reactive.Unit> Trigger { get; } = new();
+        public Pyrelane.Foundation.Reactive.Subject<System.Reactive.Unit> Trigger { get; } = new();
 
         protected override IReadOnlyReactiveProperty<bool> SchedulingCondition => Condition;
 

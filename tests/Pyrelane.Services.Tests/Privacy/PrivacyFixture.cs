@@ -1,7 +1,7 @@
 using System.Reactive;
-using System.Reactive.Subjects;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.LiveOps.Accounts;
 using Pyrelane.Services.LiveOps.Transport;
 using Pyrelane.Services.Privacy;

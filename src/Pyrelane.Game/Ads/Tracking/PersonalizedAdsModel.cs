@@ -30,7 +30,7 @@ public sealed class PersonalizedAdsModel(
     IOpenedPanelProvider panels, Analytics.IAnalyticsBus analytics, IDataPrivacyService privacy, IScheduler scheduler,
     IFrameLoop frames, IMVPLogger logger, IDisposer disposer) : IPersonalizedAdsModel, IInitializable
 {
-    private readonly System.Reactive.Subjects.Subject<System.Reactive.Unit> _triggerPanelOpen = new();
+    private readonly Pyrelane.Foundation.Reactive.Subject<System.Reactive.Unit> _triggerPanelOpen = new();
 
     public IObservable<System.Reactive.Unit> TriggerPanelOpen => _triggerPanelOpen;
 

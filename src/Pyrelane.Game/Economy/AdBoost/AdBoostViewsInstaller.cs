@@ -1,10 +1,9 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Shell.Extensions;
 
 namespace Pyrelane.Game.Economy.AdBoost;
 
 /// <summary>The ad-boost panel's view, made once for the game.</summary>
 public sealed class AdBoostViewsInstaller : IInstaller
 {
-    public void InstallBindings(IScopeBuilder scope) => scope.BindPrefab(static () => new AdBoostPanelView());
+    public void InstallBindings(IScopeBuilder scope) => scope.BindTemplate(static () => new AdBoostPanelView());
 }

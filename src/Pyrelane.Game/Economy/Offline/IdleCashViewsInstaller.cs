@@ -1,5 +1,4 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Shell.Extensions;
 
 namespace Pyrelane.Game.Economy.Offline;
 
@@ -8,7 +7,7 @@ public sealed class IdleCashViewsInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.BindPrefab(static () => new IdleCashPanelView());
-        scope.BindPrefab(static () => new IdleCashGainedPanelView());
+        scope.BindTemplate(static () => new IdleCashPanelView());
+        scope.BindTemplate(static () => new IdleCashGainedPanelView());
     }
 }

@@ -11,9 +11,9 @@ public sealed class StatisticsViewsInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.BindPrefab(static () => new StatisticsPanelView());
-        scope.BindPrefab(static () => new Debug.DebugStatsPanelView());
-        scope.BindPrefab(static () => new StatisticsBubbleView()).AsSelf().NonLazy();
+        scope.BindTemplate(static () => new StatisticsPanelView());
+        scope.BindTemplate(static () => new Debug.DebugStatsPanelView());
+        scope.BindTemplate(static () => new StatisticsBubbleView()).AsSelf().NonLazy();
         scope.BindViewPool(static () => new StatisticsPanelTabButtonView());
         scope.BindViewPool(static () => new IncidentsCounterView());
         scope.BindViewPool(static () => new IncomeStatisticsView());

@@ -10,7 +10,7 @@ namespace Pyrelane.Game.FireStation.Complexes;
 /// <summary>The unlock of one complex, at the price and duration of the city's complex table.</summary>
 public sealed partial class AreaComplexModel : TimedUnlockModel, IAreaComplexModel
 {
-    private readonly Subject<Unit> _focus;
+    private readonly Foundation.Reactive.Subject<Unit> _focus;
 
     public AreaComplexModel(
         int fireStationId,
@@ -29,7 +29,7 @@ public sealed partial class AreaComplexModel : TimedUnlockModel, IAreaComplexMod
     {
         Complex = complex;
         FireStationId = fireStationId;
-        _focus = new Subject<Unit>().AddTo(disposer);
+        _focus = new Foundation.Reactive.Subject<Unit>().AddTo(disposer);
     }
 
     public AreaComplexType Complex { get; }

@@ -1,27 +1,21 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Cities;
-using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stats;
 
 namespace Pyrelane.Game.FireStation.Items;
 
 /// <summary>A medical equipment-room object: lockers where paramedics gear up, benches.</summary>
 public sealed class MedicalEquipmentRoomItemModel(
-    IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel, IMedicalEquipmentItemData table, ItemServices services, IDisposer disposer)
-    : AbstractUpgradeableItem(
-        new RoomItem(AreaType.MedicalEquipment, (int)table.GetItemType(persistence.ItemId), table, GetStatBoosterTypes(), ItemInteractions.Points),
-        persistence, fireStationModel, services, disposer)
+    IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel, ICityData cityData, ItemServices services, IDisposer disposer)
+    : RoomItemModel(RoomKinds.MedicalEquipment, persistence, fireStationModel, cityData, services, disposer)
 {
-    public static IEnumerable<StatType> GetStatBoosterTypes() => [StatType.MedicalLockerSlotsAmount, StatType.MedicalEquipmentDuration, StatType.ItemsPassiveIncome];
+    public static IEnumerable<StatType> GetStatBoosterTypes() => RoomKinds.MedicalEquipment.BoostedStats;
 
     /// <summary>Makes the room's items.</summary>
     public interface IFactory : IRoomItemFactory;
 
     /// <inheritdoc cref="IFactory"/>
-    public sealed class Factory(ICityData cityData, ItemServices services, IDisposer disposer) : IFactory
-    {
-        public IUpgradeableItem Create(IUpgradeableItemPersistence persistence, IFireStationModel fireStationModel) =>
-            new MedicalEquipmentRoomItemModel(persistence, fireStationModel, cityData.MedicalEquipmentItemData, services, disposer);
-    }
+    public sealed class Factory(ICityData cityData, ItemServices services, IDisposer disposer)
+        : RoomItemFactory(RoomKinds.MedicalEquipment, cityData, services, disposer, static (p, s, c, sv, d) => new MedicalEquipmentRoomItemModel(p, s, c, sv, d)), IFactory;
 }

@@ -1,31 +1,20 @@
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireStation.Persistence;
+using Pyrelane.Game.GameData.Cities;
 
 namespace Pyrelane.Game.FireStation.Items;
 
-/// <summary>Picks the item class of each room.</summary>
-public sealed class UpgradeableItemFactory(
-    LobbyItemModel.IFactory lobby,
-    EquipmentRoomItemModel.IFactory equipment,
-    GarageItemModel.IFactory garage,
-    KitchenItemModel.IFactory kitchen,
-    BathroomItemModel.IFactory bathroom,
-    WaitingRoomItemModel.IFactory waiting,
-    MedicalEquipmentRoomItemModel.IFactory medicalEquipment,
-    MedicalGarageItemModel.IFactory medicalGarage,
-    WaterStationItemModel.IFactory waterStation) : IUpgradeableItemFactory
+/// <summary>
+/// Picks the item class of each room: the room's own factory where one is bound, else the plain model of its kind, so
+/// a room needs no class of its own to have items.
+/// </summary>
+public sealed class UpgradeableItemFactory(IEnumerable<IRoomItemFactory> rooms, ICityData cityData, ItemServices services, IDisposer disposer)
+    : IUpgradeableItemFactory
 {
+    private readonly Dictionary<AreaType, IRoomItemFactory> _rooms = rooms.ToDictionary(static r => r.AreaType);
+
     public IUpgradeableItem Create(IFireStationModel fireStationModel, AreaType areaType, IUpgradeableItemPersistence persistence) =>
-        areaType switch
-        {
-            AreaType.Lobby => lobby.Create(persistence, fireStationModel),
-            AreaType.Equipment => equipment.Create(persistence, fireStationModel),
-            AreaType.Garage => garage.Create(persistence, fireStationModel),
-            AreaType.Kitchen => kitchen.Create(persistence, fireStationModel),
-            AreaType.Bathroom => bathroom.Create(persistence, fireStationModel),
-            AreaType.Waiting => waiting.Create(persistence, fireStationModel),
-            AreaType.MedicalEquipment => medicalEquipment.Create(persistence, fireStationModel),
-            AreaType.MedicalGarage => medicalGarage.Create(persistence, fireStationModel),
-            AreaType.WaterStationPlatform => waterStation.Create(persistence, fireStationModel),
-            _ => throw new ArgumentOutOfRangeException(nameof(areaType), areaType, "No item class for this area"),
-        };
+        _rooms.TryGetValue(areaType, out var room)
+            ? room.Create(persistence, fireStationModel)
+            : new RoomItemModel(RoomKinds.Of(areaType), persistence, fireStationModel, cityData, services, disposer);
 }

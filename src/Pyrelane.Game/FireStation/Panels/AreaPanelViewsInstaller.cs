@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation.Panels.Construction;
-using Pyrelane.Game.Shell.Extensions;
 
 namespace Pyrelane.Game.FireStation.Panels;
 
@@ -12,7 +11,7 @@ public sealed class AreaPanelViewsInstaller : IInstaller
 
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.BindPrefab(static () => new AreaInfoPanelView());
-        scope.BindPrefab(static () => new UnlockableAreaPanelView());
+        scope.BindTemplate(static () => new AreaInfoPanelView());
+        scope.BindTemplate(static () => new UnlockableAreaPanelView());
     }
 }

@@ -1,7 +1,6 @@
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Device;
-using Pyrelane.Game.Shell.Views.Pools;
 
 namespace Pyrelane.Game.Persistence.Cheats;
 
@@ -20,7 +19,7 @@ public sealed class CheatSavegamesInstaller(IBuildInfoProvider buildInfo, string
             s.Resolve<Json.ISavegameJsonParser>(), s.Resolve<Scene.ISavegameSceneSignals>(), s.Resolve<IPreferencesStore>(),
             s.TryResolve<IClipboard>(out _) ? s.Resolve<ICopyToClipboardService>() : null, s.Resolve<Foundation.Logging.IMVPLogger>()));
         scope.BindInstance(CheatSavegamesConfig.FromFolder(preparedSavegamesFolder)).AsSelf();
-        scope.BindPrefab(static () => new CheatSavegamesView());
+        scope.BindTemplate(static () => new CheatSavegamesView());
         scope.Bind<CheatSavegamesPanelController>().AsInterfacesAndSelf().NonLazy();
     }
 }

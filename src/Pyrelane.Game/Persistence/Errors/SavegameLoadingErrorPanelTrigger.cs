@@ -1,4 +1,4 @@
-using System.Reactive.Subjects;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Persistence.Loading;
 
 namespace Pyrelane.Game.Persistence.Errors;

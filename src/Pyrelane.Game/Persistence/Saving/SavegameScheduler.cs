@@ -1,9 +1,9 @@
 using System.Reactive;
 using System.Reactive.Concurrency;
-using System.Reactive.Subjects;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Logging;
 using Pyrelane.Game.Persistence.Storage;

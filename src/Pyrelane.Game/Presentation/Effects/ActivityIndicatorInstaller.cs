@@ -1,5 +1,4 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Shell.Extensions;
 
 namespace Pyrelane.Game.Presentation.Effects;
 
@@ -8,7 +7,7 @@ public sealed class ActivityIndicatorInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.BindPrefab(static () => new ActivityIndicatorView()).AsSelf();
+        scope.BindTemplate(static () => new ActivityIndicatorView()).AsSelf();
         scope.Bind<ActivityIndicatorService>().AsInterfacesAndSelf();
     }
 }

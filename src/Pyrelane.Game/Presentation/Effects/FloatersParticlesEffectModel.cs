@@ -1,6 +1,6 @@
-using System.Reactive.Subjects;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Game.Presentation.Effects;
 

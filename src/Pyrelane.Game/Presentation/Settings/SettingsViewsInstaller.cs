@@ -19,12 +19,12 @@ public sealed class SettingsViewsInstaller : IInstaller
 
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.BindPrefab(static () => new SettingsPanelView());
-        scope.BindPrefab(static () => new LanguageSettingsPanelView());
-        scope.BindPrefab(static () => new RateUsPanelView());
-        scope.BindPrefab(static () => new GiveFeedbackPanelView());
-        scope.BindPrefab(static () => new MailSavedPanelView());
-        scope.BindPrefab(static () => new WhatsNewPanelView());
+        scope.BindTemplate(static () => new SettingsPanelView());
+        scope.BindTemplate(static () => new LanguageSettingsPanelView());
+        scope.BindTemplate(static () => new RateUsPanelView());
+        scope.BindTemplate(static () => new GiveFeedbackPanelView());
+        scope.BindTemplate(static () => new MailSavedPanelView());
+        scope.BindTemplate(static () => new WhatsNewPanelView());
         scope.BindViewPool(static () => new LanguageOptionView());
         scope.BindViewPool(static () => new WhatsNewUpdateMessageView());
     }

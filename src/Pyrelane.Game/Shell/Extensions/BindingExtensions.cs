@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Shell.Extensions;
 
-/// <summary>The ways installers bind configuration, views made from templates and debug-only classes.</summary>
+/// <summary>The ways installers bind configuration and debug-only classes; a view made from a template is <c>BindTemplate</c>.</summary>
 public static class BindingExtensions
 {
     /// <summary>A configuration object found under <typeparamref name="T"/>.</summary>
@@ -13,18 +13,6 @@ public static class BindingExtensions
     /// <summary>A configuration object found under every interface it implements.</summary>
     public static Binder BindInterfacesToConfig<T>(this IScopeBuilder scope, T config)
         where T : class => scope.BindInstance((object)config).AsInterfaces();
-
-    /// <summary>A view made once from its template, found under <typeparamref name="T"/>.</summary>
-    public static Binder BindPanelView<T>(this IScopeBuilder scope, Func<T> panelView)
-        where T : class => scope.BindTemplate(panelView);
-
-    /// <summary>A view made from its template, found under <typeparamref name="T"/>; the caller chooses how often.</summary>
-    public static Binder BindPrefab<T>(this IScopeBuilder scope, Func<T> panelView)
-        where T : class => scope.BindTemplate(panelView);
-
-    /// <summary>A view made from its template, found under every interface it implements.</summary>
-    public static Binder BindInterfacesToPrefab<T>(this IScopeBuilder scope, Func<T> panelView)
-        where T : class => scope.BindTemplate(panelView).AsInterfaces();
 
     /// <summary>
     /// In a debug build, <typeparamref name="T"/> found under its interfaces and itself; in any other build nothing is

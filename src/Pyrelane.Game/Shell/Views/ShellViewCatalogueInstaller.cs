@@ -17,9 +17,9 @@ public sealed class ShellViewCatalogueInstaller : IInstaller
 
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.BindPrefab(static () => new ScreenTransitionView());
-        scope.BindPrefab(static () => new TextBannerView());
-        scope.BindPrefab(static () => new CloseGamePanelView());
+        scope.BindTemplate(static () => new ScreenTransitionView());
+        scope.BindTemplate(static () => new TextBannerView());
+        scope.BindTemplate(static () => new CloseGamePanelView());
         scope.BindViewPool(static () => new FloatingTextView());
         scope.BindViewPool(static () => new UiFloatingTextView());
     }

@@ -25,8 +25,8 @@ public sealed class DataPlatformEventQueue : IEventQueue
     private readonly CompositeDisposable _disposer = [];
     private readonly SerialDisposable _sendLoop = new();
     private readonly List<IDisposable> _inFlight = [];
-    private readonly System.Reactive.Subjects.Subject<EventDto> _enqueue = new();
-    private readonly System.Reactive.Subjects.Subject<Unit> _instantSend = new();
+    private readonly Pyrelane.Foundation.Reactive.Subject<EventDto> _enqueue = new();
+    private readonly Pyrelane.Foundation.Reactive.Subject<Unit> _instantSend = new();
     private readonly AtomicFlag _isReadyToReprocessEventBatches = new(true);
     private readonly AtomicFlag _isReadyToSend = new(true);
     private readonly AtomicFlag _canSendMessages = new(false);

@@ -1,5 +1,5 @@
 using System.Reactive;
-using System.Reactive.Subjects;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.LiveOps.Transport;
 

@@ -1,5 +1,5 @@
-using System.Reactive.Subjects;
 using System.Text.Json;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Services.LiveOps.Storage;

@@ -37,7 +37,7 @@ public sealed class StatisticsPanelTests : IDisposable
             level.BindInstance(_station.Resolve<IFireStationModels>()).As<IFireStationModels>();
             level.BindInstance<ITotalBoostModel>(_station.Boosts);
             level.BindInstance<IBuildInfoProvider>(new SupportWorld.TestBuild(RuntimePlatform.Android));
-            level.BindPrefab(static () => new StatisticsPanelView());
+            level.BindTemplate(static () => new StatisticsPanelView());
             level.BindViewPool(static () => new StatisticsPanelTabButtonView());
             level.BindViewPool(static () => new IncidentsCounterView());
             level.BindViewPool(static () => new IncomeStatisticsView());
@@ -49,7 +49,7 @@ public sealed class StatisticsPanelTests : IDisposable
             level.BindInstance<IStatisticsPanelConfig>(StatisticsPanelConfig.Shipped);
             level.Bind<StatisticsPanelModel>().AsInterfaces();
             level.Bind<StatisticsPanelController>().AsSelf().NonLazy();
-            level.BindPrefab(static () => new DebugStatsPanelView());
+            level.BindTemplate(static () => new DebugStatsPanelView());
             level.BindInstance<ICityVisualResourcesProvider>(new PlainCash());
             level.BindInstance<ICitySettingsProvider>(new CitySettingsProvider(CityConfig.Shipped()));
             level.BindInstance<global::Pyrelane.Game.Progress.IActiveCityIdProvider>(new FirstCity());

@@ -185,7 +185,7 @@ public sealed class AreaComplexControllerTests : IDisposable
 
         public int FireStationId => 1;
 
-        public System.Reactive.Subjects.ISubject<Unit> Focus { get; } = new System.Reactive.Subjects.Subject<Unit>();
+        public System.Reactive.Subjects.ISubject<Unit> Focus { get; } = new Pyrelane.Foundation.Reactive.Subject<Unit>();
 
         public IReadOnlyReactiveProperty<AreaUnlockState> UnlockState => State;
 

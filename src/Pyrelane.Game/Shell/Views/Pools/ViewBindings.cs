@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Shell.Views.Pools;
 
-/// <summary>How features bind their views: pools, factories and single views made from templates.</summary>
+/// <summary>How features bind their views: pools and factories; a single view made from its template is <c>BindTemplate</c>.</summary>
 public static class ViewBindings
 {
     /// <summary>A pool of <typeparamref name="T"/> found as <see cref="IViewPool{T}"/> only.</summary>
@@ -18,8 +18,4 @@ public static class ViewBindings
     /// <summary>A factory that makes each <typeparamref name="T"/> anew from <paramref name="template"/>.</summary>
     public static Binder BindViewFactory<T>(this IScopeBuilder scope, Func<T> template)
         where T : Element => scope.Bind<IViewFactory<T>, ViewFactory<T>>().WithArguments(template);
-
-    /// <summary>A single view, made from its template on first request; a panel view is found under its own type.</summary>
-    public static Binder BindPrefab<T>(this IScopeBuilder scope, Func<T> template)
-        where T : Element => scope.BindTemplate(template);
 }
