@@ -13,7 +13,6 @@ using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
-using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.GameClock;
@@ -240,7 +239,7 @@ public sealed class PaceBot : IDisposable
 
         HandlePanels();
         ClaimTasks();
-        TapStreetEvents();
+        TrackCatRescue();
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
         CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
         var rate = EarningRate();
@@ -580,21 +579,11 @@ public sealed class PaceBot : IDisposable
             panel.OnBackButton.OnNext(Unit.Default);
     }
 
-    /// <summary>
-    /// Taps every street event that calls for it, as a player who looks over the whole city does, and notes when the
-    /// first city joins the cat rescue and when its first pot is full.
-    /// </summary>
-    private void TapStreetEvents()
+    /// <summary>Notes when the first city joins the cat rescue and when its first pot is full.</summary>
+    private void TrackCatRescue()
     {
-        if (!Level.TryResolve<StreetEventsScene>(out var scene) || !Level.TryResolve<ICatRescueModel>(out var rescue))
+        if (!Level.TryResolve<ICatRescueModel>(out var rescue))
             return;
-        var pool = Level.Resolve<IClickableEventModelPool>();
-        foreach (var view in scene.Views)
-        {
-            if (pool.Models.FirstOrDefault(m => m.Position == view.Position && m.State.Value == ClickableEventState.Active) is { } model)
-                model.Resolve(view.Type);
-        }
-
         if (_city != CityId.IdleCity)
             return;
         if (Timeline.CatUnlockSeconds is null && Level.Resolve<ICatRescueActivationModel>().CanJoinEvent.Value)
