@@ -81,6 +81,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
         scope.Install(new Game.Captains.CaptainsGameRootInstaller());
+        scope.Install(new Game.Shop.ShopGameRootInstaller());
+        scope.Install(new Game.Shop.Store.IapInstaller());
         InstallSavegameServices(scope);
         scope.Install<AnalyticsGameRootInstaller>();
         scope.Install(new PrivacyGameRootInstaller());
