@@ -90,6 +90,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install<NotificationsGameRootInstaller>(platform);
         scope.Bind<SignInGatedGameStart>().AsInterfaces();
         scope.Install<DebugInstaller>();
+        scope.Bind<ProcessCrash>().As<IForcedCrash>();
         scope.Install<FpsOverlayInstaller>();
     }
 
