@@ -56,13 +56,23 @@ public sealed class CatRescueScenarios : IDisposable
         var station = City.Resolve<IFireStationModels>().GetFireStation(1);
         City.Resolve<ICashPersistence>().Cash.Value = 10_000_000;
         var upgrades = City.Resolve<Game.FireStation.Items.IAreaUpgradesCountModel>().GetTotalItemUpgrades(CityId.IdleCity);
-        foreach (var item in station.UpgradeableItemPool.GetAllUpgradeableItems().ToList())
-        {
-            while (upgrades.Value < Game.CatRescue.Config.CatRescueConfig.Shipped.MinTotalMainMapUpgrades && item.UpgradeModel.CanUpgrade.Value)
-                item.UpgradeModel.Upgrade();
-        }
+        // A player this far along has grown every room of the first station.
+        foreach (var area in station.AreaModelPool.GetAreas())
+            area.SetLevel(area.MaxLevel);
+        var required = Game.CatRescue.Config.CatRescueConfig.Shipped.MinTotalMainMapUpgrades;
+        var items = station.UpgradeableItemPool.GetAllUpgradeableItems().ToList();
+        while (upgrades.Value < required && items.FirstOrDefault(static i => i.UpgradeModel.CanUpgrade.Value) is { } next)
+            next.UpgradeModel.Upgrade();
 
+        Assert.True(upgrades.Value >= required, $"station 1 reaches only {upgrades.Value} upgrades of {required}");
         City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourly.Add);
+        // A city this far along asks to be rated first; the player declines, as a long-time player did long ago.
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Not really"), what: "asking to rate the game");
+        _game.Frames(60);
+        _game.Click("Not really");
+        _game.RunUntil(() => _game.VisibleTexts().Contains("No, thanks"), what: "offering to write instead");
+        _game.Frames(60);
+        _game.Click("No, thanks");
     }
 
     /// <summary>Waits until the panel is in and has popped fully open.</summary>

@@ -5,6 +5,8 @@ using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.CatRescue;
+using Pyrelane.Game.CatRescue.Config;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
@@ -252,6 +254,7 @@ public sealed class PaceBot : IDisposable
 
         HandlePanels();
         ClaimTasks();
+        TrackCatRescue();
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
         CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
         SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
@@ -620,6 +623,27 @@ public sealed class PaceBot : IDisposable
 
         foreach (var panel in shown)
             panel.OnBackButton.OnNext(Unit.Default);
+    }
+
+    /// <summary>Notes when the first city joins the cat rescue and when its first pot is full.</summary>
+    private void TrackCatRescue()
+    {
+        if (!Level.TryResolve<ICatRescueModel>(out var rescue))
+            return;
+        if (_city != CityId.IdleCity)
+            return;
+        if (Timeline.CatUnlockSeconds is null && Level.Resolve<ICatRescueActivationModel>().CanJoinEvent.Value)
+        {
+            Timeline.CatUnlockSeconds = PlaySeconds;
+            Write($"   {Clock(PlaySeconds)} the cat rescue opens");
+        }
+
+        if (Timeline.CatUnlockSeconds is { } opened && Timeline.CatFillSeconds is null
+            && rescue.CatCollectedAmount.Value >= Level.Resolve<ICatRescueConfig>().RequiredCatCollectionCount)
+        {
+            Timeline.CatFillSeconds = PlaySeconds - opened;
+            Write($"   {Clock(PlaySeconds)} the first cat pot is full, {Short(rescue.RewardAmount)}");
+        }
     }
 
     /// <summary>

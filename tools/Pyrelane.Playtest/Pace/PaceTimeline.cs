@@ -22,6 +22,12 @@ public sealed class PaceTimeline
 
     public double? LastStationSeconds { get; set; }
 
+    /// <summary>Play seconds at which the first city took part in the cat rescue.</summary>
+    public double? CatUnlockSeconds { get; set; }
+
+    /// <summary>Play seconds from the first day of the cat rescue to its first full pot.</summary>
+    public double? CatFillSeconds { get; set; }
+
     /// <summary>Play seconds the run lasted.</summary>
     public double PlaySeconds { get; set; }
 
@@ -57,13 +63,15 @@ public sealed class PaceTimeline
             .DefaultIfEmpty(0)
             .Max();
 
-    /// <summary>The four closing lines; a milestone not reached reads "not reached".</summary>
+    /// <summary>The closing lines; a milestone not reached reads "not reached".</summary>
     public IEnumerable<string> SummaryLines()
     {
         yield return $"station2_minutes {Figure(Station2Seconds, 60)}";
         yield return $"capital_hours {Figure(CapitalSeconds, 3600)}";
         yield return $"desert_hours {Figure(DesertSeconds, 3600)}";
         yield return $"longest_early_wait_s {LongestEarlyWait():0}";
+        yield return $"cat_unlock_min {Figure(CatUnlockSeconds, 60)}";
+        yield return $"cat_fill_min {Figure(CatFillSeconds, 60)}";
     }
 
     private static string Figure(double? seconds, double unit) =>

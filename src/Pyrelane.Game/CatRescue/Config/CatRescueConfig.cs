@@ -22,7 +22,7 @@ public interface ICatRescueConfig
 /// <summary>
 /// The cat rescue's settings, times of day as hours, minutes and seconds. The shipped window covers the whole local
 /// day, so no day is lost to a player who starts late and no window runs over midnight, and the label's factor is
-/// the one a finished video pays.
+/// the one a finished video pays. A city takes part once its first station is nearly bought up.
 /// </summary>
 public sealed record CatRescueConfig(
     int MinTotalMainMapUpgrades,
@@ -33,7 +33,7 @@ public sealed record CatRescueConfig(
     CatRescueConfig.Time EndEvent) : ICatRescueConfig
 {
     public static CatRescueConfig Shipped { get; } = new(
-        MinTotalMainMapUpgrades: 20,
+        MinTotalMainMapUpgrades: 95,
         RequiredCatCollectionCount: 5,
         AdMultiplier: 5,
         MaxEventParticipation: new(23, 0, 0),
