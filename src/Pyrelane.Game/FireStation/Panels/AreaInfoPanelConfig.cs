@@ -82,7 +82,7 @@ public sealed class AreaInfoPanelConfig(ILocalizationService localization) : IAr
 
     public StatSettings GetStatSettings(StatType statType) => _stats[statType];
 
-    public string Translate(string termKey) => localization.GetTranslation(termKey) ?? termKey;
+    public string Translate(string termKey) => localization.Translate(termKey);
 
     private static AreaSettings Area(AreaType areaType) => _areas[areaType];
 

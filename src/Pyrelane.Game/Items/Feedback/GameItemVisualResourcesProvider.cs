@@ -61,7 +61,7 @@ public sealed class GameItemVisualResourcesProvider(
         {
             GameItemType.NoAds or GameItemType.EntireEventBoost => config.GetItemGroupName(gameItemType),
             GameItemType.Gems => GemText(rewardItems.Sum(static i => i.Amount)),
-            GameItemType.SeasonPassTicket => localization.GetTranslation("SeasonPassGoldPass") ?? "SeasonPassGoldPass",
+            GameItemType.SeasonPassTicket => localization.Translate("SeasonPassGoldPass"),
             _ => throw new ArgumentOutOfRangeException(nameof(gameItemType), gameItemType, "No group name for this kind"),
         };
 
@@ -75,7 +75,7 @@ public sealed class GameItemVisualResourcesProvider(
 
     public string GetLongRewardName(IRewardItem<GameItemType> rewardItem) => Supported(rewardItem.GameItemType) switch
     {
-        GameItemType.Gems => localization.GetTranslation("Gems") ?? "Gems",
+        GameItemType.Gems => localization.Translate("Gems"),
         _ => config.GetItemName(rewardItem.GameItemId),
     };
 

@@ -27,7 +27,7 @@ public sealed class LanguageSettingsPanelController(
         {
             var option = options.Spawn(Disposer);
             View.Content.Add(option);
-            option.LanguageText = LocalizationService.GetTranslation(language.Name) ?? language.Name;
+            option.LanguageText = LocalizationService.Translate(language.Name);
             option.Button.OnButtonClicked.Subscribe(_ =>
             {
                 LocalizationService.SetCurrentLanguageCode(language.Code);
