@@ -64,6 +64,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new TaskViewsInstaller());
         scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
+        scope.Install(new Game.EventCities.EventCitiesGameRootInstaller());
+        scope.Install(new Game.SeasonPass.SeasonPassGameRootInstaller());
         scope.Install(new GameBackendAuthenticationInstaller(GameBackendTiming));
         scope.Install(new ServerTimeInstaller());
         scope.Install(new SettingsViewsInstaller());
@@ -74,6 +76,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new AnalyticsFrontInstaller());
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
+        scope.Install(new Game.Captains.CaptainsGameRootInstaller());
         InstallSavegameServices(scope);
         scope.Install<AnalyticsGameRootInstaller>();
         scope.Install(new PrivacyGameRootInstaller());

@@ -75,7 +75,10 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new AreaComplexInstaller());
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
+        scope.Install(new Game.EventCities.EventCityInstaller());
         scope.Install(new TaskInstaller());
+        scope.Install(new Game.Captains.CaptainInstaller());
+        scope.Install(new Game.Chests.ChestInstaller());
         scope.Install(new StatisticsInstaller());
         scope.Install<Game.Economy.Statistics.Debug.DebugFeaturesInstaller>();
         scope.Install(new ParticleEffectsInstaller());

@@ -36,11 +36,16 @@ public sealed class GameDriver : IDisposable
     /// one; <paramref name="debugBuild"/> starts a developer's build, with its console. Unless
     /// <paramref name="answersPrivacy"/> is false, the player answers a first start's age and consent dialogs as soon
     /// as they show: old enough, terms read, everything accepted. Unless <paramref name="pastIntroduction"/> is false,
-    /// the player has finished the introduction before the first city starts, in every savegame the game loads.
+    /// the player has finished the introduction before the first city starts, in every savegame the game loads. The
+    /// device's clock starts at <paramref name="startsAt"/>, or at the fixed moment every scenario shares; a savegame
+    /// that the real program opens afterwards is made on a clock that starts in the past, so that none of its stamps
+    /// lies ahead of the player's clock.
     /// </summary>
     public GameDriver(
-        int seed = 1, string? dataFolder = null, bool debugBuild = false, bool answersPrivacy = true, bool pastIntroduction = true)
+        int seed = 1, string? dataFolder = null, bool debugBuild = false, bool answersPrivacy = true, bool pastIntroduction = true,
+        DateTimeOffset? startsAt = null)
     {
+        Clock = startsAt is { } start ? new ManualClock(start) : new ManualClock();
         Seed = seed;
         DebugBuild = debugBuild;
         _answersPrivacy = answersPrivacy;
@@ -57,7 +62,7 @@ public sealed class GameDriver : IDisposable
 
     public string DataFolder { get; }
 
-    public ManualClock Clock { get; } = new();
+    public ManualClock Clock { get; }
 
     public DevicePreferences Preferences { get; } = new();
 

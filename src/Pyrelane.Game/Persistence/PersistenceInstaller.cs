@@ -33,5 +33,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new Presentation.Feedback.WhatsNewSavegameInstaller(data.WhatsNewSavegame));
         scope.Install(new FeatureBlockerSavegameInstaller(data.FeatureBlockerCollectionSavegame));
         scope.Install(new Tasks.TaskPersistenceInstaller(data.TaskSavegame));
+        scope.Install(new Captains.CaptainsSavegameInstaller(data.CaptainAssignmentPoolSavegame));
     }
 }

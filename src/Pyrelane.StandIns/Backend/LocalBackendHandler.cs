@@ -47,6 +47,12 @@ public sealed class LocalBackendHandler : HttpMessageHandler
     /// <summary>While this switch is off no request reaches the backend: each fails as an unreachable host does.</summary>
     public ConnectivitySwitch? Connectivity { get; init; }
 
+    /// <summary>The rolling calendar of timed events and what the events route serves of it.</summary>
+    public EventsFeed Events { get; } = new();
+
+    /// <summary>How far the time route's answer lies from the clock, as on a server whose clock is off.</summary>
+    public TimeSpan TimeOffset { get; set; }
+
     /// <summary>The key an account deletion must carry; the client key when not set.</summary>
     public string? DeletionApiKey { get; init; }
 
@@ -285,9 +291,10 @@ public sealed class LocalBackendHandler : HttpMessageHandler
             : (DateTime?)null;
         var filterId = query["configId"] ?? query["eventId"] ?? query["offerId"];
         var items = new JsonArray();
-        foreach (var item in _state.Items(kind))
+        var stored = kind == "events" ? Events.Serve(_state, _clock.Now.UtcDateTime, since) : _state.Items(kind);
+        foreach (var item in stored)
         {
-            if (since is null ? item.DeletedAt is not null : item.ChangedAt <= since)
+            if (kind != "events" && (since is null ? item.DeletedAt is not null : item.ChangedAt <= since))
                 continue;
             if (filterId is not null && item.Id != filterId)
                 continue;
@@ -309,7 +316,7 @@ public sealed class LocalBackendHandler : HttpMessageHandler
     private HttpResponseMessage Time()
     {
         var response = Empty(HttpStatusCode.OK);
-        response.Headers.Date = _clock.Now;
+        response.Headers.Date = _clock.Now + TimeOffset;
         return response;
     }
 

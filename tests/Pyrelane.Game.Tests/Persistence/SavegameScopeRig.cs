@@ -14,6 +14,8 @@ using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Shell.Device;
 using Pyrelane.Game.Shell.Preferences;
 using Pyrelane.Game.Shell.Sessions;
+using Pyrelane.Game.Tests.EventCities;
+using Pyrelane.Services.LiveOps.ServerClock;
 
 namespace Pyrelane.Game.Tests.Persistence;
 
@@ -45,6 +47,7 @@ public sealed class SavegameScopeRig : IDisposable
             b.BindInstance<ISavegameDependentService>(Dependent);
             b.Install(new SavegameServicesInstaller(Path.Combine(Directory, "data")));
             b.Bind<SavegameLoadingErrorPanelTrigger>().AsInterfaces();
+            b.BindInstance<IServerTimeProvider>(new SetServerTime(DateTime.UnixEpoch));
         });
         var signals = GameRoot.Resolve<ISavegameSceneSignals>();
         signals.OnSavegameLoaded.Subscribe(_ => LoadedReports++);

@@ -60,7 +60,7 @@ public sealed class LocalBackendTests : IDisposable
         Assert.True(Run(first.Account.AuthenticateWithDevice(null, true)).IsSuccess);
         foreach (var kind in first.AllRemoteData)
             Assert.True(Run(kind.TrySyncNow()).IsSuccess);
-        Assert.Contains(first.RemoteEvents.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Contains(first.RemoteEvents.Items, i => i.Id.StartsWith("event-", StringComparison.Ordinal));
         Assert.Single(_backend.Requests, r => r.Contains("/device-login", StringComparison.Ordinal));
         Assert.All(_backend.Requests.Skip(1), r => Assert.DoesNotContain("lastSyncTime", r, StringComparison.Ordinal));
 
@@ -77,7 +77,7 @@ public sealed class LocalBackendTests : IDisposable
         Assert.Equal(4, _backend.Requests.Count);
         Assert.All(_backend.Requests, r => Assert.Contains("lastSyncTime=", r, StringComparison.Ordinal));
         Assert.Equal(["offer-ladder"], changes.Single().Added.Select(i => i.Id));
-        Assert.Contains(second.RemoteEvents.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Contains(second.RemoteEvents.Items, i => i.Id.StartsWith("event-", StringComparison.Ordinal));
         Assert.Equal(1, _state.PlayerCount);
     }
 
@@ -98,7 +98,7 @@ public sealed class LocalBackendTests : IDisposable
 
         Assert.True(login.IsSuccess);
         Assert.IsType<KSNoConnectionException>(sync.Exception?.InnerException);
-        Assert.Contains(second.RemoteEvents.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Contains(second.RemoteEvents.Items, i => i.Id.StartsWith("event-", StringComparison.Ordinal));
         Assert.Empty(_backend.Requests);
     }
 

@@ -1,4 +1,5 @@
 using Pyrelane.Driver;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Switching;
@@ -25,7 +26,8 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
     /// <summary>Starts a new device, moves it to the capital and builds up <paramref name="stations"/> of its stations.</summary>
     public static BenchCity Start(int stations, int seed = 3, string? dataFolder = null)
     {
-        var game = new GameDriver(seed, dataFolder);
+        // The real program opens this city afterwards: its clock starts an hour back, so no stamp lies in its future.
+        var game = new GameDriver(seed, dataFolder, startsAt: new SystemWallClock().Now - TimeSpan.FromHours(1));
         var city = new BenchCity(game, stations);
         game.RunUntil(() => game.InCity, maxFrames: 60 * 60, what: "in the first city");
         var cities = city.Level.Resolve<ICityPersistencePool>();
