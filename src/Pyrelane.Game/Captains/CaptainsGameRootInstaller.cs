@@ -7,7 +7,6 @@ using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Chests.Panels;
 using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Shell.Extensions;
 
 namespace Pyrelane.Game.Captains;
 
@@ -28,9 +27,9 @@ public sealed class CaptainsGameRootInstaller : IInstaller
         scope.BindMethod<IChestsConfig>(static s => ChestsConfig.Shipped(s.Resolve<ILocalizationService>()));
         scope.Bind<CaptainData>().AsInterfaces();
         scope.Bind<CaptainChestData>().AsInterfaces();
-        scope.BindPrefab(static () => new CaptainCollectionPanelView());
-        scope.BindPrefab(static () => new CaptainOverviewDetailsPanelView());
-        scope.BindPrefab(static () => new CaptainAssigmentConfirmationPanelView());
-        scope.BindPrefab(static () => new ChestCardFeedbackPanelView());
+        scope.BindTemplate(static () => new CaptainCollectionPanelView());
+        scope.BindTemplate(static () => new CaptainOverviewDetailsPanelView());
+        scope.BindTemplate(static () => new CaptainAssigmentConfirmationPanelView());
+        scope.BindTemplate(static () => new ChestCardFeedbackPanelView());
     }
 }

@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Pyrelane.Game.Captains.Data;
+using Pyrelane.Game.Captains.Panels;
+using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Statistics;
 using Pyrelane.Game.FireStation.Config;
@@ -50,6 +53,17 @@ public sealed partial class TextLintTests
         Assert.True(unused.Length == 0, string.Join("\n", unused));
     }
 
+    [Fact]
+    public void No_lookup_hides_a_missing_term_behind_a_fallback()
+    {
+        var hiding = SourceFiles()
+            .SelectMany(file => File.ReadLines(file).Select((line, index) => (file, line, index)))
+            .Where(static l => FallbackPattern().IsMatch(l.line) && !l.file.EndsWith("LocalizationServiceExtensions.cs", StringComparison.Ordinal))
+            .Select(l => $"{Path.GetRelativePath(_repository, l.file)}:{l.index + 1}: use localization.Translate(term)")
+            .ToArray();
+        Assert.True(hiding.Length == 0, string.Join("\n", hiding));
+    }
+
     /// <summary>The terms the game asks for: literals at lookups, and the configured terms in term-holding places.</summary>
     private static HashSet<string> Asked()
     {
@@ -65,6 +79,10 @@ public sealed partial class TextLintTests
             asked.Add(AreaStatisticsController.AreaTerm(area.Area));
         foreach (var service in DataPrivacyConfig.ServiceIds(DataPrivacyConfig.Shipped).OfType<string>().Where(static id => id.Length > 0))
             asked.Add(ConsentDialogView.ServiceTerm(service));
+        foreach (var rarity in Enum.GetValues<CaptainRarity>())
+            asked.UnionWith([rarity.NameTerm(), rarity.ChoiceCardsNameTerm()]);
+        foreach (var stat in Enum.GetValues<CaptainBattleStatType>())
+            asked.Add(CaptainBattleStats.StatTerm(stat));
         return asked;
     }
 
@@ -74,7 +92,7 @@ public sealed partial class TextLintTests
         object[] roots =
         [
             CityConfig.Shipped(), StatisticsPanelConfig.Shipped, GameItemsConfig.Shipped(), TaskConfig.Shipped,
-            PushNotificationConfig.Shipped, AreaInfoPanelConfig.Areas, IntroductionDialogs.Dialogs,
+            PushNotificationConfig.Shipped, AreaInfoPanelConfig.Areas, IntroductionDialogs.Dialogs, ChestsConfig.ShippedSettings,
             .. Enumerable.Range(1, 3).Select(FireStationSettings.Standard),
         ];
         var found = new List<(string, string)>();
@@ -163,6 +181,10 @@ public sealed partial class TextLintTests
     // A term-shaped literal; matching only such tokens keeps quotes nested in interpolations from pairing wrongly.
     [GeneratedRegex(@"""([A-Za-z][A-Za-z0-9._:-]*)""")]
     private static partial Regex LiteralPattern();
+
+    // A lookup on a service that is there, with a fallback: GetTranslation(term) ?? something.
+    [GeneratedRegex(@"[\w)]\.GetTranslation\([^;]*?\)\s*\?\?")]
+    private static partial Regex FallbackPattern();
 
     [GeneratedRegex(@"[,;\s""]+")]
     private static partial Regex CellPattern();

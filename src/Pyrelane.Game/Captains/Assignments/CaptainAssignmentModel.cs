@@ -1,6 +1,6 @@
 using System.Reactive;
-using System.Reactive.Subjects;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 

@@ -1,5 +1,5 @@
-using System.Reactive.Subjects;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Game.Chests.Opening;
 

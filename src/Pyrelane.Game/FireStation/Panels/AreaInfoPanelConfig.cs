@@ -73,7 +73,7 @@ public sealed class AreaInfoPanelConfig(ILocalizationService localization) : IAr
     public string GetAreaName(AreaType areaType, bool forTracking)
     {
         var key = Area(areaType).NameKey;
-        return (forTracking ? localization.GetTranslationIn(TrackingLanguage, key) : localization.GetTranslation(key)) ?? key;
+        return forTracking ? localization.GetTranslationIn(TrackingLanguage, key) ?? key : localization.Translate(key);
     }
 
     public string GetAreaExpandDescription(AreaType areaType) => Translate(Area(areaType).ExpandDescriptionKey);
