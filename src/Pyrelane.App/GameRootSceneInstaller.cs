@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.CloudSave;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline;
@@ -62,6 +63,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new InstantCashViewsInstaller());
         scope.Install(new StatisticsViewsInstaller());
         scope.Install(new TaskViewsInstaller());
+        scope.Install(new Game.CatRescue.Panel.CatRescueViewsInstaller());
         scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new Game.EventCities.EventCitiesGameRootInstaller());
@@ -73,7 +75,9 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new SupportInstaller(Path.Combine(platform.DataFolder, "mail")));
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
+        scope.Install(new Game.FireEmergency.FireEmergencyDataInstaller());
         scope.Install(new AnalyticsFrontInstaller());
+        scope.Install(new CloudSaveViewsInstaller());
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
         scope.Install(new Game.Captains.CaptainsGameRootInstaller());
