@@ -143,8 +143,8 @@ public sealed class EventCalendarTests : IDisposable
 
     private List<FeedEvent> Sync(KeelsonAPI client)
     {
-        Assert.True(_world.Run(client.Account.AuthenticateWithDevice(null, true)).IsSuccess);
-        Assert.True(_world.Run(client.RemoteEvents.TrySyncNow()).IsSuccess);
+        Assert.True(_world.Run(client.Account!.AuthenticateWithDevice(null, true)).IsSuccess);
+        Assert.True(_world.Run(client.RemoteEvents!.TrySyncNow()).IsSuccess);
         return [.. client.RemoteEvents.Items.Select(FeedEvent.Of)];
     }
 

@@ -75,8 +75,8 @@ public sealed class LocalBackendTests : IDisposable
     public void A_fault_told_a_method_leaves_the_other_methods_of_the_path_alone()
     {
         var api = Start();
-        Run(api.Account.AuthenticateWithDevice(null, true));
-        Run(api.CloudSave.UploadSavegame(0, "{}", "save"));
+        Run(api.Account!.AuthenticateWithDevice(null, true));
+        Run(api.CloudSave!.UploadSavegame(0, "{}", "save"));
         _backend.Fail(LocalBackendFault.Status, status: 400, onlyPath: "/savegame", onlyMethod: "GET");
 
         Assert.True(Run(api.CloudSave.GetMetadata(0)).Metadata.Exists);

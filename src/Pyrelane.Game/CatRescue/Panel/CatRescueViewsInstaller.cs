@@ -1,5 +1,4 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Shell.Extensions;
 
 namespace Pyrelane.Game.CatRescue.Panel;
 
@@ -8,7 +7,7 @@ public sealed class CatRescueViewsInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        scope.BindPrefab(static () => new CatRescuePanelView());
-        scope.BindPrefab(static () => new CatRescueButtonView()).AsSelf().NonLazy();
+        scope.BindTemplate(static () => new CatRescuePanelView());
+        scope.BindTemplate(static () => new CatRescueButtonView()).AsSelf().NonLazy();
     }
 }

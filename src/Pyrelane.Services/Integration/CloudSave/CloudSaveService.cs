@@ -1,4 +1,5 @@
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.Integration.CloudSave;
 
@@ -18,7 +19,7 @@ public sealed class CloudSaveService(IKeelsonAPI api, CloudSaveStoredState store
     {
         try
         {
-            var download = await api.CloudSave.DownloadSavegame(uploader.SavegameSlot);
+            var download = await (api.CloudSave ?? throw new KSException(KSError.Unknown, "The live-operations client is not set up")).DownloadSavegame(uploader.SavegameSlot);
             IsInitialized = true;
             return FeatureStartResultDto.FromKSFeatureDto(download, parse404AsSuccess: true);
         }

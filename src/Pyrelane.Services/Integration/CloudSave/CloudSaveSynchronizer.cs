@@ -44,6 +44,12 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
     private string? _remoteSavegame;
     private CloudSaveTrigger _lastTrigger = CloudSaveTrigger.ConflictUserRequest;
 
+    private IAccount Account => _api.Account ?? throw NotSetUp();
+
+    private ICloudSave Cloud => _api.CloudSave ?? throw NotSetUp();
+
+    private static KSException NotSetUp() => new(KSError.Unknown, "The live-operations client is not set up");
+
     public CloudSaveSynchronizer(
         IKeelsonAPI api, IKSLoggerProxy log, IKSClientStorage storage, CloudSaveStoredState stored, ICloudSaveEventBus events,
         IAccountLinker linker, IAuthenticationService signIn, ICloudSaveUploader uploader, ICloudSaveUploadState uploadState,
@@ -189,7 +195,7 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
     {
         if (!_isConnected.Value)
             return CloudSaveSyncError.NoInternet;
-        if (!_api.Account.IsAuthenticated)
+        if (!Account.IsAuthenticated)
             return CloudSaveSyncError.NoKSPlayerId;
         if (_signIn is not { IsAuthenticated: true })
             return CloudSaveSyncError.NoDevicePlatformAuth;
@@ -219,7 +225,7 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
 
     private async Task LinkWhenNeeded()
     {
-        if (_api.Account.IsAuthenticatedWithPlatform(_platform))
+        if (Account.IsAuthenticatedWithPlatform(_platform))
             return;
         AccountLinkDto? link;
         try
@@ -249,7 +255,7 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
     {
         try
         {
-            var info = await _api.CloudSave.GetMetadata(SavegameSlotMain);
+            var info = await Cloud.GetMetadata(SavegameSlotMain);
             if (!info.IsSuccess && !info.ResponseCode.IsNotFoundCode())
                 throw new CloudSaveSyncException(CloudSaveSyncError.RemoteSavegameMetaDataInvalid);
             _remoteMetaData.Update(info);
@@ -268,7 +274,7 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
     {
         try
         {
-            var download = await _api.CloudSave.DownloadSavegame(SavegameSlotMain);
+            var download = await Cloud.DownloadSavegame(SavegameSlotMain);
             if (!download.IsSuccess)
                 throw new CloudSaveSyncException(CloudSaveSyncError.DownloadFailed);
             _remoteSavegame = download.SavegameData ?? "";
@@ -316,7 +322,7 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
     }
 
     private Task<CloudSaveUploadDto> Transaction(ICloudSaveMetadata metadata, string savegame, bool shouldSwapMainWithBackup) =>
-        _api.CloudSave.SwapMainAndBackupSavegames(
+        Cloud.SwapMainAndBackupSavegames(
             SavegameSlotMain, SavegameSlotBackup, CloudSaveMetadataFactory.Serialize(metadata), savegame, shouldSwapMainWithBackup,
             shouldDownloadMain: false, CreateAndCacheNewDecisionId());
 
@@ -325,7 +331,7 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
     {
         if (!string.IsNullOrEmpty(_storage.CloudSaveDecisionId))
             return _storage.CloudSaveDecisionId;
-        var id = _api.Account.Id + "_" + _clock.Now.UtcDateTime.ToString(DecisionTimestampDateFormat, CultureInfo.InvariantCulture);
+        var id = Account.Id + "_" + _clock.Now.UtcDateTime.ToString(DecisionTimestampDateFormat, CultureInfo.InvariantCulture);
         _storage.CloudSaveDecisionId = id;
         return id;
     }
@@ -405,7 +411,7 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
         CloudSaveInfoDto info;
         try
         {
-            info = await _api.CloudSave.GetMetadata(SavegameSlotMain);
+            info = await Cloud.GetMetadata(SavegameSlotMain);
         }
         catch (Exception e) when (e is KSException or ArgumentException)
         {

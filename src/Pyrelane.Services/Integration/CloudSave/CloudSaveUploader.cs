@@ -1,7 +1,9 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.Accounts;
 using Pyrelane.Services.LiveOps.CloudSaves;
+using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.Integration.CloudSave;
 
@@ -37,6 +39,12 @@ public sealed class CloudSaveUploader : ICloudSaveUploader
     private readonly ReactiveProperty<bool> _hasConflict = new(false);
     private string? _lastAccountId;
 
+    private IAccount Account => _api.Account ?? throw NotSetUp();
+
+    private ICloudSave Cloud => _api.CloudSave ?? throw NotSetUp();
+
+    private static KSException NotSetUp() => new(KSError.Unknown, "The live-operations client is not set up");
+
     public CloudSaveUploader(
         IKeelsonAPI api, CloudSaveStoredState stored, IDeviceIdProvider deviceId, CloudSaveMetadataFactory metadata,
         ICloudSaveUploadState state, IDisposer disposer, int savegameSlot = 0)
@@ -49,7 +57,8 @@ public sealed class CloudSaveUploader : ICloudSaveUploader
         _state = state;
         SavegameSlot = savegameSlot;
         _hasConflict.AddTo(disposer);
-        api.Account.OnIdChanged.Subscribe(_ => OnAccountChanged()).AddTo(disposer);
+        if (api.Account is { } account)
+            account.OnIdChanged.Subscribe(_ => OnAccountChanged()).AddTo(disposer);
     }
 
     public int SavegameSlot { get; }
@@ -63,7 +72,7 @@ public sealed class CloudSaveUploader : ICloudSaveUploader
         CloudSaveUploadDto result;
         try
         {
-            var info = await _api.CloudSave.GetMetadata(SavegameSlot);
+            var info = await Cloud.GetMetadata(SavegameSlot);
             if (!info.IsSuccess)
                 throw new CloudSaveUploadException(info);
             var conflicts = GetConflicts(metaData, info);
@@ -71,7 +80,7 @@ public sealed class CloudSaveUploader : ICloudSaveUploader
             _hasConflict.Value = conflicts.Count > 0;
             if (_hasConflict.Value)
                 throw new CloudSaveUploadException(CloudSaveUploadError.ConflictDetected);
-            result = await _api.CloudSave.SafeUploadSavegame(SavegameSlot, _stored.Version, metaData, savegame);
+            result = await Cloud.SafeUploadSavegame(SavegameSlot, _stored.Version, metaData, savegame);
         }
         finally
         {
@@ -88,7 +97,7 @@ public sealed class CloudSaveUploader : ICloudSaveUploader
         CloudSaveUploadDto result;
         try
         {
-            result = await _api.CloudSave.UploadSavegame(SavegameSlot, metaData, savegame);
+            result = await Cloud.UploadSavegame(SavegameSlot, metaData, savegame);
         }
         finally
         {
@@ -149,7 +158,7 @@ public sealed class CloudSaveUploader : ICloudSaveUploader
 
     private void OnAccountChanged()
     {
-        var id = _api.Account.Id;
+        var id = Account.Id;
         if (string.Equals(id, _lastAccountId, StringComparison.Ordinal))
             return;
         _hasConflict.Value = false;

@@ -52,7 +52,7 @@ public sealed class CloudSaveUploadTests : IDisposable
 
         // Another device of the account writes a savegame of its own; this one may no longer overwrite it.
         var other = Json(FakeLocalSavegame.Record("other-id", 5000, "device-2"));
-        Finish(run.Get<IKeelsonAPI>().CloudSave.UploadSavegame(0, other, "theirs"));
+        Finish(run.Get<IKeelsonAPI>().CloudSave!.UploadSavegame(0, other, "theirs"));
         Assert.Equal(CloudSaveUploadError.ConflictDetected, Refusal(uploader.Upload("three", mine)));
         Assert.True(uploader.HasConflict.Value);
         var reads = _game.Count("HEAD ");
