@@ -6,8 +6,8 @@ using Pyrelane.StandIns.Social;
 namespace Pyrelane.App;
 
 /// <summary>
-/// The project scope's outside ad services, all local: the ad network with its placeholder advert on the top layer,
-/// the exit history with its run marker, the tracking prompt and the advertising id.
+/// The project scope's outside ad services, all local: the ad network with its placeholder advert and its diagnostic
+/// screen on the top layer, the exit history with its run marker, the tracking prompt and the advertising id.
 /// </summary>
 public sealed class AdsProjectInstaller(GamePlatform platform) : IInstaller
 {
@@ -15,6 +15,7 @@ public sealed class AdsProjectInstaller(GamePlatform platform) : IInstaller
     {
         scope.Bind<MediationSdkStandIn>().AsInterfacesAndSelf();
         scope.Bind<AdPlaceholderPresenter>().AsSelf().NonLazy();
+        scope.Bind<MediationDiagnosticsPresenter>().AsSelf().NonLazy();
         scope.BindInstance(new ExitReasonsStandIn(platform.DataFolder)).AsInterfacesAndSelf();
         scope.Bind<CleanQuitMarker>().AsInterfaces();
         scope.Bind<TrackingPromptStandIn>().AsInterfacesAndSelf();

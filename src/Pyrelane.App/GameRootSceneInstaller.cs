@@ -81,6 +81,8 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
         scope.Install(new Game.Captains.CaptainsGameRootInstaller());
+        scope.Install(new Game.Shop.ShopGameRootInstaller());
+        scope.Install(new Game.Shop.Store.IapInstaller());
         InstallSavegameServices(scope);
         scope.Install<AnalyticsGameRootInstaller>();
         scope.Install(new PrivacyGameRootInstaller());
@@ -88,6 +90,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install<NotificationsGameRootInstaller>(platform);
         scope.Bind<SignInGatedGameStart>().AsInterfaces();
         scope.Install<DebugInstaller>();
+        scope.Bind<ProcessCrash>().As<IForcedCrash>();
         scope.Install<FpsOverlayInstaller>();
     }
 

@@ -91,6 +91,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new TutorialInstaller());
         scope.Install(new Game.Tutorial.Introduction.IntroductionTutorialInstaller());
         scope.Install(new LevelAdBoostInstaller());
+        scope.Install(new Game.Shop.ShopInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));

@@ -34,6 +34,7 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.Install(new PrivacyProjectInstaller(host.Interface));
         scope.Install(new AnalyticsProjectInstaller(platform, host.Frames));
         scope.Install(new AdsProjectInstaller(platform));
+        scope.Install(new StoreProjectInstaller(platform));
         scope.Bind<CameraViewPool>().AsInterfaces();
     }
 }

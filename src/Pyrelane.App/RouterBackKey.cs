@@ -3,14 +3,15 @@ using System.Reactive.Linq;
 using Pyrelane.Engine.Input;
 using Pyrelane.Game.Shell.Panels.Back;
 using Pyrelane.StandIns.Ads;
+using Pyrelane.StandIns.Store;
 
 namespace Pyrelane.App;
 
 /// <summary>
 /// The platform's back key (Escape on a desktop) as the input router hears it; an advert on screen swallows it, as
-/// a full-screen ad does on a phone.
+/// a full-screen ad does on a phone, and the store's purchase dialog takes it as its Cancel.
 /// </summary>
-public sealed class RouterBackKey(InputRouter input, AdPlaceholderPresenter advert) : IBackKey
+public sealed class RouterBackKey(InputRouter input, AdPlaceholderPresenter advert, StoreDialogPresenter store) : IBackKey
 {
-    public IObservable<Unit> Pressed => input.BackPressed.Where(_ => !advert.IsShowing);
+    public IObservable<Unit> Pressed => input.BackPressed.Where(_ => !advert.IsShowing && !store.Back());
 }

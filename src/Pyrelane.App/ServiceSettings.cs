@@ -26,6 +26,9 @@ public sealed record ServiceSettings
 
     public int MediationRetrySeconds { get; init; } = 30;
 
+    /// <summary>The culture whose money the sandbox store writes its prices in, such as "de-DE" for "4,99 €"; US dollars when empty.</summary>
+    public string StorePriceCulture { get; init; } = string.Empty;
+
     public override string ToString() => $"ServiceSettings {{ EventHub = {EventHub}, Geolocation = {GeolocationAddress} }}";
 
     private static readonly JsonSerializerOptions _options = new()

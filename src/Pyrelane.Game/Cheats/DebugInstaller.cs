@@ -4,13 +4,16 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Profiling;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats.Containers;
+using Pyrelane.Services.Ads;
+using Pyrelane.Services.LiveOps.ServerClock;
+using Pyrelane.Services.Notifications.Local;
 
 namespace Pyrelane.Game.Cheats;
 
 /// <summary>
 /// The developer tools of the game root, installed last and in debug builds only: the loading-time profiler, the
-/// console (with its view when the scope has an interface, and F1 when it has the input router) and the containers whose features live for the whole run.
-/// Any other build binds nothing here.
+/// console (with its view when the scope has an interface, and F1 when it has the input router) and the containers whose
+/// features live for the whole run, the outside services' among them. Any other build binds nothing here.
 /// </summary>
 public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
 {
@@ -29,5 +32,13 @@ public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
         scope.BindCheats<LocalizationCheatsContainer>(buildInfo);
         scope.BindCheats<SafeAreaCheatsContainer>(buildInfo);
         scope.BindCheats<PerformanceCheatContainer>(buildInfo);
+        // The outside services' containers join where the scope has those services.
+        if (scope.HasBinding<IServerTimeProvider>())
+            scope.BindCheats<ServerTimeCheatContainer>(buildInfo);
+        if (scope.HasBinding<ILocalPushNotificationService>())
+            scope.BindCheats<PushNotificationCheatContainer>(buildInfo);
+        if (scope.HasBinding<IMediationSdk>())
+            scope.BindCheats<AppLovinCheatContainer>(buildInfo);
+        scope.BindCheats<CrashlyticsCheatContainer>(buildInfo);
     }
 }

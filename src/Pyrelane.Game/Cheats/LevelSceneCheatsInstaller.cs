@@ -19,5 +19,6 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
         scope.BindCheats<FeedbackCheatsContainer>(buildInfo);
         scope.BindCheats<TutorialCheatContainer>(buildInfo);
         scope.BindCheats<Captains.Cheats.CaptainCheatContainer>(buildInfo);
+        scope.BindCheats<VorrelEnvironmentCheatContainer>(buildInfo);
     }
 }

@@ -47,6 +47,9 @@ public interface IMediationSdk
 
     void ShowRewardedAd(string adUnitId, string placement, string? customData);
 
+    /// <summary>Opens the client's own diagnostic screen of its ad units and networks.</summary>
+    void ShowMediationDebugger();
+
     /// <summary>An error built from the map {"errorCode": int, "errorMessage": string}, as the client reports its own.</summary>
     MediationError CreateError(IReadOnlyDictionary<string, object?> fields);
 }

@@ -134,7 +134,7 @@ public sealed class DataPrivacyService : IDataPrivacyService, IDisposable
         _onPrivacyStateChanged.OnNext(Unit.Default);
         _isStatusAvailable.Value = _storage.HasConsentStatusStored;
         PublishPrivacyStateChanged();
-        LogStatus();
+        _logger.Debug(DescribeStatus());
     }
 
     public void SetPlayerAge(int playerAge) => _storage.PlayerAge = playerAge;
@@ -157,7 +157,8 @@ public sealed class DataPrivacyService : IDataPrivacyService, IDisposable
 
     public void SetDataSharingDisabledByRemote(bool value) => _storage.DataSharingDisabledByRemote = value;
 
-    public void LogStatus() => _logger.Debug(DescribeStatus());
+    /// <summary>The report on demand, at a level every build keeps.</summary>
+    public void LogStatus() => _logger.Log(LogLevel.Information, DescribeStatus(), null, null);
 
     /// <summary>The status report: stored flags, the regulation, each cached consent, and the age.</summary>
     public string DescribeStatus()

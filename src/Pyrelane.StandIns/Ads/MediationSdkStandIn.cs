@@ -41,6 +41,9 @@ public sealed class MediationSdkStandIn(FrameDriver frames, IRandomProvider rand
 
     public event Action<string, MediationAdInfo>? RewardedAdRevenuePaid;
 
+    /// <summary>The game asked for the diagnostic screen.</summary>
+    public event Action? DebuggerRequested;
+
     /// <summary>Every call received, bounded; the key is written as set, so this record must stay out of the logs.</summary>
     public BoundedRecord<string> Received { get; } = new();
 
@@ -64,6 +67,12 @@ public sealed class MediationSdkStandIn(FrameDriver frames, IRandomProvider rand
     public bool? DoNotSell { get; private set; }
 
     public bool? HasUserConsent { get; private set; }
+
+    /// <summary>The ad unit of the last load asked for; null before the first.</summary>
+    public string? LastAdUnitId { get; private set; }
+
+    /// <summary>How the last load ended, for the diagnostic screen; null before the first answer.</summary>
+    public string? LastLoadResult { get; private set; }
 
     /// <summary>How many loads reached the network.</summary>
     public int LoadRequests { get; private set; }
@@ -123,6 +132,7 @@ public sealed class MediationSdkStandIn(FrameDriver frames, IRandomProvider rand
         Received.Add("Load " + adUnitId);
         if (string.IsNullOrEmpty(adUnitId))
             return;
+        LastAdUnitId = adUnitId;
         if (!IsInitialized)
         {
             _heldLoads.Add(adUnitId);
@@ -184,6 +194,12 @@ public sealed class MediationSdkStandIn(FrameDriver frames, IRandomProvider rand
 
     public MediationError CreateError(IReadOnlyDictionary<string, object?> fields) => MediationError.FromFields(fields);
 
+    public void ShowMediationDebugger()
+    {
+        Received.Add("ShowMediationDebugger");
+        DebuggerRequested?.Invoke();
+    }
+
     public void Dispose()
     {
         _countdown?.Dispose();
@@ -195,12 +211,14 @@ public sealed class MediationSdkStandIn(FrameDriver frames, IRandomProvider rand
         LoadRequests++;
         if (Mode == MediationStandInMode.NoFill)
         {
+            LastLoadResult = "failed: no fill";
             RewardedAdLoadFailed?.Invoke(adUnitId, Error(MediationErrorCode.NoFill, "No ad to show"));
             return;
         }
         var info = new MediationAdInfo(adUnitId, NetworkName, "stand-in", string.Empty,
             "creative-" + random.Next(100_000).ToString("D5", CultureInfo.InvariantCulture), Revenue);
         _loaded[adUnitId] = info;
+        LastLoadResult = "loaded " + info.CreativeIdentifier;
         RewardedAdLoaded?.Invoke(adUnitId, info);
     }
 

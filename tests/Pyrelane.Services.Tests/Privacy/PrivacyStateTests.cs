@@ -1,3 +1,4 @@
+using Pyrelane.Foundation.Logging;
 using Pyrelane.Services.Privacy;
 using Pyrelane.Services.Privacy.AgeGate;
 using Pyrelane.Services.Privacy.PrivacyAnalytics;
@@ -48,6 +49,18 @@ public sealed class PrivacyStateTests
         device.Service.SetDataSharingDisabledByRemote(true);
         Assert.False(device.Service.GetConsentStatus("a"));
         Assert.False(device.Service.GetConsentStatus("unlisted"));
+    }
+
+    [Fact]
+    public void The_report_asked_for_is_written_at_a_level_every_build_keeps_and_a_consent_change_writes_it_only_for_debugging()
+    {
+        var device = new PrivacyFixture().Start();
+        device.Service.SetConsentStatus(DataPrivacyRegulation.GDPR, [new("a", true)], false);
+        Assert.DoesNotContain(device.Logger.Lines, l => l.Level > LogLevel.Debug && l.Message.Contains("Service Info", StringComparison.Ordinal));
+
+        device.Service.LogStatus();
+        var report = Assert.Single(device.Logger.Lines, l => l.Level == LogLevel.Information);
+        Assert.Equal(device.Service.DescribeStatus(), report.Message);
     }
 
     [Fact]

@@ -69,6 +69,22 @@ public sealed class AdPlaceholderEarnedScreen : GalleryScreen
     }
 }
 
+/// <summary>The local ad network's diagnostic screen, with an ad loaded for the game's ad unit.</summary>
+public sealed class MediationDiagnosticsScreen : GalleryScreen
+{
+    public override void Show(InterfaceRoot root)
+    {
+        var frames = new FrameDriver(new ManualClock(), new SilentLog());
+        var sdk = new MediationSdkStandIn(frames, new Foundation.Utilities.RandomProvider(new Random(3)));
+        sdk.Start();
+        sdk.LoadRewardedAd("pyrelane-rewarded");
+        for (var i = 0; i < 3; i++)
+            frames.RunFrame(TimeSpan.FromSeconds(1.0 / 60));
+        new MediationDiagnosticsPresenter(sdk, root);
+        sdk.ShowMediationDebugger();
+    }
+}
+
 /// <summary>The stand-in system prompt that asks to allow tracking.</summary>
 public sealed class TrackingPromptScreen : GalleryScreen
 {

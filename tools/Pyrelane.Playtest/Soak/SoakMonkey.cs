@@ -14,6 +14,7 @@ using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial.Arrows;
+using Pyrelane.StandIns.Store;
 
 namespace Pyrelane.Playtest.Soak;
 
@@ -187,6 +188,9 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 _clockSetBack |= jump < TimeSpan.Zero;
                 Short(5);
                 break;
+            case < 945:
+                WinChests();
+                break;
             default:
                 game.Connectivity.IsOn = !game.Connectivity.IsOn;
                 _networkCut = true;
@@ -207,8 +211,25 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         < 865 => "restart",
         < 895 => "switch city",
         < 930 => "set the clock",
+        < 945 => "win chests",
         _ => "toggle the network",
     };
+
+    /// <summary>
+    /// Grants one or two chests as a batch of rewards does, held back and then shown, so the openings and their cards
+    /// come under the monkey's taps.
+    /// </summary>
+    private void WinChests()
+    {
+        if (!Settled || Level is not { } level || !level.TryResolve<Game.Chests.Opening.IOpenChestFeedbackModel>(out var feedback))
+            return;
+        var reward = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IFactory<int, double, Game.Items.RewardItem>>().Create(601 + _random.Next(3), 1 + _random.Next(2));
+        feedback.DeferFeedback = true;
+        level.Resolve<Game.Items.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(reward);
+        feedback.DeferFeedback = false;
+        level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(reward);
+        Short(5);
+    }
 
     /// <summary>Taps the middle of a random shown button, whether or not something covers it.</summary>
     private void TapButton()
@@ -298,11 +319,14 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
 
     /// <summary>
     /// The error lines the game writes, as it should, for what the monkey did itself: an account call that finds no
-    /// network once the network was cut, and a stored time that lies ahead once the clock was set back.
+    /// network once the network was cut, a stored time that lies ahead once the clock was set back, and the failed
+    /// purchase of a store dialog it cancelled.
     /// </summary>
     private bool Expected(string line) =>
         (_networkCut && line.Contains("NoConnectionException", StringComparison.Ordinal))
-        || (_clockSetBack && line.Contains("Provided timestamp lies in future", StringComparison.Ordinal));
+        || (_clockSetBack && line.Contains("Provided timestamp lies in future", StringComparison.Ordinal))
+        || (line.StartsWith("[IAP] Purchase Failed: ", StringComparison.Ordinal)
+            && game.Host.Project.Resolve<StoreStandIn>().Received.Snapshot().Contains("Cancelled " + line["[IAP] Purchase Failed: ".Length..]));
 
     /// <summary>Counts the screen as stuck once nothing on it has taken a tap for a long time, with no panel or lesson shown.</summary>
     private void CheckInput()

@@ -57,6 +57,12 @@ public sealed class HudView : Element
     /// <summary>The ad boost's button, at the head of the right-hand column; hidden until a city binds it.</summary>
     public Economy.AdBoost.AdBoostHudButtonView AdBoostButtonView { get; } = new() { Visible = false };
 
+    /// <summary>The shop's button, at the end of the resource bar.</summary>
+    public KitButton ShopButton => ResourcesHudView.ShopButton;
+
+    /// <summary>The gem bar's button into the shop's gems.</summary>
+    public KitButton BuyGemsButton => ResourcesHudView.BuyGemsButton;
+
     /// <summary>Where lessons point at the ad boost: its button with the label under it.</summary>
     public Element TutorialAnchorAdBoost => AdBoostButtonView;
 

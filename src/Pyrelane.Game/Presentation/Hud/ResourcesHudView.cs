@@ -30,7 +30,13 @@ public sealed class ResourcesHudView : Element
         };
         Cash = Kit.Counter(IconName.Cash, "0", string.Empty);
         Gems = Kit.Counter(IconName.Gem, "0");
-        Counters = Kit.Row(Cash, Gems).At(Anchors.Top, 0, (DefaultHeight - Cash.Height) / 2);
+        BuyGemsButton = Kit.RoundButton(IconName.Plus, ButtonLook.Primary);
+        BuyGemsButton.Name = "BuyGemsButton";
+        BuyGemsButton.Visible = false;
+        ShopButton = Kit.RoundButton(IconName.Shop, ButtonLook.Accent);
+        ShopButton.Name = "ShopButton";
+        ShopButton.Visible = false;
+        Counters = Kit.Row(Cash, Gems, BuyGemsButton, ShopButton).At(Anchors.Top, 0, (DefaultHeight - Cash.Height) / 2);
         var frame = new SafeArea();
         frame.Add(Counters);
         Add(_band, frame);
@@ -39,6 +45,12 @@ public sealed class ResourcesHudView : Element
     public Counter Cash { get; }
 
     public Counter Gems { get; }
+
+    /// <summary>The gem bar's button into the shop's gems; hidden until a city's shop binds it.</summary>
+    public KitButton BuyGemsButton { get; }
+
+    /// <summary>The shop's button at the end of the bar, clear of the city; hidden until a city's shop binds it.</summary>
+    public KitButton ShopButton { get; }
 
     /// <summary>The row of counters, inside the safe frame.</summary>
     public Element Counters { get; }

@@ -24,6 +24,7 @@ public sealed class ServerTimeInstaller : IInstaller
                 (s.TryResolve<LiveOpsSettings>(out var settings) ? settings : new LiveOpsSettings()).RemoteDataHost.TrimEnd('/') + "/v0/time"));
         }
 
+        scope.BindMethod(s => new ServerTimeLogger(s.Resolve<IMVPLogger>())).AsSelf();
         scope.BindMethod(s =>
         {
             var frames = s.Resolve<FrameDriver>();
@@ -33,7 +34,7 @@ public sealed class ServerTimeInstaller : IInstaller
                 s.Resolve<HttpClient>(), config, frames.UnscaledScheduler, s.Resolve<INetworkConnectionProvider>().IsConnected).AddTo(disposer);
             return new ServerTimeProvider(
                 new ServerTimeStorage(s.Resolve<IKeyValueStore>()), connection, config, frames, s.Resolve<IDispatcher>(),
-                frames.UnscaledScheduler, new ServerTimeLogger(s.Resolve<IMVPLogger>()), disposer);
+                frames.UnscaledScheduler, s.Resolve<ServerTimeLogger>(), disposer);
         }).As<IServerTimeProvider>().As<ICheatServerTimeUpdater>().AsSelf().NonLazy();
     }
 }

@@ -1,0 +1,35 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shop.Cards;
+using Pyrelane.Game.Shop.Packages;
+using Pyrelane.Game.Shop.Panel;
+using Pyrelane.Game.Shop.Purchasing;
+
+namespace Pyrelane.Game.Shop;
+
+/// <summary>
+/// The shop of a city's level: the package models over the game root's catalogues, the shop model and its panel, the
+/// card makers and controllers, the purchase strategies and the purchase feedback. A feature adds its kind of card by
+/// binding an <see cref="IIapShopItemCardMaker"/> or <see cref="IIgpShopItemCardMaker"/> in the same scope.
+/// </summary>
+public sealed class ShopInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<IapPurchaseInstantlyStrategy>().AsInterfaces();
+        scope.BindFactory<IapPackage, IAvailabilityStrategy, IapPackageModel>();
+        scope.Bind<IapPackageModelFactory>().AsInterfaces();
+        scope.Bind<IapPackageCollectionModel>().AsInterfaces();
+        scope.Bind<GameIapPackageProcessor>().AsInterfaces();
+        scope.BindFactory<IgpPackage, IAvailabilityStrategy, IgpPackageModel>();
+        scope.Bind<IgpPackageCollectionModel>().AsInterfaces();
+        scope.Bind<GameIgpPackageProcessor>().AsInterfaces();
+        scope.BindFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController>();
+        scope.BindFactory<int, GemsShopItemView, IIapProcessStrategy, GemsShopItemController>();
+        scope.Bind<GemsShopItemCardMaker>().AsInterfaces();
+        scope.Bind<ShopItemFactory>().AsInterfaces();
+        scope.Bind<ShopModel<ShopPanelView>>().AsInterfaces();
+        scope.Bind<ShopPanelController>().AsSelf().NonLazy();
+        scope.Bind<IapShopPurchaseFeedbackController>().AsInterfaces();
+        scope.Bind<OpenShopButtonController>().AsInterfaces();
+    }
+}

@@ -1,0 +1,9 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.Shop.Store;
+
+/// <summary>Always ready.</summary>
+public sealed class DefaultPurchaseQueueProcessorAvailabilityProvider : IPurchaseQueueProcessorAvailabilityProvider
+{
+    public IReadOnlyReactiveProperty<bool> IsAvailable { get; } = new ReactiveProperty<bool>(true);
+}

@@ -1,0 +1,9 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.Shop.Store;
+
+/// <summary>Whether the game is ready to take purchases from the queue.</summary>
+public interface IPurchaseQueueProcessorAvailabilityProvider
+{
+    IReadOnlyReactiveProperty<bool> IsAvailable { get; }
+}

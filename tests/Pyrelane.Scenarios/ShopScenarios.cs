@@ -1,0 +1,150 @@
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Items;
+using Pyrelane.Game.Persistence.Storage;
+using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shop.Store;
+using Pyrelane.StandIns.Store;
+
+namespace Pyrelane.Scenarios;
+
+/// <summary>The shop in the running game: opened from the HUD, buying gem packs through the sandbox store's dialog.</summary>
+public sealed class ShopScenarios : IDisposable
+{
+    private const string SmallPackPrice = "$0.99";
+
+    private readonly GameDriver _game = new(seed: 31);
+
+    public void Dispose() => _game.Dispose();
+
+    private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    private Scope Savegame => _game.Host.SceneScope((int)SceneIndex.Savegame)!;
+
+    private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+
+    private StoreStandIn Store => _game.Host.Project.Resolve<StoreStandIn>();
+
+    private double Gems => Savegame.Resolve<IGemsPersistence>().Gems.Value;
+
+    private IapSavegame Purchases => Savegame.Resolve<IapSavegame>();
+
+    private string Primary => Path.Combine(_game.DataFolder, "savegame", SavegamePathProvider.PrimaryFileName);
+
+    private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+
+    private void OpenGemsWithStoreReady()
+    {
+        ReachCity();
+        _game.RunUntil(() => GameRoot.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
+        _game.Click(City.Resolve<HudView>().BuyGemsButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
+    public void Offline_the_gem_bar_opens_the_shop_under_its_notice_and_online_the_prices_come_after_loading()
+    {
+        _game.Connectivity.IsOn = false;
+        ReachCity();
+        _game.Click(City.Resolve<HudView>().BuyGemsButton);
+        _game.Frames(3);
+
+        Assert.Contains("Shop", _game.VisibleTexts());
+        Assert.Contains(_game.VisibleTexts(), t => t.StartsWith("No internet connection", StringComparison.Ordinal));
+        Assert.DoesNotContain(_game.VisibleTexts(), t => t.Contains("Loading...", StringComparison.Ordinal) || t.StartsWith('$'));
+
+        _game.Connectivity.IsOn = true;
+        _game.Frames(2);
+        Assert.Contains("Loading...", _game.VisibleTexts());
+        Assert.DoesNotContain(_game.VisibleTexts(), t => t.StartsWith("No internet connection", StringComparison.Ordinal));
+        _game.RunUntil(() => _game.VisibleTexts().Contains(SmallPackPrice), what: "with the prices shown");
+        Assert.Contains("$4.99", _game.VisibleTexts());
+        Assert.Contains("$9.99", _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_gem_pack_bought_in_the_sandbox_dialog_is_granted_once_counted_and_closed_in_the_ledger()
+    {
+        OpenGemsWithStoreReady();
+        var before = Gems;
+
+        _game.Click(SmallPackPrice);
+        _game.Frames(2);
+        Assert.Contains("Sandbox store: nothing is charged", _game.VisibleTexts());
+        Assert.Contains("Handful of gems", _game.VisibleTexts());
+        _game.Click("Buy");
+        _game.RunUntil(() => Gems > before, what: "with the gems granted");
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        Assert.Equal(before + 100, Gems);
+        Assert.Equal(1, Purchases.TotalPurchasesCount);
+        Assert.True(Assert.Single(Store.Ledger.Entries).Confirmed);
+        Assert.Contains("Collect", _game.VisibleTexts());
+        _game.Click("Collect");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain("Collect", _game.VisibleTexts());
+        Assert.Equal(before + 100, Gems);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_writes_only_its_failure_line_and_changes_nothing()
+    {
+        OpenGemsWithStoreReady();
+        var before = Gems;
+
+        _game.Click(SmallPackPrice);
+        _game.Frames(2);
+        _game.Click("Cancel");
+        _game.Frames(3);
+        _game.Click(SmallPackPrice);
+        _game.Frames(2);
+        _game.Host.Input.Back();
+        _game.Frames(3);
+
+        Assert.Equal(["[IAP] Purchase Failed: pyrelane.gems.100", "[IAP] Purchase Failed: pyrelane.gems.100"], _game.Console.Errors);
+        Assert.DoesNotContain("Sandbox store: nothing is charged", _game.VisibleTexts());
+        Assert.Contains("Shop", _game.VisibleTexts());
+        Assert.Equal(before, Gems);
+        Assert.Empty(Store.Ledger.Entries);
+        Assert.False(GameRoot.Resolve<IIapService>().IsPurchaseInProgress.Value);
+    }
+
+    [Fact]
+    public void A_purchase_left_open_is_granted_once_after_the_restart_and_written_before_any_timed_save()
+    {
+        OpenGemsWithStoreReady();
+        var before = Gems;
+        Store.NextPurchaseStaysOpen = true;
+        _game.Click(SmallPackPrice);
+        _game.Frames(2);
+        _game.Click("Buy");
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(before, Gems);
+        Assert.False(Assert.Single(Store.Ledger.Entries).Confirmed);
+
+        // Offline the store cannot start, so the purchase is reported only once the city stands and its save is done.
+        _game.Connectivity.IsOn = false;
+        _game.Restart();
+        ReachCity();
+        _game.Advance(TimeSpan.FromSeconds(2));
+        var written = File.GetLastWriteTimeUtc(Primary);
+        _game.Connectivity.IsOn = true;
+        _game.RunUntil(() => Gems > before, what: "with the open purchase granted");
+        _game.Frames(2);
+        Assert.Equal(before + 100, Gems);
+        Assert.NotEqual(written, File.GetLastWriteTimeUtc(Primary));
+        Assert.True(Assert.Single(Store.Ledger.Entries).Confirmed);
+
+        _game.Restart();
+        ReachCity();
+        _game.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(before + 100, Gems);
+        Assert.Equal(1, Purchases.TotalPurchasesCount);
+        _game.AssertNoUnexpectedErrors();
+    }
+}
