@@ -57,6 +57,23 @@ public abstract class PlayedAreaPanelScreen(string languageCode, AreaInfoPanelTa
     }
 }
 
+/// <summary>
+/// The area panel's frame for a tab that a page fills by hand (the captain tab): the lobby's title and the tab buttons,
+/// on the city. The items and expansion tabs are pictured through their controller by <see cref="PlayedAreaPanelScreen"/>.
+/// </summary>
+public abstract class AreaPanelScreen(string languageCode, AreaInfoPanelTabType tab) : FilledPanelScreen<AreaInfoPanelView>(languageCode)
+{
+    public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
+
+    protected override void Prepare(AreaInfoPanelView view)
+    {
+        view.Title = Text("AreaPanel.Area.Lobby");
+        foreach (var button in view.TabButtons)
+            button.SetState(button.TabType == tab, false);
+        view.SwitchTab(tab);
+    }
+}
+
 /// <summary>The lobby's items: the chosen decoration's card, the row of items and the operators.</summary>
 public sealed class AreaPanelUpgradeScreen() : PlayedAreaPanelScreen("en", AreaInfoPanelTabType.Upgrade);
 
