@@ -61,6 +61,12 @@ public sealed class GameHost : IDisposable
                 scene => Fill(scene, ScopeOf(SceneIndex.Game), s => s.Install(new LevelSceneInstaller())));
         }
 
+        foreach (var theme in Game.EventCities.Config.EventCityConfig.Shipped().CitySettings)
+        {
+            scenes.Register(theme.SceneIndex, theme.Theme.ToString(),
+                scene => Fill(scene, ScopeOf(SceneIndex.Game), s => s.Install(new LevelSceneInstaller())));
+        }
+
         scenes.SceneUnloaded += EndScope;
         scenes.Load((int)SceneIndex.Init);
     }

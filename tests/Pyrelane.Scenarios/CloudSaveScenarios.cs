@@ -103,6 +103,83 @@ public sealed class CloudSaveScenarios : IDisposable
         second.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void Keeping_the_second_computers_savegame_puts_it_in_the_cloud_and_the_first_computers_in_the_backup()
+    {
+        var (_, _, firstId) = PlayedAndUploaded();
+        var second = Device("second", seed: 24);
+        var ownId = SavegameId(second);
+        SignIn(second, "Ada");
+        second.RunUntil(() => second.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
+            what: "the conflict offered by itself");
+        var warning = second.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.CloudSave.ICloudSaveWarning>();
+        Assert.True(warning.IsShown.Value);
+
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Keep this one");
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Continue");
+        second.RunUntil(() => second.VisibleTexts().Contains("All saved"), maxFrames: 60 * 30, what: "synchronized");
+
+        var account = Root<IAccountService>(second).Id;
+        Assert.Single(Backend(second).Requests, r => r.Contains("/savegame/transaction?shouldSwapMainWithBackup=true", StringComparison.Ordinal));
+        Assert.Contains(ownId, Backend(second).State.Slot(account, 0)!.Metadata, StringComparison.Ordinal);
+        Assert.Contains(firstId, Backend(second).State.Slot(account, 1)!.Metadata, StringComparison.Ordinal);
+        Assert.False(warning.IsShown.Value);
+        Assert.Equal(ownId, SavegameId(second));
+        second.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_cloud_savegame_that_does_not_load_replaces_nothing_and_is_offered_again_after_a_restart()
+    {
+        var device = Device("first", seed: 25);
+        SignIn(device, "Ada");
+        device.RunUntil(() => Root<IAccountService>(device).Id is { Length: > 0 }, what: "logged in");
+        var (id, account) = (SavegameId(device), Root<IAccountService>(device).Id);
+        Backend(device).State.WriteSlot(account, 0, "not a savegame at all",
+            """{"Id":"elsewhere","Version":1,"CreatedAt":"2030-01-01T00:00:00Z","UpdatedAt":"2030-01-02T00:00:00Z","PlayTimeTicks":90000000000,"CreatedByDeviceId":"elsewhere","CustomData":null}""",
+            DateTime.UtcNow);
+
+        device.RunUntil(() => device.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
+            what: "the conflict offered by itself");
+        device.ExpectError("RemoteSavegameInvalid");
+        device.ExpectError("Text Savegame");
+        device.Advance(TimeSpan.FromSeconds(3.6));
+        device.Click("Take the cloud's");
+        device.Advance(TimeSpan.FromSeconds(3.6));
+        device.Click("Continue");
+        device.RunUntil(() => Root<Game.Shell.Panels.IOpenedPanelProvider>(device).IsPanelOpened<Game.Persistence.Errors.SavegameLoadingErrorPanelView>(),
+            what: "the savegame-error panel");
+        Assert.Equal(id, SavegameId(device));
+        Assert.True(Root<ICloudSaveUploader>(device).HasConflict.Value);
+
+        device.Restart();
+        device.RunUntil(() => device.InCity, maxFrames: 1200, what: "in the city again");
+        device.RunUntil(() => device.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
+            what: "the conflict offered again");
+        Assert.Equal(id, SavegameId(device));
+        device.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_savegame_goes_to_the_cloud_a_minute_after_it_loads_and_every_two_minutes_after_but_not_on_minimising()
+    {
+        var device = Device("first", seed: 26);
+        int Puts(string path) => Backend(device).Requests.Count(r => r.StartsWith("PUT ", StringComparison.Ordinal)
+            && r.Contains(path, StringComparison.Ordinal));
+
+        device.RunUntil(() => Puts("/savegame/0?saveGameKey=0") == 1, maxFrames: 60 * 70, what: "the first upload");
+        device.Minimise(TimeSpan.FromMinutes(1));
+        Assert.Equal(0, Puts("/savegame/1?"));
+        device.RunUntil(() => Puts("/savegame/1?saveGameKey=0") == 1, maxFrames: 60 * 125, what: "the second upload");
+
+        var account = Root<IAccountService>(device).Id;
+        Assert.Equal(Backend(device).State.Slot(account, 0)!.Version, Root<IKSClientStorage>(device).CloudSaveVersion);
+        Assert.Equal(2, Puts("/savegame/"));
+        device.AssertNoUnexpectedErrors();
+    }
+
     /// <summary>Lets a panel finish coming in: it takes no clicks while it moves.</summary>
     private static void Settle(GameDriver device) => device.Frames(60);
 

@@ -157,7 +157,8 @@ public sealed class ShellScenarios : IDisposable
         var level = before.Where(c => c is Game.Cheats.Containers.UnlockCheatsContainer or Game.Cheats.Containers.FireStationCheats
             or Game.Cheats.Containers.IdleCashCheatsContainer or Game.Cheats.Containers.CameraCheatsContainer
             or Game.Cheats.Containers.FeedbackCheatsContainer or Game.Cheats.Containers.TutorialCheatContainer
-            or Game.Captains.Cheats.CaptainCheatContainer or Game.Cheats.Containers.VorrelEnvironmentCheatContainer).ToList();
+            or Game.Captains.Cheats.CaptainCheatContainer
+            or Game.Cheats.Containers.VorrelEnvironmentCheatContainer).ToList();
         Assert.Equal(8, level.Count);
 
         GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();

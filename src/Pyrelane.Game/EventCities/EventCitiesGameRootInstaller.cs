@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.EventCities.Milestones;
 using Pyrelane.Game.EventCities.Remote;
 using Pyrelane.Services.LiveOps.RemoteContent;
@@ -7,7 +8,7 @@ namespace Pyrelane.Game.EventCities;
 
 /// <summary>
 /// The game root's event-city pieces: the repository of the backend's event cities, made when first asked for, and
-/// the milestone tables, indexed once as the game root starts.
+/// the milestone tables, indexed once as the game root starts, and the event themes' settings.
 /// </summary>
 public sealed class EventCitiesGameRootInstaller : IInstaller
 {
@@ -17,5 +18,6 @@ public sealed class EventCitiesGameRootInstaller : IInstaller
     {
         LiveOpsInstaller.BindEventRepository<IEventCityAppearance, EventCityAppearanceFactory>(scope, GroupName);
         scope.Bind<EventRewardData>().AsInterfaces();
+        scope.BindInstance(EventCityConfig.Shipped()).As<IEventCityConfig>();
     }
 }

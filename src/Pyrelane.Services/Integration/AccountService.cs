@@ -117,8 +117,7 @@ public sealed class AccountService : IAccountService
     private Task<AccountDto> AuthenticateWithPlatform(string platformId) => Login(LoginMethod.GooglePlayGames, (geo, consent) =>
         Account.AuthenticateWithPlatform(platformId, _provider, geo, consent));
 
-    // Reached only through the calls that need the backend; a client that could not be set up has none.
-    private IAccount Account => _api.Account ?? throw new KSException(KSError.Unknown, "The live-operations client is not set up");
+    private IAccount Account => _api.AccountOrFail();
 
     private async Task<FeatureStartResultDto> RunStart()
     {

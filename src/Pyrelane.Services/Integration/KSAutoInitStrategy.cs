@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.SignIn;
 
 namespace Pyrelane.Services.Integration;
@@ -10,11 +11,12 @@ namespace Pyrelane.Services.Integration;
 /// <summary>
 /// Starts the platform sign-in, then, at the first moment the device is online while the account is not yet known or
 /// not yet started, the account and after it every other feature together. It fires once per scope; nothing waits
-/// for it, so a hanging backend never holds up the game.
+/// for it, so a hanging backend never holds up the game. A client that could not be set up starts no feature at all.
 /// </summary>
 public sealed class KSAutoInitStrategy(
     IDisposer disposer, IDispatcher dispatcher, IReadOnlyReactiveProperty<bool> isConnected, IAuthenticationService signIn,
-    IKSLoggerProxy log, IAccountService account, IReadOnlyList<IKSFeatureIntegration> features) : IKSInitStrategy, IInitializable
+    IKSLoggerProxy log, IKeelsonAPI api, IAccountService account, IReadOnlyList<IKSFeatureIntegration> features)
+    : IKSInitStrategy, IInitializable
 {
     public Task? Features { get; private set; }
 
@@ -39,6 +41,8 @@ public sealed class KSAutoInitStrategy(
 
     private async Task InitFeatures()
     {
+        if (!api.IsSetUp)
+            return;
         await account.Start();
         var rest = features.Where(f => !ReferenceEquals(f, account)).Select(f => f.Start()).ToArray();
         await Task.WhenAll(rest);

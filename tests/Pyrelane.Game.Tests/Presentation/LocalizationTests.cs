@@ -70,7 +70,7 @@ public sealed partial class LocalizationTests
         var service = Texts.Service("de-DE");
 
         Assert.Equal("Kosten: 100", ParamLocalization.Cost("100"));
-        Assert.Equal("Besitze 12.3K Telefone im Bereich Lobby von Feuerwache 2",
+        Assert.Equal("Besitze 12,3K Telefone im Bereich Lobby von Feuerwache 2",
             ParamLocalization.TaskHaveXYInZInA(12_345, "Telefone", "Lobby", 2, forTracking: false));
         Assert.Equal("Have 12.3K phones in the lobby of Fire station 2",
             ParamLocalization.TaskHaveXYInZInA(12_345, "phones", "lobby", 2, forTracking: true));
@@ -84,7 +84,7 @@ public sealed partial class LocalizationTests
             ParamLocalization.TimeWithBigIcon("5m"));
         Assert.Equal("3/10", LocalizationService.XOutOfY(3, 10));
         Assert.Equal("a/b", LocalizationService.XOutOfY("a", "b"));
-        Assert.Equal("1.5K/2M", LocalizationService.XOutOfYMinified(1500, 2_000_000));
+        Assert.Equal("1,5K/2M", LocalizationService.XOutOfYMinified(1500, 2_000_000));
         GC.KeepAlive(service);
     }
 

@@ -2,6 +2,7 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Application;
@@ -50,32 +51,31 @@ public sealed class StoredEventAndMetaDataTests
     [InlineData(0, CityId.EventCity)]
     [InlineData(1, CityId.IdleCity)]
     [InlineData(null, CityId.IdleCity)]
-    public void The_game_leaves_an_event_city_once_its_end_has_passed_or_when_no_event_is_stored(int? secondsPastTheEnd, CityId expected)
+    public void The_game_leaves_an_event_city_once_its_end_has_passed_or_when_no_event_is_stored_and_else_opens_its_themes_level(int? secondsPastTheEnd, CityId expected)
     {
         _cities.Section.CurrentCityId = (int)CityId.EventCity;
         if (secondsPastTheEnd is { } past)
         {
             _cities.EventSection.EventCities["e1"] = new EventCitySavegame
             {
-                EventCityMetaSavegame = new() { Id = "e1", EndAtUtc = _cities.Shell.Now.AddSeconds(-past) },
+                EventCityMetaSavegame = new() { Id = "e1", Theme = EventTheme.ArcticCity, EndAtUtc = _cities.Shell.Now.AddSeconds(-past) },
             };
         }
 
         _cities.EventSection.CurrentEventCityId = "e1";
         var progress = new ProgressPersistence(_cities.Section, _cities.Cities, _cities.Owner);
         var scenes = new RecordingScenes();
-        var settings = new CitySettingsProvider(CityConfig.Shipped());
+        var events = _cities.EventCities();
+        var settings = new CitySettingsProvider(CityConfig.Shipped(), EventCityConfig.Shipped(), events);
 
-        // The event city has no level of its own yet, so only the city that is left can be opened.
-        var initializer = new GameInitializer(scenes, new Timing(), progress, settings, _cities.EventCities(), _cities.Shell.Scheduler);
-        if (expected == CityId.EventCity)
-            Assert.Throws<KeyNotFoundException>(initializer.Initialize);
-        else
-            initializer.Initialize();
+        new GameInitializer(scenes, new Timing(), progress, settings, events, _cities.Shell.Scheduler).Initialize();
 
+        // An event city that stays opens the level of its stored theme.
         Assert.Equal(expected, progress.CurrentCityId.Value);
-        if (expected == CityId.IdleCity)
-            Assert.Equal([CityConfig.Shipped().GetSettings(CityId.IdleCity).SceneIndex], scenes.Levels);
+        Assert.Equal(
+            [expected == CityId.EventCity ? EventCityConfig.Shipped().GetSettings(EventTheme.ArcticCity).SceneIndex
+                : CityConfig.Shipped().GetSettings(CityId.IdleCity).SceneIndex],
+            scenes.Levels);
     }
 
     [Fact]

@@ -44,6 +44,19 @@ public sealed class TextFormattingTests
     }
 
     [Theory]
+    [InlineData("en", "3.24K", "28m 8s", "13.3%", "-1.5M")]
+    [InlineData("de", "3,24K", "28 Min. 8 s", "13,3 %", "-1,5M")]
+    public void Amounts_durations_and_percentages_follow_the_language(
+        string language, string amount, string duration, string percentage, string negative)
+    {
+        Texts.Service("en-GB").SetCurrentLanguageCode(language);
+        Assert.Equal(
+            (amount, duration, percentage, negative, "12" + (language == "de" ? "," : ".") + "5"),
+            (NumberFormatter.MinifyFormat(3_241), ConvertTimeToLongString(28 * 60 + 8), NumberFormatter.FormatPercentage(0.1333),
+                NumberFormatter.MinifyFormat(-1_500_000), NumberFormatter.MinifyFormat(12.5)));
+    }
+
+    [Theory]
     [InlineData(3725, "1h 2m 5s")]
     [InlineData(3600, "1h")]
     [InlineData(0, "0s")]
@@ -73,7 +86,7 @@ public sealed class TextFormattingTests
         Assert.Equal("0s", ConvertTimeToString(0L, TimeSuffix.d, TimeSuffix.m, 2, false));
 
         Texts.Service("de-DE").SetCurrentLanguageCode("de");
-        Assert.Equal("1Std 2Min 5s", ConvertTimeToLongString(3725));
+        Assert.Equal("1 Std. 2 Min. 5 s", ConvertTimeToLongString(3725));
         Assert.Throws<ArgumentOutOfRangeException>(() => GetLocalizedSuffix((TimeSuffix)9));
     }
 }

@@ -80,7 +80,7 @@ public sealed class CaptainEffectsVisualResourcesProvider(
     {
         var term = config.GetSettings(effectType).DescriptionTerm;
         var format = localization.Translate(term);
-        var value = TimeFormatter.MinifyPercentage(bonusFactor) + "%";
+        var value = NumberFormatter.FormatPercentage(bonusFactor);
         if (overrideValueColor is { } color)
             value = value.Colorize(color);
         var sprite = effectType switch

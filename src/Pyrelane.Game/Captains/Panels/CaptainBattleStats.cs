@@ -13,7 +13,7 @@ public static class CaptainBattleStats
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(localization);
-        static string Percent(double value) => TimeFormatter.MinifyPercentage(value) + "%";
+        static string Percent(double value) => NumberFormatter.FormatPercentage(value);
         (CaptainBattleStatType Type, IconName Icon, string Value)[] rows =
         [
             (CaptainBattleStatType.Strength, IconName.Star, NumberFormatter.MinifyFormat(data.GetStrength(level, rarity, data.CriticalHitMultiplier))),

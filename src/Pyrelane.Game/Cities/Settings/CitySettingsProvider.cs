@@ -1,3 +1,6 @@
+using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Config;
+
 namespace Pyrelane.Game.Cities.Settings;
 
 /// <summary>The settings of any city id.</summary>
@@ -8,10 +11,17 @@ public interface ICitySettingsProvider
 }
 
 /// <summary>
-/// Serves the regular cities from the city configuration. Event themes bring their own settings with the event cities;
-/// until they do, the event city is an id without settings like any other unknown one.
+/// Serves the regular cities from the city configuration and the event city from its theme's settings: the theme of
+/// the current stored event, the tropical one when none is current or the current id names no stored event. Made
+/// without the event side, as panels shown outside a game are, it serves the shipped themes with no event stored.
 /// </summary>
-public sealed class CitySettingsProvider(ICityConfig config) : ICitySettingsProvider
+public sealed class CitySettingsProvider(
+    ICityConfig config, IEventCityConfig? eventCities = null, IEventCityPersistencePool? events = null) : ICitySettingsProvider
 {
-    public ICitySettingsBase GetSettings(CityId cityId) => config.GetSettings(cityId);
+    private readonly IEventCityConfig _eventCities = eventCities ?? EventCityConfig.Shipped();
+
+    public ICitySettingsBase GetSettings(CityId cityId) =>
+        cityId == CityId.EventCity
+            ? _eventCities.GetSettings(events?.Current?.MetaPersistence.Theme ?? EventTheme.TropicalCity)
+            : config.GetSettings(cityId);
 }

@@ -1,5 +1,7 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Engine.World;
+using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Views.Blocks;
 
@@ -48,8 +50,13 @@ public sealed class CityVisualResourcesProvider(IActiveCityIdProvider activeCity
         CityId.CapitalCity => InLineSprite.Get(InlineSpriteTag.CashCapitalCity, 0),
         CityId.DesertCity => InLineSprite.Get(InlineSpriteTag.CashDesertCity, 0),
         CityId.ComingSoon => throw new InvalidOperationException($"No cash inline tag is defined for city {cityId}"),
-        // An event's cash follows its theme, and no event city runs yet.
-        CityId.EventCity => throw new InvalidOperationException("cant get inline sprite for event if no event is present"),
+        // An event's cash follows its theme.
+        CityId.EventCity => settings.GetSettings(cityId) is IEventCitySettings { Theme: var theme } ? theme switch
+        {
+            EventTheme.ArcticCity => InLineSprite.Get(InlineSpriteTag.EventCashArctic, 0),
+            EventTheme.TropicalCity => InLineSprite.Get(InlineSpriteTag.EventCash01Tropical, 0),
+            _ => string.Empty,
+        } : string.Empty,
         _ => throw new ArgumentOutOfRangeException(nameof(cityId)),
     };
 }

@@ -32,6 +32,6 @@ public sealed class AdBoostHudButtonController(
         }).AddTo(disposer);
         permanent.IsAnyPermanentBoostActive.Subscribe(any => view.Badge.Visible = any).AddTo(disposer);
         permanent.TotalPermanentBoostFactor.Subscribe(f =>
-            view.BadgeText.Text = $"{visuals.GetCurrentCashInlineSprite()}+{NumberFormatter.MinifyFormat(100 * f)}%").AddTo(disposer);
+            view.BadgeText.Text = $"{visuals.GetCurrentCashInlineSprite()}+{NumberFormatter.FormatPercentage(f)}").AddTo(disposer);
     }
 }

@@ -34,6 +34,7 @@ public sealed record DrivingSystemConfig(IReadOnlyDictionary<int, DrivingStepsCo
     {
         [(int)CityId.IdleCity] = Plain(),
         [(int)CityId.CapitalCity] = Plain(),
+        [(int)CityId.EventCity] = Plain(),
         [(int)CityId.DesertCity] = new(new Dictionary<IncidentType, IReadOnlyList<DrivingPathId>>
         {
             [IncidentType.Fire] = WaterStationTrip,

@@ -70,37 +70,37 @@ public static class ParamLocalization
     public static string XPerMinute(string value) => Format("XPerMinute", value);
 
     public static string TaskEarnX(double required, bool forTracking) =>
-        Format("TaskEarnX", forTracking, NumberFormatter.MinifyFormat(required));
+        Format("TaskEarnX", forTracking, Amount(required, forTracking));
 
     public static string TaskHaveX(double required, string item, bool forTracking) =>
-        Format("TaskHaveX", forTracking, NumberFormatter.MinifyFormat(required), item);
+        Format("TaskHaveX", forTracking, Amount(required, forTracking), item);
 
     public static string TaskHaveXYInZ(double required, string item, string area, bool forTracking) =>
-        Format("TaskHaveXYInZ", forTracking, NumberFormatter.MinifyFormat(required), item, area);
+        Format("TaskHaveXYInZ", forTracking, Amount(required, forTracking), item, area);
 
     public static string TaskHaveXYInZInA(double required, string item, string area, int fireStationId, bool forTracking) =>
-        Format("TaskHaveXYInZinA", forTracking, NumberFormatter.MinifyFormat(required), item, area,
+        Format("TaskHaveXYInZinA", forTracking, Amount(required, forTracking), item, area,
             StationText(fireStationId, forTracking));
 
     public static string TaskReachLvlXonYZ(int level, double required, string item, bool forTracking) =>
-        Format("TaskReachLvlXonYZ", forTracking, level, NumberFormatter.MinifyFormat(required), item);
+        Format("TaskReachLvlXonYZ", forTracking, level, Amount(required, forTracking), item);
 
     public static string TaskResolveXY(double required, string eventName, bool forTracking) =>
-        Format("TaskResolveXY", forTracking, NumberFormatter.MinifyFormat(required), eventName);
+        Format("TaskResolveXY", forTracking, Amount(required, forTracking), eventName);
 
     public static string TaskUpgradeXYForZLvl(string area, string item, double required, bool forTracking) =>
-        Format("TaskUpgradeXYForZLvl", forTracking, area, item, NumberFormatter.MinifyFormat(required));
+        Format("TaskUpgradeXYForZLvl", forTracking, area, item, Amount(required, forTracking));
 
     public static string TaskUpgradeXYForZLvlInA(string area, string item, double required, int fireStationId, bool forTracking) =>
-        Format("TaskUpgradeXYForZLvlInA", forTracking, area, item, NumberFormatter.MinifyFormat(required),
+        Format("TaskUpgradeXYForZLvlInA", forTracking, area, item, Amount(required, forTracking),
             StationText(fireStationId, forTracking));
 
     public static string TaskReachLvlXonYZinA(int level, double required, string item, string area, bool forTracking) =>
-        Format("TaskReachLvlXonYZinA", forTracking, level, NumberFormatter.MinifyFormat(required), item, area);
+        Format("TaskReachLvlXonYZinA", forTracking, level, Amount(required, forTracking), item, area);
 
     public static string TaskReachLvlXonYZinA(
         int level, double required, string item, string area, int fireStationId, bool forTracking) =>
-        Format("TaskReachLvlXonYZinA", forTracking, level, NumberFormatter.MinifyFormat(required), item,
+        Format("TaskReachLvlXonYZinA", forTracking, level, Amount(required, forTracking), item,
             string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", GetTranslatedText("FireStation", forTracking),
                 fireStationId, area));
 
@@ -115,6 +115,10 @@ public static class ParamLocalization
     private static string Term(string term) => GetTranslatedText(term, false);
 
     private static string Format(string term, params object[] values) => Format(term, false, values);
+
+    // Tracked texts keep the invariant decimal mark, so that one task reads the same from every language.
+    private static string Amount(double required, bool forTracking) =>
+        forTracking ? NumberFormatter.MinifyFormat(required, CultureInfo.InvariantCulture) : NumberFormatter.MinifyFormat(required);
 
     private static string Format(string term, bool forTracking, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, GetTranslatedText(term, forTracking), values);

@@ -1,15 +1,22 @@
 using System.Globalization;
+using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.Shell.Text;
 
-/// <summary>Writes amounts short, gems grouped and clock times, the same in every language.</summary>
+/// <summary>
+/// Writes amounts short with the current language's decimal mark, percentages with its spacing, gems grouped and clock
+/// times the same in every language.
+/// </summary>
 public static class NumberFormatter
 {
     /// <summary>The culture-independent number format with a space between thousands.</summary>
     public static NumberFormatInfo SpaceSeparator { get; } = CreateSpaceSeparator();
 
     /// <summary>Three significant digits and a magnitude suffix: 12,345 is 12.3K.</summary>
-    public static string MinifyFormat(double num) => Minify(Round(num, 3));
+    public static string MinifyFormat(double num) => Minify(Round(num, 3), DisplayCulture);
+
+    /// <summary>The short form in a given culture, for texts that must read the same whatever the player's language.</summary>
+    public static string MinifyFormat(double num, IFormatProvider culture) => Minify(Round(num, 3), culture);
 
     /// <summary><paramref name="d"/> rounded to <paramref name="digits"/> significant digits, ties to even.</summary>
     public static double Round(double d, int digits)
@@ -21,17 +28,27 @@ public static class NumberFormatter
     }
 
     /// <summary>The suffix form without rounding; below a thousand the plain number.</summary>
-    public static string Minify(double num)
+    public static string Minify(double num) => Minify(num, DisplayCulture);
+
+    private static string Minify(double num, IFormatProvider culture)
     {
         for (var k = NumberSuffixes.KMaxNumber; k >= 1; k--)
         {
             var magnitude = Math.Pow(10, NumberSuffixes.KSuffixDelimiter * k);
             if (Math.Abs(num) >= magnitude)
-                return (num / magnitude).ToString("0.##", CultureInfo.InvariantCulture) + NumberSuffixes.Suffixes[k - 1];
+                return (num / magnitude).ToString("0.##", culture) + NumberSuffixes.Suffixes[k - 1];
         }
 
         // The general form with 15 digits, so that sums like 14 do not print their last binary digit.
-        return num.ToString("G15", CultureInfo.InvariantCulture);
+        return num.ToString("G15", culture);
+    }
+
+    /// <summary>A fraction as a short percentage in the language's pattern: 0.133 is 13.3% in English, 13,3 % in German.</summary>
+    public static string FormatPercentage(double fraction)
+    {
+        var value = MinifyFormat(fraction * 100);
+        var pattern = Localization.Translate(PercentageTerm) ?? "{0}%";
+        return string.Format(DisplayCulture, pattern, value);
     }
 
     /// <summary>A whole number with spaces between thousands: 1 234 567. Halves round away from zero, as players count.</summary>
@@ -44,6 +61,12 @@ public static class NumberFormatter
 
     public static string ConvertTimeToHoursMinuteSeconds(long seconds) =>
         ConvertTimeToHoursMinuteSeconds(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>The term holding the language's percentage pattern, such as "{0}%".</summary>
+    public const string PercentageTerm = "PercentageFormat";
+
+    // The running game's language decides the decimal mark; with no game running the invariant form is written.
+    private static CultureInfo DisplayCulture => Localization.Current?.CurrentCulture ?? CultureInfo.InvariantCulture;
 
     private static NumberFormatInfo CreateSpaceSeparator()
     {

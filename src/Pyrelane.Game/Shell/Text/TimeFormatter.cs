@@ -27,6 +27,7 @@ public static class TimeFormatter
         var units = GetNeededSuffixesOrdered(timeSpan, timeSuffixCount, maxSuffix, minSuffix);
         var last = units[^1];
         var text = new StringBuilder();
+        var partPattern = Localization.Translate(TimePartTerm) ?? "{0}{1}";
         foreach (var unit in units)
         {
             var value = unit switch
@@ -39,7 +40,7 @@ public static class TimeFormatter
             };
             if (unit == last && roundLowestSuffix && IsRoundingTime(timeSpan, last))
                 value++;
-            text.Append(value.ToString(CultureInfo.CurrentCulture)).Append(GetLocalizedSuffix(unit));
+            text.Append(string.Format(CultureInfo.InvariantCulture, partPattern, value, GetLocalizedSuffix(unit)));
             if (unit != last)
                 text.Append(' ');
         }
@@ -69,6 +70,9 @@ public static class TimeFormatter
 
     /// <summary>A fraction as a short percentage number: 0.256 is 25.6.</summary>
     public static string MinifyPercentage(double num) => NumberFormatter.MinifyFormat(num * 100) ?? string.Empty;
+
+    /// <summary>The term holding how a number and its unit are joined, "{0}{1}" for 5m or "{0} {1}" for 5 Min.</summary>
+    public const string TimePartTerm = "TimePartFormat";
 
     /// <summary>The current language's letter of <paramref name="suffix"/>.</summary>
     public static string GetLocalizedSuffix(TimeSuffix suffix)

@@ -104,7 +104,7 @@ public sealed class DebugStatsPanelController(
     /// <summary>The text of one figure.</summary>
     public string FormatValue(double value, DebugValueFormatType formatType) => formatType switch
     {
-        DebugValueFormatType.Percent => NumberFormatter.MinifyFormat(value * 100) + "%",
+        DebugValueFormatType.Percent => NumberFormatter.FormatPercentage(value),
         DebugValueFormatType.IncidentsPerSec => NumberFormatter.MinifyFormat(value) + " incidents/s",
         DebugValueFormatType.StaffPerSec => NumberFormatter.MinifyFormat(value) + " staff/s",
         DebugValueFormatType.Cash => cityVisuals.GetCurrentCashInlineSprite() + NumberFormatter.MinifyFormat(value),
