@@ -91,7 +91,7 @@ public sealed partial class TextLintTests
     {
         object[] roots =
         [
-            CityConfig.Shipped(), StatisticsPanelConfig.Shipped, GameItemsConfig.Shipped(), TaskConfig.Shipped,
+            CityConfig.Shipped(), Pyrelane.Game.EventCities.Config.EventCityConfig.Shipped(), StatisticsPanelConfig.Shipped, GameItemsConfig.Shipped(), TaskConfig.Shipped,
             PushNotificationConfig.Shipped, AreaInfoPanelConfig.Areas, IntroductionDialogs.Dialogs, ChestsConfig.ShippedSettings,
             .. Enumerable.Range(1, 3).Select(FireStationSettings.Standard),
         ];
