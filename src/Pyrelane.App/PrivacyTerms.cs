@@ -6,5 +6,5 @@ namespace Pyrelane.App;
 /// <summary>The privacy texts in the player's language; a term the tables lack is shown as its key.</summary>
 public sealed class PrivacyTerms(ILocalizationService localization) : ITermLookup
 {
-    public string Get(string term) => localization.GetTranslation(term) ?? term;
+    public string Get(string term) => localization.Translate(term);
 }

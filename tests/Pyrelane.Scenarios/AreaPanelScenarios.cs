@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pyrelane.Art.Kit;
+using Pyrelane.Art.Palette;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
@@ -8,9 +10,11 @@ using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Panels.Construction;
 using Pyrelane.Game.FireStation.Panels.Hiring;
+using Pyrelane.Game.FireStation.Panels.Upgrade;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Shell.Scenes;
+using SkiaSharp;
 
 namespace Pyrelane.Scenarios;
 
@@ -109,6 +113,41 @@ public sealed class AreaPanelScenarios : IDisposable
         Assert.False(Panel.IsShown);
         Assert.True(PanelModel.CurrentTab.Value.IsNotPresent);
         Assert.False(wall.IsUpgradeSelected.Value, "the tool wall stays highlighted after the panel closed");
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_upgrade_tab_shows_each_lobby_item_as_premium_locked_unlockable_bought_or_selected()
+    {
+        ReachCity();
+        Cash = 0;
+        TapRoom(1, AreaType.Lobby);
+
+        // The phone is bought, the screen waits for the lobby's second level, the decoration is bought with gems.
+        // At first the phone, first in the table, is chosen; then the decoration is clicked.
+        Assert.Equal((1, 1, 0, 0), (Item(AreaType.Lobby, 101).LevelModel.Level.Value, Area(AreaType.Lobby).Level.Value,
+            Item(AreaType.Lobby, 102).LevelModel.Level.Value, Item(AreaType.Lobby, 103).LevelModel.Level.Value));
+        Assert.Equal((UiColor.White, UiColor.DarkBlue), (IconView(101).BackgroundColor, IconView(101).PictureColor));
+        _game.Click(IconOf(103));
+
+        (int Item, bool Upgrade, bool Locked, SKColor Back, SKColor Picture, SKColor Mark, bool Badge)[] expected =
+        [
+            (101, false, false, UiColor.Blue, UiColor.White, UiColor.White, true),
+            (102, false, true, UiColor.DarkBlue, UiColor.InactiveBlue, UiColor.White, false),
+            (103, true, false, UiColor.White, UiColor.Golden, UiColor.InactiveBlue, false),
+        ];
+        Assert.Equal(expected, expected.Select(e => IconView(e.Item) is var v
+            ? (e.Item, v.UpgradeIcon.Visible, v.LockIcon.Visible, v.BackgroundColor, v.PictureColor, v.UpgradeMarkColor, v.Badge.Visible)
+            : default));
+        Assert.Equal(["Level 1"], new[] { IconView(101).LevelText });
+        Assert.Equal([false, false, true], expected.Select(e => IconView(e.Item).Selected));
+
+        // Cash for the phone's next level turns its badge green, with the arrow.
+        Cash = 1_000_000;
+        _game.Frames(2);
+        Assert.Equal(ItemIconLooks.Badge(canUpgrade: true), IconView(101).Badge.Color);
+        Assert.EndsWith("Level 1", IconView(101).LevelText, StringComparison.Ordinal);
+        Assert.NotEqual("Level 1", IconView(101).LevelText);
         _game.AssertNoUnexpectedErrors();
     }
 
@@ -264,6 +303,10 @@ public sealed class AreaPanelScenarios : IDisposable
 
     private double Station1Stat(StatType stat) =>
         Level.Resolve<IFireStationStatsModelPool>().GetStatsModel(1).GetStat(stat).CurrentValue.Value;
+
+    private SelectableItemIconView IconView(int itemId) =>
+        Level.Resolve<AreaInfoPanelController>().GetViewByItemId(itemId).FirstOrDefault()
+        ?? throw new DriverException($"No icon shows item {itemId}");
 
     private Engine.Interface.Element IconOf(int itemId) =>
         Level.Resolve<AreaInfoPanelController>().GetViewByItemId(itemId).FirstOrDefault()?.Tile

@@ -11,6 +11,7 @@ public sealed class Tile : ReactiveButton
 {
     private readonly Box _back;
     private bool _selected;
+    private SKColor? _fill;
 
     internal Tile(IconName icon, string caption, float width, float height, float iconSize)
     {
@@ -28,6 +29,17 @@ public sealed class Tile : ReactiveButton
         Restyle();
     }
 
+    /// <summary>The face's colour when the tile's owner decides it; none leaves the kit's white and highlight.</summary>
+    public SKColor? Fill
+    {
+        get => _fill;
+        set
+        {
+            _fill = value;
+            Restyle();
+        }
+    }
+
     public bool Selected
     {
         get => _selected;
@@ -40,7 +52,7 @@ public sealed class Tile : ReactiveButton
 
     private void Restyle()
     {
-        _back.Color = _selected ? Colors.Highlight : State == ButtonState.Hovered ? new SKColor(0xFFFFFDF6) : Colors.White;
+        _back.Color = _fill ?? (_selected ? Colors.Highlight : State == ButtonState.Hovered ? new SKColor(0xFFFFFDF6) : Colors.White);
         _back.OutlineColor = _selected ? Swatch.Amber.Lip : Colors.CardEdge;
     }
 }

@@ -23,11 +23,11 @@ public sealed class TaskConfig(IReadOnlyList<TaskActionVisualizationMapping> map
 
     public static IReadOnlyList<TaskActionVisualizationMapping> Shipped { get; } =
     [
-        new(IconName.Cash, TaskActionVisualizationType.EarnCash, "Tasks.Item.Cash"),
-        new(IconName.Helmet, TaskActionVisualizationType.HireFirefighterCrew, "Tasks.Item.FirefighterCrew"),
-        new(IconName.LevelUp, TaskActionVisualizationType.UpgradeAnything, "Tasks.Item.Anything"),
-        new(IconName.Flame, TaskActionVisualizationType.ResolveFireEmergency, "Tasks.Item.FireEmergency"),
-        new(IconName.Person, TaskActionVisualizationType.HireParamedicCrew, "Tasks.Item.ParamedicCrew"),
+        new(Icon: IconName.Cash, Item: TaskActionVisualizationType.EarnCash, LocalizationKey: "Tasks.Item.Cash"),
+        new(Icon: IconName.Helmet, Item: TaskActionVisualizationType.HireFirefighterCrew, LocalizationKey: "Tasks.Item.FirefighterCrew"),
+        new(Icon: IconName.LevelUp, Item: TaskActionVisualizationType.UpgradeAnything, LocalizationKey: "Tasks.Item.Anything"),
+        new(Icon: IconName.Flame, Item: TaskActionVisualizationType.ResolveFireEmergency, LocalizationKey: "Tasks.Item.FireEmergency"),
+        new(Icon: IconName.Person, Item: TaskActionVisualizationType.HireParamedicCrew, LocalizationKey: "Tasks.Item.ParamedicCrew"),
     ];
 
     public TaskConfig()

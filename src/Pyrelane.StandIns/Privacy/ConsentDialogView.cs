@@ -23,7 +23,7 @@ public sealed class ConsentDialogView : Element
         DenyAllButton.Name = "ConsentDenyAll";
         SaveButton.Name = "ConsentSave";
         var switches = model.Services
-            .Select(service => Switch(term("ConsentService." + service.ServiceId), service.IsOn))
+            .Select(service => Switch(term(ServiceTerm(service.ServiceId)), service.IsOn))
             .Append(Switch(term("ConsentPersonalisedContent"), model.PersonalisedContent))
             .ToArray();
         var dialog = Kit.Dialog(term("ConsentTitle"),
@@ -66,4 +66,7 @@ public sealed class ConsentDialogView : Element
         }));
         return Kit.SpreadRow(Kit.Paragraph(label).Grow(), toggle);
     }
+
+    /// <summary>The term of a consent service's switch.</summary>
+    public static string ServiceTerm(string serviceId) => "ConsentService." + serviceId;
 }

@@ -1,103 +1,87 @@
-using System.Globalization;
 using Pyrelane.Art.Icons;
-using Pyrelane.Art.Palette;
+using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Panels.Construction;
-using Pyrelane.Game.FireStation.Panels.Expand;
-using Pyrelane.Game.FireStation.Panels.Upgrade;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Views.Blocks;
 using SkiaSharp;
 
 namespace Pyrelane.Playtest.Gallery;
 
-/// <summary>The area panel over the city, filled as its controller fills it for the lobby of a station at level 2.</summary>
-public abstract class AreaPanelScreen(string languageCode, AreaInfoPanelTabType tab) : FilledPanelScreen<AreaInfoPanelView>(languageCode)
+/// <summary>
+/// The area panel of the first city's station 1 in a game played headless: opened on the lobby by its model, as a tap
+/// on the room opens it, and filled by its own controller. On the items tab the premium decoration is clicked, so the
+/// row shows a bought phone, the screen locked until the lobby grows, and the chosen decoration.
+/// </summary>
+public abstract class PlayedAreaPanelScreen(string languageCode, AreaInfoPanelTabType tab) : GalleryScreen, IDisposable
 {
-    private static readonly string _cash = InLineSprite.Get(InlineSpriteTag.CashIdleCity, 0);
+    private GameDriver? _game;
+
+    public override Type? PanelView => typeof(AreaInfoPanelView);
 
     public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
 
-    protected string Level(int level) => string.Format(CultureInfo.InvariantCulture, Text("LevelX"), level);
+    public override void Show(InterfaceRoot root) =>
+        throw new NotSupportedException("A played screen pictures the game's own interface");
+
+    public override InterfaceRoot Root(int width, int height)
+    {
+        var game = _game = new GameDriver(seed: 11);
+        game.Interface.Resize(width, height);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var gameRoot = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        var level = game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        gameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
+        level.Resolve<IAreaInfoPanelModel>().OpenPanelForArea(new AreaId(1, AreaType.Lobby), tab);
+        game.Advance(TimeSpan.FromSeconds(1));
+        if (tab == AreaInfoPanelTabType.Upgrade
+            && level.Resolve<AreaInfoPanelController>().GetViewByItemId(103).FirstOrDefault() is { } decoration)
+        {
+            game.Click(decoration.Tile);
+            game.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        return game.Interface;
+    }
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
+
+/// <summary>
+/// The area panel's frame for a tab that a page fills by hand (the captain tab): the lobby's title and the tab buttons,
+/// on the city. The items and expansion tabs are pictured through their controller by <see cref="PlayedAreaPanelScreen"/>.
+/// </summary>
+public abstract class AreaPanelScreen(string languageCode, AreaInfoPanelTabType tab) : FilledPanelScreen<AreaInfoPanelView>(languageCode)
+{
+    public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
 
     protected override void Prepare(AreaInfoPanelView view)
     {
         view.Title = Text("AreaPanel.Area.Lobby");
         foreach (var button in view.TabButtons)
-            button.SetState(button.TabType == tab, button.TabType == AreaInfoPanelTabType.Expand && tab != AreaInfoPanelTabType.Expand);
+            button.SetState(button.TabType == tab, false);
         view.SwitchTab(tab);
-        FillUpgradeTab(view.UpgradeTab);
-        FillExpandTab(view.ExpandTab);
     }
-
-    private void FillUpgradeTab(AreaUpgradeTabView tab)
-    {
-        tab.AreaLevel = Level(2);
-        tab.SetOverallProgress(0.4f);
-        var card = tab.SelectedItemView;
-        card.IconSprite = IconName.ItemPhone;
-        card.Name = Text("AreaPanel.Item.Lobby.Phone");
-        card.Description.Text = Text("AreaPanel.ItemText.Lobby.Phone");
-        card.Level = Level(7);
-        card.AreaLevelRequirement.Text = string.Empty;
-        card.PreviousUnlockedItemRequirement.Text = string.Empty;
-        card.SetLocked(true, true);
-        card.ButtonText = Text("AreaPanel.Upgrade") + "\n" + _cash + "2.4K";
-        foreach (var (icon, text) in new[] { (IconName.Duration, "4.2s" + Green(" -0.2s")), (IconName.Income, "36" + Green(" +6")) })
-        {
-            var row = new StatDescriptionItemView { IconSprite = icon, Text = text };
-            card.StatsLayout.Add(row.Root);
-        }
-
-        (IconName Icon, int Level, bool Selected, bool Locked)[] items =
-        [
-            (IconName.ItemPhone, 7, true, false), (IconName.ItemPhone, 5, false, false), (IconName.ItemScreen, 3, false, false),
-            (IconName.ItemLobbyDecoration, 0, false, false), (IconName.ItemLobbyPremium, 0, false, true),
-        ];
-        foreach (var (icon, level, selected, locked) in items)
-        {
-            var view = new SelectableItemIconView { Sprite = icon };
-            view.SetLevelText(level > 0 ? Level(level) : string.Empty, level > 0, UiColor.DarkBlue);
-            view.SetState(level == 0 && !locked, level == 0 && locked, selected, UiColor.White);
-            tab.AddSelectableItem(view);
-        }
-
-        var staff = tab.StaffHiringSectionView;
-        staff.NameLabel.Text = Text("AreaPanel.Staff.Operators");
-        staff.HiredText.Text = Text("AreaPanel.Hired") + ": 2/3" + Green(" +1");
-        staff.WageText.Text = string.Format(CultureInfo.InvariantCulture, Text("WagePerHour"), "2");
-        staff.TotalWagesText.Text = string.Format(CultureInfo.InvariantCulture, Text("TotalCostPerHour"), "4");
-        staff.HireButton.LabelText = Text("AreaPanel.Hire") + " " + _cash + "50";
-        staff.FireButton.LabelText = Text("AreaPanel.Fire");
-    }
-
-    private void FillExpandTab(AreaExpandTabView tab)
-    {
-        tab.Description.Text = Text("AreaPanel.ExpandText.Lobby");
-        tab.LevelBefore.Text = Level(2);
-        tab.LevelAfter.Text = Level(3);
-        foreach (var icon in new[] { IconName.ItemScreen, IconName.ItemPhone })
-            tab.ItemsLayout.Add(new ExpandTabUnlockableItemView { Icon = icon }.Root);
-        tab.SetUnlockState(AreaUpgradeState.Upgrading, false);
-        tab.RemainingTime.Text = "1m 30s";
-        tab.TimeProgress = 0.25f;
-        tab.VideoButton.LabelText = Text("AreaPanel.Skip") + " -30m";
-        tab.InstantSkipButton.LabelText = InLineSprite.Get(InlineSpriteTag.Gem, 0) + " 12";
-    }
-
-    private static string Green(string text) => PanelText.Colored(text, UiColor.Green);
 }
 
-/// <summary>The lobby's items: the chosen phone's card, the row of items and the operators.</summary>
-public sealed class AreaPanelUpgradeScreen() : AreaPanelScreen("en", AreaInfoPanelTabType.Upgrade);
+/// <summary>The lobby's items: the chosen decoration's card, the row of items and the operators.</summary>
+public sealed class AreaPanelUpgradeScreen() : PlayedAreaPanelScreen("en", AreaInfoPanelTabType.Upgrade);
 
 /// <summary>The lobby's items in German, whose words run longer.</summary>
-public sealed class AreaPanelUpgradeGermanScreen() : AreaPanelScreen("de", AreaInfoPanelTabType.Upgrade);
+public sealed class AreaPanelUpgradeGermanScreen() : PlayedAreaPanelScreen("de", AreaInfoPanelTabType.Upgrade);
 
-/// <summary>The lobby's expansion while it is built, with the video and the gem skip.</summary>
-public sealed class AreaPanelExpandScreen() : AreaPanelScreen("en", AreaInfoPanelTabType.Expand);
+/// <summary>The lobby's expansion tab: the next level's price and what it unlocks.</summary>
+public sealed class AreaPanelExpandScreen() : PlayedAreaPanelScreen("en", AreaInfoPanelTabType.Expand);
 
 /// <summary>The unlock panel of the second station: locked and affordable, or being built.</summary>
 public class UnlockPanelScreen(string languageCode = "en", bool building = false) : FilledPanelScreen<UnlockableAreaPanelView>(languageCode)

@@ -19,6 +19,14 @@ public abstract class GalleryScreen
 
     public abstract void Show(InterfaceRoot root);
 
+    /// <summary>The interface to picture in a window of that size: by default a new one that the screen fills.</summary>
+    public virtual InterfaceRoot Root(int width, int height)
+    {
+        var root = new InterfaceRoot(width, height);
+        Show(root);
+        return root;
+    }
+
     /// <summary>Draws what lies behind the interface; the sky alone unless the screen shows a city.</summary>
     public virtual void DrawWorld(SKCanvas canvas, int width, int height)
     {
@@ -169,8 +177,7 @@ public static class GalleryRun
             foreach (var (suffix, width, height) in Windows)
             {
                 var screen = make();
-                var root = new InterfaceRoot(width, height);
-                screen.Show(root);
+                var root = screen.Root(width, height);
                 root.Update(0);
                 var path = Path.Combine(folder, $"{screen.Name}.{suffix}.png");
                 Write(screen, root, painter, width, height, path);
@@ -179,6 +186,7 @@ public static class GalleryRun
                     errors.WriteLine($"{screen.Name}.{suffix}: {problem}");
                 failures += problems.Count;
                 output.WriteLine($"{path}{(problems.Count == 0 ? string.Empty : $" ({problems.Count} problems)")}");
+                (screen as IDisposable)?.Dispose();
             }
         }
 

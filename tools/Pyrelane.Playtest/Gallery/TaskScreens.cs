@@ -1,4 +1,5 @@
 using Pyrelane.Art.Icons;
+using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
@@ -27,7 +28,7 @@ public class TaskHudScreen(string languageCode = "en") : HudScreen
         area.IsVisible = true;
         var config = TaskSystemConfig.Shipped;
         area.Slots.FitTo(config);
-        var length = TaskSlotsDisplayView.GetSlotWidth(area.Slots.Size.Y, config.MaxTaskSlots, TaskSlotView.SlotHeight, config.TaskSlotSpacing);
+        var length = TaskSlotsDisplayView.GetSlotWidth(area.Slots.Size.Y, config.MaxTaskSlots, TaskSlotView.SlotHeight, TaskLooks.SlotSpacing);
         (IconName Icon, string Text, double Current, double Required)[] tasks =
         [
             (IconName.ItemToilet, string.Format(texts.CurrentCulture, T("TaskReachLvlXonYZinA"), 5, 3,
@@ -37,8 +38,8 @@ public class TaskHudScreen(string languageCode = "en") : HudScreen
         ];
         foreach (var (task, slot) in tasks.Select((t, i) => (t, i + 1)))
         {
-            var container = new TaskSlotContainerView { Width = config.TaskSlotMaxWidth };
-            container.RowPosition = TaskSlotsDisplayView.GetSlotOffset(slot, config.MaxTaskSlots, length, config.TaskSlotSpacing);
+            var container = new TaskSlotContainerView { Width = TaskLooks.SlotWidth };
+            container.RowPosition = TaskSlotsDisplayView.GetSlotOffset(slot, config.MaxTaskSlots, length, TaskLooks.SlotSpacing);
             area.Slots.SlotParentTransform.Add(container);
             var view = new TaskSlotView();
             container.SlotParentTransform.Add(view);

@@ -37,7 +37,7 @@ public sealed class VideoButtonController
         view.OnButtonClickedNonInteractable.Subscribe(_ =>
         {
             var term = connection.IsConnected.Value ? "NoVideoAvailable" : "MakeSureActiveInternetConnection";
-            banner.ShowBanner(() => localization.GetTranslation(term) ?? term);
+            banner.ShowBanner(() => localization.Translate(term));
         }).AddTo(disposer);
     }
 

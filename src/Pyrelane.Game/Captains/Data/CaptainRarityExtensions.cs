@@ -23,10 +23,10 @@ public static class CaptainRarityExtensions
     public static string ChoiceCardsNameTerm(this CaptainRarity captainRarity) => "CaptainChoiceCardsRarity" + Checked(captainRarity);
 
     public static string GetLocalizedName(this CaptainRarity captainRarity, ILocalizationService localization) =>
-        localization.GetTranslation(captainRarity.NameTerm()) ?? captainRarity.NameTerm();
+        localization.Translate(captainRarity.NameTerm());
 
     public static string GetChoiceCardsLocalizedName(this CaptainRarity captainRarity, ILocalizationService localization) =>
-        localization.GetTranslation(captainRarity.ChoiceCardsNameTerm()) ?? captainRarity.ChoiceCardsNameTerm();
+        localization.Translate(captainRarity.ChoiceCardsNameTerm());
 
     private static CaptainRarity Checked(CaptainRarity captainRarity) =>
         captainRarity is >= CaptainRarity.Common and <= CaptainRarity.Legendary

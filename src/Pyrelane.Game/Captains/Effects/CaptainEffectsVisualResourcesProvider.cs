@@ -79,7 +79,7 @@ public sealed class CaptainEffectsVisualResourcesProvider(
     private string GetEffectDescription(CaptainEffectType effectType, IOptional<AreaType> effectArea, double bonusFactor, SKColor? overrideValueColor)
     {
         var term = config.GetSettings(effectType).DescriptionTerm;
-        var format = localization.GetTranslation(term) ?? term;
+        var format = localization.Translate(term);
         var value = NumberFormatter.FormatPercentage(bonusFactor);
         if (overrideValueColor is { } color)
             value = value.Colorize(color);

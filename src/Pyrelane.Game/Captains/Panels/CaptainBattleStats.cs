@@ -19,7 +19,7 @@ public static class CaptainBattleStats
             (CaptainBattleStatType.Strength, IconName.Star, NumberFormatter.MinifyFormat(data.GetStrength(level, rarity, data.CriticalHitMultiplier))),
             (CaptainBattleStatType.Damage, IconName.Flame, NumberFormatter.MinifyFormat(data.GetDamagePerSecond(level, rarity))),
             (CaptainBattleStatType.AttackRate, IconName.Clock,
-                NumberFormatter.MinifyFormat(data.GetAttackRate(level, rarity)) + "/" + (localization.GetTranslation("SecondsShort") ?? "s")),
+                NumberFormatter.MinifyFormat(data.GetAttackRate(level, rarity)) + "/" + localization.Translate("SecondsShort")),
             (CaptainBattleStatType.CritChance, IconName.CritHit, Percent(data.GetCriticalHitChance(level, rarity))),
             (CaptainBattleStatType.CritDamage, IconName.CritHit, Percent(data.CriticalHitMultiplier)),
         ];
@@ -27,8 +27,11 @@ public static class CaptainBattleStats
         {
             var item = view.GetItem(type);
             item.IconElement.Sprite = Icons.Get(icon);
-            item.NameText.Text = localization.GetTranslation("CaptainStat." + type) ?? type.ToString();
+            item.NameText.Text = localization.Translate(StatTerm(type));
             item.ValueText.Text = value;
         }
     }
+
+    /// <summary>The term of a battle stat's name.</summary>
+    public static string StatTerm(CaptainBattleStatType type) => "CaptainStat." + type;
 }

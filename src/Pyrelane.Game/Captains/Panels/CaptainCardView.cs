@@ -160,7 +160,7 @@ public sealed class CaptainCardView : ReactiveButton
         ArgumentNullException.ThrowIfNull(localization);
         if (isMaxLevel)
         {
-            CardAmountText.Text = (localization.GetTranslation("Max") ?? "Max").ToUpper(localization.CurrentCulture);
+            CardAmountText.Text = localization.Translate("Max").ToUpper(localization.CurrentCulture);
             _bar.Progress = 1;
             return;
         }

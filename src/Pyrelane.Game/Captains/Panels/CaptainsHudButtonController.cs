@@ -23,7 +23,7 @@ public sealed class CaptainsHudButtonController(
     {
         Button.Name = "CaptainsButton";
         hud.RightColumn.Add(Button);
-        localization.CurrentLanguageCode.Subscribe(_ => Button.LabelText = localization.GetTranslation("CaptainCollection.Button") ?? "Captains")
+        localization.CurrentLanguageCode.Subscribe(_ => Button.LabelText = localization.Translate("CaptainCollection.Button"))
             .AddTo(disposer);
         captains.AnyCaptainsOwned.Subscribe(owned => Button.Visible = owned).AddTo(disposer);
         Button.OnButtonClicked.Subscribe(_ =>

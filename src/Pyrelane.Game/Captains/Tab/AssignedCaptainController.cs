@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Presentation.Localization;
 using SkiaSharp;
 
 namespace Pyrelane.Game.Captains.Tab;
@@ -28,7 +29,7 @@ public sealed class AssignedCaptainController
         _assignment = CustomLifecycle.Create(disposer);
         _description = new ReactiveProperty<Func<string>>(() => string.Empty).AddTo(disposer);
         var localization = services.Localization;
-        localization.CurrentLanguageCode.Subscribe(_ => view.Button.LabelText = localization.GetTranslation(view.ButtonTerm) ?? view.ButtonTerm).AddTo(disposer);
+        localization.CurrentLanguageCode.Subscribe(_ => view.Button.LabelText = localization.Translate(view.ButtonTerm)).AddTo(disposer);
         view.Button.OnButtonClicked.Subscribe(_ => services.Captains.Unassign(area)).AddTo(disposer);
         services.Captains.ObserveAssignedAtCurrentGameLevel(area).Subscribe(captain =>
         {
@@ -58,7 +59,7 @@ public sealed class AssignedCaptainController
         var localization = _services.Localization;
         captain.Level.Subscribe(level => _description.Value = () => captain.Effect.IsActive.Value
                 ? effects.GetEffectDescriptionForLevel(captain, level, UiColor.Green)
-                : effects.GetCurrentEffectDescription(captain.Effect) + " " + (localization.GetTranslation("EffectInactiveNotice") ?? "EffectInactiveNotice"))
+                : effects.GetCurrentEffectDescription(captain.Effect) + " " + (localization.Translate("EffectInactiveNotice")))
             .AddTo(_assignment);
         _view.EffectIcon = effects.GetAffectedStatIcon(captain.Effect).Select(static i => (Art.Icons.IconName?)i).ValueOr((Art.Icons.IconName?)null);
         _view.ShowCaptainLevel = true;

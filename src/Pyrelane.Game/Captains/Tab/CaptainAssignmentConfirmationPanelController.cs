@@ -6,6 +6,7 @@ using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Panels;
 
@@ -52,7 +53,7 @@ public sealed class CaptainAssignmentConfirmationPanelController : PanelControll
         var withStations = old.CityId != city || old.AreaId.FireStationId != newArea.FireStationId;
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
-            string T(string term) => LocalizationService.GetTranslation(term) ?? term;
+            string T(string term) => LocalizationService.Translate(term);
             var red = UiColor.Red;
             var green = UiColor.Green;
             var text = T("YourCaptainIsCurrentlyHere") + ":\n" + _areas.GetAreaName(old.AreaId.AreaType, false).Colorize(red);

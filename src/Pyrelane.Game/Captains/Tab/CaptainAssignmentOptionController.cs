@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Captains.Assignments;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.Captains.Tab;
 
@@ -38,11 +39,11 @@ public sealed class CaptainAssignmentOptionController
             view.WorkingTextVisible = where is not null;
             view.Assigned = where is not null;
             var term = where is null ? "CaptainTab.Assign" : "CaptainTab.Move";
-            view.Button.LabelText = localization.GetTranslation(term) ?? term;
+            view.Button.LabelText = localization.Translate(term);
             if (where is null)
                 return;
             view.RoomIcon.Sprite = Art.Icons.Icons.Get(services.Areas.GetAreaIcon(where.AreaId.AreaType));
-            view.WorkingText.Text = localization.GetTranslation("CaptainTab.WorkingIn") ?? "CaptainTab.WorkingIn";
+            view.WorkingText.Text = localization.Translate("CaptainTab.WorkingIn");
             view.RoomNameText.Text = services.Areas.GetAreaName(where.AreaId.AreaType, false) + ", "
                 + services.Cities.GetSettings(where.CityId).GetFireStationName(where.AreaId.FireStationId);
         }).AddTo(disposer);

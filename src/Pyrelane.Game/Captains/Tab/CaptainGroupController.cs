@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.Captains.Tab;
 
@@ -25,7 +26,7 @@ public sealed class CaptainGroupController
         ArgumentNullException.ThrowIfNull(pool);
         var captains = services.Captains.Captains;
         var localization = services.Localization;
-        localization.CurrentLanguageCode.Subscribe(_ => view.NoOwnedCaptainsText.Text = localization.GetTranslation("CaptainTab.NoCaptainsHint") ?? "CaptainTab.NoCaptainsHint")
+        localization.CurrentLanguageCode.Subscribe(_ => view.NoOwnedCaptainsText.Text = localization.Translate("CaptainTab.NoCaptainsHint"))
             .AddTo(disposer);
         // With no fitting captain at all the hint shows too: it says where captains come from.
         var fitting = captains.Where(c => CaptainTabRules.Matches(c, area.AreaType)).Select(static c => c.Owned).ToList();

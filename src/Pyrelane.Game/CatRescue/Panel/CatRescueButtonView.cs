@@ -27,6 +27,6 @@ public sealed class CatRescueButtonView : Element
     public void Construct(HudView hud, ILocalizationService localization)
     {
         hud.BubbleGroup.Add(this);
-        localization.CurrentLanguageCode.Subscribe(_ => Button.Label!.Text = localization.GetTranslation(LabelTerm) ?? LabelTerm);
+        localization.CurrentLanguageCode.Subscribe(_ => Button.Label!.Text = localization.Translate(LabelTerm));
     }
 }

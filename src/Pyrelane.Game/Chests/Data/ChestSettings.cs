@@ -12,7 +12,7 @@ public sealed record ChestSettings(
     /// <summary>The four skins a chest's opening can wear.</summary>
     public static IReadOnlyList<ChestSkin> AllAnimationSkins { get; } = Enum.GetValues<ChestSkin>();
 
-    public string ShortName(ILocalizationService localization) => localization.GetTranslation(ShortNameTerm) ?? ShortNameTerm;
+    public string ShortName(ILocalizationService localization) => localization.Translate(ShortNameTerm);
 
-    public string LongName(ILocalizationService localization) => localization.GetTranslation(LongNameTerm) ?? LongNameTerm;
+    public string LongName(ILocalizationService localization) => localization.Translate(LongNameTerm);
 }

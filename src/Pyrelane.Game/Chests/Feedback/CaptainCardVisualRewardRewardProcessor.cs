@@ -17,7 +17,7 @@ public sealed class CaptainCardVisualRewardRewardProcessor(
     {
         ArgumentNullException.ThrowIfNull(rewardItem);
         panel.ShowFeedback(new GameItemFeedbackVto(
-            localization.GetTranslation("Reward") ?? "Reward",
+            localization.Translate("Reward"),
             config.GetItemSprite(rewardItem.GameItemId),
             null,
             captains.GetById(rewardItem.SubType).Name,

@@ -16,7 +16,7 @@ public sealed class ChoiceCardsVisualRewardRewardProcessor(
     {
         ArgumentNullException.ThrowIfNull(rewardItem);
         panel.ShowFeedback(new GameItemFeedbackVto(
-            localization.GetTranslation("Reward") ?? "Reward",
+            localization.Translate("Reward"),
             config.GetItemSprite(rewardItem.GameItemId),
             null,
             Math.Round(rewardItem.Amount).ToString("N0", localization.CurrentCulture) + "x " + visuals.GetRewardName(rewardItem),

@@ -8,6 +8,7 @@ using Pyrelane.Game.Captains.Effects;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Chests.Opening;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Chests.Panels;
@@ -101,7 +102,7 @@ public sealed class ChestCardFeedbackPanelController : PanelController<ChestCard
         view.BattleStatDescriptionView.SetRarityColor(colors);
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
-            view.NewBadgeText.Text = LocalizationService.GetTranslation("CardFeedback.New") ?? "New";
+            view.NewBadgeText.Text = LocalizationService.Translate("CardFeedback.New");
             description.NameText.Text = captain.Name;
             description.RarityText.Text = captain.Rarity.GetLocalizedName(LocalizationService);
             description.DescriptionText.Text = _effects.GetEffectDescriptionForLevel(captain, snapshot.Level, null);

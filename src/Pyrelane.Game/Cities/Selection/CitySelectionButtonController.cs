@@ -14,7 +14,7 @@ public sealed class CitySelectionButtonController
         disposer.OnDisposal(() => view.Visible = false);
         view.Button.OnButtonClicked.Subscribe(_ => panels.OpenPanel(typeof(CitySelectionPanelView))).AddTo(disposer);
         localization.CurrentLanguageCode
-            .Subscribe(_ => view.Button.LabelText = localization.GetTranslation("CitySelectionButton") ?? "CitySelectionButton")
+            .Subscribe(_ => view.Button.LabelText = localization.Translate("CitySelectionButton"))
             .AddTo(disposer);
     }
 }

@@ -58,7 +58,7 @@ public sealed class CitySelectionIdleCashWidgetsController
     {
         var term = atMaximum ? "IdleCashStoppedStatus" : "IdleCashRunningStatus";
         view.SetStatus(
-            localization.GetTranslation(term) ?? term,
+            localization.Translate(term),
             atMaximum ? config.WarningColor : config.RunningColor,
             atMaximum ? config.WarningIcon : config.RunningIcon);
     }
@@ -67,7 +67,7 @@ public sealed class CitySelectionIdleCashWidgetsController
     public static string TimeText(double seconds, bool atMaximum, ILocalizationService localization)
     {
         var text = TimeFormatter.ConvertTimeToString(seconds, TimeFormatter.TimeSuffix.d, TimeFormatter.TimeSuffix.s, 2);
-        return atMaximum ? $"{text} ({localization.GetTranslation("Max") ?? "Max"})" : text;
+        return atMaximum ? $"{text} ({localization.Translate("Max")})" : text;
     }
 
     public static SKColor ColorOf(OfflineTimeTextColor color, ICitySelectionConfig config) => color switch

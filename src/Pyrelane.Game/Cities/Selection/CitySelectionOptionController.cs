@@ -41,11 +41,11 @@ public sealed class CitySelectionOptionController
             .Subscribe(_ => switchService.SwitchTo(city)).AddTo(disposer);
         localization.CurrentLanguageCode.Subscribe(_ =>
         {
-            view.NameText.Text = localization.GetTranslation(settings.NameTermKey) ?? settings.NameTermKey;
-            view.DescriptionText.Text = localization.GetTranslation(settings.DescriptionTermKey) ?? settings.DescriptionTermKey;
-            view.UnlockButton.LabelText = localization.GetTranslation("CityUnlock") ?? "CityUnlock";
-            view.SwitchButton.LabelText = localization.GetTranslation("CitySwitch") ?? "CitySwitch";
-            view.ActiveText.Text = localization.GetTranslation("CityActive") ?? "CityActive";
+            view.NameText.Text = localization.Translate(settings.NameTermKey);
+            view.DescriptionText.Text = localization.Translate(settings.DescriptionTermKey);
+            view.UnlockButton.LabelText = localization.Translate("CityUnlock");
+            view.SwitchButton.LabelText = localization.Translate("CitySwitch");
+            view.ActiveText.Text = localization.Translate("CityActive");
         }).AddTo(disposer);
         if (city == CityId.ComingSoon)
             return;

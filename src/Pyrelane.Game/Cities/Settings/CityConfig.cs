@@ -25,14 +25,16 @@ public sealed class CityConfig(IReadOnlyList<ICitySettings> cities) : ICityConfi
     /// <summary>The cities the game ships: each has three stations, and each later city is paid for in the cash of the one before.</summary>
     public static CityConfig Shipped() => new(
     [
-        City(CityId.IdleCity, LevelScene(0), 0, CityId.IdleCity, IconName.CityTown, IconName.CashIdle, Swatch.Green,
-            static () => Sounds.CityMusic, new(0.62f, 0.82f, 0.49f)),
-        City(CityId.CapitalCity, LevelScene(1), 10_000_000, CityId.IdleCity, IconName.CityCapital, IconName.CashCapital,
-            Swatch.Blue, null, new(0.81f, 0.79f, 0.75f)),
-        City(CityId.DesertCity, LevelScene(2), 400_000_000, CityId.CapitalCity, IconName.CityDesert, IconName.CashDesert,
-            Swatch.Amber, static () => Sounds.TropicalMusic, new(0.91f, 0.79f, 0.53f)),
-        new CitySettings(CityId.ComingSoon, "CityComingSoonName", "CityComingSoonDescription", IconName.Lock, IconName.Cash,
-            null, 0, 0, CityId.IdleCity, string.Empty, true, Vector3.Zero, []),
+        City(id: CityId.IdleCity, scene: LevelScene(0), cost: 0, paidIn: CityId.IdleCity, icon: IconName.CityTown,
+            cash: IconName.CashIdle, notes: Swatch.Green, music: static () => Sounds.CityMusic, ground: new(0.62f, 0.82f, 0.49f)),
+        City(id: CityId.CapitalCity, scene: LevelScene(1), cost: 10_000_000, paidIn: CityId.IdleCity, icon: IconName.CityCapital,
+            cash: IconName.CashCapital, notes: Swatch.Blue, music: null, ground: new(0.81f, 0.79f, 0.75f)),
+        City(id: CityId.DesertCity, scene: LevelScene(2), cost: 400_000_000, paidIn: CityId.CapitalCity, icon: IconName.CityDesert,
+            cash: IconName.CashDesert, notes: Swatch.Amber, music: static () => Sounds.TropicalMusic, ground: new(0.91f, 0.79f, 0.53f)),
+        new CitySettings(
+            CityId: CityId.ComingSoon, NameTermKey: "CityComingSoonName", DescriptionTermKey: "CityComingSoonDescription",
+            IconSprite: IconName.Lock, CashSprite: IconName.Cash, Music: null, SceneIndex: 0, Cost: 0, CostResource: CityId.IdleCity,
+            DataPrefix: string.Empty, ComingSoon: true, GroundColor: Vector3.Zero, FireStations: []),
     ]);
 
     /// <summary>The level scene of the n-th city, counted from the first level scene.</summary>
@@ -49,8 +51,10 @@ public sealed class CityConfig(IReadOnlyList<ICitySettings> cities) : ICityConfi
     private static CitySettings City(
         CityId id, int scene, double cost, CityId paidIn, IconName icon, IconName cash, Swatch notes, Func<Engine.Audio.SoundClip>? music,
         Vector3 ground) =>
-        new(id, $"City{id}Name", $"City{id}Description", icon, cash, music, scene, cost, paidIn, id + "/", false, ground,
-            [.. Enumerable.Range(1, 3).Select(n => new CityStationSettings(n, $"City{id}Station{n}"))])
+        new(
+            CityId: id, NameTermKey: $"City{id}Name", DescriptionTermKey: $"City{id}Description", IconSprite: icon, CashSprite: cash,
+            Music: music, SceneIndex: scene, Cost: cost, CostResource: paidIn, DataPrefix: id + "/", ComingSoon: false, GroundColor: ground,
+            FireStations: [.. Enumerable.Range(1, 3).Select(n => new CityStationSettings(Id: n, NameTermKey: $"City{id}Station{n}"))])
         {
             CashParticleMaterial = CashMaterials.Cash(notes),
             FadeParticleMaterial = CashMaterials.Fade(notes),

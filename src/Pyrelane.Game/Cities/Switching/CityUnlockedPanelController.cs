@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Panels;
 
@@ -44,8 +45,8 @@ public sealed class CityUnlockedPanelController : PanelController<CityUnlockedPa
 
         LocalizationService.CurrentLanguageCode
             .Subscribe(_ => View.Description.Text = string.Format(
-                LocalizationService.CurrentCulture, LocalizationService.GetTranslation("YouUnlockedXFireStation") ?? "{0}",
-                LocalizationService.GetTranslation(city.NameTermKey) ?? city.NameTermKey))
+                LocalizationService.CurrentCulture, LocalizationService.Translate("YouUnlockedXFireStation"),
+                LocalizationService.Translate(city.NameTermKey)))
             .AddTo(_whileOpen);
         View.OnPanelClosed.Subscribe(_ => _whileOpen.Reset()).AddTo(_whileOpen);
     }

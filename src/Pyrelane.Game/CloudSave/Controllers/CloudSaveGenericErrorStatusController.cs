@@ -17,7 +17,7 @@ public sealed class CloudSaveGenericErrorStatusController : AbstractCloudSaveSta
         ArgumentNullException.ThrowIfNull(localization);
         var errors = dependencies.CloudSaveErrorPanelMediatorModifier;
         errors.ErrorCode.Subscribe(code => View.ErrorCodeText = string.Format(
-            CultureInfo.InvariantCulture, localization.GetTranslation("ErrorCode") ?? "{0}", code)).AddTo(CustomLifecycle);
+            CultureInfo.InvariantCulture, localization.Translate("ErrorCode"), code)).AddTo(CustomLifecycle);
         errors.ErrorMessage.Subscribe(message => View.ErrorMessageText = message).AddTo(CustomLifecycle);
     }
 

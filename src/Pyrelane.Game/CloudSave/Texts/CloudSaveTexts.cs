@@ -18,7 +18,7 @@ public sealed class CloudSaveTexts(ILocalizationService localization)
         "CloudSaveStandIn", "CloudSaveButton",
     ];
 
-    public string this[string term] => localization.GetTranslation(term) ?? term;
+    public string this[string term] => localization.Translate(term);
 
     public string Format(string term, string argument) =>
         string.Format(CultureInfo.InvariantCulture, this[term], argument);

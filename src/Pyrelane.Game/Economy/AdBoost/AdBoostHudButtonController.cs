@@ -26,7 +26,7 @@ public sealed class AdBoostHudButtonController(
         view.Button.OnButtonClicked.Subscribe(_ => panels.OpenPanel<AdBoostPanelView>()).AddTo(disposer);
         boost.RemainingActiveSeconds.CombineLatest(localization.CurrentLanguageCode, (s, _) => s).Subscribe(s =>
         {
-            var time = s > 0 ? IncomeTexts.TwoUnits(s) : localization.GetTranslation("AdBoost.Exclamation") ?? "AdBoost.Exclamation";
+            var time = s > 0 ? IncomeTexts.TwoUnits(s) : localization.Translate("AdBoost.Exclamation");
             view.LabelText = $"{visuals.GetCurrentCashInlineSprite()} x2";
             view.TimeLabel.Text = time;
         }).AddTo(disposer);

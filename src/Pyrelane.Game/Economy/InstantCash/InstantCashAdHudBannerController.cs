@@ -20,7 +20,7 @@ public sealed class InstantCashAdHudBannerController(
         disposer.OnDisposal(() => banner.Visible = false);
         if (banner.CashImage is { } image)
             image.Sprite = Art.Icons.Icons.Get(visuals.GetCurrentCashSprite());
-        localization.CurrentLanguageCode.Subscribe(_ => banner.LabelText = localization.GetTranslation("InstantCash.Banner") ?? "InstantCash.Banner")
+        localization.CurrentLanguageCode.Subscribe(_ => banner.LabelText = localization.Translate("InstantCash.Banner"))
             .AddTo(disposer);
         banner.Button.OnButtonClicked.Subscribe(_ => model.OpenPanelSubject.OnNext(Unit.Default)).AddTo(disposer);
         model.IsActive.Skip(1).Subscribe(active =>

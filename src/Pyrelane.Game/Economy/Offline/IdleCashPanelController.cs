@@ -89,9 +89,9 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
     {
         var gain = offer.IdleCash >= 0;
         View.DescriptionText.Text = gain
-            ? LocalizationService.Tr("Offline.DescriptionPositive")
-            : LocalizationService.Tr("Offline.DescriptionNegative").Tint(UiColor.Red);
-        View.VideoButton.LabelText = gain ? LocalizationService.Format("CollectXCash", "2") : LocalizationService.Tr("Offline.Avoid");
+            ? LocalizationService.Translate("Offline.DescriptionPositive")
+            : LocalizationService.Translate("Offline.DescriptionNegative").Tint(UiColor.Red);
+        View.VideoButton.LabelText = gain ? LocalizationService.Format("CollectXCash", "2") : LocalizationService.Translate("Offline.Avoid");
         View.AvoidNegativeHint.Visible = !gain;
         _latest = offer;
         var amount = (gain ? "+" : string.Empty) + NumberFormatter.MinifyFormat(offer.IdleCash);

@@ -9,10 +9,8 @@ namespace Pyrelane.Game.Economy.Offline;
 /// <summary>The texts of income over time: terms in the current language, colour tags and short durations.</summary>
 public static class IncomeTexts
 {
-    public static string Tr(this ILocalizationService localization, string term) => localization.GetTranslation(term) ?? term;
-
     public static string Format(this ILocalizationService localization, string term, params object[] values) =>
-        string.Format(localization.CurrentCulture, localization.Tr(term), values);
+        string.Format(localization.CurrentCulture, localization.Translate(term), values);
 
     public static string Tint(this string text, SKColor color) =>
         text.Colorize(string.Create(CultureInfo.InvariantCulture, $"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}FF"));

@@ -28,7 +28,7 @@ public sealed class AreaStatisticsController : IAreaStatisticsController
             {
                 var ((calls, wages, income, progress), _) = all;
                 view.AreaName.Text = row.Type == StatisticsType.Area
-                    ? localization.GetTranslation("Statistics.Area." + row.Area) ?? row.Area.ToString()
+                    ? localization.Translate(AreaTerm(row.Area))
                     : row.GetTitle(localization);
                 view.Efficiency.Text = $"{NumberFormatter.MinifyFormat(calls * 60)} {localization.GetTranslation("Statistics.IncidentsPerMinute")}";
                 view.StaffWages.Text = "- " + NumberFormatter.MinifyFormat(wages * 60);
@@ -37,4 +37,7 @@ public sealed class AreaStatisticsController : IAreaStatisticsController
                 view.AreaProgressText.Text = progress.ToString("P0", localization.CurrentCulture);
             }).AddTo(disposer);
     }
+
+    /// <summary>The term of a room's name in the statistics.</summary>
+    public static string AreaTerm(FireStation.AreaType area) => "Statistics.Area." + area;
 }

@@ -26,7 +26,7 @@ public abstract class BottleneckRowController
         view.ThroughputIcon.Sprite = Icons.Get(throughputIcon);
         entry.ThroughputValue.CombineLatest(localization.CurrentLanguageCode).Subscribe(pair =>
         {
-            view.NameText.Text = localization.GetTranslation(entry.EntryKey) ?? entry.EntryKey;
+            view.NameText.Text = localization.Translate(entry.EntryKey);
             UpdateIncidentsPerMinute(pair.Item1);
         }).AddTo(disposer);
         entry.AreaEfficiencyType.Subscribe(UpdateAreaEfficiencyType).AddTo(disposer);

@@ -17,7 +17,7 @@ public sealed class IncomeStatisticsController : IIncomeStatisticsController
     public IncomeStatisticsController(
         IncomeStatisticsView view, IFireStationCashFlowProvider station, IDisposer disposer, ITotalBoostModel boosts, ILocalizationService localization)
     {
-        string T(string key) => localization.GetTranslation(key) ?? key;
+        string T(string key) => localization.Translate(key);
         var wages = station.WagesPerSecondProvider.TotalWagesPerSecond;
         var profit = station.PassiveIncomePerSecondProvider.PassiveIncomePerSecond.CombineLatest(wages).Select(static p => p.Item1 - p.Item2);
         station.IncidentsPassiveIncomeProvider.TotalPassiveIncomePerSecond

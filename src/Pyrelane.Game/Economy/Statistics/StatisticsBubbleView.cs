@@ -92,6 +92,6 @@ public sealed class StatisticsBubbleView : Element
     {
         _root = root;
         hud.BubbleGroup.Add(this);
-        localization.CurrentLanguageCode.Subscribe(_ => Button.Label!.Text = localization.GetTranslation("Statistics.Bubble") ?? "Statistics.Bubble");
+        localization.CurrentLanguageCode.Subscribe(_ => Button.Label!.Text = localization.Translate("Statistics.Bubble"));
     }
 }

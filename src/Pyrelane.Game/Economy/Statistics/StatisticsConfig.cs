@@ -17,5 +17,5 @@ public sealed record StatisticsConfig(
     public IReadOnlyList<IncidentStateType> TrackedIncidentStates { get; } = TrackedIncidentStates ?? [];
 
     /// <summary>The title in the current language.</summary>
-    public string GetTitle(ILocalizationService localization) => localization.GetTranslation(TitleKey) ?? TitleKey;
+    public string GetTitle(ILocalizationService localization) => localization.Translate(TitleKey);
 }

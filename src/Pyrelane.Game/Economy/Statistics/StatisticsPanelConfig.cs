@@ -18,27 +18,28 @@ public sealed record StatisticsPanelConfig(IReadOnlyList<StatisticsConfig> Track
     : IStatisticsPanelConfig
 {
     public static StatisticsPanelConfig Shipped { get; } = new(
+    TrackedStats:
     [
-        new(StatisticsType.Incidents, "Statistics.CallsRinging", IconName.Phone,
+        new(Type: StatisticsType.Incidents, TitleKey: "Statistics.CallsRinging", Icon: IconName.Phone,
             TrackedIncidentStates: [IncidentStateType.CallRinging, IncidentStateType.CallProcessing]),
-        new(StatisticsType.Incidents, "Statistics.CallsUnderWay", IconName.Truck,
+        new(Type: StatisticsType.Incidents, TitleKey: "Statistics.CallsUnderWay", Icon: IconName.Truck,
             TrackedIncidentStates:
             [
                 IncidentStateType.WaitingForCrew, IncidentStateType.CrewAssigned, IncidentStateType.VehicleAssigned,
                 IncidentStateType.Resolving,
             ]),
-        new(StatisticsType.Income),
-        new(StatisticsType.Bottlenecks),
-        new(StatisticsType.Area, Icon: IconName.Phone, Area: AreaType.Lobby),
-        new(StatisticsType.Area, Icon: IconName.IntentionEquipment, Area: AreaType.Equipment),
-        new(StatisticsType.Area, Icon: IconName.IntentionGarage, Area: AreaType.Garage),
-        new(StatisticsType.Area, Icon: IconName.IntentionKitchen, Area: AreaType.Kitchen),
-        new(StatisticsType.Area, Icon: IconName.IntentionBathroom, Area: AreaType.Bathroom),
-        new(StatisticsType.Area, Icon: IconName.IntentionWaiting, Area: AreaType.Waiting),
-        new(StatisticsType.Area, Icon: IconName.IntentionMedicalEquipment, Area: AreaType.MedicalEquipment),
-        new(StatisticsType.Area, Icon: IconName.IntentionMedicalGarage, Area: AreaType.MedicalGarage),
-        new(StatisticsType.Spawning, "Statistics.FireCallsComing", IconName.Flame, SpawningType: IncidentType.Fire),
-        new(StatisticsType.Spawning, "Statistics.MedicalCallsComing", IconName.IntentionMedicalGarage, SpawningType: IncidentType.Medical),
+        new(Type: StatisticsType.Income),
+        new(Type: StatisticsType.Bottlenecks),
+        new(Type: StatisticsType.Area, Icon: IconName.Phone, Area: AreaType.Lobby),
+        new(Type: StatisticsType.Area, Icon: IconName.IntentionEquipment, Area: AreaType.Equipment),
+        new(Type: StatisticsType.Area, Icon: IconName.IntentionGarage, Area: AreaType.Garage),
+        new(Type: StatisticsType.Area, Icon: IconName.IntentionKitchen, Area: AreaType.Kitchen),
+        new(Type: StatisticsType.Area, Icon: IconName.IntentionBathroom, Area: AreaType.Bathroom),
+        new(Type: StatisticsType.Area, Icon: IconName.IntentionWaiting, Area: AreaType.Waiting),
+        new(Type: StatisticsType.Area, Icon: IconName.IntentionMedicalEquipment, Area: AreaType.MedicalEquipment),
+        new(Type: StatisticsType.Area, Icon: IconName.IntentionMedicalGarage, Area: AreaType.MedicalGarage),
+        new(Type: StatisticsType.Spawning, TitleKey: "Statistics.FireCallsComing", Icon: IconName.Flame, SpawningType: IncidentType.Fire),
+        new(Type: StatisticsType.Spawning, TitleKey: "Statistics.MedicalCallsComing", Icon: IconName.IntentionMedicalGarage, SpawningType: IncidentType.Medical),
     ],
-    Bottlenecks.BottlenecksPanelConfig.Shipped);
+    BottlenecksPanelConfig: Bottlenecks.BottlenecksPanelConfig.Shipped);
 }

@@ -11,6 +11,7 @@ using Pyrelane.Game.Economy.Statistics.Bottlenecks;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Staff;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Views.Feedback;
@@ -187,7 +188,7 @@ public sealed class StatisticsPanelController(
         return new AreaStatisticsModel(spawned, null, null, null, visible);
     }
 
-    private string Term(string key) => LocalizationService.GetTranslation(key) ?? key;
+    private string Term(string key) => LocalizationService.Translate(key);
 
     private string StationName(int id) => cities.GetSettings(activeCity.ActiveCityId).GetFireStationName(id);
 }

@@ -24,7 +24,7 @@ public sealed class WaitingRoomStatisticsController
             .Subscribe(all =>
             {
                 var ((idle, income, progress), _) = all;
-                view.AreaName.Text = localization.GetTranslation("Statistics.Area.Waiting") ?? "Statistics.Area.Waiting";
+                view.AreaName.Text = localization.Translate("Statistics.Area.Waiting");
                 view.StaffCount.Text = idle.ToString("N0", CultureInfo.CurrentCulture);
                 view.ItemsIncome.Text = "+ " + NumberFormatter.MinifyFormat(income * 60);
                 view.AreaProgressValue.Progress = (float)progress;

@@ -19,6 +19,6 @@ public static class BadgeTypeExtensions
     public static string GetLocalizedName(this BadgeType badge, ILocalizationService texts)
     {
         ArgumentNullException.ThrowIfNull(texts);
-        return texts.GetTranslation(badge.GetTerm()) ?? badge.GetTerm();
+        return texts.Translate(badge.GetTerm());
     }
 }

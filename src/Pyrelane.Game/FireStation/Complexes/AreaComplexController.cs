@@ -99,7 +99,7 @@ public sealed class AreaComplexController
         }
     }
 
-    private string Translate(string term) => _localizationService.GetTranslation(term) ?? term;
+    private string Translate(string term) => _localizationService.Translate(term);
 
     private Vector3 ProgressPosition => _areaComplexView.UnlockViewAnchor.Position + (Vector3.UnitY * K_unlockViewOffsetY);
 

@@ -73,7 +73,7 @@ public sealed class AreaInfoPanelConfig(ILocalizationService localization) : IAr
     public string GetAreaName(AreaType areaType, bool forTracking)
     {
         var key = Area(areaType).NameKey;
-        return (forTracking ? localization.GetTranslationIn(TrackingLanguage, key) : localization.GetTranslation(key)) ?? key;
+        return forTracking ? localization.GetTranslationIn(TrackingLanguage, key) ?? key : localization.Translate(key);
     }
 
     public string GetAreaExpandDescription(AreaType areaType) => Translate(Area(areaType).ExpandDescriptionKey);
@@ -82,7 +82,7 @@ public sealed class AreaInfoPanelConfig(ILocalizationService localization) : IAr
 
     public StatSettings GetStatSettings(StatType statType) => _stats[statType];
 
-    public string Translate(string termKey) => localization.GetTranslation(termKey) ?? termKey;
+    public string Translate(string termKey) => localization.Translate(termKey);
 
     private static AreaSettings Area(AreaType areaType) => _areas[areaType];
 

@@ -270,7 +270,7 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
             tab.Description.Text = Services.Config.GetAreaExpandDescription(areaId.AreaType);
-            tab.MaxLevelText.Text = ParamLocalization.LevelX(area.MaxLevel) + " (" + (LocalizationService.GetTranslation("Max") ?? "Max") + ")";
+            tab.MaxLevelText.Text = ParamLocalization.LevelX(area.MaxLevel) + " (" + (LocalizationService.Translate("Max")) + ")";
         }).AddTo(_panelLifecycle);
         area.Level.WithLanguage(LocalizationService).Subscribe(level =>
         {

@@ -76,7 +76,7 @@ public sealed class GameItemVisualResourcesProvider(
         {
             GameItemType.NoAds or GameItemType.EntireEventBoost => config.GetItemGroupName(gameItemType),
             GameItemType.Gems => GemText(rewardItems.Sum(static i => i.Amount)),
-            GameItemType.SeasonPassTicket => localization.GetTranslation("SeasonPassGoldPass") ?? "SeasonPassGoldPass",
+            GameItemType.SeasonPassTicket => localization.Translate("SeasonPassGoldPass"),
             GameItemType.CaptainCards => Captains!.GetById(rewardItems[0].SubType).Name,
             GameItemType.CaptainChoiceCards => "x" + N0(rewardItems.Sum(static i => i.Amount)) + " "
                 + ((CaptainRarity)rewardItems[0].SubType).GetChoiceCardsLocalizedName(localization),
@@ -93,7 +93,7 @@ public sealed class GameItemVisualResourcesProvider(
 
     public string GetLongRewardName(IRewardItem<GameItemType> rewardItem) => Supported(rewardItem.GameItemType) switch
     {
-        GameItemType.Gems => localization.GetTranslation("Gems") ?? "Gems",
+        GameItemType.Gems => localization.Translate("Gems"),
         GameItemType.CaptainCards => Captains!.GetById(rewardItem.SubType).Name,
         GameItemType.Chests => Chests!.GetChestSettings(rewardItem.SubType).LongName(localization),
         _ => config.GetItemName(rewardItem.GameItemId),

@@ -13,7 +13,7 @@ public sealed class GemsVisualRewardRewardProcessor(
     public IObservable<Unit> Process(IRewardItem<GameItemType> rewardItem)
     {
         panel.ShowFeedback(new GameItemFeedbackVto(
-            localization.GetTranslation("Reward") ?? "Reward",
+            localization.Translate("Reward"),
             config.GetGemSprite(rewardItem.Amount),
             null,
             visuals.GetRewardName(rewardItem),

@@ -16,19 +16,44 @@ public sealed class IncidentsConfig(
     private Dictionary<AreaType, IncidentType>? _byArea;
 
     /// <summary>The shipped values: crews of four firefighters and three paramedics.</summary>
-    public static IncidentsConfig Standard { get; } = new(30, 60,
-    [
-        new(IncidentType.Fire, 3, 4, AreaType.Garage, AreaType.Equipment,
-            FireStationQueueIdentifier.EquipmentRoomEquip, FireStationQueueIdentifier.EquipmentRoomCooldown,
-            FireStationQueueIdentifier.Garage, StatType.FirefighterSlotsAmount, StatType.IncidentSpawnInterval,
-            StatType.ResolutionDuration, StatType.ResolutionIncome, StatType.EquipmentDuration, StatType.LockerSlotsAmount,
-            StatType.FireTruckAmount),
-        new(IncidentType.Medical, 3, 3, AreaType.MedicalGarage, AreaType.MedicalEquipment,
-            FireStationQueueIdentifier.MedicalEquipmentRoomEquip, FireStationQueueIdentifier.MedicalEquipmentRoomCooldown,
-            FireStationQueueIdentifier.MedicalGarage, StatType.ParamedicSlotsAmount, StatType.MedicalIncidentSpawnInterval,
-            StatType.MedicalResolutionDuration, StatType.MedicalResolutionIncome, StatType.MedicalEquipmentDuration,
-            StatType.MedicalLockerSlotsAmount, StatType.AmbulanceAmount),
-    ]);
+    public static IncidentsConfig Standard { get; } = new(
+        callExpirationTimeInSeconds: 30,
+        incidentAssignExpirationTimeInSeconds: 60,
+        mappings:
+        [
+            new(
+                IncidentType: IncidentType.Fire,
+                CallCapPerPhone: 3,
+                StaffPerVehicle: 4,
+                GarageArea: AreaType.Garage,
+                EquipmentArea: AreaType.Equipment,
+                EquipmentQueue: FireStationQueueIdentifier.EquipmentRoomEquip,
+                CooldownQueue: FireStationQueueIdentifier.EquipmentRoomCooldown,
+                GarageQueue: FireStationQueueIdentifier.Garage,
+                StaffAmountStat: StatType.FirefighterSlotsAmount,
+                IncidentSpawnIntervalStat: StatType.IncidentSpawnInterval,
+                ResolutionDurationStat: StatType.ResolutionDuration,
+                ResolutionIncomeStat: StatType.ResolutionIncome,
+                EquipmentDurationStat: StatType.EquipmentDuration,
+                LockerSlotsAmountStat: StatType.LockerSlotsAmount,
+                VehicleAmountStat: StatType.FireTruckAmount),
+            new(
+                IncidentType: IncidentType.Medical,
+                CallCapPerPhone: 3,
+                StaffPerVehicle: 3,
+                GarageArea: AreaType.MedicalGarage,
+                EquipmentArea: AreaType.MedicalEquipment,
+                EquipmentQueue: FireStationQueueIdentifier.MedicalEquipmentRoomEquip,
+                CooldownQueue: FireStationQueueIdentifier.MedicalEquipmentRoomCooldown,
+                GarageQueue: FireStationQueueIdentifier.MedicalGarage,
+                StaffAmountStat: StatType.ParamedicSlotsAmount,
+                IncidentSpawnIntervalStat: StatType.MedicalIncidentSpawnInterval,
+                ResolutionDurationStat: StatType.MedicalResolutionDuration,
+                ResolutionIncomeStat: StatType.MedicalResolutionIncome,
+                EquipmentDurationStat: StatType.MedicalEquipmentDuration,
+                LockerSlotsAmountStat: StatType.MedicalLockerSlotsAmount,
+                VehicleAmountStat: StatType.AmbulanceAmount),
+        ]);
 
     public float CallExpirationTimeInSeconds { get; } = callExpirationTimeInSeconds;
 

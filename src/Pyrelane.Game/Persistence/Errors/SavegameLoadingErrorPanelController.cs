@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Presentation.Feedback;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Persistence.Errors;
@@ -55,7 +56,7 @@ public sealed class SavegameLoadingErrorPanelController(
         View.MailSaved.Visible = _saved is not null;
         if (_saved is not { } saved)
             return;
-        var pattern = LocalizationService.GetTranslation(MailSavedTerm) ?? "{0}";
+        var pattern = LocalizationService.Translate(MailSavedTerm);
         View.MailSavedText.Text = string.Format(CultureInfo.InvariantCulture, pattern, saved.To);
         View.MailSavedPath.Text = Presentation.Feedback.MailSavedPanelController.BreakablePath(saved.Path);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Presentation.Feedback;
@@ -32,7 +33,7 @@ public sealed class MailSavedPanelController(
     {
         if (_shown is not { } saved)
             return;
-        var pattern = LocalizationService.GetTranslation("MailSavedMessage") ?? "{0}";
+        var pattern = LocalizationService.Translate("MailSavedMessage");
         View.Message.Text = string.Format(CultureInfo.InvariantCulture, pattern, saved.To);
         View.PathText.Text = BreakablePath(saved.Path);
     }

@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Utilities;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Views.Pools;
@@ -63,5 +64,5 @@ public sealed class WhatsNewController(
         }
     }
 
-    private string Translate(string term) => LocalizationService.GetTranslation(term) ?? term;
+    private string Translate(string term) => LocalizationService.Translate(term);
 }

@@ -31,10 +31,10 @@ public sealed class HourlyIncomeHudController(
             .Subscribe(p => bars.ProfitText = ProfitText(p))
             .AddTo(disposer);
         income.Income.CombineLatest(localization.CurrentLanguageCode, (i, _) => i)
-            .Subscribe(i => detail.IncomeText = $"{visuals.GetCurrentCashInlineSprite()} +{NumberFormatter.MinifyFormat(i)} {Tr("Offline.Income")}")
+            .Subscribe(i => detail.IncomeText = $"{visuals.GetCurrentCashInlineSprite()} +{NumberFormatter.MinifyFormat(i)} {localization.Translate("Offline.Income")}")
             .AddTo(disposer);
         income.Wages.CombineLatest(localization.CurrentLanguageCode, (w, _) => w)
-            .Subscribe(w => detail.WagesText = $"{visuals.GetCurrentCashInlineSprite()} -{NumberFormatter.MinifyFormat(w)} {Tr("Offline.Wages")}")
+            .Subscribe(w => detail.WagesText = $"{visuals.GetCurrentCashInlineSprite()} -{NumberFormatter.MinifyFormat(w)} {localization.Translate("Offline.Wages")}")
             .AddTo(disposer);
 
         var hideHourlyIncome = true;
@@ -63,9 +63,7 @@ public sealed class HourlyIncomeHudController(
     {
         var perMinute = gameTime.ConvertValuePerGameHourToPerRealMinute(profit);
         var text = (profit > 0 ? "+" : string.Empty)
-            + string.Format(localization.CurrentCulture, Tr("XPerMinute"), NumberFormatter.MinifyFormat(perMinute));
+            + string.Format(localization.CurrentCulture, localization.Translate("XPerMinute"), NumberFormatter.MinifyFormat(perMinute));
         return text.Tint(profit >= 0 ? UiColor.Green : UiColor.Red);
     }
-
-    private string Tr(string term) => localization.Tr(term);
 }

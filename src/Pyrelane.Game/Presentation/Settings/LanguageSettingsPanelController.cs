@@ -31,7 +31,7 @@ public sealed class LanguageSettingsPanelController(
         {
             var option = options.Spawn(Disposer);
             View.Content.Add(option);
-            option.LanguageText = LocalizationService.GetTranslation(language.Name) ?? language.Name;
+            option.LanguageText = LocalizationService.Translate(language.Name);
             option.Button.Look = language.Code == LocalizationService.CurrentLanguageCode.Value ? ButtonLook.Primary : ButtonLook.Secondary;
             option.Button.OnButtonClicked.Subscribe(_ =>
             {

@@ -10,6 +10,7 @@ using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Feedback;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Device;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Views.Feedback;
@@ -172,6 +173,6 @@ public sealed class SettingsPanelController(
     private void CopyPlayerInfo()
     {
         Clipboard?.SetText(user.GetCompleteUserInfoFormatted());
-        banner.ShowBanner(() => LocalizationService.GetTranslation("CopiedToClipboard") ?? string.Empty);
+        banner.ShowBanner(() => LocalizationService.Translate("CopiedToClipboard"));
     }
 }

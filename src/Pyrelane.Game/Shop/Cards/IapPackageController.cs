@@ -43,5 +43,5 @@ public sealed class IapPackageController
     }
 
     private static string Upper(ILocalizationService localization, string term) =>
-        (localization.GetTranslation(term) ?? term).ToUpper(CultureInfo.InvariantCulture);
+        localization.Translate(term).ToUpper(CultureInfo.InvariantCulture);
 }

@@ -3,6 +3,7 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Shop.Cards;
@@ -51,8 +52,8 @@ public sealed class ShopPanelController(
     {
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
-            view.Title = LocalizationService.GetTranslation(setting.SectionName) ?? setting.SectionName;
-            view.Description = LocalizationService.GetTranslation(setting.SectionDescription) ?? setting.SectionDescription;
+            view.Title = LocalizationService.Translate(setting.SectionName);
+            view.Description = LocalizationService.Translate(setting.SectionDescription);
         }).AddTo(Disposer);
         view.Name = "shop_section_" + model.Section;
         model.IsAvailable.Subscribe(a => view.IsActive = a).AddTo(Disposer);

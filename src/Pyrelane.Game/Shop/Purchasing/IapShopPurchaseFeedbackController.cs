@@ -44,7 +44,7 @@ public sealed class IapShopPurchaseFeedbackController(
         _showing = true;
         var type = group[0].GameItemType;
         panel.ShowFeedback(new GameItemFeedbackVto(
-            localization.GetTranslation("Reward") ?? "Reward",
+            localization.Translate("Reward"),
             visuals.GetRewardGroupSprite(type, group),
             null,
             visuals.GetRewardGroupName(type, group),

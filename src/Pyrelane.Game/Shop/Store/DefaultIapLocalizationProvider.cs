@@ -5,5 +5,5 @@ namespace Pyrelane.Game.Shop.Store;
 /// <summary>"Loading..." in the player's language.</summary>
 public sealed class DefaultIapLocalizationProvider(ILocalizationService localization) : IIapLocalizationProvider
 {
-    public string LoadingDots() => localization.GetTranslation("Shop.Loading") ?? "Loading...";
+    public string LoadingDots() => localization.Translate("Shop.Loading");
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Scopes;
@@ -16,7 +17,7 @@ public sealed class TaskSlotContainerView : Element
         Name = "TaskSlotContainer";
         Anchors = Anchors.Center;
         Pivot = new Vector2(0.5f, 0.5f);
-        Size = new Vector2(TaskSystemConfig.Shipped.TaskSlotMaxWidth, TaskSlotView.SlotHeight);
+        Size = new Vector2(TaskLooks.SlotWidth, TaskSlotView.SlotHeight);
         Fit = Fit.None;
         SlotParentTransform = new Element { Name = "TaskSlotParent", Anchors = Anchors.Stretch };
         Add(SlotParentTransform);

@@ -33,7 +33,7 @@ public sealed class TaskSlotController
             var reward = data.GetTaskReward(taskKey);
             view.RewardIcon = TaskRewardDisplayController.IconOf(reward, rewards, cityVisuals);
             view.RewardAmount = "+" + NumberFormatter.MinifyFormat(reward.Amount);
-            localization.CurrentLanguageCode.Subscribe(_ => view.ClaimLabel.Text = localization.GetTranslation("Tasks.Claim") ?? "Tasks.Claim")
+            localization.CurrentLanguageCode.Subscribe(_ => view.ClaimLabel.Text = localization.Translate("Tasks.Claim"))
                 .AddTo(lifecycle);
             action.IsCompleted.Subscribe(done => view.CanCollectReward = done).AddTo(lifecycle);
             view.Button.OnButtonClicked.Subscribe(_ => details.OpenFor(model)).AddTo(lifecycle);

@@ -1,3 +1,4 @@
+using Pyrelane.Art.Kit;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Views.Pools;
@@ -37,15 +38,15 @@ public sealed class TaskSlotsDisplayController : IInitializable
     }
 
     private float Length => TaskSlotsDisplayView.GetSlotWidth(
-        _view.Slots.Size.Y, _config.MaxTaskSlots, TaskSlotView.SlotHeight, _config.TaskSlotSpacing);
+        _view.Slots.Size.Y, _config.MaxTaskSlots, TaskSlotView.SlotHeight, TaskLooks.SlotSpacing);
 
-    private float Offset(int slot) => TaskSlotsDisplayView.GetSlotOffset(slot, _config.MaxTaskSlots, Length, _config.TaskSlotSpacing);
+    private float Offset(int slot) => TaskSlotsDisplayView.GetSlotOffset(slot, _config.MaxTaskSlots, Length, TaskLooks.SlotSpacing);
 
     private TaskSlotContainerView SpawnSlotContainer(ITaskModel model)
     {
         var container = _containers.Spawn(_disposer);
         _view.Slots.SlotParentTransform.Add(container);
-        container.Width = _config.TaskSlotMaxWidth;
+        container.Width = TaskLooks.SlotWidth;
         container.RowPosition = Offset(model.TaskSlot.Value);
         container.Alpha = 1;
         return container;

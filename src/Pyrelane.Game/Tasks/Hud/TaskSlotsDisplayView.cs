@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 
 namespace Pyrelane.Game.Tasks.Hud;
@@ -24,7 +25,7 @@ public sealed class TaskSlotsDisplayView : Element
     public void FitTo(ITaskSystemConfig config)
     {
         ArgumentNullException.ThrowIfNull(config);
-        Size = new Vector2(config.TaskSlotMaxWidth, GetRowLength(config.MaxTaskSlots, TaskSlotView.SlotHeight, config.TaskSlotSpacing));
+        Size = new Vector2(TaskLooks.SlotWidth, GetRowLength(config.MaxTaskSlots, TaskSlotView.SlotHeight, TaskLooks.SlotSpacing));
     }
 
     /// <summary>The length of a row of <paramref name="slots"/> slots of <paramref name="slotLength"/> with their gaps.</summary>

@@ -25,7 +25,6 @@ public sealed class TaskProgressionToasterItemView : Element
     private readonly Icon _icon;
     private readonly Label _description;
     private readonly Bar _bar;
-    private ITaskSystemConfig _config = TaskSystemConfig.Shipped;
     private TweenRunner? _tweens;
     private ILocalizationService? _localization;
     private Tween? _appear;
@@ -202,19 +201,18 @@ public sealed class TaskProgressionToasterItemView : Element
 
     public void SetComplete(bool completed)
     {
-        _icon.Tint = _config.GetTaskIconColor(completed);
-        _iconBackground.Color = _config.GetTaskIconBackgroundColor(completed);
-        var (from, to) = _config.GetTaskProgressionToasterGradient(completed);
+        _icon.Tint = TaskLooks.IconColor(completed);
+        _iconBackground.Color = TaskLooks.IconBackgroundColor(completed);
+        var (from, to) = TaskLooks.CardGradient(completed);
         _card.Gradient = Gradient.Between(from, to);
         if (completed)
             _bar.Label!.Text = _localization?.GetTranslation("Tasks.Completed") ?? "Tasks.Completed";
     }
 
     [Inject]
-    public void Construct(TweenRunner tweens, ITaskSystemConfig config, ILocalizationService localization)
+    public void Construct(TweenRunner tweens, ILocalizationService localization)
     {
         _tweens = tweens;
-        _config = config;
         _localization = localization;
     }
 

@@ -108,5 +108,5 @@ public sealed class TutorialDialogController : ITutorialDialogController, IIniti
             group.Alpha = from;
     });
 
-    private string Translate(string term) => _localizationService.GetTranslation(term) ?? term;
+    private string Translate(string term) => _localizationService.Translate(term);
 }

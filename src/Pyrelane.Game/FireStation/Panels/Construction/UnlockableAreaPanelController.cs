@@ -7,6 +7,7 @@ using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.FireStation.Panels.Expand;
 using Pyrelane.Game.FireStation.Unlock;
 using Pyrelane.Game.Presentation.Audio;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Tutorial;
@@ -141,5 +142,5 @@ public sealed class UnlockableAreaPanelController : PanelController<UnlockableAr
         }
     }
 
-    private string Translate(string term) => LocalizationService.GetTranslation(term) ?? term;
+    private string Translate(string term) => LocalizationService.Translate(term);
 }

@@ -93,5 +93,5 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
         }
     }
 
-    private string Translate(string term) => _localization.GetTranslation(term) ?? term;
+    private string Translate(string term) => _localization.Translate(term);
 }

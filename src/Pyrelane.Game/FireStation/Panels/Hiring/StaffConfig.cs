@@ -14,9 +14,9 @@ public sealed class StaffConfig : IStaffConfig
 {
     private static readonly Dictionary<AreaType, StaffSettings> _staff = new StaffSettings[]
     {
-        new(AreaType.Lobby, "AreaPanel.Staff.Operators", IconName.Phone),
-        new(AreaType.Garage, "AreaPanel.Staff.Firefighters", IconName.Helmet),
-        new(AreaType.MedicalGarage, "AreaPanel.Staff.Paramedics", IconName.Person),
+        new(AreaType: AreaType.Lobby, NameKey: "AreaPanel.Staff.Operators", Icon: IconName.Phone),
+        new(AreaType: AreaType.Garage, NameKey: "AreaPanel.Staff.Firefighters", Icon: IconName.Helmet),
+        new(AreaType: AreaType.MedicalGarage, NameKey: "AreaPanel.Staff.Paramedics", Icon: IconName.Person),
     }.ToDictionary(s => s.AreaType);
 
     public StaffSettings GetStaffSettings(AreaType areaType) => _staff[areaType];

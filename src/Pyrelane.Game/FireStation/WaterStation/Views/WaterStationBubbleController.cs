@@ -49,7 +49,7 @@ public sealed class WaterStationBubbleController
 
     public WaterStationBubbleView View { get; }
 
-    private static string Label(ILocalizationService localization) => localization.GetTranslation(Term) ?? Term;
+    private static string Label(ILocalizationService localization) => localization.Translate(Term);
 
     private const string Term = "WaterStationBubble";
 }
