@@ -24,8 +24,8 @@ public interface IGameItemVisualResourcesProvider
 }
 
 /// <summary>
-/// Writes rewards for the kinds the game grants so far. Chests, captain cards, choice cards, season points, idle-time
-/// extensions and permanent boosts are named from their own features' data, and are refused until those exist.
+/// Writes rewards for the kinds the game grants so far. Chests, captain cards, choice cards and season points are
+/// named from their own features' data, and are refused until those exist.
 /// </summary>
 public sealed class GameItemVisualResourcesProvider(
     IGameItemsConfig config, ILocalizationService localization, ICityVisualResourcesProvider cityVisuals)
@@ -34,7 +34,6 @@ public sealed class GameItemVisualResourcesProvider(
     private static readonly GameItemType[] _namedByOwnFeature =
     [
         GameItemType.Chests, GameItemType.CaptainCards, GameItemType.CaptainChoiceCards, GameItemType.SeasonPoint,
-        GameItemType.IdleTimeExtension, GameItemType.PermanentIncomeBoost,
     ];
 
     public string GetAmountText(IRewardItem<GameItemType> rewardItem)
@@ -59,7 +58,8 @@ public sealed class GameItemVisualResourcesProvider(
     public string GetRewardGroupName(GameItemType gameItemType, IReadOnlyList<IRewardItem<GameItemType>> rewardItems) =>
         Supported(gameItemType) switch
         {
-            GameItemType.NoAds or GameItemType.EntireEventBoost => config.GetItemGroupName(gameItemType),
+            GameItemType.NoAds or GameItemType.EntireEventBoost or GameItemType.IdleTimeExtension or GameItemType.PermanentIncomeBoost =>
+                config.GetItemGroupName(gameItemType),
             GameItemType.Gems => GemText(rewardItems.Sum(static i => i.Amount)),
             GameItemType.SeasonPassTicket => localization.GetTranslation("SeasonPassGoldPass") ?? "SeasonPassGoldPass",
             _ => throw new ArgumentOutOfRangeException(nameof(gameItemType), gameItemType, "No group name for this kind"),

@@ -39,10 +39,19 @@ public sealed class GameItemsConfig(
     private Dictionary<GameItemType, GameItemTypeSettings>? _types;
     private Dictionary<int, GameItemSettings>? _items;
 
-    /// <summary>The items the game grants so far: gems and cash.</summary>
+    /// <summary>The items the game grants so far: gems, cash and what the shop sells.</summary>
     public static GameItemsConfig Shipped(ILocalizationService? localization = null) => new(
-        [new(GameItemType.Gems, Swatch.Purple.Face), new(GameItemType.Cash, Swatch.Green.Face)],
-        [new(GameItemType.Gems, "Gems", IconName.Gem), new(GameItemType.Cash, "Cash", IconName.Cash)],
+        [
+            new(GameItemType.Gems, Swatch.Purple.Face), new(GameItemType.Cash, Swatch.Green.Face),
+            new(GameItemType.NoAds, Swatch.Red.Face), new(GameItemType.IdleTimeExtension, Swatch.Blue.Face),
+            new(GameItemType.PermanentIncomeBoost, Swatch.Amber.Face),
+        ],
+        [
+            new(GameItemType.Gems, "Gems", IconName.Gem), new(GameItemType.Cash, "Cash", IconName.Cash),
+            new(GameItemType.NoAds, "Items.NoAds", IconName.Video),
+            new(GameItemType.IdleTimeExtension, "Items.IdleTimeExtension", IconName.Duration),
+            new(GameItemType.PermanentIncomeBoost, "Items.PermanentIncomeBoost", IconName.Income),
+        ],
         [new(GameItemIds.Gems, "Gems", IconName.Gem), new(GameItemIds.Cash, "Cash", IconName.Cash)],
         [new(0, IconName.Gem)],
         localization);

@@ -12,7 +12,7 @@ namespace Pyrelane.Game.Shop.Panel;
 
 /// <summary>
 /// Builds the main shop at its first opening in a level: a section view per configured section, in order, each with
-/// its cards; the notice follows the network, and a jump scrolls to its section a frame later. The view is the
+/// its cards; the notice follows the network, and a jump scrolls to its section once the panel is laid out. The view is the
 /// game's, so the level's sections leave it when the level ends.
 /// </summary>
 public sealed class ShopPanelController(
@@ -37,7 +37,7 @@ public sealed class ShopPanelController(
             View.AddSection(view);
             Disposer.OnDisposal(() => view.Parent = null);
         }
-        shop.OnJumpToShopSection.SelectMany(s => time.OnUpdate.Take(1).Select(_ => s)).Subscribe(Jump).AddTo(Disposer);
+        shop.OnJumpToShopSection.SelectMany(s => time.OnUpdate.Skip(1).Take(1).Select(_ => s)).Subscribe(Jump).AddTo(Disposer);
     }
 
     private static PanelSectionView CreateSectionView(SectionLayout layout) => layout switch
