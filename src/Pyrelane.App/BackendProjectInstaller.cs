@@ -45,7 +45,10 @@ public sealed class BackendProjectInstaller(GamePlatform platform, ConnectivityS
                 DeletionApiKey = settings.LiveOps.DeletionApiKey,
             }.AddTo(s.Resolve<IDisposer>());
         }).AsSelf();
-        scope.BindMethod(s => new HttpClient(new LocalHostsHandler(s.Resolve<LocalBackendHandler>(), new SocketsHttpHandler()))
+        scope.BindMethod(s => new HttpClient(new LocalHostsHandler(
+            s.Resolve<LocalBackendHandler>(),
+            // A redirect is an answer like any other: the client retries it, and never follows it to another address.
+            new SocketsHttpHandler { AllowAutoRedirect = false }))
         {
             // Every client bounds its own requests; the HTTP layer's own limit would cut a patient one short.
             Timeout = Timeout.InfiniteTimeSpan,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Services.Analytics.Envelope;
@@ -12,7 +13,8 @@ namespace Pyrelane.App;
 /// platform profile's name, the window's size and the system's region and language.
 /// </summary>
 public sealed class DesktopDevicePlatform(
-    IPreferencesStore preferences, IRandomProvider random, IApplicationInfo application, INetworkConnectionProvider connection)
+    IPreferencesStore preferences, IRandomProvider random, IApplicationInfo application, INetworkConnectionProvider connection,
+    IDeviceTimeZone timeZone)
     : IDevicePlatform, IMetadataLanguages
 {
     public const string DeviceIdKey = "Pyrelane.Device.InstallId";
@@ -52,7 +54,7 @@ public sealed class DesktopDevicePlatform(
     public NetworkReachability Reachability =>
         connection.IsConnected.Value ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
-    public string TimeZoneStandardName => TimeZoneInfo.Local.StandardName;
+    public string TimeZoneStandardName => timeZone.Current.StandardName;
 
     public string? DeviceLanguage => CultureInfo.CurrentUICulture.Name.Replace('-', '_');
 

@@ -5,7 +5,10 @@ using Pyrelane.Foundation.Logging.Backend;
 
 namespace Pyrelane.App;
 
-/// <summary>What a running game takes from where it runs: time, the seed, its folder, the stored settings and the log.</summary>
+/// <summary>
+/// What a running game takes from where it runs: time and the time zone, the seed, its folder, the stored settings and
+/// the log.
+/// </summary>
 public sealed record GamePlatform(
     IWallClock Clock,
     int Seed,
@@ -15,8 +18,13 @@ public sealed record GamePlatform(
     IApplicationInfo Application,
     IInternetReachability Reachability,
     IResourceAssets Assets,
-    bool HasWindow)
+    bool HasWindow) : IDeviceTimeZone
 {
     /// <summary>The mixer the game plays through: the desktop's feeds its sound device, a headless run's plays to no one.</summary>
     public Mixer Audio { get; init; } = new();
+
+    /// <summary>The device's time zone; a device carried into another zone changes it while the game runs.</summary>
+    public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
+
+    TimeZoneInfo IDeviceTimeZone.Current => TimeZone;
 }

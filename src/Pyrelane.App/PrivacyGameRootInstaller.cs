@@ -8,8 +8,6 @@ public sealed class PrivacyGameRootInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<Services.LiveOps.Accounts.IAccount>())
-            scope.BindMethod(s => s.Resolve<Services.LiveOps.IKeelsonAPI>().Account).As<Services.LiveOps.Accounts.IAccount>();
         scope.Install(new DataPrivacyCachedEventSenderInstaller());
     }
 }

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Composition;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell;
@@ -18,11 +19,13 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
             new BuildDataAssets(platform.Assets, platform.Application),
             connectivity)));
         scope.BindInstance(host).AsSelf();
+        scope.BindInstance(platform).As<IDeviceTimeZone>();
         scope.BindInstance(host.Engine).AsSelf();
         scope.BindInstance(host.Engine.Scenes).AsSelf();
         scope.BindInstance(host.Interface).AsSelf();
         scope.BindInstance(host.Input).AsSelf();
         scope.Bind<EngineTiming>().AsInterfaces();
+        scope.Bind<EnginePathfindingBudget>().AsInterfaces();
         scope.Bind<HostQuitter>().AsInterfaces();
         scope.BindInstance(host.Engine.Tweens).AsSelf();
         scope.Bind<RouterBackKey>().AsInterfaces();

@@ -6,7 +6,8 @@ namespace Pyrelane.App;
 
 /// <summary>
 /// Keeps the stand-in's account button out of the game's way: it lies above every layer in a corner that panels
-/// reach, so it steps aside while any panel is open and comes back when the last one closes.
+/// reach, so it shows only while the game is on screen (never over the first start's questions or the loading
+/// screen), steps aside while any panel is open and comes back when the last one closes.
 /// </summary>
 public sealed class StandInAccountButtonPlacement
 {
@@ -15,6 +16,6 @@ public sealed class StandInAccountButtonPlacement
         if (dialog is null)
             return;
         panels.AnyPanelsOpen.Subscribe(open => dialog.OpenButton.Visible = !open).AddTo(disposer);
-        disposer.OnDisposal(() => dialog.OpenButton.Visible = true);
+        disposer.OnDisposal(() => dialog.OpenButton.Visible = false);
     }
 }

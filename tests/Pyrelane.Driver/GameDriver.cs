@@ -30,6 +30,7 @@ public sealed class GameDriver : IDisposable
     private readonly bool _pastIntroduction;
     private Scope? _introductionMarkedIn;
     private bool _answering;
+    private TimeZoneInfo _timeZone = TimeZoneInfo.Utc;
 
     /// <summary>
     /// Starts the game on a new device with <paramref name="seed"/>, in <paramref name="dataFolder"/> or a temporary
@@ -63,6 +64,17 @@ public sealed class GameDriver : IDisposable
     public string DataFolder { get; }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The device's time zone, UTC unless the scenario sets another; a change reaches the running game at once.</summary>
+    public TimeZoneInfo TimeZone
+    {
+        get => _timeZone;
+        set
+        {
+            _timeZone = value;
+            Host.Platform.TimeZone = value;
+        }
+    }
 
     public DevicePreferences Preferences { get; } = new();
 
@@ -302,7 +314,10 @@ public sealed class GameDriver : IDisposable
         return new(new GamePlatform(
             Clock, Seed, DataFolder, Preferences, Console,
             new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: DebugBuild),
-            Connectivity, new ContentFolderAssets(), HasWindow: false));
+            Connectivity, new ContentFolderAssets(), HasWindow: false)
+        {
+            TimeZone = _timeZone,
+        });
     }
 
     private static bool IsWithin(Element hit, Element target) => Ancestors(hit).Prepend(hit).Contains(target);

@@ -47,7 +47,7 @@ public sealed class BackendScenarios : IDisposable
         Assert.Equal(1, Logins);
         Assert.Contains(Backend.Requests, r => r.StartsWith("POST ", StringComparison.Ordinal) && r.Contains("/device-login", StringComparison.Ordinal));
         Assert.All(_kinds, kind => Assert.Contains(Backend.Requests, r => r.Contains(kind, StringComparison.Ordinal) && !r.Contains("lastSyncTime")));
-        Assert.NotEmpty(RemoteData.Config.Items);
+        Assert.NotEmpty(RemoteData.Config!.Items);
 
         _game.Restart();
         _game.RunUntil(() => Synced, maxFrames: 1200, what: "synced again after the restart");
@@ -63,7 +63,7 @@ public sealed class BackendScenarios : IDisposable
     public void Offline_the_cache_serves_and_no_request_leaves()
     {
         _game.RunUntil(() => Synced, maxFrames: 1200, what: "synced once online");
-        var items = RemoteData.Config.Items.Count;
+        var items = RemoteData.Config!.Items.Count;
         _game.Connectivity.IsOn = false;
 
         _game.Restart();

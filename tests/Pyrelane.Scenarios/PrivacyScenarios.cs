@@ -30,6 +30,8 @@ public sealed class PrivacyScenarios : IDisposable
 
     private AgeGatePromptView? AgeGate => _game.Interface.ShownElements().OfType<AgeGatePromptView>().FirstOrDefault();
 
+    private Engine.Interface.Element AccountButton => _game.Host.Project.Resolve<StandIns.SignIn.StandInSignInDialog>().OpenButton;
+
     private ConsentDialogView? Consent => _game.Interface.ShownElements().OfType<ConsentDialogView>().FirstOrDefault();
 
     /// <summary>Presses and releases the pointer over the middle of the link's first run.</summary>
@@ -51,6 +53,7 @@ public sealed class PrivacyScenarios : IDisposable
     {
         _game.RunUntil(() => AgeGate is not null, what: "asking for the age");
         Assert.Contains("Welcome to Pyrelane", _game.VisibleTexts());
+        Assert.False(AccountButton.IsShown);
         Assert.False(_game.Host.Engine.Scenes.IsLoaded((int)SceneIndex.GameRoot));
         _game.Click(AgeGate!.ConfirmButton);
         Assert.NotNull(AgeGate);
@@ -63,8 +66,10 @@ public sealed class PrivacyScenarios : IDisposable
         _game.Click("Continue");
         _game.RunUntil(() => Consent is not null, what: "asking for consent");
         Assert.Contains("Rewarded videos", _game.VisibleTexts());
+        Assert.False(AccountButton.IsShown);
         _game.Click("Accept all");
         _game.RunUntil(() => LevelStarted, what: "in the city");
+        Assert.True(AccountButton.IsShown);
 
         _game.Restart();
         _game.RunUntil(() => LevelStarted, what: "in the city after the restart");

@@ -156,8 +156,9 @@ public sealed class ShellScenarios : IDisposable
         Assert.Contains(before, c => c is Game.Cheats.Containers.CashCheatsContainer);
         var level = before.Where(c => c is Game.Cheats.Containers.UnlockCheatsContainer or Game.Cheats.Containers.FireStationCheats
             or Game.Cheats.Containers.IdleCashCheatsContainer or Game.Cheats.Containers.CameraCheatsContainer
-            or Game.Cheats.Containers.FeedbackCheatsContainer or Game.Cheats.Containers.TutorialCheatContainer).ToList();
-        Assert.Equal(6, level.Count);
+            or Game.Cheats.Containers.FeedbackCheatsContainer or Game.Cheats.Containers.TutorialCheatContainer
+            or Game.Captains.Cheats.CaptainCheatContainer).ToList();
+        Assert.Equal(7, level.Count);
 
         GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
         _game.Frames(5);

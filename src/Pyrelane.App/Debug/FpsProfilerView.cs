@@ -5,6 +5,7 @@ using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Text;
 using Pyrelane.Foundation.Profiling;
+using Pyrelane.Game.Cheats;
 
 namespace Pyrelane.App.Debug;
 
@@ -13,7 +14,7 @@ namespace Pyrelane.App.Debug;
 /// current rate and the average, minimum and maximum of about the last minute. It is sized from the window's pixel
 /// height, so it reads the same on every window, and catches no pointer.
 /// </summary>
-public sealed class FpsProfilerView : Element, IDisposable
+public sealed class FpsProfilerView : Element, IFpsOverlay, IDisposable
 {
     private readonly IFpsProfiler _fpsProfiler;
     private readonly Label _label;
@@ -33,7 +34,6 @@ public sealed class FpsProfilerView : Element, IDisposable
         root.Layer(UiLayer.StandInDialogs).Add(this);
     }
 
-    /// <summary>The developer options' switch; on from the start.</summary>
     public bool RenderFps { get; set; } = true;
 
     /// <summary>A second switch the overlay also needs; nothing turns it off today.</summary>

@@ -26,8 +26,14 @@ public static class DesktopPlatform
             new DesktopReachability(), new ContentAssets(ContentFolder.BesideProgram()), HasWindow: true)
         {
             Audio = mixer,
+            TimeZone = SystemTimeZone(),
         };
     }
+
+    /// <summary>The system's time zone: the one place where the program reads it.</summary>
+#pragma warning disable RS0030 // Below the desktop the time zone comes from the platform.
+    public static TimeZoneInfo SystemTimeZone() => TimeZoneInfo.Local;
+#pragma warning restore RS0030
 
     /// <summary>A seed of its own for every run; the log keeps it so the run can be told apart from the next.</summary>
     public static int NewSeed() => RandomNumberGenerator.GetInt32(int.MaxValue);

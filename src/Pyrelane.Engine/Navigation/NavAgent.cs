@@ -112,7 +112,10 @@ public sealed class NavAgent : Component, IFrameUpdated
 
         if (_search is { } search)
         {
-            Surface.Spend(search.Step(Surface.BudgetFor(time.Frame)));
+            var world = Tree.Navigation;
+            var opened = search.Step(Math.Min(Surface.Budget.LeftIn(time.Frame), world.LeftIn(time.Frame)));
+            Surface.Budget.Spend(opened);
+            world.Spend(opened);
             if (!search.IsDone)
                 return;
             _search = null;

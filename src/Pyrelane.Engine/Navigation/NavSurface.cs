@@ -17,8 +17,7 @@ public sealed class NavSurface
     private readonly List<Vector3> _tracedPoints = [];
     private readonly List<Vector3> _pulledPoints = [];
     private readonly bool[] _walkable;
-    private long _budgetFrame = -1;
-    private int _budgetLeft;
+    private readonly NavBudget _budget = new();
 
     /// <param name="origin">The x and z of the grid's minimum corner.</param>
     public NavSurface(Vector2 origin, int columns, int rows, float cellSize, float height = 0)
@@ -159,22 +158,17 @@ public sealed class NavSurface
         return reuse;
     }
 
-    /// <summary>Cells all searches together may open in one frame; the rest wait for the next frame.</summary>
-    public int IterationsPerFrame { get; set; } = int.MaxValue;
-
-    /// <summary>What is left of this frame's search budget, renewed when <paramref name="frame"/> is a new one.</summary>
-    internal int BudgetFor(long frame)
+    /// <summary>
+    /// Cells all searches on this surface together may open in one frame; the rest wait for the next frame. The world's
+    /// own budget (<see cref="World.SceneTree.Navigation"/>) bounds the searches of every surface besides.
+    /// </summary>
+    public int IterationsPerFrame
     {
-        if (frame != _budgetFrame)
-        {
-            _budgetFrame = frame;
-            _budgetLeft = IterationsPerFrame;
-        }
-
-        return _budgetLeft;
+        get => _budget.IterationsPerFrame;
+        set => _budget.IterationsPerFrame = value;
     }
 
-    internal void Spend(int cells) => _budgetLeft = Math.Max(0, _budgetLeft - cells);
+    internal NavBudget Budget => _budget;
 
     /// <summary>Whether a straight walk between two points stays on walkable cells; a line through a corner where
     /// two cells meet needs both of them open.</summary>

@@ -26,6 +26,9 @@ public sealed class SceneTree(IMVPLogger logger)
 
     public Sunlight Sun { get; } = new();
 
+    /// <summary>What the path searches of every agent in the world may open together in one frame.</summary>
+    public Navigation.NavBudget Navigation { get; } = new();
+
     /// <summary>The window size in pixels; the desktop keeps it, headless runs set it themselves.</summary>
     public Vector2 ScreenSize { get; set; } = new(1080, 1920);
 

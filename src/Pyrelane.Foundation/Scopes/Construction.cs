@@ -68,9 +68,8 @@ internal static class Construction
                         throw Missing(target.GetType(), property.PropertyType, inject.Id);
                     break;
                 case MethodInfo method:
-                    var values = method.GetParameters()
-                        .Select(p => Fill(target.GetType(), p, [], [], resolve))
-                        .ToArray();
+                    if (!TryFillAll(target.GetType(), method.GetParameters(), inject.Optional, resolve, out var values))
+                        break;
                     try
                     {
                         method.Invoke(target, values);
@@ -82,6 +81,29 @@ internal static class Construction
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// The values of an injected method's parameters; false, for an optional method, when one of them is not bound,
+    /// so the method is not called at all.
+    /// </summary>
+    private static bool TryFillAll(Type owner, ParameterInfo[] parameters, bool optional, Resolver resolve, out object?[] values)
+    {
+        values = new object?[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var id = parameters[i].GetCustomAttribute<InjectAttribute>()?.Id;
+            if (resolve(parameters[i].ParameterType, id, out var value))
+                values[i] = value;
+            else if (parameters[i].HasDefaultValue)
+                values[i] = parameters[i].DefaultValue;
+            else if (optional)
+                return false;
+            else
+                throw Missing(owner, parameters[i].ParameterType, id);
+        }
+
+        return true;
     }
 
     private static object? Fill(Type owner, ParameterInfo parameter, object[] arguments, bool[] used, Resolver resolve)

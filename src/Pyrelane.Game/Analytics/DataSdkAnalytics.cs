@@ -3,6 +3,7 @@ using Pyrelane.Game.Analytics.Interaction;
 using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.Items;
 using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Payloads.CatRescue;
 using Pyrelane.Services.Analytics.Payloads.Economy;
 using Pyrelane.Services.Analytics.Payloads.Tasks;
 
@@ -41,4 +42,6 @@ public sealed class DataSdkAnalytics : IAnalyticsLogger
         _bus.Publish(new UiInteractionPayload(parentElement, interactionElement, context));
 
     public void LogTaskEvent(ITaskEventPayload payload) => _bus.Publish(payload);
+
+    public void LogCatRescueEvent(ICatRescueEventPayload payload) => _bus.Publish(payload);
 }

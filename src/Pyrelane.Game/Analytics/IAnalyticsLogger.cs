@@ -1,5 +1,6 @@
 using Pyrelane.Game.Items;
 using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Payloads.CatRescue;
 using Pyrelane.Services.Analytics.Payloads.Economy;
 using Pyrelane.Services.Analytics.Payloads.Tasks;
 
@@ -23,4 +24,6 @@ public interface IAnalyticsLogger
     void LogUiInteractionEvent(string interactionElement, string parentElement, Dictionary<string, object?>? context);
 
     void LogTaskEvent(ITaskEventPayload payload);
+
+    void LogCatRescueEvent(ICatRescueEventPayload payload);
 }

@@ -4,7 +4,6 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Profiling;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats.Containers;
-using Pyrelane.Game.Shell.Device;
 
 namespace Pyrelane.Game.Cheats;
 
@@ -29,8 +28,6 @@ public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
         scope.BindCheats<TimeCheatsContainer>(buildInfo);
         scope.BindCheats<LocalizationCheatsContainer>(buildInfo);
         scope.BindCheats<SafeAreaCheatsContainer>(buildInfo);
-        // Its one option copies to the clipboard, which not every platform has.
-        if (scope.HasBinding<IClipboard>())
-            scope.BindCheats<PerformanceCheatContainer>(buildInfo);
+        scope.BindCheats<PerformanceCheatContainer>(buildInfo);
     }
 }

@@ -18,5 +18,6 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
         scope.BindCheats<CameraCheatsContainer>(buildInfo);
         scope.BindCheats<FeedbackCheatsContainer>(buildInfo);
         scope.BindCheats<TutorialCheatContainer>(buildInfo);
+        scope.BindCheats<Captains.Cheats.CaptainCheatContainer>(buildInfo);
     }
 }

@@ -1,7 +1,9 @@
+using Pyrelane.Services.LiveOps.RemoteContent;
+
 namespace Pyrelane.Game.EventCities;
 
 /// <summary>What a remote event-city announcement says of the event's look, rewards and elite time limit.</summary>
-public interface IEventCityAppearance
+public interface IEventCityAppearance : IRemoteEventAppearance
 {
     EventTheme Theme { get; }
 

@@ -34,5 +34,8 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new Presentation.Feedback.WhatsNewSavegameInstaller(data.WhatsNewSavegame));
         scope.Install(new FeatureBlockerSavegameInstaller(data.FeatureBlockerCollectionSavegame));
         scope.Install(new Tasks.TaskPersistenceInstaller(data.TaskSavegame));
+        scope.Install(new Captains.CaptainsSavegameInstaller(data.CaptainAssignmentPoolSavegame));
+        scope.Install(new FireEmergency.Persistence.FireEmergencySavegameInstaller(data.FireEmergencySavegame));
+        scope.Install(new CatRescue.Persistence.CatRescueSavegameInstaller(data.CatRescueSavegame, data.TimeSavegame));
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Game.Ads;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Captains;
@@ -38,7 +39,8 @@ public sealed class SavegameFactory(
     ICurrentSavegameVersionProvider versionProvider,
     ISavegameJsonParser parser,
     IBuildInfoProvider buildInfo,
-    IScheduler scheduler) : ISavegameFactory
+    IScheduler scheduler,
+    IDeviceTimeZone timeZone) : ISavegameFactory
 {
     private const int ChestSlotCount = 4;
 
@@ -73,7 +75,7 @@ public sealed class SavegameFactory(
             {
                 CurrentLevel = 1,
                 LastResetDate = DateTime.MinValue,
-                ChestSlots = [.. Enumerable.Range(0, ChestSlotCount).Select(static _ => NewChestSlot())],
+                ChestSlots = [.. Enumerable.Range(0, ChestSlotCount).Select(_ => NewChestSlot())],
             },
             WhatsNewSavegame = new WhatsNewSavegame { IsAppFreshInstalled = true },
             EventCityPoolSavegame = new EventCityPoolSavegame { CurrentEventCityId = "" },
@@ -146,17 +148,17 @@ public sealed class SavegameFactory(
         IdleSavegame = new IdleSavegame { LastIdleCollectedTimeStamp = SerializableTimestamp.Of(now) },
     };
 
-    private static FireEmergencyChestSlotSavegame NewChestSlot() => new()
+    private FireEmergencyChestSlotSavegame NewChestSlot() => new()
     {
         ChestId = FireEmergencyChestSlotSavegame.NoChestId,
         UnlockState = FireEmergencyChestSlotUnlockState.Locked,
-        UnlockStartedTimestamp = MinimumAsLocalInUtc(),
+        UnlockStartedTimestamp = MinimumAsLocalInUtc(timeZone.Current),
     };
 
-    /// <summary>The minimum date-time read as local time in UTC; it cannot go below the minimum east of UTC.</summary>
-    public static DateTime MinimumAsLocalInUtc()
+    /// <summary>The minimum date-time read as a time of <paramref name="zone"/>, in UTC; it cannot go below the minimum east of UTC.</summary>
+    public static DateTime MinimumAsLocalInUtc(TimeZoneInfo zone)
     {
-        var offset = TimeZoneInfo.Local.GetUtcOffset(DateTime.MinValue);
+        var offset = zone.GetUtcOffset(DateTime.MinValue);
         return offset > TimeSpan.Zero
             ? DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc)
             : DateTime.SpecifyKind(DateTime.MinValue - offset, DateTimeKind.Utc);

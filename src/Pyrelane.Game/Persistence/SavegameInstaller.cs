@@ -23,5 +23,7 @@ public sealed class SavegameInstaller(ISavegameLoaderService loader, FrameDriver
         scope.Bind<SavegameScheduler<SavegameData>>().AsInterfaces().WithArguments(frames.UnscaledScheduler);
         scope.Bind<SavegameStorageModel>().AsInterfaces();
         scope.Bind<SavegameInitializer>().AsInterfaces();
+        if (scope.HasBinding<CloudSave.LocalSavegameProvider>())
+            scope.Bind<CloudSave.LocalSavegameProviderDependencyInjector>().AsSelf().NonLazy();
     }
 }

@@ -13,7 +13,8 @@ namespace Pyrelane.Game.Persistence;
 /// <summary>
 /// The savegame services of the game root, which outlive every savegame reload: files, JSON, compression, loading
 /// with its migrations, the writer, the savers and the current savegame. The primary is saved every 15 s, the backup
-/// every 60 s. The scope must offer the logger, the preferences (both fronts), build information and the scheduler.
+/// every 60 s; where the live-operations integration is bound before, cloud save's savegame side comes with
+/// them. The scope must offer the logger, the preferences (both fronts), build information and the scheduler.
 /// </summary>
 public sealed class SavegameServicesInstaller(string dataDirectory) : IInstaller
 {
@@ -44,5 +45,7 @@ public sealed class SavegameServicesInstaller(string dataDirectory) : IInstaller
         scope.Bind<SavegameLogger>().AsInterfacesAndSelf();
         scope.Install<MigrationsInstaller>();
         scope.Install(new SavegameFactoryInstaller());
+        if (scope.HasBinding<Services.Integration.IDeviceIdProvider>())
+            scope.Install(new CloudSave.CloudSaveSavegameInstaller());
     }
 }

@@ -52,15 +52,20 @@ public sealed class AccountLinker : IAccountLinker
         _clock = clock;
         _guids = guids;
         _disposer = disposer;
-        _idAtLastLink = api.Account.Id;
+        _idAtLastLink = api.Account?.Id ?? "";
     }
 
-    public void Initialize() =>
-        _isConnected.Select(static _ => System.Reactive.Unit.Default).Merge(_api.Account.OnIdChanged).Subscribe(signal =>
+    public void Initialize()
+    {
+        // A client that could not be set up has no account to link.
+        if (_api.Account is not { } account)
+            return;
+        _isConnected.Select(static _ => System.Reactive.Unit.Default).Merge(account.OnIdChanged).Subscribe(signal =>
         {
             if (CanLink())
                 _ = LinkAccounts(LoginTrigger.FirstLinkAttempt);
         }).AddTo(_disposer);
+    }
 
     public Task<AccountLinkDto> LinkAccounts(LoginTrigger trigger)
     {
@@ -78,14 +83,16 @@ public sealed class AccountLinker : IAccountLinker
 
     private bool CanLink()
     {
-        if (_isLinked && _idAtLastLink != _api.Account.Id)
+        if (_isLinked && _idAtLastLink != _api.Account?.Id)
             _isLinked = false;
-        return !_isLinked && !_isLinking && _isConnected.Value && _api.Account.IsAuthenticated && _signIn is { IsAuthenticated: true };
+        return !_isLinked && !_isLinking && _isConnected.Value && _api.Account is { IsAuthenticated: true } && _signIn is { IsAuthenticated: true };
     }
 
     private async Task<AccountLinkDto> Link(LoginTrigger trigger)
     {
-        if (_api.Account.IsAuthenticatedWithPlatform(_provider))
+        if (_api.Account is not { } account)
+            return new AccountLinkDto { IsSuccess = false };
+        if (account.IsAuthenticatedWithPlatform(_provider))
             return new AccountLinkDto { IsSuccess = true };
         if (!CanLink())
             return new AccountLinkDto { IsSuccess = false };
@@ -98,7 +105,7 @@ public sealed class AccountLinker : IAccountLinker
             _relay.Publish(new LoginRequestedEventPayload(trigger, new LoginRequestedEventContext(
                 method, _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime, "", null)));
             var started = _clock.Elapsed;
-            var result = await _api.Account.LinkPlatformAccount(platformId, _provider, autoSwitchOnConflict: true);
+            var result = await account.LinkPlatformAccount(platformId, _provider, autoSwitchOnConflict: true);
             _relay.Publish(new LoginResponseReceivedEventPayload(trigger, new LoginResponseReceivedEventContext(
                 method, (long)(_clock.Elapsed - started).TotalMilliseconds, _guids.NewGuid().ToString("D"), _clock.Now.UtcDateTime,
                 result.Response ?? "", result.ResponseCode)));
@@ -118,7 +125,7 @@ public sealed class AccountLinker : IAccountLinker
         finally
         {
             // Taken after the link, so a switch to the account that holds the platform player keeps the link.
-            _idAtLastLink = _api.Account.Id;
+            _idAtLastLink = account.Id;
             _isLinking = false;
         }
     }

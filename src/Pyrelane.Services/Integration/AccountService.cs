@@ -27,6 +27,12 @@ public interface IAccountService : IKSFeatureIntegration
 
     /// <summary>Whether the account moved from one player to another since the last call; clears that mark.</summary>
     bool HasIdChangedReadOnce();
+
+    /// <summary>
+    /// The reaction to the latest sign-in report (a link, or a new login after a change of player); done when none
+    /// runs. The mark of a change of player is set only once it has ended.
+    /// </summary>
+    Task SignInReaction { get; }
 }
 
 /// <summary>
@@ -66,7 +72,7 @@ public sealed class AccountService : IAccountService
         _clock = clock;
         _guids = guids;
         _log = log;
-        _knownId = api.Account.Id;
+        _knownId = api.Account?.Id ?? "";
         _signIn = signIn.TryGetOSTypeProvider();
         if (_signIn is not null)
         {
@@ -74,18 +80,20 @@ public sealed class AccountService : IAccountService
             System.Reactive.Disposables.Disposable.Create(() => _signIn.OnPlayerInfoUpdated -= OnSignInChanged).AddTo(disposer);
         }
 
-        api.Account.OnIdChanged.Subscribe(_ => NoteIdChange()).AddTo(disposer);
+        api.Account?.OnIdChanged.Subscribe(_ => NoteIdChange()).AddTo(disposer);
     }
 
     public bool IsInitialized { get; private set; }
 
     public bool IsInitializing { get; private set; }
 
-    public bool IsAuthenticated => _api.Account.IsAuthenticated;
+    public bool IsAuthenticated => _api.Account?.IsAuthenticated ?? false;
 
-    public string Id => _api.Account.Id;
+    public string Id => _api.Account?.Id ?? "";
 
-    public IObservable<Unit> OnIdChanged => _api.Account.OnIdChanged;
+    public IObservable<Unit> OnIdChanged => _api.Account?.OnIdChanged ?? System.Reactive.Linq.Observable.Never<Unit>();
+
+    public Task SignInReaction { get; private set; } = Task.CompletedTask;
 
     public Task<FeatureStartResultDto> Start()
     {
@@ -95,7 +103,7 @@ public sealed class AccountService : IAccountService
     }
 
     public Task<AccountDto> AuthenticateWithDevice() => Login(LoginMethod.DeviceId, (geo, consent) =>
-        _api.Account.AuthenticateWithDevice(geo, consent));
+        Account.AuthenticateWithDevice(geo, consent));
 
     public Task<AccountLinkDto> LinkAccounts(LoginTrigger trigger) => _linker.LinkAccounts(trigger);
 
@@ -107,10 +115,15 @@ public sealed class AccountService : IAccountService
     }
 
     private Task<AccountDto> AuthenticateWithPlatform(string platformId) => Login(LoginMethod.GooglePlayGames, (geo, consent) =>
-        _api.Account.AuthenticateWithPlatform(platformId, _provider, geo, consent));
+        Account.AuthenticateWithPlatform(platformId, _provider, geo, consent));
+
+    // Reached only through the calls that need the backend; a client that could not be set up has none.
+    private IAccount Account => _api.Account ?? throw new KSException(KSError.Unknown, "The live-operations client is not set up");
 
     private async Task<FeatureStartResultDto> RunStart()
     {
+        if (!_api.IsSetUp)
+            return FeatureStartResultDto.FromResult(FeatureStartResult.Error_Service);
         if (_signIn is { LastKnownState: AuthUpdateState.NoUpdate })
         {
             return FeatureStartResultDto.FromKSFeatureDto(new AccountDto
@@ -165,13 +178,13 @@ public sealed class AccountService : IAccountService
 
     private async Task<FeatureStartResultDto> ResetAndReLogin()
     {
-        _api.Account.ResetId();
+        Account.ResetId();
         return await Start();
     }
 
     private void NoteIdChange()
     {
-        var id = _api.Account.Id;
+        var id = Id;
         if (string.IsNullOrWhiteSpace(id))
             return;
         if (!string.IsNullOrWhiteSpace(_knownId) && id != _knownId)
@@ -179,16 +192,21 @@ public sealed class AccountService : IAccountService
         _knownId = id;
     }
 
-    private async void OnSignInChanged(PlayerInfo? playerInfo, AuthUpdateState state, Exception? error)
+    private void OnSignInChanged(PlayerInfo? playerInfo, AuthUpdateState state, Exception? error)
     {
         if (!IsAuthenticated || _reacting)
             return;
+        SignInReaction = React(state);
+    }
+
+    private async Task React(AuthUpdateState state)
+    {
         _reacting = true;
         try
         {
             if (IsInitializing && _start is not null)
                 await _start;
-            var linked = _api.Account.IsAuthenticatedWithPlatform(_provider);
+            var linked = Account.IsAuthenticatedWithPlatform(_provider);
             switch (state)
             {
                 case AuthUpdateState.InfoUpdated when IsAuthenticated && !linked:

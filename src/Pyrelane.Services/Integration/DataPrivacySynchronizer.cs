@@ -35,7 +35,8 @@ public sealed class DataPrivacySynchronizer(
 
     public void Start()
     {
-        if (_started || _starting)
+        // A client that could not be set up has no account to synchronise with.
+        if (_started || _starting || api.Account is null)
             return;
         _ = Run();
     }
@@ -45,7 +46,7 @@ public sealed class DataPrivacySynchronizer(
         _starting = true;
         try
         {
-            var remote = await api.Account.GetDataPrivacySetting();
+            var remote = await api.Account!.GetDataPrivacySetting();
             IsSendPending = !remote.IsSuccess || remote.Response?.HasConsentPersonalizedContent != GetConsentStatus();
             if (IsSendPending)
                 _ = Send();
@@ -79,7 +80,7 @@ public sealed class DataPrivacySynchronizer(
     {
         try
         {
-            var answer = await api.Account.SetDataPrivacySetting(GetConsentStatus());
+            var answer = await api.Account!.SetDataPrivacySetting(GetConsentStatus());
             IsSendPending = !answer.IsSuccess;
         }
         catch (KSException)

@@ -11,6 +11,9 @@ public interface IKSClientStorage
 
     string CloudSaveDecisionId { get; set; }
 
+    /// <summary>The backend account the stored version and checksum were confirmed for.</summary>
+    string CloudSaveAccountId { get; set; }
+
     string LocalNotificationsCache { get; set; }
 }
 
@@ -32,6 +35,12 @@ public sealed class KSClientStorage(IKeyValueStore store) : IKSClientStorage
     {
         get => store.GetString(IntegrationStorageKeys.CloudSaveDecisionId) ?? "";
         set => Saved(() => store.SetString(IntegrationStorageKeys.CloudSaveDecisionId, value));
+    }
+
+    public string CloudSaveAccountId
+    {
+        get => store.GetString(IntegrationStorageKeys.CloudSaveAccountId) ?? "";
+        set => Saved(() => store.SetString(IntegrationStorageKeys.CloudSaveAccountId, value));
     }
 
     public string LocalNotificationsCache

@@ -23,7 +23,8 @@ namespace Pyrelane.Services.Integration;
 /// game-root disposer, the platform sign-in, an <see cref="HttpClient"/>, the <see cref="LiveOpsHost"/> and the device's
 /// <see cref="INativeDeviceId"/>. It uses the analytics and privacy sides' <see cref="IInstallationMetadata"/>,
 /// <see cref="IGeoClient"/>, <see cref="IDataPlatformSdk"/>, <see cref="CrashReportAdapter"/> and
-/// <see cref="Privacy.IDataPrivacyService"/> where a scope binds them.
+/// <see cref="Privacy.IDataPrivacyService"/> where a scope binds them. Cloud save, unless opted out, needs the game's
+/// <see cref="CloudSave.ILocalSavegameProvider"/> in the same scope.
 /// A bound <see cref="LiveOpsSettings"/>, <see cref="IKSOptions"/> or <see cref="IKSStorage"/> is kept; otherwise
 /// defaults are made. Goes into the game root's service installer, after the sign-in installer.
 /// </summary>
@@ -56,9 +57,9 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
             scope.BindMethod<IKSOptions>(s =>
             {
                 var build = s.TryResolve<IBuildInfoProvider>(out var info) ? info : null;
-                var settings = s.Resolve<LiveOpsSettings>() with { Environment = AutoEnv(build).ToString() };
                 var platform = build?.IsIos == true ? KSPlatform.ios : KSPlatform.android;
-                return new KSOptions(settings, build?.Version ?? "0.0.0", platform, s.Resolve<LiveOpsHost>().DataFolder);
+                return new KSOptions(
+                    AutoEnv(build), s.Resolve<LiveOpsSettings>(), build?.Version ?? "0.0.0", platform, s.Resolve<LiveOpsHost>().DataFolder);
             });
         }
 
@@ -85,7 +86,7 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
         InstallInitStrategy(scope, _options.InitType);
     }
 
-    // The binding order is the order the start strategy sees: account, server time, remote data.
+    // The binding order is the order the start strategy sees: account, server time, remote data, cloud save.
     private void InstallFeatures(IScopeBuilder scope)
     {
         scope.BindMethod<IDataPrivacySynchronizer>(s => new DataPrivacySynchronizer(
@@ -96,7 +97,9 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
             .As<IAccountService>().As<IKSFeatureIntegration>().NonLazy();
         if (!_optedOut.Contains(KSOptionalFeature.ServerTime))
         {
-            scope.BindMethod(s => s.Instantiate<ServerTimeService>(s.Resolve<IKeelsonAPI>().KSUtil))
+            scope.BindMethod(s => new ServerTimeService(
+                    s.Resolve<IKeelsonAPI>().KSUtil, s.Resolve<KSClientIntegrationOptions>(), s.Resolve<Foundation.Dispatch.IDispatcher>(),
+                    s.Resolve<IFrameTime>(), s.Resolve<Foundation.Lifetimes.IDisposer>()))
                 .As<IServerTimeService>().As<IKSFeatureIntegration>().NonLazy();
         }
 
@@ -105,6 +108,9 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
             scope.BindMethod(s => s.Instantiate<RemoteDataOrchestrator>())
                 .As<IRemoteDataOrchestrator>().As<IKSFeatureIntegration>().NonLazy();
         }
+
+        if (!_optedOut.Contains(KSOptionalFeature.CloudSave))
+            scope.Install(new CloudSave.KSCloudSaveInstaller(LinkProvider));
     }
 
     // The analytics and privacy sides are composed beside the integration; a game without them still logs in and syncs.

@@ -10,13 +10,13 @@ namespace Pyrelane.Services.Integration;
 /// <summary>Starts, stops and refreshes the four kinds of remote data together.</summary>
 public interface IRemoteDataOrchestrator : IKSFeatureIntegration
 {
-    IRemoteDataSynchronizer Config { get; }
+    IRemoteDataSynchronizer? Config { get; }
 
-    IRemoteDataSynchronizer Events { get; }
+    IRemoteDataSynchronizer? Events { get; }
 
-    IRemoteDataSynchronizer Offers { get; }
+    IRemoteDataSynchronizer? Offers { get; }
 
-    IRemoteDataSynchronizer Messages { get; }
+    IRemoteDataSynchronizer? Messages { get; }
 
     void StartSyncAll();
 
@@ -44,21 +44,21 @@ public sealed class RemoteDataOrchestrator : IRemoteDataOrchestrator
 
     public bool IsInitialized { get; private set; }
 
-    public IRemoteDataSynchronizer Config => _api.RemoteConfig;
+    public IRemoteDataSynchronizer? Config => _api.RemoteConfig;
 
-    public IRemoteDataSynchronizer Events => _api.RemoteEvents;
+    public IRemoteDataSynchronizer? Events => _api.RemoteEvents;
 
-    public IRemoteDataSynchronizer Offers => _api.RemoteOffers;
+    public IRemoteDataSynchronizer? Offers => _api.RemoteOffers;
 
-    public IRemoteDataSynchronizer Messages => _api.RemoteMessages;
+    public IRemoteDataSynchronizer? Messages => _api.RemoteMessages;
 
-    private IRemoteDataSynchronizer[] All => [Config, Events, Messages, Offers];
+    private IEnumerable<IRemoteDataSynchronizer> All => new[] { Config, Events, Messages, Offers }.OfType<IRemoteDataSynchronizer>();
 
     public Task<FeatureStartResultDto> Start()
     {
         if (IsInitialized)
             return Task.FromResult(FeatureStartResultDto.Success());
-        if (!_api.Account.IsAuthenticated)
+        if (_api.Account is not { IsAuthenticated: true })
             return Task.FromResult(FeatureStartResultDto.FromResult(FeatureStartResult.Error_Service));
         try
         {

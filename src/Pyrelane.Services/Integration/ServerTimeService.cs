@@ -26,7 +26,7 @@ public interface IServerTimeService : IKSFeatureIntegration
 /// </summary>
 public sealed class ServerTimeService : IServerTimeService
 {
-    private readonly IKSUtil _util;
+    private readonly IKSUtil? _util;
     private readonly IDispatcher _dispatcher;
     private readonly IFrameTime _time;
     private readonly IDisposer _disposer;
@@ -35,7 +35,7 @@ public sealed class ServerTimeService : IServerTimeService
     private bool _pending;
     private double _sinceRequest;
 
-    public ServerTimeService(IKSUtil util, KSClientIntegrationOptions options, IDispatcher dispatcher, IFrameTime time, IDisposer disposer)
+    public ServerTimeService(IKSUtil? util, KSClientIntegrationOptions options, IDispatcher dispatcher, IFrameTime time, IDisposer disposer)
     {
         _util = util;
         _options = options;
@@ -58,6 +58,9 @@ public sealed class ServerTimeService : IServerTimeService
 
     public async Task<FeatureStartResultDto> Start()
     {
+        // A client that could not be set up has no time service to ask.
+        if (_util is null)
+            return FeatureStartResultDto.FromResult(FeatureStartResult.Error_Service);
         if (!IsInitialized)
         {
             _dispatcher.OnApplicationPauseLeave().Subscribe(resume => _ = Request()).AddTo(_disposer);
@@ -86,7 +89,7 @@ public sealed class ServerTimeService : IServerTimeService
         _sinceRequest = 0;
         try
         {
-            var answer = await _util.GetServerTime();
+            var answer = await _util!.GetServerTime();
             if (answer.IsSuccess)
             {
                 LastServerTime = answer.ServerTime;

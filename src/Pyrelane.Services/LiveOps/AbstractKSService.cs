@@ -9,9 +9,21 @@ public abstract class AbstractKSService(IKSOptions options, KSService serviceId,
 
     protected string ServiceUrl => Options.Routes[serviceId].Url;
 
-    protected string BaseUrl => $"{ServiceUrl}/games/{KSUrls.Segment(Options.GameId)}";
+    /// <summary>
+    /// The service's address for this game, made once when the client is built; a host that is no absolute web
+    /// address fails here, before any request is sent.
+    /// </summary>
+    protected string BaseUrl { get; } = CheckedBase(options, serviceId);
 
     private string ApiKey => Options.Routes[serviceId].ApiKey;
+
+    private static string CheckedBase(IKSOptions options, KSService serviceId)
+    {
+        var url = options.Routes[serviceId].Url;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("https" or "http"))
+            throw new UriFormatException($"The {serviceId} service's address is not an absolute web address: '{url}'");
+        return $"{url}/games/{KSUrls.Segment(options.GameId)}";
+    }
 
     protected async Task<TDto> DoWebRequest<TDto, TResponse>(
         KSHttpMethod method, string url, object? payload = null, IDictionary<string, string>? additionalHeaders = null,

@@ -21,11 +21,10 @@ public interface IKSOptions : IKSWebRequestOptions, IKSDataSyncOptions
 /// <summary>The one options object the facade hands to every service and feature.</summary>
 public sealed class KSOptions : IKSOptions
 {
-    public KSOptions(LiveOpsSettings settings, string version, KSPlatform platform, string dataFolder)
+    /// <param name="environment">Chosen by the build, never by a setting: see <c>KeelsonInstaller.AutoEnv</c>.</param>
+    public KSOptions(KSEnvironment environment, LiveOpsSettings settings, string version, KSPlatform platform, string dataFolder)
     {
-        Environment = Enum.TryParse<KSEnvironment>(settings.Environment, true, out var environment)
-            ? environment
-            : KSEnvironment.Production;
+        Environment = environment;
         AuthSalt = settings.AuthSalt;
         GameId = settings.GameId;
         Version = version;

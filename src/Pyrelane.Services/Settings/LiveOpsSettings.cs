@@ -5,13 +5,12 @@ namespace Pyrelane.Services.Settings;
 
 /// <summary>
 /// Where the live-operations backend lives and how the client proves itself to it, read from the optional settings
-/// file. Hosts ending in ".invalid" are answered inside the process. The key and salt are secrets: they are never
-/// written to a log, and <see cref="ToString"/> leaves them out.
+/// file. Hosts ending in ".invalid" are answered inside the process. A debug build talks to the testing hosts, any
+/// other build to the others; no setting chooses. The key and salt are secrets: they are never written to a log, and
+/// <see cref="ToString"/> leaves them out.
 /// </summary>
 public sealed record LiveOpsSettings
 {
-    public string Environment { get; init; } = "Production";
-
     public string GameId { get; init; } = "pyrelane";
 
     public string PlayersHost { get; init; } = "https://players.pyrelane.invalid";
@@ -63,7 +62,7 @@ public sealed record LiveOpsSettings
     }
 
     public override string ToString() =>
-        $"LiveOpsSettings {{ Environment = {Environment}, GameId = {GameId}, PlayersHost = {PlayersHost}, " +
+        $"LiveOpsSettings {{ GameId = {GameId}, PlayersHost = {PlayersHost}, " +
         $"SavegamesHost = {SavegamesHost}, RemoteDataHost = {RemoteDataHost} }}";
 
     private sealed record SettingsFile([property: JsonPropertyName("liveOps")] LiveOpsSettings? LiveOps);

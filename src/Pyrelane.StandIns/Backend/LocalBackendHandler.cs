@@ -22,6 +22,7 @@ public sealed class LocalBackendHandler : HttpMessageHandler
     private int _faultStatus;
     private int _faultsLeft;
     private string? _faultPath;
+    private string? _faultMethod;
 
     public LocalBackendHandler(LocalBackendState state, Action<Action> postToNextFrame, IWallClock clock, string apiKey, string? contentFolder)
     {
@@ -47,19 +48,27 @@ public sealed class LocalBackendHandler : HttpMessageHandler
     /// <summary>While this switch is off no request reaches the backend: each fails as an unreachable host does.</summary>
     public ConnectivitySwitch? Connectivity { get; init; }
 
+    /// <summary>The rolling calendar of timed events and what the events route serves of it.</summary>
+    public EventsFeed Events { get; } = new();
+
+    /// <summary>How far the time route's answer lies from the clock, as on a server whose clock is off.</summary>
+    public TimeSpan TimeOffset { get; set; }
+
     /// <summary>The key an account deletion must carry; the client key when not set.</summary>
     public string? DeletionApiKey { get; init; }
 
     /// <summary>
     /// Makes the next <paramref name="times"/> requests misbehave, or only those whose path contains
-    /// <paramref name="onlyPath"/>; -1 means until told otherwise.
+    /// <paramref name="onlyPath"/> and whose method is <paramref name="onlyMethod"/> (HEAD, GET, PUT...); -1 means
+    /// until told otherwise.
     /// </summary>
-    public void Fail(LocalBackendFault fault, int times = -1, int status = 503, string? onlyPath = null)
+    public void Fail(LocalBackendFault fault, int times = -1, int status = 503, string? onlyPath = null, string? onlyMethod = null)
     {
         _fault = fault;
         _faultStatus = status;
         _faultsLeft = times;
         _faultPath = onlyPath;
+        _faultMethod = onlyMethod;
     }
 
     public void PutItem(string kind, string id, string contentJson, int version = 1, string? clientVersionRange = null) =>
@@ -80,7 +89,7 @@ public sealed class LocalBackendHandler : HttpMessageHandler
         Requests.Add($"{request.Method} {request.RequestUri!.PathAndQuery}");
         var answer = new TaskCompletionSource<HttpResponseMessage>();
         cancellationToken.Register(() => answer.TrySetCanceled(cancellationToken));
-        var fault = TakeFault(request.RequestUri.AbsolutePath);
+        var fault = TakeFault(request.Method.Method, request.RequestUri.AbsolutePath);
         if (fault == LocalBackendFault.Silence)
             return await answer.Task.ConfigureAwait(false);
         _post(() =>
@@ -105,10 +114,11 @@ public sealed class LocalBackendHandler : HttpMessageHandler
         return await answer.Task.ConfigureAwait(false);
     }
 
-    private LocalBackendFault TakeFault(string path)
+    private LocalBackendFault TakeFault(string method, string path)
     {
         if (_fault == LocalBackendFault.None || _faultsLeft == 0
-            || (_faultPath is not null && !path.Contains(_faultPath, StringComparison.Ordinal)))
+            || (_faultPath is not null && !path.Contains(_faultPath, StringComparison.Ordinal))
+            || (_faultMethod is not null && !string.Equals(_faultMethod, method, StringComparison.OrdinalIgnoreCase)))
             return LocalBackendFault.None;
         if (_faultsLeft > 0 && --_faultsLeft == 0)
         {
@@ -285,9 +295,10 @@ public sealed class LocalBackendHandler : HttpMessageHandler
             : (DateTime?)null;
         var filterId = query["configId"] ?? query["eventId"] ?? query["offerId"];
         var items = new JsonArray();
-        foreach (var item in _state.Items(kind))
+        var stored = kind == "events" ? Events.Serve(_state, _clock.Now.UtcDateTime, since) : _state.Items(kind);
+        foreach (var item in stored)
         {
-            if (since is null ? item.DeletedAt is not null : item.ChangedAt <= since)
+            if (kind != "events" && (since is null ? item.DeletedAt is not null : item.ChangedAt <= since))
                 continue;
             if (filterId is not null && item.Id != filterId)
                 continue;
@@ -309,7 +320,7 @@ public sealed class LocalBackendHandler : HttpMessageHandler
     private HttpResponseMessage Time()
     {
         var response = Empty(HttpStatusCode.OK);
-        response.Headers.Date = _clock.Now;
+        response.Headers.Date = _clock.Now + TimeOffset;
         return response;
     }
 

@@ -244,16 +244,21 @@ public sealed class LocalBackendState : IDisposable
         return command;
     }
 
-    /// <summary>Reads the remote content of one kind from a JSON array of items.</summary>
+    /// <summary>
+    /// Reads the remote content of one kind from a JSON array of items, item by item: a shipped item is stored when the
+    /// backend lacks it or holds an older version of it, so a folder made before a new item or version still gets it.
+    /// </summary>
     public void SeedFrom(string kind, string json, DateTime now)
     {
-        if (HasItems(kind))
-            return;
+        var stored = Items(kind).ToDictionary(i => i.Id, i => i.Version, StringComparer.Ordinal);
         using var document = JsonDocument.Parse(json);
         foreach (var item in document.RootElement.EnumerateArray())
         {
-            PutItem(kind, item.GetProperty("id").GetString()!, item.TryGetProperty("version", out var v) ? v.GetInt32() : 1,
-                item.TryGetProperty("clientVersionRange", out var r) ? r.GetString() : null,
+            var id = item.GetProperty("id").GetString()!;
+            var version = item.TryGetProperty("version", out var v) ? v.GetInt32() : 1;
+            if (stored.TryGetValue(id, out var have) && have >= version)
+                continue;
+            PutItem(kind, id, version, item.TryGetProperty("clientVersionRange", out var r) ? r.GetString() : null,
                 item.GetProperty("content").GetRawText(), null, now);
         }
     }

@@ -26,6 +26,8 @@ public sealed class StandInSignInDialog : IDisposable
         OpenButton = Kit.Button(term(Terms.Open), ButtonLook.Plain).At(Anchors.BottomLeft, Sizes.Gap, -Sizes.Gap);
         OpenButton.Name = "StandInAccount";
         OpenButton.Pivot = new(0, 1);
+        // Hidden until the game is on screen: before it, the age and consent questions own the screen.
+        OpenButton.Visible = false;
         Cover = Kit.Dimmer();
         Status = Kit.Paragraph(string.Empty);
         _notice = Kit.Caption(term(Terms.Notice));

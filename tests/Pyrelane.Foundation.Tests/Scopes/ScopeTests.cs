@@ -163,7 +163,9 @@ public sealed class ScopeTests
             Assert.Same(root.Resolve<IPrefs>(), f.BasePrefs);
             Assert.Equal("keyed text", f.Keyed);
             Assert.Null(f.Missing);
-            Assert.Equal(["base", "derived"], f.Calls);
+            // An optional method whose parameter nothing binds is left uncalled; one whose parameters are bound runs.
+            Assert.Equal("base", f.Calls[0]);
+            Assert.Equal(["base", "derived", "prefs"], f.Calls.Order(StringComparer.Ordinal));
         }
     }
 
@@ -380,6 +382,12 @@ public sealed class ScopeTests
 
         [Inject(Optional = true)]
         public ISaver? Missing { get; set; }
+
+        [Inject(Optional = true)]
+        public void TakeSaver(ISaver saver) => Calls.Add("saver");
+
+        [Inject(Optional = true)]
+        public void TakePrefs(IPrefs prefs) => Calls.Add("prefs");
 
         public int Number { get; init; }
 

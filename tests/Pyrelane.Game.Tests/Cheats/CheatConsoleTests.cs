@@ -1,5 +1,6 @@
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cheats.Containers;
@@ -22,7 +23,7 @@ public sealed class CheatConsoleTests
         var owner = new Disposer(_logger, DisposerType.GameRoot);
         _controller = new CheatConsoleController(_console, _root, owner);
         _controller.Initialize();
-        _time = new TimeCheatsContainer(owner, _timing);
+        _time = new TimeCheatsContainer(owner, _timing, new FrameDriver(new ManualClock(), _logger));
         _time.SetConsole(_console);
         _time.Initialize();
     }

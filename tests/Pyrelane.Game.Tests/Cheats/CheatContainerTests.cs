@@ -41,16 +41,24 @@ public sealed class CheatContainerTests
     {
         var clipboard = new Clipboard();
         var profiler = new LoadingTimeProfiler(_f.Logger, _f.Clock);
-        new PerformanceCheatContainer(_f.Owner, profiler, clipboard).DumpLoadingTimes();
+        var cheats = new PerformanceCheatContainer(_f.Owner, profiler, new Budget(), _f.Logger);
+        cheats.DumpLoadingTimes();
+        Assert.Empty(clipboard.Copied);
+
+        cheats.SetClipboard(clipboard);
+        cheats.DumpLoadingTimes();
         Assert.Equal([profiler.ToCsvString()], clipboard.Copied);
     }
 
-    private sealed class Clipboard : ICopyToClipboardService
+    private sealed class Clipboard : IClipboard
     {
         public List<string> Copied { get; } = [];
 
-        public void CopyToClipboard(string format, object[] values) => Copied.Add(string.Format(format, values));
+        public void SetText(string text) => Copied.Add(text);
+    }
 
-        public void CopySingleValueToClipboard(string content) => Copied.Add(content);
+    private sealed class Budget : Game.Shell.Application.IPathfindingBudget
+    {
+        public int IterationsPerFrame { get; set; }
     }
 }

@@ -1,10 +1,13 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Badges;
+using Pyrelane.Game.Items;
 using Pyrelane.Game.Objectives;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Scenes;
@@ -50,6 +53,24 @@ public sealed class CityFixture
     {
         public IReadOnlyList<int> GetMilestoneIds(EventRewardVariant rewardVariant) =>
             rewardVariant == EventRewardVariant.Variant1 ? [1, 2, 3] : [10, 11];
+
+        public int GetEliteMilestoneId(EventRewardVariant rewardVariant) => throw new NotSupportedException();
+
+        public int GetRequiredUpgradeCount(EventRewardVariant rewardVariant, int milestoneId) => throw new NotSupportedException();
+
+        public IReadOnlyList<IRewardItem<GameItemType>> GetRewards(EventRewardVariant rewardVariant, int milestoneId) =>
+            throw new NotSupportedException();
+
+        public IReadOnlyList<IRewardItem<GameItemType>> GetRewardsForMilestones(EventRewardVariant rewardVariant, IEnumerable<int> milestones) =>
+            throw new NotSupportedException();
+
+        public IOptional<BadgeType> GetBadgeBasedOnHighestCompletedMilestone(EventRewardVariant rewardVariant, int highestCompletedMilestoneId) =>
+            throw new NotSupportedException();
+
+        public IOptional<BadgeType> GetBadgeRewardAtMilestone(EventRewardVariant rewardVariant, int milestoneId) =>
+            throw new NotSupportedException();
+
+        public IReadOnlyList<int> GetPreviewGameItemIds(EventRewardVariant rewardVariant) => throw new NotSupportedException();
     }
 
     /// <summary>Opens city records as the savegame scope does, on the fixture's clock.</summary>

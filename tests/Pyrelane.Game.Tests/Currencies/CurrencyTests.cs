@@ -7,6 +7,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Tests.Cities;
 using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Payloads.CatRescue;
 using Pyrelane.Services.Analytics.Payloads.Economy;
 using Pyrelane.Services.Analytics.Payloads.Tasks;
 
@@ -148,6 +149,8 @@ public sealed class CurrencyTests
             throw new NotSupportedException();
 
         public void LogTaskEvent(ITaskEventPayload payload) => throw new NotSupportedException();
+
+        public void LogCatRescueEvent(ICatRescueEventPayload payload) => throw new NotSupportedException();
     }
 
     private sealed class CashFactory(IDisposer owner) : IFactory<CityId, CashSavegame, CashPersistence>

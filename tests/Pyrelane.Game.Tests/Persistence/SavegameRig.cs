@@ -27,7 +27,7 @@ public sealed class SavegameRig : IDisposable
         Paths = new SavegamePathProvider(Path.Combine(Directory, "data"));
         Health = new SavegameWriteHealth(Loop.Driver, Paths, Logger);
         Writer = new AsyncLocalSavegameFileWriter(Paths, new SavegameAccessLock(), Health);
-        Factory = new SavegameFactory(Version, Parser, new FixedBuildInfo(), Loop.Driver.UnscaledScheduler);
+        Factory = new SavegameFactory(Version, Parser, new FixedBuildInfo(), Loop.Driver.UnscaledScheduler, TimeZone);
         var migrations = new MigrationService(GameMigrations.All(Loop.Driver.UnscaledScheduler, Preferences), Version);
         Loader = new SavegameLoader(Version, migrations, Converter);
         LoaderService = new SavegameLoaderService(
@@ -37,6 +37,9 @@ public sealed class SavegameRig : IDisposable
     }
 
     public string Directory { get; }
+
+    /// <summary>The device's zone, UTC until a test moves it.</summary>
+    public FixedTimeZone TimeZone { get; } = new();
 
     public ManualFrameLoop Loop { get; }
 

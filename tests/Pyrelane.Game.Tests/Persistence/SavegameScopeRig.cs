@@ -14,6 +14,8 @@ using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Shell.Device;
 using Pyrelane.Game.Shell.Preferences;
 using Pyrelane.Game.Shell.Sessions;
+using Pyrelane.Game.Tests.EventCities;
+using Pyrelane.Services.LiveOps.ServerClock;
 
 namespace Pyrelane.Game.Tests.Persistence;
 
@@ -27,14 +29,19 @@ public sealed class SavegameScopeRig : IDisposable
 
     private readonly Scope _project;
 
-    public SavegameScopeRig()
+    /// <summary>A game root with the savegame services; with <paramref name="uploader"/>, cloud save's savegame side too.</summary>
+    public SavegameScopeRig(Services.Integration.CloudSave.ICloudSaveUploader? uploader = null)
     {
         Directory = System.IO.Directory.CreateTempSubdirectory("savegame-scope-tests").FullName;
         Loop = new ManualFrameLoop(Logger);
         var platform = new FoundationPlatform(
             Loop.Driver, new SilentConsole(), Seed: 1, new ApplicationInfo("2.0.0", "test", RuntimePlatform.Android, true),
             Preferences, new BuildAssets(), new Online());
-        _project = Scope.CreateRoot("Project", b => b.Install(new FoundationInstaller(platform)));
+        _project = Scope.CreateRoot("Project", b =>
+        {
+            b.Install(new FoundationInstaller(platform));
+            b.BindInstance<IDeviceTimeZone>(new FixedTimeZone());
+        });
         GameRoot = _project.CreateChild("GameRoot", b =>
         {
             b.BindDisposers(DisposerType.GameRoot);
@@ -43,8 +50,16 @@ public sealed class SavegameScopeRig : IDisposable
             b.Bind<SessionService>().AsInterfaces();
             b.BindInstance<ICopyToClipboardService>(Clipboard);
             b.BindInstance<ISavegameDependentService>(Dependent);
+            if (uploader is not null)
+            {
+                b.BindInstance(uploader).As<Services.Integration.CloudSave.ICloudSaveUploader>();
+                b.BindInstance<Services.Integration.IDeviceIdProvider>(new FixedDevice());
+                b.BindInstance<Services.Integration.IKSLoggerProxy>(new Services.Integration.KSLoggerProxy(Logger));
+            }
+
             b.Install(new SavegameServicesInstaller(Path.Combine(Directory, "data")));
             b.Bind<SavegameLoadingErrorPanelTrigger>().AsInterfaces();
+            b.BindInstance<IServerTimeProvider>(new SetServerTime(DateTime.UnixEpoch));
         });
         var signals = GameRoot.Resolve<ISavegameSceneSignals>();
         signals.OnSavegameLoaded.Subscribe(_ => LoadedReports++);
@@ -143,6 +158,12 @@ public sealed class SavegameScopeRig : IDisposable
     }
 
     /// <summary>Keeps what was copied.</summary>
+    /// <summary>The device id the cloud metadata names: "device-of-the-rig".</summary>
+    public sealed class FixedDevice : Services.Integration.IDeviceIdProvider
+    {
+        public string GetDeviceId() => "device-of-the-rig";
+    }
+
     public sealed class RecordingClipboard : ICopyToClipboardService
     {
         public List<string> Copied { get; } = [];

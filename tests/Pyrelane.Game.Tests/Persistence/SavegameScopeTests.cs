@@ -92,7 +92,7 @@ public sealed class SavegameScopeTests : IDisposable
         };
 
         var slowDisk = _rig.HoldPrimaryFile(TimeSpan.FromMilliseconds(300));
-        _rig.SavegameScope!.Resolve<ISavegameStorageModel>().ReplaceLocal(text);
+        Assert.True(_rig.SavegameScope!.Resolve<ISavegameStorageModel>().ReplaceLocal(text));
         Assert.Equal(1, _rig.ReloadRequests);
         // The chain reloads while the primary write queued by the replacement is still waiting for the disk.
         var reloaded = _rig.OpenSavegameScope().Resolve<Savegame>();
@@ -119,9 +119,10 @@ public sealed class SavegameScopeTests : IDisposable
         _rig.Flush();
         var before = File.ReadAllText(_rig.BackupPath);
 
-        _rig.SavegameScope!.Resolve<ISavegameStorageModel>().ReplaceLocal(text);
+        var replaced = _rig.SavegameScope!.Resolve<ISavegameStorageModel>().ReplaceLocal(text);
         _rig.Loop.Driver.Quit();
 
+        Assert.False(replaced);
         Assert.Equal(reason, Assert.Single(_rig.PanelErrors).Reason);
         Assert.Equal(0, _rig.ReloadRequests);
         Assert.Equal(original.Id, _rig.ReadFile(_rig.PrimaryPath).Id);

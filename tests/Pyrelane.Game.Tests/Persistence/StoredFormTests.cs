@@ -55,6 +55,21 @@ public sealed class StoredFormTests : IDisposable
         Assert.Same(fetched, _rig.Converter.FromStorable(fetched));
     }
 
+    [Theory]
+    [InlineData(-5, 5)]
+    [InlineData(0, 0)]
+    [InlineData(2, 0)]
+    public void A_new_savegames_chest_slots_start_at_the_earliest_time_read_in_the_devices_zone(int zoneHours, int utcHours)
+    {
+        _rig.TimeZone.Offset = TimeSpan.FromHours(zoneHours);
+
+        var slots = _rig.Factory.CreateNew().Data.FireEmergencySavegame.ChestSlots;
+
+        Assert.Equal(4, slots.Count);
+        Assert.All(slots, s => Assert.Equal(DateTime.MinValue.AddHours(utcHours), s.UnlockStartedTimestamp));
+        Assert.All(slots, s => Assert.Equal(DateTimeKind.Utc, s.UnlockStartedTimestamp.Kind));
+    }
+
     [Fact]
     public void The_settings_keep_what_the_library_defaults_would_lose()
     {

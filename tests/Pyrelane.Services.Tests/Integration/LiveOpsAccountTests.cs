@@ -45,7 +45,7 @@ public sealed class LiveOpsAccountTests : IDisposable
         _game.RunFor(TimeSpan.FromSeconds(90));
         _game.Backend.Fail(LocalBackendFault.None);
         Assert.Equal(4, Links);
-        Assert.False(run.Get<IKeelsonAPI>().Account.IsAuthenticatedWithPlatform(AuthenticationProvider.google));
+        Assert.False(run.Get<IKeelsonAPI>().Account!.IsAuthenticatedWithPlatform(AuthenticationProvider.google));
 
         _game.Connectivity.IsOn = false;
         _game.Step(2);
@@ -59,7 +59,7 @@ public sealed class LiveOpsAccountTests : IDisposable
     }
 
     [Fact]
-    public void A_switch_of_platform_player_moves_the_account_and_marks_the_change_once()
+    public void A_switch_of_platform_player_moves_the_account_and_cloud_save_takes_the_change_once()
     {
         var run = Started();
         run.Platform.ChangePlayer("Ada");
@@ -74,7 +74,8 @@ public sealed class LiveOpsAccountTests : IDisposable
         Assert.Equal(1, _game.Count("/platform-login"));
         Assert.NotEqual(first, run.Account.Id);
         Assert.Equal(run.Account.Id, _game.State.LinkedPlayer("google", "stand-in-grace"));
-        Assert.True(run.Account.HasIdChangedReadOnce());
+        // Cloud save reads the mark as the report ends: Grace's account holds no savegame, so a fresh one starts.
+        Assert.Equal([null], _game.LocalSavegame.Replacements);
         Assert.False(run.Account.HasIdChangedReadOnce());
     }
 

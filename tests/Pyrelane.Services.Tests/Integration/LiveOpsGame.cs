@@ -65,6 +65,9 @@ internal sealed class LiveOpsGame : IDisposable
 
     public CrashReporterStandIn Crashes { get; } = new();
 
+    /// <summary>The savegame cloud save reads and replaces; it outlives runs, as the files on disk do.</summary>
+    public CloudSave.FakeLocalSavegame LocalSavegame { get; } = new();
+
     public Run? Current { get; private set; }
 
     /// <summary>Starts the game: the project scope, then the game-root scope with sign-in and live operations.</summary>
@@ -91,6 +94,7 @@ internal sealed class LiveOpsGame : IDisposable
             scope.BindInstance<IDataPlatformSdk>(new RecordingAnalytics(Analytics));
             scope.BindInstance(new CrashReportAdapter(Crashes));
             scope.BindInstance<IDataPrivacyService>(Privacy);
+            scope.BindInstance<Services.Integration.CloudSave.ILocalSavegameProvider>(LocalSavegame);
             scope.Install(new AuthenticationInstaller(games, Preferences, project.Resolve<IDispatcher>()));
             scope.Install(new ServerTimeInstaller());
             scope.Install(new LiveOpsInstaller());

@@ -14,7 +14,7 @@ public sealed class AccountLinkingTests : IDisposable
     public void A_free_platform_account_links_and_a_second_one_of_the_same_provider_is_refused()
     {
         var api = _world.Client();
-        _world.Run(api.Account.AuthenticateWithDevice(null, true));
+        _world.Run(api.Account!.AuthenticateWithDevice(null, true));
 
         var linked = _world.Run(api.Account.LinkPlatformAccount("player-alpha", AuthenticationProvider.google, true));
         api.Storage.SetLoggedInWithProviderPlatform(AuthenticationProvider.google, false);
@@ -29,9 +29,9 @@ public sealed class AccountLinkingTests : IDisposable
     public void An_account_held_by_another_player_switches_this_device_to_that_player()
     {
         var elsewhere = _world.Client("device-2", new MemoryKeyValueStore());
-        _world.Run(elsewhere.Account.AuthenticateWithPlatform("player-alpha", AuthenticationProvider.google, null, true));
+        _world.Run(elsewhere.Account!.AuthenticateWithPlatform("player-alpha", AuthenticationProvider.google, null, true));
         var api = _world.Client();
-        _world.Run(api.Account.AuthenticateWithDevice(null, true));
+        _world.Run(api.Account!.AuthenticateWithDevice(null, true));
         var changes = 0;
         api.Account.OnIdChanged.Subscribe(_ => changes++);
 
@@ -49,15 +49,15 @@ public sealed class AccountLinkingTests : IDisposable
     {
         _world.Preferences.SetString(StorageKeys.AccountId, "kept id/with?odd:parts");
         var api = _world.Client();
-        _world.Run(api.CloudSave.UploadSavegame(0, "{}", "save"));
+        _world.Run(api.CloudSave!.UploadSavegame(0, "{}", "save"));
 
-        var account = (Account)api.Account;
+        var account = (Account)api.Account!;
         var refused = _world.Run(account.DeleteAccount(_world.Settings.ApiKey));
         var deleted = _world.Run(account.DeleteAccount("separate-deletion-key"));
 
         Assert.Equal(401, refused.WebResponse.HttpCode);
         Assert.True(deleted.IsSuccess);
-        Assert.False(api.Account.IsAuthenticated);
+        Assert.False(api.Account!.IsAuthenticated);
         Assert.Null(_world.State.Slot("kept id/with?odd:parts", 0));
         Assert.Contains("DELETE /api/client/v2/games/pyrelane/players/kept%20id%2Fwith%3Fodd%3Aparts", _world.Backend.Requests);
         Assert.DoesNotContain("separate-deletion-key", _world.Log.All, StringComparison.Ordinal);

@@ -46,7 +46,7 @@ public sealed class BackendWorld : IDisposable
         AuthSalt = "Salt0fTheTests0nly4ThisBackend00",
     };
 
-    public KSOptions Options() => new(Settings, "1.4.0", KSPlatform.android, Folder);
+    public KSOptions Options() => new(KSEnvironment.Production, Settings, "1.4.0", KSPlatform.android, Folder);
 
     /// <summary>A new client over the same backend and preferences, as a fresh start of the game would make.</summary>
     public KeelsonAPI Client(string deviceId = "device-1", MemoryKeyValueStore? preferences = null)

@@ -15,12 +15,12 @@ public sealed class CloudSaveTests : IDisposable
     public CloudSaveTests()
     {
         _api = _world.Client();
-        _world.Run(_api.Account.AuthenticateWithDevice(null, true));
+        _world.Run(_api.Account!.AuthenticateWithDevice(null, true));
     }
 
     public void Dispose() => _world.Dispose();
 
-    private ICloudSave Cloud => _api.CloudSave;
+    private ICloudSave Cloud => _api.CloudSave!;
 
     [Fact]
     public void An_empty_slot_reads_as_absent_and_a_written_slot_comes_back_verbatim_with_rising_versions()
@@ -119,7 +119,7 @@ public sealed class CloudSaveTests : IDisposable
         var stranger = _world.Client("device-2", new MemoryKeyValueStore());
         var requests = _world.Backend.Requests.Count;
 
-        var unknown = stranger.CloudSave.GetMetadata(0);
+        var unknown = stranger.CloudSave!.GetMetadata(0);
         _world.Online.Value = false;
         var offline = Cloud.DownloadSavegame(0);
 

@@ -54,13 +54,43 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
+    public void Seeding_adds_shipped_items_a_folder_lacks_and_newer_versions_but_keeps_what_it_holds_newer()
+    {
+        var now = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        _state.PutItem("kinds", "kept", 5, null, """{"v":"operator"}""", null, now);
+        _state.PutItem("kinds", "old", 1, null, """{"v":"old"}""", null, now);
+
+        _state.SeedFrom("kinds", """
+            [{ "id": "kept", "version": 2, "content": {"v":"shipped"} },
+             { "id": "old", "version": 2, "content": {"v":"new"} },
+             { "id": "added", "content": {"v":"added"} }]
+            """, now);
+
+        Assert.Equal(
+            ["added 1 {\"v\":\"added\"}", "kept 5 {\"v\":\"operator\"}", "old 2 {\"v\":\"new\"}"],
+            _state.Items("kinds").Select(i => $"{i.Id} {i.Version} {i.Content}"));
+    }
+
+    [Fact]
+    public void A_fault_told_a_method_leaves_the_other_methods_of_the_path_alone()
+    {
+        var api = Start();
+        Run(api.Account!.AuthenticateWithDevice(null, true));
+        Run(api.CloudSave!.UploadSavegame(0, "{}", "save"));
+        _backend.Fail(LocalBackendFault.Status, status: 400, onlyPath: "/savegame", onlyMethod: "GET");
+
+        Assert.True(Run(api.CloudSave.GetMetadata(0)).Metadata.Exists);
+        Assert.Equal(400, Run(api.CloudSave.DownloadSavegame(0)).ResponseCode);
+    }
+
+    [Fact]
     public void A_first_start_logs_in_once_and_a_second_start_sends_no_login_and_asks_only_for_changes()
     {
         var first = Start();
-        Assert.True(Run(first.Account.AuthenticateWithDevice(null, true)).IsSuccess);
+        Assert.True(Run(first.Account!.AuthenticateWithDevice(null, true)).IsSuccess);
         foreach (var kind in first.AllRemoteData)
             Assert.True(Run(kind.TrySyncNow()).IsSuccess);
-        Assert.Contains(first.RemoteEvents.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Contains(first.RemoteEvents!.Items, i => i.Id.StartsWith("event-", StringComparison.Ordinal));
         Assert.Single(_backend.Requests, r => r.Contains("/device-login", StringComparison.Ordinal));
         Assert.All(_backend.Requests.Skip(1), r => Assert.DoesNotContain("lastSyncTime", r, StringComparison.Ordinal));
 
@@ -68,16 +98,16 @@ public sealed class LocalBackendTests : IDisposable
         _loop.Step(TimeSpan.FromSeconds(30));
         _backend.PutItem("offers", "offer-ladder", """{"price":3}""");
         var second = Start();
-        Assert.True(Run(second.Account.AuthenticateWithDevice(null, true)).IsSuccess);
+        Assert.True(Run(second.Account!.AuthenticateWithDevice(null, true)).IsSuccess);
         var changes = new List<KSDataCacheChangedEvent>();
-        second.RemoteOffers.OnDataChanged.Subscribe(changes.Add);
+        second.RemoteOffers!.OnDataChanged.Subscribe(changes.Add);
         foreach (var kind in second.AllRemoteData)
             Assert.True(Run(kind.TrySyncNow()).IsSuccess);
 
         Assert.Equal(4, _backend.Requests.Count);
         Assert.All(_backend.Requests, r => Assert.Contains("lastSyncTime=", r, StringComparison.Ordinal));
         Assert.Equal(["offer-ladder"], changes.Single().Added.Select(i => i.Id));
-        Assert.Contains(second.RemoteEvents.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Contains(second.RemoteEvents!.Items, i => i.Id.StartsWith("event-", StringComparison.Ordinal));
         Assert.Equal(1, _state.PlayerCount);
     }
 
@@ -85,20 +115,20 @@ public sealed class LocalBackendTests : IDisposable
     public void Offline_the_cache_serves_and_no_request_leaves()
     {
         var first = Start();
-        Run(first.Account.AuthenticateWithDevice(null, true));
-        Run(first.RemoteEvents.TrySyncNow());
+        Run(first.Account!.AuthenticateWithDevice(null, true));
+        Run(first.RemoteEvents!.TrySyncNow());
         _backend.Requests.Clear();
         _online.Value = false;
 
         var second = Start();
-        var login = Run(second.Account.AuthenticateWithDevice(null, true));
-        var sync = second.RemoteEvents.TrySyncNow();
+        var login = Run(second.Account!.AuthenticateWithDevice(null, true));
+        var sync = second.RemoteEvents!.TrySyncNow();
         second.RemoteEvents.StartSync();
         _loop.RunFor(TimeSpan.FromSeconds(5), _frame);
 
         Assert.True(login.IsSuccess);
         Assert.IsType<KSNoConnectionException>(sync.Exception?.InnerException);
-        Assert.Contains(second.RemoteEvents.Items, i => i.Id == "event-harbour-blaze");
+        Assert.Contains(second.RemoteEvents.Items, i => i.Id.StartsWith("event-", StringComparison.Ordinal));
         Assert.Empty(_backend.Requests);
     }
 
@@ -108,7 +138,7 @@ public sealed class LocalBackendTests : IDisposable
         var api = Start();
         _backend.Fail(LocalBackendFault.Status, times: 3, status: 503);
         var attemptTimes = new List<double>();
-        var login = api.Account.AuthenticateWithDevice(null, true);
+        var login = api.Account!.AuthenticateWithDevice(null, true);
         var seen = 0;
         while (!login.IsCompleted && _loop.Driver.UnscaledTime < 300)
         {
@@ -136,7 +166,7 @@ public sealed class LocalBackendTests : IDisposable
         var api = Start();
         _backend.Fail(fault);
 
-        var login = api.Account.AuthenticateWithDevice(null, true);
+        var login = api.Account!.AuthenticateWithDevice(null, true);
         _loop.RunFor(TimeSpan.FromSeconds(200), _frame);
 
         Assert.True(login.IsCompleted);
@@ -149,9 +179,9 @@ public sealed class LocalBackendTests : IDisposable
     {
         var api = Start();
         _backend.Fail(LocalBackendFault.Status, times: 1, status: 400);
+        Run(api.Account!.AuthenticateWithDevice(null, true));
         Run(api.Account.AuthenticateWithDevice(null, true));
-        Run(api.Account.AuthenticateWithDevice(null, true));
-        Run(api.RemoteConfig.TrySyncNow());
+        Run(api.RemoteConfig!.TrySyncNow());
 
         Assert.NotEmpty(_log.Lines);
         Assert.DoesNotContain(_settings.ApiKey, _log.All, StringComparison.Ordinal);
@@ -200,7 +230,7 @@ public sealed class LocalBackendTests : IDisposable
         public Task<EmptyDto> DeletePlayer(string accountId, string deletionApiKey) => throw new NotSupportedException();
     }
 
-    private KSOptions Options() => new(_settings, "1.4.0", KSPlatform.android, _folder);
+    private KSOptions Options() => new(KSEnvironment.Production, _settings, "1.4.0", KSPlatform.android, _folder);
 
     private KeelsonAPI Start()
     {

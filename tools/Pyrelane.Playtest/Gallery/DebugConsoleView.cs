@@ -1,4 +1,5 @@
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cheats.Containers;
@@ -15,7 +16,7 @@ public sealed class DebugConsoleView : GalleryScreen
         var owner = new Disposer(logger, DisposerType.GameRoot);
         var console = new CheatConsole(logger);
         new CheatConsoleController(console, root, owner).Initialize();
-        foreach (var container in new AbstractCheatContainer[] { new TimeCheatsContainer(owner, new Timing()), new Showcase(owner) })
+        foreach (var container in new AbstractCheatContainer[] { new TimeCheatsContainer(owner, new Timing(), new FrameDriver(new ManualClock(), logger)), new Showcase(owner) })
         {
             container.SetConsole(console);
             container.Initialize();

@@ -1,10 +1,13 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow.Throughput;
 using Pyrelane.Game.Economy.CashFlow.Wages;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations.Incidents;
 
 namespace Pyrelane.Game.Economy.CashFlow;
@@ -38,4 +41,11 @@ public sealed class CashFlowServices(
     public StationIdleCashServices Idle { get; } = idle;
 
     public IDisposer Disposer { get; } = disposer;
+
+    /// <summary>The city's captains, whose effects the figures count; a level without captains counts none.</summary>
+    [Inject(Optional = true)]
+    public ICaptainModelPool? Captains { get; set; }
+
+    [Inject(Optional = true)]
+    public IStatsConfig? StatsConfig { get; set; }
 }

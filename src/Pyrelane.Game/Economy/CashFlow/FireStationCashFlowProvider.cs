@@ -20,10 +20,21 @@ public sealed class FireStationCashFlowProvider : IFireStationCashFlowProvider
         var disposer = services.Disposer;
         var config = services.IncidentsConfig;
         CityCashFlowProvider = city;
-        var captains = new NoCaptainEffectBoostProvider();
-        CaptainEffectResolutionIncomeBoostProvider = captains;
-        CaptainEffectProcessingSpeedBoostProvider = captains;
-        CaptainEffectItemsPassiveIncomeBoostProvider = captains;
+        if (services.Captains is { } pool && services.StatsConfig is { } stats)
+        {
+            var station = persistence.FireStationId;
+            CaptainEffectResolutionIncomeBoostProvider = new CaptainEffectResolutionIncomeBoostProvider(station, config, pool, disposer);
+            CaptainEffectProcessingSpeedBoostProvider = new CaptainEffectProcessingSpeedBoostProvider(station, stats, pool, disposer);
+            CaptainEffectItemsPassiveIncomeBoostProvider = new CaptainEffectItemsPassiveIncomeBoostProvider(station, pool, disposer);
+        }
+        else
+        {
+            var none = new NoCaptainEffectBoostProvider();
+            CaptainEffectResolutionIncomeBoostProvider = none;
+            CaptainEffectProcessingSpeedBoostProvider = none;
+            CaptainEffectItemsPassiveIncomeBoostProvider = none;
+        }
+
         SpawnedIncidentsPerSecondCalculator = new SpawnedIncidentsPerSecondCalculator(this, services.CityData.BaseStatsData, config);
         StatsValueProvider = new StatsValueProvider(this, services.StatsCalculator);
         FireStationPersistence = persistence;

@@ -5,6 +5,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Utilities;
+using Pyrelane.Game.CatRescue;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Presentation.Camera;
@@ -38,13 +39,16 @@ public sealed class ClickableEventModel : IClickableEventModel
     private readonly IRandomProvider _random;
     private readonly ICashPersistence _cash;
     private readonly IHourlyIncomeModel _profit;
+    private readonly ICatRescueModel? _catRescue;
     private readonly Foundation.Reactive.Subject<double> _rewarded = new();
 
     public ClickableEventModel(
         Vector3 position, double resolveDuration, IClickableEventsConfig config, IRandomProvider random, ICashPersistence cash,
-        IHourlyIncomeModel profit, IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer)
+        IHourlyIncomeModel profit, IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer,
+        ICatRescueModel? catRescue = null)
     {
         Position = position;
+        _catRescue = catRescue;
         _config = config;
         _random = random;
         _cash = cash;
@@ -84,14 +88,15 @@ public sealed class ClickableEventModel : IClickableEventModel
         _cash.Add(amount);
         State.Value = ClickableEventState.Resolving;
         _rewarded.OnNext(amount);
+        _catRescue?.HandleCollectCat(amount, type);
     }
 
     /// <summary>Makes the event of one spot, for the life of the level.</summary>
     public sealed class Factory(
         IClickableEventsConfig config, IRandomProvider random, ICashPersistence cash, IHourlyIncomeModel profit,
-        IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer)
+        IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer, ICatRescueModel? catRescue = null)
     {
         public IClickableEventModel Create(Vector3 position, double resolveDuration) =>
-            new ClickableEventModel(position, resolveDuration, config, random, cash, profit, camera, scheduler, disposer);
+            new ClickableEventModel(position, resolveDuration, config, random, cash, profit, camera, scheduler, disposer, catRescue);
     }
 }

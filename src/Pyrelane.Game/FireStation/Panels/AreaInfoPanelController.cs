@@ -29,6 +29,7 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
     private readonly IAreaInfoPanelModel _model;
     private readonly Lazy<AreaInfoPanelServices> _services;
     private readonly Lazy<ITutorialAnchors?> _anchors;
+    private readonly Lazy<Captains.Tab.CaptainAssignmentTabController.Factory?> _captainTab;
     private readonly ICustomLifecycle _panelLifecycle;
     private readonly PanelViewPool<SelectableItemIconView> _icons = new(() => new SelectableItemIconView(), v => v.Tile);
     private readonly PanelViewPool<StatDescriptionItemView> _statRows = new(() => new StatDescriptionItemView(), v => v.Root);
@@ -49,6 +50,8 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         // The stations and their tables are asked for at the first opening, not when the city starts.
         _services = new Lazy<AreaInfoPanelServices>(scope.Resolve<AreaInfoPanelServices>);
         _anchors = new Lazy<ITutorialAnchors?>(() => scope.TryResolve<ITutorialAnchors>(out var anchors) ? anchors : null);
+        _captainTab = new Lazy<Captains.Tab.CaptainAssignmentTabController.Factory?>(() =>
+            scope.TryResolve<Captains.Tab.CaptainAssignmentTabController.Factory>(out var tab) ? tab : null);
         _panelLifecycle = CustomLifecycle.Create(Disposer);
     }
 
@@ -87,7 +90,8 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
                     view.TabButtonsParent.InvalidateLayout();
                 }).AddTo(_panelLifecycle);
             button.TabButton.OnButtonClicked.Subscribe(_ => Services.Model.SwitchTab(tab)).AddTo(_panelLifecycle);
-            button.Visible = GetTabButtonVisibility(tab, areaId.AreaType, area.MaxLevel);
+            button.Visible = GetTabButtonVisibility(tab, areaId.AreaType, area.MaxLevel)
+                && (tab != AreaInfoPanelTabType.Captain || _captainTab.Value is not null);
         }
 
         Offer(AreaPanelAnchors.Close, view.TutorialAnchorClose);
@@ -100,6 +104,7 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         Services.Sounds.Play(SoundEffectId.ButtonDefault);
         SetupUpgradeTab(areaId);
         SetupExpandTab(areaId, area);
+        _captainTab.Value?.Create(view.CaptainTab, areaId, _panelLifecycle);
         view.ForceRebuildLayout();
         Services.Model.SelectedItemId.CombineLatest(Services.Model.CurrentTab, area.Level, (item, tab, _) => (item, tab))
             .Subscribe(e => e.tab.IfPresent(OnFocusTargetChanged)).AddTo(_panelLifecycle);

@@ -8,7 +8,7 @@ namespace Pyrelane.Game.FireStation.Panels;
 
 /// <summary>
 /// The panel through which the player works on one room: a sheet along the bottom with the room's name, the tab of
-/// its items (the chosen item's card, the row of items, the staff) or the tab of its expansion, and the tab buttons.
+/// its items (the chosen item's card, the row of items, the staff) its expansion or its captain, and the tab buttons.
 /// </summary>
 public sealed class AreaInfoPanelView : PanelView
 {
@@ -18,16 +18,18 @@ public sealed class AreaInfoPanelView : PanelView
         var cover = new ReactiveButton { Name = "Outside", Anchors = Anchors.Stretch };
         UpgradeTab = new AreaUpgradeTabView();
         ExpandTab = new AreaExpandTabView();
+        CaptainTab = new Captains.Tab.CaptainAssignmentTabView();
         TabButtons =
         [
             new AreaInfoPanelTabButtonView(AreaInfoPanelTabType.Upgrade, "AreaPanel.Tab.Upgrade"),
             new AreaInfoPanelTabButtonView(AreaInfoPanelTabType.Expand, "AreaPanel.Tab.Expand"),
+            new AreaInfoPanelTabButtonView(AreaInfoPanelTabType.Captain, "AreaPanel.Tab.Captain"),
         ];
         foreach (var tab in TabButtons)
             Term(tab.TabButton.Label!, tab.Term);
         TabButtonsParent = Kit.Row([.. TabButtons.Select(t => t.TabButton)]);
         TabButtonsParent.Name = "TabButtons";
-        Sheet = Kit.BottomSheet(string.Empty, UpgradeTab, ExpandTab, TabButtonsParent);
+        Sheet = Kit.BottomSheet(string.Empty, UpgradeTab, ExpandTab, CaptainTab, TabButtonsParent);
         Sheet.Name = "AreaInfoPanel";
         Sheet.Beside(UpgradeTab.LevelBar);
         Add(cover, Sheet);
@@ -46,6 +48,9 @@ public sealed class AreaInfoPanelView : PanelView
 
     public AreaExpandTabView ExpandTab { get; }
 
+    /// <summary>The captain working in the room and those who could.</summary>
+    public Captains.Tab.CaptainAssignmentTabView CaptainTab { get; }
+
     public IReadOnlyList<AreaInfoPanelTabButtonView> TabButtons { get; }
 
     public Element TabButtonsParent { get; }
@@ -61,6 +66,7 @@ public sealed class AreaInfoPanelView : PanelView
         UpgradeTab.Visible = tab == AreaInfoPanelTabType.Upgrade;
         UpgradeTab.LevelBar.Visible = tab == AreaInfoPanelTabType.Upgrade;
         ExpandTab.Visible = tab == AreaInfoPanelTabType.Expand;
+        CaptainTab.Visible = tab == AreaInfoPanelTabType.Captain;
     }
 
     public void ForceRebuildLayout() => Sheet.InvalidateLayout();

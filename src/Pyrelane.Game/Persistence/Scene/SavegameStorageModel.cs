@@ -13,9 +13,9 @@ public interface ISavegameStorageModel
 
     /// <summary>
     /// A null or empty text resets; any other text is loaded like a file and, when it loads, replaces the local
-    /// savegame. A text that does not load has opened the error panel and replaces nothing.
+    /// savegame. A text that does not load has opened the error panel, replaces nothing and answers false.
     /// </summary>
-    void ReplaceLocal(string? json);
+    bool ReplaceLocal(string? json);
 
     /// <summary>Replaces the local savegame with a fresh one.</summary>
     void ResetLocal();
@@ -35,15 +35,22 @@ public sealed class SavegameStorageModel(
         sceneSignals.ReloadSavegame();
     }
 
-    public void ReplaceLocal(string? json)
+    public bool ReplaceLocal(string? json)
     {
         if (string.IsNullOrEmpty(json))
         {
             ResetLocal();
-            return;
+            return true;
         }
 
-        loader.LoadByText(json).Then(ReplaceLocal);
+        // The text's load settles before it returns: it is known here whether anything was replaced.
+        var replaced = false;
+        loader.LoadByText(json).Then(savegame =>
+        {
+            replaced = true;
+            ReplaceLocal(savegame);
+        });
+        return replaced;
     }
 
     public void ResetLocal() => ReplaceLocal(loader.CreateNew());

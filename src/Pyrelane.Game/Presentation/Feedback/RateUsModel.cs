@@ -36,7 +36,8 @@ public interface IRateUsModel
 /// <summary>
 /// Keeps whether the question was asked in the savegame, so it is asked once per player. Each city asks by itself,
 /// until it has been asked: once the city's item upgrades pass the number the unlock settings give, the question
-/// opens as soon as no panel has been open for a frame.
+/// opens as soon as no panel has been open for a frame. Once it is asked anywhere (another city, the settings' store
+/// page), this city stops waiting to ask.
 /// </summary>
 public sealed class RateUsModel(
     IOccursOncePersistence flags, IBuildInfoProvider build, IFeedbackConfig config, IOpenedPanelProvider panels,
@@ -86,6 +87,7 @@ public sealed class RateUsModel(
             .Where(total => total > required)
             .Select(_ => allClosedForAFrame)
             .Switch()
+            .TakeUntil(flags.RateUsShownAtLeastOnce.Where(static shown => shown))
             .Take(1)
             .Subscribe(_ => OnRateUsTriggerReached())
             .AddTo(disposer);

@@ -22,12 +22,16 @@ public sealed class SettingsButtonController(
     [Inject(Optional = true)]
     public ITutorialStateModel? Tutorials { get; set; }
 
+    [Inject(Optional = true)]
+    public CloudSave.ICloudSaveWarning? CloudSaveWarning { get; set; }
+
     public void Initialize()
     {
         var serial = Tutorials?.IsSerialTutorialActive ?? Observable.Return(false);
         serial.CombineLatest(opened.AnyPanelsOpen, static (blocking, anyOpen) => blocking && !anyOpen)
             .Subscribe(SetAboveTutorial)
             .AddTo(disposer);
+        CloudSaveWarning?.IsShown.Subscribe(shown => View.WarningMark.Visible = shown).AddTo(disposer);
         View.Button.OnButtonClicked.Subscribe(_ =>
         {
             events.Publish(new HudButtonPressedEvent(HudButtonType.Settings));

@@ -11,6 +11,11 @@ public sealed class SettingsButtonView
     {
         Button = Kit.RoundButton(IconName.Gear, ButtonLook.Plain).At(Anchors.TopLeft, Sizes.Gap, Sizes.Gap);
         Button.Name = "SettingsButton";
+        WarningMark = Kit.Icon(IconName.Warning, Sizes.SmallIcon).At(Anchors.TopRight);
+        WarningMark.Name = "SettingsWarningMark";
+        WarningMark.HitTest = HitTest.None;
+        WarningMark.Visible = false;
+        Button.Add(WarningMark);
         Root = new SafeArea { Name = "SettingsCorner" };
         Root.Add(Button);
     }
@@ -19,4 +24,7 @@ public sealed class SettingsButtonView
     public SafeArea Root { get; }
 
     public KitButton Button { get; }
+
+    /// <summary>The warning on the gear's corner while a cloud-save conflict waits.</summary>
+    public Icon WarningMark { get; }
 }

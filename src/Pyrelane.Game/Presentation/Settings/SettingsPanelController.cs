@@ -3,6 +3,9 @@ using Pyrelane.Art.Kit;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Analytics.Interaction;
+using Pyrelane.Game.CloudSave;
+using Pyrelane.Game.CloudSave.Analytics;
 using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Presentation.Audio;
@@ -10,14 +13,15 @@ using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Shell.Device;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Views.Feedback;
+using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.Game.Presentation.Settings;
 
 /// <summary>
 /// Binds the settings panel to what this build offers: music and sound, the language panel, the store page, the
-/// support mails (a hold of three seconds sends the savegame), the web pages, data privacy, account deletion and the
-/// support id. An entry whose service this build lacks stays hidden.
+/// support mails (a hold of three seconds sends the savegame), the web pages, data privacy, account deletion, cloud save
+/// and the support id. An entry whose service this build lacks stays hidden.
 /// </summary>
 public sealed class SettingsPanelController(
     IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
@@ -42,6 +46,18 @@ public sealed class SettingsPanelController(
     [Inject(Optional = true)]
     public IClipboard? Clipboard { get; set; }
 
+    [Inject(Optional = true)]
+    public IOpenCloudSavePanelModifier? CloudSavePanel { get; set; }
+
+    [Inject(Optional = true)]
+    public ICloudSaveWarning? CloudSaveWarning { get; set; }
+
+    [Inject(Optional = true)]
+    public IUiInteractionPayloadFactory? InteractionPayloads { get; set; }
+
+    [Inject(Optional = true)]
+    public IUiInteractionEventBus<UiInteractionPayload>? Interactions { get; set; }
+
     protected override void InitializeView()
     {
         View.CheatSavegamesButton.Visible = build.IsDebugBuild;
@@ -59,6 +75,7 @@ public sealed class SettingsPanelController(
             .Subscribe(_ => SendSavegameEmail()).AddTo(Disposer);
         View.EmailButton.OnPointerDownAsObservable.Subscribe(_ => _canSendEmail = true).AddTo(Disposer);
         BindDataPrivacy();
+        BindCloudSave();
         View.CopyPlayerInfoButton.Visible = Clipboard is not null;
         View.CopyPlayerInfoButton.OnButtonClicked.Subscribe(_ => CopyPlayerInfo()).AddTo(Disposer);
     }
@@ -94,6 +111,24 @@ public sealed class SettingsPanelController(
         Link(View.TwitterButton, links.Twitter);
         Link(View.InstagramButton, links.Instagram);
         Link(View.FacebookButton, links.Facebook);
+    }
+
+    /// <summary>The cloud-save entry, with its warning while a conflict waits; it opens over a closed settings panel.</summary>
+    private void BindCloudSave()
+    {
+        View.CloudSaveButtonGroup.Visible = CloudSavePanel is not null;
+        View.CloudSaveBadge.Visible = false;
+        if (CloudSavePanel is not { } cloudSave)
+            return;
+        CloudSaveWarning?.IsShown.Subscribe(shown => View.CloudSaveBadge.Visible = shown).AddTo(Disposer);
+        View.CloudSaveButton.OnButtonClicked.Subscribe(_ =>
+        {
+            Close(true);
+            cloudSave.Open(CloudSaveTrigger.SettingsPanelManualUpload);
+            if (InteractionPayloads?.CreateInteractionPayload(
+                UiInteractionParentElementType.Settings, UiInteractionElementType.OpenCloudSaveButton, null) is { } payload)
+                Interactions?.Publish(payload);
+        }).AddTo(Disposer);
     }
 
     private void BindDataPrivacy()

@@ -36,6 +36,11 @@ public sealed class SettingsPanelView : PanelView
         LinksGroup.Name = "Links";
         RestorePurchasesButton = Button("RestorePurchases", ButtonLook.Secondary).Grow();
         RestorePurchasesButtonGroup = Kit.Row(RestorePurchasesButton);
+        CloudSaveButton = Button("CloudSaveButton", ButtonLook.Secondary, IconName.Cloud).Grow();
+        CloudSaveBadge = Kit.Icon(IconName.Warning, Sizes.SmallIcon);
+        CloudSaveBadge.Name = "CloudSaveBadge";
+        CloudSaveButton.Content.Add(CloudSaveBadge);
+        CloudSaveButtonGroup = Kit.Row(CloudSaveButton);
         DataPrivacyButton = Button("DataPrivacy", ButtonLook.Secondary, IconName.Info).Grow();
         DataPrivacyButtonText = DataPrivacyButton.Label!;
         DataPrivacySpinnerRoot = Kit.Ring(0.25f, ButtonLook.Secondary);
@@ -50,6 +55,7 @@ public sealed class SettingsPanelView : PanelView
             AudioGroup,
             Kit.Row(LanguageButton, RateUsButton),
             Kit.Row(EmailButton),
+            CloudSaveButtonGroup,
             LinksGroup,
             RestorePurchasesButtonGroup,
             DataPrivacyRoot,
@@ -71,6 +77,14 @@ public sealed class SettingsPanelView : PanelView
     public KitButton LanguageButton { get; }
 
     public KitButton RateUsButton { get; }
+
+    /// <summary>Opens the cloud-save panel; shown where the game keeps a cloud copy.</summary>
+    public Element CloudSaveButtonGroup { get; }
+
+    public KitButton CloudSaveButton { get; }
+
+    /// <summary>The warning on the cloud-save button while a conflict waits for the player.</summary>
+    public Icon CloudSaveBadge { get; }
 
     /// <summary>A click sends the feedback mail; holding it sends the savegame to support.</summary>
     public KitButton EmailButton { get; }

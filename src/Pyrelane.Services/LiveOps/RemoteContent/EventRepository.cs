@@ -30,21 +30,22 @@ public sealed class EventRepository<TAppearance> : IEventRepository<TAppearance>
     private readonly string _prefix = $"[EventRepository_{typeof(TAppearance).Name}]";
 
     public EventRepository(
-        string groupName, IMVPLogger logger, IDisposer disposer, IRemoteDataSynchronizer eventsSynchronizer,
+        string groupName, IMVPLogger logger, IDisposer disposer, IRemoteDataSynchronizer? eventsSynchronizer,
         IRemoteEventAppearanceFactory<TAppearance> appearanceFactory, IWallClock clock)
     {
         GroupName = groupName;
         _logger = logger;
         _appearanceFactory = appearanceFactory;
         _clock = clock;
-        _remoteEvents = new Dictionary<string, IRemoteEvent<TAppearance>>(eventsSynchronizer.Items.Count);
-        foreach (var item in eventsSynchronizer.Items)
+        _remoteEvents = [];
+        // A client that could not be set up has no events to follow.
+        foreach (var item in eventsSynchronizer?.Items ?? [])
         {
             if (IsValidEvent(item))
                 TryAddOrUpdate(item);
         }
 
-        eventsSynchronizer.OnDataChanged.Subscribe(OnDataChanged).AddTo(disposer);
+        eventsSynchronizer?.OnDataChanged.Subscribe(OnDataChanged).AddTo(disposer);
         _onRemoteEventRepoChanged.AddTo(disposer);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Services.LiveOps.RemoteContent;
 
@@ -18,11 +19,14 @@ public interface IRemoteConfigService
     IObservable<T?> GetRemoteConfigById<T>(string eventId, T? defaultValue);
 }
 
-/// <summary>Reads configuration entries from the configuration synchronizer's visible items.</summary>
-public sealed class RemoteConfigService(IRemoteDataSynchronizer dataSynchronizer, IMVPLogger logger) : IRemoteConfigService
+/// <summary>
+/// Reads configuration entries from the configuration synchronizer's visible items. A client that could not be set up
+/// has no synchronizer: nothing is configured then, and nothing changes.
+/// </summary>
+public sealed class RemoteConfigService(IRemoteDataSynchronizer? dataSynchronizer, IMVPLogger logger) : IRemoteConfigService
 {
     public bool HasRemoteConfigWithId<T>(string eventId) =>
-        dataSynchronizer.Items.Any(i => i.Id == eventId && i.TryContentAs<ConfigDto<T>>(out _));
+        Items.Any(i => i.Id == eventId && i.TryContentAs<ConfigDto<T>>(out _));
 
     public IObservable<T?> GetRemoteConfig<T>(string key, T? defaultValue) =>
         Follow(item => item.IsRemoteConfigWithKey(key), defaultValue, key);
@@ -30,13 +34,15 @@ public sealed class RemoteConfigService(IRemoteDataSynchronizer dataSynchronizer
     public IObservable<T?> GetRemoteConfigById<T>(string eventId, T? defaultValue) =>
         Follow(item => item.Id == eventId, defaultValue, eventId);
 
+    private IReadOnlyList<RemoteDataItem> Items => dataSynchronizer?.Items ?? [];
+
     private IObservable<T?> Follow<T>(Func<RemoteDataItem, bool> matches, T? defaultValue, string errorKey)
     {
         var current = default(T);
-        if (dataSynchronizer.Items.FirstOrDefault(matches) is { } item)
+        if (Items.FirstOrDefault(matches) is { } item)
             current = TryRead<T>(item, errorKey, out var value) ? value : defaultValue;
 
-        var changes = dataSynchronizer.OnDataChanged.SelectMany(change =>
+        var changes = (dataSynchronizer?.OnDataChanged ?? Observable.Never<KSDataCacheChangedEvent>()).SelectMany(change =>
         {
             var changed = change.Added.FirstOrDefault(matches) ?? change.Updated.FirstOrDefault(matches);
             if (changed is not null)

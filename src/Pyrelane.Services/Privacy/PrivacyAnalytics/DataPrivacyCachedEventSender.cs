@@ -5,12 +5,17 @@ using Pyrelane.Services.LiveOps.Accounts;
 
 namespace Pyrelane.Services.Privacy.PrivacyAnalytics;
 
-/// <summary>Lets the held privacy events go once the player's backend account is authenticated.</summary>
-public sealed class DataPrivacyCachedEventSender(IDataPrivacyAnalyticsEventBus bus, IAccount account, IDisposer disposer)
+/// <summary>
+/// Lets the held privacy events go once the player's backend account is authenticated. Without an account (a
+/// live-operations client that could not be set up) they stay held, to go in a later run.
+/// </summary>
+public sealed class DataPrivacyCachedEventSender(IDataPrivacyAnalyticsEventBus bus, IAccount? account, IDisposer disposer)
     : IInitializable
 {
     public void Initialize()
     {
+        if (account is null)
+            return;
         if (account.IsAuthenticated)
         {
             bus.SetCacheEventsOnly(false);

@@ -63,6 +63,21 @@ public sealed class RateUsTests
     }
 
     [Fact]
+    public void A_question_asked_elsewhere_in_the_session_is_not_asked_again_by_the_city()
+    {
+        using var world = new SupportWorld();
+        var required = Pyrelane.Game.Tutorial.TutorialUnlockConfig.Shipped
+            .TryGetUpgradeCountUnlockCondition(Pyrelane.Game.Tutorial.TutorialUnlockType.RateUs).TotalUpgradesCount;
+        world.World.Frames(10);
+
+        world.Resolve<IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
+        world.Upgrades.Total.Value = required + 1;
+        world.World.Frames(30);
+
+        Assert.False(world.World.Panels.IsPanelOpened<RateUsPanelView>());
+    }
+
+    [Fact]
     public void A_store_page_opened_from_the_settings_means_no_gems_are_given_later()
     {
         using var world = new SupportWorld();

@@ -1,0 +1,33 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Assignments;
+using Pyrelane.Game.Captains.Effects;
+using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Captains.Panels;
+using Pyrelane.Game.Captains.Tab;
+
+namespace Pyrelane.Game.Captains;
+
+/// <summary>
+/// A city's captains: their models and effects, the live assignments, the collection, details and move panels, the
+/// captain tab's parts and the HUD's button.
+/// </summary>
+public sealed class CaptainInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<CaptainEffectApplicationStrategyFactory>().AsInterfaces();
+        scope.Bind<CaptainEffectModel.Factory>().AsSelf();
+        scope.Bind<CaptainModel.Factory>().AsSelf();
+        scope.Bind<CaptainModelPool>().AsInterfaces();
+        scope.BindFactory<ICaptainAssignmentPersistence, CaptainAssignmentModel>();
+        scope.Bind<CaptainAssignmentModelPool>().AsInterfaces();
+        scope.Bind<CaptainEffectsVisualResourcesProvider>().AsInterfaces();
+        scope.Bind<CaptainAssignmentConfirmationPanelController>().AsInterfaces().NonLazy();
+        scope.Bind<CaptainOverviewDetailsPanelController>().AsInterfaces().NonLazy();
+        scope.Bind<CaptainCollectionCardController.Factory>().AsSelf();
+        scope.Bind<CaptainCollectionPanelController>().AsSelf().NonLazy();
+        scope.Bind<CaptainTabServices>().AsSelf();
+        scope.Bind<CaptainAssignmentTabController.Factory>().AsSelf();
+        scope.Bind<CaptainsHudButtonController>().AsInterfacesAndSelf();
+    }
+}

@@ -1,0 +1,52 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Config;
+using Pyrelane.Game.Captains.Data;
+using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Shell.Panels;
+
+namespace Pyrelane.Game.Captains.Panels;
+
+/// <summary>
+/// Builds the collection once per city when the view is first made: every captain by ascending id, each in its
+/// rarity's section, the sections in the order their rarities first come. Cards stay bound to the live captains.
+/// </summary>
+public sealed class CaptainCollectionPanelController(
+    IScope scope, IPanelOpenStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
+    ICaptainModelPool captains, ICaptainsConfig config, CaptainCollectionCardController.Factory cards)
+    : PanelController<CaptainCollectionPanelView>(scope.Resolve<CaptainCollectionPanelView>, panelOpenStrategy, dependenciesProvider)
+{
+    private readonly Dictionary<CaptainRarity, CaptainsSectionView> _sections = [];
+    private readonly List<CaptainCardView> _cards = [];
+
+    /// <summary>The cards shown, by captain id, for lessons and tests.</summary>
+    public IReadOnlyList<CaptainCardView> Cards => _cards;
+
+    protected override void InitializeView()
+    {
+        var view = View;
+        foreach (var captain in captains.Captains.OrderBy(static c => c.Id))
+        {
+            var card = new CaptainCardView { Name = "CaptainCard" + captain.Id };
+            cards.Create(captain, card, Disposer);
+            _cards.Add(card);
+            if (!_sections.TryGetValue(captain.Rarity, out var section))
+            {
+                section = new CaptainsSectionView();
+                _ = new CaptainsSectionController(section, captain.Rarity, config, LocalizationService, Disposer);
+                _sections[captain.Rarity] = section;
+                view.AddSection(section);
+            }
+
+            section.AddCard(card);
+        }
+
+        Disposer.OnDisposal(() =>
+        {
+            foreach (var section in _sections.Values)
+                section.Parent = null;
+            _sections.Clear();
+            _cards.Clear();
+        });
+    }
+}

@@ -1,0 +1,37 @@
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Game.Shell.Panels;
+
+namespace Pyrelane.Game.Captains.Panels;
+
+/// <summary>Every captain as a card, one titled section per rarity.</summary>
+public sealed class CaptainCollectionPanelView : PanelView
+{
+    public CaptainCollectionPanelView()
+    {
+        var cover = Kit.Dimmer();
+        SectionsParent = Kit.Column();
+        SectionsParent.Name = "Sections";
+        ScrollArea = Kit.List(SectionsParent);
+        ScrollArea.Height = ListHeight;
+        var sheet = Kit.BottomSheet(string.Empty, ScrollArea);
+        sheet.Name = "CaptainCollection";
+        Term(sheet.TitleLabel, "CaptainCollection.Title");
+        Sheet = sheet;
+        Add(cover, sheet);
+        Style = new SlideFromBottomPanelView(this, sheet, sheet.CloseButton, cover);
+    }
+
+    /// <summary>Three rows of cards in view at once.</summary>
+    public const float ListHeight = 1300;
+
+    public Element Sheet { get; }
+
+    public Element SectionsParent { get; }
+
+    public ScrollView ScrollArea { get; }
+
+    public void AddSection(CaptainsSectionView sectionView) => SectionsParent.Add(sectionView);
+
+    public void ScrollToTop() => ScrollArea.Offset = 0;
+}

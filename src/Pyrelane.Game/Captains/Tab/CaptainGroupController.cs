@@ -1,0 +1,69 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Panels;
+
+namespace Pyrelane.Game.Captains.Tab;
+
+/// <summary>
+/// The list of the captain tab: an entry per captain, each deciding whether it shows, kept in the tab's order as
+/// levels and assignments change, and the hint while no fitting captain is owned.
+/// </summary>
+public sealed class CaptainGroupController
+{
+    private readonly Dictionary<int, CaptainAssignmentOptionView> _entries = [];
+
+    public CaptainGroupController(
+        CaptainGroupView view, AreaId area, CaptainTabServices services, PanelViewPool<CaptainAssignmentOptionView> pool, IEventBus events,
+        IDisposer disposer)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(pool);
+        var captains = services.Captains.Captains;
+        var localization = services.Localization;
+        localization.CurrentLanguageCode.Subscribe(_ => view.NoOwnedCaptainsText.Text = localization.GetTranslation("CaptainTab.NoCaptainsHint") ?? "CaptainTab.NoCaptainsHint")
+            .AddTo(disposer);
+        // With no fitting captain at all the hint shows too: it says where captains come from.
+        var fitting = captains.Where(c => CaptainTabRules.Matches(c, area.AreaType)).Select(static c => c.Owned).ToList();
+        (fitting.Count == 0 ? Observable.Return(false) : fitting.CombineUsingOr())
+            .Subscribe(any => view.NoCaptainsGroupVisible = !any).AddTo(disposer);
+        foreach (var captain in CaptainTabRules.Order(captains))
+        {
+            var entry = pool.Spawn(disposer);
+            view.ContentParent.Add(entry);
+            _entries[captain.Id] = entry;
+            _ = new CaptainAssignmentOptionController(captain, entry, area, services, disposer);
+        }
+
+        var changes = captains.Count == 0
+            ? Observable.Return(Unit.Default)
+            : captains.Select(static c => c.Level.CombineLatest(c.IsAssigned, static (_, _) => Unit.Default)).CombineLatest().Select(static _ => Unit.Default);
+        changes.Subscribe(_ =>
+        {
+            var order = CaptainTabRules.Order(captains);
+            for (var i = 0; i < order.Count; i++)
+                _entries[order[i].Id].SetSiblingIndex(i);
+        }).AddTo(disposer);
+        events.OnEvent<ScrollToCaptainAssignmentOptionEvent>().Subscribe(e =>
+        {
+            if (_entries.TryGetValue(e.CaptainId, out var entry))
+                ScrollTo(view, entry);
+        }).AddTo(disposer);
+    }
+
+    /// <summary>Short lists stay at the top; longer ones bring the entry to the top of the view.</summary>
+    private static void ScrollTo(CaptainGroupView view, CaptainAssignmentOptionView entry)
+    {
+        if (view.ContentParent.Children.Count(static c => c.Visible) <= 3)
+        {
+            view.ScrollRect.Offset = 0;
+            return;
+        }
+
+        view.ScrollRect.Offset = Math.Max(0, entry.Position.Y - Art.Kit.Sizes.Gap);
+    }
+}

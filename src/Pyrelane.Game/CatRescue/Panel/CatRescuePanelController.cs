@@ -1,0 +1,170 @@
+using System.Globalization;
+using System.Reactive.Concurrency;
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads;
+using Pyrelane.Game.Ads.NoAds;
+using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.CatRescue.Config;
+using Pyrelane.Game.CatRescue.Persistence;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Presentation.Camera;
+using Pyrelane.Game.Presentation.Effects;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Text;
+
+namespace Pyrelane.Game.CatRescue.Panel;
+
+/// <summary>
+/// Binds the cat-rescue panel. It opens when asked, when the last cat is saved and, at a level's start, over a full
+/// pot still untaken. Every way it leaves the screen (its buttons, the close button, the back key, the video's end,
+/// the window's end, the level's end) closes it here, and each close pays a full, untaken pot once: five times after
+/// a finished video, else as it is.
+/// </summary>
+public sealed class CatRescuePanelController : PanelController<CatRescuePanelView>, IInitializable
+{
+    /// <summary>What a finished video multiplies the pot by, whatever the label says.</summary>
+    public const int VideoGrantFactor = 5;
+
+    /// <summary>The texts' size for the factor and the collect option, per language; others take the English size.</summary>
+    private static readonly Dictionary<string, float> _fontSizes = new()
+    {
+        ["en"] = 41.35f,
+        ["de"] = 27.75f,
+        ["fr"] = 26.25f,
+        ["es"] = 22.8f,
+        ["ja"] = 27.55f,
+        ["ko"] = 42,
+    };
+
+    private readonly ICatRescueModel _model;
+    private readonly ICatRescuePanelModel _panelModel;
+    private readonly ICatRescueConfig _config;
+    private readonly ILocalTimeModel _clock;
+    private readonly ICashPersistence _cash;
+    private readonly ICurrencyParticlesEffectModel _particles;
+    private readonly IGameCameraWorldPositionProvider _camera;
+    private readonly ICityVisualResourcesProvider _cityVisuals;
+    private readonly INoAdsService _noAds;
+    private readonly VideoButtonControllerFactory _videos;
+    private readonly IScheduler _scheduler;
+    private readonly ICustomLifecycle _language;
+    private int _grantFactor = 1;
+
+    public CatRescuePanelController(
+        IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
+        ICatRescueModel model, ICatRescuePanelModel panelModel, ICatRescueConfig config, ILocalTimeModel clock, ICashPersistence cash,
+        ICurrencyParticlesEffectModel particles, IGameCameraWorldPositionProvider camera, ICityVisualResourcesProvider cityVisuals,
+        INoAdsService noAds, VideoButtonControllerFactory videos, IScheduler scheduler)
+        : base(scope.Resolve<CatRescuePanelView>, openStrategy, dependencies)
+    {
+        _model = model;
+        _panelModel = panelModel;
+        _config = config;
+        _clock = clock;
+        _cash = cash;
+        _particles = particles;
+        _camera = camera;
+        _cityVisuals = cityVisuals;
+        _noAds = noAds;
+        _videos = videos;
+        _scheduler = scheduler;
+        _language = CustomLifecycle.Create(Disposer);
+    }
+
+    private bool IsPotWaiting =>
+        _model.CatCollectedAmount.Value == _config.RequiredCatCollectionCount && !_model.ReceivedReward.Value;
+
+    public void Initialize()
+    {
+        _panelModel.OpenPanel.Subscribe(_ => Open()).AddTo(Disposer);
+        _model.CatCollectedAmount.Subscribe(_ =>
+        {
+            if (IsPotWaiting)
+                Open();
+        }).AddTo(Disposer);
+    }
+
+    protected override void InitializeView()
+    {
+        var view = View;
+        _noAds.CanSkipAds.Subscribe(view.SetNoAds).AddTo(Disposer);
+        UpdateTimerText();
+        _scheduler.ScheduleRepeating(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1), UpdateTimerText).AddTo(Disposer);
+        _model.CatCollectedAmount.Subscribe(ShowCats).AddTo(Disposer);
+        LocalizationService.CurrentLanguageCode.Subscribe(Localize).AddTo(_language);
+        view.PlayButton.OnButtonClicked.Subscribe(_ => Close(false)).AddTo(Disposer);
+        view.ClaimButton.OnButtonClicked.Subscribe(_ =>
+        {
+            _grantFactor = 1;
+            Close(false);
+        }).AddTo(Disposer);
+        _videos.Create(RewardedVideoPlacement.DoubleIdleCash, view.ClaimX5Button, OnAdWatched, Disposer);
+        _model.EndEvent.Where(static ended => ended).Subscribe(_ =>
+        {
+            _grantFactor = 1;
+            Close(false);
+        }).AddTo(Disposer);
+    }
+
+    public override void Close(bool instantly)
+    {
+        base.Close(instantly);
+        if (IsPotWaiting)
+            Reward(_grantFactor);
+        _grantFactor = 1;
+    }
+
+    /// <summary>Hours, minutes and seconds, each part only once a larger one or itself is there: 1h 0m 5s, 3m 0s, 45s.</summary>
+    public static string FormatTime(TimeSpan left)
+    {
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        var hours = (int)left.TotalHours;
+        var parts = new List<string>(3);
+        if (hours > 0)
+            parts.Add(string.Create(CultureInfo.InvariantCulture, $"{hours}h"));
+        if (left.Minutes > 0 || hours > 0)
+            parts.Add(string.Create(CultureInfo.InvariantCulture, $"{left.Minutes}m"));
+        parts.Add(string.Create(CultureInfo.InvariantCulture, $"{left.Seconds}s"));
+        return string.Join(' ', parts);
+    }
+
+    private void ShowCats(int cats)
+    {
+        var required = _config.RequiredCatCollectionCount;
+        View.ShowContent(cats >= required);
+        if (cats < required)
+            View.SetProgress(cats, required);
+        else
+            View.SetCashAmountText(_cityVisuals.GetCurrentCashInlineSprite() + " " + NumberFormatter.MinifyFormat(_model.RewardAmount));
+    }
+
+    private void Localize(string languageCode)
+    {
+        View.SetCatRescueBlurbText(ParamLocalization.CatRescueBlurb(_config.RequiredCatCollectionCount));
+        View.SetGetXText(ParamLocalization.GetX(_config.AdMultiplier));
+        View.SetSize(_fontSizes.TryGetValue(languageCode, out var size) ? size : _fontSizes["en"]);
+    }
+
+    private void UpdateTimerText() =>
+        View.TimerText.Text = FormatTime(_config.EndEventTime - CatRescueModel.TimeOfDay(_clock.TimeNow));
+
+    private void OnAdWatched(RewardedVideoResult result)
+    {
+        _grantFactor = result == RewardedVideoResult.Finished ? VideoGrantFactor : 1;
+        Close(false);
+    }
+
+    private void Reward(int factor)
+    {
+        var amount = _model.RewardAmount * factor;
+        _particles.PlayParticles(CurrencyType.Cash, amount, _camera.GetScreenCenterFloorPosition());
+        _cash.Add(amount);
+        _model.Reward(amount, factor != 1);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Pyrelane.Game.Chests.Opening;
+
+/// <summary>The gains of one opening, in the order they were drawn.</summary>
+public sealed record CardsReceivedEvent(IReadOnlyList<CardsReceivedSnapshot> CardsReceived);

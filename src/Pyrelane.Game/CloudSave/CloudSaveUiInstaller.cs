@@ -1,0 +1,25 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.CloudSave.Analytics;
+using Pyrelane.Game.CloudSave.Controllers;
+using Pyrelane.Game.CloudSave.Flow;
+using Pyrelane.Game.CloudSave.Texts;
+
+namespace Pyrelane.Game.CloudSave;
+
+/// <summary>The cloud-save panel's models and controllers, one set per city; the views live in the game root.</summary>
+public sealed class CloudSaveUiInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<CloudSaveStatusDependenciesProvider>().AsInterfaces();
+        scope.Bind<CloudSaveStatusLocalizationStrategyFactory>().AsInterfaces();
+        scope.Bind<CloudSavePanelStatusSelectionModel>().AsInterfaces();
+        scope.Bind<CloudSavePanelMediatorModel>().AsInterfaces();
+        scope.Bind<CloudSaveErrorPanelMediatorModel>().AsInterfaces();
+        scope.Bind<OpenCloudSavePanelModel>().AsInterfaces();
+        scope.Bind<CloudSaveAnalyticsModel>().AsInterfaces();
+        scope.Bind<CloudSaveWarning>().AsInterfaces();
+        scope.Bind<CloudSaveMasterPanelController>().AsInterfacesAndSelf().NonLazy();
+        scope.Bind<CloudSaveConflictWarningController>().AsSelf().NonLazy();
+    }
+}

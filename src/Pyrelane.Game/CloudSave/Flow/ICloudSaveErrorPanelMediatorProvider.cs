@@ -1,0 +1,11 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.CloudSave.Flow;
+
+/// <summary>The code and message of the last failure, which the error sub-panel shows.</summary>
+public interface ICloudSaveErrorPanelMediatorProvider
+{
+    IReadOnlyReactiveProperty<int> ErrorCode { get; }
+
+    IReadOnlyReactiveProperty<string> ErrorMessage { get; }
+}

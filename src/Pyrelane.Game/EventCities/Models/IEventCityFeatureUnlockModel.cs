@@ -1,0 +1,9 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.EventCities.Models;
+
+/// <summary>Whether event cities are open to the player at all.</summary>
+public interface IEventCityFeatureUnlockModel
+{
+    IReadOnlyReactiveProperty<bool> IsUnlocked { get; }
+}

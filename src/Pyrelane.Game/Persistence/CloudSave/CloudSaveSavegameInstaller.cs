@@ -1,0 +1,24 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Persistence.Saving;
+using Pyrelane.Services.Integration.CloudSave;
+
+namespace Pyrelane.Game.Persistence.CloudSave;
+
+/// <summary>
+/// The savegame's side of cloud save in the game root: the metadata of a savegame, the migration of older metadata,
+/// the provider through which cloud save reads and replaces the local savegame, and, where the game root uploads at
+/// all, the third saver, every 120 s from 60 s on and at every save-all.
+/// </summary>
+public sealed class CloudSaveSavegameInstaller : IInstaller
+{
+    public const int CloudSaveSeconds = 120;
+
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<CloudSaveMetaDataFactory>().AsInterfaces();
+        scope.Bind<CloudSaveMetadataMigrationService>().AsInterfaces();
+        scope.Bind<LocalSavegameProvider>().AsInterfacesAndSelf();
+        if (scope.HasBinding<ICloudSaveUploader>())
+            scope.Bind<CloudSaveSaver>().As<ISavegameSaver>().AsSelf().WithArguments(CloudSaveSeconds);
+    }
+}

@@ -1,0 +1,63 @@
+using Pyrelane.Game.Persistence.CloudSave;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Persistence.Json;
+using Pyrelane.Game.Persistence.Storage;
+using Pyrelane.Services.Integration;
+using Pyrelane.Services.Integration.CloudSave;
+
+namespace Pyrelane.Game.Persistence.Saving;
+
+/// <summary>
+/// Hands the stored form and its metadata to the cloud uploader every interval, first after half of it, and at every
+/// save-all. It never waits: the uploader decides whether the upload may start and owns its outcome, and a refused or
+/// failed upload is routine, so its task is observed and dropped.
+/// </summary>
+public sealed class CloudSaveSaver(
+    ISavegameJsonParser parser, ISavegameConverter converter, IKSLoggerProxy logger, ICloudSaveUploader uploader,
+    ICloudSaveMetaDataFactory<CloudSaveMetadata> metadata, int seconds, bool useCompression = true)
+    : AbstractSaver(parser, converter, TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(seconds / 2.0), useCompression)
+{
+    private readonly ISavegameJsonParser _parser = parser;
+
+    public override void Save<T>(ISavegame<T> savegame)
+    {
+        try
+        {
+            Observe(uploader.Upload(GetStorableJson(savegame), MetadataJson(savegame)));
+        }
+        catch (Exception e)
+        {
+            logger.Error(e.Message, e);
+        }
+    }
+
+    /// <summary>Uploads whatever the slot holds; for the developers' console.</summary>
+    public void DEBUG_ForceSave<T>(ISavegame<T> savegame)
+    {
+        var text = GetStorableJson(savegame);
+        var meta = MetadataJson(savegame);
+        try
+        {
+            Observe(uploader.ForceUpload(text, meta));
+        }
+        catch (Exception e)
+        {
+            logger.Error(e.Message, e);
+        }
+    }
+
+    private string MetadataJson<T>(ISavegame<T> savegame) => _parser.ToJson(metadata.Create(savegame));
+
+#pragma warning disable CA1031 // Every way an upload ends is the uploader's business; here it is only seen to end.
+    private static async void Observe(Task upload)
+    {
+        try
+        {
+            await upload;
+        }
+        catch (Exception)
+        {
+        }
+    }
+#pragma warning restore CA1031
+}

@@ -1,0 +1,13 @@
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.SeasonPass;
+
+/// <summary>The season being played, if any.</summary>
+public interface ICurrentSeasonPassProvider
+{
+    IReadOnlyReactiveProperty<IOptional<ISeasonPassModel>> Current { get; }
+
+    /// <summary>True while the current season runs.</summary>
+    IReadOnlyReactiveProperty<bool> HasSeasonInActiveState { get; }
+}

@@ -1,0 +1,9 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.SeasonPass;
+
+/// <summary>The current season's state; <see cref="SeasonPassState.NoSeason"/> while there is none.</summary>
+public interface ISeasonPassStateProvider
+{
+    IReadOnlyReactiveProperty<SeasonPassState> SeasonState { get; }
+}

@@ -1,0 +1,13 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.LiveOps.RemoteContent;
+
+namespace Pyrelane.Game.SeasonPass;
+
+/// <summary>The game root's repository of remote seasons, made when first asked for.</summary>
+public sealed class SeasonPassGameRootInstaller : IInstaller
+{
+    public const string GroupName = "SeasonPasses";
+
+    public void InstallBindings(IScopeBuilder scope) =>
+        LiveOpsInstaller.BindEventRepository<ISeasonPassAppearance, SeasonPassAppearanceFactory>(scope, GroupName);
+}

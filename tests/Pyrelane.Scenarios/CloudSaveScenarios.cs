@@ -1,0 +1,105 @@
+using Pyrelane.Driver;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Services.Integration;
+using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.StandIns.Backend;
+using Pyrelane.StandIns.SignIn;
+
+namespace Pyrelane.Scenarios;
+
+/// <summary>
+/// The savegame in the cloud as a player meets it: two computers whose settings name one backend folder, the player
+/// signed in under the same name on both.
+/// </summary>
+public sealed class CloudSaveScenarios : IDisposable
+{
+    private const string Key = "c2NlbmFyaW8ta2V5LW9mLXRoZS1sb2NhbC1iYWNrZW5kLW5vdC1idWlsdC1pbg==";
+    private const string Salt = "ScenarioSalt0nlyForTheLocalBack1";
+    private readonly string _folder = Directory.CreateTempSubdirectory("pyrelane-cloud-scenario").FullName;
+    private readonly List<GameDriver> _devices = [];
+
+    public void Dispose()
+    {
+        foreach (var device in _devices)
+            device.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private GameDriver Device(string name, int seed)
+    {
+        var data = Path.Combine(_folder, name);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), $$"""
+            { "liveOps": { "apiKey": "{{Key}}", "authSalt": "{{Salt}}" }, "localBackendFolder": "{{Path.Combine(_folder, "backend").Replace("\\", "/", StringComparison.Ordinal)}}" }
+            """);
+        var device = new GameDriver(seed: seed, dataFolder: data);
+        _devices.Add(device);
+        device.RunUntil(() => device.InCity, maxFrames: 1200, what: name + " in the city");
+        return device;
+    }
+
+    private static LocalBackendHandler Backend(GameDriver device) => device.Host.Project.Resolve<LocalBackendHandler>();
+
+    private static T Root<T>(GameDriver device) => device.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<T>();
+
+    private static double Cash(GameDriver device) =>
+        device.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<ICashPersistence>().Cash.Value;
+
+    private static string SavegameId(GameDriver device) => device.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Savegame>().Id;
+
+    private static void SignIn(GameDriver device, string name)
+    {
+        device.Click("Account (stand-in)");
+        device.Host.Project.Resolve<StandInSignInDialog>().NameField.Text.Value = name;
+        device.Click("Sign in");
+        device.Minimise(TimeSpan.FromSeconds(5));
+        device.Frames(3);
+    }
+
+    /// <summary>The first computer played for a while, signed in as Ada, with its savegame uploaded.</summary>
+    private (GameDriver Device, double Cash, string Id) PlayedAndUploaded()
+    {
+        var first = Device("first", seed: 21);
+        SignIn(first, "Ada");
+        first.RunUntil(() => Root<IAccountService>(first).Id is { Length: > 0 } id
+            && Backend(first).State.Slot(id, 0) is not null, maxFrames: 60 * 200, what: "the first savegame in the cloud");
+        var account = Root<IAccountService>(first).Id;
+        first.Minimise(TimeSpan.FromSeconds(1));
+        first.Advance(TimeSpan.FromSeconds(125));
+        var cash = Cash(first);
+        var id = SavegameId(first);
+        first.AssertNoUnexpectedErrors();
+        first.Quit();
+        return (first, cash, id);
+    }
+
+    [Fact]
+    public void A_second_computer_signed_in_as_the_same_player_is_offered_both_savegames_and_takes_the_clouds()
+    {
+        var (_, _, firstId) = PlayedAndUploaded();
+        var second = Device("second", seed: 22);
+        var ownId = SavegameId(second);
+        SignIn(second, "Ada");
+
+        second.RunUntil(() => second.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
+            what: "the conflict offered by itself");
+        Assert.Contains("This device", second.VisibleTexts());
+        Assert.Contains("Cloud", second.VisibleTexts());
+        Assert.Equal(ownId, SavegameId(second));
+
+        second.Click("Take the cloud's");
+        Assert.Contains("Which savegame do you want to keep?", second.VisibleTexts());
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Take the cloud's");
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Continue");
+        second.RunUntil(() => second.InCity && SavegameId(second) == firstId, maxFrames: 1200, what: "the city reloaded on the cloud's savegame");
+
+        Assert.Single(Backend(second).Requests, r => r.Contains("/savegame/transaction?shouldSwapMainWithBackup=false", StringComparison.Ordinal));
+        Assert.False(Root<ICloudSaveUploader>(second).HasConflict.Value);
+        second.AssertNoUnexpectedErrors();
+    }
+}
