@@ -80,9 +80,9 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new CloudSaveViewsInstaller());
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new GameItemsGameRootInstaller());
+        scope.Install(new Game.Captains.CaptainsGameRootInstaller());
         scope.Install(new Game.Shop.ShopGameRootInstaller());
         scope.Install(new Game.Shop.Store.IapInstaller());
-        scope.Install(new Game.Captains.CaptainsGameRootInstaller());
         InstallSavegameServices(scope);
         scope.Install<AnalyticsGameRootInstaller>();
         scope.Install(new PrivacyGameRootInstaller());

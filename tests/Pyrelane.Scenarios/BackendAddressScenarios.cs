@@ -34,9 +34,12 @@ public sealed class BackendAddressScenarios : IDisposable
 
         Assert.Equal(4, attempts.Count);
         var waits = attempts.Zip(attempts.Skip(1), (a, b) => (b - a).TotalSeconds).ToArray();
-        Assert.InRange(waits[0], 10, 16);
-        Assert.InRange(waits[1], 20, 26);
-        Assert.InRange(waits[2], 40, 46);
+        // The waits double from ten seconds. Each measured wait also holds the loopback round trip, counted in game
+        // frames while the real answer travels, which a busy machine stretches by seconds: hence the room above.
+        Assert.InRange(waits[0], 10, 20);
+        Assert.InRange(waits[1], 20, 30);
+        Assert.InRange(waits[2], 40, 50);
+        Assert.True(waits[1] > waits[0] + 5 && waits[2] > waits[1] + 10, string.Join(", ", waits));
         Assert.Equal(0, server.Count(RedirectingServer.Elsewhere));
         Assert.True(game.InCity);
         game.AssertNoUnexpectedErrors();

@@ -1,5 +1,6 @@
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Figures;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Captains.Tab;
@@ -186,6 +187,82 @@ public sealed class CaptainScenarios : IDisposable
         Assert.True(details.IsShown);
         Assert.Equal("Rosa Brandt", details.DescriptionView.NameText.Text);
         Assert.Equal("150%", details.BattleStatDescriptionView.GetItem(Game.Captains.Data.CaptainBattleStatType.CritDamage).ValueText.Text);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void An_assigned_captain_strolls_in_its_room_pausing_at_each_point_and_leaves_with_its_assignment()
+    {
+        ReachCity();
+        var garage = new AreaId(1, AreaType.Garage);
+        var captain = Captains.GetCaptain(1);
+        captain.GameItem.AddAmount(1);
+        var spawner = Level.Resolve<CaptainSpawner>();
+        Assert.Empty(spawner.Controllers);
+
+        Captains.Assign(garage, captain);
+        var actor = Assert.Single(spawner.Controllers).Actor;
+        var bounds = Level.Resolve<IFireStationViewPool>().GetFireStationViewById(1).GetAreaView(AreaType.Garage).AreaBounds;
+        Assert.True(bounds.ContainsXZ(actor.Position), $"{actor.Position} is outside the garage");
+        var points = new List<System.Numerics.Vector3>();
+        using var _ = captain.CurrentDestination.Subscribe(d => points.AddRange(d));
+        var moving = 0;
+        for (var second = 0; second < 30; second++)
+        {
+            _game.Advance(TimeSpan.FromSeconds(1));
+            moving += actor.CaptainMeshView!.Animator.IsMoving == true ? 1 : 0;
+            Assert.True(bounds.ContainsXZ(actor.Position), $"{actor.Position} left the garage");
+        }
+
+        Assert.True(points.Count >= 3, $"the captain stopped after {points.Count} points");
+        Assert.All(points, p => Assert.True(bounds.ContainsXZ(p)));
+        Assert.InRange(moving, 1, 29);
+
+        Captains.Unassign(garage);
+        Assert.Empty(spawner.Controllers);
+        Assert.False(actor.Owner.ActiveSelf);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_batch_of_rewards_shows_the_card_reward_then_each_chest_opening_and_its_cards_strictly_in_turn()
+    {
+        ReachCity();
+        var rewards = GameRoot.Resolve<IFactory<int, double, Game.Items.RewardItem>>();
+        var grants = Level.Resolve<Game.Items.IGameItemProcessorFacade<Game.Items.GameItemType>>();
+        var feedback = Level.Resolve<IOpenChestFeedbackModel>();
+        Game.Items.IRewardItem<Game.Items.GameItemType>[] batch = [rewards.Create(502, 3), rewards.Create(602, 2)];
+        feedback.DeferFeedback = true;
+        grants.Process(batch);
+        feedback.DeferFeedback = false;
+        Assert.Equal(3 + 25 + 25, Captains.Captains.Sum(c => c.CardsAmountTotal.Value));
+
+        Level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(batch);
+        _game.Frames(30);
+        var reward = GameRoot.Resolve<Game.Items.Feedback.GameItemFeedbackPanelView>();
+        var opening = GameRoot.Resolve<OpenChestFeedbackPanelView>();
+        var cards = GameRoot.Resolve<ChestCardFeedbackPanelView>();
+        Assert.True(reward.IsShown);
+        Assert.Contains("Otto Kessel", _game.VisibleTexts());
+        Assert.False(opening.IsShown);
+        _game.Click(reward.CollectButton);
+        _game.Frames(30);
+
+        for (var chest = 0; chest < 2; chest++)
+        {
+            Assert.True(opening.IsShown, $"chest {chest + 1} did not open");
+            Assert.Contains("Huge captain chest", _game.VisibleTexts());
+            _game.Advance(TimeSpan.FromSeconds(2));
+            Assert.False(opening.IsShown);
+            Assert.True(cards.IsShown);
+            while (cards.IsShown)
+            {
+                _game.Click(cards.TapArea);
+                _game.Frames(30);
+            }
+        }
+
+        Assert.False(opening.IsShown);
         _game.AssertNoUnexpectedErrors();
     }
 

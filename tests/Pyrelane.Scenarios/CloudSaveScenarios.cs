@@ -102,4 +102,52 @@ public sealed class CloudSaveScenarios : IDisposable
         Assert.False(Root<ICloudSaveUploader>(second).HasConflict.Value);
         second.AssertNoUnexpectedErrors();
     }
+
+    /// <summary>Lets a panel finish coming in: it takes no clicks while it moves.</summary>
+    private static void Settle(GameDriver device) => device.Frames(60);
+
+    private static void OpenFromTheSettings(GameDriver device)
+    {
+        device.RunUntil(() => !Root<Game.Shell.Panels.IOpenedPanelProvider>(device).AnyPanelsOpen.Value, what: "no panel open");
+        device.Frames(30);
+        device.Click(device.Interface.ShownElements().First(e => e.Name == "SettingsButton"));
+        device.Click("Cloud save");
+    }
+
+    [Fact]
+    public void Offline_on_a_failing_backend_and_before_a_newer_cloud_savegame_the_panel_says_so_and_changes_nothing()
+    {
+        var device = Device("first", seed: 23);
+        SignIn(device, "Ada");
+        device.RunUntil(() => Root<IAccountService>(device).Id is { Length: > 0 }, what: "logged in");
+        var (id, cash) = (SavegameId(device), Cash(device));
+
+        device.Connectivity.IsOn = false;
+        OpenFromTheSettings(device);
+        device.RunUntil(() => device.VisibleTexts().Contains("No connection"), what: "the no-connection page");
+        Settle(device);
+        device.Click("Go back");
+        device.Connectivity.IsOn = true;
+        device.Frames(10);
+
+        device.ExpectError("RemoteSavegameMetaDataInvalid");
+        device.ExpectError("503");
+        Backend(device).Fail(LocalBackendFault.Status, status: 503, onlyPath: "/savegame");
+        OpenFromTheSettings(device);
+        device.RunUntil(() => device.VisibleTexts().Contains("Error code: 2003"), maxFrames: 60 * 150, what: "the error page with its code");
+        Settle(device);
+        device.Click("Continue");
+        Backend(device).Fail(LocalBackendFault.None);
+
+        var account = Root<IAccountService>(device).Id;
+        Backend(device).State.WriteSlot(account, 0, "a savegame of a later version",
+            """{"Id":"later","Version":999,"CreatedAt":"2030-01-01T00:00:00Z","UpdatedAt":"2030-01-02T00:00:00Z","PlayTimeTicks":1,"CreatedByDeviceId":"elsewhere","CustomData":null}""",
+            DateTime.UtcNow);
+        OpenFromTheSettings(device);
+        device.RunUntil(() => device.VisibleTexts().Contains(
+            "Your cloud savegame comes from a newer version of Pyrelane. Update the game to play it here."), what: "the update page");
+
+        Assert.Equal((id, cash), (SavegameId(device), Cash(device)));
+        device.AssertNoUnexpectedErrors();
+    }
 }

@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Assignments;
 using Pyrelane.Game.Captains.Effects;
+using Pyrelane.Game.Captains.Figures;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Captains.Tab;
@@ -9,7 +10,7 @@ namespace Pyrelane.Game.Captains;
 
 /// <summary>
 /// A city's captains: their models and effects, the live assignments, the collection, details and move panels, the
-/// captain tab's parts and the HUD's button.
+/// captain tab's parts, the HUD's button and, in a city with stations, the captains strolling in their rooms.
 /// </summary>
 public sealed class CaptainInstaller : IInstaller
 {
@@ -29,5 +30,10 @@ public sealed class CaptainInstaller : IInstaller
         scope.Bind<CaptainTabServices>().AsSelf();
         scope.Bind<CaptainAssignmentTabController.Factory>().AsSelf();
         scope.Bind<CaptainsHudButtonController>().AsInterfacesAndSelf();
+        if (!scope.HasBinding<Game.FireStation.Views.IFireStationViewPool>())
+            return;
+        scope.Bind<CaptainFigurePool>().AsSelf();
+        scope.Bind<CaptainFigureServices>().AsSelf();
+        scope.Bind<CaptainSpawner>().AsInterfacesAndSelf();
     }
 }

@@ -17,7 +17,7 @@ public sealed class CaptainsGameRootInstaller : IInstaller
     public static IReadOnlyList<Type> PanelViews { get; } =
     [
         typeof(CaptainCollectionPanelView), typeof(CaptainOverviewDetailsPanelView), typeof(CaptainAssigmentConfirmationPanelView),
-        typeof(ChestCardFeedbackPanelView),
+        typeof(ChestCardFeedbackPanelView), typeof(OpenChestFeedbackPanelView),
     ];
 
     public void InstallBindings(IScopeBuilder scope)
@@ -31,5 +31,6 @@ public sealed class CaptainsGameRootInstaller : IInstaller
         scope.BindTemplate(static () => new CaptainOverviewDetailsPanelView());
         scope.BindTemplate(static () => new CaptainAssigmentConfirmationPanelView());
         scope.BindTemplate(static () => new ChestCardFeedbackPanelView());
+        scope.BindTemplate(static () => new OpenChestFeedbackPanelView());
     }
 }

@@ -10,6 +10,6 @@ public sealed class CloudSaveInstaller : IInstaller
     {
         if (!scope.HasBinding<ICloudSaveSynchronizer>())
             return;
-        scope.Install(new CloudSaveUiInstaller());
+        scope.Install<CloudSaveUiInstaller>();
     }
 }

@@ -1,4 +1,6 @@
+using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cheats;
 using Pyrelane.Game.CloudSave.Analytics;
 using Pyrelane.Game.CloudSave.Controllers;
 using Pyrelane.Game.CloudSave.Flow;
@@ -6,8 +8,11 @@ using Pyrelane.Game.CloudSave.Texts;
 
 namespace Pyrelane.Game.CloudSave;
 
-/// <summary>The cloud-save panel's models and controllers, one set per city; the views live in the game root.</summary>
-public sealed class CloudSaveUiInstaller : IInstaller
+/// <summary>
+/// The cloud-save panel's models and controllers, one set per city, and in debug builds its console options; the views
+/// live in the game root.
+/// </summary>
+public sealed class CloudSaveUiInstaller(IBuildInfoProvider buildInfo) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
@@ -21,5 +26,6 @@ public sealed class CloudSaveUiInstaller : IInstaller
         scope.Bind<CloudSaveWarning>().AsInterfaces();
         scope.Bind<CloudSaveMasterPanelController>().AsInterfacesAndSelf().NonLazy();
         scope.Bind<CloudSaveConflictWarningController>().AsSelf().NonLazy();
+        scope.BindCheats<CloudSaveCheatContainer>(buildInfo);
     }
 }

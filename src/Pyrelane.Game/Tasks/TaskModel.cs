@@ -3,6 +3,8 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Analytics;
+using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
@@ -59,6 +61,9 @@ public sealed class TaskModel : ITaskModel
     private readonly ICityModel _city;
     private readonly IAreaInfoPanelConfig _areas;
     private readonly IGameItemProcessorFacade<GameItemType> _items;
+    private readonly IEconomyTransactionPayloadFactory _transactions;
+    private readonly ITaskPayloadFactory _events;
+    private readonly IAnalyticsLogger _analytics;
     private readonly Subject<Unit> _completed;
     private readonly Subject<TaskKey> _collected;
     private readonly Subject<Unit> _calculateSlot;
@@ -67,7 +72,8 @@ public sealed class TaskModel : ITaskModel
     public TaskModel(
         ITaskActionPersistence record, ITaskActivationModel activation, ITaskPersistence persistence, ITaskActionFactory actions,
         ITaskData data, ITaskConfig config, ICityModel city, IAreaInfoPanelConfig areas, IGameItemProcessorFacade<GameItemType> items,
-        IFeatureBlockerCollectionModel blockers, IDisposer disposer)
+        IFeatureBlockerCollectionModel blockers, IEconomyTransactionPayloadFactory transactions, ITaskPayloadFactory events,
+        IAnalyticsLogger analytics, IDisposer disposer)
     {
         _record = record;
         _activation = activation;
@@ -77,6 +83,9 @@ public sealed class TaskModel : ITaskModel
         _city = city;
         _areas = areas;
         _items = items;
+        _transactions = transactions;
+        _events = events;
+        _analytics = analytics;
         _completed = new Subject<Unit>().AddTo(disposer);
         _collected = new Subject<TaskKey>().AddTo(disposer);
         _calculateSlot = new Subject<Unit>().AddTo(disposer);
@@ -118,7 +127,12 @@ public sealed class TaskModel : ITaskModel
         foreach (var key in TaskKey.Value)
         {
             _persistence.CompleteTask(key);
-            _items.Process(_data.GetTaskReward(key));
+            var reward = _data.GetTaskReward(key);
+            _items.Process(reward);
+            var task = Report(key);
+            _analytics.LogEconomyTransactionEvent(_transactions.CreateGameItemReceivedPayloadOnTaskRewardCollect(
+                reward.GameItemType, key.TaskId, task.Dto.FireStationId, task.Description, task.RewardId, task.CityId, task.Dto.AreaType,
+                _record.SecondsToComplete, _record.PlaytimeSecondsToComplete, reward.Amount, task.Dto.ItemType));
             _collected.OnNext(key);
         }
 
@@ -178,6 +192,10 @@ public sealed class TaskModel : ITaskModel
         _record.UpdateTaskKey(key);
     }
 
+    /// <summary>
+    /// Makes the task's action, which reports the task started each time it is made (so at every level load); a task
+    /// found complete at once reports its completion first. A stamped record is never completed, nor reported, again.
+    /// </summary>
     private ITaskActionModel MakeAction(TaskKey key, ITaskActionFactory actions, ICustomLifecycle lifecycle)
     {
         var action = actions.Create(_data.GetTaskActionDto(key), _record, lifecycle);
@@ -186,7 +204,23 @@ public sealed class TaskModel : ITaskModel
             {
                 _record.CompleteTask();
                 _completed.OnNext(Unit.Default);
+                var task = Report(key);
+                _analytics.LogTaskEvent(_events.CreateTaskCompletedPayload(
+                    _record.TaskCompletedTimestamp, task.Reward.GameItemType, key.TaskId, task.Dto.FireStationId, task.Description,
+                    task.RewardId, task.CityId, _record.SecondsToStart, _record.PlaytimeSecondsToStart, task.Dto.AreaType,
+                    task.Dto.ItemType));
             }).AddTo(lifecycle);
+        var started = Report(key);
+        _analytics.LogTaskEvent(_events.CreateTaskStartedPayload(
+            _record.TaskStartedTimestamp, started.Reward.GameItemType, key.TaskId, started.Dto.FireStationId, started.Description,
+            started.RewardId, started.CityId, started.Dto.AreaType, started.Dto.ItemType));
         return action;
     }
+
+    /// <summary>What every report of the task says of it, its text in the language analytics reads.</summary>
+    private TaskFacts Report(TaskKey key) => new(
+        _data.GetTaskActionDto(key), _data.GetTaskReward(key), _data.GetTaskRewardId(key), GetTaskDescription(key, forTracking: true),
+        (int)_persistence.ActiveCityId);
+
+    private sealed record TaskFacts(TaskActionDto Dto, IRewardItem<GameItemType> Reward, int RewardId, string Description, int CityId);
 }

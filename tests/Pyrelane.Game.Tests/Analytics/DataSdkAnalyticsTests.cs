@@ -4,7 +4,6 @@ using Pyrelane.Game.Analytics.Interaction;
 using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Services.Analytics.Payloads;
-using Pyrelane.Services.Analytics.Transport;
 
 namespace Pyrelane.Game.Tests.Analytics;
 
@@ -13,16 +12,6 @@ public sealed class DataSdkAnalyticsTests : IDisposable
     private readonly Disposer _owner = new(new RecordingLogger(), DisposerType.GameRoot);
 
     public void Dispose() => _owner.Dispose();
-
-    private sealed class Bus : IAnalyticsBus
-    {
-        public List<IDataPlatformPayload> Published { get; } = [];
-
-        public void Publish(IDataPlatformPayload payload) => Published.Add(payload);
-
-        public void Publish(Game.Progress.IMarketingProgressionMilestoneEvent marketingEvent) =>
-            throw new NotSupportedException();
-    }
 
     private sealed class NoBoosts : ITimedBoostData
     {
@@ -35,7 +24,7 @@ public sealed class DataSdkAnalyticsTests : IDisposable
     public void Interactions_published_on_the_interaction_bus_reach_the_platform_from_the_moment_the_logger_is_made()
     {
         var interactions = new UiInteractionEventBus(_owner);
-        var bus = new Bus();
+        var bus = new RecordingAnalytics();
         interactions.Publish(new UiInteractionPayload("Early", "Lost", null));
         var logger = new DataSdkAnalytics(
             bus, new EconomyTransactionPayloadFactory(new PayloadContextFactory(), new NoBoosts()), interactions, _owner);

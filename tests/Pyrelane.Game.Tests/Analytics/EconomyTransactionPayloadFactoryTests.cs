@@ -27,15 +27,7 @@ public sealed class EconomyTransactionPayloadFactoryTests
         public int GameItemId => 100 + SubType;
     }
 
-    /// <summary>Received lines, spent lines, source and source context, in their order, each map in braces.</summary>
-    private static string Render(EconomyTransactionPayload p) =>
-        $"{Lines(p.Received)} / {Lines(p.Spent)} / {p.Source} / {Map(p.SourceContext)}";
-
-    private static string Lines(IEnumerable<TransactionData> lines) =>
-        string.Join("; ", lines.Select(l => string.Create(CultureInfo.InvariantCulture, $"{l.Amount} {l.Type} {Map(l.Context)}")));
-
-    private static string Map(IReadOnlyDictionary<string, string>? map) =>
-        map is null ? "none" : "{" + string.Join(",", map.Select(e => $"{e.Key}={e.Value}")) + "}";
+    private static string Render(EconomyTransactionPayload p) => RecordingAnalytics.Describe(p);
 
     private static IEnumerable<(string Change, Func<EconomyTransactionPayload> Build, string Expected)> Builders() =>
     [

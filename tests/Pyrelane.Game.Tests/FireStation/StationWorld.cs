@@ -25,6 +25,7 @@ using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Time;
+using Pyrelane.Game.Tests.Cities;
 using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.FireStation;
@@ -79,6 +80,8 @@ public sealed class StationWorld : IDisposable
             b.Bind<CashPersistencePool>().AsInterfaces();
             b.BindMethod<ICashPersistence>(s => s.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity));
             b.BindInstance<IGemsPersistence>(new GemsPersistence(Gems, Shell.Owner));
+            b.BindInstance<Pyrelane.Game.Progress.IActiveCityIdProvider>(new LoadedCity(CityId.IdleCity));
+            Analytics.Install(b);
             b.BindInstance<IOccursOncePersistence>(new OccursOncePersistence(Flags, Shell.Owner));
             b.BindInstance<IGameTimeModel>(new SteadyGameClock());
             b.BindInstance<ITotalBoostModel>(Boosts);
@@ -117,6 +120,9 @@ public sealed class StationWorld : IDisposable
     public WaterStationPoolSavegame Water { get; } = new();
 
     public BoostsStub Boosts { get; } = new();
+
+    /// <summary>What the stations reported, through the game's analytics front.</summary>
+    public Analytics.RecordingAnalytics Analytics { get; } = new();
 
     public OperationsStub Operations { get; } = new();
 

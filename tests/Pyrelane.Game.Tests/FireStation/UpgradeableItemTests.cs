@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
@@ -103,7 +104,8 @@ public sealed class UpgradeableItemTests
     [Fact]
     public void A_gem_item_is_paid_in_gems_only_when_they_cover_it_and_no_cash_reduction_applies()
     {
-        using var world = new StationWorld();
+        using var world = new StationWorld(
+            install: b => b.BindInstance<IAreaInfoPanelConfig>(new AreaInfoPanelConfig(new Tutorial.SwitchableTexts())));
         var premium = Item(world.Build()[0], AreaType.Lobby, 103);
         var node = world.Resolve<IBonusNodeProvider>().GetAreaCostReductionNode(premium.AreaId)!;
         node.AddModifier(new StatModifier(-0.5, StatModType.PercentAdd, this), new Disposer(new RecordingLogger(), DisposerType.Level));
@@ -117,6 +119,10 @@ public sealed class UpgradeableItemTests
 
         Assert.Equal((1, 5.0, 1000.0), (premium.LevelModel.Level.Value, gems.Gems.Value, world.Cash));
         Assert.Equal(["Not enough money to upgrade"], world.Logger.Errors);
+        Assert.Equal(
+            "1 ComponentUpgrade {ComponentId=103,ComponentName=AreaPanel.Item.Lobby.Premium,Level=1} / 10 PremiumCurrency none / UpgradeComponent / "
+                + "{FireStationId=1,AreaType=Lobby,CityId=1}",
+            Analytics.RecordingAnalytics.Describe(Assert.Single(world.Analytics.Transactions)));
     }
 
     [Fact]

@@ -124,6 +124,8 @@ public sealed class FakeArea(AreaType area, AreaUnlockState state) : IAreaModel,
     public void SpeedUpUnlocking() => throw new NotSupportedException();
 
     public void SetUnlockFinished() => throw new NotSupportedException();
+
+    public Services.Analytics.Payloads.Economy.EconomyTransactionPayload GetEconomyTransactionPayload() => throw new NotSupportedException();
 }
 
 /// <summary>The areas of the rig's station, which double as their saved records.</summary>
@@ -193,6 +195,8 @@ public sealed class FakeStationUnlock : IFireStationUnlockModel
     public void SpeedUpUnlocking() => throw new NotSupportedException();
 
     public void SetUnlockFinished() => throw new NotSupportedException();
+
+    public Services.Analytics.Payloads.Economy.EconomyTransactionPayload GetEconomyTransactionPayload() => throw new NotSupportedException();
 }
 
 /// <summary>Wages added up as the station's hiring registers them.</summary>

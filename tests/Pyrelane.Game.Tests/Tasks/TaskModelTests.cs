@@ -83,6 +83,18 @@ public sealed class TaskModelTests : IDisposable
         Assert.Equal(seconds, slot.SecondsToStart);
     }
 
+    [Fact]
+    public void A_task_completed_before_any_play_time_was_counted_stays_completed()
+    {
+        _session.OverallPlayTimeTicks = 0;
+        var record = new TaskActionSavegameFactory(new SessionPersistence(_session), _clock).Create(1);
+        var slot = new TaskActionPersistence(record, new SessionPersistence(_session), _clock, _disposer);
+
+        slot.CompleteTask();
+
+        Assert.NotEqual(0, slot.TaskCompletedPlaytimeTicks);
+    }
+
     public static TheoryData<int, int, int[], (int, int)[], (int, int)?> Choices() => new()
     {
         // unlocked stations, collected of group 1 (of 10), the groups of the other two slots' open tasks, expected

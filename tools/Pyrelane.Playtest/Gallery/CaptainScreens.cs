@@ -7,6 +7,7 @@ using Pyrelane.Game.Captains.Effects;
 using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.Chests.Panels;
+using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.GameData.Tables;
 
 namespace Pyrelane.Playtest.Gallery;
@@ -148,3 +149,93 @@ public class ChestCardFeedbackScreen(string languageCode = "en") : TextFilledPan
 
 /// <summary>The card presentation in German.</summary>
 public sealed class ChestCardFeedbackGermanScreen() : ChestCardFeedbackScreen("de");
+
+/// <summary>A huge chest opening: the chest with its lid up, the cards it holds and the rare ones it is sure to give.</summary>
+public class ChestOpeningScreen(string languageCode = "en", Game.Chests.Data.ChestSkin skin = Game.Chests.Data.ChestSkin.MegaChest)
+    : TextFilledPanelScreen<OpenChestFeedbackPanelView>(languageCode)
+{
+    protected override void Fill(OpenChestFeedbackPanelView view, GalleryTexts texts)
+    {
+        var settings = Game.Chests.Data.ChestsConfig.ShippedSettings.First(s => s.AnimationSkin == skin);
+        view.ChestNameText.Text = settings.LongName(texts);
+        view.Chest.Sprite = ChestPicture.Get(skin, skin != Game.Chests.Data.ChestSkin.SmallChest);
+        view.Frame.Color = settings.FlatBgColor;
+        view.Frame.Gradient = Engine.Interface.Gradient.Between(settings.FrameTopColor, settings.FrameBottomColor);
+        view.TotalAmountText.Text = "x25";
+        view.RareText.Text = CaptainRarity.Rare.ToInlineSprite() + " 2";
+        view.EpicText.Visible = false;
+    }
+}
+
+/// <summary>The small chest, closed, in German.</summary>
+public sealed class ChestOpeningSmallGermanScreen() : ChestOpeningScreen("de", Game.Chests.Data.ChestSkin.SmallChest);
+
+/// <summary>The advanced chest opening.</summary>
+public sealed class ChestOpeningAdvancedScreen() : ChestOpeningScreen("en", Game.Chests.Data.ChestSkin.AdvancedChest);
+
+/// <summary>The event chest opening.</summary>
+public sealed class ChestOpeningEventScreen() : ChestOpeningScreen("en", Game.Chests.Data.ChestSkin.EventChest);
+
+/// <summary>
+/// The garage's captain tab: captain 1 working here, and below it a captain free to assign and one working in the
+/// lobby; or, with <c>empty</c>, the empty slot and the hint.
+/// </summary>
+public class AreaPanelCaptainScreen(string languageCode = "en", bool empty = false) : AreaPanelScreen(languageCode, AreaInfoPanelTabType.Captain)
+{
+    protected override void Prepare(AreaInfoPanelView view)
+    {
+        base.Prepare(view);
+        var texts = Texts;
+        string T(string term) => texts.GetTranslation(term) ?? term;
+        var tab = view.CaptainTab;
+        var slot = tab.AssignedCaptainView;
+        slot.Button.LabelText = T(slot.ButtonTerm);
+        tab.CaptainGroupView.NoOwnedCaptainsText.Text = T("CaptainTab.NoCaptainsHint");
+        if (empty)
+        {
+            slot.SetRarityColor(CaptainsConfig.ShippedNoCaptainColors);
+            slot.CaptainIcon = CaptainGallery.Config.NoCaptainAssignedPortraitSprite;
+            slot.EffectDescription.Text = T(CaptainsConfig.NoCaptainTerm);
+            slot.ShowCaptainLevel = false;
+            slot.Button.Visible = false;
+            tab.CaptainGroupView.NoCaptainsGroupVisible = true;
+            return;
+        }
+
+        tab.CaptainGroupView.NoCaptainsGroupVisible = false;
+        Fill(slot, 1, 2, texts);
+        foreach (var (id, level, workingIn) in new[] { (8, 3, (string?)null), (11, 1, T("AreaPanel.Area.Lobby") + ", " + T("FireStation") + " 1") })
+        {
+            var entry = new CaptainAssignmentOptionView();
+            Fill(entry, id, level, texts);
+            entry.WorkingTextVisible = workingIn is not null;
+            entry.WorkingText.Text = T("CaptainTab.WorkingIn");
+            entry.RoomNameText.Text = workingIn ?? string.Empty;
+            entry.RoomIcon.Sprite = Icons.Get(IconName.ItemPhone);
+            entry.Button.LabelText = T(workingIn is null ? "CaptainTab.Assign" : "CaptainTab.Move");
+            tab.CaptainGroupView.ContentParent.Add(entry);
+        }
+    }
+
+    private static void Fill(AssignedCaptainView view, int id, int level, GalleryTexts texts)
+    {
+        var data = CaptainGallery.Data;
+        view.CaptainIcon = CaptainGallery.Config.GetById(id).Icon;
+        view.SetRarityColor(CaptainGallery.Config.GetColorByRarity(data.GetRarity(id)));
+        view.LevelText.Text = level.ToString(CultureInfo.InvariantCulture);
+        view.EffectIcon = IconName.Duration;
+        var type = data.GetEffectType(id);
+        var format = texts.GetTranslation(CaptainEffectsConfig.Shipped.GetSettings(type).DescriptionTerm) ?? string.Empty;
+        var value = (Game.Shell.Text.TimeFormatter.MinifyPercentage(data.GetEffectFactor(type, level, data.GetRarity(id))) + "%").Colorize(UiColor.Green);
+        var sprite = Game.Shell.Views.Blocks.InLineSprite.Get(Game.Shell.Views.Blocks.InlineSpriteTag.Duration, 1);
+        view.EffectDescription.Text = type switch
+        {
+            CaptainEffectType.GeneralItemCostReduction => string.Format(texts.CurrentCulture, format, value),
+            CaptainEffectType.GeneralProcessingSpeedBoost => string.Format(texts.CurrentCulture, format, sprite, value),
+            _ => string.Format(texts.CurrentCulture, format, texts.GetTranslation("AreaPanel.Area.Garage"), sprite, value),
+        };
+    }
+}
+
+/// <summary>The captain tab of a room no owned captain fits, in German.</summary>
+public sealed class AreaPanelCaptainEmptyGermanScreen() : AreaPanelCaptainScreen("de", empty: true);

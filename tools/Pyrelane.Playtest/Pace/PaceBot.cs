@@ -13,6 +13,8 @@ using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.FireStation.Panels.Expand;
+using Pyrelane.Game.FireStation.Unlock;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Shell.Application;
@@ -64,6 +66,9 @@ public sealed class PaceBot : IDisposable
     /// <summary>Seconds of earnings within which the goal is near enough that the player stops buying and waits for it.</summary>
     private const double SaveOutrightSeconds = 180;
 
+    /// <summary>The shortest wait the bot pays gems to skip; shorter ones it sits out.</summary>
+    private const double SkipWorthSeconds = 120;
+
     private static readonly CityConfig _cities = CityConfig.Shipped();
 
     private static readonly CityId[] _cityOrder = [CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity];
@@ -73,6 +78,7 @@ public sealed class PaceBot : IDisposable
     private readonly Queue<(double Seconds, double Earned)> _earnings = new();
     private readonly Dictionary<int, FireStationBottlenecksModel> _bottlenecks = [];
     private readonly ICustomLifecycle _levelLifecycle = CustomLifecycle.Create();
+    private readonly PaceAnalytics _analytics;
     private Scope? _level;
     private CityId _city = CityId.IdleCity;
     private double _spent;
@@ -92,9 +98,13 @@ public sealed class PaceBot : IDisposable
     {
         _game = game;
         _output = output;
+        _analytics = new PaceAnalytics(game);
     }
 
     public PaceTimeline Timeline { get; } = new();
+
+    /// <summary>What the run told analytics, followed from the first decision on.</summary>
+    public PaceAnalytics Analytics => _analytics;
 
     /// <summary>Seconds of play so far, time away not counted.</summary>
     public double PlaySeconds { get; private set; }
@@ -139,7 +149,11 @@ public sealed class PaceBot : IDisposable
         return Timeline;
     }
 
-    public void Dispose() => _levelLifecycle.Reset();
+    public void Dispose()
+    {
+        _levelLifecycle.Reset();
+        _analytics.Dispose();
+    }
 
     /// <summary>
     /// Plays the introduction as a new player does, by following the chief alone. Its minutes are play, counted from
@@ -217,6 +231,7 @@ public sealed class PaceBot : IDisposable
     {
         for (var i = 0; i < FramesPerDecision; i++)
             Frame();
+        _analytics.Follow();
         if (!SettledIn(_city))
             return;
         // A lesson that holds the game is followed to its end before the bot buys anything of its own.
@@ -239,6 +254,7 @@ public sealed class PaceBot : IDisposable
         ClaimTasks();
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
         CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
+        SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
         var rate = EarningRate();
         var bottlenecks = stations.ToDictionary(s => s.FireStationId, BottleneckArea);
         foreach (var (station, area) in bottlenecks)
@@ -548,6 +564,36 @@ public sealed class PaceBot : IDisposable
 
             foreach (var area in station.AreaModelPool.GetAreas().Where(a => a.UpgradeState.Value == AreaUpgradeState.UpgradeFinished))
                 area.SetUnlocked();
+        }
+    }
+
+    /// <summary>
+    /// Spends gems as a player who has them does: on the running timer with the most time left that they cover, if it
+    /// is worth skipping, through its gem button.
+    /// </summary>
+    private void SkipWithGems(IEnumerable<IFireStationModel> stations)
+    {
+        var gems = Level.Resolve<IPremiumCurrencyModel>().Amount.Value;
+        var timer = stations
+            .SelectMany(s => s.AreaModelPool.GetAreas().Cast<IUnlockableArea>().Concat(s.AreaComplexModelPool.AllComplexes)
+                .Append(s.FireStationUnlockModel))
+            .Where(u => u.SecondsLeft.Value >= SkipWorthSeconds && u.HardCurrencySkipCost.Value <= gems)
+            .MaxBy(u => u.SecondsLeft.Value);
+        if (timer is null)
+            return;
+        var owner = CustomLifecycle.Create();
+        try
+        {
+            var button = new ReactiveButton();
+            var left = timer.SecondsLeft.Value;
+            var price = timer.HardCurrencySkipCost.Value;
+            Level.Resolve<InstantSkipButtonController.Factory>().Create(button, timer, owner);
+            button.Click();
+            Write($"   {Clock(PlaySeconds)} skipped {left:0} s for {price:0} gems");
+        }
+        finally
+        {
+            owner.Reset();
         }
     }
 

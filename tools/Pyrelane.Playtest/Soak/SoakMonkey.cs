@@ -188,6 +188,9 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 _clockSetBack |= jump < TimeSpan.Zero;
                 Short(5);
                 break;
+            case < 945:
+                WinChests();
+                break;
             default:
                 game.Connectivity.IsOn = !game.Connectivity.IsOn;
                 _networkCut = true;
@@ -208,8 +211,25 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         < 865 => "restart",
         < 895 => "switch city",
         < 930 => "set the clock",
+        < 945 => "win chests",
         _ => "toggle the network",
     };
+
+    /// <summary>
+    /// Grants one or two chests as a batch of rewards does, held back and then shown, so the openings and their cards
+    /// come under the monkey's taps.
+    /// </summary>
+    private void WinChests()
+    {
+        if (!Settled || Level is not { } level || !level.TryResolve<Game.Chests.Opening.IOpenChestFeedbackModel>(out var feedback))
+            return;
+        var reward = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IFactory<int, double, Game.Items.RewardItem>>().Create(601 + _random.Next(3), 1 + _random.Next(2));
+        feedback.DeferFeedback = true;
+        level.Resolve<Game.Items.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(reward);
+        feedback.DeferFeedback = false;
+        level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(reward);
+        Short(5);
+    }
 
     /// <summary>Taps the middle of a random shown button, whether or not something covers it.</summary>
     private void TapButton()

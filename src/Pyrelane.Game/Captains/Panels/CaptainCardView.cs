@@ -53,7 +53,7 @@ public sealed class CaptainCardView : ReactiveButton
         PortraitFooterText = Kit.Text(string.Empty, TextLooks.Caption with { MinSize = 30 });
         PortraitFooter = new Box { Name = "PortraitFooter", Height = Sizes.BarHeight + Sizes.SmallGap, Color = Colors.Paper, Visible = false };
         PortraitFooter.Add(PortraitFooterText.At(Anchors.Center));
-        CaptainNameText = Kit.Text(string.Empty, TextLooks.Caption with { MinSize = 26, Wrap = false });
+        CaptainNameText = Kit.Text(string.Empty, TextLooks.Bar with { MinSize = 24 });
         NameGroup = CaptainNameText;
         _bar = Kit.Bar(0, ButtonLook.Primary, string.Empty);
         _fill = _bar.Children.OfType<Box>().First(b => b.Name == "Fill");

@@ -10,6 +10,7 @@ using Pyrelane.Game.FireStation.Unlock;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Stations;
 using Pyrelane.Game.Shell.Time;
+using Pyrelane.Services.Analytics.Payloads.Economy;
 
 namespace Pyrelane.Game.FireStation.Areas;
 
@@ -27,6 +28,7 @@ public sealed partial class AreaModel : IAreaModel
     private readonly System.Reactive.Concurrency.IScheduler _scheduler;
     private readonly IMVPLogger _logger;
     private readonly ISyncedCountdownTimer _timer;
+    private readonly UnlockServices _services;
 
     public AreaModel(
         IFireStationPersistence station,
@@ -45,6 +47,7 @@ public sealed partial class AreaModel : IAreaModel
         _timeService = services.TimeService;
         _scheduler = services.Scheduler;
         _logger = services.Logger;
+        _services = services;
         _areaData = cityData.AreaData;
         AreaId = new AreaId(station.FireStationId, areaType);
         _persistence = station.Areas[areaType];
@@ -141,6 +144,12 @@ public sealed partial class AreaModel : IAreaModel
     }
 
     public void SetUnlockFinished() => _persistence.UpgradeState.Value = AreaUpgradeState.UpgradeFinished;
+
+    /// <summary>Names the level the skip reaches, the one after the current.</summary>
+    public EconomyTransactionPayload GetEconomyTransactionPayload() =>
+        _services.Payloads.CreatePremiumCurrencySpentOnSkipAreaExpansionTime(
+            AreaId.AreaType, Level.Value + 1, _services.CityContext.GetCurrentCitySourceContext(), AreaId.FireStationId,
+            HardCurrencySkipCost.Value);
 
     public void SetLevel(int level)
     {

@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.FireStation.Unlock;
 using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Services.Analytics.Payloads.Economy;
 
 namespace Pyrelane.Game.FireStation.Complexes;
 
@@ -37,6 +38,10 @@ public sealed partial class AreaComplexModel : TimedUnlockModel, IAreaComplexMod
     public int FireStationId { get; }
 
     public ISubject<Unit> Focus => _focus;
+
+    public override EconomyTransactionPayload GetEconomyTransactionPayload() =>
+        Services.Payloads.CreatePremiumCurrencySpentOnSkipComplexUnlock(
+            Complex, Services.CityContext.GetCurrentCitySourceContext(), FireStationId, HardCurrencySkipCost.Value);
 
     /// <inheritdoc cref="IFactory"/>
     public sealed class Factory(

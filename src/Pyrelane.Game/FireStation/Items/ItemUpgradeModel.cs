@@ -6,7 +6,9 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation.Areas;
 using Pyrelane.Game.FireStation.Persistence;
+using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Services.Analytics.Payloads.Economy;
 
 namespace Pyrelane.Game.FireStation.Items;
 
@@ -19,7 +21,9 @@ public sealed partial class ItemUpgradeModel : IItemUpgradeModel
     private readonly int _itemId;
     private readonly ILevelModel _levelModel;
     private readonly ICashPersistence _cash;
-    private readonly IGemsPersistence _gems;
+    private readonly AreaId _areaId;
+    private readonly IAreaItemData _table;
+    private readonly ItemUpgradeServices _services;
     private readonly IMVPLogger _logger;
 
     public ItemUpgradeModel(
@@ -36,9 +40,10 @@ public sealed partial class ItemUpgradeModel : IItemUpgradeModel
         _itemId = itemId;
         _levelModel = levelModel;
         _cash = services.Cash;
-        _gems = services.Gems;
+        _areaId = areaId;
+        _services = services;
         _logger = services.Logger;
-        var table = services.CityData.GetItemData(areaId.AreaType);
+        var table = _table = services.CityData.GetItemData(areaId.AreaType);
         PurchaseCurrency = table.GetPurchaseCurrency(itemId);
         AreaLevelRequirement = table.GetAreaLevelRequirement(itemId);
         PreviousRequiredItemId = table.GetPreviousRequiredItem(itemId);
@@ -47,7 +52,7 @@ public sealed partial class ItemUpgradeModel : IItemUpgradeModel
         if (PurchaseCurrency == CurrencyType.Cash && services.Bonuses.GetAreaCostReductionNode(areaId) is { } node)
             cost.AddModifier(node.CompleteBonus.ToStatModifier(StatModType.PercentAdd, this), disposer);
         Cost = cost.CurrentValue.Select(static c => Math.Max(0, c)).ToReadOnlyReactiveProperty().AddTo(disposer);
-        HasEnoughCurrency = PurchaseCurrency == CurrencyType.Cash ? _cash.CanBuy(Cost, disposer) : _gems.CanBuy(Cost, disposer);
+        HasEnoughCurrency = PurchaseCurrency == CurrencyType.Cash ? _cash.CanBuy(Cost, disposer) : services.Gems.CanBuy(Cost, disposer);
 
         AreaLevelRequirementReached = areas.GetArea(areaId.AreaType).Level
             .Select(level => level >= AreaLevelRequirement).ToReadOnlyReactiveProperty().AddTo(disposer);
@@ -107,9 +112,19 @@ public sealed partial class ItemUpgradeModel : IItemUpgradeModel
     private bool Pay(double amount) => PurchaseCurrency switch
     {
         CurrencyType.Cash => _cash.TryDeduct(amount),
-        CurrencyType.Gems => _gems.TryDeduct(amount),
+        CurrencyType.Gems => _services.Gems.TryDeduct(amount, GemPayload(amount)),
         _ => throw new ArgumentOutOfRangeException(nameof(amount), $"Item {_itemId} has no purchase currency"),
     };
+
+    /// <summary>The level bought with gems, named by its untranslated item name, for analytics.</summary>
+    private EconomyTransactionPayload GemPayload(double amount)
+    {
+        var name = _services.Panels.Value.GetItemSettings(_areaId.AreaType, _table.GetItemTypeId(_itemId))
+            .Match(static settings => settings.NameLocaKey, static () => string.Empty);
+        return _services.Payloads.CreatePremiumCurrencySpentOnComponentUpgrade(
+            _itemId, name, _levelModel.Level.Value + 1, amount, _areaId.AreaType, _services.CityContext.GetCurrentCitySourceContext(),
+            _areaId.FireStationId);
+    }
 
     /// <inheritdoc cref="IFactory"/>
     public sealed class Factory(ItemUpgradeServices services, IDisposer disposer) : IFactory

@@ -1,6 +1,9 @@
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Analytics;
+using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Bonuses;
+using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Cities;
 
@@ -9,15 +12,19 @@ namespace Pyrelane.Game.FireStation.Items;
 /// <summary>What every item upgrade reads and pays through, from the level scope.</summary>
 public sealed class ItemUpgradeServices(
     ICashPersistence cash,
-    IGemsPersistence gems,
+    IPremiumCurrencyModel gems,
     ICityData cityData,
     IBonusNodeProvider bonuses,
     IFireStationPersistencePool stations,
-    IMVPLogger logger)
+    IMVPLogger logger,
+    IEconomyTransactionPayloadFactory payloads,
+    ICityContextProvider cityContext,
+    Lazy<IAreaInfoPanelConfig> panels)
 {
     public ICashPersistence Cash { get; } = cash;
 
-    public IGemsPersistence Gems { get; } = gems;
+    /// <summary>Gem levels are paid here, with their payload.</summary>
+    public IPremiumCurrencyModel Gems { get; } = gems;
 
     public ICityData CityData { get; } = cityData;
 
@@ -26,4 +33,11 @@ public sealed class ItemUpgradeServices(
     public IFireStationPersistencePool Stations { get; } = stations;
 
     public IMVPLogger Logger { get; } = logger;
+
+    public IEconomyTransactionPayloadFactory Payloads { get; } = payloads;
+
+    public ICityContextProvider CityContext { get; } = cityContext;
+
+    /// <summary>The items' names, read only when a level is bought with gems.</summary>
+    public Lazy<IAreaInfoPanelConfig> Panels { get; } = panels;
 }

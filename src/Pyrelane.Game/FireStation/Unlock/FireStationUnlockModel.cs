@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Services.Analytics.Payloads.Economy;
 
 namespace Pyrelane.Game.FireStation.Unlock;
 
@@ -19,6 +20,10 @@ public sealed partial class FireStationUnlockModel : TimedUnlockModel, IFireStat
         FireStationId = persistence.FireStationId;
 
     public int FireStationId { get; }
+
+    public override EconomyTransactionPayload GetEconomyTransactionPayload() =>
+        Services.Payloads.CreatePremiumCurrencySpentOnSkipFireStationUnlock(
+            Services.CityContext.GetCurrentCitySourceContext(), FireStationId, HardCurrencySkipCost.Value);
 
     /// <inheritdoc cref="IFactory"/>
     public sealed class Factory(

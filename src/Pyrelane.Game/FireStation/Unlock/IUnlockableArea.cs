@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Services.Analytics.Payloads.Economy;
 
 namespace Pyrelane.Game.FireStation.Unlock;
 
@@ -36,4 +37,7 @@ public interface IUnlockableArea
 
     /// <summary>Marks the timer as run out, as when the gems were paid.</summary>
     void SetUnlockFinished();
+
+    /// <summary>What analytics hears of finishing this timer for gems now, at the current skip price.</summary>
+    EconomyTransactionPayload GetEconomyTransactionPayload();
 }

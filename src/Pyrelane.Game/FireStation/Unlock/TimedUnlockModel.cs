@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Time;
+using Pyrelane.Services.Analytics.Payloads.Economy;
 
 namespace Pyrelane.Game.FireStation.Unlock;
 
@@ -39,6 +40,7 @@ public abstract class TimedUnlockModel : IUnlockableArea
         _timeService = services.TimeService;
         _scheduler = services.Scheduler;
         _logger = services.Logger;
+        Services = services;
         _timer = services.Timers.Create(disposer, VirtualTimeProviderType.SystemTime);
         UnlockCost = new ReactiveProperty<double>(unlockCost);
         HasEnoughMoneyToUnlock = _cash.CanBuy(UnlockCost, disposer);
@@ -110,6 +112,11 @@ public abstract class TimedUnlockModel : IUnlockableArea
     }
 
     public void SetUnlockFinished() => _state.Value = AreaUnlockState.UnlockFinished;
+
+    public abstract EconomyTransactionPayload GetEconomyTransactionPayload();
+
+    /// <summary>What the unlock was built with; its payload factory and city context name a gem skip.</summary>
+    protected UnlockServices Services { get; }
 
     private void Resume()
     {

@@ -1,5 +1,7 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Analytics;
+using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Time;
 
@@ -12,7 +14,9 @@ public sealed class UnlockServices(
     IScheduler scheduler,
     IMVPLogger logger,
     ISyncedCountdownTimerFactory timers,
-    IUnlockTimeSkipCostProvider skipCost)
+    IUnlockTimeSkipCostProvider skipCost,
+    IEconomyTransactionPayloadFactory payloads,
+    ICityContextProvider cityContext)
 {
     public ICashPersistence Cash { get; } = cash;
 
@@ -25,4 +29,9 @@ public sealed class UnlockServices(
     public ISyncedCountdownTimerFactory Timers { get; } = timers;
 
     public IUnlockTimeSkipCostProvider SkipCost { get; } = skipCost;
+
+    public IEconomyTransactionPayloadFactory Payloads { get; } = payloads;
+
+    /// <summary>Read when a payload is built, so it names the city in which the gems were paid.</summary>
+    public ICityContextProvider CityContext { get; } = cityContext;
 }

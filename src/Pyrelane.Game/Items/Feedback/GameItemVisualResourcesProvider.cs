@@ -1,4 +1,8 @@
 using Pyrelane.Art.Icons;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Config;
+using Pyrelane.Game.Captains.Data;
+using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Views.Blocks;
@@ -24,8 +28,9 @@ public interface IGameItemVisualResourcesProvider
 }
 
 /// <summary>
-/// Writes rewards for the kinds the game grants so far. Chests, captain cards, choice cards and season points are
-/// named from their own features' data, and are refused until those exist.
+/// Writes rewards for the kinds the game grants so far. Chests and captains are named from their own settings; season
+/// points are named from their own feature's data, and are refused until it exists, as chests and captains are where
+/// their settings are not bound.
 /// </summary>
 public sealed class GameItemVisualResourcesProvider(
     IGameItemsConfig config, ILocalizationService localization, ICityVisualResourcesProvider cityVisuals)
@@ -33,18 +38,28 @@ public sealed class GameItemVisualResourcesProvider(
 {
     private static readonly GameItemType[] _namedByOwnFeature =
     [
-        GameItemType.Chests, GameItemType.CaptainCards, GameItemType.CaptainChoiceCards, GameItemType.SeasonPoint,
+        GameItemType.SeasonPoint,
     ];
+
+    private static readonly GameItemType[] _captainKinds = [GameItemType.Chests, GameItemType.CaptainCards, GameItemType.CaptainChoiceCards];
+
+    [Inject(Optional = true)]
+    public ICaptainsConfig? Captains { get; set; }
+
+    [Inject(Optional = true)]
+    public IChestsConfig? Chests { get; set; }
 
     public string GetAmountText(IRewardItem<GameItemType> rewardItem)
     {
-        Supported(rewardItem.GameItemType);
-        return N0(rewardItem.Amount);
+        return Supported(rewardItem.GameItemType) == GameItemType.Chests
+            ? string.Format(localization.CurrentCulture, "{0}x", rewardItem.Amount)
+            : N0(rewardItem.Amount);
     }
 
     public string GetRewardName(IRewardItem<GameItemType> rewardItem) => Supported(rewardItem.GameItemType) switch
     {
         GameItemType.Gems => GemText(rewardItem.Amount),
+        GameItemType.Chests => Chests!.GetName(rewardItem.SubType),
         _ => config.GetItemName(rewardItem.GameItemId),
     };
 
@@ -52,6 +67,7 @@ public sealed class GameItemVisualResourcesProvider(
     {
         GameItemType.Gems => config.GetGemSprite(rewardItem.Amount),
         GameItemType.Cash => cityVisuals.GetCurrentCashSprite(),
+        GameItemType.Chests => Chests!.GetClosedSprite(rewardItem.SubType),
         _ => config.GetItemSprite(rewardItem.GameItemId),
     };
 
@@ -62,6 +78,9 @@ public sealed class GameItemVisualResourcesProvider(
                 config.GetItemGroupName(gameItemType),
             GameItemType.Gems => GemText(rewardItems.Sum(static i => i.Amount)),
             GameItemType.SeasonPassTicket => localization.GetTranslation("SeasonPassGoldPass") ?? "SeasonPassGoldPass",
+            GameItemType.CaptainCards => Captains!.GetById(rewardItems[0].SubType).Name,
+            GameItemType.CaptainChoiceCards => "x" + N0(rewardItems.Sum(static i => i.Amount)) + " "
+                + ((CaptainRarity)rewardItems[0].SubType).GetChoiceCardsLocalizedName(localization),
             _ => throw new ArgumentOutOfRangeException(nameof(gameItemType), gameItemType, "No group name for this kind"),
         };
 
@@ -76,6 +95,8 @@ public sealed class GameItemVisualResourcesProvider(
     public string GetLongRewardName(IRewardItem<GameItemType> rewardItem) => Supported(rewardItem.GameItemType) switch
     {
         GameItemType.Gems => localization.GetTranslation("Gems") ?? "Gems",
+        GameItemType.CaptainCards => Captains!.GetById(rewardItem.SubType).Name,
+        GameItemType.Chests => Chests!.GetChestSettings(rewardItem.SubType).LongName(localization),
         _ => config.GetItemName(rewardItem.GameItemId),
     };
 
@@ -87,8 +108,8 @@ public sealed class GameItemVisualResourcesProvider(
             nameof(itemType), $"[{nameof(GameItemVisualResourcesProvider)} Unknown/Unsupported item type [{itemType}]]"),
     };
 
-    private static GameItemType Supported(GameItemType type) =>
-        _namedByOwnFeature.Contains(type)
+    private GameItemType Supported(GameItemType type) =>
+        _namedByOwnFeature.Contains(type) || (_captainKinds.Contains(type) && (Captains is null || Chests is null))
             ? throw new ArgumentOutOfRangeException(nameof(type), type, "This kind is named by a feature not yet in the game")
             : type;
 

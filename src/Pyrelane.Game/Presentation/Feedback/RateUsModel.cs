@@ -5,12 +5,15 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Analytics;
+using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Tutorial;
+using Pyrelane.Services.Analytics.Front;
 using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.Game.Presentation.Feedback;
@@ -49,7 +52,14 @@ public sealed class RateUsModel(
     private readonly Subject<Unit> _openPanel = new Subject<Unit>().AddTo(disposer);
 
     [Inject(Optional = true)]
-    public IGemsPersistence? Gems { get; set; }
+    public IPremiumCurrencyModel? Gems { get; set; }
+
+    /// <summary>The gems' transaction for analytics; a level without them grants no gems.</summary>
+    [Inject(Optional = true)]
+    public IEconomyTransactionPayloadFactory? Payloads { get; set; }
+
+    [Inject(Optional = true)]
+    public ICityContextProvider? CityContext { get; set; }
 
     [Inject(Optional = true)]
     public IWebBrowser? Browser { get; set; }
@@ -102,8 +112,9 @@ public sealed class RateUsModel(
 
     public void OnRateUsTriggerReached()
     {
-        if (ShouldGiveReward && !flags.RateUsShownAtLeastOnce.Value && Gems is { } gems)
-            gems.Gems.Value += GemsReward;
+        if (ShouldGiveReward && !flags.RateUsShownAtLeastOnce.Value && Gems is { } gems && Payloads is { } payloads
+            && CityContext is { } city)
+            gems.Add(GemsReward, payloads.CreatePremiumCurrencySourcePayload(GemsReward, AnalyticsKeys.RateUs, city.GetCurrentCitySourceContext()));
         flags.RateUsShownAtLeastOnce.Value = true;
         _openPanel.OnNext(Unit.Default);
     }

@@ -86,10 +86,14 @@ public sealed class TaskActionPersistence : ITaskActionPersistence
 
     public void UpdateTaskSlot(int taskSlot) => _taskSlot.SetValueAndForceNotify(taskSlot);
 
+    /// <summary>
+    /// The play time marks the record completed, so a task done before any play time was counted (the first moments of
+    /// a new savegame) is stamped one tick in: a stamp of 0 would read as open, and the task would complete again.
+    /// </summary>
     public void CompleteTask()
     {
         _record.CompletedTimestamp = SerializableTimestamp.Of(Now);
-        _record.CompletedPlaytimeTicks = _session.OverallPlayTimeTicks;
+        _record.CompletedPlaytimeTicks = Math.Max(1, _session.OverallPlayTimeTicks);
     }
 
     public void ResetCurrentAmount()

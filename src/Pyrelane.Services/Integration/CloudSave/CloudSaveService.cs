@@ -1,5 +1,4 @@
 using Pyrelane.Services.LiveOps;
-using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.Integration.CloudSave;
 
@@ -9,7 +8,10 @@ public interface ICloudSaveService : IKSFeatureIntegration
     void ResetStateOnNewSavegameCreated();
 }
 
-/// <summary>Starts by reading the main slot once: a slot with nothing in it yet (404) is a good start.</summary>
+/// <summary>
+/// Starts by reading the main slot once: a slot with nothing in it yet (404) is a good start. Without a set-up client
+/// (which has said so once already) it starts as failed, quietly.
+/// </summary>
 public sealed class CloudSaveService(IKeelsonAPI api, CloudSaveStoredState stored, ICloudSaveUploader uploader, IKSLoggerProxy log)
     : ICloudSaveService
 {
@@ -17,9 +19,15 @@ public sealed class CloudSaveService(IKeelsonAPI api, CloudSaveStoredState store
 
     public async Task<FeatureStartResultDto> Start()
     {
+        if (api.CloudSave is not { } cloud)
+        {
+            IsInitialized = true;
+            return FeatureStartResultDto.FromResult(FeatureStartResult.Error_Unknown);
+        }
+
         try
         {
-            var download = await (api.CloudSave ?? throw new KSException(KSError.Unknown, "The live-operations client is not set up")).DownloadSavegame(uploader.SavegameSlot);
+            var download = await cloud.DownloadSavegame(uploader.SavegameSlot);
             IsInitialized = true;
             return FeatureStartResultDto.FromKSFeatureDto(download, parse404AsSuccess: true);
         }

@@ -108,8 +108,10 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
         }
         catch (Exception e)
         {
-            // No network and no sign-in are the player's state, shown on their own pages; anything else is a fault.
-            if (e is CloudSaveSyncException { Error: CloudSaveSyncError.NoInternet or CloudSaveSyncError.NoDevicePlatformAuth })
+            // No network, no sign-in and a newer game needed are the player's state, shown on their own pages; the rest
+            // are faults.
+            if (e is CloudSaveSyncException
+                { Error: CloudSaveSyncError.NoInternet or CloudSaveSyncError.NoDevicePlatformAuth or CloudSaveSyncError.ClientIncompatible })
                 _log.Warning(LogPrefix + e.Message);
             else
                 _log.Error(LogPrefix + e.Message, e);

@@ -208,5 +208,8 @@ public sealed class AreaComplexControllerTests : IDisposable
         public void SpeedUpUnlocking() => throw new NotSupportedException();
 
         public void SetUnlockFinished() => throw new NotSupportedException();
+
+        public Services.Analytics.Payloads.Economy.EconomyTransactionPayload GetEconomyTransactionPayload() =>
+            throw new NotSupportedException();
     }
 }

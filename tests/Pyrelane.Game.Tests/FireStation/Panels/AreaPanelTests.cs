@@ -13,6 +13,7 @@ using Pyrelane.Game.FireStation.Panels.Hiring;
 using Pyrelane.Game.FireStation.Panels.Upgrade;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.Tests.Analytics;
 using Pyrelane.Game.Tests.Presentation;
 using Pyrelane.Game.Tests.Tutorial;
 
@@ -151,25 +152,31 @@ public sealed class AreaPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_gem_skip_pays_the_price_and_ends_the_timer_and_with_too_few_gems_takes_nothing_and_opens_the_gems()
+    public void The_gem_skip_pays_the_price_ends_the_timer_and_reports_it_once_and_with_too_few_gems_takes_and_reports_nothing_and_opens_the_gems()
     {
         var lobby = _station.AreaModelPool.GetArea(AreaType.Lobby);
         lobby.StartUnlocking();
         var button = new Engine.Interface.ReactiveButton();
         var gems = _world.Resolve<IGemsPersistence>();
         var shop = new OpenedShop();
-        _ = new InstantSkipButtonController(button, lobby, gems, _texts, shop, _owner);
+        _ = new InstantSkipButtonController(button, lobby, _world.Resolve<IPremiumCurrencyModel>(), _texts, shop, _owner);
 
         button.Click();
         Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
         Assert.Equal([Game.Shop.Config.ShopSection.Gems], shop.Opened);
         Assert.Empty(_world.Logger.Errors);
+        Assert.Empty(_world.Analytics.Transactions);
 
         gems.Gems.Value = 1000;
         var price = lobby.HardCurrencySkipCost.Value;
+        var level = lobby.Level.Value;
         button.Click();
         Assert.Equal(AreaUpgradeState.UpgradeFinished, lobby.UpgradeState.Value);
         Assert.Equal(1000 - price, gems.Gems.Value);
+        Assert.Equal(
+            $"1 SkipAreaExpansionTime {{Level={level + 1},AreaType=Lobby}} / {price} PremiumCurrency none / SkipAreaExpansionTime / "
+                + "{FireStationId=1,CityId=1}",
+            RecordingAnalytics.Describe(Assert.Single(_world.Analytics.Transactions)));
         Assert.Single(shop.Opened);
     }
 

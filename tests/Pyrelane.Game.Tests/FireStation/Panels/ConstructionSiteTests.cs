@@ -170,6 +170,9 @@ public sealed class ConstructionSiteTests : IDisposable
         public void SpeedUpUnlocking() => throw new NotSupportedException();
 
         public void SetUnlockFinished() => throw new NotSupportedException();
+
+        public Services.Analytics.Payloads.Economy.EconomyTransactionPayload GetEconomyTransactionPayload() =>
+            throw new NotSupportedException();
     }
 
     private sealed class Area : Unlock, IAreaModel

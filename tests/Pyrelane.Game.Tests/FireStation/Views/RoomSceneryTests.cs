@@ -97,5 +97,8 @@ public sealed class RoomSceneryTests
         public void SpeedUpUnlocking() => throw new NotSupportedException();
 
         public void SetUnlockFinished() => throw new NotSupportedException();
+
+        public Services.Analytics.Payloads.Economy.EconomyTransactionPayload GetEconomyTransactionPayload() =>
+            throw new NotSupportedException();
     }
 }

@@ -30,6 +30,9 @@ public sealed class RateUsTests
         world.World.GameRoot.Resolve<Pyrelane.Game.Shell.Panels.IPanelManagementService>().CloseAllPanels(true);
         model.OnRateUsTriggerReached();
         Assert.Equal(gems, world.Resolve<IGemsPersistence>().Gems.Value);
+        Assert.Equal(
+            rewardShown ? ["50 PremiumCurrency none /  / RateUs / {CityId=1}"] : [],
+            world.Analytics.Transactions.Select(Analytics.RecordingAnalytics.Describe));
     }
 
     [Fact]

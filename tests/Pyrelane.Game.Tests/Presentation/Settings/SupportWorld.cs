@@ -46,6 +46,7 @@ public sealed class SupportWorld : IDisposable
                 scope.BindInstance<IAudioService>(Audio);
             scope.BindInstance<Pyrelane.Game.FireStation.Items.IAreaUpgradesCountModel>(Upgrades);
             scope.BindInstance<Pyrelane.Game.Progress.IActiveCityIdProvider>(Upgrades);
+            Analytics.Install(scope);
             scope.Bind<Foundation.Reactive.MessageBroker>().AsSelf();
             scope.Bind<Foundation.Dispatch.BrokerEventBus>().AsInterfaces();
             scope.Bind<SupportMailOpener>().AsInterfaces();
@@ -75,6 +76,9 @@ public sealed class SupportWorld : IDisposable
 
     /// <summary>The city's item upgrades, set by hand.</summary>
     public CountedUpgrades Upgrades { get; } = new();
+
+    /// <summary>What the features reported, through the game's analytics front.</summary>
+    public Analytics.RecordingAnalytics Analytics { get; } = new();
 
     public T Resolve<T>() => Level.Resolve<T>();
 

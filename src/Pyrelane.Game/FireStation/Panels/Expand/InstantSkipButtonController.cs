@@ -8,11 +8,15 @@ using Pyrelane.Game.Shop.Panel;
 
 namespace Pyrelane.Game.FireStation.Panels.Expand;
 
-/// <summary>The gem button that finishes a timer at once; with too few gems nothing is paid and the shop opens at its gems.</summary>
+/// <summary>
+/// The gem button that finishes a timer at once. The gems go through the premium currency with the timer's payload,
+/// so analytics hears of a skip exactly when it is paid; with too few gems nothing is paid, nothing is reported and
+/// the shop opens at its gems.
+/// </summary>
 public sealed class InstantSkipButtonController
 {
     public InstantSkipButtonController(
-        Engine.Interface.ReactiveButton skipButton, IUnlockableArea area, IGemsPersistence gems, ILocalizationService localization,
+        Engine.Interface.ReactiveButton skipButton, IUnlockableArea area, IPremiumCurrencyModel gems, ILocalizationService localization,
         IShopModel<ShopPanelView> shop, IDisposer disposer)
     {
         area.HardCurrencySkipCost.WithLanguage(localization)
@@ -20,7 +24,7 @@ public sealed class InstantSkipButtonController
             .AddTo(disposer);
         skipButton.OnButtonClicked.Subscribe(_ =>
         {
-            if (gems.TryDeduct(area.HardCurrencySkipCost.Value))
+            if (gems.TryDeduct(area.HardCurrencySkipCost.Value, area.GetEconomyTransactionPayload()))
                 area.SetUnlockFinished();
             else
                 shop.OpenAt(ShopSection.Gems);
@@ -28,7 +32,7 @@ public sealed class InstantSkipButtonController
     }
 
     /// <summary>Makes the gem button's controller for one opening.</summary>
-    public sealed class Factory(IGemsPersistence gems, ILocalizationService localization, IShopModel<ShopPanelView> shop)
+    public sealed class Factory(IPremiumCurrencyModel gems, ILocalizationService localization, IShopModel<ShopPanelView> shop)
     {
         public InstantSkipButtonController Create(Engine.Interface.ReactiveButton button, IUnlockableArea area, IDisposer disposer) =>
             new(button, area, gems, localization, shop, disposer);

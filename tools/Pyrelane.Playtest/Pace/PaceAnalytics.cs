@@ -1,0 +1,83 @@
+using System.Reactive.Linq;
+using System.Text.Json;
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.StandIns.Analytics;
+
+namespace Pyrelane.Playtest.Pace;
+
+/// <summary>
+/// What a played run told analytics: every change of the gem balance against the economy transactions the event hub
+/// received with gems in them, the envelopes sent without the player's progress once a savegame was loaded, and the
+/// video requests of the ad boost, the welcome back and the instant cash that carried no context.
+/// </summary>
+public sealed class PaceAnalytics(GameDriver game) : IDisposable
+{
+    private static readonly string[] _placements =
+        [nameof(RewardedVideoPlacement.AdBoost), nameof(RewardedVideoPlacement.DoubleIdleCash), nameof(RewardedVideoPlacement.InstantCash)];
+
+    private readonly List<IDisposable> _subscriptions = [];
+    private IScope? _savegame;
+    private IScope? _root;
+
+    public int GemChanges { get; private set; }
+
+    public int AdRequests { get; private set; }
+
+    public int AdRequestsWithoutContext { get; private set; }
+
+    /// <summary>Listens to the savegame's gems and the game root's videos, again whenever either scope is made anew.</summary>
+    public void Follow()
+    {
+        if (game.Host.SceneScope((int)SceneIndex.Savegame) is { } savegame && !ReferenceEquals(savegame, _savegame))
+        {
+            _savegame = savegame;
+            _subscriptions.Add(savegame.Resolve<IGemsPersistence>().Gems.Skip(1).Subscribe(_ => GemChanges++));
+        }
+
+        if (game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root && !ReferenceEquals(root, _root))
+        {
+            _root = root;
+            _subscriptions.Add(root.Resolve<IRewardedVideoService>().VideoRequested.Subscribe(r =>
+            {
+                if (!_placements.Contains(r.AdPlacement))
+                    return;
+                AdRequests++;
+                if (r.Context is null)
+                    AdRequestsWithoutContext++;
+            }));
+        }
+    }
+
+    /// <summary>The closing lines, once the hub has had the time to receive what is still on its way.</summary>
+    public IEnumerable<string> SummaryLines()
+    {
+        game.Advance(TimeSpan.FromSeconds(40));
+        var envelopes = game.Host.Project.Resolve<EventHubStandIn>().ParsedEnvelopes;
+        var reported = envelopes.Count(e => e.GetProperty("EventName").GetString() == "EconomyTransaction" && MovesGems(e.GetProperty("Payload")));
+        var first = envelopes.ToList().FindIndex(HasProgress);
+        var withoutProgress = first < 0 ? envelopes.Count : envelopes.Skip(first).Count(e => !HasProgress(e));
+        yield return $"gem_changes {GemChanges}";
+        yield return $"gem_changes_reported {reported}";
+        yield return $"envelopes {envelopes.Count}";
+        yield return $"envelopes_without_progress {withoutProgress}";
+        yield return $"ad_requests {AdRequests}";
+        yield return $"ad_requests_without_context {AdRequestsWithoutContext}";
+    }
+
+    public void Dispose()
+    {
+        foreach (var subscription in _subscriptions)
+            subscription.Dispose();
+        _subscriptions.Clear();
+    }
+
+    private static bool HasProgress(JsonElement envelope) => envelope.GetProperty("Progress").ValueKind != JsonValueKind.Null;
+
+    private static bool MovesGems(JsonElement payload) =>
+        payload.GetProperty("Received").EnumerateArray().Concat(payload.GetProperty("Spent").EnumerateArray())
+            .Any(l => l.GetProperty("Type").GetString() is "PremiumCurrency" or "Gems");
+}
