@@ -114,6 +114,11 @@ public sealed class AnalyticsEventScenarios : IDisposable
         Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
         _game.Click(panel.ExpandTab.InstantSkipButton);
         Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
+        // Short of gems, the skip opens the shop's gems over the panel; the back key closes it again.
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Contains("Shop", _game.VisibleTexts());
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
 
         Gems = 2000;
         var price = lobby.HardCurrencySkipCost.Value;
