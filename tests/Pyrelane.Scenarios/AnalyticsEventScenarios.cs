@@ -114,12 +114,10 @@ public sealed class AnalyticsEventScenarios : IDisposable
         Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
         _game.Click(panel.ExpandTab.InstantSkipButton);
         Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
-        // Short of gems, the shop opens at its gems; closing it brings the room's panel back.
-        Assert.Contains("Gems speed everything up: skip waits and buy boosts.", _game.VisibleTexts());
-        _game.Host.Input.Back();
+        // Short of gems, the skip opens the shop's gems over the panel; the back key closes it again.
         _game.Advance(TimeSpan.FromSeconds(1));
-        // The task cards now lie over the lobby, so the room's panel is opened as the task's "Go there" would.
-        Level.Resolve<IAreaInfoPanelModel>().OpenPanelForArea(new AreaId(1, AreaType.Lobby), AreaInfoPanelTabType.Expand);
+        Assert.Contains("Shop", _game.VisibleTexts());
+        _game.Host.Input.Back();
         _game.Advance(TimeSpan.FromSeconds(1));
 
         Gems = 2000;

@@ -16,7 +16,7 @@ public sealed class ShopScenarios : IDisposable
 {
     private const string SmallPackPrice = "$0.99";
 
-    private readonly GameDriver _game = new(seed: 31);
+    private GameDriver _game = new(seed: 31);
 
     public void Dispose() => _game.Dispose();
 
@@ -35,6 +35,12 @@ public sealed class ShopScenarios : IDisposable
     private string Primary => Path.Combine(_game.DataFolder, "savegame", SavegamePathProvider.PrimaryFileName);
 
     private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+
+    private void ReachCityWithStoreReady()
+    {
+        ReachCity();
+        _game.RunUntil(() => GameRoot.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
+    }
 
     private void OpenGemsWithStoreReady()
     {
@@ -146,5 +152,48 @@ public sealed class ShopScenarios : IDisposable
         Assert.Equal(before + 100, Gems);
         Assert.Equal(1, Purchases.TotalPurchasesCount);
         _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void No_ads_bought_stays_owned_and_a_new_savegame_buying_it_again_hears_it_is_owned_and_owns_it()
+    {
+        ReachCityWithStoreReady();
+        _game.Click(City.Resolve<HudView>().ShopButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Contains("No ads", _game.VisibleTexts());
+
+        // The no-ads card stands at the top, so its price is the first of the two at $4.99.
+        _game.Click("$4.99");
+        _game.Frames(2);
+        _game.Click("Buy");
+        _game.RunUntil(() => Purchases.PurchasedIapIds.Count > 0, what: "with no ads owned");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal([2], Purchases.PurchasedIapIds);
+        Assert.Equal(1, Purchases.TotalPurchasesCount);
+        Assert.True(GameRoot.Resolve<Game.Ads.NoAds.INoAdsService>().CanSkipAds.Value);
+        Assert.Contains("OWNED", _game.VisibleTexts());
+
+        // The same device with its savegame gone: the store still knows the purchase.
+        var folder = _game.DataFolder;
+        _game.Quit();
+        Directory.Delete(Path.Combine(folder, "savegame"), recursive: true);
+        var first = _game;
+        _game = new GameDriver(seed: 32, dataFolder: folder);
+        ReachCityWithStoreReady();
+        Assert.Empty(Purchases.PurchasedIapIds);
+        _game.Click(City.Resolve<HudView>().ShopButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("$4.99");
+        _game.Frames(2);
+        Assert.Contains("You already own this item.", _game.VisibleTexts());
+        _game.Click("OK");
+        _game.RunUntil(() => Purchases.PurchasedIapIds.Count > 0, what: "with no ads owned again");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal([2], Purchases.PurchasedIapIds);
+        Assert.Single(Store.Ledger.Entries);
+        Assert.Contains("OWNED", _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+        _game.Dispose();
+        _game = first;
     }
 }

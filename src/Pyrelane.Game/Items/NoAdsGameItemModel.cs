@@ -1,7 +1,11 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Ads.NoAds;
 
 namespace Pyrelane.Game.Items;
 
-/// <summary>The no-ads item; what it switches off belongs to the adverts.</summary>
-public sealed class NoAdsGameItemModel(IGameItemPersistence<GameItemType> persistence, IDisposer disposer)
-    : GameItemModel<GameItemType>(persistence, disposer);
+/// <summary>The no-ads item: while it is held and enabled, videos reward without playing.</summary>
+public sealed class NoAdsGameItemModel : GameItemModel<GameItemType>
+{
+    public NoAdsGameItemModel(IGameItemPersistence<GameItemType> persistence, INoAdsService noAds, IDisposer disposer)
+        : base(persistence, disposer) => EffectiveHasAny.Subscribe(noAds.SetCanSkipAds).AddTo(disposer);
+}

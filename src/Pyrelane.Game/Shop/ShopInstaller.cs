@@ -26,6 +26,10 @@ public sealed class ShopInstaller : IInstaller
         scope.BindFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController>();
         scope.BindFactory<int, GemsShopItemView, IIapProcessStrategy, GemsShopItemController>();
         scope.Bind<GemsShopItemCardMaker>().AsInterfaces();
+        scope.BindFactory<int, LargeShopItemView, IIapProcessStrategy, DefaultLargeShopItemController>();
+        scope.Bind<NoAdsShopItemCardMaker>().AsInterfaces();
+        scope.Bind<IdleTimeExtensionShopItemCardMaker>().AsInterfaces();
+        scope.Bind<ProfitBoostShopItemCardMaker>().AsInterfaces();
         scope.Bind<ShopItemFactory>().AsInterfaces();
         scope.Bind<ShopModel<ShopPanelView>>().AsInterfaces();
         scope.Bind<ShopPanelController>().AsSelf().NonLazy();

@@ -74,7 +74,7 @@ public sealed class CaptainWorld : IDisposable
         var table = new GameItemData(new ImportEntityProvider(new FileTableSource(ContentTests.Root)));
         var pool = new GameItemPersistencePool(table, new Persistences(_items, table, _levelOwner));
         Items = new GameItemCollectionModel(pool, new GameItemFactory(
-            new Make<DefaultGameItemModel>(p => new(p, Level)), new Make<NoAdsGameItemModel>(p => new(p, Level)),
+            new Make<DefaultGameItemModel>(p => new(p, Level)), new Make<NoAdsGameItemModel>(p => new(p, new Game.Ads.NoAds.NoAdsService(), Level)),
             new Make<IdleTimeExtensionGameItemModel>(p => new(p, new Game.Economy.Income.IdleItemExtensionData(Tables), Level)),
             new Make<PermanentIncomeBoostGameItemModel>(p => new(p, new Game.Economy.Boosts.PermanentIncomeBoostData(Tables), Level))));
         Stats = new StationStats();

@@ -19,6 +19,7 @@ public sealed class GameItemTests
 
     private readonly Disposer _owner = new(new RecordingLogger(), DisposerType.Level);
     private readonly GameItemCollectionSavegame _section = new();
+    private readonly Game.Ads.NoAds.NoAdsService _noAds = new();
     private readonly GemsSavegame _gems = new();
     private readonly CashSavegame _cash = new() { Cash = { [(int)CityId.IdleCity] = 100 } };
 
@@ -110,7 +111,7 @@ public sealed class GameItemTests
     }
 
     [Fact]
-    public void Held_extensions_and_permanent_boosts_carry_their_table_values_and_a_boost_item_runs_its_boost_once()
+    public void Held_extensions_and_permanent_boosts_carry_their_table_values_a_boost_item_runs_its_boost_once_and_no_ads_held_skips_videos()
     {
         var shipped = new GameWideTables(new ImportEntityProvider(new FileTableSource(GameData.ContentTests.Root)));
         var items = Items(Table("201,2,1\n204,2,4\n302,3,2\n702,7,2\n100,1,0"), shipped);
@@ -121,7 +122,12 @@ public sealed class GameItemTests
         Assert.Equal((PermanentIncomeBoostType.Large, 0.75, false), (boost.PermanentIncomeBoostType, boost.Factor, boost.HasAny.Value));
         items[302].AddAmount(1);
         Assert.True(boost.HasAny.Value);
-        Assert.IsType<NoAdsGameItemModel>(items[100]);
+        var noAds = Assert.IsType<NoAdsGameItemModel>(items[100]);
+        Assert.False(_noAds.CanSkipAds.Value);
+        noAds.AddAmount(1);
+        Assert.True(_noAds.CanSkipAds.Value);
+        noAds.SetIsEnabled(false);
+        Assert.False(_noAds.CanSkipAds.Value);
 
         var total = new RecordingBoosts();
         var processor = new BoostGameItemProcessor(total, new TimedBoostData(shipped));
@@ -136,7 +142,7 @@ public sealed class GameItemTests
         var pool = new GameItemPersistencePool(table, new Persistences(_section, table, _owner));
         return new GameItemCollectionModel(pool, new GameItemFactory(
             new Make<DefaultGameItemModel>(p => new(p, _owner)),
-            new Make<NoAdsGameItemModel>(p => new(p, _owner)),
+            new Make<NoAdsGameItemModel>(p => new(p, _noAds, _owner)),
             new Make<IdleTimeExtensionGameItemModel>(p => new(p, new IdleItemExtensionData(tables), _owner)),
             new Make<PermanentIncomeBoostGameItemModel>(p => new(p, new PermanentIncomeBoostData(tables), _owner))));
     }

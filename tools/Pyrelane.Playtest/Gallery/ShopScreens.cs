@@ -15,14 +15,48 @@ internal static class ShopFill
     private static readonly (IconName Picture, double Gems, string Price)[] _gemPacks =
         [(IconName.GemPileSmall, 100, "$0.99"), (IconName.GemPileMedium, 550, "$4.99"), (IconName.GemPileLarge, 1200, "$9.99")];
 
+    /// <summary>The special offers with the no-ads card, as its controller fills it from the shipped settings.</summary>
+    private static VerticalShopSectionView NoAds(GalleryTexts texts, bool online, bool storeReady)
+    {
+        var setting = ShippedShop.Main().GetSectionSettings(ShopSection.SpecialOffers);
+        var section = new VerticalShopSectionView
+        {
+            Title = Tr(texts, setting.SectionName),
+            TitleTextColor = setting.TitleTextColor,
+            TitleBarTopColor = setting.TitleBarTopColor,
+            TitleBarBottomColor = setting.TitleBarBottomColor,
+            IsActive = online,
+        };
+        ShippedShop.Packages().TryGetIapOfferSettings(2, out var card);
+        var view = new LargeShopItemView { Image = card.ShopImage };
+        view.TitleText.Text = Tr(texts, card.Title);
+        view.BannerText.Text = Tr(texts, card.BannerText);
+        view.DescriptionText.Text = Tr(texts, card.Description);
+        Button(view.PackageView, texts, "$4.99", storeReady);
+        section.AddToContent(view);
+        return section;
+    }
+
+    private static string Tr(GalleryTexts texts, string term) => texts.GetTranslation(term) ?? term;
+
+    private static void Button(IapPackageView view, GalleryTexts texts, string price, bool storeReady)
+    {
+        view.ButtonText = price;
+        view.LoadingText = Tr(texts, "Shop.Loading");
+        view.OwnedText = Tr(texts, "Shop.Owned").ToUpper(CultureInfo.InvariantCulture);
+        view.ShowLoadingState(!storeReady);
+        view.PurchaseButton.Interactable = storeReady;
+    }
+
     public static void Shop(ShopPanelView view, GalleryTexts texts, bool online, bool storeReady)
     {
         view.IapsAvailable = online;
+        view.AddSection(NoAds(texts, online, storeReady));
         var setting = ShippedShop.Main().GetSectionSettings(ShopSection.Gems);
         var section = new GemsShopSectionView
         {
-            Title = texts.GetTranslation(setting.SectionName) ?? setting.SectionName,
-            Description = texts.GetTranslation(setting.SectionDescription) ?? setting.SectionDescription,
+            Title = Tr(texts, setting.SectionName),
+            Description = Tr(texts, setting.SectionDescription),
             ShowDescription = setting.ShouldShowDescription,
             TitleTextColor = setting.TitleTextColor,
             TitleBarTopColor = setting.TitleBarTopColor,
@@ -33,11 +67,7 @@ internal static class ShopFill
         {
             var card = new GemsShopItemView { Image = picture };
             card.AmountText.Text = $"{InLineSprite.Get(InlineSpriteTag.Gem, 0)} {gems.ToString("N0", texts.CurrentCulture)}";
-            card.PackageView.ButtonText = price;
-            card.PackageView.LoadingText = texts.GetTranslation("Shop.Loading") ?? "Shop.Loading";
-            card.PackageView.OwnedText = (texts.GetTranslation("Shop.Owned") ?? "Shop.Owned").ToUpper(CultureInfo.InvariantCulture);
-            card.PackageView.ShowLoadingState(!storeReady);
-            card.PackageView.PurchaseButton.Interactable = storeReady;
+            Button(card.PackageView, texts, price, storeReady);
             section.AddToContent(card);
         }
         view.AddSection(section);

@@ -29,8 +29,8 @@ public interface IGameItemVisualResourcesProvider
 
 /// <summary>
 /// Writes rewards for the kinds the game grants so far. Chests and captains are named from their own settings; season
-/// points, idle-time extensions and permanent boosts are named from their own features' data, and are refused until
-/// those exist, as chests and captains are where their settings are not bound.
+/// points are named from their own feature's data, and are refused until it exists, as chests and captains are where
+/// their settings are not bound.
 /// </summary>
 public sealed class GameItemVisualResourcesProvider(
     IGameItemsConfig config, ILocalizationService localization, ICityVisualResourcesProvider cityVisuals)
@@ -38,7 +38,7 @@ public sealed class GameItemVisualResourcesProvider(
 {
     private static readonly GameItemType[] _namedByOwnFeature =
     [
-        GameItemType.SeasonPoint, GameItemType.IdleTimeExtension, GameItemType.PermanentIncomeBoost,
+        GameItemType.SeasonPoint,
     ];
 
     private static readonly GameItemType[] _captainKinds = [GameItemType.Chests, GameItemType.CaptainCards, GameItemType.CaptainChoiceCards];
@@ -74,7 +74,8 @@ public sealed class GameItemVisualResourcesProvider(
     public string GetRewardGroupName(GameItemType gameItemType, IReadOnlyList<IRewardItem<GameItemType>> rewardItems) =>
         Supported(gameItemType) switch
         {
-            GameItemType.NoAds or GameItemType.EntireEventBoost => config.GetItemGroupName(gameItemType),
+            GameItemType.NoAds or GameItemType.EntireEventBoost or GameItemType.IdleTimeExtension or GameItemType.PermanentIncomeBoost =>
+                config.GetItemGroupName(gameItemType),
             GameItemType.Gems => GemText(rewardItems.Sum(static i => i.Amount)),
             GameItemType.SeasonPassTicket => localization.Translate("SeasonPassGoldPass"),
             GameItemType.CaptainCards => Captains!.GetById(rewardItems[0].SubType).Name,

@@ -39,17 +39,22 @@ public sealed class GameItemsConfig(
     private Dictionary<GameItemType, GameItemTypeSettings>? _types;
     private Dictionary<int, GameItemSettings>? _items;
 
-    /// <summary>The items the game grants so far: gems, cash, captain cards, chests and choice cards.</summary>
+    /// <summary>The items the game grants so far: gems, cash, captain cards, chests, choice cards and what the shop sells.</summary>
     public static GameItemsConfig Shipped(ILocalizationService? localization = null) => new(
         [
             new(GameItemType.Gems, Swatch.Purple.Face), new(GameItemType.Cash, Swatch.Green.Face),
             new(GameItemType.CaptainCards, Swatch.Blue.Face), new(GameItemType.Chests, Swatch.Amber.Face),
             new(GameItemType.CaptainChoiceCards, Swatch.Amber.Face),
+            new(GameItemType.NoAds, Swatch.Red.Face), new(GameItemType.IdleTimeExtension, Swatch.Blue.Face),
+            new(GameItemType.PermanentIncomeBoost, Swatch.Amber.Face),
         ],
         [
             new(GameItemType.Gems, "Gems", IconName.Gem), new(GameItemType.Cash, "Cash", IconName.Cash),
             new(GameItemType.CaptainCards, "GameItem.CaptainCards", IconName.Chief), new(GameItemType.Chests, "GameItem.Chests", IconName.Chest),
             new(GameItemType.CaptainChoiceCards, "GameItem.ChoiceCards", IconName.CardsNeutral),
+            new(GameItemType.NoAds, "Items.NoAds", IconName.Video),
+            new(GameItemType.IdleTimeExtension, "Items.IdleTimeExtension", IconName.Duration),
+            new(GameItemType.PermanentIncomeBoost, "Items.PermanentIncomeBoost", IconName.Income),
         ],
         [
             new(GameItemIds.Gems, "Gems", IconName.Gem), new(GameItemIds.Cash, "Cash", IconName.Cash),

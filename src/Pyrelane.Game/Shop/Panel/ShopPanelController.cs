@@ -13,11 +13,12 @@ namespace Pyrelane.Game.Shop.Panel;
 
 /// <summary>
 /// Builds the main shop at its first opening in a level: a section view per configured section, in order, each with
-/// its cards; the notice follows the network, and a jump scrolls to its section a frame later. The view is the
-/// game's, so the level's sections leave it when the level ends.
+/// its cards; the notice follows the network, and a jump scrolls to its section once the panel is laid out. The view is the
+/// game's, so the level's sections leave it when the level ends. It opens over what is open, so a panel that sent the
+/// player to the shop is there again when it closes.
 /// </summary>
 public sealed class ShopPanelController(
-    IScope scope, IPanelOpenStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IShopModel<ShopPanelView> shop,
+    IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IShopModel<ShopPanelView> shop,
     IShopConfig<ShopPanelView> config, IShopItemFactory cards, INetworkConnectionProvider network, IMVPLogger logger,
     Pyrelane.Foundation.Time.IUnscaledTimeProvider time)
     : PanelController<ShopPanelView>(scope.Resolve<ShopPanelView>, openStrategy, dependencies)
@@ -38,7 +39,7 @@ public sealed class ShopPanelController(
             View.AddSection(view);
             Disposer.OnDisposal(() => view.Parent = null);
         }
-        shop.OnJumpToShopSection.SelectMany(s => time.OnUpdate.Take(1).Select(_ => s)).Subscribe(Jump).AddTo(Disposer);
+        shop.OnJumpToShopSection.SelectMany(s => time.OnUpdate.Skip(1).Take(1).Select(_ => s)).Subscribe(Jump).AddTo(Disposer);
     }
 
     private static PanelSectionView CreateSectionView(SectionLayout layout) => layout switch
