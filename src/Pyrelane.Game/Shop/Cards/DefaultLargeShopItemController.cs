@@ -29,13 +29,11 @@ public sealed class DefaultLargeShopItemController
         var boost = catalogue.TryGetPackageByIapId(iapId, out var package) && package.IapType == IapType.PermanentIncomeBoost;
         localization.CurrentLanguageCode.Subscribe(_ =>
         {
-            view.TitleText.Text = Tr(localization, setting.Title);
-            var banner = Tr(localization, setting.BannerText);
+            view.TitleText.Text = localization.Translate(setting.Title);
+            var banner = localization.Translate(setting.BannerText);
             view.BannerText.Text = boost ? string.Format(localization.CurrentCulture, banner, cities.GetCurrentCashInlineSprite()) : banner;
-            view.DescriptionText.Text = Tr(localization, setting.Description);
+            view.DescriptionText.Text = localization.Translate(setting.Description);
         }).AddTo(disposer);
         buttons.Create(iapId, view.PackageView, strategy);
     }
-
-    private static string Tr(ILocalizationService localization, string term) => localization.GetTranslation(term) ?? term;
 }
