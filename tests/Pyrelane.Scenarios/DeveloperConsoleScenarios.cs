@@ -99,13 +99,13 @@ public sealed class DeveloperConsoleScenarios : IDisposable
         _game.Advance(PushNotificationCheatContainer.Delay);
         Assert.Equal(1, tray.DeliverDue());
 
-        Press<AppLovinCheatContainer>(nameof(AppLovinCheatContainer.ShowMediationDebugger));
+        Press<MediationCheatContainer>(nameof(MediationCheatContainer.ShowMediationDebugger));
         Assert.Contains("Mediation diagnostics", _game.VisibleTexts());
         _game.Click("Close");
         _game.Frames();
         Assert.DoesNotContain("Mediation diagnostics", _game.VisibleTexts());
 
-        Press<CrashlyticsCheatContainer>(nameof(CrashlyticsCheatContainer.LogError));
+        Press<CrashReportsCheatContainer>(nameof(CrashReportsCheatContainer.LogError));
         Assert.Equal(nonFatals + 1, crashes.NonFatals.Items.Count);
         _game.AssertNoUnexpectedErrors();
     }

@@ -38,7 +38,7 @@ public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
         if (scope.HasBinding<ILocalPushNotificationService>())
             scope.BindCheats<PushNotificationCheatContainer>(buildInfo);
         if (scope.HasBinding<IMediationSdk>())
-            scope.BindCheats<AppLovinCheatContainer>(buildInfo);
-        scope.BindCheats<CrashlyticsCheatContainer>(buildInfo);
+            scope.BindCheats<MediationCheatContainer>(buildInfo);
+        scope.BindCheats<CrashReportsCheatContainer>(buildInfo);
     }
 }

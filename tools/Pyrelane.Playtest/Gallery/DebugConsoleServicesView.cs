@@ -23,8 +23,8 @@ public sealed class DebugConsoleServicesView : GalleryScreen
         foreach (var container in new AbstractCheatContainer[]
         {
             new PerformanceCheatContainer(owner, new LoadingTimeProfiler(logger, frames.Clock), new Budget(), logger),
-            new AppLovinCheatContainer(owner, sdk),
-            new CrashlyticsCheatContainer(owner, logger),
+            new MediationCheatContainer(owner, sdk),
+            new CrashReportsCheatContainer(owner, logger),
         })
         {
             container.SetConsole(console);

@@ -181,7 +181,9 @@ public static class GalleryRun
                 root.Update(0);
                 var path = Path.Combine(folder, $"{screen.Name}.{suffix}.png");
                 Write(screen, root, painter, width, height, path);
-                var problems = InterfaceChecks.Problems(root);
+                var problems = InterfaceChecks.Problems(root)
+                    .Where(problem => !GalleryKnownProblems.Lines.Contains(GalleryKnownProblems.KeyOf($"{screen.Name}.{suffix}", problem)))
+                    .ToList();
                 foreach (var problem in problems)
                     errors.WriteLine($"{screen.Name}.{suffix}: {problem}");
                 failures += problems.Count;

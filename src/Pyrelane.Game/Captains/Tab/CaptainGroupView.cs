@@ -12,7 +12,7 @@ public sealed class CaptainGroupView : Element
         Fit = Fit.Height;
         Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Stretch);
         NoOwnedCaptainsText = Kit.Paragraph(string.Empty);
-        NoOwnedCaptainsGroup = Kit.Card(NoOwnedCaptainsText.Grow());
+        NoOwnedCaptainsGroup = Kit.CardColumn(NoOwnedCaptainsText);
         NoOwnedCaptainsGroup.Name = "NoCaptainsHint";
         ScrollRect = Kit.List();
         ScrollRect.Height = ListHeight;

@@ -18,7 +18,7 @@ public sealed class ShopPanelView : PanelView
         ScrollView.Name = "ShopList";
         ScrollView.Height = 1400;
         NoInternetText = Kit.Paragraph(string.Empty);
-        NoInternetOverlay = Kit.Card(NoInternetText.Grow());
+        NoInternetOverlay = Kit.CardColumn(NoInternetText);
         NoInternetOverlay.Name = "ShopNoInternet";
         NoInternetOverlay.Visible = false;
         var sheet = Kit.BottomSheet(string.Empty, NoInternetOverlay, ScrollView);

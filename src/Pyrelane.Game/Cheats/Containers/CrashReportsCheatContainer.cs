@@ -5,8 +5,8 @@ using Pyrelane.Foundation.Scopes;
 namespace Pyrelane.Game.Cheats.Containers;
 
 /// <summary>Tests of crash reporting: a non-fatal error, running out of memory and a crash of the chosen kind.</summary>
-[CheatCategory("Crashlytics")]
-public sealed class CrashlyticsCheatContainer(IDisposer disposer, IMVPLogger logger) : AbstractCheatContainer(disposer)
+[CheatCategory("Crash reports")]
+public sealed class CrashReportsCheatContainer(IDisposer disposer, IMVPLogger logger) : AbstractCheatContainer(disposer)
 {
     private IForcedCrash? _crash;
 

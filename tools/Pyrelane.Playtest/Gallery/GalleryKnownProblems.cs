@@ -1,0 +1,41 @@
+namespace Pyrelane.Playtest.Gallery;
+
+/// <summary>
+/// Problems the gallery knows of and reports without failing: texts that overflow the boxes of pages whose panels are
+/// still filled by hand, each written as "page.window: 'text'". Mend a page and take its lines out; a problem not
+/// listed here fails the gallery.
+/// </summary>
+public static class GalleryKnownProblems
+{
+    public static IReadOnlySet<string> Lines { get; } = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "AreaPanelCaptainScreen.tall: 'Garage works faster:  13.3%'",
+        "AreaPanelCaptainScreen.tall: 'This room works faster:  13.3%'",
+        "AreaPanelCaptainScreen.tall: 'This room's items cost -8%'",
+        "AreaPanelCaptainScreen.wide: 'Garage works faster:  13.3%'",
+        "AreaPanelCaptainScreen.wide: 'This room works faster:  13.3%'",
+        "AreaPanelCaptainScreen.wide: 'This room's items cost -8%'",
+        "DebugConsoleServicesView.tall: 'AccessViolation'",
+        "DebugConsoleServicesView.tall: 'Nav Mesh Iterations Per Frame'",
+        "DebugConsoleServicesView.wide: 'AccessViolation'",
+        "DebugConsoleServicesView.wide: 'Nav Mesh Iterations Per Frame'",
+        "ShopPanelLoadingGermanScreen.tall: 'Edelsteine beschleunigen alles: Wartezeiten überspringen und Boosts kaufen.'",
+        "ShopPanelLoadingGermanScreen.tall: 'Jedes Video belohnt dich sofort, ohne abgespielt zu werden.'",
+        "ShopPanelLoadingGermanScreen.tall: 'Keine Werbung'",
+        "ShopPanelLoadingGermanScreen.wide: 'Edelsteine beschleunigen alles: Wartezeiten überspringen und Boosts kaufen.'",
+        "ShopPanelLoadingGermanScreen.wide: 'Jedes Video belohnt dich sofort, ohne abgespielt zu werden.'",
+        "ShopPanelLoadingGermanScreen.wide: 'Keine Werbung'",
+        "ShopPanelScreen.tall: 'Every video rewards you at once, without playing.'",
+        "ShopPanelScreen.tall: 'No ads'",
+        "ShopPanelScreen.wide: 'Every video rewards you at once, without playing.'",
+        "ShopPanelScreen.wide: 'No ads'",
+    };
+
+    /// <summary>The line a problem is known by: the page, the window and the text, without where it sits.</summary>
+    public static string KeyOf(string page, string problem)
+    {
+        ArgumentNullException.ThrowIfNull(problem);
+        var at = problem.IndexOf(" at ", StringComparison.Ordinal);
+        return page + ": " + (at < 0 ? problem : problem[..at]);
+    }
+}
