@@ -35,7 +35,8 @@ public static class GalleryKnownProblems
     public static string KeyOf(string page, string problem)
     {
         ArgumentNullException.ThrowIfNull(problem);
-        var at = problem.IndexOf(" at ", StringComparison.Ordinal);
-        return page + ": " + (at < 0 ? problem : problem[..at]);
+        // The text is quoted and may itself hold " at ": the place starts after the closing quote.
+        var at = problem.IndexOf("' at ", StringComparison.Ordinal);
+        return page + ": " + (at < 0 ? problem : problem[..(at + 1)]);
     }
 }
