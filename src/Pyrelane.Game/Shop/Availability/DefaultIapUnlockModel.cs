@@ -1,0 +1,16 @@
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Tutorial;
+
+namespace Pyrelane.Game.Shop.Availability;
+
+/// <summary>Whether packages may be offered at all.</summary>
+public interface IIapUnlockModel
+{
+    IReadOnlyReactiveProperty<bool> IsUnlocked { get; }
+}
+
+/// <summary>The shop is open once the introduction is done.</summary>
+public sealed class DefaultIapUnlockModel(ITutorialPoolPersistence tutorials) : IIapUnlockModel
+{
+    public IReadOnlyReactiveProperty<bool> IsUnlocked { get; } = tutorials[TutorialType.IntroductionTutorial].IsCompleted;
+}
