@@ -1,5 +1,5 @@
-using Pyrelane.Services.LiveOps.RemoteContent;
 using System.Reactive.Concurrency;
+using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Game.Shop.Events;
 
