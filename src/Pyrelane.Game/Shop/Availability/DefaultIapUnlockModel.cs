@@ -3,12 +3,6 @@ using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.Shop.Availability;
 
-/// <summary>Whether packages may be offered at all.</summary>
-public interface IIapUnlockModel
-{
-    IReadOnlyReactiveProperty<bool> IsUnlocked { get; }
-}
-
 /// <summary>The shop is open once the introduction is done.</summary>
 public sealed class DefaultIapUnlockModel(ITutorialPoolPersistence tutorials) : IIapUnlockModel
 {
