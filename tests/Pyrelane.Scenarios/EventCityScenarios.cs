@@ -12,9 +12,9 @@ using Pyrelane.Game.Progress;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial;
+using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.StandIns.Backend;
-using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Scenarios;
 

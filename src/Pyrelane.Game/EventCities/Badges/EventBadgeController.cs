@@ -1,7 +1,7 @@
 using System.Reactive.Concurrency;
-using Pyrelane.Game.Captains.Config;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Game.Captains.Config;
 using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Text;
