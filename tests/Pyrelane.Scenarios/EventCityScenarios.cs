@@ -79,7 +79,7 @@ public sealed class EventCityScenarios
     }
 
     [Fact]
-    public void The_city_list_shows_the_running_event_and_entering_it_by_clicks_joins_on_1000_cash_and_marks_it_as_here()
+    public void The_city_list_shows_the_running_event_and_entering_it_by_clicks_joins_on_1000_cash_counts_down_and_marks_it_as_here()
     {
         using var game = new GameDriver(seed: 7, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
         OpenTheFeature(game);
@@ -97,6 +97,8 @@ public sealed class EventCityScenarios
         Assert.Equal(1000d, Level(game).Resolve<ICashPersistencePool>().GetPersistence(CityId.EventCity).Cash.Value);
         Assert.True(Pool(game).Current!.HasStartedEvent.Value);
         game.Frames(30);
+        Assert.True(Level(game).Resolve<Game.Presentation.Hud.HudView>().EventTimerWidget.Visible);
+        Assert.Contains("Ends in", game.VisibleTexts());
         game.Click("Cities");
         game.Frames(30);
         Assert.Contains("You are here", game.VisibleTexts());

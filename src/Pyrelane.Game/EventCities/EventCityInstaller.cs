@@ -1,17 +1,15 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities.Badges;
-using Pyrelane.Game.EventCities.Hud;
 using Pyrelane.Game.EventCities.Milestones;
 using Pyrelane.Game.EventCities.Models;
-using Pyrelane.Game.EventCities.Selection;
 using Pyrelane.Game.Objectives;
 
 namespace Pyrelane.Game.EventCities;
 
 /// <summary>
 /// The event-city feature in every level, the main cities' and the event city's alike: the current event with its
-/// schedule, milestones and badges, the unlock, joining and leaving, the city list's event group and the badge collection.
+/// schedule, milestones and badges, the unlock and joining and leaving.
 /// </summary>
 public sealed class EventCityInstaller : IInstaller
 {
@@ -26,10 +24,5 @@ public sealed class EventCityInstaller : IInstaller
         scope.Bind<EventCityResetModel>().AsInterfaces();
         scope.Bind<EventBadgeCollectionModel>().AsInterfaces();
         scope.BindFactory<IEventCityPersistence, EventBadgeModel>();
-        scope.BindFactory<EventBadgeView, IEventBadgeModel, IDisposer, EventBadgeController>();
-        scope.Bind<BadgeCollectionPanelController>().NonLazy();
-        scope.Bind<EventTimerWidgetController.Factory>().AsSelf();
-        scope.BindFactory<CitySelectionEventGroupView, CitySelectionEventGroupController>();
-        scope.BindFactory<CitySelectionEventBadgesGroupView, CitySelectionEventBadgesGroupController>();
     }
 }
