@@ -15,7 +15,7 @@ public sealed class AdWatchedAnalyticsTrackingModel(
 {
     public void OnRewardedVideoWatched(OnRewardedVideoWatchedDto record)
     {
-        var name = AnalyticsEventType.AdWatched.ToAppsFlyerEvent();
+        var name = AnalyticsEventType.AdWatched.ToAttributionEventName();
         var parameters = (record.Context ?? []).ToDictionary(entry => entry.Key, entry => Text(entry.Value));
         parameters.Add("af_success", "true");
         parameters.Add("af_currency", "USD");
@@ -25,7 +25,7 @@ public sealed class AdWatchedAnalyticsTrackingModel(
     }
 
     public void OnRewardedVideoCrashed(OnRewardedVideoCrashedDto record) =>
-        attribution?.TrackEvent(AnalyticsEventType.AdCrashed.ToAppsFlyerEvent(), new Dictionary<string, string>
+        attribution?.TrackEvent(AnalyticsEventType.AdCrashed.ToAttributionEventName(), new Dictionary<string, string>
         {
             ["af_success"] = "false",
             ["af_currency"] = "USD",
