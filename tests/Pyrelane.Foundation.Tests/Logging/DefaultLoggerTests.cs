@@ -56,11 +56,11 @@ public sealed class DefaultLoggerTests
     }
 
     [Fact]
-    public void The_outside_services_keyword_binds_its_boundaries_to_the_outer_names_only()
+    public void The_third_party_keyword_binds_its_boundaries_to_the_outer_names_only()
     {
         Assert.Equal(
-            "x<color=#841fe5>Notifications</color>y <color=#841fe5>Attribution</color>z",
-            PackageColorizer.Colorize("xNotificationsy Attributionz"));
+            "x<color=#841fe5>Push</color>y <color=#841fe5>Attribution</color>z",
+            PackageColorizer.Colorize("xPushy Attributionz"));
     }
 
     [Theory]
