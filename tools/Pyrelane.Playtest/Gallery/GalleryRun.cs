@@ -99,6 +99,8 @@ public static class GalleryRun
         () => new AgeGateGermanScreen(),
         () => new ConsentDialogEnglishScreen(),
         () => new ConsentDialogGermanScreen(),
+        () => new PrivacyPageEnglishScreen(),
+        () => new PrivacyPageGermanScreen(),
         () => new AdPlaceholderScreen(),
         () => new AdPlaceholderEarnedScreen(),
         () => new MediationDiagnosticsScreen(),
