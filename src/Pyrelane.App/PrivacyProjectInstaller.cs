@@ -36,7 +36,7 @@ public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
         scope.BindInstance(Links).AsSelf();
         scope.Bind<DataPrivacyAgeGateLocalization>().AsInterfaces();
         scope.Bind<DataPrivacyAccountDeletionLocalization>().AsInterfaces();
-        scope.BindInstance(new AddressDialogBrowser(root)).As<IWebBrowser>();
+        scope.BindInstance(new StandIns.Browser.WebBrowserStandIn(root)).As<IWebBrowser>().AsSelf();
         scope.BindMethod(s => new ConsentDialogPresenter(s.Resolve<ConsentServiceStandIn>(), root, s.Resolve<PrivacyTerms>().Get))
             .AsSelf().NonLazy();
     }
