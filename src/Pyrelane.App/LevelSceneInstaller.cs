@@ -77,6 +77,8 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new Game.EventCities.EventCityInstaller());
+        // Before the fire emergency, whose chest queue reads the current season.
+        scope.Install(new Game.SeasonPass.SeasonPassInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyInstaller());
         scope.Install(new CloudSaveInstaller());
         scope.Install(new TaskInstaller());
