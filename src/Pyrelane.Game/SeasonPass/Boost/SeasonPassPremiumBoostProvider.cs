@@ -9,12 +9,6 @@ public interface ISeasonPassPremiumBoostProvider
     IReadOnlyReactiveProperty<ISeasonPassPremiumBoostModel?> SeasonPassPremiumBoostModel { get; }
 }
 
-/// <summary>Where the boost registers itself as it is made.</summary>
-public interface ISeasonPassPremiumBoostInitializer
-{
-    void Initialize(ISeasonPassPremiumBoostModel model);
-}
-
 /// <inheritdoc cref="ISeasonPassPremiumBoostProvider" />
 public sealed class SeasonPassPremiumBoostProvider(IDisposer disposer) : ISeasonPassPremiumBoostProvider, ISeasonPassPremiumBoostInitializer
 {
