@@ -28,14 +28,13 @@ public sealed class SeasonPassPanelView : PanelView
         PreviousLevel.Name = "PreviousLevel";
         NextLevel = Kit.Badge("1", ButtonLook.Secondary);
         NextLevel.Name = "NextLevel";
-        ProgressToNextLevel = Kit.Bar(0);
+        ProgressToNextLevel = Kit.Bar(0).Grow();
         ProgressToNextLevel.Name = "ProgressToNextLevel";
         InfoButton = Kit.RoundButton(IconName.Info, ButtonLook.Secondary);
         InfoButton.Name = "InfoButton";
-        var header = Kit.CardColumn(
-            Kit.SpreadRow(SeasonNumber, InfoButton),
-            Kit.SpreadRow(RemainingTime, SeasonPoints),
-            Kit.Row(PreviousLevel, ProgressToNextLevel, NextLevel));
+        var levels = Kit.Row(PreviousLevel, ProgressToNextLevel, NextLevel);
+        levels.Fit = Fit.Height;
+        var header = Kit.CardColumn(Kit.SpreadRow(SeasonNumber, InfoButton), Kit.SpreadRow(RemainingTime, SeasonPoints), levels);
         header.Name = "Header";
 
         TiersContainer = Kit.Column();

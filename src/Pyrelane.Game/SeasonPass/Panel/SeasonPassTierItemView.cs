@@ -9,12 +9,15 @@ public sealed class SeasonPassTierItemView : Element
     public SeasonPassTierItemView()
     {
         Name = "SeasonPassTier";
-        Fit = Fit.Both;
+        Fit = Fit.Height;
+        Layout = StackLayout.Column(Sizes.SmallGap);
         LevelBadge = Kit.Badge("0", ButtonLook.Secondary);
         LevelBadge.Name = "LevelBadge";
-        ProgressBar = Kit.Bar(0);
+        ProgressBar = Kit.Bar(0).Grow();
         ProgressBar.Name = "TierProgress";
-        Add(Kit.Row(Kit.Column(LevelBadge, ProgressBar), FreeLaneRewardItem, PremiumLaneRewardItem));
+        var level = Kit.Row(LevelBadge, ProgressBar);
+        level.Fit = Fit.Height;
+        Add(level, Kit.Row(FreeLaneRewardItem, PremiumLaneRewardItem));
     }
 
     public Box LevelBadge { get; }
