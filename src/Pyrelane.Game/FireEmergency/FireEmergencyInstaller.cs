@@ -1,6 +1,9 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireEmergency.Chests;
 using Pyrelane.Game.FireEmergency.Feature;
+using Pyrelane.Game.FireEmergency.Hud;
+using Pyrelane.Game.FireEmergency.Info;
+using Pyrelane.Game.FireEmergency.Panels;
 using Pyrelane.Game.FireEmergency.Persistence;
 using Pyrelane.Game.FireEmergency.Rewards;
 using Pyrelane.Game.FireEmergency.Unlock;
@@ -10,7 +13,7 @@ namespace Pyrelane.Game.FireEmergency;
 
 /// <summary>
 /// A city's fire emergency: its hub, when it opens, where won chests go, the four chest slots and the flags of the
-/// premium chest queue. Until the season pass is built the level has no season, so no chest can wait in the queue.
+/// premium chest queue, its panels and its HUD bubble. Until the season pass is built the level has no season, so no chest can wait in the queue.
 /// </summary>
 public sealed class FireEmergencyInstaller : IInstaller
 {
@@ -25,5 +28,13 @@ public sealed class FireEmergencyInstaller : IInstaller
             scope.Bind<NoSeasonPassProvider>().AsInterfaces();
         scope.Bind<FireEmergencyChestQueueModel>().AsInterfaces();
         scope.Bind<FireEmergencyChestSlotModelPool>().AsInterfaces();
+        scope.Bind<FireEmergencyListController.Factory>().AsSelf();
+        scope.Bind<FireEmergencyChestSlotController.Factory>().AsSelf();
+        scope.Bind<FireEmergencyLockedController.Factory>().AsSelf();
+        scope.Bind<FireEmergencyPanelController>().AsSelf().As<IInitializable>();
+        scope.Bind<FireEmergencyChestSlotConfirmationPanelController>().AsInterfacesAndSelf().NonLazy();
+        scope.Bind<FireEmergencyInfoPanelController>().AsInterfacesAndSelf().NonLazy();
+        scope.Bind<FireEmergencyBubbleController>().AsSelf().As<IInitializable>();
+        scope.Bind<ChestCanBeOpenedNotificationSource>().AsInterfaces();
     }
 }

@@ -1,5 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireEmergency.Lobby;
+using Pyrelane.Game.FireEmergency.Result;
+using Pyrelane.Game.FireEmergency.Scene;
 
 namespace Pyrelane.Game.FireEmergency.Battle;
 
@@ -10,5 +12,9 @@ public sealed class FireEmergencyBattleInstaller : IInstaller
     {
         scope.Bind<FireEmergencyBattleModel>().AsInterfacesAndSelf();
         scope.Bind<BattleContextModel>().AsInterfaces();
+        scope.Bind<BattleScreenController>().AsSelf().As<IInitializable>();
+        scope.Bind<FireEmergencyBattleResultPanelController>().AsSelf().As<IInitializable>();
+        scope.Bind<FireEmergencyCharacterSelectionController>().AsSelf().As<IInitializable>();
+        scope.Bind<FireEmergencyCityController>().AsSelf().As<IInitializable>();
     }
 }

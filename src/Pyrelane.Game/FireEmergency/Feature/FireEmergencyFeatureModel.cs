@@ -14,6 +14,7 @@ using Pyrelane.Game.FireEmergency.Rewards;
 using Pyrelane.Game.FireEmergency.Unlock;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Time;
 
 namespace Pyrelane.Game.FireEmergency.Feature;
@@ -21,8 +22,8 @@ namespace Pyrelane.Game.FireEmergency.Feature;
 /// <summary>
 /// The day runs from 00:00 UTC to 00:00 UTC: a reset then sets the difficulty from the medals, the level back to 1
 /// and clears the chosen captains. A battle runs in a child scope; should that scope fail to build, the context
-/// reads closed again. A won chest that nobody handed out when its context or the level ends goes to the slots then,
-/// so leaving early never loses it.
+/// reads closed again. A won chest that nobody handed out when its context or the level ends, or when the game
+/// saves, goes to the slots then, so leaving early or quitting never loses it.
 /// </summary>
 public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IInitializable
 {
@@ -44,7 +45,7 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
         IFireEmergencyPersistence persistence, IFireEmergencyUnlockModel unlock, ICaptainModelPool captains,
         ISyncedCountdownTimerFactory timers, ITimeService time, IScheduler scheduler, IFireEmergencyChestSlotModelPool slots,
         ISubContextFactory contexts, IFireEmergencyData data, IFactory<int, RewardedChestHandlingOption, FireEmergencyRewardChestModel> chests,
-        IFeatureBlockerCollectionModel blockers, IDisposer disposer)
+        IFeatureBlockerCollectionModel blockers, IBeforeSavingSignal saving, IDisposer disposer)
     {
         _persistence = persistence;
         _data = data;
@@ -76,6 +77,7 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
             else
                 blockers[FeatureId.FireEmergency].Unblock();
         }).AddTo(disposer);
+        saving.OnBeforeSaving.Subscribe(_ => HandOutPendingChest()).AddTo(disposer);
         disposer.OnDisposal(HandOutPendingChest);
     }
 

@@ -51,6 +51,8 @@ public sealed class FireEmergencyRewardChestModel(
 
     public void Open(Action onCompleted)
     {
+        if (RewardProcessed)
+            return;
         var payload = payloads.CreatePremiumCurrencySpentForSkipChestOpeningTimeItemWithPayload(chestId, SkipUnlockCost);
         if (gems.TryDeduct(SkipUnlockCost, payload))
             strategy.RewardImmediately(this, onCompleted);
