@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reactive.Linq;
 using Pyrelane.Game.Shell.Services;
+using Pyrelane.Services.Analytics.Front;
 using Pyrelane.Services.Analytics.OutsideSdk;
 using Pyrelane.Services.Analytics.Payloads.Ads;
 
@@ -15,7 +16,7 @@ public sealed class AdWatchedAnalyticsTrackingModel(
 {
     public void OnRewardedVideoWatched(OnRewardedVideoWatchedDto record)
     {
-        var name = AnalyticsEventType.AdWatched.ToAppsFlyerEvent();
+        var name = AnalyticsEventType.AdWatched.ToAttributionEvent();
         var parameters = (record.Context ?? []).ToDictionary(entry => entry.Key, entry => Text(entry.Value));
         parameters.Add("af_success", "true");
         parameters.Add("af_currency", "USD");
@@ -25,7 +26,7 @@ public sealed class AdWatchedAnalyticsTrackingModel(
     }
 
     public void OnRewardedVideoCrashed(OnRewardedVideoCrashedDto record) =>
-        attribution?.TrackEvent(AnalyticsEventType.AdCrashed.ToAppsFlyerEvent(), new Dictionary<string, string>
+        attribution?.TrackEvent(AnalyticsEventType.AdCrashed.ToAttributionEvent(), new Dictionary<string, string>
         {
             ["af_success"] = "false",
             ["af_currency"] = "USD",

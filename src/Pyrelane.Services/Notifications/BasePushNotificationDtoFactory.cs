@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using System.Text.Json;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Services.Notifications.Configuration;
 using Pyrelane.Services.Notifications.Local;
@@ -22,7 +23,8 @@ public interface IBasePushNotificationDtoFactory<TSource>
 /// configuration in its intent data; a configuration without intervals, with a bad window or without texts gives none.
 /// </summary>
 public abstract class BasePushNotificationDtoFactory<TSource>(
-    IPushNotificationLocalizationHelper<TSource> localizer, IScheduler scheduler, IMVPLogger logger) : IBasePushNotificationDtoFactory<TSource>
+    IPushNotificationLocalizationHelper<TSource> localizer, IScheduler scheduler, IDeviceTimeZone zone, IMVPLogger logger)
+    : IBasePushNotificationDtoFactory<TSource>
     where TSource : struct
 {
     public async Task<IReadOnlyList<ILocalPushNotification>> Create(PushNotificationConfig<TSource> config, string configId)
@@ -43,7 +45,7 @@ public abstract class BasePushNotificationDtoFactory<TSource>(
             logger.Error("There are no localizations provided for {0}", config.Source);
             return [];
         }
-        var now = scheduler.Now.ToLocalTime();
+        var now = TimeZoneInfo.ConvertTime(scheduler.Now, zone.Current);
         var notifications = intervals.Select((interval, i) => new LocalPushNotification
         {
             Type = GetPushNotificationId(config, i),

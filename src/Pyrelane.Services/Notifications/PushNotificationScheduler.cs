@@ -15,7 +15,7 @@ namespace Pyrelane.Services.Notifications;
 /// </summary>
 public sealed class PushNotificationScheduler(
     ILocalPushNotificationService service, IEnumerable<IPushNotificationSource> sources, IDispatcher dispatcher, IWallClock clock,
-    IDisposer disposer, IMVPLogger logger) : IInitializable
+    IDeviceTimeZone zone, IDisposer disposer, IMVPLogger logger) : IInitializable
 {
     public void Initialize()
     {
@@ -31,7 +31,7 @@ public sealed class PushNotificationScheduler(
 
     public void ScheduleAll()
     {
-        var now = clock.Now.ToLocalTime();
+        var now = TimeZoneInfo.ConvertTime(clock.Now, zone.Current);
         foreach (var source in sources)
         {
             try

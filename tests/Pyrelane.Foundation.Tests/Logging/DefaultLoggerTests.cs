@@ -59,8 +59,8 @@ public sealed class DefaultLoggerTests
     public void The_third_party_keyword_binds_its_boundaries_to_the_outer_names_only()
     {
         Assert.Equal(
-            "x<color=#841fe5>OneSignal</color>y <color=#841fe5>AppsFlyer</color>z",
-            PackageColorizer.Colorize("xOneSignaly AppsFlyerz"));
+            "x<color=#841fe5>Push</color>y <color=#841fe5>Attribution</color>z",
+            PackageColorizer.Colorize("xPushy Attributionz"));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reactive.Concurrency;
 using System.Text.Json;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
@@ -27,7 +28,7 @@ public sealed class ConfiguredNotificationTests : IDisposable
     public ConfiguredNotificationTests()
     {
         _owner = new Disposer(_log, DisposerType.GameRoot);
-        _factory = new Factory(new Localizer(), new HistoricalScheduler(_now), _log);
+        _factory = new Factory(new Localizer(), new HistoricalScheduler(_now), new FixedTimeZone(TimeSpan.Zero), _log);
     }
 
     public void Dispose() => _owner.Dispose();
@@ -91,8 +92,9 @@ public sealed class ConfiguredNotificationTests : IDisposable
 
     private sealed class Config(IConfigProvider<Kind> provider, IDisposer disposer) : BasePushNotificationConfig<Kind>(provider, disposer);
 
-    private sealed class Factory(IPushNotificationLocalizationHelper<Kind> localizer, IScheduler scheduler, Foundation.Logging.IMVPLogger logger)
-        : BasePushNotificationDtoFactory<Kind>(localizer, scheduler, logger);
+    private sealed class Factory(
+        IPushNotificationLocalizationHelper<Kind> localizer, IScheduler scheduler, IDeviceTimeZone zone, Foundation.Logging.IMVPLogger logger)
+        : BasePushNotificationDtoFactory<Kind>(localizer, scheduler, zone, logger);
 
     private sealed class Model(IBasePushNotificationConfig<Kind> config, ILocalPushNotificationService service,
         IBasePushNotificationDtoFactory<Kind> factory, IDisposer disposer, Foundation.Logging.IMVPLogger logger)

@@ -74,7 +74,7 @@ public sealed class NotificationTests
         using var device = new NotificationDevice().Start();
         var factory = new LocalPushNotificationFactory(PushNotificationConfig.Shipped, new KeyTerms(), new RandomProvider(new Random(7)));
         new PushNotificationScheduler(device.Service, [new InactivityNotificationSource(factory)], device.Dispatcher, device.Loop.Clock,
-            device.Disposer, device.Logger).Initialize();
+            new FixedTimeZone(), device.Disposer, device.Logger).Initialize();
         Assert.Empty(device.Platform.Pending);
 
         device.Loop.Driver.SetPaused(true);
@@ -88,6 +88,32 @@ public sealed class NotificationTests
 
         device.Loop.Driver.Quit();
         Assert.Equal(3, device.Platform.Pending.Count);
+    }
+
+    [Fact]
+    public void Sources_see_the_moment_of_leaving_in_the_device_time_zone_not_the_machine_one()
+    {
+        using var device = new NotificationDevice().Start();
+        var source = new RecordingSource();
+        new PushNotificationScheduler(device.Service, [source], device.Dispatcher, device.Loop.Clock,
+            new FixedTimeZone(TimeSpan.FromHours(-7)), device.Disposer, device.Logger).Initialize();
+
+        device.Loop.Driver.SetPaused(true);
+
+        var seen = Assert.Single(source.Seen);
+        Assert.Equal(TimeSpan.FromHours(-7), seen.Offset);
+        Assert.Equal(device.Loop.Clock.Now, seen);
+    }
+
+    private sealed class RecordingSource : IPushNotificationSource
+    {
+        public List<DateTimeOffset> Seen { get; } = [];
+
+        public IEnumerable<ILocalPushNotification> CreateOnLeave(DateTimeOffset localNow)
+        {
+            Seen.Add(localNow);
+            return [];
+        }
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public static class LogColorizer
             ("Cloud", "#2a89f8"),
             ("Friend", "#e2c16f"),
             // Deliberately ungrouped: the boundaries bind to the start of the first name and the end of the last.
-            ("AppsFlyer|OneSignal|Helpshift", "#841fe5"),
+            ("Attribution|Push|Support", "#841fe5"),
             ("Fatal", "#fa2e39"),
         ];
         return

@@ -81,7 +81,7 @@ public sealed class LocalPushNotificationService : ILocalPushNotificationService
     {
         if (!Initialized.Value || !_permission.IsEnabled.Value)
             return false;
-        if (notification.FireTime < _clock.Now.ToLocalTime())
+        if (notification.FireTime < _clock.Now)
             return false;
         Cancel(notification.Type);
         var id = _connection.Schedule(notification);
