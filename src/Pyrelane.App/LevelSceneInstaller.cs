@@ -79,6 +79,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new Services.VarnwickPerks.VarnwickPerksPackageInstaller());
         scope.Install(new Game.VarnwickPerks.VarnwickPerksClientInstaller());
         scope.Install(new Game.EventCities.EventCityInstaller());
+        scope.Install(new Game.EventCities.EventCityInterfaceInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyInstaller());
         scope.Install(new CloudSaveInstaller());
         scope.Install(new TaskInstaller());

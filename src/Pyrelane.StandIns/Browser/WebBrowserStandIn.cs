@@ -1,16 +1,16 @@
 using System.Web;
-using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.StandIns.Browser;
 
 /// <summary>
-/// Opens no program for a link: it records the address and draws it on the stand-ins' layer. The partner's
-/// account-link page gets a page of its own that shows what it received; every other address shows in a small card.
-/// It can be told to fail, and then the open raises as a system that cannot open links does.
+/// Opens no program for a link: it records the address and shows it on the stand-ins' layer. The partner's
+/// account-link page gets a page of its own that shows what it received; every other address goes to
+/// <paramref name="otherPages"/>. It can be told to fail, and then the open raises as a system that cannot open links
+/// does.
 /// </summary>
-public sealed class WebBrowserStandIn(InterfaceRoot root) : IWebBrowser
+public sealed class WebBrowserStandIn(InterfaceRoot root, IWebBrowser otherPages) : IWebBrowser
 {
     /// <summary>The host of the partner's account-link page.</summary>
     public const string PartnerHost = "perks.varnwick.invalid";
@@ -29,26 +29,14 @@ public sealed class WebBrowserStandIn(InterfaceRoot root) : IWebBrowser
         if (Fails)
             throw new InvalidOperationException("No browser could be started for the link");
         _opened.Add(address);
-        var (page, close) = string.Equals(address.Host, PartnerHost, StringComparison.OrdinalIgnoreCase)
-            ? PartnerPage(address)
-            : AddressCard(address);
-        close.OnButtonClicked.Subscribe(_ => page.Parent?.Remove(page));
-        root.Layer(UiLayer.StandInDialogs).Add(page);
-    }
+        if (!string.Equals(address.Host, PartnerHost, StringComparison.OrdinalIgnoreCase))
+        {
+            otherPages.Open(address);
+            return;
+        }
 
-    private static (Element Page, ReactiveButton Close) PartnerPage(Uri address)
-    {
         var page = new PartnerPageView(address.AbsolutePath, HttpUtility.ParseQueryString(address.Query));
-        return (page, page.CloseButton);
-    }
-
-    private static (Element Page, ReactiveButton Close) AddressCard(Uri address)
-    {
-        var close = Kit.Button("OK", ButtonLook.Primary);
-        var dialog = new Element { Name = "AddressDialog", Anchors = Anchors.Stretch, HitTest = HitTest.Block };
-        var card = Kit.Dialog(address.Host, Kit.Paragraph(address.AbsoluteUri), close);
-        card.CloseButton.Visible = false;
-        dialog.Add(Kit.Dimmer(), card);
-        return (dialog, close);
+        page.CloseButton.OnButtonClicked.Subscribe(_ => page.Parent?.Remove(page));
+        root.Layer(UiLayer.StandInDialogs).Add(page);
     }
 }
