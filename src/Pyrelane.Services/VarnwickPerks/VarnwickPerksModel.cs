@@ -185,6 +185,8 @@ public sealed class VarnwickPerksModel : IInitializable
         // starts a new session shows the widget once more within the same city.
         _events.CanShowPopupAtStart.Where(static can => can).Subscribe(_ =>
         {
+            if (_persistence.IsLinked)
+                return;
             var session = _services.SessionsCount;
             if (_persistence.LastPopupShownSession < session)
             {
