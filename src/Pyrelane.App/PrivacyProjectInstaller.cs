@@ -37,9 +37,7 @@ public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
         scope.BindInstance(Links).AsSelf();
         scope.Bind<DataPrivacyAgeGateLocalization>().AsInterfaces();
         scope.Bind<DataPrivacyAccountDeletionLocalization>().AsInterfaces();
-        // The partner's account-link page has a stand-in of its own; every other address opens the stand-in web page.
-        scope.BindMethod(s => new StandIns.Browser.WebBrowserStandIn(root, new StandInBrowser(root, s.Resolve<PrivacyTerms>().Get)))
-            .As<IWebBrowser>().AsSelf();
+        scope.BindMethod(s => new StandInBrowser(root, s.Resolve<PrivacyTerms>().Get)).As<IWebBrowser>().AsSelf();
         scope.BindMethod(s => new ConsentDialogPresenter(s.Resolve<ConsentServiceStandIn>(), root, s.Resolve<PrivacyTerms>().Get))
             .AsSelf().NonLazy();
     }

@@ -33,7 +33,7 @@ public sealed class PartnerOfferScenarios : IDisposable
     private VarnwickPerksHudHudBubbleView? Bubble =>
         _game.Interface.ShownElements().OfType<VarnwickPerksHudHudBubbleView>().FirstOrDefault();
 
-    private WebBrowserStandIn Browser => _game.Host.Project.Resolve<WebBrowserStandIn>();
+    private StandInBrowser Browser => _game.Host.Project.Resolve<StandInBrowser>();
 
     [Fact]
     public void A_new_player_meets_the_bubble_then_the_widget_links_from_the_explainer_and_never_sees_the_offer_again()
@@ -167,7 +167,7 @@ public sealed class PartnerOfferScenarios : IDisposable
     public static TheoryData<string, Action<GameDriver>, string?, bool> LinkFaults => new()
     {
         { "offline", static g => g.Connectivity.IsOn = false, null, true },
-        { "the browser fails", static g => g.Host.Project.Resolve<WebBrowserStandIn>().Fails = true, "Failed to open URL", false },
+        { "the browser fails", static g => g.Host.Project.Resolve<StandInBrowser>().Fails = true, "Failed to open URL", false },
         { "the attribution id throws", static g => g.Host.Project.Resolve<AttributionStandIn>().FailIdCall = true, "Missing required IDs", true },
     };
 
@@ -193,7 +193,7 @@ public sealed class PartnerOfferScenarios : IDisposable
         else
             Assert.Contains(game.Console.Errors, e => e.Contains(error, StringComparison.Ordinal));
         Assert.Equal(panelStays, popup.Widget.Root.Visible);
-        Assert.Empty(game.Host.Project.Resolve<WebBrowserStandIn>().Opened);
+        Assert.Empty(game.Host.Project.Resolve<StandInBrowser>().Opened);
         Assert.NotNull(BubbleOf(game));
         Assert.False(game.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<IVarnwickPerksPersistence>().IsLinked);
         game.AssertNoUnexpectedErrors();

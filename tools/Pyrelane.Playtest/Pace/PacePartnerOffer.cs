@@ -80,7 +80,7 @@ public sealed class PacePartnerOffer(GameDriver game)
         game.Advance(TimeSpan.FromSeconds(1));
         game.Click(root.Resolve<VarnwickPerksPopupPanel>().Explainer.Link);
         game.Frames(2);
-        if (game.Host.Project.Resolve<WebBrowserStandIn>().Opened.Count > 0)
+        if (game.Host.Project.Resolve<StandInBrowser>().Opened.Count > 0)
         {
             _linkedSitting = sitting;
             write($"   {playSeconds / 60:0} min linked the partner's account from the bubble");
