@@ -139,6 +139,12 @@ public static class GalleryRun
         () => new CatRescueFullScreen(),
         () => new CatRescueFullGermanScreen(),
         () => new HudCatRescueScreen(),
+        () => new SeasonPassPanelFreeScreen(),
+        () => new SeasonPassPanelPremiumScreen(),
+        () => new SeasonPassPanelTopScreen(),
+        () => new SeasonPassPanelGermanScreen(),
+        () => new SeasonPassOfferScreen(),
+        () => new SeasonPassHudScreen(),
         () => new IdleCashPanelNegativeGermanScreen(),
         () => new IdleCashGainedPanelScreen(),
         () => new AdBoostPanelScreen(),
@@ -167,6 +173,13 @@ public static class GalleryRun
         () => new TaskDetailsPanelGermanScreen(),
         () => new DebugStatsPanelScreen(),
         () => new StreetEventsScreen(),
+        () => new PartnerWidgetScreen(),
+        () => new PartnerWidgetGermanScreen(),
+        () => new PartnerExplainerScreen(),
+        () => new PartnerExplainerGermanScreen(),
+        () => new HudPartnerBubbleScreen(),
+        () => new HudPartnerBubbleGermanScreen(),
+        () => new PartnerPageScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
