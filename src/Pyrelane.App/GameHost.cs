@@ -13,6 +13,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.App.Scenes;
 
 namespace Pyrelane.App;
 

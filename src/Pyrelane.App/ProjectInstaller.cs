@@ -4,6 +4,8 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell;
 using Pyrelane.StandIns.Backend;
+using Pyrelane.App.OutsideServices;
+using Pyrelane.App.Privacy;
 
 namespace Pyrelane.App;
 
