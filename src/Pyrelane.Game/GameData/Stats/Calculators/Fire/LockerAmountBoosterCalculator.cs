@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Fire;
 
 /// <summary>Lockers of equipment-room items.</summary>
 public sealed class LockerAmountBoosterCalculator(IEquipmentItemData items)

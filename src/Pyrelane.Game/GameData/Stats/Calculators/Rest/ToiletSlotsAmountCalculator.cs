@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Rest;
 
 /// <summary>Toilet seats of bathroom items.</summary>
 public sealed class ToiletSlotsAmountCalculator(IBathroomItemData items)

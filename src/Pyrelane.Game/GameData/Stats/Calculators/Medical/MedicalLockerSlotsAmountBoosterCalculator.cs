@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Medical;
 
 /// <summary>Lockers of medical equipment-room items.</summary>
 public sealed class MedicalLockerSlotsAmountBoosterCalculator(IMedicalEquipmentItemData items)

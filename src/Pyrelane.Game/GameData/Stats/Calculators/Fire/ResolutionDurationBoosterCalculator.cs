@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Fire;
 
 /// <summary>Resolution speed of garage items.</summary>
 public sealed class ResolutionDurationBoosterCalculator(IGarageItemData items)

@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Fire;
 
 /// <summary>Income per resolved fire call of garage items.</summary>
 public sealed class ResolutionIncomeCalculator(IGarageItemData items)

@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Rest;
 
 /// <summary>Table seats of kitchen items.</summary>
 public sealed class KitchenTableSlotsAmountCalculator(IKitchenItemData items)

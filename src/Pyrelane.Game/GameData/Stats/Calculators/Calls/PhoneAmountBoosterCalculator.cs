@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Calls;
 
 /// <summary>Phones of lobby items.</summary>
 public sealed class PhoneAmountBoosterCalculator(ILobbyItemData items)

@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Fire;
 
 /// <summary>Fire trucks of garage items.</summary>
 public sealed class FireTruckAmountBoosterCalculator(IGarageItemData items)

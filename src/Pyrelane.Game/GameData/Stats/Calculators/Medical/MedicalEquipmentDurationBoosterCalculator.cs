@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Medical;
 
 /// <summary>Equipping speed of medical equipment-room items.</summary>
 public sealed class MedicalEquipmentDurationBoosterCalculator(IMedicalEquipmentItemData items)

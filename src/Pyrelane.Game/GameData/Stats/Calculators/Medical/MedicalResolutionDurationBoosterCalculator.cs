@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Medical;
 
 /// <summary>Resolution speed of medical garage items.</summary>
 public sealed class MedicalResolutionDurationBoosterCalculator(IMedicalGarageItemData items)

@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Water;
 
 /// <summary>Filling lanes of water-station items.</summary>
 public sealed class WaterTruckFillSlotsAmountCalculator(IWaterStationItemData items)

@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Rest;
 
 /// <summary>Speed of bathroom items.</summary>
 public sealed class BathroomDurationBoosterCalculator(IBathroomItemData items)

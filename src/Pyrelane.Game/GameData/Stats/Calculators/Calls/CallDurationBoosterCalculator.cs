@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Calls;
 
 /// <summary>Call speed of lobby items.</summary>
 public sealed class CallDurationBoosterCalculator(ILobbyItemData items)

@@ -1,6 +1,6 @@
 using Pyrelane.Game.GameData.Items;
 
-namespace Pyrelane.Game.GameData.Stats.Calculators;
+namespace Pyrelane.Game.GameData.Stats.Calculators.Rest;
 
 /// <summary>Cooling-down speed of kitchen items.</summary>
 public sealed class KitchenDurationBoosterCalculator(IKitchenItemData items)
