@@ -1,6 +1,6 @@
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;
 
 /// <summary>
 /// The resume check of a routine's blocks: after a reset it fails for every block until the one of the member's current

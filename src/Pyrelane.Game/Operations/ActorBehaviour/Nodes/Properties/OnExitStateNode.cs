@@ -2,7 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Staff;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;
 
 /// <summary>Waits until the member leaves a state; a member already elsewhere passes at once.</summary>
 public sealed class OnExitStateNode(EmergencyStaffActor actor, EmergencyStaffState currentState) : IBehaviourTreeNode

@@ -2,7 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Queuing;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 
 /// <summary>
 /// Uses the member's reserved point for the point's current duration, seated where the point says so. Fails at once

@@ -2,7 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 
 /// <summary>Names the area the next random walk goes to.</summary>
 public sealed class RequestAreaNode(IBaseActorBlackboard blackboard, AreaType area) : IBehaviourTreeNode

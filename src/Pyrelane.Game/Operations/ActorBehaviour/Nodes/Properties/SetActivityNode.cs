@@ -1,7 +1,7 @@
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Staff;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;
 
 /// <summary>Moves the member on to an activity of its routine, which the crew counts follow.</summary>
 public sealed class SetActivityNode(IEmergencyStaffModel model, EmergencyStaffActivity activity) : IBehaviourTreeNode

@@ -4,7 +4,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Queuing;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Queues;
 
 /// <summary>
 /// Steps out of the line to the point behind it, where the line has one; fails when that point cannot be reached.

@@ -1,7 +1,7 @@
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 
 /// <summary>Passes when the member cools down in <c>areaType</c> this time.</summary>
 public sealed class AssertCooldownAreaNode(EmergencyStaffActor actor, AreaType areaType) : IBehaviourTreeNode

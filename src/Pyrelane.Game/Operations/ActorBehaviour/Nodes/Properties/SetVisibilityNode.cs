@@ -1,4 +1,4 @@
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;
 
 /// <summary>Shows or hides the member's figure.</summary>
 public sealed class SetVisibilityNode(EmergencyStaffActor actor, bool visibility) : SetterNode

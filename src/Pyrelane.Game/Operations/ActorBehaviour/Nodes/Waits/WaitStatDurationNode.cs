@@ -2,7 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
 
 /// <summary>
 /// Keeps the member busy on its interaction timer for as many seconds as a stat of its station reads when the wait

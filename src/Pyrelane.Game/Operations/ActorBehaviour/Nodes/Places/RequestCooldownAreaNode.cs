@@ -1,6 +1,6 @@
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 
 /// <summary>Asks which room the member cools down in this time.</summary>
 public sealed class RequestCooldownAreaNode(EmergencyStaffActor actor) : IBehaviourTreeNode

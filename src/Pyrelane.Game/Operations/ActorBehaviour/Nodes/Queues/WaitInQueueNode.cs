@@ -2,7 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Queuing;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Queues;
 
 /// <summary>
 /// Stands in the line, stepping forward as holders ahead are released, until the member's own ticket is released.

@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 
 /// <summary>
 /// Walks to the blackboard's target, taking it and its facing: <see cref="NodeStatus.Success"/> on arrival,

@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;
 
 /// <summary>Notes the member's station on the blackboard, for the nodes that look up its scene.</summary>
 public sealed class RequestStaffFireStationIdNode(StaffActor actor) : IBehaviourTreeNode

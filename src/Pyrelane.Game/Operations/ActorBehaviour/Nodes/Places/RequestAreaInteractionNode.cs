@@ -1,7 +1,7 @@
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 
 /// <summary>
 /// Reserves the first free point of a room of the member's station and aims at it. Fails when none is free, which the

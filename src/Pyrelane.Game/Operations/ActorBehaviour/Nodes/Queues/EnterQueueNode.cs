@@ -2,7 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Queuing;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Queues;
 
 /// <summary>
 /// Takes a ticket of a line and walks to its place, following the place as holders ahead come and go; on arrival the

@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 
 /// <summary>Picks a random point of the room named on the blackboard, in the member's station, as the next target.</summary>
 public sealed class RequestRandomAreaPositionNode(EmergencyStaffActor actor, IStationStaffScene scene, IRandomProvider random)

@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Queuing;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Vehicles;
 
 /// <summary>Reserves the first free seat of the member's vehicle and aims at it; fails without a vehicle or a free seat.</summary>
 public sealed class RequestAssignedEmergencyVehicleInteractionNode(

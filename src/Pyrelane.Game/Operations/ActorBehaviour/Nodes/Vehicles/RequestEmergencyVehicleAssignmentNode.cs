@@ -1,7 +1,7 @@
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Vehicles;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Vehicles;
 
 /// <summary>Joins the crew of the vehicle the station's dispatch names for the member's incident type.</summary>
 public sealed class RequestEmergencyVehicleAssignmentNode(EmergencyStaffActor actor, IncidentType incidentType, ICityFireStations city)

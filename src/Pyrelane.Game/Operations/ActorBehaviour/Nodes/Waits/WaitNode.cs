@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
 
 /// <summary>Waits a fixed time of gameplay time, so it stands still while the game is frozen; 0 succeeds at once.</summary>
 public sealed class WaitNode(TimeSpan duration, ICountdownTimerFactory countdownTimerFactory, ICustomLifecycle customLifecycle)

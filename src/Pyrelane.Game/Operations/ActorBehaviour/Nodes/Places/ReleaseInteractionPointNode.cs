@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 
 /// <summary>Frees the member's reserved point: <see cref="NodeStatus.Failure"/> when it held none.</summary>
 public sealed class ReleaseInteractionPointNode(StaffActor actor) : IBehaviourTreeNode

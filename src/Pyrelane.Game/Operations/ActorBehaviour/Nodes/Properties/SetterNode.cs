@@ -1,6 +1,6 @@
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;
 
 /// <summary>A node that changes the member at once and succeeds, unless the change itself stopped the node.</summary>
 public abstract class SetterNode : IBehaviourTreeNode

@@ -1,6 +1,6 @@
 using Pyrelane.Game.Operations.BehaviourTree;
 
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
 
 /// <summary>Never completes: the condition of a loop that only a failing child or its parent ends.</summary>
 public sealed class NeverNode : IBehaviourTreeNode
