@@ -77,6 +77,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new Game.EventCities.EventCityInstaller());
+        scope.Install(new Game.EventCities.EventCityInterfaceInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyInstaller());
         scope.Install(new CloudSaveInstaller());
         scope.Install(new TaskInstaller());

@@ -86,6 +86,8 @@ public static class GalleryRun
         () => new CitySelectionPanelScreen(),
         () => new CitySelectionPanelGermanScreen(),
         () => new CityUnlockedPanelScreen(),
+        () => new BadgeCollectionPanelScreen(),
+        () => new BadgeCollectionPanelGermanScreen(),
         () => new GameItemFeedbackPanelScreen(),
         () => new AgeGateEnglishScreen(),
         () => new AgeGateGermanScreen(),
