@@ -3,7 +3,7 @@ using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Pyrelane.Foundation.Reactive;
 
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.ServerCalls;
 
 /// <summary>
 /// What the queue hands the caller: follows one attempt after another, keeps the caller's registrations across

@@ -1,4 +1,4 @@
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.ServerCalls;
 
 /// <summary>One attempt as the execution drives it.</summary>
 public interface IMutableServerCall<TResult> : ISingleServerCall<TResult>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Pyrelane.Foundation.Logging;
 
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.ServerCalls;
 
 /// <summary>Writes the library's failures to the game log; its traces, warnings and debug lines are dropped.</summary>
 public sealed class ServerCallLogger(IMVPLogger logger) : IServerCallLogger

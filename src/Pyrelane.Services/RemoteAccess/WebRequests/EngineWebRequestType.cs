@@ -1,4 +1,4 @@
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.WebRequests;
 
 /// <summary>The HTTP method of a queued web request.</summary>
 public enum EngineWebRequestType

@@ -1,4 +1,4 @@
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.ServerCalls;
 
 /// <summary>What a queued server call tells the queue about its time-out and its retries.</summary>
 public interface IServerCallRequest

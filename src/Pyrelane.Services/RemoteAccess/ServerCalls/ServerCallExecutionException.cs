@@ -1,4 +1,4 @@
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.ServerCalls;
 
 /// <summary>An error with its message, log lines and stack trace on consecutive lines.</summary>
 public sealed class ServerCallExecutionException(string error, string message, string stackTrace, IEnumerable<string> errorLogs)

@@ -1,4 +1,4 @@
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.ServerCalls;
 
 /// <summary>The log the library writes its traces, warnings and failures to.</summary>
 public interface IServerCallLogger

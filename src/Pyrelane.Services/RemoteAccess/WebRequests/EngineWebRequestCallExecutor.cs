@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Reactive;
 
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.WebRequests;
 
 /// <summary>The executor of web requests in the server-call queue.</summary>
 public interface IEngineWebRequestCallExecutor : ICallExecutor<IEngineWebRequestData, IEngineWebRequestExecution>;

@@ -1,4 +1,4 @@
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.WebRequests;
 
 /// <summary>The outcome of one sent request.</summary>
 public interface IWebRequestExecution<out T>

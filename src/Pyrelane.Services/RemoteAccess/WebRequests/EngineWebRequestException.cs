@@ -1,4 +1,4 @@
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.WebRequests;
 
 /// <summary>A failed web request; reads the values of its execution, or empty ones when it has none.</summary>
 public sealed class EngineWebRequestException(IWebRequestExecution<string>? execution) : Exception

@@ -1,4 +1,6 @@
-namespace Pyrelane.Services.RemoteAccess;
+using Pyrelane.Services.RemoteAccess.ServerCalls;
+
+namespace Pyrelane.Services.RemoteAccess.WebRequests;
 
 /// <summary>One HTTP request and the retry and time-out policy the queue reads from it.</summary>
 public interface IEngineWebRequestData : IServerCallRequest

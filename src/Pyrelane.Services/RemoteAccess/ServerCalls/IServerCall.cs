@@ -1,4 +1,4 @@
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.ServerCalls;
 
 /// <summary>The caller's view of a server call: callback registrations and a result mapping.</summary>
 public interface IServerCall<TResult>

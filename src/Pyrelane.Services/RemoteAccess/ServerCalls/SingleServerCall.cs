@@ -2,7 +2,7 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Reactive;
 
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.ServerCalls;
 
 /// <summary>One attempt of a server call.</summary>
 public interface ISingleServerCall<TResult> : IServerCall<TResult>, IDisposable;

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Reactive;
 
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.ServerCalls;
 
 /// <summary>The states one attempt may move through; see <see cref="ServerCallStateMachine"/>.</summary>
 public interface IServerCallStateMachine

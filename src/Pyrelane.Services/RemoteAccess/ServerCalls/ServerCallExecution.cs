@@ -4,7 +4,7 @@ using System.Reactive.Disposables;
 using System.Text.Json;
 using Pyrelane.Foundation.Reactive;
 
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.ServerCalls;
 
 /// <summary>
 /// Runs one attempt: starts the executor, feeds its reports into the attempt, and times the attempt out after a

@@ -1,7 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text;
 
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.WebRequests;
 
 /// <summary>A sent request with a text response.</summary>
 public interface IEngineWebRequestExecution : IWebRequestExecution<string>

@@ -1,4 +1,4 @@
-namespace Pyrelane.Services.RemoteAccess;
+namespace Pyrelane.Services.RemoteAccess.ServerCalls;
 
 /// <summary>A call came back without the result it was expected to have.</summary>
 public sealed class ServerCallWithoutResultException<TResultDto>() : Exception(CreateMessage<TResultDto>())
