@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.App.Scenes;
 using Pyrelane.Engine.Content;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
@@ -13,7 +14,6 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.App.Scenes;
 
 namespace Pyrelane.App;
 

@@ -1,11 +1,11 @@
+using Pyrelane.App.OutsideServices;
+using Pyrelane.App.Privacy;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell;
 using Pyrelane.StandIns.Backend;
-using Pyrelane.App.OutsideServices;
-using Pyrelane.App.Privacy;
 
 namespace Pyrelane.App;
 

@@ -1,7 +1,7 @@
+using Pyrelane.App.Privacy;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Services.Analytics.OutsideSdk;
-using Pyrelane.App.Privacy;
 
 namespace Pyrelane.App.OutsideServices;
 

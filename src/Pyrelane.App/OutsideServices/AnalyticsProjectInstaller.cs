@@ -1,3 +1,5 @@
+using Pyrelane.App.DeviceStorage;
+using Pyrelane.App.Privacy;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
@@ -12,8 +14,6 @@ using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Analytics;
 using Pyrelane.StandIns.Privacy;
-using Pyrelane.App.DeviceStorage;
-using Pyrelane.App.Privacy;
 
 namespace Pyrelane.App.OutsideServices;
 

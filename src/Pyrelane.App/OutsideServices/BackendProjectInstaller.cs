@@ -1,3 +1,4 @@
+using Pyrelane.App.DeviceStorage;
 using Pyrelane.Engine.Content;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
@@ -9,7 +10,6 @@ using Pyrelane.Services.LiveOps.SignIn;
 using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.StandIns.Backend;
 using Pyrelane.StandIns.SignIn;
-using Pyrelane.App.DeviceStorage;
 
 namespace Pyrelane.App.OutsideServices;
 

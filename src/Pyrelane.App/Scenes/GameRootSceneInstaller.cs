@@ -1,5 +1,7 @@
 using System.Globalization;
 using Pyrelane.App.Debug;
+using Pyrelane.App.OutsideServices;
+using Pyrelane.App.Privacy;
 using Pyrelane.Engine.Content;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
@@ -30,8 +32,6 @@ using Pyrelane.Services.LiveOps.GameBackend;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.Services.LiveOps.SignIn;
-using Pyrelane.App.OutsideServices;
-using Pyrelane.App.Privacy;
 
 namespace Pyrelane.App.Scenes;
 

@@ -1,6 +1,6 @@
+using Pyrelane.App.Privacy;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Services.Privacy;
-using Pyrelane.App.Privacy;
 
 namespace Pyrelane.App.Scenes;
 
