@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.EventCities.Config;
+using Pyrelane.Game.EventCities.Ending;
 using Pyrelane.Game.EventCities.Milestones;
 using Pyrelane.Game.EventCities.Remote;
 using Pyrelane.Game.EventCities.Selection;
@@ -27,5 +28,9 @@ public sealed class EventCitiesGameRootInstaller : IInstaller
         scope.BindTemplate(static () => new BadgeCollectionPanelView());
         scope.BindViewPool(static () => new EventBadgeView());
         scope.BindViewPool(static () => new CitySelectionEventRewardItemView());
+        scope.BindTemplate(static () => new EventRewardsPanelView());
+        scope.BindTemplate(static () => new EventCompletionPanelView());
+        scope.BindViewPool(static () => new EventRewardItemView());
+        scope.BindViewPool(static () => new EventBadgeRewardFeedbackItemView());
     }
 }

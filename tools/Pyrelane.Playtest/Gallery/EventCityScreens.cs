@@ -85,3 +85,40 @@ public class BadgeCollectionPanelScreen(string languageCode = "en") : FilledPane
 
 /// <summary>The badge collection in German.</summary>
 public sealed class BadgeCollectionPanelGermanScreen() : BadgeCollectionPanelScreen("de");
+
+/// <summary>An ended week's rewards: the Gold badge, then gems and a chest.</summary>
+public class EventRewardsPanelScreen(string languageCode = "en") : FilledPanelScreen<Game.EventCities.Ending.EventRewardsPanelView>(languageCode)
+{
+    protected override void Prepare(Game.EventCities.Ending.EventRewardsPanelView view)
+    {
+        var gold = BadgesConfig.Shipped().GetBadgeSettings(Optional.Of(BadgeType.Gold)).Sprite;
+        (IconName Icon, string Name, string Amount)[] rows =
+        [
+            (gold, Text("BadgeGold"), "1"),
+            (IconName.Gem, Text("Gems"), "450"),
+            (IconName.Chest, Text("Chest.Medium.Long"), "2"),
+        ];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = new Game.EventCities.Ending.EventRewardItemView { Index = i };
+            row.ItemSprite.Sprite = Icons.Get(rows[i].Icon);
+            row.ItemName.Text = rows[i].Name;
+            row.AmountText.Text = rows[i].Amount;
+            view.RewardItemParent.Add(row);
+        }
+    }
+}
+
+/// <summary>The event's rewards in German.</summary>
+public sealed class EventRewardsPanelGermanScreen() : EventRewardsPanelScreen("de");
+
+/// <summary>An event finished early with Gold in two days and five hours.</summary>
+public class EventCompletionPanelScreen(string languageCode = "en")
+    : FilledPanelScreen<Game.EventCities.Ending.EventCompletionPanelView>(languageCode)
+{
+    protected override void Prepare(Game.EventCities.Ending.EventCompletionPanelView view) =>
+        view.CompletionDescriptionText.Text = string.Format(Texts.CurrentCulture, Text("EventFinishedDescription"), Text("BadgeGold"), "2d 5h");
+}
+
+/// <summary>The finished event in German.</summary>
+public sealed class EventCompletionPanelGermanScreen() : EventCompletionPanelScreen("de");
