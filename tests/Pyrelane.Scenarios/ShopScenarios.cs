@@ -32,6 +32,8 @@ public sealed class ShopScenarios : IDisposable
 
     private IapSavegame Purchases => Savegame.Resolve<IapSavegame>();
 
+    private Game.Shop.Packages.IIapPackageModel NoAdsOffer => City.Resolve<Game.Shop.Packages.IIapPackageCollectionModel>()[2];
+
     private string Primary => Path.Combine(_game.DataFolder, "savegame", SavegamePathProvider.PrimaryFileName);
 
     private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
@@ -155,7 +157,7 @@ public sealed class ShopScenarios : IDisposable
     }
 
     [Fact]
-    public void No_ads_bought_stays_owned_and_a_new_savegame_buying_it_again_hears_it_is_owned_and_owns_it()
+    public void No_ads_bought_stays_owned_and_leaves_the_shop_and_a_new_savegame_buying_it_again_hears_it_is_owned_and_owns_it()
     {
         ReachCityWithStoreReady();
         _game.Click(City.Resolve<HudView>().ShopButton);
@@ -171,7 +173,9 @@ public sealed class ShopScenarios : IDisposable
         Assert.Equal([2], Purchases.PurchasedIapIds);
         Assert.Equal(1, Purchases.TotalPurchasesCount);
         Assert.True(GameRoot.Resolve<Game.Ads.NoAds.INoAdsService>().CanSkipAds.Value);
-        Assert.Contains("OWNED", _game.VisibleTexts());
+        // Owned, the offer leaves the shop.
+        Assert.False(NoAdsOffer.IsAvailable.Value);
+        Assert.True(NoAdsOffer.IsOwned.Value);
 
         // The same device with its savegame gone: the store still knows the purchase.
         var folder = _game.DataFolder;
@@ -191,7 +195,8 @@ public sealed class ShopScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal([2], Purchases.PurchasedIapIds);
         Assert.Single(Store.Ledger.Entries);
-        Assert.Contains("OWNED", _game.VisibleTexts());
+        Assert.False(NoAdsOffer.IsAvailable.Value);
+        Assert.True(NoAdsOffer.IsOwned.Value);
         _game.AssertNoUnexpectedErrors();
         _game.Dispose();
         _game = first;

@@ -1,7 +1,8 @@
 namespace Pyrelane.Desktop.World;
 
 /// <summary>
-/// The GLSL of the world renderer: lit, shadowed surfaces; depth for shadow maps; camera-facing particles. A surface's
+/// The GLSL of the world renderer: lit surfaces shadowed from one map, which holds the still and the moving casters (one
+/// lookup a pixel, as the still pass is bound by how many pixels it fills); depth for shadow maps; camera-facing particles. A surface's
 /// placement and material come in as instance attributes (see <see cref="Instance"/>), so copies of one part draw at once.
 /// </summary>
 internal static class Shaders
@@ -14,12 +15,12 @@ internal static class Shaders
         layout(location = 7) in vec4 tint;
         layout(location = 8) in vec4 shading;
         layout(location = 9) in vec4 glowColour;
-        uniform mat4 viewProjection, stillLight, movingLight;
+        uniform mat4 viewProjection, light;
         uniform vec3 sun, sunColour, sky, ground;
         flat out vec3 ambient, direct, glowing;
         flat out vec4 surfaceTint;
         flat out vec2 greyAndShadows;
-        out vec3 inStill, inMoving;
+        out vec3 inShadows;
         void main() {
             surfaceTint = tint;
             greyAndShadows = shading.xz;
@@ -28,8 +29,7 @@ internal static class Shaders
             vec3 n = normalize(mat3(model) * normal);
             gl_Position = viewProjection * world;
             vec3 lifted = world.xyz + n * .04;
-            inStill = (stillLight * vec4(lifted, 1)).xyz * .5 + .5;
-            inMoving = (movingLight * vec4(lifted, 1)).xyz * .5 + .5;
+            inShadows = (light * vec4(lifted, 1)).xyz * .5 + .5;
             ambient = colour * mix(ground, sky, n.y * .5 + .5) * (1. + .06 * n.x);
             direct = colour * sunColour * max(dot(n, sun), 0.);
         }
@@ -39,8 +39,8 @@ internal static class Shaders
         flat in vec3 ambient, direct, glowing;
         flat in vec4 surfaceTint;
         flat in vec2 greyAndShadows;
-        in vec3 inStill, inMoving;
-        uniform sampler2DShadow stillShadows, movingShadows;
+        in vec3 inShadows;
+        uniform sampler2DShadow shadows;
         uniform float shadowLight;
         out vec4 pixel;
         float lightAt(sampler2DShadow map, vec3 at) {
@@ -52,7 +52,7 @@ internal static class Shaders
             return sum / 4.;
         }
         void main() {
-            float lit = min(lightAt(stillShadows, inStill), lightAt(movingShadows, inMoving));
+            float lit = lightAt(shadows, inShadows);
             lit = mix(1., mix(shadowLight, 1., lit), greyAndShadows.y);
             vec3 colour = (ambient + direct * lit) * surfaceTint.rgb;
             float luma = dot(colour, vec3(.299, .587, .114));

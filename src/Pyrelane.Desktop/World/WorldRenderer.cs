@@ -11,14 +11,14 @@ namespace Pyrelane.Desktop.World;
 /// <summary>
 /// Draws a scene tree with OpenGL 3.3 into the framebuffer bound when <see cref="Draw"/> is called: a warm sun with
 /// soft shadows and a cool sky light. Still scenery (objects marked static) is baked into chunks by material, culled
-/// per chunk, and casts into a shadow map drawn only when the scenery changes; moving objects are drawn one by one and
-/// cast into a second, small map around the view each frame. Multisampling is used only on a real GPU.
+/// per chunk, and casts into a shadow map drawn only when the scenery changes; moving objects are drawn one by one. Each
+/// frame the still map is copied into the map the surfaces read and the moving objects near the view cast into it on
+/// top, so a pixel looks its shadow up once. Multisampling is used only on a real GPU.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
     private const float ChunkSize = 16;
     private const uint StillShadowSize = 2048;
-    private const uint MovingShadowSize = 2048;
     // What building a city allocates, far more than a purchase does.
     private const long BuildingGarbage = 64L << 20;
     private readonly GL _gl;
@@ -27,7 +27,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly uint _depth;
     private readonly uint _particles;
     private readonly ShadowMap _stillShadows;
-    private readonly ShadowMap _movingShadows;
+    // The still map with this frame's moving casters on top: what the lit surfaces read.
+    private readonly ShadowMap _shadows;
     private readonly Dictionary<(uint Program, string Name), int> _uniforms = [];
     private readonly Dictionary<Mesh, (GpuBuffer[] Parts, long LastFrame)> _meshes = [];
     private readonly List<Batch> _batches = [];
@@ -71,7 +72,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _transparent = new InstanceList(gl);
         _casters = new InstanceList(gl);
         _stillShadows = new ShadowMap(gl, StillShadowSize);
-        _movingShadows = new ShadowMap(gl, MovingShadowSize);
+        _shadows = new ShadowMap(gl, StillShadowSize);
         _particleArray = gl.GenVertexArray();
         gl.BindVertexArray(_particleArray);
         _particleBuffer = gl.GenBuffer();
@@ -217,7 +218,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             foreach (var part in parts)
                 part.Dispose();
         _stillShadows.Dispose();
-        _movingShadows.Dispose();
+        _shadows.Dispose();
         _opaque.Dispose();
         _transparent.Dispose();
         _casters.Dispose();
@@ -241,8 +242,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.DepthMask(true);
         _gl.UseProgram(_lit);
         SetMatrix(_lit, "viewProjection", viewProjection);
-        SetMatrix(_lit, "stillLight", _stillShadows.Light);
-        SetMatrix(_lit, "movingLight", _movingShadows.Light);
+        SetMatrix(_lit, "light", _shadows.Light);
         var sun = tree.Sun;
         _gl.Uniform3(Uniform(_lit, "sun"), Vector3.Normalize(sun.Direction));
         _gl.Uniform3(Uniform(_lit, "sunColour"), sun.SunColour);
@@ -250,13 +250,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.Uniform3(Uniform(_lit, "ground"), sun.GroundColour);
         _gl.Uniform1(Uniform(_lit, "shadowLight"), sun.ShadowLight);
         _gl.ActiveTexture(TextureUnit.Texture0);
-        _gl.BindTexture(TextureTarget.Texture2D, _stillShadows.Texture);
+        _gl.BindTexture(TextureTarget.Texture2D, _shadows.Texture);
         _gl.BindSampler(0, 0);
-        _gl.ActiveTexture(TextureUnit.Texture1);
-        _gl.BindTexture(TextureTarget.Texture2D, _movingShadows.Texture);
-        _gl.BindSampler(1, 0);
-        _gl.Uniform1(Uniform(_lit, "stillShadows"), 0);
-        _gl.Uniform1(Uniform(_lit, "movingShadows"), 1);
+        _gl.Uniform1(Uniform(_lit, "shadows"), 0);
 
         var transparentBatches = _transparentBatches;
         transparentBatches.Clear();
@@ -630,11 +626,25 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Copies the still map into the one the surfaces read and draws the moving casters near the view into it, in the
+    /// still map's light. Without still shadows (no main camera) the map is cleared and follows the camera.
+    /// </summary>
     private void DrawMovingShadows(SceneTree tree, Camera camera, Stats stats)
     {
         var (centre, reach) = ShadowArea(camera);
-        _movingShadows.Light = LightMatrix(tree.Sun.Direction, centre, reach);
-        BeginShadowPass(_movingShadows);
+        var near = LightMatrix(tree.Sun.Direction, centre, reach);
+        var still = _stillCentre is not null;
+        _shadows.Light = still ? _stillShadows.Light : near;
+        BeginShadowPass(_shadows, clear: !still);
+        if (still)
+        {
+            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _stillShadows.Framebuffer);
+            _gl.BlitFramebuffer(0, 0, (int)_stillShadows.Size, (int)_stillShadows.Size, 0, 0, (int)_shadows.Size,
+                (int)_shadows.Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _shadows.Framebuffer);
+        }
+
         var casters = _casters;
         casters.Clear();
         var renderers = tree.Renderers;
@@ -642,9 +652,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             var renderer = renderers[r];
             var owner = renderer.Owner;
-            // Only what lies inside the map's box can leave a mark in it; the rest would be clipped away anyway.
+            // Only what lies near the view can leave a mark that is seen; the still map reaches far wider.
             if (owner.IsStatic || !renderer.CastsShadows || !camera.Draws(owner.Layer)
-                || !Visible(renderer.WorldBounds, _movingShadows.Light))
+                || !Visible(renderer.WorldBounds, near))
                 continue;
             var parts = Upload(renderer.Mesh);
             var model = owner.LocalToWorld;
@@ -667,7 +677,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         return (centre, reach);
     }
 
-    private void BeginShadowPass(ShadowMap map)
+    private void BeginShadowPass(ShadowMap map, bool clear = true)
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.Framebuffer);
         _gl.Viewport(0, 0, map.Size, map.Size);
@@ -675,7 +685,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.DepthMask(true);
         _gl.Disable(EnableCap.Blend);
         _gl.Disable(EnableCap.CullFace);
-        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        if (clear)
+            _gl.Clear(ClearBufferMask.DepthBufferBit);
         _gl.UseProgram(_depth);
         SetMatrix(_depth, "light", map.Light);
     }

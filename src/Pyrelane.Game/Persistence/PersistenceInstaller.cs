@@ -27,7 +27,7 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new GameTimeSavegameInstaller(data.GameTimeSavegame));
         scope.Install(new CitiesSavegameInstaller(data.CityCollectionSavegame, data.EventCityPoolSavegame, savegame.MetaDataSavegame));
         scope.Install(new GameItemsSavegameInstaller(data.GameItemCollectionSavegame));
-        scope.Install(new Shop.ShopSavegameInstaller(data.IapSavegame));
+        scope.Install(new Shop.ShopSavegameInstaller(data.IapSavegame, data.IgpSavegame));
         scope.Install<Ads.AdsSavegameInstaller>(data.RewardedVideoStatisticsCollectionSavegame, data.PersonalizedAdsSavegame);
         scope.Install(new Analytics.AnalyticsSavegameInstaller(data.PlayerStatisticsSavegame));
         scope.Install(new Tutorial.TutorialSavegameInstaller(data.TutorialPoolSavegame));

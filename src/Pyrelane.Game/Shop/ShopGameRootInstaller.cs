@@ -1,15 +1,20 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
+using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Game.Shop;
 
-/// <summary>The shop's configuration and its panel's view, made once for the game.</summary>
+/// <summary>The shop's configuration, the backend's sales and the panel's view, made once for the game.</summary>
 public sealed class ShopGameRootInstaller : IInstaller
 {
+    public const string ShopEventsGroupName = "ShopEvents";
+
     public void InstallBindings(IScopeBuilder scope)
     {
+        LiveOpsInstaller.BindEventRepository<IShopEventAppearance, ShopEventAppearanceFactory>(scope, ShopEventsGroupName);
         scope.BindInstance(ShippedShop.Main()).As<IShopConfig<ShopPanelView>>();
         scope.BindInstance(ShippedShop.Packages()).As<IShopPackagesConfig>();
         scope.Bind<IapProductCatalogue>().AsInterfaces();

@@ -1,5 +1,8 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shop.Availability;
 using Pyrelane.Game.Shop.Cards;
+using Pyrelane.Game.Shop.Events;
+using Pyrelane.Game.Shop.Limited;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Shop.Purchasing;
@@ -7,7 +10,7 @@ using Pyrelane.Game.Shop.Purchasing;
 namespace Pyrelane.Game.Shop;
 
 /// <summary>
-/// The shop of a city's level: the package models over the game root's catalogues, the shop model and its panel, the
+/// The shop of a city's level: the running sales, the limited packages' counts, the rules each package is sold by, the package models over the game root's catalogues, the shop model and its panel, the
 /// card makers and controllers, the purchase strategies and the purchase feedback. A feature adds its kind of card by
 /// binding an <see cref="IIapShopItemCardMaker"/> or <see cref="IIgpShopItemCardMaker"/> in the same scope.
 /// </summary>
@@ -16,6 +19,21 @@ public sealed class ShopInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<IapPurchaseInstantlyStrategy>().AsInterfaces();
+        scope.Bind<ShopEventTrackingModel.Factory>().AsSelf();
+        scope.Bind<ShopEventTrackingModelPool>().AsInterfaces();
+        scope.Bind<LimitedPurchasesIapModel>().AsInterfaces();
+        scope.Bind<LimitedPurchasesIgpModel>().AsInterfaces();
+        scope.Bind<DefaultIapUnlockModel>().AsSelf().AsInterfaces();
+        scope.Bind<ShopEventConditions>().AsSelf();
+        scope.Bind<NoAdsOfferAvailabilityStrategy.Factory>().AsSelf();
+        scope.Bind<CaptainOfferAvailabilityStrategy.Factory>().AsSelf();
+        scope.Bind<GemsAvailabilityStrategy.Factory>().AsSelf();
+        scope.Bind<DoubleGemsPackAvailabilityStrategy.Factory>().AsSelf();
+        scope.Bind<ShopEventIapAvailabilityStrategy.Factory>().AsSelf();
+        scope.Bind<ShopEventIgpAvailabilityStrategy.Factory>().AsSelf();
+        scope.Bind<ConsumableAvailabilityStrategyFacade.Factory>().AsSelf();
+        scope.Bind<NonConsumableAvailabilityStrategyFacade.Factory>().AsSelf();
+        scope.Bind<IgpAvailabilityStrategyFacade.Factory>().AsSelf();
         scope.BindFactory<IapPackage, IAvailabilityStrategy, IapPackageModel>();
         scope.Bind<IapPackageModelFactory>().AsInterfaces();
         scope.Bind<IapPackageCollectionModel>().AsInterfaces();
@@ -23,6 +41,8 @@ public sealed class ShopInstaller : IInstaller
         scope.BindFactory<IgpPackage, IAvailabilityStrategy, IgpPackageModel>();
         scope.Bind<IgpPackageCollectionModel>().AsInterfaces();
         scope.Bind<GameIgpPackageProcessor>().AsInterfaces();
+        scope.Bind<LimitedPurchasesIapOnPurchaseModel>().AsInterfaces();
+        scope.Bind<LimitedPurchasesIgpOnPurchaseModel>().AsInterfaces();
         scope.BindFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController>();
         scope.BindFactory<int, GemsShopItemView, IIapProcessStrategy, GemsShopItemController>();
         scope.Bind<GemsShopItemCardMaker>().AsInterfaces();

@@ -1,14 +1,18 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shop.Limited;
 using Pyrelane.Game.Shop.Packages;
 
 namespace Pyrelane.Game.Shop;
 
-/// <summary>What the player bought, over the loaded savegame's purchase record.</summary>
-public sealed class ShopSavegameInstaller(Items.IapSavegame section) : IInstaller
+/// <summary>What the player bought and how often, over the loaded savegame's purchase records.</summary>
+public sealed class ShopSavegameInstaller(Items.IapSavegame section, Items.IgpSavegame gemPurchases) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindInstance(section);
+        scope.BindInstance(gemPurchases);
         scope.Bind<IapPackageCollectionPersistence>().AsInterfaces();
+        scope.Bind<LimitedPurchasesIapPersistence>().AsInterfaces();
+        scope.Bind<LimitedPurchasesIgpPersistence>().AsInterfaces();
     }
 }

@@ -1,3 +1,4 @@
+using System.Reactive;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
@@ -7,6 +8,8 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Vehicles;
+using Pyrelane.Game.Presentation.Feedback;
+using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Playtest.Bench;
 
@@ -16,6 +19,8 @@ namespace Pyrelane.Playtest.Bench;
 /// </summary>
 public sealed class BenchCity(GameDriver game, int stations) : IDisposable
 {
+    private readonly HashSet<PanelView> _closed = [];
+
     public GameDriver Game => game;
 
     /// <summary>The stations built, fully upgraded and staffed.</summary>
@@ -80,16 +85,30 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
     }
 
     // A city built up this far asks the rate-us question, which a long-time player answered long ago: answered as a
-    // player does, with clicks, the game remembers it in the savegame and the measured frames show no dialog.
+    // player does, with clicks, the game remembers it in the savegame and the measured frames show no dialog. Whatever
+    // else opens by itself first (the cat rescue's invitation) is closed with the back key, as that player would.
     private void AnswerRateUs()
     {
-        game.RunUntil(() => game.VisibleTexts().Contains("Not really"), what: "asking to rate the game");
+        game.RunUntil(() => CloseAllBut<RateUsPanelView>() && game.VisibleTexts().Contains("Not really"),
+            what: "asking to rate the game");
         game.Frames(60);
         game.Click("Not really");
         game.RunUntil(() => game.VisibleTexts().Contains("No, thanks"), what: "offering to write instead");
         game.Frames(60);
         game.Click("No, thanks");
         game.RunUntil(() => !game.VisibleTexts().Contains("No, thanks"), what: "without the feedback offer");
+        game.Frames(60);
+        game.RunUntil(() => CloseAllBut<RateUsPanelView>() && !game.Interface.ShownElements().OfType<PanelView>().Any(),
+            what: "with no panel open");
+    }
+
+    // Always true, so it can lead a frame's condition: presses back once on every shown panel but the one of type T
+    // (a panel still shown while it closes must not hear it again, or the press would reach the panel above it).
+    private bool CloseAllBut<T>() where T : PanelView
+    {
+        foreach (var panel in game.Interface.ShownElements().OfType<PanelView>().Where(p => p is not T && _closed.Add(p)).ToList())
+            panel.OnBackButton.OnNext(Unit.Default);
+        return true;
     }
 
     private static InvalidOperationException Missing() => new("no city is loaded");

@@ -157,15 +157,30 @@ public static class BenchRun
         }
     }
 
+    // Drawn frames are few, so their sample is coarse; the update's allocations are sampled again over many headless
+    // frames, where a tick every 100 KB still catches what a frame makes by the hundred bytes.
     private static void SampleAllocations(BenchWindow window, GameDriver game, int frames, TextWriter output)
     {
-        using var sampler = new AllocationSampler();
-        sampler.Start();
-        window.Draw(game, 0, frames);
-        sampler.Stop();
+        using (var drawn = new AllocationSampler())
+        {
+            drawn.Start();
+            window.Draw(game, 0, frames);
+            drawn.Stop();
+            WriteAllocations(drawn, "drawn", output);
+        }
+
+        using var updates = new AllocationSampler();
+        updates.Start();
+        Updates(game, 60 * 600, null);
+        updates.Stop();
+        WriteAllocations(updates, "update", output);
+    }
+
+    private static void WriteAllocations(AllocationSampler sampler, string part, TextWriter output)
+    {
         foreach (var (type, ticks, bytes) in sampler.Top(25))
         {
-            output.WriteLine($"# allocated {bytes / 1024,8} KiB in {ticks,4} ticks: {type}");
+            output.WriteLine($"# {part} allocated {bytes / 1024,8} KiB in {ticks,4} ticks: {type}");
             // A closure's name says little; the methods that could have made it, and what it captured, say where.
             if (type.StartsWith("<>c__DisplayClass", StringComparison.Ordinal))
             {

@@ -1,11 +1,30 @@
+using Pyrelane.Game.Shop.Events;
+
 namespace Pyrelane.Game.Shop.Config;
 
 /// <summary>How each package looks in the shop and the rules it follows there, by package id.</summary>
 public interface IShopPackagesConfig
 {
+    IReadOnlyList<ShopEventPackageSettings> ShopEventPackages { get; }
+
+    IReadOnlyList<LimitedPurchasesIapPackageSettings> LimitedPurchasesIapPackageSettings { get; }
+
+    IReadOnlyList<LimitedPurchasesIgpPackageSettings> LimitedPurchasesIgpPackageSettings { get; }
+
     bool TryGetIapOfferSettings(int iapId, out DefaultIapPackageSettings setting);
 
     bool TryGetGemsIapOfferSettings(int iapId, out IapPackageSettings setting);
+
+    /// <summary>The themes of every sale that sells the real-money package, in list order.</summary>
+    IReadOnlyList<ShopEventTheme> GetShopEventsByIapId(int iapId);
+
+    /// <summary>The themes of every sale that sells the gem-priced package, in list order.</summary>
+    IReadOnlyList<ShopEventTheme> GetShopEventsByIgpId(int igpId);
+
+    /// <summary>The first sale's theme that sells the real-money package.</summary>
+    bool TryGetShopEventByIapId(int iapId, out ShopEventTheme theme);
+
+    bool TryGetDoubleGemsIapOfferSettingsByStandardGemsIapId(int standardIapId, out DoubleGemsIapOfferSettings setting);
 }
 
 /// <summary>
@@ -13,19 +32,50 @@ public interface IShopPackagesConfig
 /// when that list is first read.
 /// </summary>
 public sealed class ShopPackagesConfig(
-    IReadOnlyList<DefaultIapPackageSettings> iapPackageSettings, IReadOnlyList<IapPackageSettings> gemsIapPackageSettings)
+    IReadOnlyList<DefaultIapPackageSettings> iapPackageSettings, IReadOnlyList<IapPackageSettings> gemsIapPackageSettings,
+    IReadOnlyList<ShopEventPackageSettings>? shopEventPackages = null,
+    IReadOnlyList<LimitedPurchasesIapPackageSettings>? limitedPurchasesIapPackageSettings = null,
+    IReadOnlyList<LimitedPurchasesIgpPackageSettings>? limitedPurchasesIgpPackageSettings = null,
+    IReadOnlyList<DoubleGemsIapOfferSettings>? doubleGemsIapOfferSettings = null)
     : IShopPackagesConfig
 {
     private Dictionary<int, DefaultIapPackageSettings>? _default;
     private Dictionary<int, IapPackageSettings>? _gems;
+    private Dictionary<int, DoubleGemsIapOfferSettings>? _doubleGems;
 
     public IReadOnlyList<DefaultIapPackageSettings> IapPackageSettings => iapPackageSettings;
 
     public IReadOnlyList<IapPackageSettings> GemsIapPackageSettings => gemsIapPackageSettings;
+
+    public IReadOnlyList<ShopEventPackageSettings> ShopEventPackages { get; } = shopEventPackages ?? [];
+
+    public IReadOnlyList<LimitedPurchasesIapPackageSettings> LimitedPurchasesIapPackageSettings { get; } =
+        limitedPurchasesIapPackageSettings ?? [];
+
+    public IReadOnlyList<LimitedPurchasesIgpPackageSettings> LimitedPurchasesIgpPackageSettings { get; } =
+        limitedPurchasesIgpPackageSettings ?? [];
+
+    public IReadOnlyList<DoubleGemsIapOfferSettings> DoubleGemsIapOfferSettings { get; } = doubleGemsIapOfferSettings ?? [];
 
     public bool TryGetIapOfferSettings(int iapId, out DefaultIapPackageSettings setting) =>
         (_default ??= iapPackageSettings.ToDictionary(static s => s.IapId)).TryGetValue(iapId, out setting!);
 
     public bool TryGetGemsIapOfferSettings(int iapId, out IapPackageSettings setting) =>
         (_gems ??= gemsIapPackageSettings.ToDictionary(static s => s.IapId)).TryGetValue(iapId, out setting!);
+
+    public IReadOnlyList<ShopEventTheme> GetShopEventsByIapId(int iapId) =>
+        [.. ShopEventPackages.Where(s => s.IapIds.Contains(iapId)).Select(static s => s.Theme)];
+
+    public IReadOnlyList<ShopEventTheme> GetShopEventsByIgpId(int igpId) =>
+        [.. ShopEventPackages.Where(s => s.IgpIds.Contains(igpId)).Select(static s => s.Theme)];
+
+    public bool TryGetShopEventByIapId(int iapId, out ShopEventTheme theme)
+    {
+        var found = ShopEventPackages.FirstOrDefault(s => s.IapIds.Contains(iapId));
+        theme = found?.Theme ?? default;
+        return found is not null;
+    }
+
+    public bool TryGetDoubleGemsIapOfferSettingsByStandardGemsIapId(int standardIapId, out DoubleGemsIapOfferSettings setting) =>
+        (_doubleGems ??= DoubleGemsIapOfferSettings.ToDictionary(static s => s.StandardIapId)).TryGetValue(standardIapId, out setting!);
 }

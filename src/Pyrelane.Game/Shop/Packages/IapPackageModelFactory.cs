@@ -1,8 +1,5 @@
-using Pyrelane.Foundation.BuildInfo;
-using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Items;
+using Pyrelane.Game.Shop.Availability;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Shop.Packages;
@@ -13,19 +10,16 @@ public interface IIapPackageModelFactory
     IIapPackageModel Create(IapPackage package);
 }
 
-/// <summary>Consumables are on sale while online; non-consumables also until owned.</summary>
+/// <summary>Consumables follow the rules of their kind; packages owned once bought also wait for the shop to open.</summary>
 public sealed class IapPackageModelFactory(
-    IFactory<IapPackage, IAvailabilityStrategy, IapPackageModel> models, IIapPackageCollectionPersistence record,
-    INetworkConnectionProvider network, IGameItemCollectionModel items, IGameItemTypePropertiesProvider<GameItemType> kinds,
-    IDisposer disposer)
+    IFactory<IapPackage, IAvailabilityStrategy, IapPackageModel> models, ConsumableAvailabilityStrategyFacade.Factory consumables,
+    NonConsumableAvailabilityStrategyFacade.Factory nonConsumables, DefaultIapUnlockModel unlock)
     : IIapPackageModelFactory
 {
-    private readonly IReadOnlyReactiveProperty<bool> _unlocked = new ReactiveProperty<bool>(true);
-
     public IIapPackageModel Create(IapPackage package) => models.Create(package, package.ProductType switch
     {
-        StoreProductType.Consumable => new ConsumableAvailabilityStrategy(network),
-        StoreProductType.NonConsumable => new NonConsumableAvailabilityStrategy(package, record, _unlocked, network, items, kinds, disposer),
+        StoreProductType.Consumable => consumables.Create(package),
+        StoreProductType.NonConsumable => nonConsumables.Create(package, unlock),
         _ => throw new ArgumentOutOfRangeException(nameof(package), package.ProductType, "Packages are consumable or owned once bought"),
     });
 }

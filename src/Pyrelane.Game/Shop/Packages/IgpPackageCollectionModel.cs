@@ -1,5 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shop.Availability;
 
 namespace Pyrelane.Game.Shop.Packages;
 
@@ -19,15 +20,17 @@ public interface IIgpPackageCollectionModel
     bool TryGetPackage(int igpId, out IIgpPackageModel package);
 }
 
-/// <summary>Made once per level; every package is never owned and always on sale until a rule of its own says otherwise.</summary>
+/// <summary>Made once per level; each package follows the rules of its kind.</summary>
 public sealed class IgpPackageCollectionModel : IIgpPackageCollectionModel
 {
     private readonly Dictionary<int, IIgpPackageModel> _models = [];
 
-    public IgpPackageCollectionModel(IIgpProductCatalogue catalogue, IFactory<IgpPackage, IAvailabilityStrategy, IgpPackageModel> models)
+    public IgpPackageCollectionModel(
+        IIgpProductCatalogue catalogue, IFactory<IgpPackage, IAvailabilityStrategy, IgpPackageModel> models,
+        IgpAvailabilityStrategyFacade.Factory strategies)
     {
         foreach (var package in catalogue.GetIgpPackages())
-            _models.Add(package.IgpId, models.Create(package, new ConsumableIgpAvailabilityStrategy()));
+            _models.Add(package.IgpId, models.Create(package, strategies.Create(package)));
         OnPurchaseComplete = _models.Values.Select(m => m.OnPackagePurchased.Select(_ => m)).Merge();
     }
 

@@ -1,0 +1,41 @@
+using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Packages;
+
+namespace Pyrelane.Game.Shop.Availability;
+
+/// <summary>
+/// A package bought again and again, by what rules it follows: a sale's package by the sale, a gem pack and a double
+/// pack by their own, any other while online. Kinds whose features are not in the game are neither owned nor on sale.
+/// </summary>
+public sealed class ConsumableAvailabilityStrategyFacade : IAvailabilityStrategy
+{
+    private readonly IAvailabilityStrategy _chosen;
+
+    public ConsumableAvailabilityStrategyFacade(
+        IapPackage package, IShopPackagesConfig settings, ShopEventIapAvailabilityStrategy.Factory shopEvent,
+        GemsAvailabilityStrategy.Factory gems, DoubleGemsPackAvailabilityStrategy.Factory doubleGems, INetworkConnectionProvider network) =>
+        _chosen = settings.TryGetShopEventByIapId(package.IapId, out _)
+            ? shopEvent.Create(package)
+            : package.IapType switch
+            {
+                IapType.Gems => gems.Create(package),
+                IapType.DoubleGemsPack => doubleGems.Create(package),
+                IapType.Followup or IapType.EntireEventBoost => NotSold.Instance,
+                _ => new ConsumableAvailabilityStrategy(network),
+            };
+
+    public IReadOnlyReactiveProperty<bool> IsOwned => _chosen.IsOwned;
+
+    public IReadOnlyReactiveProperty<bool> IsAvailable => _chosen.IsAvailable;
+
+    /// <summary>Makes the strategy of a package.</summary>
+    public sealed class Factory(
+        IShopPackagesConfig settings, ShopEventIapAvailabilityStrategy.Factory shopEvent, GemsAvailabilityStrategy.Factory gems,
+        DoubleGemsPackAvailabilityStrategy.Factory doubleGems, INetworkConnectionProvider network)
+    {
+        public IAvailabilityStrategy Create(IapPackage package) =>
+            new ConsumableAvailabilityStrategyFacade(package, settings, shopEvent, gems, doubleGems, network);
+    }
+}

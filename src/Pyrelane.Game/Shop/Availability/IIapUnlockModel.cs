@@ -1,0 +1,9 @@
+using Pyrelane.Foundation.Reactive;
+
+namespace Pyrelane.Game.Shop.Availability;
+
+/// <summary>Whether packages may be offered at all.</summary>
+public interface IIapUnlockModel
+{
+    IReadOnlyReactiveProperty<bool> IsUnlocked { get; }
+}
