@@ -78,6 +78,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install<HudInstaller>();
         scope.Install(new Game.EventCities.EventCityInstaller());
         scope.Install(new Game.EventCities.EventCityInterfaceInstaller());
+        scope.Install(new Game.EventCities.Ending.EventEndInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyInstaller());
         scope.Install(new CloudSaveInstaller());
         scope.Install(new TaskInstaller());

@@ -96,6 +96,10 @@ public sealed class EventCityScenarios
         game.Click("Enter");
         game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
             maxFrames: 1800, what: "in the event city");
+        game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list opening by itself");
+        Assert.Contains("Reach 5 upgrades", game.VisibleTexts());
+        game.Frames(30);
+        game.Click("Play on");
 
         Assert.Equal(1000d, Level(game).Resolve<ICashPersistencePool>().GetPersistence(CityId.EventCity).Cash.Value);
         Assert.True(Pool(game).Current!.HasStartedEvent.Value);
@@ -144,12 +148,7 @@ public sealed class EventCityScenarios
     {
         using var game = new GameDriver(seed: 9, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
         OpenTheFeature(game);
-        game.Click("Cities");
-        game.Frames(30);
-        game.Click("Enter");
-        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
-            maxFrames: 1800, what: "in the event city");
-        game.Frames(30);
+        EnterTheEvent(game);
 
         var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
         var captains = savegame.Resolve<ICaptainAssignmentPoolPersistence>();
@@ -202,12 +201,7 @@ public sealed class EventCityScenarios
     {
         using var game = new GameDriver(seed: 10, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
         OpenTheFeature(game);
-        game.Click("Cities");
-        game.Frames(30);
-        game.Click("Enter");
-        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
-            maxFrames: 1800, what: "in the event city");
-        game.Frames(30);
+        EnterTheEvent(game);
         var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
         var gems = savegame.Resolve<IGemsPersistence>().Gems;
         // The rating question's own gems would blur what the claim pays.
@@ -258,6 +252,20 @@ public sealed class EventCityScenarios
             .ToList();
         foreach (var (item, max) in items)
             item.Level.Value = Math.Max(item.Level.Value, max - (shortBy-- > 0 ? 1 : 0));
+    }
+
+    /// <summary>From the city list into the running event, past the milestone list that a fresh join opens.</summary>
+    private static void EnterTheEvent(GameDriver game)
+    {
+        game.Click("Cities");
+        game.Frames(30);
+        game.Click("Enter");
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
+            maxFrames: 1800, what: "in the event city");
+        game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list opening by itself");
+        game.Frames(30);
+        game.Click("Play on");
+        game.Frames(30);
     }
 
     /// <summary>

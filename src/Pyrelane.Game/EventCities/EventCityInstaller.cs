@@ -1,7 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities.Badges;
-using Pyrelane.Game.EventCities.Ending;
 using Pyrelane.Game.EventCities.Milestones;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Objectives;
@@ -10,7 +9,7 @@ namespace Pyrelane.Game.EventCities;
 
 /// <summary>
 /// The event-city feature in every level, the main cities' and the event city's alike: the current event with its
-/// schedule, milestones and badges, the unlock, joining and leaving, and the end with its rewards.
+/// schedule, milestones and badges, the unlock, and joining and leaving.
 /// </summary>
 public sealed class EventCityInstaller : IInstaller
 {
@@ -25,8 +24,5 @@ public sealed class EventCityInstaller : IInstaller
         scope.Bind<EventCityResetModel>().AsInterfaces();
         scope.Bind<EventBadgeCollectionModel>().AsInterfaces();
         scope.BindFactory<IEventCityPersistence, EventBadgeModel>();
-        scope.Bind<EventRewardsModel>().AsInterfaces();
-        scope.Bind<EventEndModel>().AsInterfaces();
-        scope.Bind<EventCompletionModel>().AsInterfaces();
     }
 }

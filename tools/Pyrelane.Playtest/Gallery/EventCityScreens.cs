@@ -122,3 +122,45 @@ public class EventCompletionPanelScreen(string languageCode = "en")
 
 /// <summary>The finished event in German.</summary>
 public sealed class EventCompletionPanelGermanScreen() : EventCompletionPanelScreen("de");
+
+/// <summary>The lagoon's milestones three reached in, the elite one at the bottom with its time left.</summary>
+public class EventMilestoneProgressPanelScreen(string languageCode = "en")
+    : FilledPanelScreen<Game.EventCities.Progress.EventMilestoneProgressPanelView>(languageCode)
+{
+    protected override void Prepare(Game.EventCities.Progress.EventMilestoneProgressPanelView view)
+    {
+        var badges = BadgesConfig.Shipped();
+        view.Progress = 37;
+        view.FillPercentage = 1;
+        (int Id, int Required, Game.EventCities.Progress.EventMilestoneRowState State, float Progress, BadgeType? Badge, string Gems)[] rows =
+        [
+            (0, 5, Game.EventCities.Progress.EventMilestoneRowState.Completed, 1, BadgeType.Participation, "25"),
+            (1, 15, Game.EventCities.Progress.EventMilestoneRowState.Completed, 1, null, "40"),
+            (2, 30, Game.EventCities.Progress.EventMilestoneRowState.Completed, 0.47f, BadgeType.Bronze, "60"),
+            (3, 45, Game.EventCities.Progress.EventMilestoneRowState.InProgress, 0, null, "80"),
+            (12, 272, Game.EventCities.Progress.EventMilestoneRowState.InProgress, 0, BadgeType.Elite, "500"),
+        ];
+        foreach (var (id, required, state, progress, badge, gems) in rows)
+        {
+            var row = new Game.EventCities.Progress.EventMilestoneProgressPanelItemView { Index = id, Progress = progress, ShowProgress = id != 12 };
+            row.SetState(state);
+            var text = string.Format(Texts.CurrentCulture, Text("EventAchieveTotal"), required);
+            row.RequirementText.Text = id == 12 ? text + " in 2d 9h" : text;
+            if (badge is { } rank)
+            {
+                var entry = new Game.EventCities.Progress.EventMilestoneRewardItemView();
+                entry.IconImage.Sprite = Icons.Get(badges.GetBadgeSettings(Optional.Of(rank)).Sprite);
+                entry.DescriptionText.Text = Text(rank.GetTerm());
+                row.RewardsParent.Add(entry);
+            }
+
+            var reward = new Game.EventCities.Progress.EventMilestoneRewardItemView();
+            reward.DescriptionText.Text = $"{gems} {Text("Gems")}";
+            row.RewardsParent.Add(reward);
+            view.MilestoneItemParent.Add(row);
+        }
+    }
+}
+
+/// <summary>The milestones in German.</summary>
+public sealed class EventMilestoneProgressPanelGermanScreen() : EventMilestoneProgressPanelScreen("de");

@@ -92,6 +92,8 @@ public static class GalleryRun
         () => new EventRewardsPanelGermanScreen(),
         () => new EventCompletionPanelScreen(),
         () => new EventCompletionPanelGermanScreen(),
+        () => new EventMilestoneProgressPanelScreen(),
+        () => new EventMilestoneProgressPanelGermanScreen(),
         () => new GameItemFeedbackPanelScreen(),
         () => new AgeGateEnglishScreen(),
         () => new AgeGateGermanScreen(),
