@@ -22,7 +22,6 @@ public sealed class EventCityInterfaceInstaller : IInstaller
         scope.Bind<EventMilestoneProgressPanelController>().NonLazy();
         scope.Bind<EventMilestoneHudPanelController.Dependencies>().AsSelf();
         scope.Bind<EventMilestoneHudPanelController.Factory>().AsSelf();
-        scope.Bind<EventTimerWidgetController.Factory>().AsSelf();
         scope.BindFactory<CitySelectionEventGroupView, CitySelectionEventGroupController>();
         scope.BindFactory<CitySelectionEventBadgesGroupView, CitySelectionEventBadgesGroupController>();
     }
