@@ -81,6 +81,9 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new Game.EventCities.EventCityInstaller());
         scope.Install(new Game.EventCities.EventCityInterfaceInstaller());
         scope.Install(new Game.EventCities.Ending.EventEndInstaller());
+        // Before the fire emergency, whose chest queue reads the current season.
+        scope.Install(new Game.SeasonPass.SeasonPassInstaller());
+        scope.Install(new Game.SeasonPass.Panel.SeasonPassPanelsInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyInstaller());
         scope.Install(new CloudSaveInstaller());
         scope.Install(new TaskInstaller());
