@@ -106,10 +106,10 @@ public sealed class EventCityScenarios
         game.Frames(30);
         Assert.True(Level(game).Resolve<Game.Presentation.Hud.HudView>().EventTimerWidget.Visible);
         Assert.Contains("Ends in", game.VisibleTexts());
-        Assert.Contains("Your cities are one tap away, here.", game.VisibleTexts());
+        Assert.Contains("Your cities are one click away, here.", game.VisibleTexts());
         game.Click("Cities");
         game.Frames(30);
-        Assert.DoesNotContain("Your cities are one tap away, here.", game.VisibleTexts());
+        Assert.DoesNotContain("Your cities are one click away, here.", game.VisibleTexts());
         Assert.Contains("You are here", game.VisibleTexts());
         Assert.DoesNotContain("Enter", game.VisibleTexts());
         game.AssertNoUnexpectedErrors();
