@@ -6,7 +6,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.EventCities.Models;
-using Pyrelane.Game.FireStation.Panels.Construction;
+using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.Shell.Application;
 
 namespace Pyrelane.Game.EventCities.Ending;
@@ -20,7 +20,7 @@ namespace Pyrelane.Game.EventCities.Ending;
 /// </summary>
 public sealed class EventEndModel(
     IEventCityFeatureModel feature, IEventCityPersistencePool pool, IEventRewardsModel rewards, ICitySwitchService switchService,
-    IGameStateProvider gameState, IDisposer disposer, IFireEmergencyBattleContext? battle = null) : IEventEndModel, IInitializable
+    IGameStateProvider gameState, IDisposer disposer, IFireEmergencyFeatureModel? battle = null) : IEventEndModel, IInitializable
 {
     private readonly Subject<Unit> _onEventEnded = new();
     private readonly ICustomLifecycle _eventLifecycle = CustomLifecycle.Create(disposer);

@@ -4,7 +4,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities.Badges;
-using Pyrelane.Game.FireStation.Panels.Construction;
+using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Shell.Panels;
@@ -26,14 +26,14 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
     private readonly IViewPool<EventRewardItemView> _rows;
     private readonly IOpenedPanelProvider _openedPanels;
     private readonly IDispatcher _dispatcher;
-    private readonly IFireEmergencyBattleContext? _battle;
+    private readonly IFireEmergencyFeatureModel? _battle;
     private readonly ICustomLifecycle _rewardLifecycle;
 
     public EventRewardsPanelController(
         IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         IEventRewardsModel rewards, IEventEndModel end, IEventBadgeCollectionModel badges, IBadgesConfig badgeLooks,
         IGameItemVisualResourcesProvider visuals, IViewPool<EventRewardItemView> rows, IOpenedPanelProvider openedPanels,
-        IDispatcher dispatcher, IFireEmergencyBattleContext? battle = null)
+        IDispatcher dispatcher, IFireEmergencyFeatureModel? battle = null)
         : base(scope.Resolve<EventRewardsPanelView>, panelOpenStrategy, dependenciesProvider)
     {
         _rewards = rewards;
