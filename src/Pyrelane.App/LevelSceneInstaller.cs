@@ -76,8 +76,13 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new AreaComplexInstaller());
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
+        scope.Install(new Services.VarnwickPerks.VarnwickPerksPackageInstaller());
+        scope.Install(new Game.VarnwickPerks.VarnwickPerksClientInstaller());
         scope.Install(new Game.EventCities.EventCityInstaller());
         scope.Install(new Game.EventCities.EventCityInterfaceInstaller());
+        // Before the fire emergency, whose chest queue reads the current season.
+        scope.Install(new Game.SeasonPass.SeasonPassInstaller());
+        scope.Install(new Game.SeasonPass.Panel.SeasonPassPanelsInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyInstaller());
         scope.Install(new CloudSaveInstaller());
         scope.Install(new TaskInstaller());

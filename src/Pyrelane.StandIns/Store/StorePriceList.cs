@@ -18,6 +18,7 @@ public sealed class StorePriceList(IReadOnlyDictionary<string, StorePrice> price
         ["pyrelane.gems.100"] = new(0.99m, "Handful of gems"),
         ["pyrelane.gems.550"] = new(4.99m, "Pouch of gems"),
         ["pyrelane.gems.1200"] = new(9.99m, "Chest of gems"),
+        ["pyrelane.seasonpass.gold"] = new(9.99m, "Gold Pass"),
     });
 
     public bool TryGet(string productId, out StorePrice price) => prices.TryGetValue(productId, out price!);

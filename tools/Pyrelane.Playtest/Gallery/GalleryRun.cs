@@ -152,6 +152,12 @@ public static class GalleryRun
         () => new FireEmergencyDefeatGermanScreen(),
         () => new FireEmergencyConfirmationScreen(),
         () => new FireEmergencyConfirmationGermanScreen(),
+        () => new SeasonPassPanelFreeScreen(),
+        () => new SeasonPassPanelPremiumScreen(),
+        () => new SeasonPassPanelTopScreen(),
+        () => new SeasonPassPanelGermanScreen(),
+        () => new SeasonPassOfferScreen(),
+        () => new SeasonPassHudScreen(),
         () => new IdleCashPanelNegativeGermanScreen(),
         () => new IdleCashGainedPanelScreen(),
         () => new AdBoostPanelScreen(),
@@ -180,6 +186,13 @@ public static class GalleryRun
         () => new TaskDetailsPanelGermanScreen(),
         () => new DebugStatsPanelScreen(),
         () => new StreetEventsScreen(),
+        () => new PartnerWidgetScreen(),
+        () => new PartnerWidgetGermanScreen(),
+        () => new PartnerExplainerScreen(),
+        () => new PartnerExplainerGermanScreen(),
+        () => new HudPartnerBubbleScreen(),
+        () => new HudPartnerBubbleGermanScreen(),
+        () => new PartnerPageScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
