@@ -193,6 +193,9 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             case < 945:
                 WinChests();
                 break;
+            case < 965:
+                EnterFireEmergency();
+                break;
             default:
                 game.Connectivity.IsOn = !game.Connectivity.IsOn;
                 _networkCut = true;
@@ -214,6 +217,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         < 895 => "switch city",
         < 930 => "set the clock",
         < 945 => "win chests and choice cards",
+        < 965 => "enter a fire emergency",
         _ => "toggle the network",
     };
 
@@ -235,6 +239,31 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         feedback.DeferFeedback = false;
         level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(batch);
         Short(5);
+    }
+
+    /// <summary>
+    /// Taps the fire-emergency bubble, then the day's next level and its start, so the lobby, the fight and the
+    /// result come under the monkey's taps; each tap lands whether or not something covers it.
+    /// </summary>
+    private void EnterFireEmergency()
+    {
+        var root = game.Host.SceneScope((int)SceneIndex.GameRoot);
+        if (root is null || game.Interface.ShownElements().FirstOrDefault(e => e.Name == "FireEmergencyBubble") is not { } bubble)
+            return;
+        game.Tap(bubble.CanvasBounds.Center);
+        Short(30);
+        if (game.Interface.ShownElements().FirstOrDefault(e => e.Name?.StartsWith("FireEmergencyLevel", StringComparison.Ordinal) == true
+                && e is Pyrelane.Engine.Interface.ReactiveButton { Interactable: true }) is { } level)
+        {
+            game.Tap(level.CanvasBounds.Center);
+            Short(30);
+        }
+
+        if (game.Interface.ShownElements().FirstOrDefault(e => e.Name == "FireEmergencyStart") is { } start)
+        {
+            game.Tap(start.CanvasBounds.Center);
+            Short(_random.Next(30, 240));
+        }
     }
 
     /// <summary>Taps the middle of a random shown button, whether or not something covers it.</summary>
