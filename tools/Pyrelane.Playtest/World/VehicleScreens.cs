@@ -17,9 +17,11 @@ public sealed class VehicleLooksScreen : WorldScreen
         for (var line = 0; line < kinds.Length; line++)
             for (var look = 1; look <= Vehicle.Looks; look++)
             {
-                var at = (right * (look - 2) * 6.5f) + (up * (1.5f - line) * 5.2f);
+                // A vehicle is longer than it is wide and stands nose to the camera: the lines are spaced by its
+                // length, so no line reaches into the next.
+                var at = (right * (look - 2) * 6.5f) + (up * (1.5f - line) * 8.2f);
                 var ground = kinds[line] == VehicleKind.Boat ? 0x5FB7E5u : Paint.Road;
-                floor.At(at.X, at.Z, 45, () => floor.Box(0, -0.1f, 0, 6, 0.1f, 4.8f, ground, 0.05f));
+                floor.At(at.X, at.Z, 45, () => floor.Box(0, -0.1f, 0, 6, 0.1f, 7.8f, ground, 0.05f));
                 var vehicle = Vehicle.Create(tree, kinds[line], look: look);
                 vehicle.Root.LocalPosition = at;
                 vehicle.Root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(250));
@@ -28,6 +30,6 @@ public sealed class VehicleLooksScreen : WorldScreen
 
         var tiles = tree.CreateObject("Ground");
         tiles.AddComponent(new MeshRenderer(floor.Build("ground")));
-        WorldCamera.Look(tree, new Vector3(0, 0.8f, 0), 10, new Vector3(0.62f, 0.8f, 0.52f));
+        WorldCamera.Look(tree, new Vector3(0, 0.8f, 0), 15, new Vector3(0.62f, 0.8f, 0.52f));
     }
 }
