@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.AutoCollect;
 using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Store;
@@ -93,6 +94,36 @@ public sealed class SeasonPassScenarios : IDisposable
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
         Assert.True(Section.CurrentSeason!.IsPremiumOfferBought);
         Assert.Equal(370, Section.CurrentSeason.SeasonPoints);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void At_the_end_the_bubble_hides_and_the_rewards_left_are_listed_free_before_premium_paid_once_and_the_next_season_follows()
+    {
+        ReachUnlockedCity();
+        var stored = Savegame.Resolve<Game.SeasonPass.Persistence.ISeasonPassFeaturePersistence>().CurrentPersistence.Value.Single();
+        (stored.SeasonPoints.Value, stored.IsPremium.Value) = (230, true);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        var ended = Section.CurrentSeason!.MetaSavegame;
+        var before = Gems;
+
+        _game.Clock.SetNow(new DateTimeOffset(ended.EndAtUtc.AddSeconds(2), TimeSpan.Zero));
+        _game.RunUntil(() => City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count > 0, what: "with the auto-collect shown");
+        Assert.False(City.Resolve<SeasonPassBubbleController>().Button.Visible);
+        Assert.Equal(6, City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count);
+
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(GameRoot.Resolve<SeasonPassRewardsAutoCollectPanelView>().ClaimButton);
+        for (var i = 0; i < 12; i++)
+        {
+            _game.Advance(TimeSpan.FromSeconds(1));
+            if (_game.VisibleTexts().Contains("Collect"))
+                _game.Click("Collect");
+        }
+
+        _game.RunUntil(() => Section.CurrentSeason?.MetaSavegame.SeasonId != ended.SeasonId, what: "with the next season stored");
+        Assert.Equal(before + 20 + 50 + 10 + 40, Gems);
+        Assert.Equal((0, false), (Section.CurrentSeason!.SeasonPoints, Section.CurrentSeason.IsPremiumOfferBought));
         _game.AssertNoUnexpectedErrors();
     }
 }

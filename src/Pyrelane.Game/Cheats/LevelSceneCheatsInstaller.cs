@@ -20,5 +20,6 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
         scope.BindCheats<TutorialCheatContainer>(buildInfo);
         scope.BindCheats<Captains.Cheats.CaptainCheatContainer>(buildInfo);
         scope.BindCheats<VorrelEnvironmentCheatContainer>(buildInfo);
+        scope.BindCheats<SeasonPass.Cheats.SeasonPassCheatContainer>(buildInfo);
     }
 }

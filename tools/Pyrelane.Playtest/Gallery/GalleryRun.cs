@@ -135,6 +135,7 @@ public static class GalleryRun
         () => new SeasonPassPanelGermanScreen(),
         () => new SeasonPassOfferScreen(),
         () => new SeasonPassHudScreen(),
+        () => new SeasonPassAutoCollectScreen(),
         () => new IdleCashPanelNegativeGermanScreen(),
         () => new IdleCashGainedPanelScreen(),
         () => new AdBoostPanelScreen(),

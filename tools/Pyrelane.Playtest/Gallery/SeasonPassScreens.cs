@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.AutoCollect;
 using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.SeasonPass.Persistence;
 using Pyrelane.Game.Shell.Panels;
@@ -44,9 +45,9 @@ public abstract class PlayedSeasonPassScreen(string languageCode, int points, bo
         stored.SeasonPoints.Value = points;
         stored.IsPremium.Value = premium;
         game.Advance(TimeSpan.FromSeconds(1));
-        foreach (var objective in stored.FreeObjectivePersistencePool.Objectives.Where(o => o.ObjectiveId % 2 == 0 && o.IsCompleted.Value))
+        foreach (var objective in stored.FreeObjectivePersistencePool.Objectives.Where(o => ClaimsEvenLevels && o.ObjectiveId % 2 == 0 && o.IsCompleted.Value))
             objective.IsClaimed.Value = true;
-        Open(level, scrollTo);
+        Open(game, level, scrollTo);
         game.Advance(TimeSpan.FromSeconds(1));
         return game.Interface;
     }
@@ -57,7 +58,10 @@ public abstract class PlayedSeasonPassScreen(string languageCode, int points, bo
         GC.SuppressFinalize(this);
     }
 
-    protected virtual void Open(Scope level, int tier) => level.Resolve<ISeasonPassPanelModel>().OpenOnTier(tier, instant: true);
+    /// <summary>Whether the free rewards of even levels reached are shown claimed.</summary>
+    protected virtual bool ClaimsEvenLevels => true;
+
+    protected virtual void Open(GameDriver game, Scope level, int tier) => level.Resolve<ISeasonPassPanelModel>().OpenOnTier(tier, instant: true);
 }
 
 /// <summary>Mid-season without the pass: reached, claimed and locked tiles.</summary>
@@ -80,13 +84,28 @@ public sealed class SeasonPassOfferScreen() : PlayedSeasonPassScreen("en", 600, 
 {
     public override Type? PanelView => typeof(SeasonPassOfferPanelView);
 
-    protected override void Open(Scope level, int tier) => level.Resolve<IOpenPanelService>().OpenPanel<SeasonPassOfferPanelView>();
+    protected override void Open(GameDriver game, Scope level, int tier) => level.Resolve<IOpenPanelService>().OpenPanel<SeasonPassOfferPanelView>();
 }
 
 /// <summary>The HUD with the season's bubble and its mark for a waiting reward.</summary>
 public sealed class SeasonPassHudScreen() : PlayedSeasonPassScreen("en", 600, premium: false, scrollTo: 0)
 {
-    protected override void Open(Scope level, int tier)
+    protected override void Open(GameDriver game, Scope level, int tier)
     {
+    }
+}
+
+/// <summary>The season's end with the pass: six rewards left, free before premium level by level, and the claim button.</summary>
+public sealed class SeasonPassAutoCollectScreen() : PlayedSeasonPassScreen("en", 230, premium: true, scrollTo: 0)
+{
+    public override Type? PanelView => typeof(SeasonPassRewardsAutoCollectPanelView);
+
+    protected override bool ClaimsEvenLevels => false;
+
+    protected override void Open(GameDriver game, Scope level, int tier)
+    {
+        var end = level.Resolve<ICurrentSeasonPassProvider>().Current.Value.Single().MetaModel.EndAtUtc.Value;
+        game.Clock.SetNow(new DateTimeOffset(end.AddSeconds(2), TimeSpan.Zero));
+        game.RunUntil(() => level.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count > 0, what: "with the rewards left listed");
     }
 }
