@@ -77,6 +77,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
         scope.Install(new Game.EventCities.EventCityInstaller());
+        scope.Install(new Game.EventCities.EventCityInterfaceInstaller());
         // Before the fire emergency, whose chest queue reads the current season.
         scope.Install(new Game.SeasonPass.SeasonPassInstaller());
         scope.Install(new Game.SeasonPass.Panel.SeasonPassPanelsInstaller());

@@ -5,10 +5,16 @@ using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
 using Pyrelane.Services.LiveOps.RemoteContent;
+using Pyrelane.Services.LiveOps.ServerClock;
+using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.Scenarios;
 
@@ -70,6 +76,87 @@ public sealed class EventCityScenarios
         game.RunUntil(() => game.InCity, maxFrames: 1800, what: "in a city after the restart");
         Assert.Equal(CityId.EventCity, Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId);
         game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_city_list_shows_the_running_event_and_entering_it_by_clicks_joins_on_1000_cash_counts_down_and_marks_it_as_here()
+    {
+        using var game = new GameDriver(seed: 7, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+
+        game.Click("Cities");
+        game.Frames(30);
+        var shown = game.VisibleTexts();
+        Assert.Contains("Coral Lagoon", shown);
+        Assert.Contains("Ends in", shown);
+        Assert.Contains("Badges", shown);
+        game.Click("Enter");
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
+            maxFrames: 1800, what: "in the event city");
+
+        Assert.Equal(1000d, Level(game).Resolve<ICashPersistencePool>().GetPersistence(CityId.EventCity).Cash.Value);
+        Assert.True(Pool(game).Current!.HasStartedEvent.Value);
+        game.Frames(30);
+        Assert.True(Level(game).Resolve<Game.Presentation.Hud.HudView>().EventTimerWidget.Visible);
+        Assert.Contains("Ends in", game.VisibleTexts());
+        game.Click("Cities");
+        game.Frames(30);
+        Assert.Contains("You are here", game.VisibleTexts());
+        Assert.DoesNotContain("Enter", game.VisibleTexts());
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void An_announced_event_and_a_server_clock_before_the_start_only_say_why_the_player_stays()
+    {
+        using var game = new GameDriver(seed: 8, startsAt: new DateTimeOffset(2027, 1, 4, 0, 30, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        game.ExpectError("Couldn't find CurrentEventCityId:[event-156]");
+
+        game.Click("Cities");
+        game.Frames(30);
+        Assert.Contains("Starts in", game.VisibleTexts());
+        game.Click("Enter");
+        game.Frames(5);
+        Assert.Contains("This event city opens soon. Come back when it starts!", game.VisibleTexts());
+
+        // Two hours on the event runs by the device's clock, while the server's still reads before its start.
+        game.Host.Project.Resolve<LocalBackendHandler>().TimeOffset = TimeSpan.FromHours(-3);
+        game.Clock.SetNow(game.Clock.Now.AddHours(2));
+        game.Minimise(TimeSpan.FromSeconds(5));
+        game.RunUntil(() => game.InCity && Pool(game).Current?.MetaPersistence.Id == "event-157", maxFrames: 1800, what: "back in the city");
+        game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IServerTimeProvider>().ForceGetServerTimeRequest();
+        game.Advance(TimeSpan.FromSeconds(3));
+        Assert.Contains("Ends in", game.VisibleTexts());
+        game.Click("Enter");
+        game.Frames(5);
+        Assert.Contains("Your device's clock does not match the event's. Check the date and time, then try again.", game.VisibleTexts());
+        Assert.NotEqual(CityId.EventCity, Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId);
+        Assert.False(Pool(game).Current!.HasStartedEvent.Value);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>
+    /// A new game with the captain lesson done and 25 upgrades in the first city, 6 of them in its garage, restarted so
+    /// that it loads as a player would come back to it.
+    /// </summary>
+    private static void OpenTheFeature(GameDriver game)
+    {
+        game.RunUntil(() => game.InCity && Pool(game).CurrentEventCityId.Value is not null, maxFrames: 1800, what: "an event city current");
+        var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
+        savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
+        var station = Level(game).Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.IdleCity, 1);
+        foreach (var item in station.Areas[AreaType.Garage].Items)
+            item.Level.Value = Math.Max(item.Level.Value, 3);
+        foreach (var item in station.Areas.Where(a => a.Key is AreaType.Lobby or AreaType.Equipment or AreaType.Kitchen).SelectMany(a => a.Value.Items))
+            item.Level.Value = Math.Max(item.Level.Value, 3);
+        var upgrades = Level(game).Resolve<IAreaUpgradesCountModel>();
+        Assert.True(upgrades.GetTotalItemUpgrades(CityId.IdleCity).Value >= 25);
+        Assert.True(upgrades.GetAreaItemUpgrades(CityId.IdleCity, AreaType.Garage).Value >= 6);
+        game.Restart();
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IEventCityFeatureUnlockModel>().IsUnlocked.Value, maxFrames: 1800,
+            what: "the event cities open");
+        game.Frames(30);
     }
 
     /// <summary>The scope of whichever level is loaded: a regular city's or an event theme's.</summary>

@@ -4,6 +4,12 @@ namespace Pyrelane.Art.Icons;
 public enum IconName
 {
     Back,
+    BadgeBronze,
+    BadgeElite,
+    BadgeGold,
+    BadgeNone,
+    BadgeParticipation,
+    BadgeSilver,
     Cash,
     CashArctic,
     CashCapital,

@@ -19,12 +19,13 @@ public abstract class FilledPanelScreen<T>(string languageCode) : PanelScreen<T>
 }
 
 /// <summary>
-/// The city list in the first city, with the capital bought and away past its idle maximum, and the desert still to buy.
+/// The city list in the first city under the week's event, not yet joined, with the capital bought and away past its idle maximum, and the desert still to buy.
 /// </summary>
 public class CitySelectionPanelScreen(string languageCode = "en") : FilledPanelScreen<CitySelectionPanelView>(languageCode)
 {
     protected override void Prepare(CitySelectionPanelView view)
     {
+        EventCityScreens.FillRunningEventGroup(view.EventGroupView, view.EventBadgesGroupView, Text);
         var config = CityConfig.Shipped();
         (CityId City, CityState State, string Cash)[] options =
         [

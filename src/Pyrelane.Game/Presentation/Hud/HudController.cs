@@ -3,6 +3,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
@@ -25,7 +26,9 @@ public sealed class HudController(
     IFeatureBlockerCollectionModel blockers,
     Progress.IActiveCityIdProvider activeCity,
     ITutorialStateModel? tutorials = null,
-    Cities.Selection.CitySelectionButtonView? cityButton = null) : IInitializable
+    Cities.Selection.CitySelectionButtonView? cityButton = null,
+    EventCities.Models.IEventCityFeatureModel? events = null,
+    EventCities.Hud.EventTimerWidgetController.Factory? eventTimers = null) : IInitializable
 {
     public ResourcesHudController? Resources { get; private set; }
 
@@ -44,6 +47,14 @@ public sealed class HudController(
         introductionActive.Subscribe(active => ShowIntroductionHiddenButtons(!active)).AddTo(disposer);
         disposer.OnDisposal(() => ShowIntroductionHiddenButtons(true));
         disposer.OnDisposal(() => view.ShowTutorialBackgroundOverlay = false);
+        // The event city counts its event down; elsewhere the countdown keeps time unseen.
+        var current = events?.Current.Value.Match<EventCities.Models.IEventCityModel, EventCities.Models.IEventCityModel?>(
+            static m => m, static () => null);
+        if (current is not null && eventTimers is not null)
+        {
+            eventTimers.Create(current.MetaModel, view.EventTimerWidget, activeCity.ActiveCityId == CityId.EventCity, disposer);
+            disposer.OnDisposal(() => view.EventTimerWidget.Visible = false);
+        }
     }
 
     private void ShowIntroductionHiddenButtons(bool shown)

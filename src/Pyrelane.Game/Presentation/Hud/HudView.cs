@@ -21,7 +21,7 @@ public sealed class HudView : Element
         AdBoostSlot.Add(AdBoostButtonView);
         RightColumn.Add(AdBoostSlot);
         InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, -(Sizes.ScreenMargin + 220));
-        Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, InstantCashBannerView);
+        Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, InstantCashBannerView, EventTimerWidget);
         Add(ResourcesHudView, Frame, FloatersLayer);
     }
 
@@ -31,6 +31,10 @@ public sealed class HudView : Element
     public ResourcesHudView ResourcesHudView { get; } = new();
 
     public ResourcesHudDetailView ResourcesHudDetailView { get; } = new();
+
+    /// <summary>The event's countdown under the middle of the bar; hidden outside the event city.</summary>
+    public EventCities.Hud.EventTimerWidgetView EventTimerWidget { get; } =
+        new EventCities.Hud.EventTimerWidgetView { Visible = false }.At(Anchors.Top, 0, ResourcesHudView.DefaultHeight + Sizes.Gap);
 
     /// <summary>The buttons' column down the right edge, under the bar.</summary>
     public Element RightColumn { get; } = new Element
