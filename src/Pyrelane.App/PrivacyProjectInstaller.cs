@@ -37,7 +37,7 @@ public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
         scope.BindInstance(Links).AsSelf();
         scope.Bind<DataPrivacyAgeGateLocalization>().AsInterfaces();
         scope.Bind<DataPrivacyAccountDeletionLocalization>().AsInterfaces();
-        scope.BindMethod(s => new StandInBrowser(root, s.Resolve<PrivacyTerms>().Get)).As<IWebBrowser>();
+        scope.BindMethod(s => new StandInBrowser(root, s.Resolve<PrivacyTerms>().Get)).As<IWebBrowser>().AsSelf();
         scope.BindMethod(s => new ConsentDialogPresenter(s.Resolve<ConsentServiceStandIn>(), root, s.Resolve<PrivacyTerms>().Get))
             .AsSelf().NonLazy();
     }

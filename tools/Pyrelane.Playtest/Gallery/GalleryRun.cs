@@ -174,6 +174,13 @@ public static class GalleryRun
         () => new TaskDetailsPanelGermanScreen(),
         () => new DebugStatsPanelScreen(),
         () => new StreetEventsScreen(),
+        () => new PartnerWidgetScreen(),
+        () => new PartnerWidgetGermanScreen(),
+        () => new PartnerExplainerScreen(),
+        () => new PartnerExplainerGermanScreen(),
+        () => new HudPartnerBubbleScreen(),
+        () => new HudPartnerBubbleGermanScreen(),
+        () => new PartnerPageScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
