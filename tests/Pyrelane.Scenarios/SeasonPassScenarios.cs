@@ -40,17 +40,19 @@ public sealed class SeasonPassScenarios : IDisposable
         foreach (var lesson in new[] { TutorialType.FireEmergencyTutorial, TutorialType.FirstEventCityUnlockTutorial, TutorialType.CityEventBoostsTutorial })
             lessons[lesson].IsCompleted.Value = true;
         _game.RunUntil(() => bubble.Visible, what: "with the season's bubble shown");
+        _game.RunUntil(() => _game.VisibleTexts().Contains("A new season!"), what: "with the season announced");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Go!");
+        _game.Advance(TimeSpan.FromSeconds(1));
     }
 
     [Fact]
-    public void Once_unlocked_the_bubble_opens_the_season_whose_reached_reward_pays_once_and_an_unreached_one_explains_itself()
+    public void Once_unlocked_the_season_is_announced_once_its_reached_reward_pays_once_and_after_a_restart_the_bubble_opens_it()
     {
         ReachUnlockedCity();
         var number = Section.CurrentSeason!.MetaSavegame.SeasonNumber;
+        Assert.True(Section.CurrentSeason.HasSeenAnnouncement);
         Assert.Contains($"Season {number}", _game.VisibleTexts());
-
-        _game.Click(City.Resolve<SeasonPassBubbleController>().Button);
-        _game.Advance(TimeSpan.FromSeconds(1));
         Assert.Contains("Season Pass", _game.VisibleTexts());
         var before = Gems;
         _game.Click(Tier(0).FreeLaneRewardItem.ItemButton);
@@ -63,6 +65,14 @@ public sealed class SeasonPassScenarios : IDisposable
         Assert.Equal(before + 20, Gems);
         Assert.True(Section.CurrentSeason.FreeObjectivesSavegame.Objectives[0].IsClaimed);
         Assert.False(City.Resolve<SeasonPassBubbleController>().Mark.Visible);
+
+        _game.Restart();
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.DoesNotContain("A new season!", _game.VisibleTexts());
+        _game.Click(City.Resolve<SeasonPassBubbleController>().Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Contains("Season Pass", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
     }
 

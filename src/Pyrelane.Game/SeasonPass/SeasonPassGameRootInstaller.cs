@@ -15,5 +15,6 @@ public sealed class SeasonPassGameRootInstaller : IInstaller
         scope.BindTemplate(static () => new SeasonPassPanelView());
         scope.BindTemplate(static () => new SeasonPassOfferPanelView());
         scope.BindTemplate(static () => new AutoCollect.SeasonPassRewardsAutoCollectPanelView());
+        scope.BindTemplate(static () => new Announcement.SeasonPassAnnouncementPanelView());
     }
 }

@@ -146,6 +146,7 @@ public static class GalleryRun
         () => new SeasonPassOfferScreen(),
         () => new SeasonPassHudScreen(),
         () => new SeasonPassAutoCollectScreen(),
+        () => new SeasonPassAnnouncementScreen(),
         () => new IdleCashPanelNegativeGermanScreen(),
         () => new IdleCashGainedPanelScreen(),
         () => new AdBoostPanelScreen(),

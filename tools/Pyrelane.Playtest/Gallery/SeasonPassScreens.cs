@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.Announcement;
 using Pyrelane.Game.SeasonPass.AutoCollect;
 using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.SeasonPass.Persistence;
@@ -37,11 +38,14 @@ public abstract class PlayedSeasonPassScreen(string languageCode, int points, bo
         var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
         var level = game.Host.SceneScope(CityConfig.LevelScene(0))!;
         gameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
+        var seasons = savegame.Resolve<ISeasonPassFeaturePersistence>();
+        game.RunUntil(() => seasons.CurrentPersistence.Value.IsPresent, what: "with the calendar's season stored");
+        var stored = seasons.CurrentPersistence.Value.Single();
+        stored.HasSeenAnnouncement.Value = !ShowsAnnouncement;
         var lessons = savegame.Resolve<ITutorialPoolPersistence>();
         foreach (var lesson in new[] { TutorialType.FireEmergencyTutorial, TutorialType.FirstEventCityUnlockTutorial, TutorialType.CityEventBoostsTutorial })
             lessons[lesson].IsCompleted.Value = true;
         game.RunUntil(() => level.Resolve<ICurrentSeasonPassProvider>().HasSeasonInActiveState.Value, what: "with the season running");
-        var stored = savegame.Resolve<ISeasonPassFeaturePersistence>().CurrentPersistence.Value.Single();
         stored.SeasonPoints.Value = points;
         stored.IsPremium.Value = premium;
         game.Advance(TimeSpan.FromSeconds(1));
@@ -57,6 +61,9 @@ public abstract class PlayedSeasonPassScreen(string languageCode, int points, bo
         _game?.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Whether the season's announcement is left to open at the first idle moment.</summary>
+    protected virtual bool ShowsAnnouncement => false;
 
     /// <summary>Whether the free rewards of even levels reached are shown claimed.</summary>
     protected virtual bool ClaimsEvenLevels => true;
@@ -108,4 +115,15 @@ public sealed class SeasonPassAutoCollectScreen() : PlayedSeasonPassScreen("en",
         game.Clock.SetNow(new DateTimeOffset(end.AddSeconds(2), TimeSpan.Zero));
         game.RunUntil(() => level.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count > 0, what: "with the rewards left listed");
     }
+}
+
+/// <summary>The season's announcement as it opens by itself at the first idle moment after the unlock.</summary>
+public sealed class SeasonPassAnnouncementScreen() : PlayedSeasonPassScreen("en", 0, premium: false, scrollTo: 0)
+{
+    public override Type? PanelView => typeof(SeasonPassAnnouncementPanelView);
+
+    protected override bool ShowsAnnouncement => true;
+
+    protected override void Open(GameDriver game, Scope level, int tier) =>
+        game.RunUntil(() => game.VisibleTexts().Contains("A new season!"), what: "with the season announced");
 }

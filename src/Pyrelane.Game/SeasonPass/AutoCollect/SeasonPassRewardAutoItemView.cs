@@ -2,29 +2,30 @@ using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
+using SkiaSharp;
 
 namespace Pyrelane.Game.SeasonPass.AutoCollect;
 
 /// <summary>One row of the auto-collect list: the reward's picture, name and amount, on alternating backings.</summary>
-public sealed class SeasonPassRewardAutoItemView : Element
+public sealed class SeasonPassRewardAutoItemView : Box
 {
-    private static readonly SkiaSharp.SKColor[] _palette = [Colors.Card, Colors.Highlight];
+    private static readonly SKColor[] _palette = [Colors.Card, Colors.Highlight];
 
     public SeasonPassRewardAutoItemView()
     {
         Name = "SeasonPassAutoReward";
+        Color = Colors.Card;
+        CornerRadius = Sizes.CardRadius;
+        Padding = Insets.All(Sizes.SmallGap);
+        Layout = StackLayout.Row(Sizes.Gap, CrossAlign.Center);
         Fit = Fit.Height;
+        Picture = Kit.Icon(IconName.Gem, Sizes.SmallIcon);
         ItemName = Kit.Text(string.Empty, TextLooks.Body).Grow();
         ItemName.Name = "ItemName";
         AmountText = Kit.Text(string.Empty, TextLooks.Figure);
         AmountText.Name = "AmountText";
-        Picture = Kit.Icon(IconName.Gem);
-        Back = Kit.Card(Picture, ItemName, AmountText);
-        Back.Name = "Row";
-        Add(Back);
+        Add(Picture, ItemName, AmountText);
     }
-
-    public Box Back { get; }
 
     public Icon Picture { get; }
 
@@ -40,6 +41,6 @@ public sealed class SeasonPassRewardAutoItemView : Element
     /// <summary>The row's place in the list, which picks its backing from the palette's card roles in turn.</summary>
     public int Index
     {
-        set => Back.Color = _palette[value % _palette.Length];
+        set => Color = _palette[value % _palette.Length];
     }
 }

@@ -4,7 +4,7 @@ using Pyrelane.Game.SeasonPass.Rewards;
 
 namespace Pyrelane.Game.SeasonPass.Panel;
 
-/// <summary>What the player sees of the season in a level: its panel with the tiers, the Gold Pass offer, the end's auto-collect, the HUD bubble, the
+/// <summary>What the player sees of the season in a level: its panel with the tiers, the announcement, the Gold Pass offer, the end's auto-collect, the HUD bubble, the
 /// points' feedback and the season's reminders.</summary>
 public sealed class SeasonPassPanelsInstaller : IInstaller
 {
@@ -13,6 +13,7 @@ public sealed class SeasonPassPanelsInstaller : IInstaller
         scope.Bind<SeasonPassPanelModel>().AsInterfacesAndSelf();
         scope.Bind<SeasonPassPanelController>().AsSelf().NonLazy();
         scope.Bind<SeasonPassOfferPanelController>().AsSelf().NonLazy();
+        scope.Bind<Announcement.SeasonPassAnnouncementPanelController>().AsInterfacesAndSelf();
         scope.BindFactory<int, bool, SeasonPassRewardItemView, SeasonPassRewardItemController>();
         scope.BindFactory<int, SeasonPassTierItemView, SeasonPassTierItemController>();
         scope.Bind<SeasonPassBubbleController>().AsInterfacesAndSelf();
