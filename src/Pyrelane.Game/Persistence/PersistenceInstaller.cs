@@ -37,7 +37,7 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new Captains.CaptainsSavegameInstaller(data.CaptainAssignmentPoolSavegame));
         scope.Install(new FireEmergency.Persistence.FireEmergencySavegameInstaller(data.FireEmergencySavegame));
         scope.Install(new CatRescue.Persistence.CatRescueSavegameInstaller(data.CatRescueSavegame, data.TimeSavegame));
-        scope.Install(new SeasonPass.Persistence.SeasonPassSavegameInstaller(data.SeasonPassFeatureSavegame));
         scope.Install(new VarnwickPerks.VarnwickPerksSavegameInstaller(data.VarnwickPerksSaveGame));
+        scope.Install(new SeasonPass.Persistence.SeasonPassSavegameInstaller(data.SeasonPassFeatureSavegame));
     }
 }
