@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.AutoCollect;
 using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Store;
@@ -39,17 +40,19 @@ public sealed class SeasonPassScenarios : IDisposable
         foreach (var lesson in new[] { TutorialType.FireEmergencyTutorial, TutorialType.FirstEventCityUnlockTutorial, TutorialType.CityEventBoostsTutorial })
             lessons[lesson].IsCompleted.Value = true;
         _game.RunUntil(() => bubble.Visible, what: "with the season's bubble shown");
+        _game.RunUntil(() => _game.VisibleTexts().Contains("A new season!"), what: "with the season announced");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Go!");
+        _game.Advance(TimeSpan.FromSeconds(1));
     }
 
     [Fact]
-    public void Once_unlocked_the_bubble_opens_the_season_whose_reached_reward_pays_once_and_an_unreached_one_explains_itself()
+    public void Once_unlocked_the_season_is_announced_once_its_reached_reward_pays_once_and_after_a_restart_the_bubble_opens_it()
     {
         ReachUnlockedCity();
         var number = Section.CurrentSeason!.MetaSavegame.SeasonNumber;
+        Assert.True(Section.CurrentSeason.HasSeenAnnouncement);
         Assert.Contains($"Season {number}", _game.VisibleTexts());
-
-        _game.Click(City.Resolve<SeasonPassBubbleController>().Button);
-        _game.Advance(TimeSpan.FromSeconds(1));
         Assert.Contains("Season Pass", _game.VisibleTexts());
         var before = Gems;
         _game.Click(Tier(0).FreeLaneRewardItem.ItemButton);
@@ -62,6 +65,14 @@ public sealed class SeasonPassScenarios : IDisposable
         Assert.Equal(before + 20, Gems);
         Assert.True(Section.CurrentSeason.FreeObjectivesSavegame.Objectives[0].IsClaimed);
         Assert.False(City.Resolve<SeasonPassBubbleController>().Mark.Visible);
+
+        _game.Restart();
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.DoesNotContain("A new season!", _game.VisibleTexts());
+        _game.Click(City.Resolve<SeasonPassBubbleController>().Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Contains("Season Pass", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
     }
 
@@ -93,6 +104,36 @@ public sealed class SeasonPassScenarios : IDisposable
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
         Assert.True(Section.CurrentSeason!.IsPremiumOfferBought);
         Assert.Equal(370, Section.CurrentSeason.SeasonPoints);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void At_the_end_the_bubble_hides_and_the_rewards_left_are_listed_free_before_premium_paid_once_and_the_next_season_follows()
+    {
+        ReachUnlockedCity();
+        var stored = Savegame.Resolve<Game.SeasonPass.Persistence.ISeasonPassFeaturePersistence>().CurrentPersistence.Value.Single();
+        (stored.SeasonPoints.Value, stored.IsPremium.Value) = (230, true);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        var ended = Section.CurrentSeason!.MetaSavegame;
+        var before = Gems;
+
+        _game.Clock.SetNow(new DateTimeOffset(ended.EndAtUtc.AddSeconds(2), TimeSpan.Zero));
+        _game.RunUntil(() => City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count > 0, what: "with the auto-collect shown");
+        Assert.False(City.Resolve<SeasonPassBubbleController>().Button.Visible);
+        Assert.Equal(6, City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count);
+
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(GameRoot.Resolve<SeasonPassRewardsAutoCollectPanelView>().ClaimButton);
+        for (var i = 0; i < 12; i++)
+        {
+            _game.Advance(TimeSpan.FromSeconds(1));
+            if (_game.VisibleTexts().Contains("Collect"))
+                _game.Click("Collect");
+        }
+
+        _game.RunUntil(() => Section.CurrentSeason?.MetaSavegame.SeasonId != ended.SeasonId, what: "with the next season stored");
+        Assert.Equal(before + 20 + 50 + 10 + 40, Gems);
+        Assert.Equal((0, false), (Section.CurrentSeason!.SeasonPoints, Section.CurrentSeason.IsPremiumOfferBought));
         _game.AssertNoUnexpectedErrors();
     }
 }

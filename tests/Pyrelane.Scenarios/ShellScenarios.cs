@@ -159,8 +159,8 @@ public sealed class ShellScenarios : IDisposable
             or Game.Cheats.Containers.FeedbackCheatsContainer or Game.Cheats.Containers.TutorialCheatContainer
             or Game.Captains.Cheats.CaptainCheatContainer
             or Game.Cheats.Containers.VorrelEnvironmentCheatContainer or Game.CloudSave.CloudSaveCheatContainer
-            or Game.FireEmergency.Cheats.FireEmergencyCheats).ToList();
-        Assert.Equal(10, level.Count);
+            or Game.SeasonPass.Cheats.SeasonPassCheatContainer or Game.FireEmergency.Cheats.FireEmergencyCheats).ToList();
+        Assert.Equal(11, level.Count);
 
         GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
         _game.Frames(5);

@@ -21,5 +21,6 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
         scope.BindCheats<Captains.Cheats.CaptainCheatContainer>(buildInfo);
         scope.BindCheats<FireEmergency.Cheats.FireEmergencyCheats>(buildInfo);
         scope.BindCheats<VorrelEnvironmentCheatContainer>(buildInfo);
+        scope.BindCheats<SeasonPass.Cheats.SeasonPassCheatContainer>(buildInfo);
     }
 }

@@ -14,5 +14,7 @@ public sealed class SeasonPassGameRootInstaller : IInstaller
         LiveOpsInstaller.BindEventRepository<ISeasonPassAppearance, SeasonPassAppearanceFactory>(scope, GroupName);
         scope.BindTemplate(static () => new SeasonPassPanelView());
         scope.BindTemplate(static () => new SeasonPassOfferPanelView());
+        scope.BindTemplate(static () => new AutoCollect.SeasonPassRewardsAutoCollectPanelView());
+        scope.BindTemplate(static () => new Announcement.SeasonPassAnnouncementPanelView());
     }
 }

@@ -133,4 +133,21 @@ public sealed class SeasonModelTests : IDisposable
             return (item.GameItemId, item.Amount);
         }
     }
+
+    [Theory]
+    [InlineData(false, new[] { "0F", "1F" })]
+    [InlineData(true, new[] { "0F", "0P", "1F", "1P" })]
+    public void The_end_lists_what_was_reached_and_left_level_by_level_free_before_premium_and_premium_only_with_the_pass(bool premium, string[] listed)
+    {
+        _world.Shell.Clock.SetNow(SeasonWorld.Start.AddDays(1));
+        var stored = _world.Persistence.CurrentPersistence.Value.Single();
+        stored.SeasonPoints.Value = 120;
+        stored.IsPremium.Value = premium;
+        var model = new Game.SeasonPass.AutoCollect.SeasonPassRewardsAutoCollectModel(_world.Season, _world.Level.Resolve<ISeasonPassData>());
+
+        Assert.Equal(listed, model.UnclaimedRewards.Select(r => r.Level + (r.IsPremium ? "P" : "F")));
+        model.ClaimAll();
+        model.ClaimAll();
+        Assert.Equal(listed.Length, _world.Granted.Items.Count);
+    }
 }

@@ -89,7 +89,7 @@ public sealed class SeasonTablesContentTests
         var fifth = rewards.Where(r => r.RoadType == 1 && r.SeasonLevel % 5 == 0 && r.SeasonLevel is > 0 and < 30).ToArray();
         Assert.All(fifth, r => Assert.Equal(chestCost.Values.Max(), Worth(r)));
         var top = rewards.Single(r => r.RoadType == 1 && r.SeasonLevel == 30);
-        Assert.Equal(GameItemType.CaptainCards, items[top.ItemId]);
+        Assert.Equal((604, 1), (top.ItemId, top.Amount));
         Assert.Equal(GameItemType.Gems, items[top.AlternativeItemId]);
     }
 

@@ -156,6 +156,8 @@ public static class GalleryRun
         () => new SeasonPassPanelGermanScreen(),
         () => new SeasonPassOfferScreen(),
         () => new SeasonPassHudScreen(),
+        () => new SeasonPassAutoCollectScreen(),
+        () => new SeasonPassAnnouncementScreen(),
         () => new FireEmergencyPanelScreen(),
         () => new FireEmergencyPanelGermanScreen(),
         () => new FireEmergencyInfoScreen(),

@@ -4,6 +4,8 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.Announcement;
+using Pyrelane.Game.SeasonPass.AutoCollect;
 using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.SeasonPass.Persistence;
 using Pyrelane.Game.Shell.Panels;
@@ -36,17 +38,20 @@ public abstract class PlayedSeasonPassScreen(string languageCode, int points, bo
         var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
         var level = game.Host.SceneScope(CityConfig.LevelScene(0))!;
         gameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
+        var seasons = savegame.Resolve<ISeasonPassFeaturePersistence>();
+        game.RunUntil(() => seasons.CurrentPersistence.Value.IsPresent, what: "with the calendar's season stored");
+        var stored = seasons.CurrentPersistence.Value.Single();
+        stored.HasSeenAnnouncement.Value = !ShowsAnnouncement;
         var lessons = savegame.Resolve<ITutorialPoolPersistence>();
         foreach (var lesson in new[] { TutorialType.FireEmergencyTutorial, TutorialType.FirstEventCityUnlockTutorial, TutorialType.CityEventBoostsTutorial })
             lessons[lesson].IsCompleted.Value = true;
         game.RunUntil(() => level.Resolve<ICurrentSeasonPassProvider>().HasSeasonInActiveState.Value, what: "with the season running");
-        var stored = savegame.Resolve<ISeasonPassFeaturePersistence>().CurrentPersistence.Value.Single();
         stored.SeasonPoints.Value = points;
         stored.IsPremium.Value = premium;
         game.Advance(TimeSpan.FromSeconds(1));
-        foreach (var objective in stored.FreeObjectivePersistencePool.Objectives.Where(o => o.ObjectiveId % 2 == 0 && o.IsCompleted.Value))
+        foreach (var objective in stored.FreeObjectivePersistencePool.Objectives.Where(o => ClaimsEvenLevels && o.ObjectiveId % 2 == 0 && o.IsCompleted.Value))
             objective.IsClaimed.Value = true;
-        Open(level, scrollTo);
+        Open(game, level, scrollTo);
         game.Advance(TimeSpan.FromSeconds(1));
         return game.Interface;
     }
@@ -57,7 +62,13 @@ public abstract class PlayedSeasonPassScreen(string languageCode, int points, bo
         GC.SuppressFinalize(this);
     }
 
-    protected virtual void Open(Scope level, int tier) => level.Resolve<ISeasonPassPanelModel>().OpenOnTier(tier, instant: true);
+    /// <summary>Whether the season's announcement is left to open at the first idle moment.</summary>
+    protected virtual bool ShowsAnnouncement => false;
+
+    /// <summary>Whether the free rewards of even levels reached are shown claimed.</summary>
+    protected virtual bool ClaimsEvenLevels => true;
+
+    protected virtual void Open(GameDriver game, Scope level, int tier) => level.Resolve<ISeasonPassPanelModel>().OpenOnTier(tier, instant: true);
 }
 
 /// <summary>Mid-season without the pass: reached, claimed and locked tiles.</summary>
@@ -80,13 +91,39 @@ public sealed class SeasonPassOfferScreen() : PlayedSeasonPassScreen("en", 600, 
 {
     public override Type? PanelView => typeof(SeasonPassOfferPanelView);
 
-    protected override void Open(Scope level, int tier) => level.Resolve<IOpenPanelService>().OpenPanel<SeasonPassOfferPanelView>();
+    protected override void Open(GameDriver game, Scope level, int tier) => level.Resolve<IOpenPanelService>().OpenPanel<SeasonPassOfferPanelView>();
 }
 
 /// <summary>The HUD with the season's bubble and its mark for a waiting reward.</summary>
 public sealed class SeasonPassHudScreen() : PlayedSeasonPassScreen("en", 600, premium: false, scrollTo: 0)
 {
-    protected override void Open(Scope level, int tier)
+    protected override void Open(GameDriver game, Scope level, int tier)
     {
     }
+}
+
+/// <summary>The season's end with the pass: six rewards left, free before premium level by level, and the claim button.</summary>
+public sealed class SeasonPassAutoCollectScreen() : PlayedSeasonPassScreen("en", 230, premium: true, scrollTo: 0)
+{
+    public override Type? PanelView => typeof(SeasonPassRewardsAutoCollectPanelView);
+
+    protected override bool ClaimsEvenLevels => false;
+
+    protected override void Open(GameDriver game, Scope level, int tier)
+    {
+        var end = level.Resolve<ICurrentSeasonPassProvider>().Current.Value.Single().MetaModel.EndAtUtc.Value;
+        game.Clock.SetNow(new DateTimeOffset(end.AddSeconds(2), TimeSpan.Zero));
+        game.RunUntil(() => level.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count > 0, what: "with the rewards left listed");
+    }
+}
+
+/// <summary>The season's announcement as it opens by itself at the first idle moment after the unlock.</summary>
+public sealed class SeasonPassAnnouncementScreen() : PlayedSeasonPassScreen("en", 0, premium: false, scrollTo: 0)
+{
+    public override Type? PanelView => typeof(SeasonPassAnnouncementPanelView);
+
+    protected override bool ShowsAnnouncement => true;
+
+    protected override void Open(GameDriver game, Scope level, int tier) =>
+        game.RunUntil(() => game.VisibleTexts().Contains("A new season!"), what: "with the season announced");
 }

@@ -1,4 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
@@ -8,14 +10,20 @@ namespace Pyrelane.Game.SeasonPass.Panel;
 
 /// <summary>
 /// Binds one reward tile to the current season's reward of its level and road. A tap claims a reached reward; a tap
-/// on a locked one offers the Gold Pass, and one on an unreached reward says it is not reached yet.
+/// on a locked one offers the Gold Pass (or, for the season's captain, shows that captain), and one on an unreached
+/// reward says it is not reached yet.
 /// </summary>
 public sealed class SeasonPassRewardItemController
 {
+    public const int SeasonPassCaptainId = 17;
+    public const int SeasonPassCaptainGameItemId = 604;
+
     public SeasonPassRewardItemController(
         int level, bool isPremium, SeasonPassRewardItemView view, IGameItemVisualResourcesProvider visuals, ICurrentSeasonPassProvider seasons,
-        ILocalizationService localization, ITextBannerService banners, IOpenPanelService panels, IDisposer disposer)
+        ILocalizationService localization, ITextBannerService banners, IOpenPanelService panels, ICaptainDetailsPanelController captainDetails,
+        ICaptainModelPool captains, IDisposer disposer)
     {
+        var captain = captains.GetCaptain(SeasonPassCaptainId);
         var bound = CustomLifecycle.Create(disposer);
         seasons.Current.Subscribe(current =>
         {
@@ -30,7 +38,9 @@ public sealed class SeasonPassRewardItemController
                 localization.CurrentLanguageCode.Subscribe(_ => view.RewardCount = visuals.GetAmountText(reward.RewardItem)).AddTo(bound);
                 view.ItemButton.OnButtonClickedNonInteractable.Subscribe(_ =>
                 {
-                    if (reward.IsLocked.Value)
+                    if (reward.IsLocked.Value && reward.RewardItem.GameItemId == SeasonPassCaptainGameItemId)
+                        captainDetails.DisplayPanel(captain);
+                    else if (reward.IsLocked.Value)
                         panels.OpenPanel<SeasonPassOfferPanelView>();
                     else if (!reward.IsReached.Value)
                         banners.ShowBanner(() => localization.Translate("SeasonPassItemNotAchieved"));

@@ -22,6 +22,10 @@ public sealed record PushNotificationConfig : LocalPushNotificationConfig, ILoca
             Variants(PushNotificationType.Inactive7d, "Inactive7Day", 2),
             Variants(PushNotificationType.IdleCash, "IdleCash", 5),
             Variants(PushNotificationType.ChestCanBeOpened, "ChestCanBeOpened", 1),
+            Variants(PushNotificationType.SeasonPassStartAnnouncement, "SeasonPassStartAnnouncement", 1),
+            Variants(PushNotificationType.SeasonPassWeeklyReminder, "SeasonPassWeeklyReminder", 1),
+            Variants(PushNotificationType.SeasonPass24hRemaining, "SeasonPass24hRemaining", 1),
+            Variants(PushNotificationType.SeasonPass6hRemaining, "SeasonPass6hRemaining", 1),
         ],
     };
 
