@@ -76,6 +76,8 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new AreaComplexInstaller());
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
+        scope.Install(new Services.VarnwickPerks.VarnwickPerksPackageInstaller());
+        scope.Install(new Game.VarnwickPerks.VarnwickPerksClientInstaller());
         scope.Install(new Game.EventCities.EventCityInstaller());
         scope.Install(new Game.EventCities.EventCityInterfaceInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyInstaller());

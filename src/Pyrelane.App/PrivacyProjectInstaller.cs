@@ -9,13 +9,14 @@ using Pyrelane.Game.Privacy;
 using Pyrelane.Services.Privacy;
 using Pyrelane.Services.Privacy.AccountDeletion;
 using Pyrelane.Services.Privacy.AgeGate;
+using Pyrelane.StandIns.Browser;
 using Pyrelane.StandIns.Privacy;
 
 namespace Pyrelane.App;
 
 /// <summary>
 /// The privacy package's configuration as shipped, with the drawn age prompt on the top layer, the texts of the
-/// prompt and the consent dialog in the player's language, and a browser that shows the address it is asked to open.
+/// prompt and the consent dialog in the player's language, and a stand-in browser that shows the game's own pages and names any other address.
 /// </summary>
 public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
 {
@@ -36,7 +37,7 @@ public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
         scope.BindInstance(Links).AsSelf();
         scope.Bind<DataPrivacyAgeGateLocalization>().AsInterfaces();
         scope.Bind<DataPrivacyAccountDeletionLocalization>().AsInterfaces();
-        scope.BindInstance(new AddressDialogBrowser(root)).As<IWebBrowser>();
+        scope.BindMethod(s => new StandInBrowser(root, s.Resolve<PrivacyTerms>().Get)).As<IWebBrowser>().AsSelf();
         scope.BindMethod(s => new ConsentDialogPresenter(s.Resolve<ConsentServiceStandIn>(), root, s.Resolve<PrivacyTerms>().Get))
             .AsSelf().NonLazy();
     }

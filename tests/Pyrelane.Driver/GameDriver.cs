@@ -28,6 +28,7 @@ public sealed class GameDriver : IDisposable
 
     private readonly bool _answersPrivacy;
     private readonly bool _pastIntroduction;
+    private readonly bool _partnerOffer;
     private Scope? _introductionMarkedIn;
     private bool _answering;
     private TimeZoneInfo _timeZone = TimeZoneInfo.Utc;
@@ -40,17 +41,19 @@ public sealed class GameDriver : IDisposable
     /// the player has finished the introduction before the first city starts, in every savegame the game loads. The
     /// device's clock starts at <paramref name="startsAt"/>, or at the fixed moment every scenario shares; a savegame
     /// that the real program opens afterwards is made on a clock that starts in the past, so that none of its stamps
-    /// lies ahead of the player's clock.
+    /// lies ahead of the player's clock. Unless <paramref name="partnerOffer"/> is true, the local backend serves the
+    /// partner's account-link offer switched off, so its widget does not greet every new player of every scenario.
     /// </summary>
     public GameDriver(
         int seed = 1, string? dataFolder = null, bool debugBuild = false, bool answersPrivacy = true, bool pastIntroduction = true,
-        DateTimeOffset? startsAt = null)
+        DateTimeOffset? startsAt = null, bool partnerOffer = false)
     {
         Clock = startsAt is { } start ? new ManualClock(start) : new ManualClock();
         Seed = seed;
         DebugBuild = debugBuild;
         _answersPrivacy = answersPrivacy;
         _pastIntroduction = pastIntroduction;
+        _partnerOffer = partnerOffer;
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pyrelane-driver").FullName;
         Host = Start();
@@ -311,14 +314,22 @@ public sealed class GameDriver : IDisposable
     private GameHost Start()
     {
         Preferences.Reopen();
-        return new(new GamePlatform(
+        var host = new GameHost(new GamePlatform(
             Clock, Seed, DataFolder, Preferences, Console,
             new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: DebugBuild),
             Connectivity, new ContentFolderAssets(), HasWindow: false)
         {
             TimeZone = _timeZone,
         });
+        if (!_partnerOffer && host.Project.TryResolve<LocalBackendHandler>(out var backend))
+            backend.PutItem("configuration", PartnerOfferEntry, PartnerOfferOff, version: int.MaxValue);
+        return host;
     }
+
+    /// <summary>The backend's entry of the partner's offer, and that entry switched off.</summary>
+    public const string PartnerOfferEntry = "cfg-varnwick-perks";
+
+    private const string PartnerOfferOff = """{"key":"VarnwickPerksConfiguration","value":{"Enabled":false},"conditions":null}""";
 
     private static bool IsWithin(Element hit, Element target) => Ancestors(hit).Prepend(hit).Contains(target);
 

@@ -62,7 +62,7 @@ public sealed class AreaPanelScenarios : IDisposable
         Assert.StartsWith("Fire truck", card.NameLabel.Text, StringComparison.Ordinal);
         Assert.StartsWith("Buy", card.Button.Label!.Text, StringComparison.Ordinal);
         var staff = Panel.UpgradeTab.StaffHiringSectionView;
-        Assert.StartsWith("Hired: 0/0", staff.HiredText.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Crews of 4 hired: 0/0", staff.HiredText.Text, StringComparison.Ordinal);
         Assert.False(truck.IsUpgradeSelected.Value, "a truck not yet bought is highlighted");
         BuyNextLevel(truck, card.Button);
         Assert.Equal(1, truck.LevelModel.Level.Value);
@@ -72,14 +72,14 @@ public sealed class AreaPanelScenarios : IDisposable
 
         // One truck seats one crew.
         var crews = Station(1).StaffHiringModelPool.GetModel(AreaType.Garage);
-        Assert.StartsWith("Hired: 0/1", staff.HiredText.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Crews of 4 hired: 0/1", staff.HiredText.Text, StringComparison.Ordinal);
         Hire(crews, staff);
-        Assert.StartsWith("Hired: 1/1", staff.HiredText.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Crews of 4 hired: 1/1", staff.HiredText.Text, StringComparison.Ordinal);
         Assert.False(staff.HireButton.Interactable);
 
         // Upgrades raise the income; at the level where the truck seats one crew more, a second is hired.
         var income = Station1Stat(StatType.ResolutionIncome);
-        while (!staff.HiredText.Text.StartsWith("Hired: 1/2", StringComparison.Ordinal))
+        while (!staff.HiredText.Text.StartsWith("Crews of 4 hired: 1/2", StringComparison.Ordinal))
         {
             Assert.False(truck.LevelModel.IsMaxLevel.Value, "the truck never seated a second crew");
             BuyNextLevel(truck, card.Button);
@@ -89,7 +89,7 @@ public sealed class AreaPanelScenarios : IDisposable
         Assert.Equal($"Level {truck.LevelModel.Level.Value}", card.Portrait.Label!.Text);
         Assert.True(staff.HireButton.Interactable);
         Hire(crews, staff);
-        Assert.StartsWith("Hired: 2/2", staff.HiredText.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Crews of 4 hired: 2/2", staff.HiredText.Text, StringComparison.Ordinal);
         Assert.Equal(2 * crews.AmountPerHire, crews.HiredAmount.Value);
 
         // The tool wall is not owned yet either: its card offers to buy it.

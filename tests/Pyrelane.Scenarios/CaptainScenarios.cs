@@ -177,7 +177,7 @@ public sealed class CaptainScenarios : IDisposable
         Assert.True(collection.IsShown);
         var sections = collection.SectionsParent.Children.OfType<CaptainsSectionView>().ToList();
         Assert.Equal(["section_Rare", "section_Common", "section_Epic", "section_Legendary"], sections.Select(s => s.Name));
-        Assert.Equal(16, sections.Sum(s => s.Cards.Children.Count));
+        Assert.Equal(17, sections.Sum(s => s.Cards.Children.Count));
         var first = sections[0].Cards.Children.OfType<CaptainCardView>().First();
         Assert.True(first.IsOwned);
         Assert.False(sections[3].Cards.Children.OfType<CaptainCardView>().First().IsOwned);

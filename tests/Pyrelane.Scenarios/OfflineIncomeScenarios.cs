@@ -169,7 +169,7 @@ public sealed class OfflineIncomeScenarios : IDisposable
     }
 
     [Fact]
-    public void Two_minutes_in_the_instant_cash_banner_slides_in_and_its_video_pays_five_hours_of_profit()
+    public void Two_minutes_in_the_instant_cash_banner_slides_in_and_its_video_pays_five_game_hours_of_profit_which_it_names_as_five_minutes()
     {
         ReachEarningCity();
         var hud = GameRoot.Resolve<HudView>();
@@ -179,6 +179,8 @@ public sealed class OfflineIncomeScenarios : IDisposable
         Assert.True(hud.InstantCashBannerView.IsShown);
 
         _game.Click(hud.InstantCashBannerView.Button);
+        // Five game hours pass in five minutes of play, and the offer says so.
+        Assert.Contains("Watch a video and take right now what your stations earn in 5m.", _game.VisibleTexts());
         var hourly = City.Resolve<IHourlyIncomeModel>();
         var reward = hourly.Profit.Value * 5;
         var before = CashBesidesHours;

@@ -59,8 +59,13 @@ public sealed class PrivacyScenarios : IDisposable
         Assert.NotNull(AgeGate);
 
         TapLink(AgeGate!.TermsText, PrivacyProjectInstaller.Links.PrivacyPolicyUrl);
+        // The stand-in browser shows the game's own page, says what it is, and names the address.
+        Assert.Contains("Privacy policy", _game.VisibleTexts());
+        Assert.Contains(_game.VisibleTexts(), text => text.StartsWith("Pyrelane keeps your stations", StringComparison.Ordinal));
+        Assert.Contains(_game.VisibleTexts(), text => text.StartsWith("Stand-in browser", StringComparison.Ordinal));
         Assert.Contains(PrivacyProjectInstaller.Links.PrivacyPolicyUrl, _game.VisibleTexts());
-        _game.Click("OK");
+        _game.Click("Close");
+        Assert.DoesNotContain("Privacy policy", _game.VisibleTexts());
         _game.Click(AgeGate!.AboveAgeSwitch.Button);
         _game.Click(AgeGate!.TermsSwitch.Button);
         _game.Click("Continue");

@@ -117,6 +117,54 @@ public sealed class TaskScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void After_a_claim_the_row_holds_still_under_the_pointer_and_moves_on_once_it_leaves()
+    {
+        var city = ReachCity();
+        var models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
+        var truck = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage)
+            .Where(i => i.ItemType == 1).OrderBy(i => i.UpgradeModel.Cost.Value).First();
+        city.Resolve<ICashPersistence>().Add(truck.UpgradeModel.Cost.Value);
+        truck.UpgradeModel.Upgrade();
+        _game.Frames();
+        string Text(ITaskModel model) => model.GetTaskDescription(model.TaskKey.Value.ValueOr(TaskKey.None), false);
+        TaskSlotView SlotOf(ITaskModel model) => ShownSlots().Single(s => s.TaskActionView.ActionText == Text(model));
+        System.Numerics.Vector2 Centre(TaskSlotView slot) => slot.Button.CanvasBounds.Center;
+        var firstPlace = Centre(SlotOf(models[0]));
+        var secondPlace = Centre(SlotOf(models[1]));
+        var secondTask = Text(models[1]);
+
+        // The player claims the first task with the pointer resting on the second one.
+        _game.Click(SlotOf(models[0]).Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var details = Root<TaskDetailsPanelView>();
+        Assert.True(details.ClaimButton.IsShown);
+        _game.Host.Input.PointerMove(0, _game.Interface.ToPixels(secondPlace));
+        details.ClaimButton.Click();
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(details.IsShown);
+        Assert.Equal(1, models[1].TaskSlot.Value);
+
+        // The row held still: the second task is still under the pointer, and a click there opens it.
+        Assert.True(System.Numerics.Vector2.Distance(secondPlace, Centre(SlotOf(models[1]))) < 1);
+        var pixels = _game.Interface.ToPixels(secondPlace);
+        _game.Host.Input.PointerDown(0, pixels);
+        _game.Frames();
+        _game.Host.Input.PointerUp(0, pixels);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(details.IsShown);
+        Assert.Equal(secondTask, details.TaskActionView.ActionText);
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        // Once the pointer leaves the column the row moves on: the second task slides up into the first place.
+        _game.Host.Input.PointerLeft();
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(System.Numerics.Vector2.Distance(firstPlace, Centre(SlotOf(models[1]))) < 1);
+        Assert.Equal(3, ShownSlots().Count);
+        _game.AssertNoUnexpectedErrors();
+    }
+
     [Theory]
     [InlineData(2100, 900)]
     [InlineData(900, 2100)]

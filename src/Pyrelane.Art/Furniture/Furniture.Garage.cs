@@ -34,31 +34,38 @@ public static partial class Furniture
         }
     }
 
+    // A tool wall against the garage's side wall at every level: a board of tools, then a tool chest before it, then
+    // a steel wall with spare tyres and a cone.
     private static void GarageDecoration(MeshBuilder m, int look)
     {
         switch (look)
         {
             case 1:
-                foreach (var (x, z) in new[] { (-0.3f, 0f), (0.3f, 0.2f), (0, -0.35f) })
-                    Cone(m, x, z);
+                ToolBoard(m, 0, Paint.Wood);
                 break;
             case 2:
-                m.Box(0, 0.1f, 0, 0.9f, 0.7f, 0.5f, Paint.Red, 0.04f);
-                foreach (var y in new[] { 0.35f, 0.55f })
-                    m.Box(0, y, 0.26f, 0.8f, 0.02f, 0.02f, Paint.Ink);
-                foreach (var x in new[] { -0.35f, 0.35f })
-                    m.Ball(x, 0, 0, 0.06f, Paint.Ink, 6);
-                m.Box(0.2f, 0.8f, 0, 0.3f, 0.06f, 0.08f, Paint.Steel);
+                ToolBoard(m, 0, Paint.Wood);
+                m.Box(0, 0, 0, 0.8f, 0.7f, 0.4f, Paint.Red, 0.04f);
+                foreach (var y in new[] { 0.25f, 0.45f })
+                    m.Box(0, y, 0.21f, 0.7f, 0.02f, 0.02f, Paint.Ink);
+                m.Box(0.2f, 0.7f, 0, 0.3f, 0.06f, 0.08f, Paint.Steel);
                 break;
             default:
                 for (var i = 0; i < 3; i++)
                     m.Lathe(-0.25f, i * 0.24f, 0, Paint.Ink, 10, (0, 0.32f), (0.22f, 0.32f));
-                m.Box(0.3f, 0, -0.3f, 0.6f, 1.6f, 0.15f, Paint.Steel, 0.03f);
-                foreach (var (x, y) in new[] { (0.15f, 1.2f), (0.45f, 1.1f), (0.3f, 0.7f) })
-                    m.Box(x, y, -0.2f, 0.06f, 0.3f, 0.04f, Paint.Red);
+                ToolBoard(m, 0.3f, Paint.Steel);
                 Cone(m, 0.35f, 0.3f);
                 break;
         }
+    }
+
+    /// <summary>A board standing against the wall behind the spot, with a hammer, a wrench and a saw hung on it.</summary>
+    private static void ToolBoard(MeshBuilder m, float x, uint board)
+    {
+        m.Box(x, 0, -0.3f, 0.6f, 1.6f, 0.15f, board, 0.03f);
+        foreach (var (dx, y, height) in new[] { (-0.15f, 1.2f, 0.3f), (0.15f, 1.1f, 0.4f), (0, 0.7f, 0.25f) })
+            m.Box(x + dx, y, -0.2f, 0.06f, height, 0.04f, Paint.Red);
+        m.Box(x - 0.15f, 1.48f, -0.2f, 0.16f, 0.06f, 0.05f, Paint.Steel);
     }
 
     private static void Cone(MeshBuilder m, float x, float z)

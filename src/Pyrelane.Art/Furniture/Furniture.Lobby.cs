@@ -113,18 +113,15 @@ public static partial class Furniture
                 m.Lathe(-0.15f, 0.5f, 0.1f, Paint.Coral, 6, (0, 0.06f), (0.5f, 0.04f), (0.6f, 0.1f));
                 break;
             default:
-                OpenShelf(m, 1, 1.7f, 0.5f, Paint.Wood);
-                m.Box(0, 1.62f, 0, 1.05f, 0.1f, 0.55f, Gold);
-                foreach (var y in new[] { 0.55f, 1.05f })
-                    m.Box(0, y, 0, 0.9f, 0.04f, 0.44f, Paint.Cream);
-                foreach (var (x, y) in new[] { (-0.2f, 0.59f), (0.22f, 0.59f), (0, 1.09f) })
-                    Cup(m, x, y, Gold);
+                // A planter of three shrubs, one in flower: still the lobby's plant, grown grander.
+                m.Box(0, 0, 0, 1.05f, 0.45f, 0.5f, Paint.Brick, 0.04f);
+                m.Box(0, 0.45f, 0, 1.1f, 0.05f, 0.55f, Paint.Cream);
+                foreach (var (x, radius, paint) in new[] { (-0.33f, 0.28f, Paint.Leaf), (0, 0.36f, 0x69BE4Fu), (0.33f, 0.28f, Paint.Leaf) })
+                    m.Ball(x, 0.5f + radius, 0, radius, paint, 7);
+                m.Ball(0.05f, 1.1f, 0.25f, 0.09f, Paint.Coral, 6);
                 break;
         }
     }
-
-    private static void Cup(MeshBuilder m, float x, float y, uint paint) =>
-        m.Lathe(x, y, 0, paint, 8, (0, 0.08f), (0.05f, 0.03f), (0.15f, 0.03f), (0.18f, 0.1f), (0.34f, 0.12f));
 
     private static void LobbyPremium(MeshBuilder m, int look)
     {

@@ -57,9 +57,17 @@ public sealed class InputRouter
     /// <summary>True while any pointer is held on the interface.</summary>
     public bool InterfaceHasPointer => _presses.Values.Any(p => !p.World);
 
+    /// <summary>Where on the canvas the pointer last was, while it is over the window.</summary>
+    public Vector2? PointerCanvas { get; private set; }
+
+    /// <summary>Whether the pointer stands over <paramref name="element"/>'s box while it is shown.</summary>
+    public bool IsPointerOver(Element element) =>
+        PointerCanvas is { } point && element.IsShown && element.CanvasBounds.Contains(point);
+
     public void PointerDown(int id, Vector2 pixels)
     {
         var canvas = _root.ToCanvas(pixels);
+        PointerCanvas = canvas;
         if (_presses.ContainsKey(id))
             PointerUp(id, pixels);
         var hit = _root.HitTest(canvas);
@@ -85,6 +93,7 @@ public sealed class InputRouter
     public void PointerMove(int id, Vector2 pixels)
     {
         var canvas = _root.ToCanvas(pixels);
+        PointerCanvas = canvas;
         if (!_presses.TryGetValue(id, out var press))
         {
             Hover(_root.HitTest(canvas));
@@ -125,6 +134,7 @@ public sealed class InputRouter
 
     public void PointerUp(int id, Vector2 pixels)
     {
+        PointerCanvas = _root.ToCanvas(pixels);
         if (!_presses.Remove(id, out var press))
             return;
         var canvas = _root.ToCanvas(pixels);
@@ -152,7 +162,11 @@ public sealed class InputRouter
     }
 
     /// <summary>The mouse left the window: nothing is hovered any more.</summary>
-    public void PointerLeft() => Hover(null);
+    public void PointerLeft()
+    {
+        PointerCanvas = null;
+        Hover(null);
+    }
 
     public void Wheel(Vector2 pixels, float steps)
     {

@@ -64,6 +64,12 @@ public sealed class InterfaceRoot
         }
     }
 
+    /// <summary>
+    /// How far down from the canvas's top edge the HUD's top strip reaches, in canvas units: world elements that keep
+    /// clear of the HUD stand below it. Zero while no HUD is shown.
+    /// </summary>
+    public float HudTopClearance { get; set; }
+
     /// <summary>Fits the canvas and the safe frame to the screen, at every resize and on every frame.</summary>
     public SafeAreaUIFixer Fixer { get; }
 

@@ -49,6 +49,12 @@ public sealed class WorldAnchor : Element
     /// </summary>
     public bool KeepInsideCanvas { get; set; }
 
+    /// <summary>
+    /// For cards that must stay readable: the element slides down below the HUD's top strip
+    /// (<see cref="InterfaceRoot.HudTopClearance"/>) where it would stand under it.
+    /// </summary>
+    public bool KeepClearOfHud { get; set; }
+
     protected override void OnAttached(InterfaceRoot root) => root.RequestUpdates(this);
 
     protected override void OnDetached(InterfaceRoot root) => root.StopUpdates(this);
@@ -89,9 +95,20 @@ public sealed class WorldAnchor : Element
             point += SlideInside(point, canvas);
         }
 
+        if (KeepClearOfHud)
+            point.Y += ClearOfHud(point.Y, root.HudTopClearance);
+
         base.Visible = true;
         var inParent = Vector2.Transform(point, toParent);
         Position = inParent - Parent.InnerBounds.Position;
+    }
+
+    /// <summary>How far down to move the element standing at canvas height <paramref name="y"/> so that its top is below <paramref name="clearance"/>.</summary>
+    private float ClearOfHud(float y, float clearance)
+    {
+        var own = ActualSize != Vector2.Zero ? ActualSize : Size;
+        var top = y - (Pivot.Y * own.Y);
+        return top < clearance ? clearance - top : 0;
     }
 
     /// <summary>How far to move the element standing at canvas <paramref name="point"/> so that it and its children fit the canvas.</summary>

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Assignments;
+using Pyrelane.Game.Captains.ChoiceCards;
 using Pyrelane.Game.Captains.Effects;
 using Pyrelane.Game.Captains.Figures;
 using Pyrelane.Game.Captains.Models;
@@ -9,7 +10,7 @@ using Pyrelane.Game.Captains.Tab;
 namespace Pyrelane.Game.Captains;
 
 /// <summary>
-/// A city's captains: their models and effects, the live assignments, the collection, details and move panels, the
+/// A city's captains: their models and effects, the live assignments, the collection, details and move panels, the choice cards, the
 /// captain tab's parts, the HUD's button and, in a city with stations, the captains strolling in their rooms.
 /// </summary>
 public sealed class CaptainInstaller : IInstaller
@@ -30,6 +31,7 @@ public sealed class CaptainInstaller : IInstaller
         scope.Bind<CaptainTabServices>().AsSelf();
         scope.Bind<CaptainAssignmentTabController.Factory>().AsSelf();
         scope.Bind<CaptainsHudButtonController>().AsInterfacesAndSelf();
+        scope.Install(new CaptainChoiceCardsInstaller());
         if (!scope.HasBinding<Game.FireStation.Views.IFireStationViewPool>())
             return;
         scope.Bind<CaptainFigurePool>().AsSelf();

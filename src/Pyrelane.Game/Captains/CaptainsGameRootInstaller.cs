@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.ChoiceCards;
 using Pyrelane.Game.Captains.Config;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Effects;
@@ -17,13 +18,15 @@ public sealed class CaptainsGameRootInstaller : IInstaller
     public static IReadOnlyList<Type> PanelViews { get; } =
     [
         typeof(CaptainCollectionPanelView), typeof(CaptainOverviewDetailsPanelView), typeof(CaptainAssigmentConfirmationPanelView),
-        typeof(ChestCardFeedbackPanelView), typeof(OpenChestFeedbackPanelView),
+        typeof(ChestCardFeedbackPanelView), typeof(OpenChestFeedbackPanelView), typeof(CaptainChoiceCardInfoPanelView),
+        typeof(CaptainChoiceSelectionPanelView), typeof(CaptainChoiceCardApplyPanelView),
     ];
 
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindMethod<ICaptainsConfig>(static s => CaptainsConfig.Shipped(s.Resolve<ILocalizationService>()));
         scope.BindInstance<ICaptainEffectsConfig>(CaptainEffectsConfig.Shipped);
+        scope.BindInstance<ICaptainChoiceCardsConfig>(CaptainChoiceCardsConfig.Shipped);
         scope.BindMethod<IChestsConfig>(static s => ChestsConfig.Shipped(s.Resolve<ILocalizationService>()));
         scope.Bind<CaptainData>().AsInterfaces();
         scope.Bind<CaptainChestData>().AsInterfaces();
@@ -32,5 +35,8 @@ public sealed class CaptainsGameRootInstaller : IInstaller
         scope.BindTemplate(static () => new CaptainAssigmentConfirmationPanelView());
         scope.BindTemplate(static () => new ChestCardFeedbackPanelView());
         scope.BindTemplate(static () => new OpenChestFeedbackPanelView());
+        scope.BindTemplate(static () => new CaptainChoiceCardInfoPanelView());
+        scope.BindTemplate(static () => new CaptainChoiceSelectionPanelView());
+        scope.BindTemplate(static () => new CaptainChoiceCardApplyPanelView());
     }
 }

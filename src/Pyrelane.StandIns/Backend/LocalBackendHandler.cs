@@ -298,7 +298,9 @@ public sealed class LocalBackendHandler : HttpMessageHandler
         var stored = kind == "events" ? Events.Serve(_state, _clock.Now.UtcDateTime, since) : _state.Items(kind);
         foreach (var item in stored)
         {
-            if (kind != "events" && (since is null ? item.DeletedAt is not null : item.ChangedAt <= since))
+            var now = _clock.Now.UtcDateTime;
+            if (kind != "events" && (since is null ? item.DeletedAt is not null
+                    : item.ChangedAt <= since && !(item.DeletedAt is null && ComputedConfiguration.ChangedSince(item.Content, since.Value, now))))
                 continue;
             if (filterId is not null && item.Id != filterId)
                 continue;
@@ -307,7 +309,7 @@ public sealed class LocalBackendHandler : HttpMessageHandler
                 ["id"] = item.Id,
                 ["clientVersionRange"] = item.ClientVersionRange,
                 ["version"] = item.Version,
-                ["content"] = JsonNode.Parse(item.Content),
+                ["content"] = ComputedConfiguration.Answer(item.Content, now),
             };
             if (item.DeletedAt is { } deleted)
                 node["deletedAt"] = Iso(deleted);

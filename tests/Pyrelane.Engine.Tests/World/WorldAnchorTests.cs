@@ -82,4 +82,32 @@ public sealed class WorldAnchorTests
         if (standsX is { } sx && standsY is { } sy)
             Assert.True(Vector2.Distance(new Vector2(sx, sy), anchor.Position) < 1, $"at {anchor.Position}");
     }
+
+    [Theory]
+    // Where its point falls, the HUD's strip, and where a 100-high card kept clear of the HUD then stands.
+    [InlineData(960, 250, 960f)]
+    [InlineData(300, 250, 350f)]
+    [InlineData(120, 250, 350f)]
+    [InlineData(300, 0, 300f)]
+    public void A_card_kept_clear_of_the_hud_slides_down_below_its_strip_and_nowhere_else(float y, float strip, float standsY)
+    {
+        var tree = new SceneTree(new RecordingLogger()) { ScreenSize = new Vector2(1080, 1920) };
+        tree.AddScene(0, "Level");
+        var camera = tree.CreateObject("camera");
+        camera.Position = new Vector3(0, 20, -20);
+        camera.LookAt(Vector3.Zero);
+        var lens = camera.AddComponent(new Camera());
+        var spot = tree.CreateObject("spot");
+        spot.Position = lens.ScreenPointToRay(new Vector2(540, y)).GetPoint(20);
+        var root = new InterfaceRoot(1080, 1920) { HudTopClearance = strip };
+        var card = new WorldAnchor(tree) { Target = spot, Size = new Vector2(200, 100), KeepClearOfHud = true };
+        var label = new WorldAnchor(tree) { Target = spot, Size = new Vector2(200, 100) };
+        root.Layer(UiLayer.WorldUi).Add(card);
+        root.Layer(UiLayer.WorldUi).Add(label);
+
+        root.Update(0.016f);
+
+        Assert.True(MathF.Abs(standsY - card.Position.Y) < 1, $"at {card.Position}");
+        Assert.True(MathF.Abs(y - label.Position.Y) < 1, $"a label that need not keep clear stands at {label.Position}");
+    }
 }

@@ -26,12 +26,12 @@ public sealed class CaptainContentTests : IDisposable
     {
         var ids = Data.GetCaptainIds();
         var stats = new StatsConfig();
-        Assert.Equal(Enumerable.Range(1, 16), ids);
+        Assert.Equal(Enumerable.Range(1, 17), ids);
         Assert.Equal(Enum.GetValues<CaptainEffectType>(), ids.Select(Data.GetEffectType).Distinct().Order());
         foreach (var rarity in _rarities)
             Assert.Contains(ids, id => Data.GetRarity(id) == rarity && !Data.HasToBeBought(id));
         Assert.True(ids.Count(id => Data.GetRarity(id) == CaptainRarity.Common) > ids.Count(id => Data.GetRarity(id) == CaptainRarity.Legendary));
-        Assert.Equal(3, ids.Count(Data.HasToBeBought));
+        Assert.Equal(4, ids.Count(Data.HasToBeBought));
         foreach (var id in ids)
         {
             var area = Data.GetEffectArea(id);

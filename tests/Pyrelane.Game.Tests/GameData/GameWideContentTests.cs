@@ -13,7 +13,7 @@ namespace Pyrelane.Game.Tests.GameData;
 /// </summary>
 public sealed class GameWideContentTests
 {
-    private static readonly int[] _reservedGameItemIds = [604, 700];
+    private static readonly int[] _reservedGameItemIds = [700];
     private static readonly int[] _reservedPackageIds = [1, 5, 6, 7, 90];
 
     private static readonly GameWideTables _tables = new(new ImportEntityProvider(new FileTableSource(ContentTests.Root)));

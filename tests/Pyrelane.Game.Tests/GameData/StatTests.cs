@@ -78,6 +78,23 @@ public sealed class StatTests
     }
 
     [Fact]
+    public void A_passing_modifier_moves_the_value_but_not_the_lasting_value_nor_a_preview()
+    {
+        var stat = new Stat(12);
+        stat.AddModifier(new StatModifier(0.5, StatModType.PercentMultiply, this), Owner());
+        var lesson = Owner();
+        stat.AddModifier(new StatModifier(5, StatModType.EfficiencyMultiply, this, passing: true), lesson);
+
+        Assert.Equal(3, stat.CurrentValue.Value, 9);
+        Assert.Equal(18, stat.LastingValue.Value, 9);
+        Assert.Equal(9, stat.ApplyVirtual(1, StatModType.EfficiencyAdd), 9);
+
+        lesson.Dispose();
+        Assert.Equal(18, stat.CurrentValue.Value, 9);
+        Assert.Equal(18, stat.LastingValue.Value, 9);
+    }
+
+    [Fact]
     public void A_preview_gives_the_value_with_one_more_modifier_and_leaves_the_stat_alone()
     {
         var stat = new Stat(12);

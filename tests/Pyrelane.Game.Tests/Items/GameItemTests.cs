@@ -103,7 +103,6 @@ public sealed class GameItemTests
     {
         var table = new GameItemData(new ImportEntityProvider(new FileTableSource(GameData.ContentTests.Root)));
 
-        Assert.DoesNotContain(604, table.ItemIds);
         Assert.DoesNotContain(700, table.ItemIds);
         Assert.Equal(GameItemType.Gems, table.GetItemType(GameItemIds.Gems));
         Assert.Equal(GameItemType.Cash, table.GetItemType(GameItemIds.Cash));

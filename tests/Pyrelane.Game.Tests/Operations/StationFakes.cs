@@ -281,6 +281,8 @@ public sealed class FakeStats : IFireStationStatsModelPool, IFireStationStatsMod
 
         public IReadOnlyReactiveProperty<double> CurrentValue => Value;
 
+        public IReadOnlyReactiveProperty<double> LastingValue => Value;
+
         public void AddModifier(IReadOnlyStatModifier modifier, Foundation.Lifetimes.IDisposer disposer) =>
             throw new NotSupportedException();
 

@@ -22,6 +22,18 @@ public sealed partial class LocalizationTests
         Assert.All(german.Values, text => Assert.False(string.IsNullOrWhiteSpace(text)));
     }
 
+    [Theory]
+    [InlineData("en", @"\btap")]
+    [InlineData("de", @"\btipp[et]")]
+    public void Texts_speak_of_clicks_to_a_player_with_a_mouse(string language, string touchWord)
+    {
+        var touching = Texts.Tables.Terms(language)
+            .Where(term => Regex.IsMatch(term.Value, touchWord, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant))
+            .Select(static term => term.Key);
+
+        Assert.Empty(touching);
+    }
+
     [Fact]
     public void A_term_repeated_in_two_features_of_one_language_is_refused()
     {

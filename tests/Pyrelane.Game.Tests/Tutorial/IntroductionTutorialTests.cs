@@ -42,6 +42,8 @@ public sealed class IntroductionTutorialTests : IDisposable
             var expected = spedUp && IntroductionTutorialModel.SpedUpStats.Contains(type) ? Base / 6 : Base;
             Assert.Equal(expected, Stat(1, type), 9);
             Assert.Equal(Base, Stat(2, type), 9);
+            // The speed-up passes with the lesson: the panels show the lasting durations.
+            Assert.Equal(Base, _stats.GetStatsModel(1).GetStat(type).LastingValue.Value, 9);
         }
     }
 

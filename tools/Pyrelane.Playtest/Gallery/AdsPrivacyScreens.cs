@@ -7,6 +7,7 @@ using Pyrelane.Game.Privacy;
 using Pyrelane.Services.Privacy;
 using Pyrelane.Services.Privacy.AgeGate;
 using Pyrelane.StandIns.Ads;
+using Pyrelane.StandIns.Browser;
 using Pyrelane.StandIns.Privacy;
 
 namespace Pyrelane.Playtest.Gallery;
@@ -46,6 +47,17 @@ public abstract class ConsentDialogScreen(string languageCode) : GalleryScreen
 public sealed class ConsentDialogEnglishScreen() : ConsentDialogScreen("en");
 
 public sealed class ConsentDialogGermanScreen() : ConsentDialogScreen("de");
+
+/// <summary>The stand-in browser's page for the privacy link of the age prompt, in one language.</summary>
+public abstract class PrivacyPageScreen(string languageCode) : GalleryScreen
+{
+    public override void Show(InterfaceRoot root) =>
+        new StandInBrowser(root, new GalleryTerms(languageCode).Get).Open(new Uri("https://pyrelane.invalid/privacy"));
+}
+
+public sealed class PrivacyPageEnglishScreen() : PrivacyPageScreen("en");
+
+public sealed class PrivacyPageGermanScreen() : PrivacyPageScreen("de");
 
 /// <summary>The stand-in advert two seconds into its countdown.</summary>
 public sealed class AdPlaceholderScreen : GalleryScreen

@@ -1,12 +1,16 @@
 using System.Globalization;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Config;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Effects;
+using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.Chests.Panels;
+using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.GameData.Tables;
 
@@ -177,65 +181,30 @@ public sealed class ChestOpeningAdvancedScreen() : ChestOpeningScreen("en", Game
 public sealed class ChestOpeningEventScreen() : ChestOpeningScreen("en", Game.Chests.Data.ChestSkin.EventChest);
 
 /// <summary>
-/// The garage's captain tab: captain 1 working here, and below it a captain free to assign and one working in the
-/// lobby; or, with <c>empty</c>, the empty slot and the hint.
+/// The garage's captain tab played through its controller: captain 1 working here, and below it a captain free to
+/// assign and one working in the lobby; or, with <c>empty</c>, the lobby's with no captain owned: the empty slot and
+/// the hint.
 /// </summary>
-public class AreaPanelCaptainScreen(string languageCode = "en", bool empty = false) : AreaPanelScreen(languageCode, AreaInfoPanelTabType.Captain)
+public class AreaPanelCaptainScreen(string languageCode = "en", bool empty = false) : PlayedCaptainScreen(languageCode)
 {
-    protected override void Prepare(AreaInfoPanelView view)
+    public override Type? PanelView => typeof(AreaInfoPanelView);
+
+    protected override void Play(GameDriver game, IScope level)
     {
-        base.Prepare(view);
-        var texts = Texts;
-        string T(string term) => texts.GetTranslation(term) ?? term;
-        var tab = view.CaptainTab;
-        var slot = tab.AssignedCaptainView;
-        slot.Button.LabelText = T(slot.ButtonTerm);
-        tab.CaptainGroupView.NoOwnedCaptainsText.Text = T("CaptainTab.NoCaptainsHint");
-        if (empty)
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        var garage = new AreaId(1, AreaType.Garage);
+        if (!empty)
         {
-            slot.SetRarityColor(CaptainsConfig.ShippedNoCaptainColors);
-            slot.CaptainIcon = CaptainGallery.Config.NoCaptainAssignedPortraitSprite;
-            slot.EffectDescription.Text = T(CaptainsConfig.NoCaptainTerm);
-            slot.ShowCaptainLevel = false;
-            slot.Button.Visible = false;
-            tab.CaptainGroupView.NoCaptainsGroupVisible = true;
-            return;
+            var captains = level.Resolve<ICaptainModelPool>();
+            foreach (var (id, cards) in new[] { (1, 4), (8, 12), (11, 2) })
+                captains.GetCaptain(id).GameItem.AddAmount(cards);
+            captains.Assign(garage, captains.GetCaptain(1));
+            captains.Assign(new AreaId(1, AreaType.Lobby), captains.GetCaptain(11));
         }
 
-        tab.CaptainGroupView.NoCaptainsGroupVisible = false;
-        Fill(slot, 1, 2, texts);
-        foreach (var (id, level, workingIn) in new[] { (8, 3, (string?)null), (11, 1, T("AreaPanel.Area.Lobby") + ", " + T("FireStation") + " 1") })
-        {
-            var entry = new CaptainAssignmentOptionView();
-            Fill(entry, id, level, texts);
-            entry.WorkingTextVisible = workingIn is not null;
-            entry.WorkingText.Text = T("CaptainTab.WorkingIn");
-            entry.RoomNameText.Text = workingIn ?? string.Empty;
-            entry.RoomIcon.Sprite = Icons.Get(IconName.ItemPhone);
-            entry.Button.LabelText = T(workingIn is null ? "CaptainTab.Assign" : "CaptainTab.Move");
-            tab.CaptainGroupView.ContentParent.Add(entry);
-        }
-    }
-
-    private static void Fill(AssignedCaptainView view, int id, int level, GalleryTexts texts)
-    {
-        var data = CaptainGallery.Data;
-        view.CaptainIcon = CaptainGallery.Config.GetById(id).Icon;
-        view.SetRarityColor(CaptainGallery.Config.GetColorByRarity(data.GetRarity(id)));
-        view.LevelText.Text = level.ToString(CultureInfo.InvariantCulture);
-        view.EffectIcon = IconName.Duration;
-        var type = data.GetEffectType(id);
-        var format = texts.GetTranslation(CaptainEffectsConfig.Shipped.GetSettings(type).DescriptionTerm) ?? string.Empty;
-        var value = (Game.Shell.Text.TimeFormatter.MinifyPercentage(data.GetEffectFactor(type, level, data.GetRarity(id))) + "%").Colorize(UiColor.Green);
-        var sprite = Game.Shell.Views.Blocks.InLineSprite.Get(Game.Shell.Views.Blocks.InlineSpriteTag.Duration, 1);
-        view.EffectDescription.Text = type switch
-        {
-            CaptainEffectType.GeneralItemCostReduction => string.Format(texts.CurrentCulture, format, value),
-            CaptainEffectType.GeneralProcessingSpeedBoost => string.Format(texts.CurrentCulture, format, sprite, value),
-            _ => string.Format(texts.CurrentCulture, format, texts.GetTranslation("AreaPanel.Area.Garage"), sprite, value),
-        };
+        level.Resolve<IAreaInfoPanelModel>().OpenPanelForArea(empty ? new AreaId(1, AreaType.Lobby) : garage, AreaInfoPanelTabType.Captain);
     }
 }
-
-/// <summary>The captain tab of a room no owned captain fits, in German.</summary>
+/// <summary>The lobby's captain tab with no captain owned, in German.</summary>
 public sealed class AreaPanelCaptainEmptyGermanScreen() : AreaPanelCaptainScreen("de", empty: true);

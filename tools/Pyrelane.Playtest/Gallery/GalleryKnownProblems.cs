@@ -9,12 +9,6 @@ public static class GalleryKnownProblems
 {
     public static IReadOnlySet<string> Lines { get; } = new HashSet<string>(StringComparer.Ordinal)
     {
-        "AreaPanelCaptainScreen.tall: 'Garage works faster:  13.3%'",
-        "AreaPanelCaptainScreen.tall: 'This room works faster:  13.3%'",
-        "AreaPanelCaptainScreen.tall: 'This room's items cost -8%'",
-        "AreaPanelCaptainScreen.wide: 'Garage works faster:  13.3%'",
-        "AreaPanelCaptainScreen.wide: 'This room works faster:  13.3%'",
-        "AreaPanelCaptainScreen.wide: 'This room's items cost -8%'",
         "DebugConsoleServicesView.tall: 'AccessViolation'",
         "DebugConsoleServicesView.tall: 'Nav Mesh Iterations Per Frame'",
         "DebugConsoleServicesView.wide: 'AccessViolation'",

@@ -211,23 +211,27 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         < 865 => "restart",
         < 895 => "switch city",
         < 930 => "set the clock",
-        < 945 => "win chests",
+        < 945 => "win chests and choice cards",
         _ => "toggle the network",
     };
 
     /// <summary>
-    /// Grants one or two chests as a batch of rewards does, held back and then shown, so the openings and their cards
+    /// Grants one or two chests, sometimes with choice cards, as a batch of rewards does, held back and then shown, so the openings and their cards
     /// come under the monkey's taps.
     /// </summary>
     private void WinChests()
     {
         if (!Settled || Level is not { } level || !level.TryResolve<Game.Chests.Opening.IOpenChestFeedbackModel>(out var feedback))
             return;
-        var reward = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IFactory<int, double, Game.Items.RewardItem>>().Create(601 + _random.Next(3), 1 + _random.Next(2));
+        var rewards = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IFactory<int, double, Game.Items.RewardItem>>();
+        // Now and then choice cards of a shown rarity come along, for the collection's choice-card panels.
+        Game.Items.IRewardItem<Game.Items.GameItemType>[] batch = _random.Next(2) == 0
+            ? [rewards.Create(601 + _random.Next(3), 1 + _random.Next(2))]
+            : [rewards.Create(601 + _random.Next(3), 1), rewards.Create(901 + _random.Next(3), 1 + _random.Next(30))];
         feedback.DeferFeedback = true;
-        level.Resolve<Game.Items.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(reward);
+        level.Resolve<Game.Items.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(batch);
         feedback.DeferFeedback = false;
-        level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(reward);
+        level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(batch);
         Short(5);
     }
 

@@ -60,7 +60,7 @@ public sealed class CaptainsConfig(
         return result;
     }
 
-    /// <summary>The sixteen captains of the game, each an officer of its own look.</summary>
+    /// <summary>The seventeen captains of the game, each an officer of its own look.</summary>
     public static CaptainsConfig Shipped(ILocalizationService? localization) => new(ShippedCaptains, ShippedRarityColors, ShippedNoCaptainColors, localization);
 
     private const uint Navy = 0x23395B, Wine = 0x7A2436, Forest = 0x2F5D3A, Charcoal = 0x3A3F47, Ochre = 0xB5762A, Plum = 0x5B3A6E;
@@ -89,6 +89,7 @@ public sealed class CaptainsConfig(
         new(14, "Theo Blum", Look(BodyBuild.Slim, Pale, HairStyle.Spiky, Blond, Ochre, Navy, CaptainHeadgear.PeakedCap, CaptainMark.Moustache)),
         new(15, "Clara Reiss", Look(BodyBuild.Regular, Tan, HairStyle.Long, Auburn, Forest, Gold, CaptainHeadgear.ChiefHelmet, CaptainMark.Badge)),
         new(16, "Max Adler", Look(BodyBuild.Tall, Deep, HairStyle.Short, Grey, Charcoal, Gold, CaptainHeadgear.PeakedCap, CaptainMark.Eyepatch)),
+        new(17, "Ada Falkenrath", Look(BodyBuild.Tall, Tan, HairStyle.Long, Grey, Scarlet, Gold, CaptainHeadgear.ChiefHelmet, CaptainMark.Scarf)),
     ];
 
     private static RarityColorSettings Colors(CaptainRarity rarity, uint frame, uint shadow, uint inner, uint outer, uint light, uint dark) => new(

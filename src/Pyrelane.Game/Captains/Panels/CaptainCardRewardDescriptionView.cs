@@ -20,7 +20,8 @@ public sealed class CaptainCardRewardDescriptionView : Box
         RarityText = Kit.Text(string.Empty, TextLooks.Heading);
         EffectIcon = Kit.Icon(IconName.Duration, Sizes.Icon);
         DescriptionText = Kit.Paragraph(string.Empty);
-        Add(Kit.Row(NameText.Grow(), RarityText), Kit.Row(EffectIcon, DescriptionText.Grow()));
+        // The description has the full width to itself, so a long one wraps into the box's height.
+        Add(Kit.Row(EffectIcon, NameText.Grow(), RarityText), DescriptionText);
     }
 
     public Label NameText { get; }

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.ChoiceCards;
 using Pyrelane.Game.Captains.Config;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
@@ -9,11 +10,12 @@ namespace Pyrelane.Game.Captains.Panels;
 
 /// <summary>
 /// Builds the collection once per city when the view is first made: every captain by ascending id, each in its
-/// rarity's section, the sections in the order their rarities first come. Cards stay bound to the live captains.
+/// rarity's section, the sections in the order their rarities first come, under the row of choice cards. Cards stay bound to the live captains.
 /// </summary>
 public sealed class CaptainCollectionPanelController(
     IScope scope, IPanelOpenStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
-    ICaptainModelPool captains, ICaptainsConfig config, CaptainCollectionCardController.Factory cards)
+    ICaptainModelPool captains, ICaptainsConfig config, CaptainCollectionCardController.Factory cards,
+    CaptainChoiceCardsSectionController.Factory choiceCards)
     : PanelController<CaptainCollectionPanelView>(scope.Resolve<CaptainCollectionPanelView>, panelOpenStrategy, dependenciesProvider)
 {
     private readonly Dictionary<CaptainRarity, CaptainsSectionView> _sections = [];
@@ -25,6 +27,7 @@ public sealed class CaptainCollectionPanelController(
     protected override void InitializeView()
     {
         var view = View;
+        choiceCards.Create(view.ChoiceCardsSection, Disposer);
         foreach (var captain in captains.Captains.OrderBy(static c => c.Id))
         {
             var card = new CaptainCardView { Name = "CaptainCard" + captain.Id };

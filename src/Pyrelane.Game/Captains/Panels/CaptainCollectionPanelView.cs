@@ -1,10 +1,11 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Game.Captains.ChoiceCards;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Captains.Panels;
 
-/// <summary>Every captain as a card, one titled section per rarity.</summary>
+/// <summary>Every captain as a card, one titled section per rarity, above them the choice cards.</summary>
 public sealed class CaptainCollectionPanelView : PanelView
 {
     public CaptainCollectionPanelView()
@@ -12,6 +13,8 @@ public sealed class CaptainCollectionPanelView : PanelView
         var cover = Kit.Dimmer();
         SectionsParent = Kit.Column();
         SectionsParent.Name = "Sections";
+        ChoiceCardsSection = new CaptainChoiceCardsSectionView();
+        SectionsParent.Add(ChoiceCardsSection);
         ScrollArea = Kit.List(SectionsParent);
         ScrollArea.Height = ListHeight;
         var sheet = Kit.BottomSheet(string.Empty, ScrollArea);
@@ -28,6 +31,8 @@ public sealed class CaptainCollectionPanelView : PanelView
     public Element Sheet { get; }
 
     public Element SectionsParent { get; }
+
+    public CaptainChoiceCardsSectionView ChoiceCardsSection { get; }
 
     public ScrollView ScrollArea { get; }
 

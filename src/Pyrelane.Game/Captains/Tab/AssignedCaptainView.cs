@@ -22,7 +22,9 @@ public class AssignedCaptainView : Box
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.All(Sizes.SmallGap);
         Fit = Fit.Height;
-        Layout = StackLayout.Row(Sizes.Gap);
+        // The row stretches its parts to its height, so the description column gets the room to wrap into; the
+        // portrait and the button stay at their own size in the middle.
+        Layout = StackLayout.Row(Sizes.Gap, CrossAlign.Stretch);
         Frame = new Box { Name = "Frame", Size = new(Sizes.LargeIcon + Sizes.SmallGap), CornerRadius = Sizes.TileRadius, OutlineWidth = Sizes.Outline, Padding = Insets.All(Sizes.SmallGap / 2) };
         _portraitBackground = new Box { Name = "PortraitBackground", Anchors = Anchors.Stretch, CornerRadius = Sizes.TileRadius, ClipChildren = true };
         CaptainIconElement = new Icon(Icons.Get(IconName.Chief)) { Name = "Portrait", Anchors = Anchors.Stretch, HitTest = HitTest.None };
@@ -30,18 +32,28 @@ public class AssignedCaptainView : Box
         CaptainLevelParent = Kit.Badge(string.Empty, ButtonLook.Secondary).At(Anchors.TopLeft, -Sizes.SmallGap, -Sizes.SmallGap);
         CaptainLevelParent.IgnoreLayout = true;
         LevelText = CaptainLevelParent.Children.OfType<Label>().First();
-        Frame.Add(_portraitBackground, CaptainLevelParent);
-        EffectIconElement = Kit.Icon(IconName.Duration, Sizes.SmallIcon);
+        // The effect's icon sits on the portrait's corner, so the description has the column's width to wrap in.
+        EffectIconElement = Kit.Icon(IconName.Duration, Sizes.SmallIcon).At(Anchors.BottomRight, Sizes.SmallGap, Sizes.SmallGap);
+        EffectIconElement.IgnoreLayout = true;
         EffectDescription = Kit.Paragraph(string.Empty);
-        Details = Kit.Column(Kit.Row(EffectIconElement, EffectDescription.Grow()));
+        EffectDescription.Style = EffectDescription.Style with { Align = Engine.Text.TextAlign.Left };
+        Details = Kit.Column(EffectDescription);
         Details.Grow();
+        Frame.Add(_portraitBackground, CaptainLevelParent, EffectIconElement);
         Button = Kit.Button(string.Empty, buttonLook);
         Button.Name = buttonTerm;
         ButtonTerm = buttonTerm;
-        Add(Frame, Details, Button);
+        Add(Middle(Frame), Details, Middle(Button));
     }
 
     public Box Frame { get; }
+
+    private static Element Middle(Element child)
+    {
+        var holder = new Element { Name = "Middle", Layout = StackLayout.Column(0, CrossAlign.Center) with { Main = MainAlign.Center }, Fit = Fit.Both };
+        holder.Add(child);
+        return holder;
+    }
 
     public Icon CaptainIconElement { get; }
 

@@ -13,7 +13,8 @@ public sealed class CaptainAssignmentOptionView : AssignedCaptainView
         Name = "CaptainOption";
         RoomIcon = Kit.Icon(IconName.Info, Sizes.SmallIcon);
         WorkingText = Kit.Text(string.Empty, TextLooks.Muted);
-        RoomNameText = Kit.Text(string.Empty, TextLooks.Figure with { Align = Engine.Text.TextAlign.Left });
+        // The room and station stay on one line, shrinking to fit, so the entry keeps the height of its portrait.
+        RoomNameText = Kit.Text(string.Empty, TextLooks.Figure with { Align = Engine.Text.TextAlign.Left, Wrap = false, MinSize = 18 });
         WorkingTextGroup = Kit.Row(RoomIcon, Kit.Column(WorkingText, RoomNameText).Grow());
         WorkingTextGroup.Name = "WorkingHere";
         Details.Add(WorkingTextGroup);

@@ -5,6 +5,8 @@ using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Shell.Panels;
@@ -19,7 +21,7 @@ namespace Pyrelane.Game.Economy.InstantCash;
 public sealed class InstantCashAdPanelController(
     IScope scope, IPanelOpenStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IInstantCashAdModel model,
     VideoButtonControllerFactory videos, ICityVisualResourcesProvider visuals, ICurrencyParticlesEffectModel particles,
-    IGameCameraWorldPositionProvider camera)
+    IGameCameraWorldPositionProvider camera, IInstantCashAdConfig config, IGameTimeModel gameTime)
     : PanelController<InstantCashAdPanelView>(scope.Resolve<InstantCashAdPanelView>, openStrategy, dependencies), IInitializable
 {
     private ICustomLifecycle? _showing;
@@ -43,8 +45,13 @@ public sealed class InstantCashAdPanelController(
         _showing ??= CustomLifecycle.Create(Disposer);
         _showing.Reset();
         model.UpdateCashAmount();
+        // The offer pays hours of game time, which pass in minutes of play: the text names the minutes.
+        var profitTime = IncomeTexts.TwoUnits(gameTime.GameSecondsToRealSeconds(config.GameHoursOfIncome * 3600d));
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
-            view.CashText.Text = $"{visuals.GetCurrentCashInlineSprite()} +{NumberFormatter.MinifyFormat(model.CashReward)}").AddTo(_showing);
+        {
+            view.Description.Text = LocalizationService.Format("InstantCash.Description", profitTime);
+            view.CashText.Text = $"{visuals.GetCurrentCashInlineSprite()} +{NumberFormatter.MinifyFormat(model.CashReward)}";
+        }).AddTo(_showing);
         view.OnPanelClosed.Take(1).Subscribe(_ => _showing.Reset()).AddTo(_showing);
         Open();
     }

@@ -5,7 +5,7 @@ using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Economy.InstantCash;
 
-/// <summary>The offer: the cash the video pays, and no thanks.</summary>
+/// <summary>The offer: how many minutes of profit the video pays, the cash that is, and no thanks.</summary>
 public sealed class InstantCashAdPanelView : PanelView
 {
     public InstantCashAdPanelView()
@@ -13,6 +13,7 @@ public sealed class InstantCashAdPanelView : PanelView
         var cover = Kit.Dimmer();
         CashText = Kit.Text(string.Empty, TextLooks.Heading with { Size = 64 });
         CashText.Name = "InstantCashAmount";
+        Description = Kit.Paragraph(string.Empty);
         VideoButton = new VideoButton(string.Empty);
         if (VideoButton.Button.Label is { } watch)
             Term(watch, "InstantCash.Watch");
@@ -20,13 +21,16 @@ public sealed class InstantCashAdPanelView : PanelView
         if (NoButton.Label is { } no)
             Term(no, "InstantCash.NoThanks");
         var dialog = Kit.Dialog(string.Empty,
-            Kit.CardColumn(Term(Kit.Paragraph(string.Empty), "InstantCash.Description"), CashText),
+            Kit.CardColumn(Description, CashText),
             Kit.Row(NoButton, VideoButton));
         dialog.Name = "InstantCashDialog";
         Term(dialog.TitleLabel, "InstantCash.Title");
         Add(cover, dialog);
         Style = new DefaultPanelView(this, dialog, dialog.CloseButton, cover);
     }
+
+    /// <summary>What the offer pays, as the minutes of profit it is worth.</summary>
+    public Label Description { get; }
 
     public Label CashText { get; }
 

@@ -45,7 +45,7 @@ public sealed class ClickableEventView
         BubbleButton.Size = default;
         Bubble.Pivot = new Vector2(0.5f, 0.5f);
         Bubble.Add(BubbleButton);
-        // The bubble is what the player taps, so it never waits half off an edge.
+        // The bubble is what the player clicks, so it never waits half off an edge nor under the HUD's counters.
         Anchor = new WorldAnchor(scene.Tree)
         {
             Target = Spot,
@@ -53,6 +53,7 @@ public sealed class ClickableEventView
             Name = $"Over {Spot.Name}",
             Size = Bubble.Size,
             KeepInsideCanvas = true,
+            KeepClearOfHud = true,
         };
         Anchor.Add(Bubble);
     }

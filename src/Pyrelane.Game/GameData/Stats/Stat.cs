@@ -9,7 +9,10 @@ public interface IStat : IStatValue, IDisposable
     /// <summary>Puts <paramref name="modifier"/> on the stat until <paramref name="disposer"/> ends.</summary>
     void AddModifier(IReadOnlyStatModifier modifier, IDisposer disposer);
 
-    /// <summary>The value the stat would have with one more modifier; the stat does not change.</summary>
+    /// <summary>The value without the passing modifiers (a lesson's speed-up): the one a player will live with.</summary>
+    IReadOnlyReactiveProperty<double> LastingValue { get; }
+
+    /// <summary>The lasting value the stat would have with one more modifier; the stat does not change.</summary>
     double ApplyVirtual(double modifierValue, StatModType modifierType);
 }
 
@@ -27,6 +30,8 @@ public sealed class Stat : IStat
     public double BaseValue { get; }
 
     public IReadOnlyReactiveProperty<double> CurrentValue => _modifiers.CurrentValue;
+
+    public IReadOnlyReactiveProperty<double> LastingValue => _modifiers.LastingValue;
 
     public void AddModifier(IReadOnlyStatModifier modifier, IDisposer disposer) => _modifiers.Add(modifier, disposer);
 

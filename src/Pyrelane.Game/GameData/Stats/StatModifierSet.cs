@@ -12,7 +12,9 @@ internal sealed class StatModifierSet : IDisposable
     private readonly Func<double> _baseValue;
     private readonly List<Entry>[] _byKind;
     private readonly ReactiveProperty<double>[] _combined;
+    private readonly double[] _lastingCombined;
     private readonly ReactiveProperty<double> _current;
+    private readonly ReactiveProperty<double> _lasting;
     private bool _disposed;
 
     public StatModifierSet(Func<double> baseValue)
@@ -20,10 +22,15 @@ internal sealed class StatModifierSet : IDisposable
         _baseValue = baseValue;
         _byKind = [.. StatsExtensions.StatModTypes.Select(_ => new List<Entry>())];
         _combined = [.. StatsExtensions.StatModTypes.Select(t => new ReactiveProperty<double>(Identity(t)))];
+        _lastingCombined = [.. StatsExtensions.StatModTypes.Select(Identity)];
         _current = new ReactiveProperty<double>(baseValue());
+        _lasting = new ReactiveProperty<double>(baseValue());
     }
 
     public IReadOnlyReactiveProperty<double> CurrentValue => _current;
+
+    /// <summary>The final value without the passing modifiers.</summary>
+    public IReadOnlyReactiveProperty<double> LastingValue => _lasting;
 
     public IReadOnlyReactiveProperty<double> Combined(StatModType type) => _combined[Index(type, nameof(type))];
 
@@ -43,9 +50,10 @@ internal sealed class StatModifierSet : IDisposable
         disposer.OnDisposal(() => Remove(entry));
     }
 
+    /// <summary>The lasting value with one more modifier of <paramref name="type"/>.</summary>
     public double ApplyVirtual(double baseValue, double value, StatModType type)
     {
-        var combined = _combined.Select(c => c.Value).ToArray();
+        var combined = _lastingCombined.ToArray();
         var i = Index(type, "modifierType");
         combined[i] = IsAdditive(type) ? combined[i] + value : combined[i] * (value + 1);
         return Final(baseValue, combined);
@@ -54,8 +62,11 @@ internal sealed class StatModifierSet : IDisposable
     /// <summary>Recomputes the final value after the base changed.</summary>
     public void Recompute()
     {
-        if (!_disposed)
-            _current.Value = Final(_baseValue(), [.. _combined.Select(c => c.Value)]);
+        if (_disposed)
+            return;
+        var baseValue = _baseValue();
+        _current.Value = Final(baseValue, [.. _combined.Select(c => c.Value)]);
+        _lasting.Value = Final(baseValue, _lastingCombined);
     }
 
     public void Dispose()
@@ -105,11 +116,14 @@ internal sealed class StatModifierSet : IDisposable
         if (_disposed)
             return;
         var entries = _byKind[(int)type];
-        _combined[(int)type].Value = IsAdditive(type)
-            ? entries.Sum(e => e.Modifier.CurrentValue.Value)
-            : entries.Aggregate(1.0, (product, e) => product * (e.Modifier.CurrentValue.Value + 1));
+        _lastingCombined[(int)type] = Combine(type, entries.Where(static e => !e.Modifier.IsPassing));
+        _combined[(int)type].Value = Combine(type, entries);
         Recompute();
     }
+
+    private static double Combine(StatModType type, IEnumerable<Entry> entries) => IsAdditive(type)
+        ? entries.Sum(e => e.Modifier.CurrentValue.Value)
+        : entries.Aggregate(1.0, (product, e) => product * (e.Modifier.CurrentValue.Value + 1));
 
     private sealed class Entry(IReadOnlyStatModifier modifier)
     {

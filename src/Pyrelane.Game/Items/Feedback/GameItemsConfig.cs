@@ -59,6 +59,7 @@ public sealed class GameItemsConfig(
         [
             new(GameItemIds.Gems, "Gems", IconName.Gem), new(GameItemIds.Cash, "Cash", IconName.Cash),
             .. Enumerable.Range(1, 16).Select(static c => new GameItemSettings(500 + c, "GameItem.CaptainCards", IconName.Chief)),
+            new(604, "GameItem.CaptainCards", IconName.Chief),
             .. new[] { (601, "Medium"), (602, "Huge"), (603, "Mega"), (605, "Small"), (606, "Advanced") }
                 .Select(static c => new GameItemSettings(c.Item1, "Chest." + c.Item2, IconName.Chest)),
             new(901, "CaptainChoiceCardsRarityCommon", IconName.CardsCommon), new(902, "CaptainChoiceCardsRarityRare", IconName.CardsRare),

@@ -57,6 +57,16 @@ public sealed class HudController(
         }
     }
 
+    /// <summary>
+    /// Puts a feature's bubble into the right-hand column at <paramref name="siblingIndex"/> (the task area is at 0),
+    /// or at the column's end when it holds fewer.
+    /// </summary>
+    public void AddBubbleTopRightHud(Element bubble, int siblingIndex)
+    {
+        bubble.Parent?.Remove(bubble);
+        view.RightColumn.Insert(Math.Min(siblingIndex, view.RightColumn.Children.Count), bubble);
+    }
+
     private void ShowIntroductionHiddenButtons(bool shown)
     {
         view.AdBoostSlot.Visible = shown;

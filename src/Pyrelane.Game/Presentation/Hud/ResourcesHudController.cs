@@ -8,7 +8,10 @@ using Pyrelane.Game.Shell.Text;
 
 namespace Pyrelane.Game.Presentation.Hud;
 
-/// <summary>Binds the bars to the city's cash and the gems, and keeps the band clear of the notch.</summary>
+/// <summary>
+/// Binds the bars to the city's cash and the gems, keeps the band clear of the notch, and tells the world's cards how
+/// far down the strip reaches.
+/// </summary>
 public sealed class ResourcesHudController
 {
     public ResourcesHudController(
@@ -38,7 +41,10 @@ public sealed class ResourcesHudController
             var height = model.CalculateHeight(root.SafeInsets);
             if (MathF.Abs(height - view.BandHeight) > 1e-3f)
                 view.BandHeight = height;
+            // The counters and their profit line may reach below the band: world cards keep clear of both.
+            root.HudTopClearance = view.IsShown ? MathF.Max(view.BandHeight, view.Counters.CanvasBounds.Bottom) : 0;
         }).AddTo(disposer);
+        disposer.OnDisposal(() => root.HudTopClearance = 0);
 
         var fading = CustomLifecycle.Create(disposer);
         model.CanShowIncome.Subscribe(canShow =>

@@ -1,4 +1,5 @@
 using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Input;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Views.Pools;
@@ -7,21 +8,27 @@ namespace Pyrelane.Game.Tasks.Hud;
 
 /// <summary>
 /// Puts one slot container per task model into the column and slides the containers as tasks are claimed: the row's
-/// geometry runs down the column, so a slot after a claimed one moves up and the next task comes in from below.
+/// geometry runs down the column, so a slot after a claimed one moves up and the next task comes in from below. While
+/// the pointer stands over the column the slots hold still, and move once it leaves, so a click aimed at a task never
+/// lands on the one that slid into its place.
 /// </summary>
-public sealed class TaskSlotsDisplayController : IInitializable
+public sealed class TaskSlotsDisplayController : IInitializable, ITickable
 {
+    private readonly List<(TaskSlotContainerView Container, int Previous, int Current)> _held = [];
     private readonly TaskHudDisplayView _view;
     private readonly ITaskCollectionModel _tasks;
     private readonly IViewPool<TaskSlotContainerView> _containers;
     private readonly IFactory<Engine.Interface.Element, ITaskModel, TaskSlotController> _slots;
     private readonly ITaskSystemConfig _config;
     private readonly IDisposer _disposer;
+    private readonly InputRouter _input;
 
     public TaskSlotsDisplayController(
         TaskHudDisplayView view, ITaskCollectionModel tasks, IViewPool<TaskSlotContainerView> containers,
-        IFactory<Engine.Interface.Element, ITaskModel, TaskSlotController> slots, ITaskSystemConfig config, IDisposer disposer)
+        IFactory<Engine.Interface.Element, ITaskModel, TaskSlotController> slots, ITaskSystemConfig config, InputRouter input,
+        IDisposer disposer)
     {
+        _input = input;
         _view = view;
         _tasks = tasks;
         _containers = containers;
@@ -35,6 +42,15 @@ public sealed class TaskSlotsDisplayController : IInitializable
         _view.Slots.FitTo(_config);
         foreach (var model in _tasks.ActiveTaskModels)
             SetupSlot(model);
+    }
+
+    public void Tick()
+    {
+        if (_held.Count == 0 || _input.IsPointerOver(_view.Slots))
+            return;
+        foreach (var (container, previous, current) in _held)
+            AnimateSlotContainer(container, previous, current);
+        _held.Clear();
     }
 
     private float Length => TaskSlotsDisplayView.GetSlotWidth(
@@ -59,6 +75,30 @@ public sealed class TaskSlotsDisplayController : IInitializable
         container.AnimatePosition(start, Offset(current), current >= previous, _config.NewTaskAnimationDelay);
     }
 
+    /// <summary>
+    /// Slides a slot now, or once the pointer leaves the column. A held slot that gets a new task waits out of the
+    /// row, below its end, so nothing clickable stands where its claimed task was.
+    /// </summary>
+    private void Move(TaskSlotContainerView container, int previous, int current)
+    {
+        var waiting = _held.FindIndex(h => ReferenceEquals(h.Container, container));
+        if (waiting >= 0)
+        {
+            previous = _held[waiting].Previous;
+            _held.RemoveAt(waiting);
+        }
+
+        if (!_input.IsPointerOver(_view.Slots))
+        {
+            AnimateSlotContainer(container, previous, current);
+            return;
+        }
+
+        if (current >= previous)
+            container.RowPosition = Offset(current + 1);
+        _held.Add((container, previous, current));
+    }
+
     private void SetupSlot(ITaskModel model)
     {
         var container = SpawnSlotContainer(model);
@@ -69,7 +109,7 @@ public sealed class TaskSlotsDisplayController : IInitializable
         model.TaskSlot.Subscribe(current =>
         {
             if (previous is { } p)
-                AnimateSlotContainer(container, p, current);
+                Move(container, p, current);
 
             previous = current;
         }).AddTo(_disposer);

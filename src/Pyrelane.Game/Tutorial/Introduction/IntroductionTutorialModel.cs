@@ -60,7 +60,7 @@ public sealed class IntroductionTutorialModel : AbstractSerialTutorialOptions, I
         base.OnEnterTutorialMode();
         if (_persistence.IsCompleted.Value)
             return;
-        var speedUp = new StatModifier(K_resolutionsBoostFactor, StatModType.EfficiencyMultiply, this);
+        var speedUp = new StatModifier(K_resolutionsBoostFactor, StatModType.EfficiencyMultiply, this, passing: true);
         var station = _stats.GetStatsModel(K_firstFireStationId);
         foreach (var stat in SpedUpStats)
             station.GetStat(stat).AddModifier(speedUp, Context.TutorialDisposer);

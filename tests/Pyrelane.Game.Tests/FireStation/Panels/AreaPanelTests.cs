@@ -13,6 +13,7 @@ using Pyrelane.Game.FireStation.Panels.Hiring;
 using Pyrelane.Game.FireStation.Panels.Upgrade;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Tests.Analytics;
 using Pyrelane.Game.Tests.Presentation;
 using Pyrelane.Game.Tests.Tutorial;
@@ -120,16 +121,16 @@ public sealed class AreaPanelTests : IDisposable
         _ = new StaffHiringSectionController(garage, view, hiring, items, _panel, _texts, new Cash(), new StaffConfig(), _config,
             new SteadyGameClock(120), _owner);
         _panel.SelectedItemId.Value = Optional.Of(121);
-        Assert.Equal("en:AreaPanel.Hired: 1/1", view.HiredText.Text);
+        Assert.Equal("en:AreaPanel.HiredCrews: 1/1", view.HiredText.Text);
         // The tables' wages per game hour, shown per real minute as the HUD shows the income: 4 and 16 make 8 and 32.
-        Assert.Equal(("Wage: 8 / min", "Total: 32 / min"), (view.WageText.Text, view.TotalWagesText.Text));
+        Assert.Equal(("Wage: 8 / min each", "Total: 32 / min"), (view.WageText.Text, view.TotalWagesText.Text));
         Assert.False(view.HireButton.Interactable);
 
         // Level 2 seats as many as level 1; level 3 seats a second crew of four; six slots make one crew, not one and a half.
         Item(AreaType.Garage, 121).LevelModel.SetLevel(2);
         Assert.Contains(" +1</color>", view.HiredText.Text, StringComparison.Ordinal);
         hiring.Max.Value = 6;
-        Assert.StartsWith("en:AreaPanel.Hired: 1/1", view.HiredText.Text, StringComparison.Ordinal);
+        Assert.StartsWith("en:AreaPanel.HiredCrews: 1/1", view.HiredText.Text, StringComparison.Ordinal);
         hiring.Max.Value = 8;
         hiring.Can.Value = true;
         Assert.True(view.HireButton.Interactable);
@@ -137,7 +138,34 @@ public sealed class AreaPanelTests : IDisposable
         view.HireButton.Click();
 
         Assert.Equal(1, hiring.Hires);
-        Assert.StartsWith("en:AreaPanel.Hired: 2/2", view.HiredText.Text, StringComparison.Ordinal);
+        Assert.StartsWith("en:AreaPanel.HiredCrews: 2/2", view.HiredText.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("en", 4, "Crews of 4 hired: 1/2")]
+    [InlineData("de", 4, "Teams zu 4 eingestellt: 1/2")]
+    [InlineData("en", 1, "Hired: 1/2")]
+    public void A_hire_of_several_says_how_many_make_a_crew(string language, int perHire, string expected)
+    {
+        var texts = new SwitchableTexts();
+        texts.SetCurrentLanguageCode(language);
+        var shipped = new AreaInfoPanelConfig(new ShippedTexts(texts));
+
+        Assert.Equal(expected, StaffHiringSectionController.HiredText(1, 2, 0, perHire, shipped));
+    }
+
+    /// <summary>The shipped texts in a language of its own, leaving the running game's localization alone.</summary>
+    private sealed class ShippedTexts(SwitchableTexts language) : ILocalizationService
+    {
+        public IReadOnlyReactiveProperty<string> CurrentLanguageCode => language.CurrentLanguageCode;
+
+        public System.Globalization.CultureInfo CurrentCulture => language.CurrentCulture;
+
+        public void SetCurrentLanguageCode(string code) => language.SetCurrentLanguageCode(code);
+
+        public string? GetTranslation(string termKey) => Texts.Tables.Get(language.CurrentLanguageCode.Value, termKey);
+
+        public string? GetTranslationIn(string languageName, string termKey) => GetTranslation(termKey);
     }
 
     [Fact]

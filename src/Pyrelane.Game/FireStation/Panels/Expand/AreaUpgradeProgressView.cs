@@ -27,7 +27,7 @@ public sealed class AreaUpgradeProgressView
         Button.Content.Add(card);
         Button.Fit = Fit.Both;
         // Hidden until its controller has something to show: a room that is not being expanded shows no card.
-        Root = new WorldAnchor(tree) { Name = "UpgradeProgress", Fit = Fit.Both, Visible = false };
+        Root = new WorldAnchor(tree) { Name = "UpgradeProgress", Fit = Fit.Both, Visible = false, KeepClearOfHud = true };
         Root.Add(Button);
     }
 

@@ -49,9 +49,15 @@ public sealed class StaffHiringSectionController
         view.FireButton.OnButtonClicked.Subscribe(_ => hiring.Fire()).AddTo(disposer);
     }
 
-    /// <summary>"Hired: 3/5", with what the next level adds in green; counts hires (crews), not people.</summary>
-    public static string HiredText(int current, int max, int nextLevelBoost, IAreaInfoPanelConfig config) =>
-        config.Translate("AreaPanel.Hired") + ": " + current.ToString(CultureInfo.InvariantCulture) + "/"
+    /// <summary>
+    /// "Hired: 3/5", with what the next level adds in green; counts hires, not people, and where a hire is a crew of
+    /// several says how many make one ("Crews of 4 hired: 1/2").
+    /// </summary>
+    public static string HiredText(int current, int max, int nextLevelBoost, int perHire, IAreaInfoPanelConfig config) =>
+        (perHire > 1
+            ? string.Format(CultureInfo.InvariantCulture, config.Translate("AreaPanel.HiredCrews"), perHire)
+            : config.Translate("AreaPanel.Hired"))
+        + ": " + current.ToString(CultureInfo.InvariantCulture) + "/"
         + max.ToString(CultureInfo.InvariantCulture)
         + (nextLevelBoost > 0 ? PanelText.Colored(" +" + nextLevelBoost.ToString(CultureInfo.InvariantCulture), UiColor.Green) : string.Empty);
 
@@ -67,8 +73,8 @@ public sealed class StaffHiringSectionController
         var perHire = hiring.AmountPerHire;
         hiring.HiredAmount.CombineLatest(hiring.MaxAmount, boost, (h, m, b) => (h, m, b)).WithLanguage(localization)
             .Subscribe(e => view.HiredText.Text = perHire == 0
-                ? HiredText(0, 0, 0, config)
-                : HiredText(e.h / perHire, e.m / perHire, (int)Math.Truncate(e.b) / perHire, config))
+                ? HiredText(0, 0, 0, perHire, config)
+                : HiredText(e.h / perHire, e.m / perHire, (int)Math.Truncate(e.b) / perHire, perHire, config))
             .AddTo(_selectedItemLifecycle);
     }
 }

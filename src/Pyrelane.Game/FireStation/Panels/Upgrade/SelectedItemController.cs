@@ -114,7 +114,8 @@ public sealed class SelectedItemController
             row.IconSprite = _statSettings.GetSprite(booster.StatType);
             var showAs = _statSettings.ShowAs(booster.StatType);
             var stat = _stats.GetStat(booster.StatType);
-            booster.CurrentValue.CombineLatest(booster.NextLevelValue, stat.CurrentValue, (c, n, a) => (c, n, a))
+            // The lasting value: the lesson's speed-up passes, and the panel shows the times a player will live with.
+            booster.CurrentValue.CombineLatest(booster.NextLevelValue, stat.LastingValue, (c, n, a) => (c, n, a))
                 .WithLanguage(_localization)
                 .Subscribe(e => SetStatValue(e.c, e.n, e.a, booster, stat, row, showAs))
                 .AddTo(_disposer);

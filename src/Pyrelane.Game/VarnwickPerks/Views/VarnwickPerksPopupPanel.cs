@@ -1,0 +1,29 @@
+using Pyrelane.Engine.Interface;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Services.VarnwickPerks;
+
+namespace Pyrelane.Game.VarnwickPerks.Views;
+
+/// <summary>
+/// The offer's panel: the widget or the explainer, one at a time. The panel itself appears and goes at once; the
+/// offer moves its two views itself.
+/// </summary>
+public sealed class VarnwickPerksPopupPanel : PanelView, IVarnwickPerksPopupView
+{
+    public VarnwickPerksPopupPanel()
+    {
+        HitTest = HitTest.None;
+        var content = new Element { Name = "VarnwickPerksPopupContent", Anchors = Anchors.Stretch, HitTest = HitTest.None };
+        content.Add(Widget.Dialog, Explainer.Root);
+        Add(content);
+        Style = new InstantPanelStyle(this, content);
+    }
+
+    public VarnwickPerksWidgetView Widget { get; } = new();
+
+    public VarnwickPerksExplainerView Explainer { get; } = new();
+
+    public IVarnwickPerksWidgetView WidgeView => Widget;
+
+    public IVarnwickPerksExplainerView ExplainerView => Explainer;
+}
