@@ -4,12 +4,6 @@ using Pyrelane.Game.Shop.Config;
 
 namespace Pyrelane.Game.Shop.Events.Popup;
 
-/// <summary>The sales' daily greetings, by theme.</summary>
-public interface IShopEventPopupConfig
-{
-    bool TryGetSettings(ShopEventTheme shopEventId, out ShopEventOfferSettings settings);
-}
-
 /// <summary>The greetings as shipped: one per sold theme, after the game's own start-up pop-ups.</summary>
 public sealed class ShopEventOfferConfig(IReadOnlyList<ShopEventOfferSettings> settings) : IShopEventPopupConfig
 {
