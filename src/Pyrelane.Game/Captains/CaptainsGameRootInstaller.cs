@@ -7,6 +7,7 @@ using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Chests.Panels;
+using Pyrelane.Game.Chests.Shop;
 using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.Captains;
@@ -19,7 +20,7 @@ public sealed class CaptainsGameRootInstaller : IInstaller
     [
         typeof(CaptainCollectionPanelView), typeof(CaptainOverviewDetailsPanelView), typeof(CaptainAssigmentConfirmationPanelView),
         typeof(ChestCardFeedbackPanelView), typeof(OpenChestFeedbackPanelView), typeof(CaptainChoiceCardInfoPanelView),
-        typeof(CaptainChoiceSelectionPanelView), typeof(CaptainChoiceCardApplyPanelView),
+        typeof(CaptainChoiceSelectionPanelView), typeof(CaptainChoiceCardApplyPanelView), typeof(ChestConfirmationPanelView),
     ];
 
     public void InstallBindings(IScopeBuilder scope)
@@ -38,5 +39,6 @@ public sealed class CaptainsGameRootInstaller : IInstaller
         scope.BindTemplate(static () => new CaptainChoiceCardInfoPanelView());
         scope.BindTemplate(static () => new CaptainChoiceSelectionPanelView());
         scope.BindTemplate(static () => new CaptainChoiceCardApplyPanelView());
+        scope.BindTemplate(static () => new ChestConfirmationPanelView());
     }
 }

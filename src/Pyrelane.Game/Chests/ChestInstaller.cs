@@ -3,12 +3,14 @@ using Pyrelane.Game.Chests.Draw;
 using Pyrelane.Game.Chests.Feedback;
 using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Chests.Panels;
+using Pyrelane.Game.Chests.Shop;
 
 namespace Pyrelane.Game.Chests;
 
 /// <summary>
 /// A city's chests: the draw and the chest grant, the announcements of openings, the tutorial chest, the chest opening and the card
-/// presentation, and the feedback of captain cards, chests and choice cards among granted rewards.
+/// presentation, the feedback of captain cards, chests and choice cards among granted rewards, and the shop's chest cards
+/// with the confirmation that buys and opens them.
 /// </summary>
 public sealed class ChestInstaller : IInstaller
 {
@@ -25,5 +27,12 @@ public sealed class ChestInstaller : IInstaller
         scope.Bind<ChestsVisualRewardProcessor>().AsInterfaces();
         scope.Bind<CaptainCardVisualRewardRewardProcessor>().AsInterfaces();
         scope.Bind<ChoiceCardsVisualRewardRewardProcessor>().AsInterfaces();
+        scope.BindInstance<IChestShopConfig>(ChestShopConfig.Shipped);
+        scope.Bind<ChestVisualResourcesProvider>().AsInterfaces();
+        scope.Bind<ChestShopItemViewPool>().AsInterfaces();
+        scope.Bind<ChestShopItemController.Factory>().AsSelf();
+        scope.Bind<ChestShopItemCardMaker>().AsInterfaces();
+        scope.Bind<ChestConfirmationPanelModel>().AsInterfaces();
+        scope.Bind<ChestConfirmationPanelController>().AsInterfacesAndSelf();
     }
 }

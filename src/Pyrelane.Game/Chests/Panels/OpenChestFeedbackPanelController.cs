@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
@@ -6,6 +5,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Chests.Opening;
+using Pyrelane.Game.Chests.Shop;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Shell.Panels;
 
@@ -17,13 +17,10 @@ namespace Pyrelane.Game.Chests.Panels;
 /// </summary>
 public sealed class OpenChestFeedbackPanelController : PanelController<OpenChestFeedbackPanelView>, IInitializable
 {
-    /// <summary>When the lid springs open, and when the cards come, in seconds from the start.</summary>
-    public const float SoundAt = 0.7f, CardPopupAt = 1.5f;
-
     private readonly IOpenChestFeedbackModel _feedback;
     private readonly IChestCardFeedbackModel _cards;
     private readonly IChestsConfig _chests;
-    private readonly ICaptainChestData _data;
+    private readonly IChestVisualResourcesProvider _descriptions;
     private readonly TweenRunner _tweens;
     private readonly ISoundEffectService? _sounds;
     private readonly ICustomLifecycle _chest;
@@ -31,13 +28,13 @@ public sealed class OpenChestFeedbackPanelController : PanelController<OpenChest
 
     public OpenChestFeedbackPanelController(
         IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
-        IOpenChestFeedbackModel feedback, IChestCardFeedbackModel cards, IChestsConfig chests, ICaptainChestData data, TweenRunner tweens)
+        IOpenChestFeedbackModel feedback, IChestCardFeedbackModel cards, IChestsConfig chests, IChestVisualResourcesProvider descriptions, TweenRunner tweens)
         : base(scope.Resolve<OpenChestFeedbackPanelView>, panelOpenStrategy, dependenciesProvider)
     {
         _feedback = feedback;
         _cards = cards;
         _chests = chests;
-        _data = data;
+        _descriptions = descriptions;
         _tweens = tweens;
         _sounds = scope.TryResolve<ISoundEffectService>(out var sounds) ? sounds : null;
         _chest = CustomLifecycle.Create(Disposer);
@@ -65,31 +62,13 @@ public sealed class OpenChestFeedbackPanelController : PanelController<OpenChest
         Open();
         var view = View;
         view.ChestNameText.Text = settings.LongName(LocalizationService);
-        view.Chest.Sprite = ChestPicture.Get(settings.AnimationSkin, false);
         view.Frame.Color = settings.FlatBgColor;
         view.Frame.Gradient = Gradient.Between(settings.FrameTopColor, settings.FrameBottomColor);
-        view.TotalAmountText.Text = "x" + _data.GetPartsInChest(chestId).ToString(CultureInfo.InvariantCulture);
-        Guarantee(view.RareText, chestId, CaptainRarity.Rare);
-        Guarantee(view.EpicText, chestId, CaptainRarity.Epic);
-        view.Chest.Rotation = 0;
-        var wiggle = _tweens.Sequence();
-        foreach (var angle in new[] { 0.12f, -0.12f, 0.08f, -0.08f, 0 })
-            wiggle.Append(_tweens.To(() => view.Chest.Rotation, r => view.Chest.Rotation = r, angle, SoundAt / 5));
-        wiggle.InsertCallback(SoundAt, () =>
-        {
-            view.Chest.Sprite = ChestPicture.Get(settings.AnimationSkin, true);
-            _sounds?.Play(SoundEffectId.CashGain);
-        });
-        wiggle.InsertCallback(CardPopupAt, ShowCards);
-        wiggle.SetUnscaled();
-        System.Reactive.Disposables.Disposable.Create(() => wiggle.Kill()).AddTo(_chest);
-    }
-
-    private void Guarantee(Label label, int chestId, CaptainRarity rarity)
-    {
-        var count = _data.GetRollConditions(chestId).Where(c => c.Rarity == rarity).Sum(static c => c.MinAmount);
-        label.Visible = count > 0;
-        label.Text = rarity.ToInlineSprite() + " " + count.ToString(LocalizationService.CurrentCulture);
+        var description = _descriptions.GetChestDescription(chestId);
+        view.TotalAmountText.Text = description.GetTotalAmountText();
+        ChestContentDescriptionData.ShowGuarantee(view.RareText, description, CaptainRarity.Rare, LocalizationService);
+        ChestContentDescriptionData.ShowGuarantee(view.EpicText, description, CaptainRarity.Epic, LocalizationService);
+        ChestOpeningAnimation.Play(_tweens, view.Chest, settings.AnimationSkin, _sounds, ShowCards).AddTo(_chest);
     }
 
     /// <summary>Ends the chest at once and hands its cards on; a later burst of the same chest does nothing.</summary>

@@ -17,6 +17,9 @@ public static class ShippedShop
             ShopSection.SpecialOffers, "Shop.Section.SpecialOffers", false, string.Empty, Colors.White, Swatch.Red.Face,
             Swatch.Red.Lip, SectionLayout.Vertical, [2], []),
         new ShopSectionSetting(
+            ShopSection.Chests, "Shop.Section.Chests", true, "Shop.Section.ChestsDescription", Colors.White, Swatch.Blue.Face,
+            Swatch.Blue.Lip, SectionLayout.Vertical, [], [.. Chests.Shop.ChestShopConfig.Shipped.Packages.Select(static p => p.IgpId)]),
+        new ShopSectionSetting(
             ShopSection.ProfitBoostOffers, "Shop.Section.ProfitBoostOffers", true, "Shop.Section.ProfitBoostOffersDescription",
             Colors.White, Swatch.Amber.Face, Swatch.Amber.Lip, SectionLayout.Vertical, [4, 8], []),
         new ShopSectionSetting(
