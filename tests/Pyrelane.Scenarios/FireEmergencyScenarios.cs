@@ -158,6 +158,55 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void Midnight_utc_starts_a_new_day_and_expires_the_fight_under_way()
+    {
+        ReachCityWithCaptain();
+        Stored.MedalCount.Value = 1;
+        OpenLevel(1);
+        _game.Click(Card(1));
+        _game.Click(Screen.StartBattleButton);
+        _game.Advance(TimeSpan.FromSeconds(4));
+        Assert.Single(Stored.Captains);
+
+        var now = _game.Clock.Now;
+        _game.Clock.SetNow(new DateTimeOffset(now.UtcDateTime.Date.AddDays(1), TimeSpan.Zero));
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        Assert.True(Result.IsShown);
+        Assert.Equal("Mission expired", Result.HeaderText.Text);
+        Assert.False(Result.RetryButton.IsShown);
+        Assert.Equal((1, 1), (Stored.CurrentLevel.Value, Stored.DifficultyLevel.Value));
+        Assert.Empty(Stored.Captains);
+        _game.Click(Result.BackButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(Feature.IsInBattleContext.Value);
+        Assert.All(Stored.ChestSlots, static s => Assert.Equal(-1, s.ChestId.Value));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_debug_console_sets_medals_keeps_the_difficulty_to_the_table_and_fills_only_empty_slots()
+    {
+        using var debug = new GameDriver(seed: 26, debugBuild: true);
+        debug.RunUntil(() => debug.InCity && !debug.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var cheats = debug.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Cheats.ICheatConsole>().Containers
+            .OfType<Game.FireEmergency.Cheats.FireEmergencyCheats>().Single();
+        var stored = debug.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IFireEmergencyPersistence>();
+        var table = debug.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.FireEmergency.Data.IFireEmergencyData>();
+        stored.ChestSlots[1].ChestId.Value = 2;
+
+        cheats.Medals = 4;
+        cheats.Difficulty = table.HighestDifficultyLevel + 5;
+        cheats.FillEmptySlots();
+
+        Assert.Equal(4, stored.MedalCount.Value);
+        Assert.Contains(stored.DifficultyLevel.Value, table.DifficultyLevels);
+        Assert.Equal(2, stored.ChestSlots[1].ChestId.Value);
+        Assert.All(stored.ChestSlots, static s => Assert.True(s.ChestId.Value >= 0));
+        debug.AssertNoUnexpectedErrors();
+    }
+
     private CaptainBattleCardView CardView(int id) =>
         Screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Single(c => c.Name == "CaptainBattleCard" + id);
 

@@ -158,8 +158,9 @@ public sealed class ShellScenarios : IDisposable
             or Game.Cheats.Containers.IdleCashCheatsContainer or Game.Cheats.Containers.CameraCheatsContainer
             or Game.Cheats.Containers.FeedbackCheatsContainer or Game.Cheats.Containers.TutorialCheatContainer
             or Game.Captains.Cheats.CaptainCheatContainer
-            or Game.Cheats.Containers.VorrelEnvironmentCheatContainer or Game.CloudSave.CloudSaveCheatContainer).ToList();
-        Assert.Equal(9, level.Count);
+            or Game.Cheats.Containers.VorrelEnvironmentCheatContainer or Game.CloudSave.CloudSaveCheatContainer
+            or Game.FireEmergency.Cheats.FireEmergencyCheats).ToList();
+        Assert.Equal(10, level.Count);
 
         GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
         _game.Frames(5);

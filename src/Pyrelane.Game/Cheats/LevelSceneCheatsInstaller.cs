@@ -19,6 +19,7 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
         scope.BindCheats<FeedbackCheatsContainer>(buildInfo);
         scope.BindCheats<TutorialCheatContainer>(buildInfo);
         scope.BindCheats<Captains.Cheats.CaptainCheatContainer>(buildInfo);
+        scope.BindCheats<FireEmergency.Cheats.FireEmergencyCheats>(buildInfo);
         scope.BindCheats<VorrelEnvironmentCheatContainer>(buildInfo);
     }
 }

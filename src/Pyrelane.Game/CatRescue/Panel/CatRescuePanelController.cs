@@ -11,6 +11,7 @@ using Pyrelane.Game.CatRescue.Config;
 using Pyrelane.Game.CatRescue.Persistence;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Localization;
@@ -21,9 +22,9 @@ namespace Pyrelane.Game.CatRescue.Panel;
 
 /// <summary>
 /// Binds the cat-rescue panel. It opens when asked, when the last cat is saved and, at a level's start, over a full
-/// pot still untaken. Every way it leaves the screen (its buttons, the close button, the back key, the video's end,
-/// the window's end, the level's end) closes it here, and each close pays a full, untaken pot once: five times after
-/// a finished video, else as it is.
+/// pot still untaken, though never over a fire-emergency battle. Every way it leaves the screen (its buttons, the
+/// close button, the back key, the video's end, the window's end, the level's end) closes it here, and each close pays
+/// a full, untaken pot once: five times after a finished video, else as it is.
 /// </summary>
 public sealed class CatRescuePanelController : PanelController<CatRescuePanelView>, IInitializable
 {
@@ -53,13 +54,14 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
     private readonly VideoButtonControllerFactory _videos;
     private readonly IScheduler _scheduler;
     private readonly ICustomLifecycle _language;
+    private readonly IFireEmergencyFeatureModel? _fireEmergency;
     private int _grantFactor = 1;
 
     public CatRescuePanelController(
         IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
         ICatRescueModel model, ICatRescuePanelModel panelModel, ICatRescueConfig config, ILocalTimeModel clock, ICashPersistence cash,
         ICurrencyParticlesEffectModel particles, IGameCameraWorldPositionProvider camera, ICityVisualResourcesProvider cityVisuals,
-        INoAdsService noAds, VideoButtonControllerFactory videos, IScheduler scheduler)
+        INoAdsService noAds, VideoButtonControllerFactory videos, IScheduler scheduler, IFireEmergencyFeatureModel? fireEmergency = null)
         : base(scope.Resolve<CatRescuePanelView>, openStrategy, dependencies)
     {
         _model = model;
@@ -73,6 +75,7 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         _noAds = noAds;
         _videos = videos;
         _scheduler = scheduler;
+        _fireEmergency = fireEmergency;
         _language = CustomLifecycle.Create(Disposer);
     }
 
@@ -83,6 +86,22 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
     {
         _panelModel.OpenPanel.Subscribe(_ => Open()).AddTo(Disposer);
         _model.CatCollectedAmount.Subscribe(_ =>
+        {
+            if (IsPotWaiting)
+                OpenOutsideBattle();
+        }).AddTo(Disposer);
+    }
+
+    /// <summary>A full pot's panel never comes up over a fire-emergency battle: it waits for the battle's end.</summary>
+    private void OpenOutsideBattle()
+    {
+        if (_fireEmergency is not { } feature)
+        {
+            Open();
+            return;
+        }
+
+        feature.IsInBattleContext.Where(static inBattle => !inBattle).Take(1).Subscribe(_ =>
         {
             if (IsPotWaiting)
                 Open();

@@ -31,7 +31,7 @@ public sealed class BattleScreenView : Element
         SetupGroup.Add(CaptainList, buttons);
         Hud.Anchors = Anchors.StretchTop;
         Hud.Pivot = new System.Numerics.Vector2(0.5f, 0);
-        Hud.Padding = Insets.All(Sizes.Gap);
+        Hud.Padding = new Insets(Sizes.HudButton, Sizes.Gap, Sizes.HudButton, Sizes.Gap);
         Stage.Anchors = Anchors.Stretch;
         Add(Stage, Hud, SetupGroup);
     }
