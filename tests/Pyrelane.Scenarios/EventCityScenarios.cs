@@ -291,6 +291,12 @@ public sealed class EventCityScenarios
         game.RunUntil(() => game.InCity && Level(game).Resolve<IEventCityFeatureUnlockModel>().IsUnlocked.Value, maxFrames: 1800,
             what: "the event cities open");
         game.Frames(30);
+        // A weekend sale that runs greets the player at the start; the player closes its greeting.
+        if (game.VisibleTexts().Contains("Weekend sale!"))
+        {
+            game.Host.Input.Back();
+            game.Frames(30);
+        }
     }
 
     /// <summary>The scope of whichever level is loaded: a regular city's or an event theme's.</summary>

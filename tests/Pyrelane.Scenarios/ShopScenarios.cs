@@ -268,4 +268,34 @@ public sealed class ShopScenarios : IDisposable
 
     private List<Game.Shop.Cards.Sales.DiscountEventGemsShopItemView> SaleCards =>
         [.. _game.Interface.ShownElements().OfType<Game.Shop.Cards.Sales.DiscountEventGemsShopItemView>()];
+
+    [Fact]
+    public void A_running_sale_greets_once_a_day_at_a_return_and_its_button_opens_the_sale_in_the_shop()
+    {
+        _game.Dispose();
+        _game = new GameDriver(seed: 34, startsAt: new DateTimeOffset(2030, 3, 9, 12, 0, 0, TimeSpan.Zero));
+        ReachCityWithStoreReady();
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.DoesNotContain("Weekend sale!", _game.VisibleTexts());
+
+        // Greetings wait for the captains' lesson; the next return collects them.
+        Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
+        _game.Minimise(TimeSpan.FromSeconds(30));
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Contains("Weekend sale!", _game.VisibleTexts());
+        Assert.Contains("Twice the gems for your money in every sale pack.", _game.VisibleTexts());
+
+        _game.Click("To the sale");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain("Weekend sale!", _game.VisibleTexts());
+        Assert.Contains("Weekend sale", _game.VisibleTexts());
+        Assert.Equal(2, SaleCards.Count);
+
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Minimise(TimeSpan.FromSeconds(30));
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.DoesNotContain("Weekend sale!", _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+    }
 }

@@ -1,13 +1,14 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Events;
+using Pyrelane.Game.Shop.Events.Popup;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Game.Shop;
 
-/// <summary>The shop's configuration, the backend's sales and the panel's view, made once for the game.</summary>
+/// <summary>The shop's configuration, the backend's sales and their greetings, and the panels' views, made once for the game.</summary>
 public sealed class ShopGameRootInstaller : IInstaller
 {
     public const string ShopEventsGroupName = "ShopEvents";
@@ -20,5 +21,7 @@ public sealed class ShopGameRootInstaller : IInstaller
         scope.Bind<IapProductCatalogue>().AsInterfaces();
         scope.Bind<IgpProductCatalogue>().AsInterfaces();
         scope.BindTemplate(static () => new ShopPanelView());
+        scope.BindInstance(ShopEventOfferConfig.Shipped).As<IShopEventPopupConfig>();
+        scope.BindTemplate(static () => new ShopEventOfferPopupPanelView());
     }
 }

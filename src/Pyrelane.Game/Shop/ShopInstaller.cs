@@ -4,6 +4,7 @@ using Pyrelane.Game.Shop.Cards;
 using Pyrelane.Game.Shop.Cards.Sales;
 using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
+using Pyrelane.Game.Shop.Events.Popup;
 using Pyrelane.Game.Shop.Limited;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
@@ -13,7 +14,7 @@ namespace Pyrelane.Game.Shop;
 
 /// <summary>
 /// The shop of a city's level: the running sales, the limited packages' counts, the rules each package is sold by, the package models over the game root's catalogues, the shop model and its panel, the
-/// card makers and controllers, the purchase strategies and the purchase feedback. A feature adds its kind of card by
+/// card makers and controllers, the purchase strategies and the purchase feedback, and each running sale's daily greeting. A feature adds its kind of card by
 /// binding an <see cref="IIapShopItemCardMaker"/> or <see cref="IIgpShopItemCardMaker"/> in the same scope.
 /// </summary>
 public sealed class ShopInstaller : IInstaller
@@ -62,5 +63,8 @@ public sealed class ShopInstaller : IInstaller
         scope.Bind<ShopPanelController>().AsSelf().NonLazy();
         scope.Bind<IapShopPurchaseFeedbackController>().AsInterfaces();
         scope.Bind<OpenShopButtonController>().AsInterfaces();
+        scope.Bind<ShopEventOfferPopupPanelController>().AsSelf().NonLazy();
+        scope.BindFactory<ShopEventTheme, ShopEventOfferSettings, ShopEventOffersPopupEntry>();
+        scope.Bind<ShopEventOfferPopupsTriggerProvider>().AsInterfaces();
     }
 }

@@ -178,6 +178,8 @@ public static class GalleryRun
         () => new ShopPanelScreen(),
         () => new ShopPanelLoadingGermanScreen(),
         () => new ShopPanelOfflineScreen(),
+        () => new ShopEventOfferPopupScreen(),
+        () => new ShopEventOfferPopupGermanScreen(),
         () => new StoreDialogScreen(),
         () => new StoreDialogOwnedGermanScreen(),
         () => new InstantCashAdPanelScreen(),

@@ -1,11 +1,20 @@
 using System.Globalization;
 using Pyrelane.Art.Icons;
+using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Shop.Cards;
 using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Events.Popup;
 using Pyrelane.Game.Shop.Panel;
+using Pyrelane.Game.Shop.Store;
+using Pyrelane.Game.Tutorial;
 using Pyrelane.StandIns.Store;
+using SkiaSharp;
 
 namespace Pyrelane.Playtest.Gallery;
 
@@ -113,3 +122,74 @@ public sealed class StoreDialogOwnedGermanScreen : GalleryScreen
         root.Layer(UiLayer.StandInDialogs).Add(view);
     }
 }
+
+/// <summary>
+/// The shop's panels in a game played headless, filled by their own controllers from the shipped settings and the
+/// sandbox store's prices: the first city after the introduction, in the language asked for, opened as a player opens them.
+/// </summary>
+public abstract class PlayedShopScreen(string languageCode) : GalleryScreen, IDisposable
+{
+    /// <summary>A Saturday of a weekend sale.</summary>
+    protected static readonly DateTimeOffset SaleSaturday = new(2030, 3, 9, 12, 0, 0, TimeSpan.Zero);
+
+    private GameDriver? _game;
+
+    protected virtual DateTimeOffset? StartsAt => null;
+
+    /// <summary>Whether the captains' lesson is done, which sales wait for.</summary>
+    protected virtual bool CaptainLessonDone => false;
+
+    public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
+
+    public override void Show(InterfaceRoot root) =>
+        throw new NotSupportedException("A played screen pictures the game's own interface");
+
+    public override InterfaceRoot Root(int width, int height)
+    {
+        var game = _game = new GameDriver(seed: 12, startsAt: StartsAt);
+        game.Interface.Resize(width, height);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var gameRoot = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        game.RunUntil(() => gameRoot.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
+        gameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
+        if (CaptainLessonDone)
+            game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
+        Play(game, game.Host.SceneScope(CityConfig.LevelScene(0))!);
+        game.Advance(TimeSpan.FromSeconds(1));
+        return game.Interface;
+    }
+
+    /// <summary>Opens what the page pictures.</summary>
+    protected abstract void Play(GameDriver game, Scope level);
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
+
+/// <summary>The weekend sale's daily greeting, as the first return to the game on a sale's day shows it.</summary>
+public abstract class PlayedShopEventOfferPopupScreen(string languageCode) : PlayedShopScreen(languageCode)
+{
+    public override Type? PanelView => typeof(ShopEventOfferPopupPanelView);
+
+    protected override DateTimeOffset? StartsAt => SaleSaturday;
+
+    protected override bool CaptainLessonDone => true;
+
+    protected override void Play(GameDriver game, Scope level)
+    {
+        // The start's own collection ends first; the return collects the greeting.
+        game.Advance(TimeSpan.FromSeconds(2));
+        game.Minimise(TimeSpan.FromSeconds(30));
+        game.Advance(TimeSpan.FromSeconds(1));
+    }
+}
+
+/// <summary>The weekend sale's daily greeting.</summary>
+public sealed class ShopEventOfferPopupScreen() : PlayedShopEventOfferPopupScreen("en");
+
+/// <summary>The weekend sale's daily greeting in German.</summary>
+public sealed class ShopEventOfferPopupGermanScreen() : PlayedShopEventOfferPopupScreen("de");
+
