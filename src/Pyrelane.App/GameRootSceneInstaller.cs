@@ -65,6 +65,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new TaskViewsInstaller());
         scope.Install(new Game.CatRescue.Panel.CatRescueViewsInstaller());
         scope.Install(new Game.VarnwickPerks.Views.VarnwickPerksViewsInstaller());
+        scope.Install(new Game.FireEmergency.FireEmergencyViewsInstaller());
         scope.Install(new ActivityIndicatorInstaller());
         scope.Install(new LiveOpsInstaller());
         scope.Install(new Game.EventCities.EventCitiesGameRootInstaller());

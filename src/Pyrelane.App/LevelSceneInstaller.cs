@@ -80,6 +80,9 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new Game.VarnwickPerks.VarnwickPerksClientInstaller());
         scope.Install(new Game.EventCities.EventCityInstaller());
         scope.Install(new Game.EventCities.EventCityInterfaceInstaller());
+        // Before the fire emergency, whose chest queue reads the current season.
+        scope.Install(new Game.SeasonPass.SeasonPassInstaller());
+        scope.Install(new Game.SeasonPass.Panel.SeasonPassPanelsInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyInstaller());
         scope.Install(new CloudSaveInstaller());
         scope.Install(new TaskInstaller());

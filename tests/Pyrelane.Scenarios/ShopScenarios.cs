@@ -6,12 +6,14 @@ using Pyrelane.Game.Items;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Store;
+using Pyrelane.Game.Tutorial;
 using Pyrelane.StandIns.Store;
 
 namespace Pyrelane.Scenarios;
 
-/// <summary>The shop in the running game: opened from the HUD, buying gem packs through the sandbox store's dialog.</summary>
+/// <summary>The shop in the running game: opened from the HUD, buying gem packs and sale packs through the sandbox store's dialog.</summary>
 public sealed class ShopScenarios : IDisposable
 {
     private const string SmallPackPrice = "$0.99";
@@ -32,7 +34,7 @@ public sealed class ShopScenarios : IDisposable
 
     private IapSavegame Purchases => Savegame.Resolve<IapSavegame>();
 
-    private Game.Shop.Packages.IIapPackageModel NoAdsOffer => City.Resolve<Game.Shop.Packages.IIapPackageCollectionModel>()[2];
+    private IIapPackageModel NoAdsOffer => City.Resolve<IIapPackageCollectionModel>()[2];
 
     private string Primary => Path.Combine(_game.DataFolder, "savegame", SavegamePathProvider.PrimaryFileName);
 
@@ -75,27 +77,43 @@ public sealed class ShopScenarios : IDisposable
     }
 
     [Fact]
-    public void A_gem_pack_bought_in_the_sandbox_dialog_is_granted_once_counted_and_closed_in_the_ledger()
+    public void The_double_pack_bought_in_the_sandbox_dialog_gives_twice_its_gems_once_and_then_the_standard_pack_takes_its_place()
     {
         OpenGemsWithStoreReady();
         var before = Gems;
+        var texts = _game.VisibleTexts();
+        Assert.Contains("+100", texts);
+        Assert.Single(texts, t => t == SmallPackPrice);
 
         _game.Click(SmallPackPrice);
         _game.Frames(2);
         Assert.Contains("Sandbox store: nothing is charged", _game.VisibleTexts());
-        Assert.Contains("Handful of gems", _game.VisibleTexts());
+        Assert.Contains("Double handful of gems", _game.VisibleTexts());
         _game.Click("Buy");
         _game.RunUntil(() => Gems > before, what: "with the gems granted");
         _game.Advance(TimeSpan.FromSeconds(2));
 
-        Assert.Equal(before + 100, Gems);
+        Assert.Equal(before + 200, Gems);
         Assert.Equal(1, Purchases.TotalPurchasesCount);
+        Assert.Equal(1, Purchases.LimitedPurchases.AmountPurchasedByIapId[13]);
         Assert.True(Assert.Single(Store.Ledger.Entries).Confirmed);
         Assert.Contains("Collect", _game.VisibleTexts());
         _game.Click("Collect");
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.DoesNotContain("Collect", _game.VisibleTexts());
-        Assert.Equal(before + 100, Gems);
+        Assert.Equal(before + 200, Gems);
+        Assert.DoesNotContain("+100", _game.VisibleTexts());
+
+        // The standard pack is back in its place, after a restart too.
+        _game.Restart();
+        OpenGemsWithStoreReady();
+        Assert.DoesNotContain("+100", _game.VisibleTexts());
+        _game.Click(SmallPackPrice);
+        _game.Frames(2);
+        Assert.Contains("Handful of gems", _game.VisibleTexts());
+        _game.Click("Buy");
+        _game.RunUntil(() => Gems > before + 200, what: "with the standard pack granted");
+        Assert.Equal(before + 300, Gems);
         _game.AssertNoUnexpectedErrors();
     }
 
@@ -114,7 +132,7 @@ public sealed class ShopScenarios : IDisposable
         _game.Host.Input.Back();
         _game.Frames(3);
 
-        Assert.Equal(["[IAP] Purchase Failed: pyrelane.gems.100", "[IAP] Purchase Failed: pyrelane.gems.100"], _game.Console.Errors);
+        Assert.Equal(["[IAP] Purchase Failed: pyrelane.gems.double.100", "[IAP] Purchase Failed: pyrelane.gems.double.100"], _game.Console.Errors);
         Assert.DoesNotContain("Sandbox store: nothing is charged", _game.VisibleTexts());
         Assert.Contains("Shop", _game.VisibleTexts());
         Assert.Equal(before, Gems);
@@ -144,14 +162,14 @@ public sealed class ShopScenarios : IDisposable
         _game.Connectivity.IsOn = true;
         _game.RunUntil(() => Gems > before, what: "with the open purchase granted");
         _game.Frames(2);
-        Assert.Equal(before + 100, Gems);
+        Assert.Equal(before + 200, Gems);
         Assert.NotEqual(written, File.GetLastWriteTimeUtc(Primary));
         Assert.True(Assert.Single(Store.Ledger.Entries).Confirmed);
 
         _game.Restart();
         ReachCity();
         _game.Advance(TimeSpan.FromSeconds(10));
-        Assert.Equal(before + 100, Gems);
+        Assert.Equal(before + 200, Gems);
         Assert.Equal(1, Purchases.TotalPurchasesCount);
         _game.AssertNoUnexpectedErrors();
     }
@@ -201,4 +219,48 @@ public sealed class ShopScenarios : IDisposable
         _game.Dispose();
         _game = first;
     }
+
+    [Fact]
+    public void A_weekend_sale_shows_its_packs_under_its_countdown_counts_them_down_and_goes_at_its_end()
+    {
+        // A Saturday of a weekend sale, 2 days 12 hours before its end on Tuesday at midnight.
+        _game.Dispose();
+        _game = new GameDriver(seed: 33, startsAt: new DateTimeOffset(2030, 3, 9, 12, 0, 0, TimeSpan.Zero));
+        ReachCityWithStoreReady();
+        _game.Click(City.Resolve<HudView>().ShopButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain("Weekend sale", _game.VisibleTexts());
+
+        // Sale packs wait for the captains' lesson.
+        Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var texts = _game.VisibleTexts();
+        Assert.Contains("Weekend sale", texts);
+        Assert.Contains(texts, t => t.StartsWith("Ends in 2d 11h", StringComparison.Ordinal));
+        Assert.Equal(2, texts.Count(t => t == "3 of 3 left"));
+        Assert.Contains("Was $9.99", texts);
+        Assert.Contains("Was $19.99", texts);
+
+        var before = Gems;
+        _game.Click(SaleCards[0].PackageView.PurchaseButton);
+        _game.Frames(2);
+        Assert.Contains("Sale pouch of gems", _game.VisibleTexts());
+        _game.Click("Buy");
+        _game.RunUntil(() => Gems > before, what: "with the sale's gems granted");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(before + 1100, Gems);
+        Assert.Contains("2 of 3 left", _game.VisibleTexts());
+        Assert.Contains(Purchases.LimitedPurchases.AmountPurchasedByShopEventIapId, r => r.IapId == 64 && r.AmountPurchased == 1);
+
+        // At the end of the sale its section goes by itself.
+        _game.Click("Collect");
+        _game.Minimise(TimeSpan.FromDays(2.5));
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(City.Resolve<IIapPackageCollectionModel>()[64].IsAvailable.Value);
+        Assert.False(City.Resolve<IIapPackageCollectionModel>()[65].IsAvailable.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    private List<Game.Shop.Cards.Sales.DiscountEventGemsShopItemView> SaleCards =>
+        [.. _game.Interface.ShownElements().OfType<Game.Shop.Cards.Sales.DiscountEventGemsShopItemView>()];
 }

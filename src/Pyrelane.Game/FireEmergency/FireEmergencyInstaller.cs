@@ -1,21 +1,40 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireEmergency.Chests;
+using Pyrelane.Game.FireEmergency.Feature;
+using Pyrelane.Game.FireEmergency.Hud;
+using Pyrelane.Game.FireEmergency.Info;
+using Pyrelane.Game.FireEmergency.Panels;
+using Pyrelane.Game.FireEmergency.Persistence;
+using Pyrelane.Game.FireEmergency.Rewards;
 using Pyrelane.Game.FireEmergency.Unlock;
 using Pyrelane.Game.SeasonPass;
 
 namespace Pyrelane.Game.FireEmergency;
 
 /// <summary>
-/// A city's fire emergency: when it opens, and the flags of the premium chest queue. Until the season pass is
-/// built the level has no season, so no chest can wait in the queue.
+/// A city's fire emergency: its hub, when it opens, where won chests go, the four chest slots and the flags of the
+/// premium chest queue, its panels and its HUD bubble. Until the season pass is built the level has no season, so no chest can wait in the queue.
 /// </summary>
 public sealed class FireEmergencyInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
+        scope.BindFactory<int, IFireEmergencyChestSlotPersistence, FireEmergencyChestSlotModel>();
+        scope.Bind<FireEmergencyFeatureModel>().AsInterfacesAndSelf();
         scope.Bind<FireEmergencyUnlockModel>().AsInterfaces();
+        scope.Bind<FireEmergencyBattleRewardStrategy>().AsInterfaces();
+        scope.BindFactory<int, RewardedChestHandlingOption, FireEmergencyRewardChestModel>();
         if (!scope.HasBinding<ICurrentSeasonPassProvider>())
             scope.Bind<NoSeasonPassProvider>().AsInterfaces();
         scope.Bind<FireEmergencyChestQueueModel>().AsInterfaces();
+        scope.Bind<FireEmergencyChestSlotModelPool>().AsInterfaces();
+        scope.Bind<FireEmergencyListController.Factory>().AsSelf();
+        scope.Bind<FireEmergencyChestSlotController.Factory>().AsSelf();
+        scope.Bind<FireEmergencyLockedController.Factory>().AsSelf();
+        scope.Bind<FireEmergencyPanelController>().AsSelf().As<IInitializable>();
+        scope.Bind<FireEmergencyChestSlotConfirmationPanelController>().AsInterfacesAndSelf().NonLazy();
+        scope.Bind<FireEmergencyInfoPanelController>().AsInterfacesAndSelf().NonLazy();
+        scope.Bind<FireEmergencyBubbleController>().AsSelf().As<IInitializable>();
+        scope.Bind<ChestCanBeOpenedNotificationSource>().AsInterfaces();
     }
 }

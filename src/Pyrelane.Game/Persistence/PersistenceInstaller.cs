@@ -38,5 +38,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new FireEmergency.Persistence.FireEmergencySavegameInstaller(data.FireEmergencySavegame));
         scope.Install(new CatRescue.Persistence.CatRescueSavegameInstaller(data.CatRescueSavegame, data.TimeSavegame));
         scope.Install(new VarnwickPerks.VarnwickPerksSavegameInstaller(data.VarnwickPerksSaveGame));
+        scope.Install(new SeasonPass.Persistence.SeasonPassSavegameInstaller(data.SeasonPassFeatureSavegame));
     }
 }

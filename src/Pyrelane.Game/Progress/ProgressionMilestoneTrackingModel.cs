@@ -21,7 +21,8 @@ namespace Pyrelane.Game.Progress;
 public sealed class ProgressionMilestoneTrackingModel(
     IAnalyticsBus analytics, ITutorialPoolPersistence tutorials, IProgressModel progress, IFireStationModels stations, ICityPersistencePool cities, ProgressionEventFactories events,
     IWaterStationFeatureProvider waterStation, IAreaUpgradesCountModel upgrades, CityCollectionSavegame savegame,
-    IDisposer disposer) : IInitializable
+    IDisposer disposer, Foundation.Dispatch.IEventBus? bus = null, FireEmergency.Feature.IFireEmergencyFeatureModel? fireEmergency = null)
+    : IInitializable
 {
     public void Initialize()
     {
@@ -30,6 +31,7 @@ public sealed class ProgressionMilestoneTrackingModel(
             TrackStation(station);
         stations.FireStations.ObserveAdd().Subscribe(e => TrackStation(e.Value)).AddTo(disposer);
         TrackTutorials();
+        TrackFireEmergencies();
         cities.UnlockedCities.ObserveAdd().Subscribe(e => Publish(new CityUnlockProgressionEvent(e.Value))).AddTo(disposer);
         if (progress.CurrentCityId.Value != CityId.EventCity)
         {
@@ -123,6 +125,21 @@ public sealed class ProgressionMilestoneTrackingModel(
         waterStation.WaterStationModel.Subscribe(model => model.IfPresent(water =>
                 water.UnlockedLanes.ObserveCountChanged().Subscribe(n => Publish(events.AreaExtended.Create(lanes, n))).AddTo(disposer)))
             .AddTo(disposer);
+    }
+
+    private void TrackFireEmergencies()
+    {
+        if (bus is null || fireEmergency is null)
+            return;
+        bus.OnEvent<FireEmergency.Events.StartedBattle>().Subscribe(started =>
+        {
+            var free = fireEmergency.ChestSlots.Count(static s => !s.ChestId.Value.IsPresent);
+            var medals = fireEmergency.MedalCount.Value;
+            var battle = started.BattleModel;
+            battle.OnBattleFinished.Take(1)
+                .Subscribe(report => Publish(new FireEmergencyCompletedProgressionEvent(battle, report, free, medals)))
+                .AddTo(disposer);
+        }).AddTo(disposer);
     }
 
     private void Publish(IProgressionMilestoneEvent e) =>

@@ -1,6 +1,8 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shop.Availability;
 using Pyrelane.Game.Shop.Cards;
+using Pyrelane.Game.Shop.Cards.Sales;
+using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Limited;
 using Pyrelane.Game.Shop.Packages;
@@ -46,6 +48,11 @@ public sealed class ShopInstaller : IInstaller
         scope.BindFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController>();
         scope.BindFactory<int, GemsShopItemView, IIapProcessStrategy, GemsShopItemController>();
         scope.Bind<GemsShopItemCardMaker>().AsInterfaces();
+        scope.Bind<IapDiscountModel.Factory>().AsSelf();
+        scope.BindFactory<int, DiscountEventGemsShopItemView, IIapProcessStrategy, DiscountEventGemsShopItemController>();
+        scope.BindFactory<int, DoubleGemsPackShopItemView, IIapProcessStrategy, DoubleGemsPackShopItemController>();
+        scope.Bind<DoubleGemsPackShopItemCardMaker>().AsInterfaces();
+        scope.BindFactory<DiscountEventShopSectionView, ShopEventTheme, DiscountEventShopSectionController>();
         scope.BindFactory<int, LargeShopItemView, IIapProcessStrategy, DefaultLargeShopItemController>();
         scope.Bind<NoAdsShopItemCardMaker>().AsInterfaces();
         scope.Bind<IdleTimeExtensionShopItemCardMaker>().AsInterfaces();

@@ -18,6 +18,15 @@ public sealed class StorePriceList(IReadOnlyDictionary<string, StorePrice> price
         ["pyrelane.gems.100"] = new(0.99m, "Handful of gems"),
         ["pyrelane.gems.550"] = new(4.99m, "Pouch of gems"),
         ["pyrelane.gems.1200"] = new(9.99m, "Chest of gems"),
+        ["pyrelane.gems.double.100"] = new(0.99m, "Double handful of gems"),
+        ["pyrelane.gems.double.550"] = new(4.99m, "Double pouch of gems"),
+        ["pyrelane.sale.blackfriday.1100"] = new(4.99m, "Black Friday pouch of gems"),
+        ["pyrelane.sale.blackfriday.2400"] = new(9.99m, "Black Friday chest of gems"),
+        ["pyrelane.sale.christmas.1100"] = new(4.99m, "Christmas pouch of gems"),
+        ["pyrelane.sale.christmas.2400"] = new(9.99m, "Christmas chest of gems"),
+        ["pyrelane.sale.generic.1100"] = new(4.99m, "Sale pouch of gems"),
+        ["pyrelane.sale.generic.2400"] = new(9.99m, "Sale chest of gems"),
+        ["pyrelane.seasonpass.gold"] = new(9.99m, "Gold Pass"),
     });
 
     public bool TryGet(string productId, out StorePrice price) => prices.TryGetValue(productId, out price!);

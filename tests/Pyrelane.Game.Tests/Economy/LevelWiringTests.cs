@@ -14,6 +14,7 @@ using Pyrelane.Game.GameData.Stations;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Stats.Calculators;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.SeasonPass.Boost;
 using Pyrelane.Game.Tests.GameData;
 
 namespace Pyrelane.Game.Tests.Economy;
@@ -49,6 +50,7 @@ public sealed class LevelWiringTests
             b.Install(new StatCalculatorInstaller());
             b.Install(new StatsInstaller());
             b.Install(new BoostInstaller());
+            b.Bind<SeasonPassPremiumBoostProvider>().AsInterfaces();
             b.Install(new BonusTreeInstaller());
             b.Install(new GameAdBoostInstaller());
         });

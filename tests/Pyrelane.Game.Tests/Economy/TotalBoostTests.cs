@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Economy;
 using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.SeasonPass.Boost;
 
 namespace Pyrelane.Game.Tests.Economy;
 
@@ -134,7 +135,7 @@ public sealed class TotalBoostTests
             new AdBoostPersistence(_adRecord, _clock.Scheduler), new AdBoostConfig(), _clock.Timers, _clock.Scheduler, _clock.Owner);
         var pool = new BoostPool(
             ad, items, persistence, new PermanentBoostModel.Factory(_clock.Owner),
-            new TimedBoostModel.Factory(_clock.Timers, _clock.Scheduler, _clock.Owner), _clock.Owner);
+            new TimedBoostModel.Factory(_clock.Timers, _clock.Scheduler, _clock.Owner), new SeasonPassPremiumBoostProvider(_clock.Owner), _clock.Owner);
         return (new TotalBoostModel(pool, persistence, _clock.Owner), pool, ad);
     }
 

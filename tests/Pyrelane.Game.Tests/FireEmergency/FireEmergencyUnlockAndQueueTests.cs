@@ -10,6 +10,7 @@ using Pyrelane.Game.FireEmergency.Unlock;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.Models;
 using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.Tests.FireEmergency;
@@ -101,6 +102,22 @@ public sealed class FireEmergencyUnlockAndQueueTests : IDisposable
         public ReactiveProperty<bool> IsPremium { get; } = new(false);
 
         IReadOnlyReactiveProperty<bool> ISeasonPassModel.IsPremium => IsPremium;
+
+        public ISeasonPassMetaModel MetaModel => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<double> RemainingTime => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<bool> ClaimedAllRewards => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<bool> ClaimedAllAchievedRewards => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<bool> HasSeenAnnouncementPanel => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<int> SeasonPoints => throw new NotSupportedException();
+
+        public ISeasonPassRewardModelPool RewardModelPool => throw new NotSupportedException();
+
+        public ISeasonPassProgressModel ProgressModel => throw new NotSupportedException();
     }
 
     private sealed class SlotFactory(IDisposer owner) : IFactory<FireEmergencyChestSlotSavegame, FireEmergencyChestSlotPersistence>

@@ -13,8 +13,8 @@ namespace Pyrelane.Game.Tests.GameData;
 /// </summary>
 public sealed class GameWideContentTests
 {
-    private static readonly int[] _reservedGameItemIds = [700];
-    private static readonly int[] _reservedPackageIds = [1, 5, 6, 7, 90];
+    private static readonly int[] _reservedGameItemIds = [];
+    private static readonly int[] _reservedPackageIds = [1, 5, 6, 7];
 
     private static readonly GameWideTables _tables = new(new ImportEntityProvider(new FileTableSource(ContentTests.Root)));
 
@@ -68,7 +68,7 @@ public sealed class GameWideContentTests
             .. Rows<IgpToGameItemsEntity, IgpToGameItemsEntity.Param>().Select(r => r.GameItemId),
             .. Rows<RewardRotationPreviewItemsEntity, RewardRotationPreviewItemsEntity.Param>().Select(r => r.GameItemID),
             .. Rows<MilestoneRewardsEntity, MilestoneRewardsEntity.Param>().Select(r => r.GameItemID),
-            .. Rows<SeasonLevelRewardsEntity, SeasonLevelRewardsEntity.Param>().SelectMany(r => new[] { r.ItemId, r.AlternativeItemId }),
+            .. Rows<SeasonLevelRewardsEntity, SeasonLevelRewardsEntity.Param>().SelectMany(r => r.AlternativeItemId == 0 ? [r.ItemId] : new[] { r.ItemId, r.AlternativeItemId }),
         ];
         Assert.All(granted, id => Assert.True(items.ContainsKey(id), $"game item {id} is granted but not listed"));
     }

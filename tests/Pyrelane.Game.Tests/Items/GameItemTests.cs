@@ -103,7 +103,8 @@ public sealed class GameItemTests
     {
         var table = new GameItemData(new ImportEntityProvider(new FileTableSource(GameData.ContentTests.Root)));
 
-        Assert.DoesNotContain(700, table.ItemIds);
+        Assert.Equal(GameItemType.SeasonPoint, table.GetItemType(700));
+        Assert.Equal(GameItemType.CaptainCards, table.GetItemType(604));
         Assert.Equal(GameItemType.Gems, table.GetItemType(GameItemIds.Gems));
         Assert.Equal(GameItemType.Cash, table.GetItemType(GameItemIds.Cash));
         _ = Items(table);

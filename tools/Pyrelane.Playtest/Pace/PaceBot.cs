@@ -17,6 +17,13 @@ using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
+using Pyrelane.Game.FireEmergency;
+using Pyrelane.Game.FireEmergency.Feature;
+using Pyrelane.Game.FireEmergency.Info;
+using Pyrelane.Game.FireEmergency.Lobby;
+using Pyrelane.Game.FireEmergency.Panels;
+using Pyrelane.Game.FireEmergency.Result;
+using Pyrelane.Game.FireEmergency.Unlock;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Panels.Expand;
@@ -24,6 +31,7 @@ using Pyrelane.Game.FireStation.Unlock;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
@@ -261,6 +269,7 @@ public sealed class PaceBot : IDisposable
         HandlePanels();
         ClaimTasks();
         TrackCatRescue();
+        PlayFireEmergency();
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
         CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
         var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
@@ -687,6 +696,85 @@ public sealed class PaceBot : IDisposable
 
         foreach (var panel in shown)
             panel.OnBackButton.OnNext(Unit.Default);
+    }
+
+    /// <summary>
+    /// Plays the day's fire emergency as a player: opens finished chests and starts a locked one while none unlocks,
+    /// then fights the day's next level by clicks with the strongest captains the level allows.
+    /// </summary>
+    private void PlayFireEmergency()
+    {
+        if (!Level.TryResolve<IFireEmergencyFeatureModel>(out var feature) || !Level.Resolve<IFireEmergencyUnlockModel>().Unlocked.Value
+            || !Level.Resolve<ICaptainModelPool>().AnyCaptainsOwned.Value || feature.IsInBattleContext.Value)
+            return;
+        if (Timeline.FireEmergencyUnlockSeconds is null)
+        {
+            Timeline.FireEmergencyUnlockSeconds = PlaySeconds;
+            Write($"   {Clock(PlaySeconds)} the fire emergency opens");
+        }
+
+        foreach (var slot in feature.ChestSlots.Where(static s => s.ChestId.Value.IsPresent))
+        {
+            if (slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.UnlockFinished)
+                slot.OpenChest();
+            else if (slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.Locked
+                && !feature.ChestSlots.Any(static s => s.UnlockState.Value == FireEmergencyChestSlotUnlockState.Unlocking))
+                slot.StartUnlocking();
+        }
+
+        if (feature.AllDailyEmergenciesCompleted.Value)
+            return;
+        var root = _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        var bubble = root.Resolve<HudView>().BubbleGroup.Children.FirstOrDefault(c => c.Name == "FireEmergencyBubble");
+        if (bubble is not { IsShown: true })
+            return;
+        var level = feature.CurrentLevel.Value;
+        try
+        {
+            _game.Click(bubble);
+            _game.Advance(TimeSpan.FromSeconds(1));
+            var panel = root.Resolve<FireEmergencyPanelView>();
+            var item = panel.ListView.Content.Children.Single(c => c.Name == "FireEmergencyLevel" + level);
+            panel.ListView.ScrollTo(item, 0);
+            _game.Frames(2);
+            _game.Click(item);
+            _game.Advance(TimeSpan.FromSeconds(1));
+            _game.Click(root.Resolve<FireEmergencyInfoPanelView>().StartButton);
+            _game.Advance(TimeSpan.FromSeconds(2));
+            var screen = root.Resolve<BattleScreenView>();
+            var allowed = Level.Resolve<Game.FireEmergency.Data.IFireEmergencyData>().GetMaxCaptains(feature.DifficultyLevel.Value, level);
+            foreach (var card in screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Where(c => !c.SelectedForBattle.Visible).Take(allowed))
+            {
+                screen.CaptainList.ScrollTo(card, 0);
+                _game.Frames(2);
+                _game.Click(card.Card);
+            }
+
+            _game.Click(screen.StartBattleButton);
+            var result = root.Resolve<FireEmergencyBattleResultPanelView>();
+            var fought = PlaySeconds;
+            while (!result.IsShown || !result.ContinueButton.Interactable)
+            {
+                if (PlaySeconds - fought > 15 * 60)
+                    throw new DriverException($"A fire-emergency battle of level {level} hangs");
+                Frame();
+            }
+
+            Frame();
+            var won = feature.CurrentLevel.Value > level;
+            _game.Click(won ? result.ContinueButton : result.BackButton);
+            _game.Advance(TimeSpan.FromSeconds(2));
+            Timeline.NoteFireEmergency(_game.Clock.Now.UtcDateTime.Date, won);
+            Write($"   {Clock(PlaySeconds)} fire emergency level {level}: {(won ? "won" : "lost")}");
+            foreach (var open in _game.Interface.ShownElements().OfType<PanelView>().ToList())
+                open.OnBackButton.OnNext(Unit.Default);
+        }
+        catch (DriverException e)
+        {
+            Write($"   {Clock(PlaySeconds)} fire emergency level {level} could not be played: {e.Message}");
+            if (feature.IsInBattleContext.Value)
+                feature.LeaveBattleContext();
+        }
     }
 
     /// <summary>Notes when the first city joins the cat rescue and when its first pot is full.</summary>

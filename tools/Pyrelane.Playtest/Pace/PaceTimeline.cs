@@ -34,6 +34,25 @@ public sealed class PaceTimeline
     /// <summary>Play seconds from the first day of the cat rescue to its first full pot.</summary>
     public double? CatFillSeconds { get; set; }
 
+    /// <summary>When the fire emergency first opened to the bot, in play seconds.</summary>
+    public double? FireEmergencyUnlockSeconds { get; set; }
+
+    /// <summary>Fire-emergency levels won, by UTC day.</summary>
+    public Dictionary<DateTime, int> FireEmergencyWinsByDay { get; } = [];
+
+    public int FireEmergencyDefeatsFirstWeek { get; private set; }
+
+    private DateTime? _firstFireEmergencyDay;
+
+    /// <summary>Counts one fought level on its UTC day.</summary>
+    public void NoteFireEmergency(DateTime day, bool won)
+    {
+        _firstFireEmergencyDay ??= day;
+        FireEmergencyWinsByDay[day] = FireEmergencyWinsByDay.GetValueOrDefault(day) + (won ? 1 : 0);
+        if (!won && day < _firstFireEmergencyDay.Value.AddDays(7))
+            FireEmergencyDefeatsFirstWeek++;
+    }
+
     /// <summary>Play seconds the run lasted.</summary>
     public double PlaySeconds { get; set; }
 
@@ -80,6 +99,10 @@ public sealed class PaceTimeline
         yield return $"cat_fill_min {Figure(CatFillSeconds, 60)}";
         yield return $"first_bought_chest_hours {Figure(FirstBoughtChestSeconds, 3600)}";
         yield return $"captains_owned_10h {(CaptainsOwnedAt10Hours is { } owned ? owned.ToString(System.Globalization.CultureInfo.InvariantCulture) : "not reached")}";
+        yield return $"fe_unlock_h {Figure(FireEmergencyUnlockSeconds, 3600)}";
+        yield return FireEmergencyWinsByDay.Count == 0 ? "fe_levels_won_per_day not reached"
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"fe_levels_won_per_day {FireEmergencyWinsByDay.Values.Average():0.0}");
+        yield return $"fe_defeats_first_week {FireEmergencyDefeatsFirstWeek}";
     }
 
     private static string Figure(double? seconds, double unit) =>

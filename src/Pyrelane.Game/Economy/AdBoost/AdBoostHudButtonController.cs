@@ -5,6 +5,7 @@ using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.SeasonPass.Boost;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 
@@ -12,11 +13,12 @@ namespace Pyrelane.Game.Economy.AdBoost;
 
 /// <summary>
 /// The HUD button over the ad boost: it opens the panel, shows "x2" with the time left (or a call to boost), and a
-/// badge while permanent boosts raise income.
+/// badge while permanent boosts or the Gold Pass raise income, gold while it is the pass's boost in the event city.
 /// </summary>
 public sealed class AdBoostHudButtonController(
     Presentation.Hud.HudView hud, IAdTimedBoostModel boost, IPermanentBoostProvider permanent, IOpenPanelService panels,
-    ILocalizationService localization, ICityVisualResourcesProvider visuals, IDisposer disposer) : IInitializable
+    ILocalizationService localization, ICityVisualResourcesProvider visuals, ISeasonPassPremiumBoostProvider seasonPass, IDisposer disposer)
+    : IInitializable
 {
     public void Initialize()
     {
@@ -30,8 +32,15 @@ public sealed class AdBoostHudButtonController(
             view.LabelText = $"{visuals.GetCurrentCashInlineSprite()} x2";
             view.TimeLabel.Text = time;
         }).AddTo(disposer);
-        permanent.IsAnyPermanentBoostActive.Subscribe(any => view.Badge.Visible = any).AddTo(disposer);
-        permanent.TotalPermanentBoostFactor.Subscribe(f =>
-            view.BadgeText.Text = $"{visuals.GetCurrentCashInlineSprite()}+{NumberFormatter.FormatPercentage(f)}").AddTo(disposer);
+        var pass = seasonPass.SeasonPassPremiumBoostModel
+            .Select(static m => m is null ? Observable.Return(0.0) : m.PremiumBoostValue.AsObservable())
+            .Switch();
+        permanent.IsAnyPermanentBoostActive.CombineLatest(permanent.TotalPermanentBoostFactor, pass).Subscribe(t =>
+        {
+            var (any, factor, gold) = t;
+            view.Badge.Visible = any || gold > 0;
+            view.IsSeasonPassGold = gold > 0;
+            view.BadgeText.Text = $"{visuals.GetCurrentCashInlineSprite()}+{NumberFormatter.FormatPercentage((any ? factor : 0) + gold)}";
+        }).AddTo(disposer);
     }
 }

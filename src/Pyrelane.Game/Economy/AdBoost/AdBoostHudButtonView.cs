@@ -5,7 +5,7 @@ using Pyrelane.Engine.Interface;
 
 namespace Pyrelane.Game.Economy.AdBoost;
 
-/// <summary>The HUD's ad-boost button: the boost's time left, and a badge with what permanent boosts add.</summary>
+/// <summary>The HUD's ad-boost button: the boost's time left, and a badge with what permanent boosts and the Gold Pass add.</summary>
 public sealed class AdBoostHudButtonView : Element
 {
     public AdBoostHudButtonView()
@@ -35,5 +35,11 @@ public sealed class AdBoostHudButtonView : Element
     public string LabelText
     {
         set => Button.LabelText = value;
+    }
+
+    /// <summary>Gold while the Gold Pass raises income here, in the kit's accent; the kit's blue otherwise.</summary>
+    public bool IsSeasonPassGold
+    {
+        set => Badge.Color = KitButton.SwatchOf(value ? ButtonLook.Accent : ButtonLook.Secondary).Face;
     }
 }

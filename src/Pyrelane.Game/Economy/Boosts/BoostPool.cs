@@ -1,6 +1,7 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.SeasonPass.Boost;
 
 namespace Pyrelane.Game.Economy.Boosts;
 
@@ -18,7 +19,10 @@ public interface IBoostPool
     IReadOnlyReactiveCollection<ITimedBoost> ConsumableBoosts { get; }
 }
 
-/// <summary>Collects the ad boost, the permanent item boosts and the stored consumable boosts, and follows new ones.</summary>
+/// <summary>
+/// Collects the ad boost, the permanent item boosts and the stored consumable boosts, and follows new ones; the Gold
+/// Pass's boost joins them as soon as it is made.
+/// </summary>
 public sealed class BoostPool : IBoostPool
 {
     private readonly ReactiveCollection<ITimedBoost> _all;
@@ -28,7 +32,7 @@ public sealed class BoostPool : IBoostPool
     public BoostPool(
         IAdTimedBoostModel adBoost, IEnumerable<IPermanentIncomeBoostGameItemModel> permanentItems,
         ITimedBoostPoolPersistence consumables, PermanentBoostModel.IFactory permanentBoosts, TimedBoostModel.IFactory timedBoosts,
-        IDisposer disposer)
+        ISeasonPassPremiumBoostProvider seasonPassBoost, IDisposer disposer)
     {
         ArgumentNullException.ThrowIfNull(consumables);
         AdBoost = adBoost ?? throw new ArgumentNullException(nameof(adBoost));
@@ -44,6 +48,8 @@ public sealed class BoostPool : IBoostPool
         foreach (var boost in _consumable)
             _all.Add(boost);
         _consumable.ObserveAdd().Subscribe(e => _all.Add(e.Value)).AddTo(disposer);
+        ArgumentNullException.ThrowIfNull(seasonPassBoost);
+        seasonPassBoost.SeasonPassPremiumBoostModel.Where(static m => m is not null).Take(1).Subscribe(m => _all.Add(m!)).AddTo(disposer);
     }
 
     public IReadOnlyReactiveCollection<ITimedBoost> AllBoosts => _all;

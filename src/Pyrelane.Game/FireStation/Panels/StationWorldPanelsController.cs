@@ -72,7 +72,9 @@ public sealed class StationWorldPanelsController : IInitializable, IDisposable
         _ = new FireStationConstructionController(station.FireStationUnlockModel, view, site, Spawn,
             _scope.Resolve<IUnlockableAreaPanelModel>(), localization, () => StationName(station.FireStationId), config, _disposer);
 
-        var battle = _scope.TryResolve<IFireEmergencyBattleContext>(out var context) ? context : new NoFireEmergencyBattle();
+        IObservable<bool> battle = _scope.TryResolve<FireEmergency.Feature.IFireEmergencyFeatureModel>(out var feature)
+            ? feature.IsInBattleContext
+            : System.Reactive.Linq.Observable.Return(false);
         foreach (var area in station.AreaModelPool.GetAreas())
         {
             var areaView = view.GetAreaView(area.AreaId.AreaType);

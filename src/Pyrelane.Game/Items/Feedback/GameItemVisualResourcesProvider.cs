@@ -28,19 +28,13 @@ public interface IGameItemVisualResourcesProvider
 }
 
 /// <summary>
-/// Writes rewards for the kinds the game grants so far. Chests and captains are named from their own settings; season
-/// points are named from their own feature's data, and are refused until it exists, as chests and captains are where
-/// their settings are not bound.
+/// Writes rewards for the kinds the game grants so far. Chests and captains are named from their own settings, and are
+/// refused where those settings are not bound.
 /// </summary>
 public sealed class GameItemVisualResourcesProvider(
     IGameItemsConfig config, ILocalizationService localization, ICityVisualResourcesProvider cityVisuals)
     : IGameItemVisualResourcesProvider
 {
-    private static readonly GameItemType[] _namedByOwnFeature =
-    [
-        GameItemType.SeasonPoint,
-    ];
-
     private static readonly GameItemType[] _captainKinds = [GameItemType.Chests, GameItemType.CaptainCards, GameItemType.CaptainChoiceCards];
 
     [Inject(Optional = true)]
@@ -78,6 +72,7 @@ public sealed class GameItemVisualResourcesProvider(
                 config.GetItemGroupName(gameItemType),
             GameItemType.Gems => GemText(rewardItems.Sum(static i => i.Amount)),
             GameItemType.SeasonPassTicket => localization.Translate("SeasonPassGoldPass"),
+            GameItemType.SeasonPoint => "x" + N0(rewardItems.Sum(static i => i.Amount)) + " " + localization.Translate("SeasonPoints"),
             GameItemType.CaptainCards => Captains!.GetById(rewardItems[0].SubType).Name,
             GameItemType.CaptainChoiceCards => "x" + N0(rewardItems.Sum(static i => i.Amount)) + " "
                 + ((CaptainRarity)rewardItems[0].SubType).GetChoiceCardsLocalizedName(localization),
@@ -109,7 +104,7 @@ public sealed class GameItemVisualResourcesProvider(
     };
 
     private GameItemType Supported(GameItemType type) =>
-        _namedByOwnFeature.Contains(type) || (_captainKinds.Contains(type) && (Captains is null || Chests is null))
+        _captainKinds.Contains(type) && (Captains is null || Chests is null)
             ? throw new ArgumentOutOfRangeException(nameof(type), type, "This kind is named by a feature not yet in the game")
             : type;
 

@@ -39,7 +39,10 @@ public sealed class GameItemsConfig(
     private Dictionary<GameItemType, GameItemTypeSettings>? _types;
     private Dictionary<int, GameItemSettings>? _items;
 
-    /// <summary>The items the game grants so far: gems, cash, captain cards, chests, choice cards and what the shop sells.</summary>
+    /// <summary>
+    /// The items the game grants so far: gems, cash, captain cards, chests, choice cards, season points, the Gold Pass and
+    /// what the shop sells.
+    /// </summary>
     public static GameItemsConfig Shipped(ILocalizationService? localization = null) => new(
         [
             new(GameItemType.Gems, Swatch.Purple.Face), new(GameItemType.Cash, Swatch.Green.Face),
@@ -47,6 +50,7 @@ public sealed class GameItemsConfig(
             new(GameItemType.CaptainChoiceCards, Swatch.Amber.Face),
             new(GameItemType.NoAds, Swatch.Red.Face), new(GameItemType.IdleTimeExtension, Swatch.Blue.Face),
             new(GameItemType.PermanentIncomeBoost, Swatch.Amber.Face),
+            new(GameItemType.SeasonPoint, Swatch.Blue.Face), new(GameItemType.SeasonPassTicket, Swatch.Amber.Face),
         ],
         [
             new(GameItemType.Gems, "Gems", IconName.Gem), new(GameItemType.Cash, "Cash", IconName.Cash),
@@ -55,6 +59,8 @@ public sealed class GameItemsConfig(
             new(GameItemType.NoAds, "Items.NoAds", IconName.Video),
             new(GameItemType.IdleTimeExtension, "Items.IdleTimeExtension", IconName.Duration),
             new(GameItemType.PermanentIncomeBoost, "Items.PermanentIncomeBoost", IconName.Income),
+            new(GameItemType.SeasonPoint, "SeasonPoints", IconName.SeasonPoints),
+            new(GameItemType.SeasonPassTicket, "SeasonPassGoldPass", IconName.SeasonPassTicket),
         ],
         [
             new(GameItemIds.Gems, "Gems", IconName.Gem), new(GameItemIds.Cash, "Cash", IconName.Cash),
@@ -64,6 +70,7 @@ public sealed class GameItemsConfig(
                 .Select(static c => new GameItemSettings(c.Item1, "Chest." + c.Item2, IconName.Chest)),
             new(901, "CaptainChoiceCardsRarityCommon", IconName.CardsCommon), new(902, "CaptainChoiceCardsRarityRare", IconName.CardsRare),
             new(903, "CaptainChoiceCardsRarityEpic", IconName.CardsEpic), new(904, "CaptainChoiceCardsRarityLegendary", IconName.CardsLegendary),
+            new(700, "SeasonPoints", IconName.SeasonPoints), new(1201, "SeasonPassGoldPass", IconName.SeasonPassTicket),
         ],
         [new(0, IconName.Gem)],
         localization);

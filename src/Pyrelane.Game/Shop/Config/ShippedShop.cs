@@ -1,5 +1,6 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
+using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Panel;
 
 namespace Pyrelane.Game.Shop.Config;
@@ -7,8 +8,11 @@ namespace Pyrelane.Game.Shop.Config;
 /// <summary>The shop as it ships: its sections and the look of each package.</summary>
 public static class ShippedShop
 {
-    /// <summary>The main shop's sections, top to bottom.</summary>
+    /// <summary>The main shop's sections, top to bottom; a running sale comes first.</summary>
     public static ShopConfig<ShopPanelView> Main() => new([
+        Sale(ShopSection.BlackFridayDiscounts, "Shop.Section.BlackFridayDiscounts", ShopEventTheme.BlackFriday, Swatch.Purple, [60, 61]),
+        Sale(ShopSection.ChristmasDiscounts, "Shop.Section.ChristmasDiscounts", ShopEventTheme.Christmas, Swatch.Green, [62, 63]),
+        Sale(ShopSection.GenericDiscounts, "Shop.Section.GenericDiscounts", ShopEventTheme.Generic, Swatch.Red, [64, 65]),
         new ShopSectionSetting(
             ShopSection.SpecialOffers, "Shop.Section.SpecialOffers", false, string.Empty, Colors.White, Swatch.Red.Face,
             Swatch.Red.Lip, SectionLayout.Vertical, [2], []),
@@ -23,7 +27,7 @@ public static class ShippedShop
             Swatch.Blue.Face, Swatch.Blue.Lip, SectionLayout.Vertical, [3], []),
         new ShopSectionSetting(
             ShopSection.Gems, "Shop.Section.Gems", true, "Shop.Section.GemsDescription", Colors.White, Swatch.Purple.Face,
-            Swatch.Purple.Lip, SectionLayout.Gems, [10, 11, 12], []),
+            Swatch.Purple.Lip, SectionLayout.Gems, [10, 13, 11, 14, 12], []),
     ]);
 
     public static ShopPackagesConfig Packages() => new(
@@ -39,5 +43,33 @@ public static class ShippedShop
             new IapPackageSettings(10, IconName.GemPileSmall),
             new IapPackageSettings(11, IconName.GemPileMedium),
             new IapPackageSettings(12, IconName.GemPileLarge),
+            new IapPackageSettings(13, IconName.GemPileSmall),
+            new IapPackageSettings(14, IconName.GemPileMedium),
+            new IapPackageSettings(60, IconName.GemPileMedium),
+            new IapPackageSettings(61, IconName.GemPileLarge),
+            new IapPackageSettings(62, IconName.GemPileMedium),
+            new IapPackageSettings(63, IconName.GemPileLarge),
+            new IapPackageSettings(64, IconName.GemPileMedium),
+            new IapPackageSettings(65, IconName.GemPileLarge),
+        ],
+        shopEventPackages: [
+            new ShopEventPackageSettings(ShopEventTheme.BlackFriday, IapIds: [60, 61], IgpIds: []),
+            new ShopEventPackageSettings(ShopEventTheme.Christmas, IapIds: [62, 63], IgpIds: []),
+            new ShopEventPackageSettings(ShopEventTheme.Generic, IapIds: [64, 65], IgpIds: []),
+        ],
+        limitedPurchasesIapPackageSettings: [
+            new LimitedPurchasesIapPackageSettings(13, MaxAmountPurchasable: 1),
+            new LimitedPurchasesIapPackageSettings(14, MaxAmountPurchasable: 1),
+            .. new[] { 60, 61, 62, 63, 64, 65 }.Select(static id => new LimitedPurchasesIapPackageSettings(id, MaxAmountPurchasable: 3)),
+        ],
+        doubleGemsIapOfferSettings: [
+            new DoubleGemsIapOfferSettings(StandardIapId: 10, DoublePackIapId: 13),
+            new DoubleGemsIapOfferSettings(StandardIapId: 11, DoublePackIapId: 14),
         ]);
+
+    /// <summary>A sale's section: its gem packs under the running sale's countdown.</summary>
+    private static ShopSectionSetting Sale(
+        ShopSection section, string title, ShopEventTheme theme, Swatch look, IReadOnlyList<int> iapIds) => new(
+        section, title, false, string.Empty, Colors.White, look.Face, look.Lip, SectionLayout.DiscountEvent, iapIds, [],
+        theme);
 }

@@ -25,6 +25,8 @@ public interface IShopPackagesConfig
     bool TryGetShopEventByIapId(int iapId, out ShopEventTheme theme);
 
     bool TryGetDoubleGemsIapOfferSettingsByStandardGemsIapId(int standardIapId, out DoubleGemsIapOfferSettings setting);
+
+    bool TryGetDoubleGemsIapOfferSettingsByDoubleGemsIapId(int doublePackIapId, out DoubleGemsIapOfferSettings setting);
 }
 
 /// <summary>
@@ -42,6 +44,7 @@ public sealed class ShopPackagesConfig(
     private Dictionary<int, DefaultIapPackageSettings>? _default;
     private Dictionary<int, IapPackageSettings>? _gems;
     private Dictionary<int, DoubleGemsIapOfferSettings>? _doubleGems;
+    private Dictionary<int, DoubleGemsIapOfferSettings>? _doublePacks;
 
     public IReadOnlyList<DefaultIapPackageSettings> IapPackageSettings => iapPackageSettings;
 
@@ -78,4 +81,7 @@ public sealed class ShopPackagesConfig(
 
     public bool TryGetDoubleGemsIapOfferSettingsByStandardGemsIapId(int standardIapId, out DoubleGemsIapOfferSettings setting) =>
         (_doubleGems ??= DoubleGemsIapOfferSettings.ToDictionary(static s => s.StandardIapId)).TryGetValue(standardIapId, out setting!);
+
+    public bool TryGetDoubleGemsIapOfferSettingsByDoubleGemsIapId(int doublePackIapId, out DoubleGemsIapOfferSettings setting) =>
+        (_doublePacks ??= DoubleGemsIapOfferSettings.ToDictionary(static s => s.DoublePackIapId)).TryGetValue(doublePackIapId, out setting!);
 }

@@ -1,10 +1,11 @@
+using Pyrelane.Game.Shop.Events;
 using SkiaSharp;
 
 namespace Pyrelane.Game.Shop.Config;
 
 /// <summary>
 /// One section of a shop: its title and description terms, the title's colours, its layout, and the real-money and
-/// gem-priced packages it shows, in that order.
+/// gem-priced packages it shows, in that order. A sale's section names the theme whose running sale it counts down.
 /// </summary>
 public sealed record ShopSectionSetting(
     ShopSection ShopSection,
@@ -16,4 +17,5 @@ public sealed record ShopSectionSetting(
     SKColor TitleBarBottomColor,
     SectionLayout Layout,
     IReadOnlyList<int> IapIds,
-    IReadOnlyList<int> IgpIds);
+    IReadOnlyList<int> IgpIds,
+    ShopEventTheme? ShopEventTheme = null);

@@ -8,19 +8,21 @@ using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Shop.Cards;
 using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Events;
 
 namespace Pyrelane.Game.Shop.Panel;
 
 /// <summary>
 /// Builds the main shop at its first opening in a level: a section view per configured section, in order, each with
-/// its cards; the notice follows the network, and a jump scrolls to its section once the panel is laid out. The view is the
+/// its cards, a sale's section under its countdown; the notice follows the network, and a jump scrolls to its section once the panel is laid out. The view is the
 /// game's, so the level's sections leave it when the level ends. It opens over what is open, so a panel that sent the
 /// player to the shop is there again when it closes.
 /// </summary>
 public sealed class ShopPanelController(
     IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IShopModel<ShopPanelView> shop,
     IShopConfig<ShopPanelView> config, IShopItemFactory cards, INetworkConnectionProvider network, IMVPLogger logger,
-    Pyrelane.Foundation.Time.IUnscaledTimeProvider time)
+    Pyrelane.Foundation.Time.IUnscaledTimeProvider time,
+    IFactory<DiscountEventShopSectionView, ShopEventTheme, DiscountEventShopSectionController> saleSections)
     : PanelController<ShopPanelView>(scope.Resolve<ShopPanelView>, openStrategy, dependencies)
 {
     private const float ScrollSeconds = 0.1f;
@@ -45,6 +47,7 @@ public sealed class ShopPanelController(
     private static PanelSectionView CreateSectionView(SectionLayout layout) => layout switch
     {
         SectionLayout.Gems => new GemsShopSectionView(),
+        SectionLayout.DiscountEvent => new DiscountEventShopSectionView(),
         SectionLayout.Vertical or SectionLayout.Grid3 or SectionLayout.Grid4 => new VerticalShopSectionView(),
         _ => throw new ArgumentOutOfRangeException(nameof(layout), layout, "No section view for this layout yet"),
     };
@@ -62,6 +65,13 @@ public sealed class ShopPanelController(
         view.TitleBarTopColor = setting.TitleBarTopColor;
         view.TitleBarBottomColor = setting.TitleBarBottomColor;
         view.ShowDescription = setting.ShouldShowDescription;
+        var sale = view as DiscountEventShopSectionView;
+        if (sale is not null)
+        {
+            var theme = setting.ShopEventTheme
+                ?? throw new InvalidOperationException($"The sale section {setting.ShopSection} names no sale theme");
+            saleSections.Create(sale, theme);
+        }
         var iapCards = new Dictionary<int, IShopItemView>();
         var igpCards = new Dictionary<int, IShopItemView>();
         foreach (var package in model.IapPackages)
@@ -73,10 +83,14 @@ public sealed class ShopPanelController(
             foreach (var item in sorted)
             {
                 var found = item.ProductPurchaseType == ProductPurchaseType.Iap ? iapCards : igpCards;
-                if (found.TryGetValue(item.Id, out var card))
-                    view.AddToContent(card.Transform);
-                else
+                if (!found.TryGetValue(item.Id, out var card))
                     logger.Log(LogLevel.Error, $"Could not find shop item view for {item.ProductPurchaseType} with ID {item.Id}, so it was skipped", null, null);
+                else if (sale is null)
+                    view.AddToContent(card.Transform);
+                else if (item.ProductPurchaseType == ProductPurchaseType.Iap)
+                    sale.AddToGemsContainer(card.Transform);
+                else
+                    sale.AddToChestsContainer(card.Transform);
             }
         }).AddTo(Disposer);
     }

@@ -14,7 +14,8 @@ public interface ITaskActionFactory
 
 /// <summary>Makes the action of each kind of task.</summary>
 public sealed class TaskActionFactory(IFireStationModels stations, ICashPersistence cash, IAreaInfoPanelModel areaPanel,
-    IUnlockableAreaPanelModel unlockPanel) : ITaskActionFactory
+    IUnlockableAreaPanelModel unlockPanel, FireEmergency.Persistence.IFireEmergencyPersistence fireEmergency, Shell.Panels.IOpenPanelService panels)
+    : ITaskActionFactory
 {
     public ITaskActionModel Create(TaskActionDto dto, ITaskCurrentAmountPersistence persistence, IDisposer disposer)
     {
@@ -28,6 +29,7 @@ public sealed class TaskActionFactory(IFireStationModels stations, ICashPersiste
                 dto.RequiredAmount, dto.ItemType, dto.AreaType, dto.FireStationId, persistence, stations, areaPanel, unlockPanel, disposer),
             TaskActionType.ReachUpgradeLevel => new ReachUpgradeLevelTaskActionModel(
                 dto.RequiredAmount, dto.RequiredLevel, dto.ItemType, dto.AreaType, dto.FireStationId, stations, areaPanel, unlockPanel, disposer),
+            TaskActionType.ResolveFireEmergency => new ResolveFireEmergencyTaskActionModel(dto.RequiredAmount, persistence, fireEmergency, panels, disposer),
             _ => throw new ArgumentOutOfRangeException(
                 nameof(dto), dto.ActionType, $"TaskActionFactory Unknown/Unsupported Task Action Type [{dto.ActionType}]"),
         };

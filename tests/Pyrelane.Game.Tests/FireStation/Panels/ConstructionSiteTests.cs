@@ -78,17 +78,17 @@ public sealed class ConstructionSiteTests : IDisposable
     public void An_expansion_card_hidden_by_a_battle_shows_again_when_the_battle_ends()
     {
         var area = new Area();
-        var battle = new Battle();
+        var fighting = new ReactiveProperty<bool>(false);
         var card = new AreaUpgradeProgressView(_rig.Tree);
         var panel = new AreaInfoPanelModel(_rig.Disposer);
-        _ = new AreaUpgradeProgressController(card, area, panel, _config, _texts, battle, _rig.Disposer);
+        _ = new AreaUpgradeProgressController(card, area, panel, _config, _texts, fighting, _rig.Disposer);
         Assert.False(card.Visible);
 
-        battle.Fighting.Value = true;
+        fighting.Value = true;
         area.Upgrade.Value = AreaUpgradeState.UpgradeFinished;
         Assert.False(card.Visible);
 
-        battle.Fighting.Value = false;
+        fighting.Value = false;
         Assert.True(card.Visible);
         Assert.Equal(1, card.Progress);
 
@@ -129,13 +129,6 @@ public sealed class ConstructionSiteTests : IDisposable
         public void OnFinishedOpening(IUnlockableArea unlockableArea) => throw new NotSupportedException();
 
         public void OnClosed() => throw new NotSupportedException();
-    }
-
-    private sealed class Battle : IFireEmergencyBattleContext
-    {
-        public ReactiveProperty<bool> Fighting { get; } = new(false);
-
-        public IReadOnlyReactiveProperty<bool> IsInBattleContext => Fighting;
     }
 
     /// <summary>A sixty-second unlock whose state, time left and affordability a test sets.</summary>

@@ -1,7 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireStation.Areas;
-using Pyrelane.Game.FireStation.Panels.Construction;
 using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.FireStation.Panels.Expand;
@@ -14,11 +13,11 @@ public sealed class AreaUpgradeProgressController
 {
     public AreaUpgradeProgressController(
         AreaUpgradeProgressView view, IAreaModel area, IAreaInfoPanelModel panel, IAreaInfoPanelConfig config,
-        ILocalizationService localization, IFireEmergencyBattleContext battle, IDisposer disposer)
+        ILocalizationService localization, IObservable<bool> inBattle, IDisposer disposer)
     {
         localization.CurrentLanguageCode.Subscribe(_ => view.Name = config.GetAreaName(area.AreaId.AreaType, false)).AddTo(disposer);
         area.SecondsLeft.WithLanguage(localization)
-            .CombineLatest(area.UpgradeState, battle.IsInBattleContext, (s, u, b) => (s, u, b))
+            .CombineLatest(area.UpgradeState, inBattle, (s, u, b) => (s, u, b))
             .Subscribe(e =>
             {
                 if (e.u == AreaUpgradeState.NotUpgrading)

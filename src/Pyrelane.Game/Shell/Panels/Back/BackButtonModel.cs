@@ -6,11 +6,11 @@ namespace Pyrelane.Game.Shell.Panels.Back;
 
 /// <summary>
 /// What the back key does in a city: it speaks to the top-most open panel, which decides; with no panel open it asks
-/// whether to quit.
+/// whether to quit, except while a fire-emergency battle holds the screen, when it does nothing.
 /// </summary>
 public sealed class BackButtonModel(
     IBackButtonService backButtonService, IOpenPanelService openPanelService, IOpenedPanelProvider openedPanelProvider,
-    IDisposer disposer) : IInitializable
+    IDisposer disposer, Presentation.Hud.IFeatureBlockerCollectionModel? blockers = null) : IInitializable
 {
     public void Initialize() => backButtonService.OnBackButtonPressed.Subscribe(_ => Handle()).AddTo(disposer);
 
@@ -18,7 +18,7 @@ public sealed class BackButtonModel(
     {
         if (openedPanelProvider.AnyPanelsOpen.Value)
             openedPanelProvider.OpenPanels.Peek().OnBackButton.OnNext(Unit.Default);
-        else
+        else if (blockers?[Presentation.FeatureId.FireEmergency].IsBlocked.Value != true)
             openPanelService.OpenPanel<Quit.CloseGamePanelView>();
     }
 }

@@ -1,0 +1,4 @@
+namespace Pyrelane.Game.FireEmergency.Events;
+
+/// <summary>The battle's captain selection has opened.</summary>
+public sealed record OpenedCaptainSelection;

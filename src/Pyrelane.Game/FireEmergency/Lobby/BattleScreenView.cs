@@ -1,0 +1,56 @@
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireEmergency.Scene;
+
+namespace Pyrelane.Game.FireEmergency.Lobby;
+
+/// <summary>
+/// The battle's screen over the stage: the fight's numbers along the top, and along the bottom the captains to
+/// choose with the start and back buttons, which slide away when the battle begins.
+/// </summary>
+public sealed class BattleScreenView : Element
+{
+    public BattleScreenView()
+    {
+        Name = "BattleScreen";
+        Anchors = Anchors.Stretch;
+        Visible = false;
+        StartBattleButton = Kit.Button(string.Empty);
+        StartBattleButton.Name = "StartBattle";
+        BackButton = Kit.Button(string.Empty, ButtonLook.Secondary);
+        BackButton.Name = "BattleBack";
+        CaptainList = new ScrollView(ScrollAxis.Horizontal) { Name = "CaptainList", Height = Sizes.TileHeight * 2 };
+        CaptainList.Content.Layout = StackLayout.Row(Sizes.SmallGap);
+        CaptainList.Content.Fit = Fit.Both;
+        SetupGroup = new Box { Name = "BattleSetup", Layout = StackLayout.Column(Sizes.Gap, CrossAlign.Stretch), Fit = Fit.Height, Padding = new Insets(Sizes.Gap, Sizes.Gap, Sizes.Gap, Sizes.HudButton) };
+        SetupGroup.Anchors = Anchors.StretchBottom;
+        SetupGroup.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        var buttons = new Element { Name = "BattleButtons", Layout = StackLayout.Row(Sizes.LargeGap) with { Main = MainAlign.Center }, Fit = Fit.Height };
+        buttons.Add(BackButton, StartBattleButton);
+        SetupGroup.Add(CaptainList, buttons);
+        Hud.Anchors = Anchors.StretchTop;
+        Hud.Pivot = new System.Numerics.Vector2(0.5f, 0);
+        Hud.Padding = Insets.All(Sizes.Gap);
+        Stage.Anchors = Anchors.Stretch;
+        Add(Stage, Hud, SetupGroup);
+    }
+
+    public FireEmergencyStageView Stage { get; } = new();
+
+    public BattleHudView Hud { get; } = new();
+
+    public Box SetupGroup { get; }
+
+    public ScrollView CaptainList { get; }
+
+    public KitButton StartBattleButton { get; }
+
+    public KitButton BackButton { get; }
+
+    /// <summary>Where a lesson points at the start of the fight.</summary>
+    public Element TutorialAnchorStart => StartBattleButton;
+
+    [Inject]
+    public void Construct(InterfaceRoot root) => root.Layer(UiLayer.Hud).Add(this);
+}

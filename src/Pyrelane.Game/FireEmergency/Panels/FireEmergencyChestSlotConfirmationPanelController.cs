@@ -1,0 +1,144 @@
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Chests.Data;
+using Pyrelane.Game.FireEmergency.Chests;
+using Pyrelane.Game.FireEmergency.Feature;
+using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Text;
+using Pyrelane.Game.Shell.Views.Blocks;
+using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Panel;
+
+namespace Pyrelane.Game.FireEmergency.Panels;
+
+/// <summary>Opens a slot's confirmation over the fire-emergency panel.</summary>
+public interface IFireEmergencyChestSlotConfirmationPanelController
+{
+    void OpenForChestSlot(IFireEmergencyChestSlotModel slot);
+}
+
+/// <summary>
+/// The slot's one button follows its chest: start while no other chest unlocks, queue behind it while the season
+/// allows, else skip for gems (the shop at its gems when they are short), and open once done. Starting keeps the
+/// panel open on the falling price; a skip or an opening closes it and opens the chest.
+/// </summary>
+public sealed class FireEmergencyChestSlotConfirmationPanelController
+    : PanelController<FireEmergencyChestSlotConfirmationPanelView>, IFireEmergencyChestSlotConfirmationPanelController
+{
+    private readonly IChestsConfig _chests;
+    private readonly ICaptainChestData _chestData;
+    private readonly IShopModel<ShopPanelView> _shop;
+    private readonly IFireEmergencyFeatureModel _feature;
+    private readonly ICustomLifecycle _slotBindings;
+    private IFireEmergencyChestSlotModel? _slot;
+
+    public FireEmergencyChestSlotConfirmationPanelController(
+        IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IChestsConfig chests,
+        ICaptainChestData chestData, IShopModel<ShopPanelView> shop, IFireEmergencyFeatureModel feature)
+        : base(scope.Resolve<FireEmergencyChestSlotConfirmationPanelView>, openStrategy, dependencies)
+    {
+        _chests = chests;
+        _chestData = chestData;
+        _shop = shop;
+        _feature = feature;
+        _slotBindings = CustomLifecycle.Create(Disposer);
+    }
+
+    public void OpenForChestSlot(IFireEmergencyChestSlotModel slot)
+    {
+        _slotBindings.Reset();
+        _slot = slot;
+        var view = View;
+        foreach (var chestId in slot.ChestId.Value)
+        {
+            var settings = _chests.GetChestSettings(chestId);
+            view.ChestImage.Sprite = Art.Icons.Icons.Get(settings.Icon);
+            var otherUnlocking = OtherUnlocking(slot);
+            LocalizationService.CurrentLanguageCode.Subscribe(_ =>
+            {
+                view.ChestName.Text = settings.LongName(LocalizationService);
+                view.TotalAmountText.Text = LocalizationService.Translate("ChestSlotTotalCards") + " " + _chestData.GetPartsInChest(chestId);
+            }).AddTo(_slotBindings);
+            slot.UnlockState.CombineLatest(slot.SkipUnlockCost, LocalizationService.CurrentLanguageCode, (state, cost, _) => (state, cost))
+                .Subscribe(e => view.PurchaseButton.LabelText = ButtonText(e.state, e.cost, otherUnlocking, slot.CanBeQueued.Value))
+                .AddTo(_slotBindings);
+            slot.UnlockState.CombineLatest(slot.RemainingSeconds, LocalizationService.CurrentLanguageCode, (state, left, _) => (state, left))
+                .Subscribe(e => view.UnlockTime.Text = e.state switch
+                {
+                    FireEmergencyChestSlotUnlockState.UnlockFinished => LocalizationService.Translate("TimerDone"),
+                    FireEmergencyChestSlotUnlockState.Unlocking => InLineSprite.Get(InlineSpriteTag.Clock, 0) + " " + TimeFormatter.ConvertTimeToLongString((long)e.left),
+                    _ => InLineSprite.Get(InlineSpriteTag.Clock, 0) + " " + TimeFormatter.ConvertTimeToLongString((long)slot.UnlockTimeInSeconds),
+                })
+                .AddTo(_slotBindings);
+        }
+
+        Open();
+    }
+
+    protected override void InitializeView() =>
+        View.PurchaseButton.OnButtonClicked.Subscribe(_ => Purchase()).AddTo(Disposer);
+
+    private string ButtonText(FireEmergencyChestSlotUnlockState state, double cost, bool otherUnlocking, bool canQueue)
+    {
+        var price = PanelText.Gem + " " + NumberFormatter.MinifyFormat(cost);
+        return state switch
+        {
+            FireEmergencyChestSlotUnlockState.UnlockFinished => LocalizationService.Translate("OpenButton"),
+            FireEmergencyChestSlotUnlockState.Unlocking => LocalizationService.Translate("OpenButton") + "\n" + price,
+            FireEmergencyChestSlotUnlockState.Locked when !otherUnlocking => LocalizationService.Translate("StartButton"),
+            FireEmergencyChestSlotUnlockState.Locked when canQueue => LocalizationService.Translate("FireEmergencyChestSlotQueue"),
+            FireEmergencyChestSlotUnlockState.Locked => LocalizationService.Translate("OpenButton") + "\n" + price,
+            _ => throw new ArgumentOutOfRangeException(nameof(state), state, "No such unlock state"),
+        };
+    }
+
+    private bool OtherUnlocking(IFireEmergencyChestSlotModel slot) =>
+        _feature.ChestSlots.Any(s => s != slot && s.ChestId.Value.IsPresent && s.UnlockState.Value == FireEmergencyChestSlotUnlockState.Unlocking);
+
+    private void Purchase()
+    {
+        if (_slot is not { } slot)
+            return;
+        switch (slot.UnlockState.Value)
+        {
+            case FireEmergencyChestSlotUnlockState.UnlockFinished:
+                Close(false);
+                slot.OpenChest();
+                break;
+            case FireEmergencyChestSlotUnlockState.Unlocking:
+                Skip(slot);
+                break;
+            case FireEmergencyChestSlotUnlockState.Locked when OtherUnlocking(slot):
+                if (slot.CanBeQueued.Value)
+                {
+                    slot.EnqueueChest();
+                    OpenForChestSlot(slot);
+                }
+                else
+                {
+                    Skip(slot);
+                }
+
+                break;
+            case FireEmergencyChestSlotUnlockState.Locked:
+                slot.StartUnlocking();
+                break;
+        }
+    }
+
+    private void Skip(IFireEmergencyChestSlotModel slot)
+    {
+        if (!slot.CanSkip.Value)
+        {
+            _shop.OpenAt(ShopSection.Gems);
+            return;
+        }
+
+        slot.SkipUnlock();
+        Close(false);
+        slot.OpenChest();
+    }
+}

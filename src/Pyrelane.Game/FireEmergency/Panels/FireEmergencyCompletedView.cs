@@ -1,0 +1,29 @@
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+
+namespace Pyrelane.Game.FireEmergency.Panels;
+
+/// <summary>Shown once the day's levels are all won: the time until tomorrow's and the medals earned.</summary>
+public sealed class FireEmergencyCompletedView : Element
+{
+    public FireEmergencyCompletedView()
+    {
+        Name = "FireEmergencyCompleted";
+        Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Center);
+        Fit = Fit.Height;
+        Visible = false;
+        Description = Kit.Paragraph(string.Empty);
+        TimeUntilResetText = Kit.Heading(string.Empty);
+        TimeUntilResetText.Name = "TimeUntilReset";
+        EarnedMedalText = Kit.Heading(string.Empty);
+        EarnedMedalText.Name = "EarnedMedals";
+        Add(Kit.Icon(IconName.Check, Sizes.LargeIcon), Kit.CardColumn(Description), TimeUntilResetText, EarnedMedalText);
+    }
+
+    public Label Description { get; }
+
+    public Label TimeUntilResetText { get; }
+
+    public Label EarnedMedalText { get; }
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+
+namespace Pyrelane.Game.FireEmergency.Panels;
+
+/// <summary>While the feature is locked: how far the first city's upgrades, overall and in its garages, have come.</summary>
+public sealed class FireEmergencyLockedView : Element
+{
+    public FireEmergencyLockedView()
+    {
+        Name = "FireEmergencyLocked";
+        Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Stretch);
+        Fit = Fit.Height;
+        TotalProgress = Kit.Bar(0, ButtonLook.Primary, string.Empty);
+        TotalProgress.Name = "TotalProgress";
+        GarageProgress = Kit.Bar(0, ButtonLook.Secondary, string.Empty);
+        GarageProgress.Name = "GarageProgress";
+        TotalLabel = Kit.Caption(string.Empty);
+        GarageLabel = Kit.Caption(string.Empty);
+        Add(TotalLabel, TotalProgress, GarageLabel, GarageProgress);
+    }
+
+    public Label TotalLabel { get; }
+
+    public Bar TotalProgress { get; }
+
+    public Label GarageLabel { get; }
+
+    public Bar GarageProgress { get; }
+
+    public void SetTotalProgress(int value, int total) => Set(TotalProgress, value, total);
+
+    public void SetGarageProgress(int value, int total) => Set(GarageProgress, value, total);
+
+    private static void Set(Bar bar, int value, int total)
+    {
+        bar.Progress = total == 0 ? 1 : Math.Clamp((float)value / total, 0, 1);
+        bar.Label!.Text = string.Format(CultureInfo.CurrentCulture, "{0:N0}/{1:N0}", value, total);
+    }
+}

@@ -1,0 +1,129 @@
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Game.Shell.Panels;
+
+namespace Pyrelane.Game.SeasonPass.Panel;
+
+/// <summary>
+/// The season: a header with its number, time left, points, the two level badges and the bar between them; every level
+/// as a tier of a free and a premium reward; a footer that sells the Gold Pass until it is bought; and an overlay on how
+/// points are earned and what the pass gives.
+/// </summary>
+public sealed class SeasonPassPanelView : PanelView
+{
+    /// <summary>About four tiers in view at once.</summary>
+    public const float ListHeight = 1000;
+
+    public SeasonPassPanelView()
+    {
+        var cover = Kit.Dimmer();
+        SeasonNumber = Kit.Heading(string.Empty);
+        SeasonNumber.Name = "SeasonNumber";
+        RemainingTime = Kit.Caption(string.Empty);
+        RemainingTime.Name = "RemainingTime";
+        SeasonPoints = Kit.Caption(string.Empty);
+        SeasonPoints.Name = "SeasonPoints";
+        PreviousLevel = Kit.Badge("0", ButtonLook.Secondary);
+        PreviousLevel.Name = "PreviousLevel";
+        NextLevel = Kit.Badge("1", ButtonLook.Secondary);
+        NextLevel.Name = "NextLevel";
+        ProgressToNextLevel = Kit.Bar(0).Grow();
+        ProgressToNextLevel.Name = "ProgressToNextLevel";
+        InfoButton = Kit.RoundButton(IconName.Info, ButtonLook.Secondary);
+        InfoButton.Name = "InfoButton";
+        var levels = Kit.Row(PreviousLevel, ProgressToNextLevel, NextLevel);
+        levels.Fit = Fit.Height;
+        var header = Kit.CardColumn(Kit.SpreadRow(SeasonNumber, InfoButton), Kit.SpreadRow(RemainingTime, SeasonPoints), levels);
+        header.Name = "Header";
+
+        TiersContainer = Kit.Column();
+        TiersContainer.Name = "Tiers";
+        TiersScrollRect = Kit.List(TiersContainer);
+        TiersScrollRect.Height = ListHeight;
+
+        PrePurchaseFooterText = Kit.Paragraph(string.Empty);
+        PrePurchaseFooterText.Name = "PrePurchaseFooterText";
+        TicketButton = Kit.Button(string.Empty, ButtonLook.Primary);
+        TicketButton.Name = "TicketButton";
+        FooterInfoButton = Kit.RoundButton(IconName.Info, ButtonLook.Secondary);
+        FooterInfoButton.Name = "FooterInfoButton";
+        Term(TicketButton.Label!, "SeasonPassGetGoldPass");
+        PrePurchaseGroup = Kit.CardColumn(PrePurchaseFooterText, Kit.Row(TicketButton, FooterInfoButton));
+        PrePurchaseGroup.Name = "PrePurchase";
+        var bought = Kit.Paragraph(string.Empty);
+        Term(bought, "SeasonPassGoldPassActive");
+        PostPurchaseGroup = Kit.CardColumn(bought);
+        PostPurchaseGroup.Name = "PostPurchase";
+
+        var infoText = Kit.Paragraph(string.Empty);
+        Term(infoText, "SeasonPassInfoText");
+        CloseInfoPanelButton = Kit.Button(string.Empty, ButtonLook.Secondary);
+        CloseInfoPanelButton.Name = "CloseInfoButton";
+        Term(CloseInfoPanelButton.Label!, "Ok");
+        InfoPanel = Kit.CardColumn(infoText, CloseInfoPanelButton);
+        InfoPanel.Name = "InfoPanel";
+        InfoPanel.Visible = false;
+
+        var sheet = Kit.BottomSheet(string.Empty, header, InfoPanel, TiersScrollRect, PrePurchaseGroup, PostPurchaseGroup);
+        sheet.Name = "SeasonPass";
+        Term(sheet.TitleLabel, "SeasonPass");
+        Add(cover, sheet);
+        Style = new SlideFromBottomPanelView(this, sheet, sheet.CloseButton, cover);
+    }
+
+    public ScrollView TiersScrollRect { get; }
+
+    public Element TiersContainer { get; }
+
+    public Label SeasonNumber { get; }
+
+    public Label RemainingTime { get; }
+
+    public Label SeasonPoints { get; }
+
+    public Bar ProgressToNextLevel { get; }
+
+    public Box PreviousLevel { get; }
+
+    public Box NextLevel { get; }
+
+    public KitButton InfoButton { get; }
+
+    public KitButton FooterInfoButton { get; }
+
+    public KitButton CloseInfoPanelButton { get; }
+
+    public KitButton TicketButton { get; }
+
+    public Box InfoPanel { get; }
+
+    public Box PrePurchaseGroup { get; }
+
+    public Box PostPurchaseGroup { get; }
+
+    public Label PrePurchaseFooterText { get; }
+
+    public bool IsInfoPanelVisible
+    {
+        get => InfoPanel.Visible;
+        set => InfoPanel.Visible = value;
+    }
+
+    /// <summary>The pre-purchase footer until the pass is bought, then the post-purchase one; never both.</summary>
+    public bool HasPurchasedPremium
+    {
+        set => (PrePurchaseGroup.Visible, PostPurchaseGroup.Visible) = (!value, value);
+    }
+
+    /// <summary>The next level's badge lights up at the top level, where there is no next level to reach.</summary>
+    public bool NextLevelAchieved
+    {
+        set => NextLevel.Alpha = value ? 1 : 0.5f;
+    }
+
+    public static void SetBadge(Box badge, int level) =>
+        badge.Children.OfType<Label>().First().Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void ScrollTo(Element tier, float seconds) => TiersScrollRect.ScrollTo(tier, seconds);
+}

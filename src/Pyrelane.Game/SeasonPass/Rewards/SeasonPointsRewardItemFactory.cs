@@ -1,0 +1,18 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Items;
+
+namespace Pyrelane.Game.SeasonPass.Rewards;
+
+/// <summary>Shows an amount of season points as a reward; it grants nothing by itself.</summary>
+public interface ISeasonPointsRewardItemFactory
+{
+    IRewardItem<GameItemType> Create(int amount);
+}
+
+/// <inheritdoc />
+public sealed class SeasonPointsRewardItemFactory(IFactory<int, double, RewardItem> rewardItems) : ISeasonPointsRewardItemFactory
+{
+    public const int SeasonPointsGameItemId = 700;
+
+    public IRewardItem<GameItemType> Create(int amount) => rewardItems.Create(SeasonPointsGameItemId, amount);
+}

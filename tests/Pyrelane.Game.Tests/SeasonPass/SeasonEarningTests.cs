@@ -1,0 +1,136 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.EventCities.Milestones;
+using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.Items;
+using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.Boost;
+using Pyrelane.Services.LiveOps.RemoteContent;
+
+namespace Pyrelane.Game.Tests.SeasonPass;
+
+/// <summary>What earns season points, and the Gold Pass's income boost in the event city.</summary>
+public sealed class SeasonEarningTests : IDisposable
+{
+    private readonly SeasonWorld _world = new();
+
+    public SeasonEarningTests() => _world.Persistence.SetSeason(
+        Optional.Of<IRemoteEvent<ISeasonPassAppearance>>(SeasonWorld.SeasonOf(1, SeasonWorld.Start)));
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_milestone_completed_while_the_season_runs_pays_its_row_once_and_one_completed_before_pays_nothing()
+    {
+        var city = new City();
+        city.Milestones[0].IsCompleted.Value = true;
+        _world.EventCity.Current.Value = Optional.Of<IEventCityModel>(city);
+        _ = _world.Level;
+
+        city.Milestones[0].IsCompleted.Value = false;
+        city.Milestones[0].IsCompleted.Value = true;
+        city.Milestones[1].IsCompleted.Value = true;
+        _world.StartLevel();
+
+        Assert.Equal(30 + 40, _world.Section.CurrentSeason!.SeasonPoints);
+
+        _world.Shell.Clock.SetNow(SeasonWorld.Start.AddDays(29));
+        _world.StartLevel();
+        city.Milestones[0].IsCompleted.Value = false;
+        city.Milestones[0].IsCompleted.Value = true;
+        Assert.Equal(70, _world.Section.CurrentSeason!.SeasonPoints);
+    }
+
+    [Fact]
+    public void Granted_season_points_add_to_the_stored_season_in_any_state_and_are_logged_without_one()
+    {
+        _world.Shell.Clock.SetNow(SeasonWorld.Start.AddDays(-3));
+        var grants = _world.Level.Resolve<IGameItemProcessorFacade<GameItemType>>();
+        var data = _world.Level.Resolve<IGameItemData<GameItemType>>();
+
+        grants.Process(new RewardItem(700, 300, data));
+        Assert.Equal(300, _world.Section.CurrentSeason!.SeasonPoints);
+
+        _world.Persistence.SetSeason(Optional.Empty<IRemoteEvent<ISeasonPassAppearance>>());
+        grants.Process(new RewardItem(700, 300, data));
+        grants.Process(new RewardItem(1201, 1, data));
+        Assert.Contains("Cannot reward season points when there is no active season pass", _world.Logger.Errors);
+        Assert.Contains("Can't process Season Pass ticket purchase — no current season", _world.Logger.Errors);
+    }
+
+    [Fact]
+    public void The_boost_counts_half_again_only_in_the_event_city_while_the_season_is_premium_whatever_its_state()
+    {
+        var boost = _world.Level.Resolve<ISeasonPassPremiumBoostProvider>().SeasonPassPremiumBoostModel.Value!;
+        var stored = _world.Persistence.CurrentPersistence.Value.Single();
+        Assert.Equal((false, 0.0), (boost.IsActive.Value, boost.PremiumBoostValue.Value));
+
+        stored.IsPremium.Value = true;
+        Assert.False(boost.IsActive.Value);
+        _world.Progress.CurrentCityId.Value = CityId.EventCity;
+        Assert.Equal((true, 0.5, double.MaxValue), (boost.IsActive.Value, boost.PremiumBoostValue.Value, boost.RemainingActiveSeconds.Value));
+
+        _world.At(SeasonWorld.Start.AddDays(28).AddSeconds(5));
+        Assert.True(boost.IsActive.Value);
+
+        _world.Persistence.SetSeason(Optional.Of<IRemoteEvent<ISeasonPassAppearance>>(SeasonWorld.SeasonOf(2, SeasonWorld.Start.AddDays(28))));
+        Assert.Equal((false, 0.0), (boost.IsActive.Value, boost.PremiumBoostValue.Value));
+    }
+
+    private sealed class City : IEventCityModel, IEventMilestoneModelPool
+    {
+        public Milestone[] Milestones { get; } = [new(0), new(1)];
+
+        IReadOnlyList<IEventMilestoneModel> IEventMilestoneModelPool.Milestones => Milestones;
+
+        public IEventMilestoneModelPool MilestoneModelPool => this;
+
+        public IObservable<Unit> OnMilestoneCompletionStatusUpdated => Observable.Never<Unit>();
+
+        public IReadOnlyReactiveProperty<DateTime> BeganParticipatingAt => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<bool> HasSeenEventEndedPopup => throw new NotSupportedException();
+
+        public IEventCityMetaModel MetaModel => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<bool> HasStartedEvent => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<double> EliteBadgeRemainingSeconds => throw new NotSupportedException();
+
+        public int EliteBadgeTimeLimitInSeconds => 0;
+
+        public float GetProgressPercentage(int milestoneId) => 0;
+
+        public IReadOnlyReactiveProperty<float> GetProgressPercentageSinceLastMilestone(int milestoneId) => throw new NotSupportedException();
+
+        public void LeaveEvent() => throw new NotSupportedException();
+
+        public void StartEvent() => throw new NotSupportedException();
+    }
+
+    private sealed class Milestone(int id) : IEventMilestoneModel
+    {
+        public ReactiveProperty<bool> IsCompleted { get; } = new(false);
+
+        IReadOnlyReactiveProperty<bool> IEventMilestoneModel.IsCompleted => IsCompleted;
+
+        public IReadOnlyReactiveProperty<bool> IsClaimed { get; } = new ReactiveProperty<bool>(false);
+
+        public bool IsClaimable => false;
+
+        public DateTime CompletedAt => DateTime.MinValue;
+
+        public double RequiredUpgradesCount => 0;
+
+        public int Id => id;
+
+        public void OnUpgradesCountChanged(int manualUpgradesCount)
+        {
+        }
+
+        public bool TryClaim() => false;
+    }
+}
