@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.App.Scenes;
 using Pyrelane.Engine.Content;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;

@@ -1,3 +1,5 @@
+using Pyrelane.App.OutsideServices;
+using Pyrelane.App.Privacy;
 using Pyrelane.Foundation.Composition;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;

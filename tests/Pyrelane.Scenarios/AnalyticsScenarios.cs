@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Pyrelane.App;
+using Pyrelane.App.OutsideServices;
 using Pyrelane.Driver;
 using Pyrelane.StandIns.Analytics;
 

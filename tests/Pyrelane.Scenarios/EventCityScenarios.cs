@@ -1,4 +1,6 @@
 using Pyrelane.Driver;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Game.Captains.Assignments;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Cities.Switching;
@@ -8,6 +10,7 @@ using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Persistence;
+using Pyrelane.Game.Items;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell.Scenes;
@@ -93,14 +96,20 @@ public sealed class EventCityScenarios
         game.Click("Enter");
         game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
             maxFrames: 1800, what: "in the event city");
+        game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list opening by itself");
+        Assert.Contains("Reach 5 upgrades", game.VisibleTexts());
+        game.Frames(30);
+        game.Click("Play on");
 
         Assert.Equal(1000d, Level(game).Resolve<ICashPersistencePool>().GetPersistence(CityId.EventCity).Cash.Value);
         Assert.True(Pool(game).Current!.HasStartedEvent.Value);
         game.Frames(30);
         Assert.True(Level(game).Resolve<Game.Presentation.Hud.HudView>().EventTimerWidget.Visible);
         Assert.Contains("Ends in", game.VisibleTexts());
+        Assert.Contains("Your cities are one click away, here.", game.VisibleTexts());
         game.Click("Cities");
         game.Frames(30);
+        Assert.DoesNotContain("Your cities are one click away, here.", game.VisibleTexts());
         Assert.Contains("You are here", game.VisibleTexts());
         Assert.DoesNotContain("Enter", game.VisibleTexts());
         game.AssertNoUnexpectedErrors();
@@ -134,6 +143,131 @@ public sealed class EventCityScenarios
         Assert.NotEqual(CityId.EventCity, Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId);
         Assert.False(Pool(game).Current!.HasStartedEvent.Value);
         game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void An_event_ending_in_its_city_lists_what_it_left_and_claim_pays_once_frees_its_captains_and_returns_to_the_first_city()
+    {
+        using var game = new GameDriver(seed: 9, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+
+        var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
+        var captains = savegame.Resolve<ICaptainAssignmentPoolPersistence>();
+        captains.SetAssignment(CityId.EventCity, new AreaId(1, AreaType.Garage), 1);
+        var milestones = Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Match(static m => m, static () => null!).MilestoneModelPool;
+        var station = Level(game).Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.EventCity, 1);
+        foreach (var item in station.Areas[AreaType.Lobby].Items.Concat(station.Areas[AreaType.Garage].Items))
+            item.Level.Value = Math.Max(item.Level.Value, 2);
+        game.Frames(10);
+        var reached = milestones.Milestones.Where(static m => m.IsCompleted.Value).Select(static m => m.Id).ToList();
+        Assert.NotEmpty(reached);
+        Assert.Contains(milestones.Milestones, static m => !m.IsCompleted.Value);
+        var stored = Pool(game).Current!;
+        var data = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IEventRewardData>();
+        var gemsDue = data.GetRewardsForMilestones(stored.MetaPersistence.RewardVariant, reached)
+            .Where(static r => r.GameItemType == GameItemType.Gems).Sum(static r => r.Amount);
+        var gems = savegame.Resolve<IGemsPersistence>().Gems;
+        var gemsBefore = gems.Value;
+
+        game.Clock.SetNow(new DateTimeOffset(stored.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddSeconds(5));
+        game.RunUntil(() => game.VisibleTexts().Contains("Event over!"), maxFrames: 600, what: "the rewards panel");
+        Assert.Contains("Participation", game.VisibleTexts());
+        Assert.Equal(gemsBefore, gems.Value);
+        game.Host.Input.Back();
+        game.Frames(30);
+        Assert.Contains("Event over!", game.VisibleTexts());
+
+        game.Click("Claim");
+        game.RunUntil(() => game.VisibleTexts().Contains("Well done!"), what: "the badge feedback");
+        Assert.Equal(gemsBefore + gemsDue, gems.Value);
+        Assert.All(milestones.Milestones.Where(static m => m.IsCompleted.Value), static m => Assert.True(m.IsClaimed.Value));
+        while (!(game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity))
+        {
+            game.RunUntil(() => game.VisibleTexts().Contains("Collect") || Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity,
+                maxFrames: 1800, what: "a feedback to collect or the first city");
+            game.Frames(30);
+            if (game.VisibleTexts().Contains("Collect"))
+                game.Click("Collect");
+        }
+
+        Assert.Equal(gemsBefore + gemsDue, gems.Value);
+        Assert.DoesNotContain(captains.Assignments, static a => a.CityId == CityId.EventCity);
+        Assert.True(Pool(game).GetEventCityById("event-156")!.HasSeenEventEndedPopup.Value);
+        Assert.Equal(EventTheme.ArcticCity, Pool(game).GetEventCityById("event-157")!.MetaPersistence.Theme);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Finishing_early_opens_the_completion_panel_that_only_claim_closes_and_a_restart_while_the_badge_shows_has_paid_once()
+    {
+        using var game = new GameDriver(seed: 10, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+        var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
+        var gems = savegame.Resolve<IGemsPersistence>().Gems;
+        // The rating question's own gems would blur what the claim pays.
+        savegame.Resolve<Game.Shell.Flags.IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
+        var variant = Pool(game).Current!.MetaPersistence.RewardVariant;
+        var data = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IEventRewardData>();
+
+        UpgradeEverything(game, shortBy: 10);
+        game.RunUntil(() => game.VisibleTexts().Contains("Event complete!"), maxFrames: 600, what: "the completion panel");
+        var reached = Milestones(game).Where(static m => m.IsCompleted.Value).Select(static m => m.Id).ToList();
+        Assert.True(reached.Count >= data.GetEliteMilestoneId(variant));
+        var gemsDue = data.GetRewardsForMilestones(variant, reached).Where(static r => r.GameItemType == GameItemType.Gems).Sum(static r => r.Amount);
+        game.Frames(30);
+        game.Host.Input.Back();
+        game.Frames(30);
+        Assert.Contains("Event complete!", game.VisibleTexts());
+
+        var gemsBefore = gems.Value;
+        game.Click("Claim");
+        game.RunUntil(() => game.VisibleTexts().Contains("Well done!"), what: "the badge feedback");
+        Assert.Equal(gemsBefore + gemsDue, gems.Value);
+        game.Restart();
+        game.RunUntil(() => game.InCity, maxFrames: 1800, what: "back in a city");
+        game.Frames(60);
+        Assert.Equal(CityId.EventCity, Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId);
+        Assert.Equal(gemsBefore + gemsDue, game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IGemsPersistence>().Gems.Value);
+        Assert.All(Milestones(game).Where(static m => m.IsCompleted.Value), static m => Assert.True(m.IsClaimed.Value));
+        UpgradeEverything(game, shortBy: 9);
+        game.Frames(120);
+        Assert.DoesNotContain("Event complete!", game.VisibleTexts());
+        game.AssertNoUnexpectedErrors();
+    }
+
+    private static IReadOnlyList<Game.EventCities.Milestones.IEventMilestoneModel> Milestones(GameDriver game) =>
+        Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Match(static m => m, static () => null!).MilestoneModelPool.Milestones;
+
+    /// <summary>
+    /// Every stored item of the event city at its top level but the first <paramref name="shortBy"/>, each one short of
+    /// it: every milestone below the elite one, which asks for every upgrade.
+    /// </summary>
+    private static void UpgradeEverything(GameDriver game, int shortBy)
+    {
+        var stations = Level(game).Resolve<IFireStationPersistencePool>();
+        var tables = Level(game).Resolve<Game.GameData.Cities.ICityDataProvider>().GetCityData(CityId.EventCity);
+        var items = tables.FireStationData.GetFireStationIds()
+            .SelectMany(id => stations.GetFireStationPersistence(CityId.EventCity, id).Areas)
+            .SelectMany(area => area.Value.Items.Select(item => (Item: item, Max: tables.GetItemData(area.Key).GetItemMaxLevel(item.ItemId))))
+            .ToList();
+        foreach (var (item, max) in items)
+            item.Level.Value = Math.Max(item.Level.Value, max - (shortBy-- > 0 ? 1 : 0));
+    }
+
+    /// <summary>From the city list into the running event, past the milestone list that a fresh join opens.</summary>
+    private static void EnterTheEvent(GameDriver game)
+    {
+        game.Click("Cities");
+        game.Frames(30);
+        game.Click("Enter");
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
+            maxFrames: 1800, what: "in the event city");
+        game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list opening by itself");
+        game.Frames(30);
+        game.Click("Play on");
+        game.Frames(30);
     }
 
     /// <summary>

@@ -1,4 +1,4 @@
-using Pyrelane.App;
+using Pyrelane.App.Privacy;
 using Pyrelane.Driver;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Settings;

@@ -1,4 +1,4 @@
-using Pyrelane.App;
+using Pyrelane.App.OutsideServices;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Game.Ads.RewardedVideo;

@@ -34,6 +34,8 @@ public sealed class ShopScenarios : IDisposable
 
     private IapSavegame Purchases => Savegame.Resolve<IapSavegame>();
 
+    private ISavegameFileWriter Writer => GameRoot.Resolve<ISavegameFileWriter>();
+
     private IIapPackageModel NoAdsOffer => City.Resolve<IIapPackageCollectionModel>()[2];
 
     private string Primary => Path.Combine(_game.DataFolder, "savegame", SavegamePathProvider.PrimaryFileName);
@@ -158,10 +160,13 @@ public sealed class ShopScenarios : IDisposable
         _game.Restart();
         ReachCity();
         _game.Advance(TimeSpan.FromSeconds(2));
+        // The primary file is written by a worker: wait for it before reading the file's time.
+        Writer.Flush();
         var written = File.GetLastWriteTimeUtc(Primary);
         _game.Connectivity.IsOn = true;
         _game.RunUntil(() => Gems > before, what: "with the open purchase granted");
         _game.Frames(2);
+        Writer.Flush();
         Assert.Equal(before + 200, Gems);
         Assert.NotEqual(written, File.GetLastWriteTimeUtc(Primary));
         Assert.True(Assert.Single(Store.Ledger.Entries).Confirmed);

@@ -118,6 +118,32 @@ public sealed class TaskScenarios : IDisposable
     }
 
     [Fact]
+    public void Go_there_frames_the_item_below_the_tasks_progress_card_and_above_the_panel_in_a_desktop_window()
+    {
+        _game.Host.Resize(1280, 800);
+        var city = ReachCity();
+        var first = city.Resolve<ITaskCollectionModel>().ActiveTaskModels[0];
+        _game.Click(ShownSlots().Single(s => s.TaskActionView.ActionText == first.GetTaskDescription(new TaskKey(1, 1), false)).Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Go there");
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        var panel = Root<AreaInfoPanelView>();
+        var card = Assert.Single(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>());
+        var areaPanel = city.Resolve<IAreaInfoPanelModel>();
+        var item = city.Resolve<Game.FireStation.Views.IFireStationViewPool>().GetFireStationViewById(1)
+            .GetItemView(AreaType.Garage, areaPanel.SelectedItemId.Value.ValueOr(-1))!;
+        float CanvasY(System.Numerics.Vector3 world) =>
+            _game.Interface.ToCanvas(city.Resolve<Game.Presentation.Camera.GameCameraView>().Camera.WorldToScreenPoint(world).Point).Y;
+        var foot = CanvasY(item.FocusPoint.Position);
+        // The truck's body, a metre up from where it stands, shows below the card.
+        var body = CanvasY(item.FocusPoint.Position + new System.Numerics.Vector3(0, 1, 0));
+        Assert.True(body > card.CanvasBounds.Bottom, $"the body at {body} stands under the card, which reaches {card.CanvasBounds.Bottom}");
+        Assert.True(foot < panel.Sheet.CanvasBounds.Y, $"the foot at {foot} stands under the panel, which starts at {panel.Sheet.CanvasBounds.Y}");
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void After_a_claim_the_row_holds_still_under_the_pointer_and_moves_on_once_it_leaves()
     {
         var city = ReachCity();

@@ -193,9 +193,10 @@ public static partial class Furniture
         for (var i = 0; i < Stalls; i++)
         {
             var x = Stall(i, Stalls);
-            m.With(Matrix4x4.CreateTranslation(x, 0, -0.2f), () => Props.Toilet(m));
+            // Tank flush with the stall's back panel, so nothing of it reaches past the footprint into a wall.
+            m.With(Matrix4x4.CreateTranslation(x, 0, -0.1f), () => Props.Toilet(m));
             if (look == 3)
-                m.Lathe(x, 0.9f, -0.58f, Gold, 6, (0, 0.05f), (0.3f, 0.04f));
+                m.Lathe(x, 0.9f, -0.48f, Gold, 6, (0, 0.05f), (0.3f, 0.04f));
             if (look == 1)
                 continue;
             m.Box(x - 0.55f, 0, -0.05f, 0.06f, 1.5f, 1.2f, look == 2 ? Paint.Blue : Paint.White, 0.02f);

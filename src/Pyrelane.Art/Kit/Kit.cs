@@ -36,6 +36,10 @@ public static class Kit
     public static Element SpreadRow(params Element[] children) =>
         Group(StackLayout.Row() with { SpreadSpacing = (Sizes.SmallGap, Sizes.LargeGap * 3) }, children);
 
+    /// <summary>A row whose children stand together in its middle, such as a dialog's buttons.</summary>
+    public static Element CentredRow(params Element[] children) =>
+        Group(StackLayout.Row(Sizes.Gap) with { Main = MainAlign.Center }, children);
+
     /// <summary>Takes the spare length of a row or column.</summary>
     public static Element Spacer() => new() { Name = "Spacer", Grow = 1 };
 
@@ -43,6 +47,14 @@ public static class Kit
         where T : Element
     {
         element.Grow = share;
+        return element;
+    }
+
+    /// <summary>Names the element, so tests, tutorials and the gallery can find it.</summary>
+    public static T Named<T>(this T element, string name)
+        where T : Element
+    {
+        element.Name = name;
         return element;
     }
 
@@ -127,6 +139,15 @@ public static class Kit
         button.Label = Text(label, look == ButtonLook.Plain ? TextLooks.PlainButton : TextLooks.Button);
         button.Content.Add(button.Label);
         button.Look = look;
+        return button;
+    }
+
+    /// <summary>A tall button whose label may take two lines, such as what it does over what it costs.</summary>
+    public static KitButton ActionButton(string label, ButtonLook look = ButtonLook.Primary)
+    {
+        var button = Button(label, look).Sized(Sizes.ActionButtonWidth, Sizes.ActionButtonHeight);
+        if (button.Label is { } text)
+            text.Style = text.Style with { Wrap = true };
         return button;
     }
 

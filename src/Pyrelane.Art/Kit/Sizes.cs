@@ -24,6 +24,8 @@ public static class Sizes
     public const float Icon = 96;
     public const float LargeIcon = 150;
     public const float HudButton = 170;
+    public const float ActionButtonWidth = 420;
+    public const float ActionButtonHeight = 170;
     public const float TileWidth = 182;
     public const float TileHeight = 202;
     public const float DialogWidth = 980;

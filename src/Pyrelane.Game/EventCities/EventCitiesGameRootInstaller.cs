@@ -1,7 +1,9 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.EventCities.Config;
+using Pyrelane.Game.EventCities.Ending;
 using Pyrelane.Game.EventCities.Milestones;
+using Pyrelane.Game.EventCities.Progress;
 using Pyrelane.Game.EventCities.Remote;
 using Pyrelane.Game.EventCities.Selection;
 using Pyrelane.Game.Shell.Views.Pools;
@@ -27,5 +29,12 @@ public sealed class EventCitiesGameRootInstaller : IInstaller
         scope.BindTemplate(static () => new BadgeCollectionPanelView());
         scope.BindViewPool(static () => new EventBadgeView());
         scope.BindViewPool(static () => new CitySelectionEventRewardItemView());
+        scope.BindTemplate(static () => new EventRewardsPanelView());
+        scope.BindTemplate(static () => new EventCompletionPanelView());
+        scope.BindViewPool(static () => new EventRewardItemView());
+        scope.BindViewPool(static () => new EventBadgeRewardFeedbackItemView());
+        scope.BindTemplate(static () => new EventMilestoneProgressPanelView());
+        scope.BindViewPool(static () => new EventMilestoneProgressPanelItemView());
+        scope.BindViewPool(static () => new EventMilestoneRewardItemView());
     }
 }

@@ -9,7 +9,7 @@ namespace Pyrelane.Game.EventCities;
 
 /// <summary>
 /// The event-city feature in every level, the main cities' and the event city's alike: the current event with its
-/// schedule, milestones and badges, the unlock and joining and leaving.
+/// schedule, milestones and badges, the unlock, and joining and leaving.
 /// </summary>
 public sealed class EventCityInstaller : IInstaller
 {

@@ -2,13 +2,14 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.EventCities.Hud;
+using Pyrelane.Game.EventCities.Progress;
 using Pyrelane.Game.EventCities.Selection;
 
 namespace Pyrelane.Game.EventCities;
 
 /// <summary>
-/// What every level shows of the event cities: the city list's event group and badges button, the countdown and the
-/// badge collection.
+/// What every level shows of the event cities: the city list's event group and badges button, the countdown and milestone
+/// bar, the milestone list and the badge collection.
 /// </summary>
 public sealed class EventCityInterfaceInstaller : IInstaller
 {
@@ -16,7 +17,11 @@ public sealed class EventCityInterfaceInstaller : IInstaller
     {
         scope.BindFactory<EventBadgeView, IEventBadgeModel, IDisposer, EventBadgeController>();
         scope.Bind<BadgeCollectionPanelController>().NonLazy();
-        scope.Bind<EventTimerWidgetController.Factory>().AsSelf();
+        scope.Bind<EventMilestoneProgressPanelItemController.Dependencies>().AsSelf();
+        scope.Bind<EventMilestoneProgressPanelItemController.Factory>().AsSelf();
+        scope.Bind<EventMilestoneProgressPanelController>().NonLazy();
+        scope.Bind<EventMilestoneHudPanelController.Dependencies>().AsSelf();
+        scope.Bind<EventMilestoneHudPanelController.Factory>().AsSelf();
         scope.BindFactory<CitySelectionEventGroupView, CitySelectionEventGroupController>();
         scope.BindFactory<CitySelectionEventBadgesGroupView, CitySelectionEventBadgesGroupController>();
     }

@@ -7,8 +7,8 @@ using Pyrelane.Services.VarnwickPerks;
 namespace Pyrelane.Game.VarnwickPerks;
 
 /// <summary>
-/// The introduction's end and the offer's turn among the start-up popups, for one level scope. Both only ever go
-/// from false to true.
+/// The introduction's end and the offer's turn among the start-up popups, for one level scope. The introduction's
+/// flag only goes from false to true; the popups' flag is raised at every run of start-up popups that reaches the offer.
 /// </summary>
 public sealed class VarnwickPerksClientEvents : IVarnwickPerksClientEventsProvider
 {
@@ -27,6 +27,13 @@ public sealed class VarnwickPerksClientEvents : IVarnwickPerksClientEventsProvid
 
     public IReadOnlyReactiveProperty<bool> CanShowPopupAtStart => _canShowPopupAtStart;
 
-    /// <summary>The start-up popups have reached the offer.</summary>
-    public void AllowPopupAtStart() => _canShowPopupAtStart.Value = true;
+    /// <summary>
+    /// The start-up popups have reached the offer. Each run raises the flag anew, so the offer hears every run and
+    /// decides by the session whether its widget is due.
+    /// </summary>
+    public void AllowPopupAtStart()
+    {
+        _canShowPopupAtStart.Value = false;
+        _canShowPopupAtStart.Value = true;
+    }
 }

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Services.RemoteAccess.ServerCalls;
 
 namespace Pyrelane.Services.RemoteAccess;
 

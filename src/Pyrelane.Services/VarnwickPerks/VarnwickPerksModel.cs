@@ -181,8 +181,12 @@ public sealed class VarnwickPerksModel : IInitializable
     {
         if (!_events.CanShowPopupAtStart.Value)
             _logger.Info(Prefix + " Popup flag is false, waiting for availability signal");
-        _events.CanShowPopupAtStart.Where(static can => can).Take(1).Subscribe(_ =>
+        // Every run of start-up popups that reaches the offer raises the flag again, so a return from the background that
+        // starts a new session shows the widget once more within the same city.
+        _events.CanShowPopupAtStart.Where(static can => can).Subscribe(_ =>
         {
+            if (_persistence.IsLinked)
+                return;
             var session = _services.SessionsCount;
             if (_persistence.LastPopupShownSession < session)
             {

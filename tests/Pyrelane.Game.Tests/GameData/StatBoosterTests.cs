@@ -6,6 +6,9 @@ using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.GameData.Stations;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Stats.Calculators;
+using Pyrelane.Game.GameData.Stats.Calculators.Calls;
+using Pyrelane.Game.GameData.Stats.Calculators.Fire;
+using Pyrelane.Game.GameData.Stats.Calculators.Water;
 using Pyrelane.Game.GameData.Tables;
 
 namespace Pyrelane.Game.Tests.GameData;

@@ -7,7 +7,8 @@ using Pyrelane.Foundation.Time;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.ActorBehaviour;
-using Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Tests.Shell;
 

@@ -1,7 +1,7 @@
 using Pyrelane.Game.Persistence.Errors;
 using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Persistence.Migrations;
-using Pyrelane.Game.Persistence.Migrations.Steps;
+using Pyrelane.Game.Persistence.Migrations.Steps.Stations;
 
 namespace Pyrelane.Game.Tests.Persistence;
 

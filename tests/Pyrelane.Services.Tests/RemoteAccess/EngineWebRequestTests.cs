@@ -1,5 +1,6 @@
 using System.Net;
 using Pyrelane.Services.RemoteAccess;
+using Pyrelane.Services.RemoteAccess.WebRequests;
 
 namespace Pyrelane.Services.Tests.RemoteAccess;
 

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.RemoteAccess;
+using Pyrelane.Services.RemoteAccess.ServerCalls;
 
 namespace Pyrelane.Services.Tests.RemoteAccess;
 

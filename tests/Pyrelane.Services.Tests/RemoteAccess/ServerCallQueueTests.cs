@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Frames;
-using Pyrelane.Services.RemoteAccess;
+using Pyrelane.Services.RemoteAccess.ServerCalls;
 
 namespace Pyrelane.Services.Tests.RemoteAccess;
 

@@ -1,4 +1,4 @@
-using Pyrelane.Services.RemoteAccess;
+using Pyrelane.Services.RemoteAccess.ServerCalls;
 
 namespace Pyrelane.Services.Tests.RemoteAccess;
 

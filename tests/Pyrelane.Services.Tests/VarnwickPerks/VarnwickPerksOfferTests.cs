@@ -152,6 +152,23 @@ public sealed class VarnwickPerksOfferTests
             rig.Services.Events.Select(static e => e.ParentElement));
     }
 
+    [Fact]
+    public void After_the_link_a_later_session_in_the_same_city_shows_no_widget()
+    {
+        using var rig = new VarnwickPerksRig().Started();
+        rig.Events.Popups.Value = true;
+        rig.Run(1);
+        rig.Ui.Panel.Widget.LinkButton.Click();
+        Assert.True(rig.Persistence.IsLinked);
+
+        rig.Services.SessionsCount = 2;
+        rig.Events.Popups.Value = false;
+        rig.Events.Popups.Value = true;
+
+        Assert.False(rig.Ui.PanelOpen);
+        Assert.Null(rig.Ui.Shown);
+    }
+
     public static TheoryData<string, Action<VarnwickPerksRig>, string?, bool> LinkFaults => new()
     {
         { "offline", r => r.Online.Value = false, null, true },

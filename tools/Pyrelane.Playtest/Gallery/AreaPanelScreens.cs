@@ -1,43 +1,25 @@
-using Pyrelane.Art.Icons;
 using Pyrelane.Driver;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Panels.Construction;
-using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Shell.Views.Blocks;
 using SkiaSharp;
 
 namespace Pyrelane.Playtest.Gallery;
 
 /// <summary>
-/// The area panel of the first city's station 1 in a game played headless: opened on the lobby by its model, as a tap
-/// on the room opens it, and filled by its own controller. On the items tab the premium decoration is clicked, so the
-/// row shows a bought phone, the screen locked until the lobby grows, and the chosen decoration.
+/// The area panel of the first city's station 1: opened on the lobby by its model, as a tap on the room opens it. On
+/// the items tab the premium decoration is clicked, so the row shows a bought phone, the screen locked until the lobby
+/// grows, and the chosen decoration.
 /// </summary>
-public abstract class PlayedAreaPanelScreen(string languageCode, AreaInfoPanelTabType tab) : GalleryScreen, IDisposable
+public abstract class PlayedAreaPanelScreen(string languageCode, AreaInfoPanelTabType tab) : PlayedPanelScreen(languageCode)
 {
-    private GameDriver? _game;
-
     public override Type? PanelView => typeof(AreaInfoPanelView);
 
-    public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
-
-    public override void Show(InterfaceRoot root) =>
-        throw new NotSupportedException("A played screen pictures the game's own interface");
-
-    public override InterfaceRoot Root(int width, int height)
+    protected override void Open(GameDriver game, Scope level)
     {
-        var game = _game = new GameDriver(seed: 11);
-        game.Interface.Resize(width, height);
-        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
-        var gameRoot = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
-        var level = game.Host.SceneScope(CityConfig.LevelScene(0))!;
-        gameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
         level.Resolve<IAreaInfoPanelModel>().OpenPanelForArea(new AreaId(1, AreaType.Lobby), tab);
         game.Advance(TimeSpan.FromSeconds(1));
         if (tab == AreaInfoPanelTabType.Upgrade
@@ -46,14 +28,6 @@ public abstract class PlayedAreaPanelScreen(string languageCode, AreaInfoPanelTa
             game.Click(decoration.Tile);
             game.Advance(TimeSpan.FromSeconds(1));
         }
-
-        return game.Interface;
-    }
-
-    public void Dispose()
-    {
-        _game?.Dispose();
-        GC.SuppressFinalize(this);
     }
 }
 
@@ -83,27 +57,23 @@ public sealed class AreaPanelUpgradeGermanScreen() : PlayedAreaPanelScreen("de",
 /// <summary>The lobby's expansion tab: the next level's price and what it unlocks.</summary>
 public sealed class AreaPanelExpandScreen() : PlayedAreaPanelScreen("en", AreaInfoPanelTabType.Expand);
 
-/// <summary>The unlock panel of the second station: locked and affordable, or being built.</summary>
-public class UnlockPanelScreen(string languageCode = "en", bool building = false) : FilledPanelScreen<UnlockableAreaPanelView>(languageCode)
+/// <summary>
+/// The unlock panel of the first city's second station, opened by its model as a tap on the building site opens it:
+/// locked and affordable, or being built after its unlock button was clicked.
+/// </summary>
+public class UnlockPanelScreen(string languageCode = "en", bool building = false) : PlayedPanelScreen(languageCode)
 {
-    protected override void Prepare(UnlockableAreaPanelView view)
-    {
-        view.Title = Text("CityIdleCityStation2");
-        view.Description = Text("Unlock.FireStationUnlockDescription");
-        view.Image = StationPictures.Find(CityId.IdleCity, 2) ?? Icons.Get(IconName.City);
-        if (building)
-        {
-            view.SetUnlockState(AreaUnlockState.Unlocking);
-            view.RemainingTime = "40s";
-            view.TimeProgress = 0.33f;
-            view.VideoButton.LabelText = Text("AreaPanel.Skip");
-            view.InstantSkipButton.LabelText = InLineSprite.Get(InlineSpriteTag.Gem, 0) + " 4";
-            return;
-        }
+    public override Type? PanelView => typeof(UnlockableAreaPanelView);
 
-        view.SetUnlockState(AreaUnlockState.Locked);
-        view.RemainingTime = "1m";
-        view.UnlockButton.LabelText = Text("Unlock.UnlockFireStationButton") + "\n" + InLineSprite.Get(InlineSpriteTag.CashIdleCity, 0) + " 25K";
+    protected override void Open(GameDriver game, Scope level)
+    {
+        level.Resolve<ICashPersistence>().Cash.Value = 1e6;
+        level.Resolve<IUnlockableAreaPanelModel>().OpenPanelForFireStation(2);
+        game.Advance(TimeSpan.FromSeconds(1));
+        if (!building)
+            return;
+        game.Click(game.Interface.ShownElements().OfType<UnlockableAreaPanelView>().Single().UnlockButton);
+        game.Advance(TimeSpan.FromSeconds(1));
     }
 }
 
@@ -111,15 +81,16 @@ public class UnlockPanelScreen(string languageCode = "en", bool building = false
 public sealed class UnlockPanelBuildingGermanScreen() : UnlockPanelScreen("de", building: true);
 
 /// <summary>The unlock panel of the capital's ambulance wing, locked and affordable, in German.</summary>
-public sealed class UnlockPanelComplexGermanScreen() : FilledPanelScreen<UnlockableAreaPanelView>("de")
+public sealed class UnlockPanelComplexGermanScreen() : PlayedPanelScreen("de")
 {
-    protected override void Prepare(UnlockableAreaPanelView view)
+    public override Type? PanelView => typeof(UnlockableAreaPanelView);
+
+    protected override CityId? City => CityId.CapitalCity;
+
+    protected override void Open(GameDriver game, Scope level)
     {
-        view.Title = Text("Complex.AmbulanceComplex.Name");
-        view.Description = Text("Unlock.ComplexDescriptionAmbulance");
-        view.Image = Icons.Get(Game.FireStation.Config.AreaComplexSettings.Ambulance.Image);
-        view.SetUnlockState(AreaUnlockState.Locked);
-        view.RemainingTime = "30s";
-        view.UnlockButton.LabelText = Text("Unlock.UnlockFireStationButton") + "\n" + InLineSprite.Get(InlineSpriteTag.CashCapitalCity, 0) + " 60K";
+        level.Resolve<ICashPersistence>().Cash.Value = 1e6;
+        level.Resolve<IUnlockableAreaPanelModel>().OpenPanelForComplex(1, AreaComplexType.AmbulanceComplex);
+        game.Advance(TimeSpan.FromSeconds(1));
     }
 }

@@ -85,3 +85,82 @@ public class BadgeCollectionPanelScreen(string languageCode = "en") : FilledPane
 
 /// <summary>The badge collection in German.</summary>
 public sealed class BadgeCollectionPanelGermanScreen() : BadgeCollectionPanelScreen("de");
+
+/// <summary>An ended week's rewards: the Gold badge, then gems and a chest.</summary>
+public class EventRewardsPanelScreen(string languageCode = "en") : FilledPanelScreen<Game.EventCities.Ending.EventRewardsPanelView>(languageCode)
+{
+    protected override void Prepare(Game.EventCities.Ending.EventRewardsPanelView view)
+    {
+        var gold = BadgesConfig.Shipped().GetBadgeSettings(Optional.Of(BadgeType.Gold)).Sprite;
+        (IconName Icon, string Name, string Amount)[] rows =
+        [
+            (gold, Text("BadgeGold"), "1"),
+            (IconName.Gem, Text("Gems"), "450"),
+            (IconName.Chest, Text("Chest.Medium.Long"), "2"),
+        ];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = new Game.EventCities.Ending.EventRewardItemView { Index = i };
+            row.ItemSprite.Sprite = Icons.Get(rows[i].Icon);
+            row.ItemName.Text = rows[i].Name;
+            row.AmountText.Text = rows[i].Amount;
+            view.RewardItemParent.Add(row);
+        }
+    }
+}
+
+/// <summary>The event's rewards in German.</summary>
+public sealed class EventRewardsPanelGermanScreen() : EventRewardsPanelScreen("de");
+
+/// <summary>An event finished early with Gold in two days and five hours.</summary>
+public class EventCompletionPanelScreen(string languageCode = "en")
+    : FilledPanelScreen<Game.EventCities.Ending.EventCompletionPanelView>(languageCode)
+{
+    protected override void Prepare(Game.EventCities.Ending.EventCompletionPanelView view) =>
+        view.CompletionDescriptionText.Text = string.Format(Texts.CurrentCulture, Text("EventFinishedDescription"), Text("BadgeGold"), "2d 5h");
+}
+
+/// <summary>The finished event in German.</summary>
+public sealed class EventCompletionPanelGermanScreen() : EventCompletionPanelScreen("de");
+
+/// <summary>The lagoon's milestones three reached in, the elite one at the bottom with its time left.</summary>
+public class EventMilestoneProgressPanelScreen(string languageCode = "en")
+    : FilledPanelScreen<Game.EventCities.Progress.EventMilestoneProgressPanelView>(languageCode)
+{
+    protected override void Prepare(Game.EventCities.Progress.EventMilestoneProgressPanelView view)
+    {
+        var badges = BadgesConfig.Shipped();
+        view.Progress = 37;
+        view.FillPercentage = 1;
+        (int Id, int Required, Game.EventCities.Progress.EventMilestoneRowState State, float Progress, BadgeType? Badge, string Gems)[] rows =
+        [
+            (0, 5, Game.EventCities.Progress.EventMilestoneRowState.Completed, 1, BadgeType.Participation, "25"),
+            (1, 15, Game.EventCities.Progress.EventMilestoneRowState.Completed, 1, null, "40"),
+            (2, 30, Game.EventCities.Progress.EventMilestoneRowState.Completed, 0.47f, BadgeType.Bronze, "60"),
+            (3, 45, Game.EventCities.Progress.EventMilestoneRowState.InProgress, 0, null, "80"),
+            (12, 272, Game.EventCities.Progress.EventMilestoneRowState.InProgress, 0, BadgeType.Elite, "500"),
+        ];
+        foreach (var (id, required, state, progress, badge, gems) in rows)
+        {
+            var row = new Game.EventCities.Progress.EventMilestoneProgressPanelItemView { Index = id, Progress = progress, ShowProgress = id != 12 };
+            row.SetState(state);
+            var text = string.Format(Texts.CurrentCulture, Text("EventAchieveTotal"), required);
+            row.RequirementText.Text = id == 12 ? text + " in 2d 9h" : text;
+            if (badge is { } rank)
+            {
+                var entry = new Game.EventCities.Progress.EventMilestoneRewardItemView();
+                entry.IconImage.Sprite = Icons.Get(badges.GetBadgeSettings(Optional.Of(rank)).Sprite);
+                entry.DescriptionText.Text = Text(rank.GetTerm());
+                row.RewardsParent.Add(entry);
+            }
+
+            var reward = new Game.EventCities.Progress.EventMilestoneRewardItemView();
+            reward.DescriptionText.Text = $"{gems} {Text("Gems")}";
+            row.RewardsParent.Add(reward);
+            view.MilestoneItemParent.Add(row);
+        }
+    }
+}
+
+/// <summary>The milestones in German.</summary>
+public sealed class EventMilestoneProgressPanelGermanScreen() : EventMilestoneProgressPanelScreen("de");

@@ -95,6 +95,7 @@ public sealed class PaceBot : IDisposable
     private readonly Dictionary<int, FireStationBottlenecksModel> _bottlenecks = [];
     private readonly ICustomLifecycle _levelLifecycle = CustomLifecycle.Create();
     private readonly PaceAnalytics _analytics;
+    private readonly PacePartnerOffer _partnerOffer;
     private Scope? _level;
     private CityId _city = CityId.IdleCity;
     private double _spent;
@@ -115,12 +116,16 @@ public sealed class PaceBot : IDisposable
         _game = game;
         _output = output;
         _analytics = new PaceAnalytics(game);
+        _partnerOffer = new PacePartnerOffer(game);
     }
 
     public PaceTimeline Timeline { get; } = new();
 
     /// <summary>What the run told analytics, followed from the first decision on.</summary>
     public PaceAnalytics Analytics => _analytics;
+
+    /// <summary>What the player saw of the partner's offer.</summary>
+    public PacePartnerOffer PartnerOffer => _partnerOffer;
 
     /// <summary>Seconds of play so far, time away not counted.</summary>
     public double PlaySeconds { get; private set; }
@@ -266,6 +271,8 @@ public sealed class PaceBot : IDisposable
             return;
         }
 
+        if (_partnerOffer.Follow(_sitting, PlaySeconds, Write))
+            return;
         HandlePanels();
         ClaimTasks();
         TrackCatRescue();

@@ -28,7 +28,7 @@ public static class PaceRun
         }
 
         var watch = Stopwatch.StartNew();
-        using var game = new GameDriver(seed: 12, pastIntroduction: false);
+        using var game = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true);
         using var bot = new PaceBot(game, output);
         var timeline = bot.Run(hours);
         output.WriteLine();
@@ -41,7 +41,7 @@ public static class PaceRun
             output.WriteLine($"bottlenecks of {station}: {string.Join(", ", rooms)}");
         foreach (var (station, profit) in timeline.LowestStaffedProfitPerMinute)
             output.WriteLine($"lowest profit of {station} once staffed: {profit:0.##}/min");
-        foreach (var line in timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()))
+        foreach (var line in timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()).Concat(bot.PartnerOffer.SummaryLines()))
             output.WriteLine(line);
         var errors = game.Console.Errors.ToList();
         foreach (var line in errors.Take(20))

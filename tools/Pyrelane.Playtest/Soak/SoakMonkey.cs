@@ -6,6 +6,8 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.EventCities.Config;
+using Pyrelane.Game.EventCities.Selection;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.Operations;
@@ -43,6 +45,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     public const double SilentSeconds = 600;
 
     private static readonly CityConfig _cities = CityConfig.Shipped();
+    private static readonly EventCityConfig _events = EventCityConfig.Shipped();
 
     private readonly Random _random = new(seed);
     private readonly List<SoakFault> _errors = [];
@@ -109,16 +112,15 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         _begun = true;
         SettleInCity();
         IntroductionOutcome.Apply(game.Host.SceneScope((int)SceneIndex.Savegame)!, Level!);
+        EventCityOpening.Apply(game.Host.SceneScope((int)SceneIndex.Savegame)!, Level!);
     }
 
-    private Scope? Level => game.Host.Engine.Tree.ActiveScene?.Index is { } index
-        && _cities.CitySettings.Any(c => c.SceneIndex == index && c.CityId != CityId.ComingSoon)
-        ? game.Host.SceneScope(index)
-        : null;
+    private Scope? Level => City is not null ? game.Host.SceneScope(game.Host.Engine.Tree.ActiveScene!.Index) : null;
 
-    private CityId? City => game.Host.Engine.Tree.ActiveScene?.Index is { } index
-        ? _cities.CitySettings.FirstOrDefault(c => c.SceneIndex == index && c.CityId != CityId.ComingSoon)?.CityId
-        : null;
+    /// <summary>The loaded city: a regular one by its level scene, or the event city by any event theme's.</summary>
+    private CityId? City => game.Host.Engine.Tree.ActiveScene?.Index is not { } index ? null
+        : _cities.CitySettings.FirstOrDefault(c => c.SceneIndex == index && c.CityId != CityId.ComingSoon)?.CityId
+            ?? (_events.CitySettings.Any(e => e.SceneIndex == index) ? CityId.EventCity : null);
 
     private bool Settled => game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
         && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value
@@ -275,6 +277,24 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             return;
         game.Tap(open.Button.CanvasBounds.Center);
         Short(30);
+        // One pick in five is the week's event city, entered or joined from its group above the cities.
+        if (_random.Next(5) == 0)
+        {
+            if (game.Interface.ShownElements().OfType<CitySelectionEventGroupView>().FirstOrDefault() is not { } group
+                || !group.OpenButton.IsShown)
+                return;
+            trace?.WriteLine($"  from {City} to the event city: {group.OpenButton.Label?.Text}");
+            game.Tap(group.OpenButton.CanvasBounds.Center);
+            Short(5);
+            if (game.Host.Engine.Scenes.IsBusy || !Settled)
+            {
+                SettleInCity();
+                Restarted();
+            }
+
+            return;
+        }
+
         var city = _cities.CitySettings[_random.Next(_cities.CitySettings.Count)];
         var view = Level?.Resolve<ICitySelectionOptionViewPool>().GetView(city.CityId);
         if (view is null || !view.IsShown)
@@ -323,12 +343,13 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
 
     /// <summary>
     /// The error lines the game writes, as it should, for what the monkey did itself: an account call that finds no
-    /// network once the network was cut, a stored time that lies ahead once the clock was set back, and the failed
-    /// purchase of a store dialog it cancelled.
+    /// network once the network was cut, a stored time that lies ahead and last week's event back without a badge once
+    /// the clock was set back, and the failed purchase of a store dialog it cancelled.
     /// </summary>
     private bool Expected(string line) =>
         (_networkCut && line.Contains("NoConnectionException", StringComparison.Ordinal))
         || (_clockSetBack && line.Contains("Provided timestamp lies in future", StringComparison.Ordinal))
+        || (_clockSetBack && line.Contains("Couldn't find CurrentEventCityId:[", StringComparison.Ordinal))
         || (line.StartsWith("[IAP] Purchase Failed: ", StringComparison.Ordinal)
             && game.Host.Project.Resolve<StoreStandIn>().Received.Snapshot().Contains("Cancelled " + line["[IAP] Purchase Failed: ".Length..]));
 

@@ -28,11 +28,19 @@ public sealed class ClickableEventView
         Spot.Layer = TapLayer;
         var prop = new MeshBuilder();
         if (type == ClickableEventType.BrokenHydrant)
+        {
             prop.At(0, 0, 0, () => Props.Hydrant(prop), scale: 2.2f);
+        }
         else
-            Props.Tree(prop, Paint.Leaf, 2.4f);
+        {
+            // A street tree as the town plants them: no taller than its others, in a kerbed bed on the pavement.
+            prop.Box(0, 0, 0, 1.2f, 0.35f, 1.2f, Paint.Kerb, 0.05f);
+            prop.Box(0, 0.3f, 0, 1, 0.06f, 1, Paint.Bark);
+            prop.With(Matrix4x4.CreateTranslation(0, 0.3f, 0), () => Props.Tree(prop, Paint.Leaf, TreeSize));
+        }
+
         Spot.AddComponent(new MeshRenderer(prop.Build($"{type} spot")));
-        Spot.AddComponent(new BoxCollider { Size = new Vector3(2.6f, 3.6f, 2.6f), Center = new Vector3(0, 1.8f, 0) });
+        Spot.AddComponent(new BoxCollider { Size = new Vector3(2.6f, 3.6f, 2.6f) * TroubleScale, Center = new Vector3(0, 1.8f, 0) * TroubleScale });
 
         _trouble = scene.CreateObject("Trouble");
         _trouble.SetParent(Spot, keepWorldPose: false);
@@ -49,7 +57,7 @@ public sealed class ClickableEventView
         Anchor = new WorldAnchor(scene.Tree)
         {
             Target = Spot,
-            Offset = new Vector3(0, 6.5f, 0),
+            Offset = new Vector3(0, 6.5f * TroubleScale, 0),
             Name = $"Over {Spot.Name}",
             Size = Bubble.Size,
             KeepInsideCanvas = true,
@@ -87,9 +95,27 @@ public sealed class ClickableEventView
         _trouble.LocalScale = new Vector3(state == ClickableEventState.Resolving ? 0.5f : 1);
     }
 
+    /// <summary>How big the street tree grows: the town's own trees reach 0.8 to 1.2.</summary>
+    private const float TreeSize = 1.3f;
+
+    /// <summary>The cat, the flames and the tap box were drawn for a tree of 2.4; they shrink with it.</summary>
+    private const float TroubleScale = (TreeSize / 2.4f) + 0.1f;
+
     private static Mesh Trouble(ClickableEventType type)
     {
         var m = new MeshBuilder();
+        if (type != ClickableEventType.BrokenHydrant)
+        {
+            m.With(Matrix4x4.CreateScale(TroubleScale), () => Draw(m, type));
+            return m.Build($"{type} trouble");
+        }
+
+        Draw(m, type);
+        return m.Build($"{type} trouble");
+    }
+
+    private static void Draw(MeshBuilder m, ClickableEventType type)
+    {
         switch (type)
         {
             case ClickableEventType.CatInTree:
@@ -112,7 +138,5 @@ public sealed class ClickableEventView
                 m.Ball(-0.35f, 1.1f, -0.2f, 0.25f, Paint.Glass, 5);
                 break;
         }
-
-        return m.Build($"{type} trouble");
     }
 }

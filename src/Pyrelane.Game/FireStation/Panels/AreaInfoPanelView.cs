@@ -71,11 +71,21 @@ public sealed class AreaInfoPanelView : PanelView
 
     public void ForceRebuildLayout() => Sheet.InvalidateLayout();
 
-    /// <summary>The share of the screen above the sheet, where the camera frames what the tab is about.</summary>
+    /// <summary>
+    /// How far down from the canvas's top the cards that slide in over the open panel reach (a task's progress), in
+    /// canvas units: the camera frames the room below them.
+    /// </summary>
+    public float TopOverlayHeight { get; set; }
+
+    /// <summary>
+    /// The share of the screen whose middle the camera puts what the tab is about in: twice the middle of the band
+    /// between the cards over the top and the sheet, so the room stands clear of both.
+    /// </summary>
     public float CalculateFocusAreaToCanvasPercentage()
     {
         var height = Root?.CanvasSize.Y is > 0 and var h ? h : InterfaceRoot.ReferenceHeight;
         var sheet = Sheet.ActualSize.Y > 0 ? Sheet.ActualSize.Y : height / 2;
-        return Math.Clamp((height - sheet) / height, 0, 1);
+        var top = Math.Clamp(TopOverlayHeight, 0, height - sheet);
+        return Math.Clamp((height - sheet + top) / height, 0, 1);
     }
 }

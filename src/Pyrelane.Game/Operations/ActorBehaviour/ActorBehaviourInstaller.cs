@@ -1,5 +1,8 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Queues;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour;
 

@@ -1,7 +1,11 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.Operations.ActorBehaviour.Nodes;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Queues;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Vehicles;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Operations.Queuing;

@@ -1,6 +1,10 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.BuildInfo;
-using Pyrelane.Game.Persistence.Migrations.Steps;
+using Pyrelane.Game.Persistence.Migrations.Steps.Events;
+using Pyrelane.Game.Persistence.Migrations.Steps.Players;
+using Pyrelane.Game.Persistence.Migrations.Steps.Purchases;
+using Pyrelane.Game.Persistence.Migrations.Steps.Stations;
+using Pyrelane.Game.Persistence.Migrations.Steps.Tutorials;
 
 namespace Pyrelane.Game.Persistence.Migrations;
 

@@ -28,7 +28,8 @@ public sealed class HudController(
     ITutorialStateModel? tutorials = null,
     Cities.Selection.CitySelectionButtonView? cityButton = null,
     EventCities.Models.IEventCityFeatureModel? events = null,
-    EventCities.Hud.EventTimerWidgetController.Factory? eventTimers = null) : IInitializable
+    EventCities.Hud.EventTimerWidgetController.Factory? eventTimers = null,
+    EventCities.Hud.EventMilestoneHudPanelController.Factory? eventMilestones = null) : IInitializable
 {
     public ResourcesHudController? Resources { get; private set; }
 
@@ -55,6 +56,9 @@ public sealed class HudController(
             eventTimers.Create(current.MetaModel, view.EventTimerWidget, activeCity.ActiveCityId == CityId.EventCity, disposer);
             disposer.OnDisposal(() => view.EventTimerWidget.Visible = false);
         }
+
+        if (current is not null && activeCity.ActiveCityId == CityId.EventCity)
+            eventMilestones?.Create(view.EventMilestoneBar, disposer);
     }
 
     /// <summary>

@@ -21,7 +21,7 @@ public sealed class HudView : Element
         AdBoostSlot.Add(AdBoostButtonView);
         RightColumn.Add(AdBoostSlot);
         InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, -(Sizes.ScreenMargin + 220));
-        Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, InstantCashBannerView, EventTimerWidget);
+        Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, InstantCashBannerView, EventTimerWidget, EventMilestoneBar, EventBackToCityTooltip);
         Add(ResourcesHudView, Frame, FloatersLayer);
     }
 
@@ -35,6 +35,16 @@ public sealed class HudView : Element
     /// <summary>The event's countdown under the middle of the bar; hidden outside the event city.</summary>
     public EventCities.Hud.EventTimerWidgetView EventTimerWidget { get; } =
         new EventCities.Hud.EventTimerWidgetView { Visible = false }.At(Anchors.Top, 0, ResourcesHudView.DefaultHeight + Sizes.Gap);
+
+    /// <summary>The event city's milestone being worked on, under its countdown; hidden outside the event city.</summary>
+    public EventCities.Hud.EventMilestoneHudPanelView EventMilestoneBar { get; } =
+        new EventCities.Hud.EventMilestoneHudPanelView { Visible = false }.At(Anchors.Top, 0, ResourcesHudView.DefaultHeight + 90);
+
+    /// <summary>The hint above the city button that leads back from the event city; hidden until shown.</summary>
+    public Box EventBackToCityTooltip { get; } = NewBackToCityTooltip();
+
+    /// <summary>The hint's words.</summary>
+    public Label EventBackToCityTooltipText => (Label)EventBackToCityTooltip.Children[0];
 
     /// <summary>The buttons' column down the right edge, under the bar.</summary>
     public Element RightColumn { get; } = new Element
@@ -75,6 +85,15 @@ public sealed class HudView : Element
 
     /// <summary>Where reward icons fly, above everything else of the HUD.</summary>
     public Element FloatersLayer { get; } = new() { Name = "Floaters", Anchors = Anchors.Stretch };
+
+    private static Box NewBackToCityTooltip()
+    {
+        var hint = Kit.CardColumn(Kit.Paragraph(string.Empty));
+        hint.Name = "BackToCityTooltip";
+        hint.Visible = false;
+        hint.Width = 460;
+        return hint.At(Anchors.BottomRight, -Sizes.ScreenMargin, -(Sizes.ScreenMargin + Sizes.HudButton + 40));
+    }
 
     /// <summary>
     /// The dim cover a lesson lays behind the one HUD element it has the player press; it lies at the bottom of the

@@ -10,7 +10,7 @@ public sealed class TaskProgressionToasterView : Element
     public TaskProgressionToasterView()
     {
         Name = "TaskToaster";
-        this.At(Anchors.Top, 0, Sizes.HeaderHeight + Sizes.LargeGap * 2);
+        this.At(Anchors.Top, 0, Top);
         Fit = Fit.Both;
         ActiveToasterContainerTransform = new Element
         {
@@ -22,6 +22,12 @@ public sealed class TaskProgressionToasterView : Element
         Add(ActiveToasterContainerTransform, InactiveToasterContainerTransform);
         Visible = false;
     }
+
+    /// <summary>Where the column starts below the canvas's top.</summary>
+    public const float Top = Sizes.HeaderHeight + (Sizes.LargeGap * 2);
+
+    /// <summary>How far down the column reaches with one task's progress in it.</summary>
+    public const float Bottom = Top + Hud.TaskSlotView.SlotHeight;
 
     public Element ActiveToasterContainerTransform { get; }
 

@@ -17,6 +17,8 @@ public sealed class VarnwickPerksPopupPanel : PanelView, IVarnwickPerksPopupView
         content.Add(Widget.Dialog, Explainer.Root);
         Add(content);
         Style = new InstantPanelStyle(this, content);
+        // The back key is the shown view's cross, so the offer closes its panel as it does for the cross.
+        OnBackButton.Subscribe(_ => (Widget.Root.Visible ? Widget.CloseButton : Explainer.CloseButton).Click());
     }
 
     public VarnwickPerksWidgetView Widget { get; } = new();

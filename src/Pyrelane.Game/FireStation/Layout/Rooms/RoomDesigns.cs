@@ -95,7 +95,7 @@ public static class RoomDesigns
     public static RoomDesign Bathroom { get; } = new(
         AreaType.Bathroom, Width(6), new FloorRect(2, 0, 2, 0),
         [
-            Spot(BathroomItemType.Toilet, 0.7f, 2.6f, 90), Spot(BathroomItemType.Toilet, 5.3f, 2.6f, 270),
+            Spot(BathroomItemType.Toilet, 0.85f, 2.6f, 90), Spot(BathroomItemType.Toilet, 5.15f, 2.6f, 270),
             Spot(BathroomItemType.Sink, 0.45f, 5.65f, 90), Spot(BathroomItemType.Sink, 5.55f, 5.65f, 270),
             Spot(BathroomItemType.Decoration, 0.6f, 7.4f, 90), Spot(BathroomItemType.Premium, 3, 6.9f, 180),
         ],

@@ -16,32 +16,21 @@ public sealed class UnlockableAreaPanelView : PanelView
     public UnlockableAreaPanelView()
     {
         var cover = Kit.Dimmer();
-        Picture = Kit.Icon(IconName.City, Sizes.LargeIcon);
-        DescriptionLabel = Kit.Paragraph(string.Empty);
-        DescriptionLabel.Name = "UnlockDescription";
+        Dialog = Kit.Dialog(string.Empty,
+            Kit.CardColumn(
+                Kit.Row(
+                    Picture = Kit.Icon(IconName.City, Sizes.LargeIcon),
+                    DescriptionLabel = Kit.Paragraph(string.Empty).Named("UnlockDescription").Grow()),
+                Kit.Row(
+                    Kit.Icon(IconName.Clock, Sizes.SmallIcon),
+                    RemainingTimeLabel = Kit.Heading(string.Empty).Named("UnlockRemainingTime")),
+                GroupProgress = Kit.Column(ProgressSlider = Kit.Bar(0)).Named("UnlockProgress")),
+            Kit.CentredRow(
+                UnlockButton = Kit.ActionButton(string.Empty).Named("Unlock"),
+                VideoButton = new VideoButton(string.Empty),
+                InstantSkipButton = Kit.Button(string.Empty, ButtonLook.Premium).Named("UnlockInstantSkip")))
+            .Named("UnlockableAreaPanel");
         FitDescription();
-        RemainingTimeLabel = Kit.Heading(string.Empty);
-        RemainingTimeLabel.Name = "UnlockRemainingTime";
-        ProgressSlider = Kit.Bar(0);
-        GroupProgress = Kit.Column(ProgressSlider);
-        GroupProgress.Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Stretch);
-        GroupProgress.Name = "UnlockProgress";
-        UnlockButton = Kit.Button(string.Empty);
-        UnlockButton.Name = "Unlock";
-        UnlockButton.Fit = Fit.None;
-        UnlockButton.Size = new(420, 170);
-        if (UnlockButton.Label is { } label)
-            label.Style = label.Style with { Wrap = true };
-        VideoButton = new VideoButton(string.Empty);
-        InstantSkipButton = Kit.Button(string.Empty, ButtonLook.Premium);
-        InstantSkipButton.Name = "UnlockInstantSkip";
-        var timer = Kit.Row(Kit.Icon(IconName.Clock, Sizes.SmallIcon), RemainingTimeLabel);
-        var card = Kit.CardColumn(Kit.Row(Picture, DescriptionLabel.Grow()), timer, GroupProgress);
-        card.Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Stretch);
-        var buttons = Kit.Row(UnlockButton, VideoButton, InstantSkipButton);
-        buttons.Layout = StackLayout.Row(Sizes.Gap) with { Main = MainAlign.Center };
-        Dialog = Kit.Dialog(string.Empty, card, buttons);
-        Dialog.Name = "UnlockableAreaPanel";
         Add(cover, Dialog);
         Style = new DefaultPanelView(this, Dialog, Dialog.CloseButton, cover);
     }

@@ -1,4 +1,9 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.GameData.Stats.Calculators.Calls;
+using Pyrelane.Game.GameData.Stats.Calculators.Fire;
+using Pyrelane.Game.GameData.Stats.Calculators.Medical;
+using Pyrelane.Game.GameData.Stats.Calculators.Rest;
+using Pyrelane.Game.GameData.Stats.Calculators.Water;
 
 namespace Pyrelane.Game.GameData.Stats.Calculators;
 

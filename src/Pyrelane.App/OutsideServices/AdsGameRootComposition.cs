@@ -1,0 +1,33 @@
+using Pyrelane.Engine.Audio;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads;
+using Pyrelane.Game.Ads.Mediation;
+using Pyrelane.Game.Presentation.Audio;
+using Pyrelane.Services.Analytics.Envelope.Device;
+
+namespace Pyrelane.App.OutsideServices;
+
+/// <summary>
+/// The game root's rewarded videos: the mediation settings, the segment rule, and the ads installer. Where nothing
+/// else bound the game's audio yet, its services are bound here over a mixer of their own.
+/// </summary>
+public sealed class AdsGameRootComposition(ServiceSettings settings) : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.BindInstance(new MediationConfig(settings.MediationSdkKey, settings.MediationRetrySeconds)).AsSelf();
+        scope.BindInstance(new DefaultMediationSegmentConfig
+        {
+            AdUnitId = settings.RewardedAdUnitId,
+            DefaultSegment = 1,
+            DefaultValues = [1],
+            LowMemorySegment = 2,
+            LowMemoryValues = [1],
+            Items = [new SegmentConfigItem(5, 3, [1]), new SegmentConfigItem(15, 4, [1])],
+        }).As<IMediationSegmentConfig>();
+        scope.BindMethod(s => new DeviceMemory(s.Resolve<IDevicePlatform>().SystemMemorySizeMb)).AsSelf();
+        if (!scope.HasBinding<IRewardedVideoAudioService>())
+            scope.Install(new AudioInstaller(new Mixer()));
+        scope.Install(new AdsGameRootInstaller());
+    }
+}

@@ -1,0 +1,78 @@
+using Pyrelane.App.DeviceStorage;
+using Pyrelane.App.Privacy;
+using Pyrelane.Foundation.BuildInfo;
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.Analytics.CrashReports;
+using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Envelope.AbTesting;
+using Pyrelane.Services.Analytics.Envelope.Device;
+using Pyrelane.Services.Analytics.Installers;
+using Pyrelane.Services.Analytics.OutsideSdk;
+using Pyrelane.Services.Analytics.Transport;
+using Pyrelane.Services.LiveOps.Storage;
+using Pyrelane.Services.Privacy;
+using Pyrelane.StandIns.Analytics;
+using Pyrelane.StandIns.Privacy;
+
+namespace Pyrelane.App.OutsideServices;
+
+/// <summary>
+/// The project scope's analytics client and privacy package: the transport over one HTTP client whose ".invalid"
+/// hosts are answered by the local endpoint service, event hub and geolocation service, the envelope's metadata, and
+/// the privacy service with the local consent service. Objects another part of the composition already bound (the
+/// account storage, attribution) are used as they are.
+/// </summary>
+public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver frames) : IInstaller
+{
+    public const string AppStoreId = "pyrelane-store";
+
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        var settings = ServiceSettings.Load(platform.DataFolder);
+        scope.BindInstance(settings).AsSelf();
+        var endpoints = new EndpointServiceStandIn(new Uri(settings.AnalyticsEndpointRelease).Host, settings.EventHub, frames.Clock);
+        var hub = new EventHubStandIn(new Uri(settings.EventHub).Host, endpoints);
+        var geolocation = new GeolocationStandIn(new Uri(settings.GeolocationAddress).Host, frames.Clock);
+        scope.BindInstance(endpoints).AsSelf();
+        scope.BindInstance(hub).AsSelf();
+        scope.BindInstance(geolocation).AsSelf();
+        var offMachine = new OffMachineRequests();
+        scope.BindInstance(offMachine).AsSelf();
+        // Not bound by its type: the analytics client's HTTP client is its own, apart from any other service's.
+        var standIns = new StandInHttpHandler([endpoints, hub, geolocation], offMachine);
+        scope.BindInstance(standIns).AsSelf();
+        var http = new HttpClient(standIns);
+
+        if (!scope.HasBinding<IRuntimePlatformService>())
+            scope.Bind<RuntimePlatformService>().AsInterfaces();
+        scope.Bind<DesktopDevicePlatform>().AsInterfacesAndSelf();
+        scope.Bind<PreferencesPlayerIdStorage>().AsInterfaces();
+        if (!scope.HasBinding<IKSStorage>())
+            scope.BindMethod<IKSStorage>(s => new KSStorage(new PreferencesKeys(s.Resolve<IPreferencesStore>())));
+        if (!scope.HasBinding<IAttributionSdk>())
+            scope.BindMethod(s => new AttributionStandIn(s.Resolve<IPreferencesStore>(), frames.UnscaledScheduler))
+                .AsInterfacesAndSelf();
+        var deviceFacts = new DeviceFactsStandIn();
+        scope.BindInstance(deviceFacts).As<IDeviceHash>().AsSelf();
+        scope.BindInstance(new PackageVersionProvider([])).As<IPackageVersionProvider>();
+        var analytics = new DataPlatformSettings(
+            new DataPlatformConfig(GeolocationAccessKey: settings.GeolocationAccessKey),
+            new DataPlatformEndpointConfig(settings.AnalyticsEndpointDebug, settings.AnalyticsEndpointRelease),
+            settings.GeolocationAddress, platform.DataFolder, UseProductionBackend: true, platform.Application.BundleIdentifier);
+        scope.Install(new DataPlatformClientInstaller(AppStoreId, analytics, new DataPlatformPlatform(
+            http, frames.UnscaledScheduler, frames.UnscaledScheduler, deviceFacts, new SystemRegion())));
+        scope.Bind<ClientAbTestingService>().AsInterfaces();
+
+        // The crash log sink is made with the scope, so it hears every line from the start; it stays silent until the
+        // outside SDK has started in the game root.
+        var outside = new OutsideAnalyticsSdkStandIn(frames.UnscaledScheduler);
+        scope.BindInstance(outside).As<IOutsideAnalyticsSdk>().AsSelf();
+        scope.BindInstance(new CrashReportAdapter(outside.CrashReporter)).AsSelf();
+        scope.Bind<CrashReportLogger>().AsInterfaces().NonLazy();
+
+        scope.Bind<ConsentServiceStandIn>().AsInterfacesAndSelf();
+        scope.Bind<PrivacyAnalyticsBridge>().AsInterfaces();
+        scope.Install(new DataPrivacyInstaller());
+    }
+}

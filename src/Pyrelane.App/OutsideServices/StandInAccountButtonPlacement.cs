@@ -1,0 +1,21 @@
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.StandIns.SignIn;
+
+namespace Pyrelane.App.OutsideServices;
+
+/// <summary>
+/// Keeps the stand-in's account button out of the game's way: it lies above every layer in a corner that panels
+/// reach, so it shows only while the game is on screen (never over the first start's questions or the loading
+/// screen), steps aside while any panel is open and comes back when the last one closes.
+/// </summary>
+public sealed class StandInAccountButtonPlacement
+{
+    public StandInAccountButtonPlacement(IOpenedPanelProvider panels, IDisposer disposer, StandInSignInDialog? dialog = null)
+    {
+        if (dialog is null)
+            return;
+        panels.AnyPanelsOpen.Subscribe(open => dialog.OpenButton.Visible = !open).AddTo(disposer);
+        disposer.OnDisposal(() => dialog.OpenButton.Visible = false);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.EventCities.Badges;
+using Pyrelane.Game.FireEmergency.Feature;
+using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Feedback;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Views.Pools;
+
+namespace Pyrelane.Game.EventCities.Ending;
+
+/// <summary>
+/// Opens by itself on top when an ended event has rewards or a badge, at the next quiet moment: the badge first, then
+/// gems, chests and the rest. Only its claim button closes it; the back key does nothing.
+/// </summary>
+public sealed class EventRewardsPanelController : PanelController<EventRewardsPanelView>, IInitializable
+{
+    private readonly IEventRewardsModel _rewards;
+    private readonly IEventEndModel _end;
+    private readonly IEventBadgeCollectionModel _badges;
+    private readonly IBadgesConfig _badgeLooks;
+    private readonly IGameItemVisualResourcesProvider _visuals;
+    private readonly IViewPool<EventRewardItemView> _rows;
+    private readonly IOpenedPanelProvider _openedPanels;
+    private readonly IDispatcher _dispatcher;
+    private readonly IFireEmergencyFeatureModel? _battle;
+    private readonly ICustomLifecycle _rewardLifecycle;
+
+    public EventRewardsPanelController(
+        IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
+        IEventRewardsModel rewards, IEventEndModel end, IEventBadgeCollectionModel badges, IBadgesConfig badgeLooks,
+        IGameItemVisualResourcesProvider visuals, IViewPool<EventRewardItemView> rows, IOpenedPanelProvider openedPanels,
+        IDispatcher dispatcher, IFireEmergencyFeatureModel? battle = null)
+        : base(scope.Resolve<EventRewardsPanelView>, panelOpenStrategy, dependenciesProvider)
+    {
+        _rewards = rewards;
+        _end = end;
+        _badges = badges;
+        _badgeLooks = badgeLooks;
+        _visuals = visuals;
+        _rows = rows;
+        _openedPanels = openedPanels;
+        _dispatcher = dispatcher;
+        _battle = battle;
+        _rewardLifecycle = CustomLifecycle.Create(Disposer);
+    }
+
+    public void Initialize() =>
+        _end.OnEventEnded.Subscribe(_ =>
+        {
+            var rewards = _rewards.OutstandingRewards.Value ?? [];
+            var hasBadge = _badges.Badges.FirstOrDefault(b => b.EventId == _end.EventId)?.BadgeType.IsPresent ?? false;
+            if (rewards.Count == 0 && !hasBadge)
+                return;
+            _rewardLifecycle.Reset();
+            QuietMoment.Next(_openedPanels, _dispatcher, _battle?.IsInBattleContext)
+                .Subscribe(_ => OpenFor(rewards))
+                .AddTo(_rewardLifecycle);
+        }).AddTo(Disposer);
+
+    protected override void InitializeView() =>
+        View.ClaimButton.OnButtonClicked.Subscribe(_ =>
+        {
+            Close(false);
+            _rewards.Claim();
+        }).AddTo(Disposer);
+
+    /// <summary>Only the claim button leaves the panel.</summary>
+    protected override void HandleCloseButton()
+    {
+    }
+
+    private void OpenFor(IReadOnlyList<IRewardItem<GameItemType>> rewards)
+    {
+        Open();
+        _rewardLifecycle.Reset();
+        var index = 0;
+        if (_end.EventId is { } id && _badges.GetBadgeType(id) is { IsPresent: true } badge)
+        {
+            var rank = badge.Match(static b => b, static () => BadgeType.Participation);
+            var row = Row(index++);
+            row.AmountText.Text = "1";
+            row.ItemName.Text = rank.GetLocalizedName(LocalizationService);
+            row.ItemSprite.Sprite = Art.Icons.Icons.Get(_badgeLooks.GetBadgeSettings(badge).Sprite);
+        }
+
+        foreach (var reward in rewards.OrderBy(static r => r.GameItemType switch { GameItemType.Gems => 0, GameItemType.Chests => 1, _ => 2 }))
+        {
+            var row = Row(index++);
+            row.AmountText.Text = _visuals.GetAmountText(reward);
+            row.ItemName.Text = _visuals.GetLongRewardName(reward);
+            row.ItemSprite.Sprite = Art.Icons.Icons.Get(_visuals.GetRewardSprite(reward));
+        }
+    }
+
+    private EventRewardItemView Row(int index)
+    {
+        var row = _rows.Spawn(_rewardLifecycle);
+        row.Index = index;
+        row.Parent?.Remove(row);
+        View.RewardItemParent.Add(row);
+        return row;
+    }
+}

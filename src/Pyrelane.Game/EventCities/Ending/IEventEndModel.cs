@@ -1,0 +1,13 @@
+using System.Reactive;
+
+namespace Pyrelane.Game.EventCities.Ending;
+
+/// <summary>The end of the current event: leaving it, and announcing rewards left to claim.</summary>
+public interface IEventEndModel
+{
+    /// <summary>One value when an ended event the player joined has rewards to claim.</summary>
+    IObservable<Unit> OnEventEnded { get; }
+
+    /// <summary>The current event's id; null until there is one.</summary>
+    string? EventId { get; }
+}

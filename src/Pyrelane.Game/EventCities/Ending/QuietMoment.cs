@@ -1,0 +1,26 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Shell.Panels;
+
+namespace Pyrelane.Game.EventCities.Ending;
+
+/// <summary>When an event's end may speak: no idle-cash panel open and no battle on, held for a frame.</summary>
+public static class QuietMoment
+{
+    /// <summary>One value at the first such moment, checked at once and after every change of the open panels.</summary>
+    public static IObservable<Unit> Next(IOpenedPanelProvider panels, IDispatcher dispatcher, IObservable<bool>? inBattle = null)
+    {
+        ArgumentNullException.ThrowIfNull(panels);
+        ArgumentNullException.ThrowIfNull(dispatcher);
+        return panels.OpenPanels.ObserveCountChanged(true)
+            .Select(_ => panels.IsPanelOpened<IdleCashPanelView>() || panels.IsPanelOpened<IdleCashGainedPanelView>())
+            .CombineLatest(inBattle ?? Observable.Return(false), static (idleCash, battle) => idleCash || battle)
+            .Select(busy => dispatcher.EveryUpdate.Take(1).Select(_ => busy))
+            .Switch()
+            .Where(static busy => !busy)
+            .Take(1)
+            .Select(static _ => Unit.Default);
+    }
+}

@@ -1,0 +1,80 @@
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Kit;
+using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface;
+
+namespace Pyrelane.Game.EventCities.Progress;
+
+/// <summary>
+/// One milestone: its number, or a tick once reached, or a cross once missed; what it asks for, what it gives, and the
+/// bar that fills towards the next milestone.
+/// </summary>
+public sealed class EventMilestoneProgressPanelItemView : Box
+{
+    public EventMilestoneProgressPanelItemView()
+    {
+        Name = "MilestoneRow";
+        OutlineColor = Colors.CardEdge;
+        OutlineWidth = Sizes.Outline;
+        CornerRadius = Sizes.CardRadius;
+        Padding = Insets.Symmetric(Sizes.Gap, Sizes.SmallGap);
+        Layout = StackLayout.Column(Sizes.SmallGap);
+        Fit = Fit.Height;
+        IndexText = Kit.Heading(string.Empty);
+        IndexText.Name = "Index";
+        TickMark = new Icon(Icons.Get(IconName.Check)) { Name = "Tick", Size = new(Sizes.Icon) };
+        FailMark = new Icon(Icons.Get(IconName.Close)) { Name = "Fail", Size = new(Sizes.Icon) };
+        RequirementText = Kit.Paragraph(string.Empty);
+        RequirementText.Name = "Requirement";
+        RewardsParent = Kit.Column();
+        RewardsParent.Name = "Rewards";
+        ProgressBar = Kit.Bar(0);
+        ProgressBar.Name = "ToNext";
+        Add(Kit.Row(IndexText, TickMark, FailMark, Kit.Column(RequirementText, RewardsParent).Grow()), ProgressBar);
+        SetState(EventMilestoneRowState.InProgress);
+    }
+
+    public Label IndexText { get; }
+
+    public Icon TickMark { get; }
+
+    public Icon FailMark { get; }
+
+    public Label RequirementText { get; }
+
+    public Element RewardsParent { get; }
+
+    public Bar ProgressBar { get; }
+
+    public EventMilestoneRowState State { get; private set; }
+
+    public int Index
+    {
+        set => IndexText.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The share of the way to the next milestone.</summary>
+    public float Progress
+    {
+        set => ProgressBar.Progress = value;
+    }
+
+    public bool ShowProgress
+    {
+        set => ProgressBar.Visible = value;
+    }
+
+    public void SetState(EventMilestoneRowState state)
+    {
+        State = state;
+        IndexText.Visible = state == EventMilestoneRowState.InProgress;
+        TickMark.Visible = state == EventMilestoneRowState.Completed;
+        FailMark.Visible = state == EventMilestoneRowState.Failed;
+        Color = state switch
+        {
+            EventMilestoneRowState.Completed => Colors.Highlight,
+            EventMilestoneRowState.Failed => Colors.CardEdge,
+            _ => Colors.Card,
+        };
+    }
+}

@@ -1,7 +1,0 @@
-using Pyrelane.Game.GameData.Items;
-
-namespace Pyrelane.Game.GameData.Stats.Calculators;
-
-/// <summary>Cooling-down speed of kitchen items.</summary>
-public sealed class KitchenDurationBoosterCalculator(IKitchenItemData items)
-    : StatBoosterCalculator(StatType.KitchenDuration, (id, level) => items.GetKitchenSpeedBoost(id, level));

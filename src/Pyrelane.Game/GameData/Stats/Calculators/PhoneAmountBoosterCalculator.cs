@@ -1,7 +1,0 @@
-using Pyrelane.Game.GameData.Items;
-
-namespace Pyrelane.Game.GameData.Stats.Calculators;
-
-/// <summary>Phones of lobby items.</summary>
-public sealed class PhoneAmountBoosterCalculator(ILobbyItemData items)
-    : StatBoosterCalculator(StatType.PhoneAmount, (id, level) => items.GetPhoneAmountBoost(id, level));

@@ -1,7 +1,0 @@
-using Pyrelane.Game.GameData.Items;
-
-namespace Pyrelane.Game.GameData.Stats.Calculators;
-
-/// <summary>Resolution speed of garage items.</summary>
-public sealed class ResolutionDurationBoosterCalculator(IGarageItemData items)
-    : StatBoosterCalculator(StatType.ResolutionDuration, (id, level) => items.GetResolutionSpeedBoost(id, level));

@@ -1,7 +1,0 @@
-using Pyrelane.Game.GameData.Items;
-
-namespace Pyrelane.Game.GameData.Stats.Calculators;
-
-/// <summary>Filling lanes of water-station items.</summary>
-public sealed class WaterTruckFillSlotsAmountCalculator(IWaterStationItemData items)
-    : StatBoosterCalculator(StatType.WaterTruckFillSlotsAmount, (id, level) => items.GetInteractionSlotsAmount(id, level));

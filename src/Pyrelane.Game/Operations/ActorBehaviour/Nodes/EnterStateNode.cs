@@ -1,9 +1,0 @@
-using Pyrelane.Game.Operations.Staff;
-
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
-
-/// <summary>Puts the member in a state.</summary>
-public sealed class EnterStateNode(EmergencyStaffActor actor, EmergencyStaffState state) : SetterNode
-{
-    protected override void Apply() => actor.Model.SetState(state);
-}

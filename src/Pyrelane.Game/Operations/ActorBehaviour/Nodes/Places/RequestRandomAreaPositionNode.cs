@@ -1,0 +1,23 @@
+using System.Numerics;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Utilities;
+using Pyrelane.Game.Operations.BehaviourTree;
+
+namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
+
+/// <summary>Picks a random point of the room named on the blackboard, in the member's station, as the next target.</summary>
+public sealed class RequestRandomAreaPositionNode(EmergencyStaffActor actor, IStationStaffScene scene, IRandomProvider random)
+    : IBehaviourTreeNode
+{
+    public void Execute(Action<NodeStatus> onNodeCompleted)
+    {
+        var bounds = scene.GetAreaBounds(actor.Blackboard.CurrentFireStationId.View(), actor.Blackboard.AreaToMove.Consume());
+        actor.Blackboard.CurrentTarget.Store(bounds.GetRandomPoint(random));
+        actor.Blackboard.CurrentTargetRotation.Store(Optional.Empty<Quaternion>());
+        onNodeCompleted(NodeStatus.Success);
+    }
+
+    public void Stop()
+    {
+    }
+}

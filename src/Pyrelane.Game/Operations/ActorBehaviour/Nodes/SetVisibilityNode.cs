@@ -1,7 +1,0 @@
-namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes;
-
-/// <summary>Shows or hides the member's figure.</summary>
-public sealed class SetVisibilityNode(EmergencyStaffActor actor, bool visibility) : SetterNode
-{
-    protected override void Apply() => actor.Model.SetVisibility(visibility);
-}
