@@ -5,9 +5,12 @@ using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.ChoiceCards;
 using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.CatRescue;
 using Pyrelane.Game.CatRescue.Config;
+using Pyrelane.Game.Chests.Shop;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
@@ -27,10 +30,12 @@ using Pyrelane.Game.FireStation.Panels.Expand;
 using Pyrelane.Game.FireStation.Unlock;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.Items;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Tasks;
 using Pyrelane.Game.Tasks.Details;
 using Pyrelane.Game.Tasks.Hud;
@@ -274,9 +279,10 @@ public sealed class PaceBot : IDisposable
         PlayFireEmergency();
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
         CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
-        SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
+        var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
         var rate = EarningRate();
         var bottlenecks = stations.ToDictionary(s => s.FireStationId, BottleneckArea);
+        PlayCaptains(bottlenecks, wantsGems: skipped);
         foreach (var (station, area) in bottlenecks)
             if (area is { } a)
                 Bottleneck(station).Add(a.ToString());
@@ -591,7 +597,7 @@ public sealed class PaceBot : IDisposable
     /// Spends gems as a player who has them does: on the running timer with the most time left that they cover, if it
     /// is worth skipping, through its gem button.
     /// </summary>
-    private void SkipWithGems(IEnumerable<IFireStationModel> stations)
+    private bool SkipWithGems(IEnumerable<IFireStationModel> stations)
     {
         var gems = Level.Resolve<IPremiumCurrencyModel>().Amount.Value;
         var timer = stations
@@ -600,7 +606,7 @@ public sealed class PaceBot : IDisposable
             .Where(u => u.SecondsLeft.Value >= SkipWorthSeconds && u.HardCurrencySkipCost.Value <= gems)
             .MaxBy(u => u.SecondsLeft.Value);
         if (timer is null)
-            return;
+            return false;
         var owner = CustomLifecycle.Create();
         try
         {
@@ -615,6 +621,63 @@ public sealed class PaceBot : IDisposable
         {
             owner.Reset();
         }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Plays the captains as a collector does: buys the cheapest chest when its gems cover it and nothing else wants
+    /// them, spends choice cards on the highest captain of their rarity, and puts the best free captain that fits into
+    /// each station's bottleneck room.
+    /// </summary>
+    private void PlayCaptains(Dictionary<int, AreaType?> bottlenecks, bool wantsGems)
+    {
+        if (!Level.TryResolve<ICaptainModelPool>(out var captains))
+            return;
+        if (!wantsGems)
+            BuyCheapestChest();
+        var choice = Level.Resolve<ICaptainChoiceCardFeatureModel>();
+        foreach (var item in Level.Resolve<IGameItemCollectionModel>().OfType(GameItemType.CaptainChoiceCards).Where(static i => i.Amount.Value >= 1))
+        {
+            var target = captains.Captains.Where(c => (int)c.Rarity == item.SubType && c.Owned.Value && !c.IsAtMaxLevel).MaxBy(static c => c.Level.Value);
+            if (target is null)
+                continue;
+            var amount = (int)Math.Min(Math.Floor(item.Amount.Value), target.CardsRequiredForNextLevel.Value - target.CardsAmount.Value);
+            choice.ApplyChoiceCardsToCaptain(new CaptainChoiceCardsDto(target.Id, amount, item.Id));
+            Write($"   {Clock(PlaySeconds)} gave {amount} choice cards to captain {target.Id}, now level {target.Level.Value}");
+        }
+
+        foreach (var (station, area) in bottlenecks)
+        {
+            if (area is not { } room)
+                continue;
+            var where = new AreaId(station, room);
+            if (captains.ObserveAssignedAtCurrentGameLevel(where).Value.IsPresent)
+                continue;
+            var best = captains.Captains.Where(c => c.Owned.Value && !c.IsAssigned.Value && CaptainTabRules.Matches(c, room))
+                .MaxBy(static c => c.Effect.BonusFactor.Value);
+            if (best is null)
+                continue;
+            captains.Assign(where, best);
+            Write($"   {Clock(PlaySeconds)} put captain {best.Id} into station {station}'s {room}");
+        }
+
+        if (PlaySeconds >= 10 * 3600 && Timeline.CaptainsOwnedAt10Hours is null)
+            Timeline.CaptainsOwnedAt10Hours = captains.Captains.Count(static c => c.Owned.Value);
+    }
+
+    private void BuyCheapestChest()
+    {
+        var packages = Level.Resolve<IIgpPackageCollectionModel>();
+        var drawable = Level.Resolve<Game.Chests.Draw.GameUpgradeableCollectiblesProvider>();
+        var cheapest = ChestShopConfig.Shipped.Packages
+            .Select(p => packages.TryGetPackage(p.IgpId, out var package) ? package : null)
+            .OfType<IIgpPackageModel>()
+            .MinBy(static p => p.Cost);
+        if (cheapest is null || !cheapest.CanPurchase.Value || !drawable.AnyCardCanBeDrawn || !cheapest.Purchase())
+            return;
+        Timeline.FirstBoughtChestSeconds ??= PlaySeconds;
+        Write($"   {Clock(PlaySeconds)} bought a chest for {cheapest.Cost:0} gems");
     }
 
     /// <summary>Takes the welcome-back cash without a video and closes whatever else opens, as with the back key.</summary>

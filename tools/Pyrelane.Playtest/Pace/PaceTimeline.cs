@@ -25,6 +25,12 @@ public sealed class PaceTimeline
     /// <summary>Play seconds at which the first city took part in the cat rescue.</summary>
     public double? CatUnlockSeconds { get; set; }
 
+    /// <summary>Play seconds at which the bot first bought a chest for gems.</summary>
+    public double? FirstBoughtChestSeconds { get; set; }
+
+    /// <summary>The captains owned after ten hours of play.</summary>
+    public int? CaptainsOwnedAt10Hours { get; set; }
+
     /// <summary>Play seconds from the first day of the cat rescue to its first full pot.</summary>
     public double? CatFillSeconds { get; set; }
 
@@ -91,6 +97,8 @@ public sealed class PaceTimeline
         yield return $"longest_early_wait_s {LongestEarlyWait():0}";
         yield return $"cat_unlock_min {Figure(CatUnlockSeconds, 60)}";
         yield return $"cat_fill_min {Figure(CatFillSeconds, 60)}";
+        yield return $"first_bought_chest_hours {Figure(FirstBoughtChestSeconds, 3600)}";
+        yield return $"captains_owned_10h {(CaptainsOwnedAt10Hours is { } owned ? owned.ToString(System.Globalization.CultureInfo.InvariantCulture) : "not reached")}";
         yield return $"fe_unlock_h {Figure(FireEmergencyUnlockSeconds, 3600)}";
         yield return FireEmergencyWinsByDay.Count == 0 ? "fe_levels_won_per_day not reached"
             : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"fe_levels_won_per_day {FireEmergencyWinsByDay.Values.Average():0.0}");

@@ -12,14 +12,10 @@ public static class ChestPicture
 {
     private const float Size = 256;
     private static readonly SKColor _ink = new(0xFF1E2A3A);
-    private static readonly Dictionary<(ChestSkin, bool), Sprite> _made = [];
+    // Games in one process (the tests, the gallery) draw chests at the same time: the cache takes concurrent callers.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(ChestSkin, bool), Sprite> _made = new();
 
-    public static Sprite Get(ChestSkin skin, bool open)
-    {
-        if (_made.TryGetValue((skin, open), out var sprite))
-            return sprite;
-        return _made[(skin, open)] = Draw(skin, open);
-    }
+    public static Sprite Get(ChestSkin skin, bool open) => _made.GetOrAdd((skin, open), static key => Draw(key.Item1, key.Item2));
 
     private static Sprite Draw(ChestSkin skin, bool open)
     {
