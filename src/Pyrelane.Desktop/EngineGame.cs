@@ -5,7 +5,7 @@ using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.Loop;
-using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 using Pyrelane.Foundation.Logging;
 using Silk.NET.OpenGL;
 using SkiaSharp;

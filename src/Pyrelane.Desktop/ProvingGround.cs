@@ -6,9 +6,12 @@ using Pyrelane.Art.Meshes;
 using Pyrelane.Art.Sounds;
 using Pyrelane.Engine.Audio;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Engine.Navigation;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Foundation.Logging;
 
 namespace Pyrelane.Desktop;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.App.Debug;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Profiling;
 
 namespace Pyrelane.Desktop.Tests;

@@ -4,7 +4,7 @@ using Pyrelane.Desktop.Platform;
 using Pyrelane.Engine.Audio;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Loop;
-using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 using Pyrelane.Foundation.Frames;
 
 namespace Pyrelane.Desktop.Tests;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.App;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;

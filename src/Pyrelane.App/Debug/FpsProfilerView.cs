@@ -3,6 +3,8 @@ using System.Numerics;
 using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Text;
 using Pyrelane.Foundation.Profiling;
 using Pyrelane.Game.Cheats;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Meshes;
-using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Art.Furniture;
 

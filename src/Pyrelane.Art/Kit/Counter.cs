@@ -1,7 +1,8 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Art.Kit;
 

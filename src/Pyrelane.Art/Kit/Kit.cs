@@ -2,6 +2,10 @@ using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Painting;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Engine.Text;
 
 namespace Pyrelane.Art.Kit;

@@ -1,5 +1,7 @@
 using Pyrelane.Art.Palette;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
 
 namespace Pyrelane.Art.Kit;
 

@@ -1,5 +1,6 @@
 using Pyrelane.Engine.Interface;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Art.Kit;
 

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Pyrelane.Art.Meshes;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Art.Scenery;
 

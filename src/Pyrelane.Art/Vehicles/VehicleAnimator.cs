@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Art.Vehicles;
 

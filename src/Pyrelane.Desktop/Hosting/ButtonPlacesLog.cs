@@ -1,4 +1,5 @@
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Tutorial.Arrows;
 

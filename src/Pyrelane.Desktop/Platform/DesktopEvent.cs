@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pyrelane.Engine.Input;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Pointer;
 
 namespace Pyrelane.Desktop.Platform;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using Pyrelane.Engine.Input;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Pointer;
 using SDL;
 
 namespace Pyrelane.Desktop.Platform;

@@ -1,4 +1,4 @@
-using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Silk.NET.OpenGL;
 
 namespace Pyrelane.Desktop.World;

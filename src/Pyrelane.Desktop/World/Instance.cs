@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Silk.NET.OpenGL;
 
 namespace Pyrelane.Desktop.World;

@@ -3,6 +3,8 @@ using System.Numerics;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Foundation.Logging;
 using Silk.NET.OpenGL;
 

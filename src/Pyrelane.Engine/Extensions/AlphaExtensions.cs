@@ -1,4 +1,4 @@
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Engine.Extensions;
 

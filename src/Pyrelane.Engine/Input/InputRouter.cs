@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Reactive;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Engine.Input;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Pointer;
 
 namespace Pyrelane.Engine.Interface;
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Engine.Interface;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Screen;
 
 namespace Pyrelane.Engine.Interface;
@@ -219,7 +221,7 @@ public sealed class InterfaceRoot
                 return hit;
         }
 
-        return element.HitTest == Interface.HitTest.Block && element.Catches(local) ? element : null;
+        return element.HitTest == Interface.Pointer.HitTest.Block && element.Catches(local) ? element : null;
     }
 
     /// <summary>Every shown element, in draw order.</summary>

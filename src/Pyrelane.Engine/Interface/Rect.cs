@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Engine.Interface.Arrangement;
 
 namespace Pyrelane.Engine.Interface;
 

@@ -1,4 +1,5 @@
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
 
 namespace Pyrelane.Engine.Screen;
 

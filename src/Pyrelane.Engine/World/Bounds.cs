@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Engine.World.Picking;
 
 namespace Pyrelane.Engine.World;
 

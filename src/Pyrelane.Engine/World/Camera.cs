@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Pyrelane.Engine.World.Picking;
 
 namespace Pyrelane.Engine.World;
 

@@ -1,3 +1,5 @@
+using Pyrelane.Engine.World.Rendering;
+
 namespace Pyrelane.Engine.World;
 
 /// <summary>Figures about parts of the scene tree.</summary>

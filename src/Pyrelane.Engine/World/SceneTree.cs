@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pyrelane.Engine.World.Picking;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Foundation.Logging;
 
 namespace Pyrelane.Engine.World;

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Foundation.BuildInfo;
 

@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Logging.Backend;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Failures;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;

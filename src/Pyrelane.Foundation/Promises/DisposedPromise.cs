@@ -1,3 +1,5 @@
+using Pyrelane.Foundation.Promises.Outcomes;
+
 namespace Pyrelane.Foundation.Promises;
 
 /// <summary>A cancelled promise, or one that never settles: it runs and keeps nothing.</summary>

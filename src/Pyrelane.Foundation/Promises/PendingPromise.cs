@@ -1,3 +1,5 @@
+using Pyrelane.Foundation.Promises.Outcomes;
+
 namespace Pyrelane.Foundation.Promises;
 
 /// <summary>Queues callbacks until the promise object settles.</summary>

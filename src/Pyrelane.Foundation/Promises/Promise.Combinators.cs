@@ -1,5 +1,7 @@
 using System.Reactive;
 using System.Reactive.Concurrency;
+using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Promises.Outcomes;
 
 namespace Pyrelane.Foundation.Promises;
 

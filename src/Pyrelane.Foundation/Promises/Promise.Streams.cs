@@ -1,5 +1,6 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
+using Pyrelane.Foundation.Promises.Extensions;
 
 namespace Pyrelane.Foundation.Promises;
 

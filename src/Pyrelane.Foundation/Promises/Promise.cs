@@ -1,5 +1,6 @@
 using System.Reactive;
 using System.Reactive.Disposables;
+using Pyrelane.Foundation.Promises.Extensions;
 
 namespace Pyrelane.Foundation.Promises;
 
@@ -22,17 +23,17 @@ public static partial class Promise
     public static IPromise<A, E> Create<A, E>(Action<Action<A>, Action<E>> executor, Func<Exception, E> errorHandler) =>
         Create<A, E>(resolver => executor(resolver.Resolve, resolver.Reject), errorHandler);
 
-    public static IPromise Create(Action<IResolver> resolver) => Promises.Create.New(resolver);
+    public static IPromise Create(Action<IResolver> resolver) => Promises.Extensions.Create.New(resolver);
 
-    public static IPromise<A> Create<A>(Action<IResolver<A>> resolver) => Promises.Create.New(resolver);
+    public static IPromise<A> Create<A>(Action<IResolver<A>> resolver) => Promises.Extensions.Create.New(resolver);
 
     public static IPromise<A, E> Create<A, E>(Action<IResolver<A, E>> resolver) =>
-        Promises.Create.New<A, E>(facade => resolver(facade));
+        Promises.Extensions.Create.New<A, E>(facade => resolver(facade));
 
     /// <summary>As <see cref="Create{A,E}(Action{IResolver{A,E}})"/>; an exception of the executor becomes
     /// <paramref name="errorHandler"/>'s reason.</summary>
     public static IPromise<A, E> Create<A, E>(Action<IResolver<A, E>> resolver, Func<Exception, E> errorHandler) =>
-        Promises.Create.New<A, E>(facade =>
+        Promises.Extensions.Create.New<A, E>(facade =>
         {
             try
             {
@@ -72,7 +73,7 @@ public static partial class Promise
     /// Disposing it before then cancels it.
     /// </summary>
     public static IPromise NewFrame() =>
-        Promises.Create.New(resolver =>
+        Promises.Extensions.Create.New(resolver =>
             PromiseFramework.Current.RequireMainThread().Schedule<object?>(null, (_, _) =>
             {
                 resolver.Resolve();

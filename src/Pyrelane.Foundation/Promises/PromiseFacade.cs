@@ -1,3 +1,6 @@
+using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Promises.Outcomes;
+
 namespace Pyrelane.Foundation.Promises;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Reactive.Concurrency;
+using Pyrelane.Foundation.Promises.Failures;
 using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Foundation.Promises;

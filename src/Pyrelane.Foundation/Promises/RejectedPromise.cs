@@ -1,3 +1,5 @@
+using Pyrelane.Foundation.Promises.Outcomes;
+
 namespace Pyrelane.Foundation.Promises;
 
 /// <summary>A rejected promise: every subscription runs at once with the reason.</summary>

@@ -1,3 +1,5 @@
+using Pyrelane.Foundation.Promises.Outcomes;
+
 namespace Pyrelane.Foundation.Promises;
 
 /// <summary>A resolved promise: every subscription runs at once with the value.</summary>

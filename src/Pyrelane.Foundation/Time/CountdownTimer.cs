@@ -1,6 +1,7 @@
 using System.Reactive;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Foundation.Time;
 

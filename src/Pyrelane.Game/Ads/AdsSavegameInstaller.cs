@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Ads.RewardedVideo.WatchStatistics;
 using Pyrelane.Game.Ads.Tracking;
 
 namespace Pyrelane.Game.Ads;

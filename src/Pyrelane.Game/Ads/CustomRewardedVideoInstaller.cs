@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.Mediation;
 using Pyrelane.Game.Ads.Reporting;
 using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Ads.RewardedVideo.WatchStatistics;
 
 namespace Pyrelane.Game.Ads;
 

@@ -1,6 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Engine.Input;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 

@@ -1,6 +1,8 @@
 using System.ComponentModel;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Game.Cheats;
 

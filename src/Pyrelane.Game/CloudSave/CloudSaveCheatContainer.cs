@@ -6,6 +6,7 @@ using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Services.Analytics.Payloads.Login;
 using Pyrelane.Services.Integration;
 using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 using Pyrelane.Services.LiveOps.SignIn;
 
 namespace Pyrelane.Game.CloudSave;

@@ -3,7 +3,7 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Services.Analytics.Payloads;
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 
 namespace Pyrelane.Game.CloudSave;
 

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 
 namespace Pyrelane.Game.CloudSave;
 

@@ -1,8 +1,8 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 
 namespace Pyrelane.Game.CloudSave;
 

@@ -1,4 +1,4 @@
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Stations;
 using Pyrelane.Game.FireStation.Persistence;

@@ -6,6 +6,7 @@ using Pyrelane.Game.FireStation.Bubbles;
 using Pyrelane.Game.FireStation.Complexes;
 using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.FireStation.Items.Rooms;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.FireStation.Progress;
 using Pyrelane.Game.FireStation.Unlock;

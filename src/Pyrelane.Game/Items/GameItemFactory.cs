@@ -1,4 +1,6 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Items.Models;
+using Pyrelane.Game.Items.Savegames;
 
 namespace Pyrelane.Game.Items;
 

@@ -1,6 +1,9 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Economy;
 using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Items.Models;
+using Pyrelane.Game.Items.Processors;
+using Pyrelane.Game.Items.Savegames;
 
 namespace Pyrelane.Game.Items;
 

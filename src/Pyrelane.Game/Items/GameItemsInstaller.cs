@@ -1,5 +1,8 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Items.Feedback;
+using Pyrelane.Game.Items.Models;
+using Pyrelane.Game.Items.Processors;
+using Pyrelane.Game.Items.Savegames;
 
 namespace Pyrelane.Game.Items;
 

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Items.Savegames;
 
 namespace Pyrelane.Game.Items;
 

@@ -9,7 +9,7 @@ using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireEmergency;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameClock;
-using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell;

@@ -13,7 +13,7 @@ using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireEmergency;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameClock;
-using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Json;
 using Pyrelane.Game.Persistence.Loading;

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Frames;
-using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Loading;

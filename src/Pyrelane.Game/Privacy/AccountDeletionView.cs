@@ -1,6 +1,9 @@
 using System.Reactive;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Services.Privacy.AccountDeletion;
 
 namespace Pyrelane.Game.Privacy;

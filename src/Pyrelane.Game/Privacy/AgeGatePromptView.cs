@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Reactive;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Privacy.AgeGate;
 
 namespace Pyrelane.Game.Privacy;

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Processors;
 using Pyrelane.Game.Objectives;
 using Pyrelane.Game.SeasonPass.Boost;
 using Pyrelane.Game.SeasonPass.Decision;

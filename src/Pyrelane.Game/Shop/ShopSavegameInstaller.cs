@@ -5,7 +5,7 @@ using Pyrelane.Game.Shop.Packages;
 namespace Pyrelane.Game.Shop;
 
 /// <summary>What the player bought and how often, over the loaded savegame's purchase records.</summary>
-public sealed class ShopSavegameInstaller(Items.IapSavegame section, Items.IgpSavegame gemPurchases) : IInstaller
+public sealed class ShopSavegameInstaller(Items.Savegames.IapSavegame section, Items.Savegames.IgpSavegame gemPurchases) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {

@@ -1,7 +1,7 @@
 using System.Reactive;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Tasks.Actions;

@@ -1,6 +1,6 @@
 using System.Reactive.Disposables;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Game.Tutorial;
 

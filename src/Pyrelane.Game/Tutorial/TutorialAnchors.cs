@@ -1,7 +1,7 @@
 using System.Reactive.Disposables;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Game.Tutorial;
 

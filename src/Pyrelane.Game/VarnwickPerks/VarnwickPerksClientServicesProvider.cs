@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Analytics.Interaction;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Sessions;

@@ -1,7 +1,7 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Analytics.Payloads.Login;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Accounts;

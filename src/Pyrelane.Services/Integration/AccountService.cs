@@ -2,6 +2,7 @@ using System.Reactive;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Services.Analytics.Payloads.Login;
+using Pyrelane.Services.Integration.Features;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Accounts;
 using Pyrelane.Services.LiveOps.SignIn;

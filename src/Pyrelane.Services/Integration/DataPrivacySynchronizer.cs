@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Transport;
 using Pyrelane.Services.Privacy;

@@ -1,3 +1,5 @@
+using Pyrelane.Services.Integration.Features;
+
 namespace Pyrelane.Services.Integration;
 
 /// <summary>The integration's settings.</summary>

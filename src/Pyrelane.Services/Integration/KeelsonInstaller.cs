@@ -8,6 +8,8 @@ using Pyrelane.Services.Analytics.CrashReports;
 using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Envelope.Device;
 using Pyrelane.Services.Analytics.Transport;
+using Pyrelane.Services.Integration.ConditionEvaluation;
+using Pyrelane.Services.Integration.Features;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Accounts;
 using Pyrelane.Services.LiveOps.Storage;
@@ -117,7 +119,7 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
     private static T? Optional<T>(IScope scope)
         where T : class => scope.TryResolve<T>(out var value) ? value : null;
 
-    private static Foundation.Reactive.IReadOnlyReactiveProperty<bool> Connected(IScope scope) =>
+    private static Foundation.Reactive.Values.IReadOnlyReactiveProperty<bool> Connected(IScope scope) =>
         scope.Resolve<INetworkConnectionProvider>().IsConnected;
 
     /// <summary>Binds the start strategy the options ask for.</summary>

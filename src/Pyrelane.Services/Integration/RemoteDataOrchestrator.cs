@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Services.Integration.Features;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.Transport;

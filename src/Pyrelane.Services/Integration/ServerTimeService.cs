@@ -1,7 +1,8 @@
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Services.Integration.Features;
 using Pyrelane.Services.LiveOps;
 
 namespace Pyrelane.Services.Integration;

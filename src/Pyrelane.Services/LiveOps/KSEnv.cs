@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Frames;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Services.LiveOps;
 

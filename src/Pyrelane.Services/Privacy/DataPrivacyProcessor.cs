@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Privacy.AccountDeletion;

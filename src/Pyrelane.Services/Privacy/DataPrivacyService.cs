@@ -3,6 +3,7 @@ using System.Reactive;
 using System.Text;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Privacy.AgeGate;
 using Pyrelane.Services.Privacy.PrivacyAnalytics;

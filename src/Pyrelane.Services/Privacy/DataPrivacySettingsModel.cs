@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Privacy.AccountDeletion;
 
 namespace Pyrelane.Services.Privacy;

@@ -1,4 +1,4 @@
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.RemoteAccess.ServerCalls;
 
 namespace Pyrelane.Services.RemoteAccess;

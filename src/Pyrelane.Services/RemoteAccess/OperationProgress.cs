@@ -2,7 +2,7 @@ using System.Reactive;
 using System.Reactive.Disposables;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Services.RemoteAccess;
 

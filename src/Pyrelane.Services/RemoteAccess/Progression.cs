@@ -1,7 +1,7 @@
 using System.Reactive;
 using System.Reactive.Linq;
-using Pyrelane.Foundation.Promises;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Services.RemoteAccess;
 

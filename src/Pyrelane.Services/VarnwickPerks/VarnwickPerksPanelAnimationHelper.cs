@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
 

@@ -1,5 +1,8 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
 
 namespace Pyrelane.StandIns.Ads;
 

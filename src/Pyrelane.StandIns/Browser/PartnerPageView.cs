@@ -1,6 +1,8 @@
 using System.Collections.Specialized;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Pointer;
 
 namespace Pyrelane.StandIns.Browser;
 

@@ -1,5 +1,7 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Pointer;
 
 namespace Pyrelane.StandIns.Privacy;
 
@@ -55,7 +57,7 @@ public sealed class ConsentDialogView : Element
         Parent?.Remove(this);
     }
 
-    private Element Switch(string label, Foundation.Reactive.ReactiveProperty<bool> isOn)
+    private Element Switch(string label, Foundation.Reactive.Values.ReactiveProperty<bool> isOn)
     {
         var toggle = Kit.Toggle(isOn.Value);
         toggle.Name = label;

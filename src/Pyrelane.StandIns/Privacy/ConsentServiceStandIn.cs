@@ -2,7 +2,7 @@ using System.Reactive.Linq;
 using System.Text.Json;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Dispatch;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Privacy;
 using Pyrelane.Services.Privacy.Consent;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pyrelane.Foundation.Frames;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Services.Store;
 

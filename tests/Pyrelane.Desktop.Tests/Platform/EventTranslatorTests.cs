@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Pyrelane.Desktop.Platform;
 using Pyrelane.Desktop.Startup;
 using Pyrelane.Engine.Input;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Pointer;
 using SDL;
 
 namespace Pyrelane.Desktop.Tests.Platform;

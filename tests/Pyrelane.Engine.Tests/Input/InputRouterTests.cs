@@ -2,6 +2,9 @@ using System.Numerics;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
 
 namespace Pyrelane.Engine.Tests.Input;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Engine.Tests.Interface;
 

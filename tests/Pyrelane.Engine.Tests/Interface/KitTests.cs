@@ -3,6 +3,7 @@ using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
 
 namespace Pyrelane.Engine.Tests.Interface;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.Text;
 using SkiaSharp;

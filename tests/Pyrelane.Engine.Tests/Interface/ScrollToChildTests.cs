@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pyrelane.Engine.Extensions;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Tweens;
 
 namespace Pyrelane.Engine.Tests.Interface;

@@ -1,5 +1,7 @@
 using Pyrelane.Engine.Extensions;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Screen;
 using SkiaSharp;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pyrelane.Art.Meshes;
-using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Engine.Tests.World;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Engine.Tests.World;
 

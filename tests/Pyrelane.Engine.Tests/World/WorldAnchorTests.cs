@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.World;
 
 namespace Pyrelane.Engine.Tests.World;

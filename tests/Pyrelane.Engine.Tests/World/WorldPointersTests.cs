@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 
 namespace Pyrelane.Engine.Tests.World;
 

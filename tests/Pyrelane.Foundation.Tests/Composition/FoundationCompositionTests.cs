@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging.Backend;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Foundation.Tests.Composition;

@@ -1,4 +1,6 @@
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Promises.Failures;
 
 namespace Pyrelane.Foundation.Tests.Promises;
 

@@ -1,4 +1,7 @@
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Promises.Failures;
+using Pyrelane.Foundation.Promises.Outcomes;
 
 namespace Pyrelane.Foundation.Tests.Promises;
 

@@ -1,5 +1,8 @@
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Promises.Failures;
+using Pyrelane.Foundation.Promises.Outcomes;
 
 namespace Pyrelane.Foundation.Tests.Promises;
 

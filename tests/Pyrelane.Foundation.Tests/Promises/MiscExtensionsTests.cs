@@ -1,5 +1,6 @@
 using System.Reactive;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 
 namespace Pyrelane.Foundation.Tests.Promises;
 

@@ -1,6 +1,7 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Disposables;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Failures;
 
 namespace Pyrelane.Foundation.Tests.Promises;
 

@@ -1,6 +1,7 @@
 using System.Reactive;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Reactive;
 
 namespace Pyrelane.Foundation.Tests.Promises;

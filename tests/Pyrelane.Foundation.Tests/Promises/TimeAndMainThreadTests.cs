@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 
 namespace Pyrelane.Foundation.Tests.Promises;
 

@@ -1,5 +1,7 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Foundation.Tests.Reactive;
 

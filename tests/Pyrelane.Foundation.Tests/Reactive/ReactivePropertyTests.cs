@@ -1,5 +1,5 @@
 using System.Reactive.Linq;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Foundation.Tests.Reactive;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Pyrelane.Art.Kit;
-using Pyrelane.Foundation.Promises;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Ads.RewardedVideo;

@@ -1,9 +1,11 @@
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.Mediation;
 using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Ads.RewardedVideo.AdNetworks;
+using Pyrelane.Game.Ads.RewardedVideo.WatchStatistics;
 
 namespace Pyrelane.Game.Tests.Ads;
 

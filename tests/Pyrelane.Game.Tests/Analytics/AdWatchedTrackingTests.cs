@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cities;

@@ -139,7 +139,7 @@ public sealed class CaptainContentTests : IDisposable
 
     private sealed class NoTexts : ILocalizationService
     {
-        public Foundation.Reactive.IReadOnlyReactiveProperty<string> CurrentLanguageCode { get; } = new Foundation.Reactive.ReactiveProperty<string>("en");
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<string> CurrentLanguageCode { get; } = new Foundation.Reactive.Values.ReactiveProperty<string>("en");
 
         public System.Globalization.CultureInfo CurrentCulture => System.Globalization.CultureInfo.InvariantCulture;
 

@@ -137,7 +137,7 @@ public sealed class CaptainEffectTests : IDisposable
 
     private sealed class Texts(Dictionary<string, string> terms) : Game.Presentation.Localization.ILocalizationService
     {
-        public Foundation.Reactive.IReadOnlyReactiveProperty<string> CurrentLanguageCode { get; } = new Foundation.Reactive.ReactiveProperty<string>("en");
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<string> CurrentLanguageCode { get; } = new Foundation.Reactive.Values.ReactiveProperty<string>("en");
 
         public System.Globalization.CultureInfo CurrentCulture => System.Globalization.CultureInfo.InvariantCulture;
 

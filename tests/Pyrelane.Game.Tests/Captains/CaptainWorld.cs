@@ -16,6 +16,8 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
+using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Tests.Cities;
 using Pyrelane.Game.Tests.GameData;

@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Captains.ChoiceCards;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
 
 namespace Pyrelane.Game.Tests.Captains;
 

@@ -118,7 +118,7 @@ public sealed class CitySelectionTests
         Assert.Equal(SkiaSharp.SKColors.White, capital.OfflineTimeText.Style.Color);
     }
 
-    private readonly Foundation.Reactive.ReactiveProperty<double> _maxIdleSeconds = new(7200);
+    private readonly Foundation.Reactive.Values.ReactiveProperty<double> _maxIdleSeconds = new(7200);
     private PanelWorld? _world;
 
     private PanelWorld Open(CityFixture cities)
@@ -147,9 +147,9 @@ public sealed class CitySelectionTests
         scope.BindInstance<global::Pyrelane.Game.Economy.Offline.IIdleCashOfflineSecondsModel>(new MaxIdle(_maxIdleSeconds));
     }
 
-    private sealed class MaxIdle(Foundation.Reactive.IReadOnlyReactiveProperty<double> max) : global::Pyrelane.Game.Economy.Offline.IIdleCashOfflineSecondsModel
+    private sealed class MaxIdle(Foundation.Reactive.Values.IReadOnlyReactiveProperty<double> max) : global::Pyrelane.Game.Economy.Offline.IIdleCashOfflineSecondsModel
     {
-        public Foundation.Reactive.IReadOnlyReactiveProperty<double> MaxIdleTimeSeconds => max;
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<double> MaxIdleTimeSeconds => max;
 
         public IObservable<System.Reactive.Unit> TriggerIdleCashPanel => System.Reactive.Linq.Observable.Never<System.Reactive.Unit>();
 

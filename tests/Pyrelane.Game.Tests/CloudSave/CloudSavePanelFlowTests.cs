@@ -3,7 +3,8 @@ using Pyrelane.Game.CloudSave;
 using Pyrelane.Game.CloudSave.Flow;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Services.Analytics.Payloads;
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Metadata;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 using Pyrelane.Services.LiveOps.SignIn;
 
 namespace Pyrelane.Game.Tests.CloudSave;

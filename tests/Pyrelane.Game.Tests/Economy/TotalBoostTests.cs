@@ -1,4 +1,5 @@
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Economy;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.SeasonPass.Boost;

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.FireEmergency;
 using Pyrelane.Game.FireEmergency.Battle;

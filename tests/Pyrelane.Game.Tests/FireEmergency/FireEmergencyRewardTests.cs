@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.FireEmergency;
 using Pyrelane.Game.FireEmergency.Chests;

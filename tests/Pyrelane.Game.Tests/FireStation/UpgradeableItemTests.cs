@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.FireStation.Items.Rooms;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Stats;

@@ -7,6 +7,9 @@ using Pyrelane.Game.Economy.Income;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
+using Pyrelane.Game.Items.Models;
+using Pyrelane.Game.Items.Processors;
+using Pyrelane.Game.Items.Savegames;
 
 namespace Pyrelane.Game.Tests.Items;
 
@@ -157,13 +160,13 @@ public sealed class GameItemTests
     {
         public List<(long Seconds, double Factor)> Added { get; } = [];
 
-        public Foundation.Reactive.IReadOnlyReactiveProperty<double> BoostFactor => throw new NotSupportedException();
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<double> BoostFactor => throw new NotSupportedException();
 
-        public Foundation.Reactive.IReadOnlyReactiveProperty<double> AdditiveBoostFactor => throw new NotSupportedException();
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<double> AdditiveBoostFactor => throw new NotSupportedException();
 
-        public Foundation.Reactive.IReadOnlyReactiveProperty<double> MultiplicativeBoostFactor => throw new NotSupportedException();
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<double> MultiplicativeBoostFactor => throw new NotSupportedException();
 
-        public Foundation.Reactive.IReadOnlyReactiveProperty<double> ShortestNonPermanentBoostRemainingSeconds =>
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<double> ShortestNonPermanentBoostRemainingSeconds =>
             throw new NotSupportedException();
 
         public void AddTimeToTimedBoost(long seconds, double factor) => Added.Add((seconds, factor));

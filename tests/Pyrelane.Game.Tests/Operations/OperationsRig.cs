@@ -377,7 +377,7 @@ public sealed class RigStation : IFireStationModel
 
     private sealed class StatValues(FakeStats stats) : IStationStatValues
     {
-        public Foundation.Reactive.IReadOnlyReactiveProperty<double> GetCurrentValue(StatType stat) =>
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<double> GetCurrentValue(StatType stat) =>
             stats.GetStat(stat).CurrentValue;
     }
 }

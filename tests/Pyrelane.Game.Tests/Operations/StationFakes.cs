@@ -3,6 +3,8 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Economy.Boosts;
@@ -378,9 +380,9 @@ public sealed class DollarCash : Game.Cities.Settings.ICityVisualResourcesProvid
 
     public string GetCashInlineSprite(Game.Cities.CityId cityId) => "$";
 
-    public Engine.World.Material GetCurrentCashParticleMaterial() => throw new NotSupportedException();
+    public Engine.World.Rendering.Material GetCurrentCashParticleMaterial() => throw new NotSupportedException();
 
-    public Engine.World.Material GetCurrentCashFadeParticleMaterial() => throw new NotSupportedException();
+    public Engine.World.Rendering.Material GetCurrentCashFadeParticleMaterial() => throw new NotSupportedException();
 }
 
 /// <summary>A box of floor seen from above.</summary>

@@ -1,9 +1,11 @@
 using System.Text.Json.Nodes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Persistence.CloudSave;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Metadata;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 
 namespace Pyrelane.Game.Tests.Persistence;
 

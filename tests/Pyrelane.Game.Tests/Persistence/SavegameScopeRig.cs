@@ -30,7 +30,7 @@ public sealed class SavegameScopeRig : IDisposable
     private readonly Scope _project;
 
     /// <summary>A game root with the savegame services; with <paramref name="uploader"/>, cloud save's savegame side too.</summary>
-    public SavegameScopeRig(Services.Integration.CloudSave.ICloudSaveUploader? uploader = null)
+    public SavegameScopeRig(Services.Integration.CloudSave.Sync.ICloudSaveUploader? uploader = null)
     {
         Directory = System.IO.Directory.CreateTempSubdirectory("savegame-scope-tests").FullName;
         Loop = new ManualFrameLoop(Logger);
@@ -52,7 +52,7 @@ public sealed class SavegameScopeRig : IDisposable
             b.BindInstance<ISavegameDependentService>(Dependent);
             if (uploader is not null)
             {
-                b.BindInstance(uploader).As<Services.Integration.CloudSave.ICloudSaveUploader>();
+                b.BindInstance(uploader).As<Services.Integration.CloudSave.Sync.ICloudSaveUploader>();
                 b.BindInstance<Services.Integration.IDeviceIdProvider>(new FixedDevice());
                 b.BindInstance<Services.Integration.IKSLoggerProxy>(new Services.Integration.KSLoggerProxy(Logger));
             }

@@ -64,7 +64,7 @@ public sealed partial class LocalizationTests
     {
         var service = Texts.Service();
         var shown = new List<string>();
-        new Pyrelane.Foundation.Reactive.ReactiveProperty<int>(3).UpdateOnCurrentLanguage(service)
+        new Pyrelane.Foundation.Reactive.Values.ReactiveProperty<int>(3).UpdateOnCurrentLanguage(service)
             .Subscribe(level => shown.Add(ParamLocalization.LevelX(level)));
 
         service.SetCurrentLanguageCode("de");

@@ -6,6 +6,7 @@ using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Statistics;
+using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Items.Feedback;

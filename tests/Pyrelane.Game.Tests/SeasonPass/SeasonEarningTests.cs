@@ -1,11 +1,12 @@
 using System.Reactive;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities.Milestones;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Processors;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Boost;
 using Pyrelane.Services.LiveOps.RemoteContent;

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Processors;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Services.LiveOps.RemoteContent;

@@ -2,6 +2,7 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Device;

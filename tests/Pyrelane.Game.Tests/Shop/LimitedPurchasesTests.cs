@@ -1,4 +1,4 @@
-using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Limited;

@@ -1,4 +1,4 @@
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Application;

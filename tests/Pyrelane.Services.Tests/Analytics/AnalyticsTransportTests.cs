@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Analytics.Transport;
+using Pyrelane.Services.Analytics.Transport.Http;
 using Pyrelane.StandIns.Analytics;
 
 namespace Pyrelane.Services.Tests.Analytics;
@@ -118,11 +119,11 @@ public sealed class AnalyticsTransportTests
 
     private sealed class StaleFetcher(EndpointModel endpoint) : IEndpointFetcher
     {
-        public Foundation.Reactive.IReadOnlyReactiveProperty<EndpointModel?> Endpoint { get; } =
-            new Foundation.Reactive.ReactiveProperty<EndpointModel?>(endpoint);
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<EndpointModel?> Endpoint { get; } =
+            new Foundation.Reactive.Values.ReactiveProperty<EndpointModel?>(endpoint);
 
-        public Foundation.Reactive.IReadOnlyReactiveProperty<bool> IsEndpointValid { get; } =
-            new Foundation.Reactive.ReactiveProperty<bool>(true);
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<bool> IsEndpointValid { get; } =
+            new Foundation.Reactive.Values.ReactiveProperty<bool>(true);
     }
 
     [Fact]

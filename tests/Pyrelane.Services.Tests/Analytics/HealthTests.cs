@@ -2,12 +2,11 @@ using System.Collections;
 using System.Reactive;
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
-
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Profiling;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Analytics.Health;
 
 namespace Pyrelane.Services.Tests.Analytics;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Services.Integration;
+using Pyrelane.Services.Integration.ConditionEvaluation;
 
 namespace Pyrelane.Services.Tests.Integration;
 

@@ -10,6 +10,7 @@ using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Envelope.Device;
 using Pyrelane.Services.Analytics.Transport;
 using Pyrelane.Services.Integration;
+using Pyrelane.Services.Integration.Features;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.Services.LiveOps.SignIn;

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Frames;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Storage;

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Frames;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.LiveOps.GameBackend;
 using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.StandIns.Backend;

@@ -4,7 +4,7 @@ using System.Text.Json;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Notifications;
 using Pyrelane.Services.Notifications.Configuration;
 using Pyrelane.Services.Notifications.Local;

@@ -133,7 +133,7 @@ public static class BenchRun
             painted++;
             if (element.Alpha < 1 || element.Grey)
                 layered++;
-            if (element is Pyrelane.Engine.Interface.Label)
+            if (element is Pyrelane.Engine.Interface.Elements.Label)
                 texts++;
             foreach (var child in element.Children)
                 Walk(child);

@@ -5,6 +5,9 @@ using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Playtest.Gallery.FeaturePages;
+using Pyrelane.Playtest.Gallery.ShellPages;
+using Pyrelane.Playtest.Gallery.StationPages;
 using SkiaSharp;
 
 namespace Pyrelane.Playtest.Gallery;

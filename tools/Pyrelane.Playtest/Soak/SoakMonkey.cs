@@ -235,7 +235,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             ? [rewards.Create(601 + _random.Next(3), 1 + _random.Next(2))]
             : [rewards.Create(601 + _random.Next(3), 1), rewards.Create(901 + _random.Next(3), 1 + _random.Next(30))];
         feedback.DeferFeedback = true;
-        level.Resolve<Game.Items.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(batch);
+        level.Resolve<Game.Items.Processors.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(batch);
         feedback.DeferFeedback = false;
         level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(batch);
         Short(5);
@@ -253,7 +253,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         game.Tap(bubble.CanvasBounds.Center);
         Short(30);
         if (game.Interface.ShownElements().FirstOrDefault(e => e.Name?.StartsWith("FireEmergencyLevel", StringComparison.Ordinal) == true
-                && e is Pyrelane.Engine.Interface.ReactiveButton { Interactable: true }) is { } level)
+                && e is Pyrelane.Engine.Interface.Elements.ReactiveButton { Interactable: true }) is { } level)
         {
             game.Tap(level.CanvasBounds.Center);
             Short(30);
@@ -269,7 +269,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     /// <summary>Taps the middle of a random shown button, whether or not something covers it.</summary>
     private void TapButton()
     {
-        var buttons = game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.ReactiveButton>().ToList();
+        var buttons = game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.Elements.ReactiveButton>().ToList();
         if (buttons.Count == 0)
             return;
         var button = buttons[_random.Next(buttons.Count)];
@@ -410,7 +410,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     /// </summary>
     public bool TakesATap()
     {
-        foreach (var button in game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.ReactiveButton>())
+        foreach (var button in game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.Elements.ReactiveButton>())
         {
             if (!button.Interactable)
                 continue;
@@ -436,8 +436,8 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
 
                 for (var e = hit; e is not null; e = e.Parent)
                 {
-                    if (e is Pyrelane.Engine.Interface.ReactiveButton { Interactable: true }
-                        || (e is Pyrelane.Engine.Interface.IDraggable && e is not Pyrelane.Engine.Interface.ReactiveButton))
+                    if (e is Pyrelane.Engine.Interface.Elements.ReactiveButton { Interactable: true }
+                        || (e is Pyrelane.Engine.Interface.Pointer.IDraggable && e is not Pyrelane.Engine.Interface.Elements.ReactiveButton))
                         return true;
                 }
             }

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Pyrelane.Art.Scenery;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Rooms;

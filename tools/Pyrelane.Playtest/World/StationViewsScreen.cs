@@ -4,13 +4,17 @@ using Pyrelane.Art.Figures;
 using Pyrelane.Art.Meshes;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Blinking;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Views;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pyrelane.Art.Meshes;
 using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Playtest.World;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Text;
 using SkiaSharp;
 

@@ -1,4 +1,4 @@
-using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Ads.RewardedVideo.AdNetworks;
 using Pyrelane.Services.Ads;
 
 namespace Pyrelane.Game.Ads.Mediation;

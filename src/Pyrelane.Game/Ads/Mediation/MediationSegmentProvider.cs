@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Ads.RewardedVideo.WatchStatistics;
 using Pyrelane.Services.Ads;
 
 namespace Pyrelane.Game.Ads.Mediation;

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Ads.RewardedVideo.WatchStatistics;
 
 namespace Pyrelane.Game.Ads.Mediation;
 

@@ -4,6 +4,8 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Ads.RewardedVideo.AdNetworks;
+using Pyrelane.Game.Ads.RewardedVideo.Events;
 using Pyrelane.Services.Analytics.Payloads.Ads;
 
 namespace Pyrelane.Game.Ads.Reporting;

@@ -2,7 +2,8 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Ads.RewardedVideo.AdNetworks;
 
 namespace Pyrelane.Game.Ads.RewardedVideo;
 

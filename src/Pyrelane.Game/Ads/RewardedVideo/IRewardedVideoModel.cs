@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Promises;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Ads.RewardedVideo.AdNetworks;
 
 namespace Pyrelane.Game.Ads.RewardedVideo;
 

@@ -1,5 +1,5 @@
 using System.Reactive.Linq;
-using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Ads.RewardedVideo;

@@ -5,8 +5,12 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Utilities;
+using Pyrelane.Game.Ads.RewardedVideo.AdNetworks;
+using Pyrelane.Game.Ads.RewardedVideo.Events;
 using Pyrelane.Game.Presentation.Audio;
 
 namespace Pyrelane.Game.Ads.RewardedVideo;

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
 using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Captains.Assignments;

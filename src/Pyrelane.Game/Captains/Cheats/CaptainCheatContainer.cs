@@ -3,6 +3,7 @@ using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
 
 namespace Pyrelane.Game.Captains.Cheats;
 

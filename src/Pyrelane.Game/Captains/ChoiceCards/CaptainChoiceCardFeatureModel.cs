@@ -2,10 +2,12 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Chests.Draw;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
 
 namespace Pyrelane.Game.Captains.ChoiceCards;
 

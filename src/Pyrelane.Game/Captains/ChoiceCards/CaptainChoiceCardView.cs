@@ -1,6 +1,9 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Painting;
+using Pyrelane.Engine.Interface.Pointer;
 
 namespace Pyrelane.Game.Captains.ChoiceCards;
 

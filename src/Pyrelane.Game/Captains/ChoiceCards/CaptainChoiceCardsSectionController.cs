@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.Captains.ChoiceCards;

@@ -1,6 +1,7 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Shell.Panels;
 

@@ -1,6 +1,7 @@
 using Pyrelane.Art.Figures;
 using Pyrelane.Art.Meshes;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.Captains.Config;
 
 namespace Pyrelane.Game.Captains.Figures;

@@ -2,12 +2,13 @@ using System.Numerics;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Captains.Assignments;
 using Pyrelane.Game.Captains.Config;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Effects;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
 
 namespace Pyrelane.Game.Captains.Models;
 

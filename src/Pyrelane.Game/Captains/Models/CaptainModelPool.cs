@@ -1,10 +1,11 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Captains.Assignments;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Progress;
 
 namespace Pyrelane.Game.Captains.Models;

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation;
 
 namespace Pyrelane.Game.Captains.Models;

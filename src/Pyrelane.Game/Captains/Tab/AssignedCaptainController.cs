@@ -3,7 +3,7 @@ using Pyrelane.Art.Palette;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Presentation.Localization;

@@ -4,6 +4,8 @@ using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
+using Pyrelane.Game.Items.Processors;
 
 namespace Pyrelane.Game.Chests.Draw;
 

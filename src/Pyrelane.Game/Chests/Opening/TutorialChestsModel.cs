@@ -1,9 +1,10 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Chests.Draw;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
 
 namespace Pyrelane.Game.Chests.Opening;
 

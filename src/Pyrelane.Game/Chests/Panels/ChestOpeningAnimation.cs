@@ -1,4 +1,4 @@
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Presentation.Audio;

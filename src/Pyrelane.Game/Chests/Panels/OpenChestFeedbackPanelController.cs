@@ -1,4 +1,4 @@
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;

@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Reactive;
 using System.Reactive.Linq;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;

@@ -1,4 +1,4 @@
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Views.Blocks;

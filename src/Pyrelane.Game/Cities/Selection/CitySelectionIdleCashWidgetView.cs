@@ -2,6 +2,8 @@ using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 using SkiaSharp;
 
 namespace Pyrelane.Game.Cities.Selection;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pyrelane.Art.Palette;
-using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Game.Cities.Settings;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Audio;
-using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.Cities.Settings;

@@ -3,7 +3,7 @@ using Pyrelane.Game.CloudSave.Flow;
 using Pyrelane.Game.CloudSave.Views;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 
 namespace Pyrelane.Game.CloudSave.Controllers;
 

@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Services.Analytics.Payloads;
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 using Pyrelane.Services.LiveOps.SignIn;
 
 namespace Pyrelane.Game.CloudSave.Flow;

@@ -1,6 +1,6 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Shell.Panels;
 

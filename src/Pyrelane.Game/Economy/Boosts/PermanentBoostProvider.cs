@@ -1,7 +1,8 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Game.Economy.Boosts;
 

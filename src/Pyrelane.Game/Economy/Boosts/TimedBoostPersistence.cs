@@ -1,6 +1,6 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Persistence.Documents;
 
 namespace Pyrelane.Game.Economy.Boosts;

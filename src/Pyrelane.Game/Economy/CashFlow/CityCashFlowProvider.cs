@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
 using Pyrelane.Game.Economy.CashFlow.Throughput;
 
 namespace Pyrelane.Game.Economy.CashFlow;

@@ -1,4 +1,4 @@
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
 using Pyrelane.Game.Economy.CashFlow.Throughput;
 
 namespace Pyrelane.Game.Economy.CashFlow;

@@ -1,6 +1,6 @@
 using System.Reactive;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.Ads.RewardedVideo;

@@ -1,5 +1,5 @@
 using Pyrelane.Art.Kit;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Economy.Offline;

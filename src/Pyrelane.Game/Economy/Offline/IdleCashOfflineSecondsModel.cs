@@ -1,9 +1,10 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Economy.Income;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Shell.Application;
 
 namespace Pyrelane.Game.Economy.Offline;

@@ -1,6 +1,7 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Hud;

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Economy.Statistics.Panels;
 
 namespace Pyrelane.Game.Economy.Statistics;
 

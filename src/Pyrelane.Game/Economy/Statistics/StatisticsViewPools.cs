@@ -1,3 +1,5 @@
+using Pyrelane.Game.Economy.Statistics.BottleneckViews;
+using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.Shell.Views.Pools;
 
 namespace Pyrelane.Game.Economy.Statistics;

@@ -1,4 +1,6 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Economy.Statistics.BottleneckViews;
+using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.Shell.Views.Pools;
 
 namespace Pyrelane.Game.Economy.Statistics;

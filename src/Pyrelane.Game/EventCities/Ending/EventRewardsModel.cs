@@ -3,6 +3,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.Chests.Opening;
@@ -10,6 +11,7 @@ using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
+using Pyrelane.Game.Items.Processors;
 
 namespace Pyrelane.Game.EventCities.Ending;
 

@@ -1,5 +1,5 @@
 using System.Reactive.Concurrency;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.GameData.Cities;

@@ -1,5 +1,5 @@
 using System.Reactive;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Game.EventCities.Milestones;
 

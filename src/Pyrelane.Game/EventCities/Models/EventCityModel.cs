@@ -1,7 +1,7 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities.Milestones;
 using Pyrelane.Game.Objectives;

@@ -22,15 +22,15 @@ public sealed class FireEmergencyBubbleController(
 {
     public KitButton Button { get; } = Kit.HudButton(IconName.Flame, string.Empty);
 
-    public Engine.Interface.Box NotificationMark { get; } = Kit.Badge("!");
+    public Engine.Interface.Elements.Box NotificationMark { get; } = Kit.Badge("!");
 
     public void Initialize()
     {
         Button.Name = "FireEmergencyBubble";
         NotificationMark.Name = "FireEmergencyMark";
         NotificationMark.IgnoreLayout = true;
-        NotificationMark.HitTest = Engine.Interface.HitTest.None;
-        Button.Add(NotificationMark.At(Engine.Interface.Anchors.TopRight, 0, 0));
+        NotificationMark.HitTest = Engine.Interface.Pointer.HitTest.None;
+        Button.Add(NotificationMark.At(Engine.Interface.Arrangement.Anchors.TopRight, 0, 0));
         hud.BubbleGroup.Insert(0, Button);
         localization.CurrentLanguageCode.Subscribe(_ => Button.LabelText = localization.Translate("FireEmergencyBubble")).AddTo(disposer);
         captains.AnyCaptainsOwned.Subscribe(owned => Button.Visible = owned).AddTo(disposer);

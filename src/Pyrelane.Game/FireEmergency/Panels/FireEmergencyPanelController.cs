@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireEmergency.Feature;

@@ -180,5 +180,5 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
         }).AddTo(_display);
     }
 
-    private static Engine.Interface.Label Name(Engine.Interface.Element item) => item.Children.OfType<Engine.Interface.Label>().Single();
+    private static Engine.Interface.Elements.Label Name(Engine.Interface.Element item) => item.Children.OfType<Engine.Interface.Elements.Label>().Single();
 }

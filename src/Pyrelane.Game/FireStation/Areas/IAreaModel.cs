@@ -1,4 +1,4 @@
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation.Complexes;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.FireStation.Unlock;

@@ -1,8 +1,10 @@
 using System.Reactive.Linq;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Text;

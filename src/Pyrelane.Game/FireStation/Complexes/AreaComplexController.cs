@@ -4,7 +4,7 @@ using System.Reactive.Linq;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Panels.Construction;

@@ -1,6 +1,7 @@
 using Pyrelane.Art.Kit;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Panels.Construction;

@@ -1,7 +1,8 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation.Items.Rooms;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Stats;

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.FireStation.Items.Rooms;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Cities;
 

@@ -1,4 +1,5 @@
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 
 namespace Pyrelane.Game.FireStation.Layout;
 

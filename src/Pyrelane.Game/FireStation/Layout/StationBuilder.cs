@@ -5,6 +5,8 @@ using Pyrelane.Art.Meshes;
 using Pyrelane.Art.Scenery;
 using Pyrelane.Engine.Navigation;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Layout.Routes;
 using Pyrelane.Game.Operations;

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Rooms;
 
 namespace Pyrelane.Game.FireStation.Panels;
 

@@ -4,6 +4,7 @@ using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation.Layout.Routes;
 using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Rooms;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Operations.Driving;

@@ -1,4 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.FireStation.Views.Rooms;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Views;
 

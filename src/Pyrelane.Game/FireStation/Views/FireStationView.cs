@@ -1,10 +1,12 @@
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation.Complexes;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Routes;
+using Pyrelane.Game.FireStation.Views.Rooms;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Operations.Views;
 

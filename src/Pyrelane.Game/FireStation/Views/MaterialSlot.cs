@@ -1,4 +1,5 @@
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Game.FireStation.Views;
 

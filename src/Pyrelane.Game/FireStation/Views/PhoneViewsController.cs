@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.FireStation.Views.Rooms;
 
 namespace Pyrelane.Game.FireStation.Views;
 

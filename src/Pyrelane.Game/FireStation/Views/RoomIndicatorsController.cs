@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.FireStation.Views.Rooms;
 using Pyrelane.Game.Operations.Views;
 
 namespace Pyrelane.Game.FireStation.Views;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Game.FireStation.Views;
 

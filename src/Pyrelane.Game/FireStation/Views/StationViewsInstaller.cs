@@ -2,6 +2,9 @@ using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation.Layout;
+using Pyrelane.Game.FireStation.Views.Blinking;
+using Pyrelane.Game.FireStation.Views.Rooms;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Operations.Views;
 

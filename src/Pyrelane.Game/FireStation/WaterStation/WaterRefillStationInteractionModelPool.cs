@@ -1,6 +1,7 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Promises;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Reactive.Collections;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation.Items;
 

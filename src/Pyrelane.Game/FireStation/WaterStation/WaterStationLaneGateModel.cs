@@ -3,8 +3,8 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Promises;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.Operations.Driving;
 

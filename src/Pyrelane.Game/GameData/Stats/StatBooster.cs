@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Stats.Calculators;
 

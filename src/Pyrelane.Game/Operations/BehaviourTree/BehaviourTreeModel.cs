@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Operations.BehaviourTree;

@@ -1,5 +1,5 @@
 using System.Reactive.Linq;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
 
 namespace Pyrelane.Game.Operations.Driving;
 

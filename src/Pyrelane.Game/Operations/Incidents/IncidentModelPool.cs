@@ -2,7 +2,7 @@ using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.Staff;
 

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.Operations.Incidents;

@@ -1,6 +1,7 @@
 using System.Reactive;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Operations.Queuing;

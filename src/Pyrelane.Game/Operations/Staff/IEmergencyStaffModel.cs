@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.ActorBehaviour;
 using Pyrelane.Game.Operations.Navigation;

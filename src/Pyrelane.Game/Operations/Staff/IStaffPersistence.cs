@@ -1,4 +1,5 @@
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Game.Operations.Staff;
 

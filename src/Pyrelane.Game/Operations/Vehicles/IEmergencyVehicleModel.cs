@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Operations.Incidents;

@@ -1,6 +1,8 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Views;

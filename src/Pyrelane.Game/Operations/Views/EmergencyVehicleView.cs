@@ -2,8 +2,8 @@ using System.Numerics;
 using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 
 namespace Pyrelane.Game.Operations.Views;
 

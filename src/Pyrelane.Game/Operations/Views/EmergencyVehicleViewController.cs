@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Blinking;
 using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Operations.Vehicles;
 

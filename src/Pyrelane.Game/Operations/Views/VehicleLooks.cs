@@ -2,7 +2,7 @@ using System.Numerics;
 using Pyrelane.Art.Vehicles;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.FireStation.Layout;
-using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 
 namespace Pyrelane.Game.Operations.Views;
 

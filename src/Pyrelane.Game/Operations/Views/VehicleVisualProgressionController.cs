@@ -1,8 +1,9 @@
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 
 namespace Pyrelane.Game.Operations.Views;
 

@@ -1,6 +1,6 @@
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Services.Integration;
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Metadata;
 
 namespace Pyrelane.Game.Persistence.CloudSave;
 

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.Saving;
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 
 namespace Pyrelane.Game.Persistence.CloudSave;
 

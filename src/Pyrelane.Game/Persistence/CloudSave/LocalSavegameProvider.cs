@@ -4,6 +4,7 @@ using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.Persistence.Scene;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Metadata;
 
 namespace Pyrelane.Game.Persistence.CloudSave;
 

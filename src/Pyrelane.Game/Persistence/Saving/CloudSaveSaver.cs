@@ -3,7 +3,8 @@ using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Json;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Services.Integration;
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Metadata;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 
 namespace Pyrelane.Game.Persistence.Saving;
 

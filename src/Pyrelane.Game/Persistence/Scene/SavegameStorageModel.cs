@@ -1,4 +1,4 @@
-using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Persistence.Saving;

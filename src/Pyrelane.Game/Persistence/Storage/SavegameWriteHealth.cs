@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Persistence.Logging;
 
 namespace Pyrelane.Game.Persistence.Storage;

@@ -3,6 +3,7 @@ using System.Reactive.Linq;
 using Pyrelane.Art.Scenery;
 using Pyrelane.Engine;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Game.Presentation.Camera;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Loop;
-using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 
 namespace Pyrelane.Game.Presentation.Camera;
 

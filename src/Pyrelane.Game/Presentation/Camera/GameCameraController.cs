@@ -3,6 +3,7 @@ using System.Reactive.Disposables;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;

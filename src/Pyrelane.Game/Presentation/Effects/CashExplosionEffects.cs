@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.Cities.Settings;
 
 namespace Pyrelane.Game.Presentation.Effects;

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Pyrelane.Art.Meshes;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Camera;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;

@@ -3,9 +3,13 @@ using Pyrelane.Art.Meshes;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Loop;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Game.Presentation.Effects;
 

@@ -1,6 +1,8 @@
 using System.Reactive.Linq;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Promises;
 

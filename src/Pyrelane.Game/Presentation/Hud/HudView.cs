@@ -1,6 +1,9 @@
 using System.Numerics;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Currencies;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Game.Presentation.Localization;
 

@@ -4,6 +4,7 @@ using System.Reactive.Linq;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Presentation.Settings;

@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
+using Pyrelane.Game.Items.Processors;
 
 namespace Pyrelane.Game.SeasonPass.Rewards;
 

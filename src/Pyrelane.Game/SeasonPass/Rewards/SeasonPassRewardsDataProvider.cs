@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.GameData.Tables.EventTables;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
 
 namespace Pyrelane.Game.SeasonPass.Rewards;
 

@@ -1,6 +1,7 @@
 using System.Reactive;
 using System.Reactive.Linq;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Reactive;
 

@@ -1,5 +1,8 @@
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Shell.Transitions;

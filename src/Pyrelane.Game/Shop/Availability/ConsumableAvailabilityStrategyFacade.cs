@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.BuildInfo;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Packages;
 

@@ -1,7 +1,7 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Shop.Limited;
 using Pyrelane.Game.Shop.Packages;
 

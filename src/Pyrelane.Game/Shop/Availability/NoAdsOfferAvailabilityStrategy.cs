@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.Items;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shop.Packages;
 

@@ -1,7 +1,8 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Shop.Packages;
 
 namespace Pyrelane.Game.Shop.Availability;

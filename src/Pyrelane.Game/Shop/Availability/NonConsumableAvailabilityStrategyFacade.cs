@@ -1,8 +1,9 @@
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Shop.Packages;
 
 namespace Pyrelane.Game.Shop.Availability;

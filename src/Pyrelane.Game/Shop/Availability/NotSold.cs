@@ -1,4 +1,4 @@
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Shop.Packages;
 
 namespace Pyrelane.Game.Shop.Availability;

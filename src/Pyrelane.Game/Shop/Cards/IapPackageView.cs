@@ -1,5 +1,7 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Game.Shop.Cards;
 

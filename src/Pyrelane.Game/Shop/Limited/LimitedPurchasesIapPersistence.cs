@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Savegames;
 
 namespace Pyrelane.Game.Shop.Limited;
 

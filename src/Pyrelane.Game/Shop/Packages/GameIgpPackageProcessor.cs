@@ -1,5 +1,6 @@
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Processors;
 using Pyrelane.Services.Analytics.Front;
 using Pyrelane.Services.Store;
 

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.Items;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Items.Savegames;
 
 namespace Pyrelane.Game.Shop.Packages;
 

@@ -3,6 +3,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Shop.Store;
 using Pyrelane.Services.Store;

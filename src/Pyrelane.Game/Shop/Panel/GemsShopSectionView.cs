@@ -1,5 +1,5 @@
 using Pyrelane.Art.Kit;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Shell.Views.Blocks;
 
 namespace Pyrelane.Game.Shop.Panel;

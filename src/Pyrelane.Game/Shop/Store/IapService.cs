@@ -1,7 +1,7 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Promises;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Shop.Store;

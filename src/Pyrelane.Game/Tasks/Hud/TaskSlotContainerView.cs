@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Scopes;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reactive;
 using Pyrelane.Engine.Interface;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Game.Tutorial.Arrows;
 

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 
 namespace Pyrelane.Game.Tutorial.Interface;
 

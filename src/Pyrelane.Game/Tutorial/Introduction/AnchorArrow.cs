@@ -1,5 +1,5 @@
 using System.Reactive.Linq;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Tutorial.Arrows;
 

@@ -1,10 +1,10 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Economy.Statistics;
+using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Steps;
 

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Tutorial.Framework;
 

@@ -1,4 +1,6 @@
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Services.VarnwickPerks;
 

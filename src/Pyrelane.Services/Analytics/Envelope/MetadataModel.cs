@@ -1,6 +1,6 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Analytics.Envelope.AbTesting;
 using Pyrelane.Services.Analytics.Envelope.Device;
 using Pyrelane.Services.Analytics.Envelope.Progress;

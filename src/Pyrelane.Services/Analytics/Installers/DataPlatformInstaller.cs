@@ -4,6 +4,8 @@ using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Envelope.Device;
 using Pyrelane.Services.Analytics.Health;
 using Pyrelane.Services.Analytics.Transport;
+using Pyrelane.Services.Analytics.Transport.Cache;
+using Pyrelane.Services.Analytics.Transport.Http;
 
 namespace Pyrelane.Services.Analytics.Installers;
 
@@ -40,7 +42,7 @@ public sealed class DataPlatformInstaller(DataPlatformSettings settings, DataPla
 
         // A scope that only checks its bindings has no network connection to follow; the flag is then simply false.
         scope.BindMethod<IDataPlatformConnectivityProvider>(s => new DataPlatformConnectivityProvider(
-            s.TryResolve<INetworkConnectionProvider>(out var network) ? network.IsConnected : new Foundation.Reactive.ReactiveProperty<bool>(false),
+            s.TryResolve<INetworkConnectionProvider>(out var network) ? network.IsConnected : new Foundation.Reactive.Values.ReactiveProperty<bool>(false),
             new ObservableHttpWrapper(platform.Http, platform.MainThread), platform.MainThread, platform.Worker))
             .As<IDataPlatformConnectivityProvider>();
     }

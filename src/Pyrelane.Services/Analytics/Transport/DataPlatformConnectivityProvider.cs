@@ -1,5 +1,6 @@
 using System.Reactive.Concurrency;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Services.Analytics.Transport.Http;
 
 namespace Pyrelane.Services.Analytics.Transport;
 

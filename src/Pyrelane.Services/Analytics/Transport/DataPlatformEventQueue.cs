@@ -5,6 +5,8 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Analytics.Transport.Cache;
+using Pyrelane.Services.Analytics.Transport.Http;
 
 namespace Pyrelane.Services.Analytics.Transport;
 

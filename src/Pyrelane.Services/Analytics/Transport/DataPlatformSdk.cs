@@ -2,6 +2,8 @@ using System.Reactive.Disposables;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Transport.Cache;
+using Pyrelane.Services.Analytics.Transport.Http;
 
 namespace Pyrelane.Services.Analytics.Transport;
 

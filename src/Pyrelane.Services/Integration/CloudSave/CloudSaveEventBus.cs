@@ -1,4 +1,5 @@
 using Pyrelane.Services.Analytics.Payloads;
+using Pyrelane.Services.Integration.CloudSave.Conflicts;
 
 namespace Pyrelane.Services.Integration.CloudSave;
 

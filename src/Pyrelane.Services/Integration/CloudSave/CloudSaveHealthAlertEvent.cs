@@ -1,3 +1,5 @@
+using Pyrelane.Services.Integration.CloudSave.Conflicts;
+
 namespace Pyrelane.Services.Integration.CloudSave;
 
 /// <summary>A conflict found or an evaluation failed, with the figures that describe it.</summary>

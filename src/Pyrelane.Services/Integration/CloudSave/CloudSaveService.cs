@@ -1,3 +1,5 @@
+using Pyrelane.Services.Integration.CloudSave.Sync;
+using Pyrelane.Services.Integration.Features;
 using Pyrelane.Services.LiveOps;
 
 namespace Pyrelane.Services.Integration.CloudSave;

@@ -1,3 +1,5 @@
+using Pyrelane.Services.Integration.CloudSave.Metadata;
+
 namespace Pyrelane.Services.Integration.CloudSave;
 
 /// <summary>What cloud save reads of the local savegame, and how it replaces it.</summary>

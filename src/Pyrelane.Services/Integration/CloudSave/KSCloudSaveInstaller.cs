@@ -3,6 +3,10 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.Integration.CloudSave.Conflicts;
+using Pyrelane.Services.Integration.CloudSave.Metadata;
+using Pyrelane.Services.Integration.CloudSave.Sync;
+using Pyrelane.Services.Integration.Features;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Accounts;
 

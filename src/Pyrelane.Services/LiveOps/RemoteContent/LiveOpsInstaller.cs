@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Services.Integration;
+using Pyrelane.Services.Integration.Features;
 
 namespace Pyrelane.Services.LiveOps.RemoteContent;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Services.LiveOps.ServerClock;

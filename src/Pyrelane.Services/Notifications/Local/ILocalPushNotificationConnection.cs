@@ -1,6 +1,6 @@
 using System.Collections;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Services.Notifications.Local;
 

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Notifications.Permissions;
 
 namespace Pyrelane.Services.Notifications.Local;

@@ -5,7 +5,9 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.Statistics;
+using Pyrelane.Game.Economy.Statistics.BottleneckViews;
 using Pyrelane.Game.Economy.Statistics.Debug;
+using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Shell.Views.Pools;
 using Pyrelane.Game.Tests.FireStation;
@@ -151,7 +153,7 @@ public sealed class StatisticsPanelTests : IDisposable
     }
 
     private List<string> Texts(StatisticsPanelController panel) =>
-        [.. _world.Root.ShownElements().Where(e => IsIn(e, panel.PanelView)).OfType<Engine.Interface.Label>().Select(l => l.Text)];
+        [.. _world.Root.ShownElements().Where(e => IsIn(e, panel.PanelView)).OfType<Engine.Interface.Elements.Label>().Select(l => l.Text)];
 
     private string FlaggedRow(StatisticsPanelController panel) =>
         _world.Root.ShownElements().Where(e => IsIn(e, panel.PanelView)).OfType<BottleneckItemView>().Single(r => r.WarningIcon.IsShown).NameText.Text;
@@ -183,9 +185,9 @@ public sealed class StatisticsPanelTests : IDisposable
 
         public string GetCashInlineSprite(CityId cityId) => "$";
 
-        public Engine.World.Material GetCurrentCashParticleMaterial() => throw new NotSupportedException();
+        public Engine.World.Rendering.Material GetCurrentCashParticleMaterial() => throw new NotSupportedException();
 
-        public Engine.World.Material GetCurrentCashFadeParticleMaterial() => throw new NotSupportedException();
+        public Engine.World.Rendering.Material GetCurrentCashFadeParticleMaterial() => throw new NotSupportedException();
     }
 }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;

@@ -3,7 +3,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Promises;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation.Bubbles;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Tests.FireStation.Views;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reactive;
 using Pyrelane.Foundation.Promises;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Complexes;
 using Pyrelane.Game.FireStation.Config;

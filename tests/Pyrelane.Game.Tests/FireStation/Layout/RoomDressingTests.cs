@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Art.Meshes;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 

@@ -1,7 +1,7 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
@@ -184,7 +184,7 @@ public sealed class AreaPanelTests : IDisposable
     {
         var lobby = _station.AreaModelPool.GetArea(AreaType.Lobby);
         lobby.StartUnlocking();
-        var button = new Engine.Interface.ReactiveButton();
+        var button = new Engine.Interface.Elements.ReactiveButton();
         var gems = _world.Resolve<IGemsPersistence>();
         var shop = new OpenedShop();
         _ = new InstantSkipButtonController(button, lobby, _world.Resolve<IPremiumCurrencyModel>(), _texts, shop, _owner);
@@ -290,9 +290,9 @@ public sealed class AreaPanelTests : IDisposable
 
         public string GetCashInlineSprite(CityId cityId) => "$";
 
-        public Engine.World.Material GetCurrentCashFadeParticleMaterial() => throw new NotSupportedException();
+        public Engine.World.Rendering.Material GetCurrentCashFadeParticleMaterial() => throw new NotSupportedException();
 
-        public Engine.World.Material GetCurrentCashParticleMaterial() => throw new NotSupportedException();
+        public Engine.World.Rendering.Material GetCurrentCashParticleMaterial() => throw new NotSupportedException();
     }
 
     /// <summary>The hiring of a room whose crews are four strong, its room and permission set by hand.</summary>

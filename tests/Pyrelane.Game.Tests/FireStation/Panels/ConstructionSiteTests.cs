@@ -1,4 +1,4 @@
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Areas;
 using Pyrelane.Game.FireStation.Panels;
@@ -108,7 +108,7 @@ public sealed class ConstructionSiteTests : IDisposable
         Assert.Equal(new AreaId(1, AreaType.Kitchen), panel.AreaId);
         Assert.Equal(Foundation.Optionals.Optional.Of(AreaInfoPanelTabType.Upgrade), panel.CurrentTab.Value);
 
-        var site = _rig.Tree.CreateObject(Game.FireStation.Views.AreaView.ConstructionSiteTag);
+        var site = _rig.Tree.CreateObject(Game.FireStation.Views.Rooms.AreaView.ConstructionSiteTag);
         site.SetParent(kitchen.Layout.Root);
         kitchen.PointerPressed();
         kitchen.Clicked(site);

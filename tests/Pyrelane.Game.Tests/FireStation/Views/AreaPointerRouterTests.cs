@@ -1,9 +1,11 @@
 using System.Numerics;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.World;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Engine.World.Picking;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Rooms;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 
 namespace Pyrelane.Game.Tests.FireStation.Views;
 

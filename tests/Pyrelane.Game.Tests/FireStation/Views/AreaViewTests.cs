@@ -1,10 +1,11 @@
 using System.Numerics;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Rooms;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 using Pyrelane.Game.Operations.Queuing;
 
 namespace Pyrelane.Game.Tests.FireStation.Views;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Operations.Queuing;

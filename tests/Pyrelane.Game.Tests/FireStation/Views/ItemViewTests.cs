@@ -1,6 +1,8 @@
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Blinking;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 using Pyrelane.Game.Presentation.Effects;
 
 namespace Pyrelane.Game.Tests.FireStation.Views;

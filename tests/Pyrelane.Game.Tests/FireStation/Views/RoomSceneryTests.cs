@@ -1,8 +1,10 @@
 using Pyrelane.Engine.World;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Engine.World.Rendering;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Areas;
-using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Rooms;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 
 namespace Pyrelane.Game.Tests.FireStation.Views;
 

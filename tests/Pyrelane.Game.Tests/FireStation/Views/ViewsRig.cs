@@ -4,6 +4,7 @@ using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
@@ -11,6 +12,8 @@ using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Blinking;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 using Pyrelane.Game.GameData.Stats;
 
 namespace Pyrelane.Game.Tests.FireStation.Views;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Game.Economy.CashFlow;

@@ -1,5 +1,6 @@
 using System.Reactive;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Incidents;
@@ -29,7 +30,7 @@ public sealed class IncidentIndicatorTests
         Assert.All(new[] { lobby, waiting }, view =>
         {
             Assert.True(view.Model.ActiveInHierarchy);
-            Assert.DoesNotContain(view.Label.DescendantsAndSelf(), e => e is Engine.Interface.Icon);
+            Assert.DoesNotContain(view.Label.DescendantsAndSelf(), e => e is Engine.Interface.Elements.Icon);
         });
 
         calls.Move(first, IncidentStateType.WaitingForCrew);

@@ -1,6 +1,6 @@
 using Pyrelane.Art.Figures;
 using Pyrelane.Art.Icons;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.Views;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Pyrelane.Art.Vehicles;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Collections;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Layout;
@@ -91,8 +92,8 @@ public sealed class VehicleViewTests
             ["stopped", "stopped", "moving", "moving", "moving", "moving", "moving", "stopped", "stopped"], fired);
     }
 
-    private static Engine.World.ParticleEmitter Dust(EmergencyVehicleView view) =>
-        view.VisualProgressionView.Value.Single().Root.Find(VehicleLookHooks.DustName)!.GetComponent<Engine.World.ParticleEmitter>()!;
+    private static Engine.World.Rendering.ParticleEmitter Dust(EmergencyVehicleView view) =>
+        view.VisualProgressionView.Value.Single().Root.Find(VehicleLookHooks.DustName)!.GetComponent<Engine.World.Rendering.ParticleEmitter>()!;
 
     [Fact]
     public void Only_bought_bays_get_a_truck_and_buying_one_adds_its_truck_without_touching_the_others()

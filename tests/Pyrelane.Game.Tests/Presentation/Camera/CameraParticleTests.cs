@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pyrelane.Art.Scenery;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Presentation.Camera;

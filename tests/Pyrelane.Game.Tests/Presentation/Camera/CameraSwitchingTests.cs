@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Tests.Shell.Panels;
 

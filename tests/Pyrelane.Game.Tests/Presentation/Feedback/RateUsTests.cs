@@ -25,7 +25,7 @@ public sealed class RateUsTests
         Assert.True(world.World.Panels.IsPanelOpened<RateUsPanelView>());
         Assert.Equal(gems, world.Resolve<IGemsPersistence>().Gems.Value);
         Assert.Equal(rewardShown, view.SuperCashText.IsShown);
-        Assert.Contains(world.World.Root.ShownElements().OfType<Engine.Interface.Label>(), l => l.Text == header);
+        Assert.Contains(world.World.Root.ShownElements().OfType<Engine.Interface.Elements.Label>(), l => l.Text == header);
 
         world.World.GameRoot.Resolve<Pyrelane.Game.Shell.Panels.IPanelManagementService>().CloseAllPanels(true);
         model.OnRateUsTriggerReached();

@@ -1,6 +1,6 @@
 using System.Reactive.Subjects;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Hud;

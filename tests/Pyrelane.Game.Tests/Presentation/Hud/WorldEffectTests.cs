@@ -2,6 +2,7 @@ using System.Numerics;
 using Pyrelane.Engine;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 using Pyrelane.Game.Presentation.Effects;
 
 namespace Pyrelane.Game.Tests.Presentation.Hud;

@@ -3,6 +3,7 @@ using System.Text;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Presentation.Settings;
 

@@ -96,18 +96,18 @@ public sealed class SupportWorld : IDisposable
 
     public sealed class CountedUpgrades : Pyrelane.Game.FireStation.Items.IAreaUpgradesCountModel, Pyrelane.Game.Progress.IActiveCityIdProvider
     {
-        public Foundation.Reactive.ReactiveProperty<int> Total { get; } = new(0);
+        public Foundation.Reactive.Values.ReactiveProperty<int> Total { get; } = new(0);
 
         public global::Pyrelane.Game.Cities.CityId ActiveCityId => global::Pyrelane.Game.Cities.CityId.IdleCity;
 
-        public Foundation.Reactive.IReadOnlyReactiveProperty<int> GetTotalItemUpgrades(global::Pyrelane.Game.Cities.CityId cityId) => Total;
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<int> GetTotalItemUpgrades(global::Pyrelane.Game.Cities.CityId cityId) => Total;
 
-        public Foundation.Reactive.IReadOnlyReactiveProperty<int> GetTotalPremiumItemUpgrades(global::Pyrelane.Game.Cities.CityId cityId) => Total;
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<int> GetTotalPremiumItemUpgrades(global::Pyrelane.Game.Cities.CityId cityId) => Total;
 
-        public Foundation.Reactive.IReadOnlyReactiveProperty<int> GetTotalItemUpgradesWithoutFirstFireStationAutoUpgrades(global::Pyrelane.Game.Cities.CityId cityId) =>
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<int> GetTotalItemUpgradesWithoutFirstFireStationAutoUpgrades(global::Pyrelane.Game.Cities.CityId cityId) =>
             Total;
 
-        public Foundation.Reactive.IReadOnlyReactiveProperty<int> GetAreaItemUpgrades(global::Pyrelane.Game.Cities.CityId cityId, global::Pyrelane.Game.FireStation.AreaType area) =>
+        public Foundation.Reactive.Values.IReadOnlyReactiveProperty<int> GetAreaItemUpgrades(global::Pyrelane.Game.Cities.CityId cityId, global::Pyrelane.Game.FireStation.AreaType area) =>
             Total;
     }
 

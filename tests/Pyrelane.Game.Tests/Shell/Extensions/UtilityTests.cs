@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 using Pyrelane.Game.Shell.Utilities;
 using Pyrelane.Services.Privacy;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Panels.Quit;
 using Pyrelane.Game.Tests.Presentation;

@@ -3,7 +3,7 @@ using Pyrelane.Engine;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Shell.Views.Animations;
 using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Shell.Views.Progress;

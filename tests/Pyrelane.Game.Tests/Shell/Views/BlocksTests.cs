@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Game.Shell.Views.Blocks;
 using SkiaSharp;
 

@@ -1,4 +1,5 @@
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Conflicts;
+using Pyrelane.Services.Integration.CloudSave.Metadata;
 
 namespace Pyrelane.Services.Tests.Integration.CloudSave;
 

@@ -1,6 +1,6 @@
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Integration;
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.Services.Tests.Integration.CloudSave;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Pyrelane.Services.Integration;
-using Pyrelane.Services.Integration.CloudSave;
+using Pyrelane.Services.Integration.CloudSave.Metadata;
+using Pyrelane.Services.Integration.CloudSave.Sync;
 using Pyrelane.Services.LiveOps;
 
 namespace Pyrelane.Services.Tests.Integration.CloudSave;

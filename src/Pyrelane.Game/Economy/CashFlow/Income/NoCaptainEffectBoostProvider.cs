@@ -1,4 +1,4 @@
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations;
 

@@ -1,6 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Incidents;

@@ -1,5 +1,5 @@
 using System.Reactive.Disposables;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Game.Economy.CashFlow.Wages;
 

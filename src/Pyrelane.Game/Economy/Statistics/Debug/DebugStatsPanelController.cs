@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Economy.CashFlow.Throughput;
+using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Shell.Panels;

@@ -1,4 +1,5 @@
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 using Pyrelane.Game.FireStation.Layout.Routes;
 
 namespace Pyrelane.Game.FireStation.Layout.Rooms;

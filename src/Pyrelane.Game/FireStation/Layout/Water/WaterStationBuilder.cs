@@ -2,6 +2,8 @@ using System.Numerics;
 using Pyrelane.Art.Furniture;
 using Pyrelane.Art.Meshes;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Layout.Routes;
 using Pyrelane.Game.GameData.Items;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reactive.Linq;
 using Pyrelane.Engine.Input;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 using Pyrelane.Game.FireStation.Layout;
 
 namespace Pyrelane.Game.FireStation.Panels.Construction;

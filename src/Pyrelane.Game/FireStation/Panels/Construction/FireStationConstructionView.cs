@@ -1,5 +1,5 @@
 using Pyrelane.Art.Kit;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.FireStation.Layout;

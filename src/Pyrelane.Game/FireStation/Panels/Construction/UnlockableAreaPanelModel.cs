@@ -2,6 +2,7 @@ using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Layout;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pyrelane.Art.Kit;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Engine.World;
 
 namespace Pyrelane.Game.FireStation.Panels.Expand;

@@ -1,6 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Engine.World;
-using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Rooms;
 
 namespace Pyrelane.Game.FireStation.Panels.Expand;
 

@@ -16,7 +16,7 @@ namespace Pyrelane.Game.FireStation.Panels.Expand;
 public sealed class InstantSkipButtonController
 {
     public InstantSkipButtonController(
-        Engine.Interface.ReactiveButton skipButton, IUnlockableArea area, IPremiumCurrencyModel gems, ILocalizationService localization,
+        Engine.Interface.Elements.ReactiveButton skipButton, IUnlockableArea area, IPremiumCurrencyModel gems, ILocalizationService localization,
         IShopModel<ShopPanelView> shop, IDisposer disposer)
     {
         area.HardCurrencySkipCost.WithLanguage(localization)
@@ -34,7 +34,7 @@ public sealed class InstantSkipButtonController
     /// <summary>Makes the gem button's controller for one opening.</summary>
     public sealed class Factory(IPremiumCurrencyModel gems, ILocalizationService localization, IShopModel<ShopPanelView> shop)
     {
-        public InstantSkipButtonController Create(Engine.Interface.ReactiveButton button, IUnlockableArea area, IDisposer disposer) =>
+        public InstantSkipButtonController Create(Engine.Interface.Elements.ReactiveButton button, IUnlockableArea area, IDisposer disposer) =>
             new(button, area, gems, localization, shop, disposer);
     }
 }

@@ -1,4 +1,4 @@
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Shell.Views.Progress;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;

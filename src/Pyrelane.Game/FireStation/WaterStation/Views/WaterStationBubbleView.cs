@@ -2,6 +2,8 @@ using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;
 

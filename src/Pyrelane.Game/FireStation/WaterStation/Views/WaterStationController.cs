@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 using Pyrelane.Game.GameData.Items;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;

@@ -1,6 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Game.Shell.Views.Progress;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;

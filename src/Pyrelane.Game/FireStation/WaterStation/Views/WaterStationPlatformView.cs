@@ -1,5 +1,5 @@
 using Pyrelane.Game.FireStation.Layout.Rooms;
-using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Rooms;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;
 

@@ -3,6 +3,8 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.FireStation.Views.Blinking;
+using Pyrelane.Game.FireStation.Views.Upgrades;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.Operations.Driving;

@@ -2,7 +2,10 @@ using System.Numerics;
 using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
+using Pyrelane.Foundation.Reactive.Values;
 using SkiaSharp;
 
 namespace Pyrelane.Game.Shell.Views.Blocks;

@@ -1,4 +1,5 @@
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Painting;
 using SkiaSharp;
 
 namespace Pyrelane.Game.Shell.Views.Blocks;

@@ -1,4 +1,6 @@
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Painting;
 using SkiaSharp;
 
 namespace Pyrelane.Game.Shell.Views.Blocks;

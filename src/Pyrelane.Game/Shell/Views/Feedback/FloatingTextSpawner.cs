@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Game.Shell.Views.Pools;
 using SkiaSharp;
 

@@ -1,4 +1,4 @@
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Time;
 
 namespace Pyrelane.Game.Shell.Views.Progress;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Game.Shell.Views.World;
 

@@ -1,6 +1,7 @@
 using System.Reactive;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Picking;
 
 namespace Pyrelane.Game.Shell.Views.World;
 

@@ -1,6 +1,7 @@
 using System.Reactive;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Shop.Events.Popup;

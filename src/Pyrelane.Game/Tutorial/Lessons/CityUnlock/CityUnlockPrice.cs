@@ -1,6 +1,6 @@
 using System.Reactive;
 using System.Reactive.Linq;
-using Pyrelane.Foundation.Promises;
+using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;

@@ -1,9 +1,9 @@
 using System.Reactive.Linq;
-using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Promises;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.FireStation.WaterStation.Views;

@@ -1,6 +1,7 @@
 using System.Reactive.Linq;
-using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Analytics.Transport;
+using Pyrelane.Services.Analytics.Transport.Http;
 
 namespace Pyrelane.Services.Analytics.Envelope.Device;
 

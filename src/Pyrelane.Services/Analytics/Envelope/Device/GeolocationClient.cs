@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Services.Analytics.Transport;
+using Pyrelane.Services.Analytics.Transport.Http;
 
 namespace Pyrelane.Services.Analytics.Envelope.Device;
 

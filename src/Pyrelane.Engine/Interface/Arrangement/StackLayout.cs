@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace Pyrelane.Engine.Interface.Arrangement;
+
+/// <summary>
+/// Children side by side (a row) or one under the other (a column). Growing children share the spare length;
+/// a spacing range spreads the children over the row, as evenly as the range allows.
+/// </summary>
+public sealed record StackLayout(bool Horizontal) : ILayout
+{
+    public float Spacing { get; init; }
+
+    /// <summary>When set, the spacing follows the spare length, floored and kept within these bounds.</summary>
+    public (float Min, float Max)? SpreadSpacing { get; init; }
+
+    public CrossAlign Cross { get; init; } = CrossAlign.Center;
+
+    public MainAlign Main { get; init; } = MainAlign.Start;
+
+    public static StackLayout Row(float spacing = 0, CrossAlign cross = CrossAlign.Center) =>
+        new(true) { Spacing = spacing, Cross = cross };
+
+    public static StackLayout Column(float spacing = 0, CrossAlign cross = CrossAlign.Stretch) =>
+        new(false) { Spacing = spacing, Cross = cross };
+
+    public Vector2 Measure(Element owner, IReadOnlyList<Element> children, float availableWidth)
+    {
+        float main = 0, cross = 0;
+        foreach (var child in children)
+        {
+            var size = OuterSize(child, Horizontal ? float.PositiveInfinity : availableWidth);
+            main += Horizontal ? size.X : size.Y;
+            cross = MathF.Max(cross, Horizontal ? size.Y : size.X);
+        }
+
+        main += Spacing * Math.Max(0, children.Count - 1);
+        return Horizontal ? new Vector2(main, cross) : new Vector2(cross, main);
+    }
+
+    public IReadOnlyList<Rect> Arrange(Element owner, IReadOnlyList<Element> children, Rect inner)
+    {
+        var length = Horizontal ? inner.Width : inner.Height;
+        var crossLength = Horizontal ? inner.Height : inner.Width;
+        var sizes = new Vector2[children.Count];
+        float fixedLength = 0, growth = 0;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var available = Horizontal ? float.PositiveInfinity : crossLength - child.Margin.Horizontal;
+            sizes[i] = child.Measure(available);
+            growth += child.Grow;
+            if (child.Grow <= 0)
+                fixedLength += MainOf(sizes[i]) + MainMargin(child);
+            else
+                fixedLength += MainMargin(child);
+        }
+
+        var spacing = Spacing;
+        if (SpreadSpacing is { } spread && children.Count > 1)
+            spacing = Math.Clamp(MathF.Floor((length - fixedLength) / children.Count), spread.Min, spread.Max);
+
+        var gaps = spacing * Math.Max(0, children.Count - 1);
+        var shortBy = fixedLength + gaps - length;
+        if (shortBy > 0)
+        {
+            Shrink(children, sizes, shortBy);
+            fixedLength = children.Select((c, i) => MainMargin(c) + (c.Grow > 0 ? 0 : MainOf(sizes[i]))).Sum();
+        }
+
+        var spare = MathF.Max(0, length - fixedLength - gaps);
+        var used = fixedLength + (spacing * Math.Max(0, children.Count - 1)) + (growth > 0 ? spare : 0);
+        var cursor = (Horizontal ? inner.X : inner.Y) + (growth > 0 ? 0 : Main switch
+        {
+            MainAlign.Center => (length - used) / 2,
+            MainAlign.End => length - used,
+            _ => 0,
+        });
+
+        var slots = new Rect[children.Count];
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var margin = child.Margin;
+            var mainSize = child.Grow > 0 ? spare * child.Grow / growth : MainOf(sizes[i]);
+            var crossMargin = Horizontal ? margin.Vertical : margin.Horizontal;
+            var crossSize = Cross == CrossAlign.Stretch ? crossLength - crossMargin : MathF.Min(CrossOf(sizes[i]), crossLength);
+            var crossStart = (Horizontal ? inner.Y + margin.Top : inner.X + margin.Left) + Cross switch
+            {
+                CrossAlign.Center => (crossLength - crossMargin - crossSize) / 2,
+                CrossAlign.End => crossLength - crossMargin - crossSize,
+                _ => 0,
+            };
+            cursor += Horizontal ? margin.Left : margin.Top;
+            slots[i] = Horizontal
+                ? new Rect(cursor, crossStart, mainSize, crossSize)
+                : new Rect(crossStart, cursor, crossSize, mainSize);
+            cursor += mainSize + (Horizontal ? margin.Right : margin.Bottom) + spacing;
+        }
+
+        return slots;
+    }
+
+    /// <summary>
+    /// When the children are longer than the row, those sized by their content (texts, mostly) give up length in
+    /// proportion to it, so they can shrink or report that they overflow instead of spilling past the row.
+    /// </summary>
+    private void Shrink(IReadOnlyList<Element> children, Vector2[] sizes, float shortBy)
+    {
+        var axis = Horizontal ? Fit.Width : Fit.Height;
+        var shrinkable = 0f;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Fit.HasFlag(axis))
+                shrinkable += MainOf(sizes[i]);
+        }
+
+        if (shrinkable <= 0)
+            return;
+        var keep = MathF.Max(0, 1 - (shortBy / shrinkable));
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Fit.HasFlag(axis))
+                sizes[i] = Horizontal ? sizes[i] with { X = sizes[i].X * keep } : sizes[i] with { Y = sizes[i].Y * keep };
+        }
+    }
+
+    private float MainOf(Vector2 size) => Horizontal ? size.X : size.Y;
+
+    private float CrossOf(Vector2 size) => Horizontal ? size.Y : size.X;
+
+    private float MainMargin(Element child) => Horizontal ? child.Margin.Horizontal : child.Margin.Vertical;
+
+    private static Vector2 OuterSize(Element child, float availableWidth) =>
+        child.Measure(availableWidth - child.Margin.Horizontal) + new Vector2(child.Margin.Horizontal, child.Margin.Vertical);
+}

@@ -1,0 +1,15 @@
+using Pyrelane.Engine.Text;
+using SkiaSharp;
+
+namespace Pyrelane.Engine.Interface.Elements;
+
+/// <summary>A sprite drawn into the element's rectangle, keeping its shape, optionally in one colour.</summary>
+public class Icon : Element
+{
+    public Icon(Sprite? sprite) => Sprite = sprite;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Draws the sprite's shape in this colour instead of its own colours.</summary>
+    public SKColor? Tint { get; set; }
+}

@@ -1,8 +1,0 @@
-namespace Pyrelane.Engine.Interface;
-
-/// <summary>The direction a <see cref="ScrollView"/> scrolls in.</summary>
-public enum ScrollAxis
-{
-    Vertical = 0,
-    Horizontal = 1,
-}

@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Pyrelane.Engine.World;
-
-/// <summary>One live particle, in world space.</summary>
-public record struct Particle(Vector3 Position, Vector3 Velocity, float Age, float Lifetime, float Spin);

@@ -1,4 +1,0 @@
-namespace Pyrelane.Foundation.Promises;
-
-/// <summary>Raised when a race is run over no promise at all.</summary>
-public sealed class EmptyRaceException() : Exception("Trying to Race an empty list of Promises");

@@ -1,4 +1,0 @@
-namespace Pyrelane.Foundation.Reactive;
-
-/// <summary>An entry added to a reactive collection at <paramref name="Index"/>.</summary>
-public readonly record struct CollectionAddEvent<T>(int Index, T Value);

@@ -1,4 +1,0 @@
-namespace Pyrelane.Foundation.Reactive;
-
-/// <summary>An entry moved within a reactive collection.</summary>
-public readonly record struct CollectionMoveEvent<T>(int OldIndex, int NewIndex, T Value);

@@ -1,4 +1,0 @@
-namespace Pyrelane.Foundation.Reactive;
-
-/// <summary>A key added to a reactive dictionary.</summary>
-public readonly record struct DictionaryAddEvent<TKey, TValue>(TKey Key, TValue Value);

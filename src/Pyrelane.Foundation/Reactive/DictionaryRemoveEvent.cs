@@ -1,4 +1,0 @@
-namespace Pyrelane.Foundation.Reactive;
-
-/// <summary>A key removed from a reactive dictionary.</summary>
-public readonly record struct DictionaryRemoveEvent<TKey, TValue>(TKey Key, TValue Value);

@@ -1,9 +1,0 @@
-namespace Pyrelane.Game.Ads.RewardedVideo;
-
-/// <summary>An ad network's error: its code's name and its message.</summary>
-public interface IAdErrorInfo
-{
-    string ErrorCode { get; }
-
-    string ErrorMessage { get; }
-}

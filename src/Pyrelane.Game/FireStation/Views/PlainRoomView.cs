@@ -1,6 +1,0 @@
-using Pyrelane.Game.FireStation.Layout.Rooms;
-
-namespace Pyrelane.Game.FireStation.Views;
-
-/// <summary>A room with nothing beyond its items, such as the water station's platform.</summary>
-public sealed class PlainRoomView(RoomLayout layout) : AreaView(layout);

@@ -1,7 +1,0 @@
-namespace Pyrelane.Game.Items;
-
-/// <summary>Grants one reward item.</summary>
-public interface IGameItemProcessor<in TGameItemType>
-{
-    void Process(IRewardItem<TGameItemType> item);
-}

@@ -1,7 +1,0 @@
-namespace Pyrelane.Game.Items;
-
-/// <summary>Whether the platform-exclusive free chest was opened.</summary>
-public sealed class PlatformExclusiveLimitedOfferSavegame
-{
-    public bool HasOpenedFreeChest { get; set; }
-}

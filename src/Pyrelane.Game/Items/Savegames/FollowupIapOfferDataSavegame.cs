@@ -1,0 +1,14 @@
+using System.Text.Json.Serialization;
+using Pyrelane.Game.EventCities;
+
+namespace Pyrelane.Game.Items.Savegames;
+
+/// <summary>A follow-up offer bought for one event theme.</summary>
+public sealed class FollowupIapOfferDataSavegame
+{
+    [JsonPropertyOrder(0)]
+    public EventTheme EventTheme { get; set; }
+
+    [JsonPropertyOrder(1)]
+    public int IapId { get; set; }
+}

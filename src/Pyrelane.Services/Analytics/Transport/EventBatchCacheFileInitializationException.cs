@@ -1,5 +1,0 @@
-namespace Pyrelane.Services.Analytics.Transport;
-
-/// <summary>A batch file that could not be opened or created.</summary>
-public sealed class EventBatchCacheFileInitializationException(string message, Exception? inner = null)
-    : Exception(message, inner);

@@ -1,9 +1,0 @@
-namespace Pyrelane.Services.Analytics.Transport;
-
-/// <summary>The meta record beside a batch file: envelopes appended and failed posts.</summary>
-public sealed record EventBatchCacheMetaFileDto
-{
-    public int AmountOfEntries { get; set; }
-
-    public int AmountOfSentRetries { get; set; }
-}

@@ -1,4 +1,0 @@
-namespace Pyrelane.Services.Analytics.Transport;
-
-/// <summary>No HTTP status came back: the network, name resolution or connection failed.</summary>
-public sealed class EventHubsCommunicationException(string message, Exception inner) : EventHubsException(true, message, inner);

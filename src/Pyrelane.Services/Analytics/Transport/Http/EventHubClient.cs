@@ -1,0 +1,129 @@
+using System.Reactive.Concurrency;
+using System.Reactive.Linq;
+using System.Text.Json;
+using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Services.Analytics.Envelope;
+
+namespace Pyrelane.Services.Analytics.Transport.Http;
+
+/// <summary>Posts batches of envelopes to the event hub.</summary>
+public interface IEventHubClient : IDisposable
+{
+    /// <summary>True while the endpoint is valid and the device online.</summary>
+    IReadOnlyReactiveProperty<bool> Available { get; }
+
+    /// <summary>The response text once, then completion; or the final error after the retries.</summary>
+    IObservable<string> SendMessages(string batchId, IReadOnlyCollection<EventDto> envelopes);
+}
+
+/// <summary>The event-hub client: one post per batch, retried with the policy's back-off while failures are transient.</summary>
+public sealed class EventHubClient : IEventHubClient
+{
+    public const string KSendMessageQueryParameters = "?timeout=60&api-version=2014-01";
+    public const string ContentType = "application/vnd.microsoft.servicebus.json";
+    public static readonly TimeSpan DefaultOperationTimeout = TimeSpan.FromSeconds(60);
+
+    private readonly ReactiveProperty<bool> _available = new(false);
+    private readonly List<IDisposable> _subscriptions = [];
+    private readonly IScheduler _clock;
+    private readonly IRetryPolicy _retryPolicy;
+    private readonly IObservableHttp _http;
+    private readonly IMVPLogger _logger;
+    private string? _hubAddress;
+    private IReadOnlyDictionary<string, string>? _headers;
+    private DateTime _validUntilUtc = DateTime.MaxValue;
+
+    public EventHubClient(IEndpointFetcher endpointFetcher, IDataPlatformConnectivityProvider connectivity,
+        IRetryPolicy retryPolicy, IMVPLogger logger)
+    {
+        _clock = connectivity.MainThreadScheduler;
+        _http = connectivity.ObservableHttp;
+        _retryPolicy = retryPolicy;
+        _logger = logger;
+        _subscriptions.Add(endpointFetcher.IsEndpointValid
+            .CombineLatest(connectivity.ClientIsOnline, (valid, online) => valid && online)
+            .Subscribe(value => _available.Value = value));
+        _subscriptions.Add(endpointFetcher.Endpoint.Subscribe(UpdateEndpoint));
+    }
+
+    public IReadOnlyReactiveProperty<bool> Available => _available;
+
+    private void UpdateEndpoint(EndpointModel? endpoint)
+    {
+        _hubAddress = endpoint?.Url;
+        _validUntilUtc = endpoint?.ValidUntilUtc.ToUniversalTime() ?? DateTime.MaxValue;
+        _headers = endpoint is null
+            ? null
+            : new Dictionary<string, string> { ["Authorization"] = endpoint.Authorization ?? "", ["Content-Type"] = ContentType };
+    }
+
+    public IObservable<string> SendMessages(string batchId, IReadOnlyCollection<EventDto> envelopes)
+    {
+        var now = _clock.Now.UtcDateTime;
+        foreach (var envelope in envelopes)
+            envelope.SentEventTimeUtc = now;
+        var record = new EventRecordBatch([.. envelopes.Select(e => e.EventId ?? "")], SerializeBody(envelopes));
+        return Attempt(batchId, record);
+    }
+
+    /// <summary>A JSON array of {"Body": text}, the text being the envelope's own JSON.</summary>
+    public static string SerializeBody(IEnumerable<EventDto> envelopes) =>
+        JsonSerializer.Serialize(envelopes.Select(CreateBrokeredMessage).ToArray());
+
+    private static Dictionary<string, string> CreateBrokeredMessage(EventDto envelope) =>
+        new() { ["Body"] = AnalyticsJson.Serialize(envelope) };
+
+    private IObservable<string> Attempt(string batchId, EventRecordBatch record) => Observable.Defer(() =>
+    {
+        // The fetcher judges the token every half minute, so after a long pause (the device asleep) a post can come
+        // before that judgement. A token about to expire is never sent: the batch stays queued for the next token.
+        if (_validUntilUtc - _clock.Now.UtcDateTime <= EndpointFetcher.UsageBuffer)
+        {
+            _logger.Warning("Batch {0} waits for a new endpoint: the token expired", batchId);
+            return Observable.Throw<string>(new EndpointExpiredException());
+        }
+        var timeout = new TimeoutHelper(DefaultOperationTimeout, true, () => _clock.Now.UtcDateTime);
+        var url = (_hubAddress ?? "") + KSendMessageQueryParameters;
+        var headers = _headers ?? new Dictionary<string, string>();
+        return _http.Post(url, ObservableHttpWrapper.Utf8(record.SerializedPayload), headers, DefaultOperationTimeout)
+            .Take(1)
+            .Do(_ => _retryPolicy.ResetRetryCount(batchId))
+            .Catch<string, Exception>(error => OnError(batchId, record, error, timeout));
+    });
+
+    private IObservable<string> OnError(string batchId, EventRecordBatch record, Exception error, TimeoutHelper timeout)
+    {
+        _logger.Error("Batch {0} POST failed: {1}", batchId, error.Message);
+        if (error is HttpRequestFailedException http)
+        {
+            _logger.Error("EventHub HTTP Error {0}: {1}", http.StatusCode, http.Text);
+            if (string.IsNullOrEmpty(http.Text))
+                _logger.Error("Empty response body. Check if the URL is correct or if there is a DNS/Firewall issue.");
+        }
+        else
+        {
+            _logger.Error("Non-HTTP Error: {0}", error.Message);
+        }
+        var mapped = ProcessWwwException(error);
+        _retryPolicy.IncrementRetryCount(batchId);
+        if (_retryPolicy.GetNextRetryInterval(batchId, mapped, timeout.RemainingTime()) is { } interval)
+            return _http.Timer(interval).SelectMany(_ => Attempt(batchId, record));
+        _logger.Error("Exhausted retries or non-retryable error for batch {0}. Final Exception: {1}", batchId, mapped.ToString());
+        return Observable.Throw<string>(mapped);
+    }
+
+    public static Exception ProcessWwwException(Exception error) => error switch
+    {
+        HttpRequestFailedException { StatusCode: 0 } http => new EventHubsCommunicationException(http.RawErrorMessage, http),
+        HttpRequestFailedException { StatusCode: 401 } => new UnauthorizedAccessException(),
+        _ => error,
+    };
+
+    public void Dispose()
+    {
+        foreach (var subscription in _subscriptions)
+            subscription.Dispose();
+        _available.Dispose();
+    }
+}

@@ -1,7 +1,0 @@
-namespace Pyrelane.Services.Integration.CloudSave;
-
-/// <summary>One rule of conflict detection: appends at most one conflict.</summary>
-public interface ICloudSaveConflictEvaluator
-{
-    void Evaluate(CloudSaveConflictAssertData local, CloudSaveConflictAssertData remote, List<CloudSaveConflict> conflicts);
-}

@@ -1,9 +1,0 @@
-namespace Pyrelane.Services.Integration.CloudSave;
-
-/// <summary>The developers' shortcuts to a status.</summary>
-public interface IDebugCloudSaveSynchronizer
-{
-    void SetStatusSynced();
-
-    void SetStatusConflict();
-}

@@ -1,8 +1,0 @@
-namespace Pyrelane.Services.Integration;
-
-/// <summary>Whether the integration starts its features itself.</summary>
-public enum InitType
-{
-    Auto = 0,
-    Custom = 100,
-}

@@ -1,0 +1,206 @@
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.CatRescue;
+using Pyrelane.Game.CatRescue.Panel;
+using Pyrelane.Game.CatRescue.Persistence;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.StreetEvents;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Presentation.Camera;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
+using Pyrelane.StandIns.Ads;
+
+namespace Pyrelane.Scenarios.Features;
+
+/// <summary>
+/// The daily cat rescue on a device five hours west of UTC, whose clock starts at 19:00 local time on the last day of
+/// 2029: cats rescued from the trees fill the pot, and every way out of the full panel pays it exactly once.
+/// </summary>
+public sealed class CatRescueScenarios : IDisposable
+{
+    private static readonly TimeZoneInfo _utcMinusFive = TimeZoneInfo.CreateCustomTimeZone("UTC-5", TimeSpan.FromHours(-5), "UTC-5", "UTC-5");
+
+    private readonly GameDriver _game = new(seed: 43);
+    private readonly List<double> _hourly = [];
+
+    public CatRescueScenarios() => _game.TimeZone = _utcMinusFive;
+
+    public void Dispose() => _game.Dispose();
+
+    private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+
+    private Scope Savegame => _game.Host.SceneScope((int)SceneIndex.Savegame)!;
+
+    private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    private ICatRescueModel Rescue => City.Resolve<ICatRescueModel>();
+
+    private CatRescuePanelView Panel => GameRoot.Resolve<CatRescuePanelView>();
+
+    private CatRescueButtonView Button => GameRoot.Resolve<CatRescueButtonView>();
+
+    /// <summary>The cash less the hourly profits, which fall due on their own as the scenario plays.</summary>
+    private double CashBesidesHours => City.Resolve<ICashPersistence>().Cash.Value - _hourly.Sum();
+
+    private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+
+    /// <summary>Past the introduction, with station 1 bought up far enough for the city to take part in the rescue.</summary>
+    private void ReachRescuingCity()
+    {
+        ReachCity();
+        Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial].IsCompleted.Value = true;
+        var station = City.Resolve<IFireStationModels>().GetFireStation(1);
+        City.Resolve<ICashPersistence>().Cash.Value = 10_000_000;
+        var upgrades = City.Resolve<Game.FireStation.Items.IAreaUpgradesCountModel>().GetTotalItemUpgrades(CityId.IdleCity);
+        // A player this far along has grown every room of the first station.
+        foreach (var area in station.AreaModelPool.GetAreas())
+            area.SetLevel(area.MaxLevel);
+        var required = Game.CatRescue.Config.CatRescueConfig.Shipped.MinTotalMainMapUpgrades;
+        var items = station.UpgradeableItemPool.GetAllUpgradeableItems().ToList();
+        while (upgrades.Value < required && items.FirstOrDefault(static i => i.UpgradeModel.CanUpgrade.Value) is { } next)
+            next.UpgradeModel.Upgrade();
+
+        Assert.True(upgrades.Value >= required, $"station 1 reaches only {upgrades.Value} upgrades of {required}");
+        City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourly.Add);
+        // A city this far along asks to be rated first; the player declines, as a long-time player did long ago.
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Not really"), what: "asking to rate the game");
+        _game.Frames(60);
+        _game.Click("Not really");
+        _game.RunUntil(() => _game.VisibleTexts().Contains("No, thanks"), what: "offering to write instead");
+        _game.Frames(60);
+        _game.Click("No, thanks");
+    }
+
+    /// <summary>Waits until the panel is in and has popped fully open.</summary>
+    private void WaitForPanel(Func<bool> shown, string what)
+    {
+        _game.RunUntil(shown, maxFrames: 60 * 20, what: what);
+        _game.Advance(TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>Looks over a spot of <paramref name="type"/> until its trouble comes up, taps it and tells what it paid.</summary>
+    private double Tap(ClickableEventType type)
+    {
+        var view = City.Resolve<StreetEventsScene>().Views.First(v => v.Type == type);
+        var model = City.Resolve<IClickableEventModelPool>().Models.Single(m => m.Position == view.Position);
+        City.Resolve<IGameCameraController>().FocusOn(view.Position, 1, CameraZoomLevel.Default);
+        _game.RunUntil(() => model.State.Value == ClickableEventState.Active && view.BubbleButton.IsShown && !Panel.IsShown,
+            maxFrames: 60 * 90, what: $"with trouble at the {type} spot");
+        var paid = new List<double>();
+        using var listening = model.OnCashRewarded.Subscribe(paid.Add);
+        _game.Click(view.BubbleButton);
+        return Assert.Single(paid);
+    }
+
+    [Fact]
+    public void The_local_days_rescue_fills_with_cats_alone_and_a_finished_video_pays_five_times_the_pot_once()
+    {
+        ReachRescuingCity();
+        WaitForPanel(() => Panel.IsShown, "with the rescue's panel open on reaching the upgrades");
+        Assert.Equal(-5, Savegame.Resolve<Game.CatRescue.TimeSavegame>().CurrentTimeZone);
+        Assert.Contains("0/5", _game.VisibleTexts());
+        Assert.Contains("Rescue 5 cats from the trees to fill the pot!", _game.VisibleTexts());
+        _game.Click("Find cats");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Button.IsShown);
+
+        Tap(ClickableEventType.BrokenHydrant);
+        Tap(ClickableEventType.TreeOnFire);
+        Assert.Equal(0, Rescue.CatCollectedAmount.Value);
+        var pot = 0.0;
+        for (var cat = 1; cat <= 5; cat++)
+            pot += Tap(ClickableEventType.CatInTree);
+        WaitForPanel(() => Panel.IsShown, "with the full pot shown");
+        Assert.Equal(pot, Rescue.RewardAmount, 6);
+        Assert.True(Panel.RewardContent.IsShown);
+        Assert.Contains("Get x5", _game.VisibleTexts());
+
+        var before = CashBesidesHours;
+        _game.RunUntil(() => Panel.ClaimX5Button.Interactable, what: "with a video ready");
+        _game.Click(Panel.ClaimX5Button.Button);
+        _game.Advance(TimeSpan.FromSeconds(5.2));
+        _game.Click("Collect reward");
+        _game.RunUntil(() => !Panel.IsShown, what: "with the panel closed after the video");
+
+        Assert.Equal(before + (5 * pot), CashBesidesHours, 3);
+        Assert.True(Rescue.ReceivedReward.Value);
+        Assert.False(Button.IsShown);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(before + (5 * pot), CashBesidesHours, 3);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("back")]
+    [InlineData("failed video")]
+    public void A_full_pot_left_untaken_opens_at_the_next_start_and_any_way_out_pays_it_once(string way)
+    {
+        ReachRescuingCity();
+        WaitForPanel(() => Panel.IsShown, "with the rescue's panel open");
+        _game.Click("Find cats");
+        var rescue = Savegame.Resolve<ICatRescuePersistencePool>().GetPersistence(CityId.IdleCity);
+        rescue.RewardAmount.Value = 1234;
+        rescue.CollectedCatAmount.Value = 5;
+        WaitForPanel(() => Panel.IsShown, "with the full pot shown");
+        _game.Restart();
+        _game.TimeZone = _utcMinusFive;
+        ReachCity();
+        City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourly.Add);
+        WaitForPanel(() => Panel.IsShown && Panel.RewardContent.IsShown, "with the untaken pot shown at the start");
+        var before = CashBesidesHours;
+
+        switch (way)
+        {
+            case "close":
+                _game.Click(Panel.CloseButton);
+                break;
+            case "back":
+                _game.Host.Input.Back();
+                _game.Frames(2);
+                break;
+            default:
+                _game.Host.Project.Resolve<MediationSdkStandIn>().Mode = MediationStandInMode.DisplayFailure;
+                _game.RunUntil(() => Panel.ClaimX5Button.Interactable, what: "with a video ready");
+                _game.Click(Panel.ClaimX5Button.Button);
+                break;
+        }
+
+        _game.RunUntil(() => !Panel.IsShown, what: $"with the panel closed by the {way}");
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(before + 1234, CashBesidesHours, 3);
+        Assert.True(Rescue.ReceivedReward.Value);
+        if (way == "failed video")
+            _game.ExpectError("told to fail");
+    }
+
+    [Fact]
+    public void The_button_goes_at_the_windows_end_and_returns_empty_at_local_midnight_also_across_a_minimise_and_a_new_zone()
+    {
+        ReachRescuingCity();
+        WaitForPanel(() => Panel.IsShown, "with the rescue's panel open");
+        _game.Click("Find cats");
+        Savegame.Resolve<ICatRescuePersistencePool>().GetPersistence(CityId.IdleCity).CollectedCatAmount.Value = 2;
+        // The device travels two zones east; the rescue keeps the clock it began with.
+        _game.TimeZone = TimeZoneInfo.CreateCustomTimeZone("UTC-3", TimeSpan.FromHours(-3), "UTC-3", "UTC-3");
+        var local = City.Resolve<ILocalTimeModel>();
+        Assert.Equal(19, local.TimeNow.Hour);
+
+        _game.Minimise(new DateTime(2030, 1, 1, 4, 59, 57) - _game.Clock.Now.UtcDateTime);
+        _game.RunUntil(() => !Button.IsShown, maxFrames: 60 * 4, what: "without the button after the window's end");
+        Assert.True(Rescue.EndEvent.Value);
+        Assert.Equal(23, local.TimeNow.Hour);
+
+        // Away over midnight: the day begins on the first tick back.
+        _game.Minimise(TimeSpan.FromSeconds(3));
+        _game.RunUntil(() => Button.IsShown, maxFrames: 60 * 2, what: "with the button back after midnight");
+        Assert.False(Rescue.EndEvent.Value);
+        Assert.Equal(0, Rescue.CatCollectedAmount.Value);
+        Assert.Equal(0, local.TimeNow.Hour);
+        _game.AssertNoUnexpectedErrors();
+    }
+}

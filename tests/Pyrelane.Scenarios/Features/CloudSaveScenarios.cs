@@ -1,0 +1,230 @@
+using Pyrelane.Driver;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Services.Integration;
+using Pyrelane.Services.Integration.CloudSave.Sync;
+using Pyrelane.StandIns.Backend;
+using Pyrelane.StandIns.SignIn;
+
+namespace Pyrelane.Scenarios.Features;
+
+/// <summary>
+/// The savegame in the cloud as a player meets it: two computers whose settings name one backend folder, the player
+/// signed in under the same name on both.
+/// </summary>
+public sealed class CloudSaveScenarios : IDisposable
+{
+    private const string Key = "c2NlbmFyaW8ta2V5LW9mLXRoZS1sb2NhbC1iYWNrZW5kLW5vdC1idWlsdC1pbg==";
+    private const string Salt = "ScenarioSalt0nlyForTheLocalBack1";
+    private readonly string _folder = Directory.CreateTempSubdirectory("pyrelane-cloud-scenario").FullName;
+    private readonly List<GameDriver> _devices = [];
+
+    public void Dispose()
+    {
+        foreach (var device in _devices)
+            device.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private GameDriver Device(string name, int seed)
+    {
+        var data = Path.Combine(_folder, name);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), $$"""
+            { "liveOps": { "apiKey": "{{Key}}", "authSalt": "{{Salt}}" }, "localBackendFolder": "{{Path.Combine(_folder, "backend").Replace("\\", "/", StringComparison.Ordinal)}}" }
+            """);
+        var device = new GameDriver(seed: seed, dataFolder: data);
+        _devices.Add(device);
+        device.RunUntil(() => device.InCity, maxFrames: 1200, what: name + " in the city");
+        return device;
+    }
+
+    private static LocalBackendHandler Backend(GameDriver device) => device.Host.Project.Resolve<LocalBackendHandler>();
+
+    private static T Root<T>(GameDriver device) => device.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<T>();
+
+    private static double Cash(GameDriver device) =>
+        device.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<ICashPersistence>().Cash.Value;
+
+    private static string SavegameId(GameDriver device) => device.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Savegame>().Id;
+
+    private static void SignIn(GameDriver device, string name)
+    {
+        device.Click("Account (stand-in)");
+        device.Host.Project.Resolve<StandInSignInDialog>().NameField.Text.Value = name;
+        device.Click("Sign in");
+        device.Minimise(TimeSpan.FromSeconds(5));
+        device.Frames(3);
+    }
+
+    /// <summary>The first computer played for a while, signed in as Ada, with its savegame uploaded.</summary>
+    private (GameDriver Device, double Cash, string Id) PlayedAndUploaded()
+    {
+        var first = Device("first", seed: 21);
+        SignIn(first, "Ada");
+        first.RunUntil(() => Root<IAccountService>(first).Id is { Length: > 0 } id
+            && Backend(first).State.Slot(id, 0) is not null, maxFrames: 60 * 200, what: "the first savegame in the cloud");
+        var account = Root<IAccountService>(first).Id;
+        first.Minimise(TimeSpan.FromSeconds(1));
+        first.Advance(TimeSpan.FromSeconds(125));
+        var cash = Cash(first);
+        var id = SavegameId(first);
+        first.AssertNoUnexpectedErrors();
+        first.Quit();
+        return (first, cash, id);
+    }
+
+    [Fact]
+    public void A_second_computer_signed_in_as_the_same_player_is_offered_both_savegames_and_takes_the_clouds()
+    {
+        var (_, _, firstId) = PlayedAndUploaded();
+        var second = Device("second", seed: 22);
+        var ownId = SavegameId(second);
+        SignIn(second, "Ada");
+
+        second.RunUntil(() => second.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
+            what: "the conflict offered by itself");
+        Assert.Contains("This device", second.VisibleTexts());
+        Assert.Contains("Cloud", second.VisibleTexts());
+        Assert.Equal(ownId, SavegameId(second));
+
+        second.Click("Take the cloud's");
+        Assert.Contains("Which savegame do you want to keep?", second.VisibleTexts());
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Take the cloud's");
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Continue");
+        second.RunUntil(() => second.InCity && SavegameId(second) == firstId, maxFrames: 1200, what: "the city reloaded on the cloud's savegame");
+
+        Assert.Single(Backend(second).Requests, r => r.Contains("/savegame/transaction?shouldSwapMainWithBackup=false", StringComparison.Ordinal));
+        Assert.False(Root<ICloudSaveUploader>(second).HasConflict.Value);
+        second.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Keeping_the_second_computers_savegame_puts_it_in_the_cloud_and_the_first_computers_in_the_backup()
+    {
+        var (_, _, firstId) = PlayedAndUploaded();
+        var second = Device("second", seed: 24);
+        var ownId = SavegameId(second);
+        SignIn(second, "Ada");
+        second.RunUntil(() => second.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
+            what: "the conflict offered by itself");
+        var warning = second.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.CloudSave.ICloudSaveWarning>();
+        Assert.True(warning.IsShown.Value);
+
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Keep this one");
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Continue");
+        second.RunUntil(() => second.VisibleTexts().Contains("All saved"), maxFrames: 60 * 30, what: "synchronized");
+
+        var account = Root<IAccountService>(second).Id;
+        Assert.Single(Backend(second).Requests, r => r.Contains("/savegame/transaction?shouldSwapMainWithBackup=true", StringComparison.Ordinal));
+        Assert.Contains(ownId, Backend(second).State.Slot(account, 0)!.Metadata, StringComparison.Ordinal);
+        Assert.Contains(firstId, Backend(second).State.Slot(account, 1)!.Metadata, StringComparison.Ordinal);
+        Assert.False(warning.IsShown.Value);
+        Assert.Equal(ownId, SavegameId(second));
+        second.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_cloud_savegame_that_does_not_load_replaces_nothing_and_is_offered_again_after_a_restart()
+    {
+        var device = Device("first", seed: 25);
+        SignIn(device, "Ada");
+        device.RunUntil(() => Root<IAccountService>(device).Id is { Length: > 0 }, what: "logged in");
+        var (id, account) = (SavegameId(device), Root<IAccountService>(device).Id);
+        Backend(device).State.WriteSlot(account, 0, "not a savegame at all",
+            """{"Id":"elsewhere","Version":1,"CreatedAt":"2030-01-01T00:00:00Z","UpdatedAt":"2030-01-02T00:00:00Z","PlayTimeTicks":90000000000,"CreatedByDeviceId":"elsewhere","CustomData":null}""",
+            DateTime.UtcNow);
+
+        device.RunUntil(() => device.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
+            what: "the conflict offered by itself");
+        device.ExpectError("RemoteSavegameInvalid");
+        device.ExpectError("Text Savegame");
+        device.Advance(TimeSpan.FromSeconds(3.6));
+        device.Click("Take the cloud's");
+        device.Advance(TimeSpan.FromSeconds(3.6));
+        device.Click("Continue");
+        device.RunUntil(() => Root<Game.Shell.Panels.IOpenedPanelProvider>(device).IsPanelOpened<Game.Persistence.Errors.SavegameLoadingErrorPanelView>(),
+            what: "the savegame-error panel");
+        Assert.Equal(id, SavegameId(device));
+        Assert.True(Root<ICloudSaveUploader>(device).HasConflict.Value);
+
+        device.Restart();
+        device.RunUntil(() => device.InCity, maxFrames: 1200, what: "in the city again");
+        device.RunUntil(() => device.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
+            what: "the conflict offered again");
+        Assert.Equal(id, SavegameId(device));
+        device.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_savegame_goes_to_the_cloud_a_minute_after_it_loads_and_every_two_minutes_after_but_not_on_minimising()
+    {
+        var device = Device("first", seed: 26);
+        int Puts(string path) => Backend(device).Requests.Count(r => r.StartsWith("PUT ", StringComparison.Ordinal)
+            && r.Contains(path, StringComparison.Ordinal));
+
+        device.RunUntil(() => Puts("/savegame/0?saveGameKey=0") == 1, maxFrames: 60 * 70, what: "the first upload");
+        device.Minimise(TimeSpan.FromMinutes(1));
+        Assert.Equal(0, Puts("/savegame/1?"));
+        device.RunUntil(() => Puts("/savegame/1?saveGameKey=0") == 1, maxFrames: 60 * 125, what: "the second upload");
+
+        var account = Root<IAccountService>(device).Id;
+        Assert.Equal(Backend(device).State.Slot(account, 0)!.Version, Root<IKSClientStorage>(device).CloudSaveVersion);
+        Assert.Equal(2, Puts("/savegame/"));
+        device.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>Lets a panel finish coming in: it takes no clicks while it moves.</summary>
+    private static void Settle(GameDriver device) => device.Frames(60);
+
+    private static void OpenFromTheSettings(GameDriver device)
+    {
+        device.RunUntil(() => !Root<Game.Shell.Panels.IOpenedPanelProvider>(device).AnyPanelsOpen.Value, what: "no panel open");
+        device.Frames(30);
+        device.Click(device.Interface.ShownElements().First(e => e.Name == "SettingsButton"));
+        device.Click("Cloud save");
+    }
+
+    [Fact]
+    public void Offline_on_a_failing_backend_and_before_a_newer_cloud_savegame_the_panel_says_so_and_changes_nothing()
+    {
+        var device = Device("first", seed: 23);
+        SignIn(device, "Ada");
+        device.RunUntil(() => Root<IAccountService>(device).Id is { Length: > 0 }, what: "logged in");
+        var (id, cash) = (SavegameId(device), Cash(device));
+
+        device.Connectivity.IsOn = false;
+        OpenFromTheSettings(device);
+        device.RunUntil(() => device.VisibleTexts().Contains("No connection"), what: "the no-connection page");
+        Settle(device);
+        device.Click("Go back");
+        device.Connectivity.IsOn = true;
+        device.Frames(10);
+
+        device.ExpectError("RemoteSavegameMetaDataInvalid");
+        device.ExpectError("503");
+        Backend(device).Fail(LocalBackendFault.Status, status: 503, onlyPath: "/savegame");
+        OpenFromTheSettings(device);
+        device.RunUntil(() => device.VisibleTexts().Contains("Error code: 2003"), maxFrames: 60 * 150, what: "the error page with its code");
+        Settle(device);
+        device.Click("Continue");
+        Backend(device).Fail(LocalBackendFault.None);
+
+        var account = Root<IAccountService>(device).Id;
+        Backend(device).State.WriteSlot(account, 0, "a savegame of a later version",
+            """{"Id":"later","Version":999,"CreatedAt":"2030-01-01T00:00:00Z","UpdatedAt":"2030-01-02T00:00:00Z","PlayTimeTicks":1,"CreatedByDeviceId":"elsewhere","CustomData":null}""",
+            DateTime.UtcNow);
+        OpenFromTheSettings(device);
+        device.RunUntil(() => device.VisibleTexts().Contains(
+            "Your cloud savegame comes from a newer version of Pyrelane. Update the game to play it here."), what: "the update page");
+
+        Assert.Equal((id, cash), (SavegameId(device), Cash(device)));
+        device.AssertNoUnexpectedErrors();
+    }
+}

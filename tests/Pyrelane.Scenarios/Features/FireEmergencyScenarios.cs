@@ -1,0 +1,253 @@
+using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Chests.Panels;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireEmergency;
+using Pyrelane.Game.FireEmergency.Feature;
+using Pyrelane.Game.FireEmergency.Info;
+using Pyrelane.Game.FireEmergency.Lobby;
+using Pyrelane.Game.FireEmergency.Panels;
+using Pyrelane.Game.FireEmergency.Persistence;
+using Pyrelane.Game.FireEmergency.Result;
+using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Scenes;
+
+namespace Pyrelane.Scenarios.Features;
+
+/// <summary>
+/// The daily fire emergency played by clicks: the bubble, a level, captains in the lobby, the intro and the fight,
+/// the result, and the chest won: in its slot, unlocked and opened for gems, never lost on the way out.
+/// </summary>
+public sealed class FireEmergencyScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 26);
+
+    public void Dispose() => _game.Dispose();
+
+    private IScope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    private IScope Level => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+
+    private IScope Savegame => _game.Host.SceneScope((int)SceneIndex.Savegame)!;
+
+    private IFireEmergencyFeatureModel Feature => Level.Resolve<IFireEmergencyFeatureModel>();
+
+    private IFireEmergencyPersistence Stored => Savegame.Resolve<IFireEmergencyPersistence>();
+
+    private FireEmergencyPanelView Panel => GameRoot.Resolve<FireEmergencyPanelView>();
+
+    private BattleScreenView Screen => GameRoot.Resolve<BattleScreenView>();
+
+    private FireEmergencyBattleResultPanelView Result => GameRoot.Resolve<FireEmergencyBattleResultPanelView>();
+
+    [Fact]
+    public void The_first_emergency_is_won_by_clicks_and_its_chest_lands_in_a_slot_and_opens_for_gems()
+    {
+        ReachCityWithCaptain();
+        Assert.Equal(1, Feature.CurrentLevel.Value);
+        var hud = GameRoot.Resolve<HudView>();
+
+        OpenLevel(1);
+        _game.Click(Screen.StartBattleButton);
+        _game.Frames(5);
+        Assert.Contains("Choose at least one captain", _game.VisibleTexts());
+        Assert.False(hud.IsShown, "the city's HUD shows over the battle");
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        Assert.DoesNotContain(_game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>(), static p => p.IsShown);
+        Assert.True(Screen.IsShown);
+        _game.Click(Card(1));
+        _game.Frames(2);
+        Assert.True(CardOf(1).SelectedForBattle.IsShown);
+        Assert.True(Screen.Stage.SelectionSlots[0].Selected);
+        var hits = 0;
+        _game.Click(Screen.StartBattleButton);
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.Equal(Screen.Stage.Fires.Count, Screen.Stage.Fires.Count(f => f.IsShown));
+        _game.RunUntil(() =>
+        {
+            hits += Screen.Stage.DamageAnchor.Children.Count > 0 ? 1 : 0;
+            return Feature.CurrentLevel.Value == 2;
+        }, maxFrames: 60 * 120, what: "level 1 won");
+        Assert.True(hits > 0, "no damage number rose");
+        Assert.All(Screen.Stage.Fires, f => Assert.False(f.IsShown));
+        Assert.False(Result.IsShown);
+        _game.Advance(TimeSpan.FromSeconds(1.6));
+        Assert.True(Result.IsShown);
+        Assert.Equal("Fire put out!", Result.HeaderText.Text);
+
+        _game.Click(Result.ContinueButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(Feature.IsInBattleContext.Value);
+        Assert.False(Screen.IsShown);
+        Assert.True(Panel.IsShown);
+        Assert.True(hud.IsShown);
+        Assert.True(Stored.ChestSlots[0].ChestId.Value >= 0);
+
+        var slot = Slot(0);
+        _game.Click(slot);
+        _game.Frames(30);
+        var confirmation = GameRoot.Resolve<FireEmergencyChestSlotConfirmationPanelView>();
+        Assert.True(confirmation.IsShown);
+        _game.Click(confirmation.PurchaseButton);
+        _game.Frames(5);
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Unlocking, Stored.ChestSlots[0].UnlockState.Value);
+        Assert.True(confirmation.IsShown);
+        var platform = GameRoot.Resolve<StandIns.Notifications.NotificationPlatformStandIn>();
+        _game.Host.SetBackground(true);
+        var chestNote = Assert.Single(platform.Pending, p => p.Notification.Title == "A chest is ready");
+        Assert.InRange((chestNote.Notification.FireTime - _game.Clock.Now).TotalSeconds, 1, Feature.ChestSlots[0].UnlockTimeInSeconds);
+        _game.Host.SetBackground(false);
+        _game.Frames(2);
+        Savegame.Resolve<IGemsPersistence>().Gems.Value = 1000;
+        _game.Frames(2);
+        _game.Click(confirmation.PurchaseButton);
+        _game.Frames(30);
+        Assert.Equal(-1, Stored.ChestSlots[0].ChestId.Value);
+        Assert.True(GameRoot.Resolve<ChestCardFeedbackPanelView>().IsShown);
+
+        _game.Restart();
+        ReachCity();
+        Assert.Equal(2, Feature.CurrentLevel.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_lost_battle_retries_the_same_level_with_the_same_captains_in_a_new_battle()
+    {
+        ReachCityWithCaptain();
+        Stored.CurrentLevel.Value = Level.Resolve<Game.FireEmergency.Data.IFireEmergencyData>().HighestLevel;
+        OpenLevel(Stored.CurrentLevel.Value);
+        _game.Click(Card(1));
+        _game.Click(Screen.StartBattleButton);
+        _game.RunUntil(() => Result.IsShown, maxFrames: 60 * 600, what: "the defeat");
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+        Assert.Equal("The fire won", Result.HeaderText.Text);
+        var level = Stored.CurrentLevel.Value;
+
+        _game.Click(Result.RetryButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(Feature.IsInBattleContext.Value);
+        Assert.True(Screen.IsShown);
+        Assert.True(CardOf(1).SelectedForBattle.IsShown);
+        Assert.Equal(level, Stored.CurrentLevel.Value);
+        _game.Click(Screen.BackButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(Feature.IsInBattleContext.Value);
+        Assert.Equal([1], Stored.Captains);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_chest_won_just_before_quitting_is_in_a_slot_after_the_restart_and_the_level_advanced_once()
+    {
+        ReachCityWithCaptain();
+        OpenLevel(1);
+        _game.Click(Card(1));
+        _game.Click(Screen.StartBattleButton);
+        _game.RunUntil(() => Feature.CurrentLevel.Value == 2, maxFrames: 60 * 120, what: "level 1 won");
+        _game.Frames(10);
+
+        _game.Restart();
+        ReachCity();
+        Assert.Equal(2, Stored.CurrentLevel.Value);
+        Assert.Single(Stored.ChestSlots, s => s.ChestId.Value >= 0);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Midnight_utc_starts_a_new_day_and_expires_the_fight_under_way()
+    {
+        ReachCityWithCaptain();
+        Stored.MedalCount.Value = 1;
+        OpenLevel(1);
+        _game.Click(Card(1));
+        _game.Click(Screen.StartBattleButton);
+        _game.Advance(TimeSpan.FromSeconds(4));
+        Assert.Single(Stored.Captains);
+
+        var now = _game.Clock.Now;
+        _game.Clock.SetNow(new DateTimeOffset(now.UtcDateTime.Date.AddDays(1), TimeSpan.Zero));
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        Assert.True(Result.IsShown);
+        Assert.Equal("Mission expired", Result.HeaderText.Text);
+        Assert.False(Result.RetryButton.IsShown);
+        Assert.Equal((1, 1), (Stored.CurrentLevel.Value, Stored.DifficultyLevel.Value));
+        Assert.Empty(Stored.Captains);
+        _game.Click(Result.BackButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(Feature.IsInBattleContext.Value);
+        Assert.All(Stored.ChestSlots, static s => Assert.Equal(-1, s.ChestId.Value));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_debug_console_sets_medals_keeps_the_difficulty_to_the_table_and_fills_only_empty_slots()
+    {
+        using var debug = new GameDriver(seed: 26, debugBuild: true);
+        debug.RunUntil(() => debug.InCity && !debug.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var cheats = debug.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Cheats.ICheatConsole>().Containers
+            .OfType<Game.FireEmergency.Cheats.FireEmergencyCheats>().Single();
+        var stored = debug.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IFireEmergencyPersistence>();
+        var table = debug.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.FireEmergency.Data.IFireEmergencyData>();
+        stored.ChestSlots[1].ChestId.Value = 2;
+
+        cheats.Medals = 4;
+        cheats.Difficulty = table.HighestDifficultyLevel + 5;
+        cheats.FillEmptySlots();
+
+        Assert.Equal(4, stored.MedalCount.Value);
+        Assert.Contains(stored.DifficultyLevel.Value, table.DifficultyLevels);
+        Assert.Equal(2, stored.ChestSlots[1].ChestId.Value);
+        Assert.All(stored.ChestSlots, static s => Assert.True(s.ChestId.Value >= 0));
+        debug.AssertNoUnexpectedErrors();
+    }
+
+    private CaptainBattleCardView CardView(int id) =>
+        Screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Single(c => c.Name == "CaptainBattleCard" + id);
+
+    private Element Card(int id) => CardView(id).Card;
+
+    private CaptainBattleCardView CardOf(int id) => CardView(id);
+
+    private FireEmergencyChestSlotView Slot(int index) =>
+        Panel.InventoryView.Children.OfType<FireEmergencyChestSlotView>().Single(s => s.Name == "ChestSlot" + index);
+
+    private void OpenLevel(int level)
+    {
+        var bubble = GameRoot.Resolve<HudView>().BubbleGroup.Children.Single(c => c.Name == "FireEmergencyBubble");
+        Assert.True(bubble.IsShown);
+        _game.Click(bubble);
+        _game.Frames(30);
+        Assert.True(Panel.IsShown);
+        var item = Panel.ListView.Content.Children.Single(c => c.Name == "FireEmergencyLevel" + level);
+        Panel.ListView.ScrollTo(item, 0);
+        _game.Frames(2);
+        _game.Click(item);
+        _game.Frames(30);
+        var info = GameRoot.Resolve<FireEmergencyInfoPanelView>();
+        Assert.True(info.IsShown);
+        _game.Click(info.StartButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(Feature.IsInBattleContext.Value);
+        Assert.True(Screen.IsShown);
+        Assert.False(Panel.IsShown);
+    }
+
+    private void ReachCityWithCaptain()
+    {
+        ReachCity();
+        Level.Resolve<ICaptainModelPool>().GetCaptain(1).GameItem.AddAmount(1);
+        _game.Frames(2);
+    }
+
+    private void ReachCity()
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        _game.Frames(5);
+    }
+}

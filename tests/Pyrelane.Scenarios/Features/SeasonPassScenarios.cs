@@ -1,0 +1,139 @@
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.AutoCollect;
+using Pyrelane.Game.SeasonPass.Panel;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shop.Store;
+using Pyrelane.Game.Tutorial;
+
+namespace Pyrelane.Scenarios.Features;
+
+/// <summary>The season pass in the running game, by clicks: the bubble, the panel's rewards and buying the Gold Pass in the sandbox store.</summary>
+public sealed class SeasonPassScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 41);
+
+    public void Dispose() => _game.Dispose();
+
+    private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    private Scope Savegame => _game.Host.SceneScope((int)SceneIndex.Savegame)!;
+
+    private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+
+    private SeasonPassFeatureSavegame Section => Savegame.Resolve<SeasonPassFeatureSavegame>();
+
+    private double Gems => Savegame.Resolve<IGemsPersistence>().Gems.Value;
+
+    private SeasonPassTierItemView Tier(int level) => City.Resolve<SeasonPassPanelController>().Tiers[level];
+
+    /// <summary>A new game in which the fire-emergency and both event-city lessons are done, as they are at the unlock.</summary>
+    private void ReachUnlockedCity()
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var bubble = City.Resolve<SeasonPassBubbleController>().Button;
+        Assert.False(bubble.Visible);
+        var lessons = Savegame.Resolve<ITutorialPoolPersistence>();
+        foreach (var lesson in new[] { TutorialType.FireEmergencyTutorial, TutorialType.FirstEventCityUnlockTutorial, TutorialType.CityEventBoostsTutorial })
+            lessons[lesson].IsCompleted.Value = true;
+        _game.RunUntil(() => bubble.Visible, what: "with the season's bubble shown");
+        _game.RunUntil(() => _game.VisibleTexts().Contains("A new season!"), what: "with the season announced");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Go!");
+        _game.Advance(TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
+    public void Once_unlocked_the_season_is_announced_once_its_reached_reward_pays_once_and_after_a_restart_the_bubble_opens_it()
+    {
+        ReachUnlockedCity();
+        var number = Section.CurrentSeason!.MetaSavegame.SeasonNumber;
+        Assert.True(Section.CurrentSeason.HasSeenAnnouncement);
+        Assert.Contains($"Season {number}", _game.VisibleTexts());
+        Assert.Contains("Season Pass", _game.VisibleTexts());
+        var before = Gems;
+        _game.Click(Tier(0).FreeLaneRewardItem.ItemButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Collect");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(Tier(0).FreeLaneRewardItem.ItemButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(before + 20, Gems);
+        Assert.True(Section.CurrentSeason.FreeObjectivesSavegame.Objectives[0].IsClaimed);
+        Assert.False(City.Resolve<SeasonPassBubbleController>().Mark.Visible);
+
+        _game.Restart();
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.DoesNotContain("A new season!", _game.VisibleTexts());
+        _game.Click(City.Resolve<SeasonPassBubbleController>().Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Contains("Season Pass", _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_locked_premium_tile_opens_the_offer_and_the_gold_pass_bought_in_the_sandbox_unlocks_the_road_and_adds_its_points()
+    {
+        ReachUnlockedCity();
+        _game.RunUntil(() => GameRoot.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
+        City.Resolve<ISeasonPassPanelModel>().OpenOnTier(0, instant: true);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(Tier(1).FreeLaneRewardItem.ItemButton);
+        _game.Frames(2);
+        Assert.Contains("Reach this level to claim the reward.", _game.VisibleTexts());
+
+        _game.Click(Tier(0).PremiumLaneRewardItem.ItemButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Contains("Plus 370 season points right away.", _game.VisibleTexts());
+        _game.RunUntil(() => _game.VisibleTexts().Contains("$9.99"), what: "with the pass's price shown");
+        _game.Click("$9.99");
+        _game.Frames(2);
+        Assert.Contains("Sandbox store: nothing is charged", _game.VisibleTexts());
+        _game.Click("Buy");
+        _game.RunUntil(() => Section.CurrentSeason!.IsPremiumOfferBought, what: "with the pass bought");
+
+        Assert.Equal(370, Section.CurrentSeason!.SeasonPoints);
+        Assert.False(Tier(0).PremiumLaneRewardItem.IsLocked);
+        _game.Advance(TimeSpan.FromSeconds(3));
+        _game.Restart();
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
+        Assert.True(Section.CurrentSeason!.IsPremiumOfferBought);
+        Assert.Equal(370, Section.CurrentSeason.SeasonPoints);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void At_the_end_the_bubble_hides_and_the_rewards_left_are_listed_free_before_premium_paid_once_and_the_next_season_follows()
+    {
+        ReachUnlockedCity();
+        var stored = Savegame.Resolve<Game.SeasonPass.Persistence.ISeasonPassFeaturePersistence>().CurrentPersistence.Value.Single();
+        (stored.SeasonPoints.Value, stored.IsPremium.Value) = (230, true);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        var ended = Section.CurrentSeason!.MetaSavegame;
+        var before = Gems;
+
+        _game.Clock.SetNow(new DateTimeOffset(ended.EndAtUtc.AddSeconds(2), TimeSpan.Zero));
+        _game.RunUntil(() => City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count > 0, what: "with the auto-collect shown");
+        Assert.False(City.Resolve<SeasonPassBubbleController>().Button.Visible);
+        Assert.Equal(6, City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count);
+
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(GameRoot.Resolve<SeasonPassRewardsAutoCollectPanelView>().ClaimButton);
+        for (var i = 0; i < 12; i++)
+        {
+            _game.Advance(TimeSpan.FromSeconds(1));
+            if (_game.VisibleTexts().Contains("Collect"))
+                _game.Click("Collect");
+        }
+
+        _game.RunUntil(() => Section.CurrentSeason?.MetaSavegame.SeasonId != ended.SeasonId, what: "with the next season stored");
+        Assert.Equal(before + 20 + 50 + 10 + 40, Gems);
+        Assert.Equal((0, false), (Section.CurrentSeason!.SeasonPoints, Section.CurrentSeason.IsPremiumOfferBought));
+        _game.AssertNoUnexpectedErrors();
+    }
+}

@@ -1,0 +1,133 @@
+using System.Net;
+using System.Net.Sockets;
+using Pyrelane.Driver;
+using Pyrelane.Services.LiveOps;
+using Pyrelane.StandIns.Backend;
+
+namespace Pyrelane.Scenarios.Platform;
+
+/// <summary>
+/// The backend's addresses as settings.json names them: a real server that answers every request with a redirect,
+/// and a host that is no address at all.
+/// </summary>
+public sealed class BackendAddressScenarios : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("pyrelane-backend-address").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_redirect_from_the_backend_is_retried_like_a_server_error_and_never_followed()
+    {
+        using var server = new RedirectingServer();
+        WriteSettings(server.Address, server.Address);
+        using var game = new GameDriver(seed: 5, dataFolder: _folder);
+        game.ExpectError("[Keelson");
+        game.ExpectError("[ServerTime]");
+        var attempts = new List<DateTimeOffset>();
+        for (var frame = 0; frame < 60 * 150; frame++)
+        {
+            game.Frames();
+            if (server.Count("/device-login") > attempts.Count)
+                attempts.Add(game.Clock.Now);
+        }
+
+        Assert.Equal(4, attempts.Count);
+        var waits = attempts.Zip(attempts.Skip(1), (a, b) => (b - a).TotalSeconds).ToArray();
+        // The waits double from ten seconds. Each measured wait also holds the loopback round trip, counted in game
+        // frames while the real answer travels, which a busy machine stretches by seconds: hence the room above.
+        Assert.InRange(waits[0], 10, 20);
+        Assert.InRange(waits[1], 20, 30);
+        Assert.InRange(waits[2], 40, 50);
+        Assert.True(waits[1] > waits[0] + 5 && waits[2] > waits[1] + 10, string.Join(", ", waits));
+        Assert.Equal(0, server.Count(RedirectingServer.Elsewhere));
+        Assert.True(game.InCity);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_backend_client_that_cannot_be_set_up_says_so_once_and_the_player_still_reaches_the_city()
+    {
+        WriteSettings("players host without a scheme", "https://remote.pyrelane.invalid");
+        using var game = new GameDriver(seed: 5, dataFolder: _folder);
+        game.ExpectError(KeelsonAPI.SetupFailed);
+
+        game.RunUntil(() => game.InCity, maxFrames: 1200, what: "in the city without live operations");
+        game.Advance(TimeSpan.FromSeconds(30));
+
+        Assert.Single(game.Console.Errors, e => e.Contains(KeelsonAPI.SetupFailed, StringComparison.Ordinal));
+        // The game's own server clock still asks the time; nothing of the live-operations client is sent.
+        Assert.All(game.Host.Project.Resolve<LocalBackendHandler>().Requests, r => Assert.EndsWith("/v0/time", r, StringComparison.Ordinal));
+        game.AssertNoUnexpectedErrors();
+    }
+
+    // Both sets of hosts, since which one a build talks to is the build's choice.
+    private void WriteSettings(string players, string others) => File.WriteAllText(Path.Combine(_folder, "settings.json"), $$"""
+        { "liveOps": {
+          "PlayersHost": "{{players}}", "SavegamesHost": "{{others}}", "RemoteDataHost": "{{others}}", "TrackingHost": "{{others}}",
+          "TestingPlayersHost": "{{players}}", "TestingSavegamesHost": "{{others}}", "TestingRemoteDataHost": "{{others}}",
+          "TestingTrackingHost": "{{others}}", "apiKey": "c2NlbmFyaW8ta2V5LW9mLXRoZS1sb2NhbC1iYWNrZW5kLW5vdC1idWlsdC1pbg==" } }
+        """);
+
+    /// <summary>
+    /// A server on the loopback address that sends every request on to <see cref="Elsewhere"/>; it counts what it
+    /// receives by path and stops with the test.
+    /// </summary>
+    private sealed class RedirectingServer : IDisposable
+    {
+        public const string Elsewhere = "/elsewhere";
+
+        private readonly HttpListener _listener = new();
+        private readonly List<string> _paths = [];
+        private readonly Task _serving;
+
+        public RedirectingServer()
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            Address = $"http://127.0.0.1:{port}";
+            _listener.Prefixes.Add(Address + "/");
+            _listener.Start();
+            _serving = Task.Run(Serve);
+        }
+
+        public string Address { get; }
+
+        public int Count(string path)
+        {
+            lock (_paths)
+                return _paths.Count(p => p.Contains(path, StringComparison.Ordinal));
+        }
+
+        public void Dispose()
+        {
+            _listener.Stop();
+            _listener.Close();
+            _serving.Wait(TimeSpan.FromSeconds(5));
+        }
+
+        private async Task Serve()
+        {
+            while (_listener.IsListening)
+            {
+                HttpListenerContext context;
+                try
+                {
+                    context = await _listener.GetContextAsync();
+                }
+                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+                {
+                    return;
+                }
+
+                lock (_paths)
+                    _paths.Add(context.Request.Url!.AbsolutePath);
+                context.Response.StatusCode = (int)HttpStatusCode.Found;
+                context.Response.RedirectLocation = Address + Elsewhere;
+                context.Response.Close();
+            }
+        }
+    }
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+using Pyrelane.Art.Kit;
+using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cheats;
+using Pyrelane.Game.Cheats.Containers;
+using Pyrelane.Game.Shell.Environment;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Services.LiveOps.ServerClock;
+using Pyrelane.StandIns.Analytics;
+using Pyrelane.StandIns.Notifications;
+
+namespace Pyrelane.Scenarios.Platform;
+
+/// <summary>A developer's build: the console's options, used through its rows as a developer clicks and types them.</summary>
+public sealed class DeveloperConsoleScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 21, debugBuild: true);
+
+    public DeveloperConsoleScenarios() => _game.RunUntil(() => _game.InCity, maxFrames: 1200, what: "in the city");
+
+    public void Dispose() => _game.Dispose();
+
+    private IScope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    private CheatConsoleView View => GameRoot.Resolve<CheatConsoleController>().View;
+
+    [Fact]
+    public void The_level_bounds_path_searches_to_500_cells_a_frame_and_the_console_moves_the_bound_and_the_fixed_step()
+    {
+        Assert.Equal(500, _game.Host.Engine.Tree.Navigation.IterationsPerFrame);
+        Open();
+        Assert.Equal("500", Field<PerformanceCheatContainer>(nameof(PerformanceCheatContainer.NavMeshIterationsPerFrame)).Text.Value);
+
+        Enter<PerformanceCheatContainer>(nameof(PerformanceCheatContainer.NavMeshIterationsPerFrame), "120");
+        Enter<TimeCheatsContainer>(nameof(TimeCheatsContainer.TimeScale), "2");
+
+        Assert.Equal(120, _game.Host.Engine.Tree.Navigation.IterationsPerFrame);
+        Assert.Equal(2, _game.Host.Engine.TimeScale);
+        Assert.Equal(2 * 0.016666668, _game.Host.Frames.FixedStep.TotalSeconds, 1e-6);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_environment_switch_stores_its_choice_and_stopping_the_override_removes_it()
+    {
+        Open();
+        Switch<VorrelEnvironmentCheatContainer>(nameof(VorrelEnvironmentCheatContainer.UseProductionEnvironment));
+        Assert.Equal(1, _game.Preferences.GetInt(VorrelEnvironmentOverrideModel.Key, -1));
+        Switch<VorrelEnvironmentCheatContainer>(nameof(VorrelEnvironmentCheatContainer.UseProductionEnvironment));
+        Assert.Equal(0, _game.Preferences.GetInt(VorrelEnvironmentOverrideModel.Key, -1));
+
+        Press<VorrelEnvironmentCheatContainer>(nameof(VorrelEnvironmentCheatContainer.StopOverridingEnvironment));
+        Assert.False(_game.Preferences.HasKey(VorrelEnvironmentOverrideModel.Key));
+        Assert.False(Toggle<VorrelEnvironmentCheatContainer>(nameof(VorrelEnvironmentCheatContainer.UseProductionEnvironment)).IsOn);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_server_time_typed_in_holds_the_connection_off_and_runs_on_until_the_connection_is_let_back()
+    {
+        var clock = GameRoot.Resolve<IServerTimeProvider>();
+        _game.RunUntil(() => clock.NowUtc.Value.Year == 2030, what: "the server's time known");
+        var chosen = new DateTime(2031, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+        Open();
+
+        Enter<ServerTimeCheatContainer>(nameof(ServerTimeCheatContainer.ServerTime), chosen.ToString(CultureInfo.CurrentCulture));
+        Assert.True(Toggle<ServerTimeCheatContainer>(nameof(ServerTimeCheatContainer.BlockServerConnection)).IsOn);
+        _game.Advance(TimeSpan.FromSeconds(10));
+        Assert.InRange(clock.NowUtc.Value - chosen, TimeSpan.FromSeconds(9), TimeSpan.FromSeconds(11));
+
+        Switch<ServerTimeCheatContainer>(nameof(ServerTimeCheatContainer.BlockServerConnection));
+        _game.RunUntil(() => clock.NowUtc.Value.Year == 2030, what: "the real time fetched again");
+
+        Enter<ServerTimeCheatContainer>(nameof(ServerTimeCheatContainer.ServerTime), "yesterday-ish");
+        Assert.Contains(_game.Console.Errors, e => e.Contains("Unable to parse DateTime: yesterday-ish", StringComparison.Ordinal));
+        Assert.Equal(2030, clock.NowUtc.Value.Year);
+    }
+
+    [Fact]
+    public void The_outside_services_answer_the_console_with_a_test_notification_the_mediation_screen_and_an_error_report()
+    {
+        var tray = GameRoot.Resolve<NotificationPlatformStandIn>();
+        var crashes = _game.Host.Project.Resolve<OutsideAnalyticsSdkStandIn>().CrashReports;
+        var nonFatals = crashes.NonFatals.Items.Count;
+        _game.ExpectError("Cheat Error");
+        Open();
+
+        // The report goes to the log at the information level, which a headless console drops.
+        Press<DataPrivacyCheatContainer>(nameof(DataPrivacyCheatContainer.LogSettings));
+
+        Press<PushNotificationCheatContainer>(nameof(PushNotificationCheatContainer.ScheduleTestNotification));
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Press<PushNotificationCheatContainer>(nameof(PushNotificationCheatContainer.ScheduleTestNotification));
+        var pending = Assert.Single(tray.Pending);
+        Assert.Equal(("Test Title", "Test Text"), (pending.Notification.Title, pending.Notification.Text));
+        Assert.Equal(0, tray.DeliverDue());
+        _game.Advance(PushNotificationCheatContainer.Delay);
+        Assert.Equal(1, tray.DeliverDue());
+
+        Press<MediationCheatContainer>(nameof(MediationCheatContainer.ShowMediationDebugger));
+        Assert.Contains("Mediation diagnostics", _game.VisibleTexts());
+        _game.Click("Close");
+        _game.Frames();
+        Assert.DoesNotContain("Mediation diagnostics", _game.VisibleTexts());
+
+        Press<CrashReportsCheatContainer>(nameof(CrashReportsCheatContainer.LogError));
+        Assert.Equal(nonFatals + 1, crashes.NonFatals.Items.Count);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_player_build_binds_none_of_the_console()
+    {
+        using var player = new GameDriver(seed: 21);
+        player.RunUntil(() => player.InCity, maxFrames: 1200, what: "in the city");
+        var root = player.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        Assert.False(root.TryResolve<ICheatConsole>(out _));
+        Assert.False(root.TryResolve<ServerTimeCheatContainer>(out _));
+        Assert.Equal(500, player.Host.Engine.Tree.Navigation.IterationsPerFrame);
+    }
+
+    private void Open()
+    {
+        _game.Host.Input.Key(InterfaceKey.F1);
+        _game.Frames();
+    }
+
+    private Element Row<T>(string member)
+        where T : AbstractCheatContainer
+    {
+        var container = GameRoot.Resolve<ICheatConsole>().Containers.OfType<T>().Single();
+        var row = View.Rows[(container, member)];
+        View.Options.ScrollTo(row, 0);
+        _game.Frames(2);
+        return row;
+    }
+
+    private TextField Field<T>(string member)
+        where T : AbstractCheatContainer => Row<T>(member).DescendantsAndSelf().OfType<TextField>().Single();
+
+    private Toggle Toggle<T>(string member)
+        where T : AbstractCheatContainer => Row<T>(member).DescendantsAndSelf().OfType<Toggle>().Single();
+
+    private void Switch<T>(string member)
+        where T : AbstractCheatContainer
+    {
+        _game.Click(Toggle<T>(member).Button);
+        _game.Frames();
+    }
+
+    private void Press<T>(string member)
+        where T : AbstractCheatContainer
+    {
+        _game.Click(Row<T>(member).DescendantsAndSelf().OfType<KitButton>().Single());
+        _game.Frames();
+    }
+
+    /// <summary>Clicks into the option's field, types the text over it and presses Enter.</summary>
+    private void Enter<T>(string member, string text)
+        where T : AbstractCheatContainer
+    {
+        var field = Field<T>(member);
+        _game.Click(field);
+        field.Text.Value = text;
+        _game.Host.Input.Key(InterfaceKey.Enter);
+        _game.Frames();
+    }
+}

@@ -1,0 +1,84 @@
+using Pyrelane.Driver;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Services.LiveOps.SignIn;
+using Pyrelane.StandIns.SignIn;
+
+namespace Pyrelane.Scenarios.Platform;
+
+/// <summary>The platform account's stand-in dialog: signing in, changing player and signing out outside the game.</summary>
+public sealed class SignInDialogScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 3);
+
+    public void Dispose() => _game.Dispose();
+
+    private StandInSignInDialog Dialog => _game.Host.Project.Resolve<StandInSignInDialog>();
+
+    private IAuthenticationInfoProvider SignIn =>
+        _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IAuthenticationService>().TryGetOSTypeProvider()!;
+
+    private bool InCity => _game.InCity;
+
+    private void UseAccountSettings(string button, string? name = null)
+    {
+        _game.Click("Account (stand-in)");
+        Assert.Contains("Stands in for the platform's game account. Nothing leaves this machine.", _game.VisibleTexts());
+        if (name is not null)
+            Dialog.NameField.Text.Value = name;
+        _game.Click(button);
+        Assert.False(Dialog.IsOpen);
+        _game.Minimise(TimeSpan.FromSeconds(5));
+        _game.Frames(3);
+    }
+
+    [Fact]
+    public void Signing_in_changing_player_and_signing_out_in_the_account_settings_reach_the_game_on_its_return()
+    {
+        _game.RunUntil(() => InCity, what: "in the city");
+        Assert.Equal(AuthUpdateState.UserCancelledException, SignIn.LastKnownState);
+
+        UseAccountSettings("Sign in", "Ada");
+        Assert.Equal((AuthUpdateState.InfoUpdated, "Ada"), (SignIn.LastKnownState, SignIn.AuthenticatedPlayerInfo!.Player[PlayerInfoKey.DisplayName]));
+
+        UseAccountSettings("Change player", "Bea");
+        Assert.Equal((AuthUpdateState.SwitchedUser, "Bea"), (SignIn.LastKnownState, SignIn.AuthenticatedPlayerInfo!.Player[PlayerInfoKey.DisplayName]));
+
+        UseAccountSettings("Sign out");
+        Assert.Equal(AuthUpdateState.LoggedOut, SignIn.LastKnownState);
+        Assert.False(SignIn.IsAuthenticated);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_German_player_reads_the_account_settings_in_German()
+    {
+        _game.Preferences.SetString(LocalizationService.LanguageKey, "de");
+        _game.Restart();
+        _game.RunUntil(() => InCity, what: "in the city");
+
+        _game.Click("Konto (Platzhalter)");
+        Assert.Contains("Steht für das Spielkonto der Plattform. Nichts verlässt diesen Rechner.", _game.VisibleTexts());
+        Assert.Contains("Abgemeldet.", _game.VisibleTexts());
+        Dialog.NameField.Text.Value = "Ada";
+        _game.Click("Anmelden");
+        _game.Click("Konto (Platzhalter)");
+        Assert.Contains("Angemeldet als Ada.", _game.VisibleTexts());
+        Assert.Contains("Spieler wechseln", _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_restart_signs_the_remembered_player_in_without_asking()
+    {
+        _game.RunUntil(() => InCity, what: "in the city");
+        UseAccountSettings("Sign in", "Ada");
+
+        _game.Restart();
+        _game.RunUntil(() => InCity && SignIn.IsAuthenticated, what: "signed in after the restart");
+
+        Assert.False(Dialog.IsOpen);
+        Assert.Equal("Ada", SignIn.AuthenticatedPlayerInfo!.Player[PlayerInfoKey.DisplayName]);
+        _game.AssertNoUnexpectedErrors();
+    }
+}

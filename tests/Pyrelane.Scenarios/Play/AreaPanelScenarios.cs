@@ -1,0 +1,314 @@
+using System.Numerics;
+using Pyrelane.Art.Kit;
+using Pyrelane.Art.Palette;
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.FireStation.Panels.Construction;
+using Pyrelane.Game.FireStation.Panels.Hiring;
+using Pyrelane.Game.FireStation.Panels.Upgrade;
+using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.Shell.Scenes;
+using SkiaSharp;
+
+namespace Pyrelane.Scenarios.Play;
+
+/// <summary>
+/// The area panel over the first city's station 1 in the running game, opened by tapping its rooms: buying and
+/// upgrading an item, hiring crews, and an expansion whose timer runs on while the game is closed, shortened by a
+/// video and finished with gems; and station 2 bought and built from its unlock panel. Prices come from the tables.
+/// </summary>
+public sealed class AreaPanelScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 11);
+
+    public void Dispose() => _game.Dispose();
+
+    private IScope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    private IScope Level => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+
+    private AreaInfoPanelView Panel => GameRoot.Resolve<AreaInfoPanelView>();
+
+    private IAreaInfoPanelModel PanelModel => Level.Resolve<IAreaInfoPanelModel>();
+
+    private IFireStationModel Station(int id) => Level.Resolve<IFireStationModels>().GetFireStation(id);
+
+    private double Cash
+    {
+        get => Level.Resolve<ICashPersistence>().Cash.Value;
+        set => Level.Resolve<ICashPersistence>().Cash.Value = value;
+    }
+
+    [Fact]
+    public void A_garage_item_is_bought_and_upgraded_for_cash_and_a_crew_is_hired_once_the_truck_seats_one_more()
+    {
+        ReachCity();
+        Cash = 20_000;
+        TapRoom(1, AreaType.Garage);
+        Assert.True(Panel.IsShown);
+        Assert.Equal("Garage", Panel.Sheet.TitleLabel.Text);
+        Assert.True(PanelModel.CurrentTab.Value.IsPresent);
+
+        // Nothing in the garage is owned yet: the truck is bought, then upgraded, at the prices its table asks.
+        var truck = Item(AreaType.Garage, 121);
+        _game.Click(IconOf(121));
+        var card = Panel.UpgradeTab.SelectedItemView;
+        Assert.StartsWith("Fire truck", card.NameLabel.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Buy", card.Button.Label!.Text, StringComparison.Ordinal);
+        var staff = Panel.UpgradeTab.StaffHiringSectionView;
+        Assert.StartsWith("Crews of 4 hired: 0/0", staff.HiredText.Text, StringComparison.Ordinal);
+        Assert.False(truck.IsUpgradeSelected.Value, "a truck not yet bought is highlighted");
+        BuyNextLevel(truck, card.Button);
+        Assert.Equal(1, truck.LevelModel.Level.Value);
+        Assert.True(truck.IsUpgradeSelected.Value, "the truck bought on the upgrade tab is not highlighted");
+        Assert.StartsWith("Upgrade", card.Button.Label!.Text, StringComparison.Ordinal);
+        Assert.Equal("Level 1", card.Portrait.Label!.Text);
+
+        // One truck seats one crew.
+        var crews = Station(1).StaffHiringModelPool.GetModel(AreaType.Garage);
+        Assert.StartsWith("Crews of 4 hired: 0/1", staff.HiredText.Text, StringComparison.Ordinal);
+        Hire(crews, staff);
+        Assert.StartsWith("Crews of 4 hired: 1/1", staff.HiredText.Text, StringComparison.Ordinal);
+        Assert.False(staff.HireButton.Interactable);
+
+        // Upgrades raise the income; at the level where the truck seats one crew more, a second is hired.
+        var income = Station1Stat(StatType.ResolutionIncome);
+        while (!staff.HiredText.Text.StartsWith("Crews of 4 hired: 1/2", StringComparison.Ordinal))
+        {
+            Assert.False(truck.LevelModel.IsMaxLevel.Value, "the truck never seated a second crew");
+            BuyNextLevel(truck, card.Button);
+        }
+
+        Assert.True(Station1Stat(StatType.ResolutionIncome) > income);
+        Assert.Equal($"Level {truck.LevelModel.Level.Value}", card.Portrait.Label!.Text);
+        Assert.True(staff.HireButton.Interactable);
+        Hire(crews, staff);
+        Assert.StartsWith("Crews of 4 hired: 2/2", staff.HiredText.Text, StringComparison.Ordinal);
+        Assert.Equal(2 * crews.AmountPerHire, crews.HiredAmount.Value);
+
+        // The tool wall is not owned yet either: its card offers to buy it.
+        var wall = Item(AreaType.Garage, 123);
+        _game.Click(IconOf(123));
+        Assert.StartsWith("Buy", card.Button.Label!.Text, StringComparison.Ordinal);
+        Assert.False(truck.IsUpgradeSelected.Value, "the truck stays highlighted once the tool wall is chosen");
+        BuyNextLevel(wall, card.Button);
+        Assert.Equal(1, wall.LevelModel.Level.Value);
+        Assert.True(wall.IsUpgradeSelected.Value);
+        Assert.StartsWith("Upgrade", card.Button.Label!.Text, StringComparison.Ordinal);
+
+        // A tap on another room while open rebuilds the panel for that room, and it stays open.
+        TapRoom(1, AreaType.Kitchen);
+        Assert.True(Panel.IsShown);
+        Assert.Equal("Kitchen", Panel.Sheet.TitleLabel.Text);
+        Assert.True(PanelModel.CurrentTab.Value.IsPresent);
+
+        _game.Click(Panel.Sheet.CloseButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(Panel.IsShown);
+        Assert.True(PanelModel.CurrentTab.Value.IsNotPresent);
+        Assert.False(wall.IsUpgradeSelected.Value, "the tool wall stays highlighted after the panel closed");
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_upgrade_tab_shows_each_lobby_item_as_premium_locked_unlockable_bought_or_selected()
+    {
+        ReachCity();
+        Cash = 0;
+        TapRoom(1, AreaType.Lobby);
+
+        // The phone is bought, the screen waits for the lobby's second level, the decoration is bought with gems.
+        // At first the phone, first in the table, is chosen; then the decoration is clicked.
+        Assert.Equal((1, 1, 0, 0), (Item(AreaType.Lobby, 101).LevelModel.Level.Value, Area(AreaType.Lobby).Level.Value,
+            Item(AreaType.Lobby, 102).LevelModel.Level.Value, Item(AreaType.Lobby, 103).LevelModel.Level.Value));
+        Assert.Equal((UiColor.White, UiColor.DarkBlue), (IconView(101).BackgroundColor, IconView(101).PictureColor));
+        _game.Click(IconOf(103));
+
+        (int Item, bool Upgrade, bool Locked, SKColor Back, SKColor Picture, SKColor Mark, bool Badge)[] expected =
+        [
+            (101, false, false, UiColor.Blue, UiColor.White, UiColor.White, true),
+            (102, false, true, UiColor.DarkBlue, UiColor.InactiveBlue, UiColor.White, false),
+            (103, true, false, UiColor.White, UiColor.Golden, UiColor.InactiveBlue, false),
+        ];
+        Assert.Equal(expected, expected.Select(e => IconView(e.Item) is var v
+            ? (e.Item, v.UpgradeIcon.Visible, v.LockIcon.Visible, v.BackgroundColor, v.PictureColor, v.UpgradeMarkColor, v.Badge.Visible)
+            : default));
+        Assert.Equal(["Level 1"], new[] { IconView(101).LevelText });
+        Assert.Equal([false, false, true], expected.Select(e => IconView(e.Item).Selected));
+
+        // Cash for the phone's next level turns its badge green, with the arrow.
+        Cash = 1_000_000;
+        _game.Frames(2);
+        Assert.Equal(ItemIconLooks.Badge(canUpgrade: true), IconView(101).Badge.Color);
+        Assert.EndsWith("Level 1", IconView(101).LevelText, StringComparison.Ordinal);
+        Assert.NotEqual("Level 1", IconView(101).LevelText);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void An_expansion_runs_on_while_the_game_is_closed_a_video_shortens_it_and_gems_finish_the_next_one()
+    {
+        ReachCity();
+        Cash = 20_000;
+        var lobby = Area(AreaType.Lobby);
+        OpenExpandTab(AreaType.Lobby);
+        var tab = Panel.ExpandTab;
+        Assert.True(Panel.TabButtons.Single(b => b.TabType == AreaInfoPanelTabType.Expand).IsGreen);
+        var price = lobby.UnlockCost.Value;
+        var duration = lobby.UnlockTimeInSeconds.Value;
+        Assert.True(price > 0 && duration > 10, $"the lobby's first expansion costs {price} and takes {duration} s");
+        _game.Click(tab.UpgradeButton);
+        Assert.Equal(20_000 - price, Cash);
+        Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
+        Assert.True(tab.VideoButton.IsShown);
+        Assert.True(tab.InstantSkipButton.IsShown);
+
+        // Closed for ten seconds: the timer went on meanwhile.
+        var before = lobby.SecondsLeft.Value;
+        _game.Quit();
+        _game.Clock.Advance(TimeSpan.FromSeconds(10));
+        _game.Restart();
+        ReachCity();
+        lobby = Area(AreaType.Lobby);
+        Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
+        Assert.InRange(lobby.SecondsLeft.Value, before - 10 - 3, before - 10 + 0.5);
+        OpenExpandTab(AreaType.Lobby);
+        var done = 1 - (lobby.SecondsLeft.Value / duration);
+        Assert.InRange(Panel.ExpandTab.TimeProgress, done - 0.05, done + 0.05);
+
+        // The video takes more than is left, so the expansion waits to be completed.
+        var tabAfter = Panel.ExpandTab;
+        Assert.True(lobby.SpeedUpTimeInSeconds > lobby.SecondsLeft.Value);
+        _game.RunUntil(() => tabAfter.VideoButton.Interactable, what: "with a video ready");
+        _game.Click(tabAfter.VideoButton.Button);
+        _game.Advance(TimeSpan.FromSeconds(5.2));
+        _game.Click("Collect reward");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(AreaUpgradeState.UpgradeFinished, lobby.UpgradeState.Value);
+        Assert.Contains("Done!", _game.VisibleTexts());
+        _game.Click("Complete");
+        Assert.Equal(2, lobby.Level.Value);
+
+        // The next level takes longer than any video; gems finish it at once.
+        Level.Resolve<IGemsPersistence>().Gems.Value = 500;
+        var cash = Cash;
+        var nextPrice = lobby.UnlockCost.Value;
+        _game.Click(tabAfter.UpgradeButton);
+        Assert.Equal(cash - nextPrice, Cash);
+        Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
+        var gems = lobby.HardCurrencySkipCost.Value;
+        Assert.True(gems > 0);
+        _game.Click(tabAfter.InstantSkipButton);
+        Assert.Equal(500 - gems, Level.Resolve<IGemsPersistence>().Gems.Value);
+        Assert.Equal(AreaUpgradeState.UpgradeFinished, lobby.UpgradeState.Value);
+        _game.Click("Complete");
+        Assert.Equal(3, lobby.Level.Value);
+        Assert.True(lobby.IsMaxLevel.Value);
+        Assert.True(tabAfter.MaxLevelGroup.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_second_station_is_bought_built_with_gems_and_completed_in_its_unlock_panel_which_then_closes()
+    {
+        ReachCity();
+        Cash = 100_000;
+        Level.Resolve<IGemsPersistence>().Gems.Value = 500;
+        var unlock = Station(2).FireStationUnlockModel;
+        var model = Level.Resolve<IUnlockableAreaPanelModel>();
+        var price = unlock.UnlockCost.Value;
+        Assert.True(price > 0);
+
+        Tap(Level.Resolve<IFireStationViewPool>().GetFireStationViewById(2).Layout.ConstructionSite.Collider.WorldBox.Center);
+        var view = GameRoot.Resolve<UnlockableAreaPanelView>();
+        Assert.True(view.IsShown);
+        Assert.True(model.OpenedForUnlockableArea.Value.IsPresent);
+        Assert.False(view.GroupProgress.IsShown);
+
+        _game.Click(view.UnlockButton);
+        Assert.Equal(AreaUnlockState.Unlocking, unlock.UnlockState.Value);
+        Assert.Equal(100_000 - price, Cash);
+        Assert.True(view.VideoButton.IsShown);
+        Assert.False(view.UnlockButton.IsShown);
+
+        var gems = unlock.HardCurrencySkipCost.Value;
+        _game.Click(view.InstantSkipButton);
+        Assert.Equal(500 - gems, Level.Resolve<IGemsPersistence>().Gems.Value);
+        Assert.Equal(AreaUnlockState.UnlockFinished, unlock.UnlockState.Value);
+        _game.Click("Complete");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(AreaUnlockState.Unlocked, unlock.UnlockState.Value);
+        Assert.True(Level.Resolve<IFireStationViewPool>().GetFireStationViewById(2).IsUnlocked);
+        Assert.False(view.IsShown);
+        Assert.True(model.OpenedForUnlockableArea.Value.IsNotPresent);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    private void ReachCity()
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        _game.Frames(5);
+    }
+
+    /// <summary>Taps the room in the world, where the camera shows it now, and lets the panel and camera settle.</summary>
+    private void TapRoom(int stationId, AreaType area) => Tap(Level.Resolve<IFireStationViewPool>().GetFireStationViewById(stationId)
+        .GetAreaView(area).Layout.ClickCollider.WorldBox.Center);
+
+    private void Tap(Vector3 world)
+    {
+        var camera = _game.Host.Engine.Tree.MainCamera!;
+        var (at, inFront) = camera.WorldToScreenPoint(world);
+        Assert.True(inFront, $"{world} is behind the camera");
+        _game.Host.Input.PointerDown(0, at);
+        _game.Frames(2);
+        _game.Host.Input.PointerUp(0, at);
+        _game.Advance(TimeSpan.FromSeconds(1));
+    }
+
+    private void OpenExpandTab(AreaType area)
+    {
+        TapRoom(1, area);
+        Assert.True(Panel.IsShown);
+        _game.Click(Panel.TabButtons.Single(b => b.TabType == AreaInfoPanelTabType.Expand).TabButton);
+        Assert.True(Panel.ExpandTab.IsShown);
+    }
+
+    private void BuyNextLevel(IUpgradeableItem item, Engine.Interface.Element button)
+    {
+        var cash = Cash;
+        var price = item.UpgradeModel.Cost.Value;
+        var level = item.LevelModel.Level.Value;
+        _game.Click(button);
+        Assert.Equal(level + 1, item.LevelModel.Level.Value);
+        Assert.Equal(cash - price, Cash);
+    }
+
+    private void Hire(Game.Operations.Staff.IStaffHiringModel crews, StaffHiringSectionView staff)
+    {
+        var cash = Cash;
+        _game.Click(staff.HireButton);
+        Assert.Equal(cash - crews.HireCost, Cash);
+    }
+
+    private IUpgradeableItem Item(AreaType area, int itemId) =>
+        Station(1).UpgradeableItemPool.GetUpgradeableItems(area).Single(i => i.ItemId == itemId);
+
+    private Game.FireStation.Areas.IAreaModel Area(AreaType area) => Station(1).AreaModelPool.GetArea(area);
+
+    private double Station1Stat(StatType stat) =>
+        Level.Resolve<IFireStationStatsModelPool>().GetStatsModel(1).GetStat(stat).CurrentValue.Value;
+
+    private SelectableItemIconView IconView(int itemId) =>
+        Level.Resolve<AreaInfoPanelController>().GetViewByItemId(itemId).FirstOrDefault()
+        ?? throw new DriverException($"No icon shows item {itemId}");
+
+    private Engine.Interface.Element IconOf(int itemId) =>
+        Level.Resolve<AreaInfoPanelController>().GetViewByItemId(itemId).FirstOrDefault()?.Tile
+        ?? throw new DriverException($"No icon shows item {itemId}");
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Presentation.Effects;
+using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Scenes;
+
+namespace Pyrelane.Scenarios.Play;
+
+/// <summary>The HUD over a running city: its cash counts up when paid, and reward icons fly to it.</summary>
+public sealed class HudScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 9);
+
+    public void Dispose() => _game.Dispose();
+
+    private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+
+    private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+
+    [Fact]
+    public void The_gear_and_the_statistics_bubble_tell_the_bus_which_was_pressed_before_their_panels_open()
+    {
+        ReachCity();
+        var panels = City.Resolve<Game.Shell.Panels.IOpenedPanelProvider>();
+        var pressed = new List<(HudButtonType Button, bool PanelOpen)>();
+        using var listening = GameRoot.Resolve<Foundation.Dispatch.IEventBus>().OnEvent<HudButtonPressedEvent>()
+            .Subscribe(e => pressed.Add((e.ButtonType, panels.AnyPanelsOpen.Value)));
+
+        _game.Click(City.Resolve<Game.Presentation.Settings.SettingsButtonController>().View.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(GameRoot.Resolve<Game.Presentation.Settings.SettingsPanelView>().IsShown);
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Stats");
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        Assert.Equal([(HudButtonType.Settings, false), (HudButtonType.Statistics, false)], pressed);
+        Assert.True(GameRoot.Resolve<Game.Economy.Statistics.Panels.StatisticsPanelView>().IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void While_a_blocking_lesson_runs_the_gear_stands_above_its_cover_until_a_panel_opens()
+    {
+        ReachCity();
+        var gear = City.Resolve<Game.Presentation.Settings.SettingsButtonController>().View;
+        var blocking = City.Resolve<Game.Tutorial.ITutorialStateModel>().IsSerialTutorialActive;
+        Assert.Same(_game.Interface.Layer(UiLayer.Hud), gear.Root.Parent);
+
+        blocking.Value = true;
+        Assert.Same(_game.Interface.Layer(UiLayer.AboveTutorial), gear.Root.Parent);
+        _game.Click(gear.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Same(_game.Interface.Layer(UiLayer.Hud), gear.Root.Parent);
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Same(_game.Interface.Layer(UiLayer.AboveTutorial), gear.Root.Parent);
+
+        blocking.Value = false;
+        Assert.Same(_game.Interface.Layer(UiLayer.Hud), gear.Root.Parent);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Paid_cash_counts_the_bar_up_and_a_huge_reward_flies_a_capped_burst_that_lands_on_the_cash_counter()
+    {
+        ReachCity();
+        var hud = GameRoot.Resolve<HudView>();
+        Assert.True(hud.IsShown);
+        Assert.Equal("1K", hud.ResourcesHudView.Cash.Amount.Text);
+
+        City.Resolve<ICashPersistence>().Add(9000);
+        _game.Frames(6);
+        var midway = double.Parse(hud.ResourcesHudView.Cash.Amount.Text.TrimEnd('K'), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(midway, 1.001, 9.999);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("10K", hud.ResourcesHudView.Cash.Amount.Text);
+
+        // Past the 32-bit range: still the cap's worth of icons, not none.
+        var effect = City.Resolve<FloatersParticlesEffectController>();
+        City.Resolve<ICurrencyParticlesEffectModel>().PlayParticles(CurrencyType.Cash, 5e12, Vector3.Zero);
+        var cap = new CurrencyParticlesConfig().DefaultAnimationConfig.MaxParticlesAmount;
+        _game.Frames();
+        Assert.Equal(cap, effect.InFlight);
+
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(0, effect.InFlight);
+        Assert.Equal(cap, effect.Landed);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Gems_show_on_their_counter_and_a_city_reload_takes_the_icons_in_flight_away_at_once()
+    {
+        ReachCity();
+        var hud = GameRoot.Resolve<HudView>();
+        City.Resolve<IGemsPersistence>().Gems.Value = 1250;
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("1.25K", hud.ResourcesHudView.Gems.Amount.Text);
+
+        City.Resolve<ICurrencyParticlesEffectModel>().PlayParticles(CurrencyType.Gems, 2.9, Vector3.Zero);
+        _game.Frames();
+        Assert.Equal(2, City.Resolve<FloatersParticlesEffectController>().InFlight);
+
+        var city = City;
+        GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
+        _game.RunUntil(() => _game.Host.SceneScope(CityConfig.LevelScene(0)) is { } next && next != city, what: "leaving the city");
+        ReachCity();
+        Assert.DoesNotContain(hud.FloatersLayer.Children, icon => icon.Visible);
+        Assert.True(hud.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_touch_ripples_on_the_ground_or_on_the_button_it_lands_on_and_a_second_finger_ripples_nothing()
+    {
+        ReachCity();
+        var ripple = City.Resolve<MouseClickEffect>();
+        var centre = _game.Interface.PixelSize / 2;
+
+        _game.Host.Input.PointerDown(0, centre);
+        _game.Frames(6);
+        Assert.True(ripple.WorldRipple!.LocalScale.X > 0);
+        Assert.True(MathF.Abs(ripple.WorldRipple.Position.Y - MouseClickEffect.GroundOffset) < 1e-3f);
+        Assert.Equal(0, ripple.UiRipple.Scale.X);
+
+        _game.Host.Input.PointerDown(1, centre + new Vector2(40, 0));
+        _game.Frames(30);
+        Assert.Equal(0, ripple.WorldRipple.LocalScale.X);
+        _game.Host.Input.PointerUp(1, centre);
+        _game.Host.Input.PointerUp(0, centre);
+
+        // The tap landed on a room, whose panel the back key closes first; the next one asks to quit.
+        for (var presses = 0; presses < 3 && !_game.VisibleTexts().Contains("Quit"); presses++)
+        {
+            _game.Host.Input.Back();
+            _game.Frames(30);
+        }
+        var quit = _game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.Elements.Label>().First(l => l.Text == "Quit");
+        _game.Host.Input.PointerDown(0, _game.Interface.ToPixels(quit.CanvasBounds.Center));
+        _game.Frames(6);
+        Assert.True(ripple.UiRipple.Scale.X > 0);
+        Assert.Equal(0, ripple.WorldRipple.LocalScale.X);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_notch_appearing_lengthens_the_band_by_its_height_in_the_next_frame_and_keeps_the_figures_below_it()
+    {
+        ReachCity();
+        var bars = GameRoot.Resolve<HudView>().ResourcesHudView;
+        Assert.Equal(ResourcesHudView.DefaultHeight, bars.BandHeight);
+
+        var size = _game.Interface.PixelSize;
+        _game.Interface.Resize((int)size.X, (int)size.Y, new Insets(0, 48, 0, 0));
+        _game.Frames(2);
+        var inset = _game.Interface.SafeInsets.Top;
+        Assert.True(inset > 0);
+        Assert.Equal(ResourcesHudView.DefaultHeight + inset, bars.BandHeight, 3);
+        Assert.True(bars.Cash.CanvasBounds.Y >= inset);
+    }
+}

@@ -1,0 +1,195 @@
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads.RewardedVideo;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.GameClock;
+using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
+
+namespace Pyrelane.Scenarios.Play;
+
+/// <summary>Income over time in the running game: the hourly profit, the cash earned while away, and the ad boost.</summary>
+public sealed class OfflineIncomeScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 31);
+
+    public void Dispose()
+    {
+        _game.Dispose();
+    }
+
+    private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+
+    private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    private readonly List<double> _hourlyPayments = [];
+
+    private double Cash => City.Resolve<ICashPersistence>().Cash.Value;
+
+    /// <summary>The cash less the hourly profits paid since the city began to earn, which fall due as the scenario plays.</summary>
+    private double CashBesidesHours => Cash - _hourlyPayments.Sum();
+
+    private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+
+    /// <summary>
+    /// A player past the introduction, in a city whose stations each own their first level of every item, so that
+    /// the city earns. Where the level does not build its stations' figures yet, they are built here through the
+    /// same factory the station models call.
+    /// </summary>
+    /// <summary>Station 1 with the introduction's first items bought and an operator and a crew hired.</summary>
+    private void ReachEarningCity()
+    {
+        ReachCity();
+        _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial]
+            .IsCompleted.Value = true;
+        var station = City.Resolve<IFireStationModels>().GetFireStation(1);
+        City.Resolve<ICashPersistence>().Cash.Value = 100_000;
+        // The truck, a locker, a table and two toilets, as the introduction has the player buy them.
+        foreach (var item in station.UpgradeableItemPool.GetAllUpgradeableItems()
+                     .Where(i => i.ItemId is 121 or 111 or 131 or 141 or 142 && i.LevelModel.Level.Value == 0).ToList())
+            item.UpgradeModel.Upgrade();
+        station.StaffHiringModelPool.GetModel(AreaType.Lobby).Hire();
+        station.StaffHiringModelPool.GetModel(AreaType.Garage).Hire();
+        City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourlyPayments.Add);
+    }
+
+    /// <summary>Two hours' worth of what the city earns per second unboosted, at the idle factor.</summary>
+    private double TwoHoursOfIdleCash() =>
+        City.Resolve<ICityCashFlowProvider>().FireStationCashFlowProviders.Values
+            .Sum(s => (s.PassiveIncomePerSecondProvider.PassiveIncomePerSecondWithoutBoosts.Value
+                - s.WagesPerSecondProvider.TotalWagesPerSecond.Value) * 7200 * 0.5);
+
+    private void WatchVideo(string button, RewardedVideoPlacement placement)
+    {
+        var video = City.Resolve<IRewardedVideoCollectionModel<RewardedVideoPlacement>>()[placement];
+        _game.RunUntil(() => _game.VisibleTexts().Contains(button) && video.IsAvailable.Value, what: $"with \"{button}\" ready");
+        _game.Frames(30);
+        _game.Click(button);
+        _game.Advance(TimeSpan.FromSeconds(5.2));
+        _game.Click("Collect reward");
+        _game.Frames(3);
+    }
+
+    [Fact]
+    public void Every_game_hour_pays_the_profit_with_the_pop_up_and_nothing_between_hours()
+    {
+        ReachEarningCity();
+        var hourly = City.Resolve<IHourlyIncomeModel>();
+        Assert.True(hourly.Profit.Value > 0);
+        var hud = GameRoot.Resolve<HudView>();
+        var paid = new List<double>();
+        using var listening = hourly.OnHourlyProfitReceived.Subscribe(paid.Add);
+        var clock = City.Resolve<IGameTimeModel>();
+        var hour = clock.Hours.Value;
+        _game.RunUntil(() => clock.Hours.Value != hour, maxFrames: 4000, what: "at the next game hour");
+        var before = Cash - paid.Sum();
+
+        Assert.Equal(hourly.Profit.Value, Assert.Single(paid), 6);
+        Assert.Equal(before + hourly.Profit.Value, Cash, 6);
+        _game.Frames(20);
+        Assert.True(hud.ResourcesHudDetailView.IsShown);
+        Assert.Contains(_game.VisibleTexts(), t => t.EndsWith(" income", StringComparison.Ordinal));
+        Assert.Contains(hud.ResourcesHudView.Cash.Rate!.Text, _game.VisibleTexts());
+        _game.Advance(TimeSpan.FromSeconds(20));
+        Assert.Single(paid);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Three_hours_away_offer_two_hours_that_pay_once_and_a_video_doubles_the_next_offer()
+    {
+        ReachEarningCity();
+        var idle = City.Resolve<IIdleCashModel>();
+        var expected = TwoHoursOfIdleCash();
+        Assert.True(expected > 0);
+
+        _game.Minimise(TimeSpan.FromHours(3));
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), what: "with the offline panel");
+        Assert.InRange(idle.IdleCashCollectData.Value!.IdleTime, 3 * 3600, (3 * 3600) + 2);
+        Assert.Equal(expected, idle.IdleCashCollectData.Value.IdleCash, 3);
+        Assert.DoesNotContain("Continue", _game.VisibleTexts());
+
+        _game.Advance(TimeSpan.FromSeconds(3.2));
+        var before = CashBesidesHours;
+        _game.Click("Continue");
+        Assert.Equal(before + expected, CashBesidesHours, 3);
+        // A second close during the animation, or a late video result, finds the offer paid.
+        idle.GiveIdleCash();
+        idle.GiveCachedIdleCashWithMultiplier(2);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(before + expected, CashBesidesHours, 3);
+        Assert.DoesNotContain("Welcome back!", _game.VisibleTexts());
+
+        _game.Minimise(TimeSpan.FromHours(3));
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), what: "with the next offer");
+        before = CashBesidesHours;
+        WatchVideo("Collect x2 cash", RewardedVideoPlacement.DoubleIdleCash);
+        Assert.Equal(before + (2 * expected), CashBesidesHours, 3);
+        Assert.Contains("Doubled!", _game.VisibleTexts());
+        _game.Click("Great");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(before + (2 * expected), CashBesidesHours, 3);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_ad_boost_doubles_income_stocks_at_most_two_hours_and_is_still_running_after_a_restart()
+    {
+        ReachEarningCity();
+        var hourly = City.Resolve<IHourlyIncomeModel>();
+        var unboosted = hourly.Income.Value;
+        var hud = GameRoot.Resolve<HudView>();
+        _game.Click(hud.AdBoostButtonView.Button);
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Income x2"), what: "with the ad-boost panel");
+
+        WatchVideo("Boost", RewardedVideoPlacement.AdBoost);
+        var boost = City.Resolve<IAdTimedBoostModel>();
+        Assert.True(boost.IsActive.Value);
+        Assert.Equal(2 * unboosted, hourly.Income.Value, 6);
+        Assert.InRange(boost.RemainingActiveSeconds.Value, 1790, 1800);
+
+        for (var i = 0; i < 4; i++)
+            WatchVideo("Boost", RewardedVideoPlacement.AdBoost);
+        Assert.InRange(boost.RemainingActiveSeconds.Value, 7190, 7200);
+        Assert.Equal(2, City.Resolve<ITotalBoostModel>().BoostFactor.Value);
+
+        _game.Restart();
+        ReachCity();
+        var restored = City.Resolve<IAdTimedBoostModel>();
+        Assert.True(restored.IsActive.Value);
+        Assert.InRange(restored.RemainingActiveSeconds.Value, 7000, 7200);
+        Assert.Equal(2, City.Resolve<ITotalBoostModel>().BoostFactor.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Two_minutes_in_the_instant_cash_banner_slides_in_and_its_video_pays_five_game_hours_of_profit_which_it_names_as_five_minutes()
+    {
+        ReachEarningCity();
+        var hud = GameRoot.Resolve<HudView>();
+        var offer = City.Resolve<Pyrelane.Game.Economy.InstantCash.IInstantCashAdModel>();
+        _game.RunUntil(() => offer.IsActive.Value, maxFrames: 130 * 60, what: "with an instant-cash offer");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(hud.InstantCashBannerView.IsShown);
+
+        _game.Click(hud.InstantCashBannerView.Button);
+        // Five game hours pass in five minutes of play, and the offer says so.
+        Assert.Contains("Watch a video and take right now what your stations earn in 5m.", _game.VisibleTexts());
+        var hourly = City.Resolve<IHourlyIncomeModel>();
+        var reward = hourly.Profit.Value * 5;
+        var before = CashBesidesHours;
+        WatchVideo("Take it", RewardedVideoPlacement.InstantCash);
+        Assert.Equal(before + reward, CashBesidesHours, 3);
+        Assert.False(offer.IsActive.Value);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(hud.InstantCashBannerView.IsShown);
+        Assert.DoesNotContain("Instant cash", _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+    }
+}

@@ -1,0 +1,103 @@
+using Pyrelane.Driver;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Economy.Statistics;
+using Pyrelane.Game.Economy.Statistics.Panels;
+using Pyrelane.Game.Economy.StreetEvents;
+using Pyrelane.Game.Presentation.Camera;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
+
+namespace Pyrelane.Scenarios.Play;
+
+/// <summary>The statistics over a running city, opened from the HUD's bubble, and the street events of its streets.</summary>
+public sealed class StatisticsScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 11);
+
+    public void Dispose() => _game.Dispose();
+
+    private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+
+    [Fact]
+    public void The_bubble_opens_the_statistics_and_the_close_button_closes_them()
+    {
+        ReachCity();
+        var root = _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        var bubble = root.Resolve<StatisticsBubbleView>();
+        Assert.True(bubble.IsShown);
+
+        // A lesson lifts the bubble over its cover where it stands, and puts it back into the column.
+        var place = bubble.CanvasBounds;
+        bubble.SortingLayerId = Engine.Interface.UiLayer.AboveTutorial;
+        _game.Frames();
+        Assert.Equal(place, bubble.CanvasBounds);
+        bubble.ResetSortingLayerId();
+        _game.Frames();
+        Assert.Equal(place, bubble.CanvasBounds);
+        Assert.Same(root.Resolve<Game.Presentation.Hud.HudView>().BubbleGroup, bubble.Parent);
+
+        _game.Click("Stats");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var panel = root.Resolve<StatisticsPanelView>();
+        Assert.True(panel.IsShown);
+        Assert.Contains("Statistics", _game.VisibleTexts());
+        Assert.False(panel.DebugStatsButton.IsShown);
+
+        _game.Click(panel.TutorialAnchorCloseButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(panel.IsShown);
+        Assert.NotNull(_game.Host.SceneScope(CityConfig.LevelScene(0)));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Street_events_wait_for_the_introduction_then_the_nearest_comes_up_and_a_tap_resolves_it_once()
+    {
+        using var game = new GameDriver(seed: 11, pastIntroduction: false);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var city = game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        var spots = city.Resolve<StreetEventsScene>().Views;
+        var pool = city.Resolve<IClickableEventModelPool>();
+        game.Advance(TimeSpan.FromSeconds(40));
+        Assert.All(pool.Models, m => Assert.Equal(ClickableEventState.Inactive, m.State.Value));
+
+        // As the developer console's skip does: the chief's words go with the lesson.
+        city.Resolve<Game.Tutorial.Interface.ITutorialDialogController>().Hide();
+        city.Resolve<Game.Tutorial.Introduction.ICheatIntroductionTutorialModel>().SkipTutorial();
+        game.Frames(2);
+        Assert.True(city.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial].IsCompleted.Value);
+        game.Advance(TimeSpan.FromSeconds(21));
+        var centre = city.Resolve<IGameCameraWorldPositionProvider>().GetScreenCenterFloorPosition();
+        var nearest = pool.Models.OrderBy(m => System.Numerics.Vector3.Distance(m.Position, centre)).First();
+        Assert.Equal(ClickableEventState.Active, nearest.State.Value);
+        Assert.Single(pool.Models, m => m.State.Value == ClickableEventState.Active);
+
+        var view = spots.Single(v => v.Position == nearest.Position);
+        var payments = new List<double>();
+        using var paid = nearest.OnCashRewarded.Subscribe(payments.Add);
+        game.Click(view.BubbleButton);
+        Assert.Equal(ClickableEventState.Resolving, nearest.State.Value);
+        Assert.False(view.Bubble.IsShown);
+        Assert.Throws<DriverException>(() => game.Click(view.BubbleButton));
+        Assert.Single(payments);
+
+        game.Advance(TimeSpan.FromSeconds(6));
+        Assert.Equal(ClickableEventState.Inactive, nearest.State.Value);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_developers_build_opens_the_cash_flow_details_over_the_statistics()
+    {
+        using var game = new GameDriver(seed: 12, debugBuild: true);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        game.Click("Stats");
+        game.Advance(TimeSpan.FromSeconds(1));
+        game.Click("Cash-flow details");
+        game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(root.Resolve<Game.Economy.Statistics.Debug.DebugStatsPanelView>().IsShown);
+        Assert.True(root.Resolve<StatisticsPanelView>().IsShown);
+        game.AssertNoUnexpectedErrors();
+    }
+}

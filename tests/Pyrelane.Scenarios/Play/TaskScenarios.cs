@@ -1,0 +1,285 @@
+using Pyrelane.Driver;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tasks;
+using Pyrelane.Game.Tasks.Details;
+using Pyrelane.Game.Tasks.Hud;
+using Pyrelane.Game.Tasks.Toaster;
+
+namespace Pyrelane.Scenarios.Play;
+
+/// <summary>The task column of the first city: three tasks, each leading to its item, done, claimed once and replaced.</summary>
+public sealed class TaskScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 31);
+
+    public void Dispose() => _game.Dispose();
+
+    private Foundation.Scopes.IScope ReachCity()
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        _game.Frames(5);
+        return _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+    }
+
+    private T Root<T>() => _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<T>();
+
+    private List<TaskSlotView> ShownSlots() => [.. _game.Interface.ShownElements().OfType<TaskSlotView>()];
+
+    [Fact]
+    public void Three_tasks_lead_to_their_item_complete_pay_once_and_move_on_and_a_restart_keeps_them()
+    {
+        var city = ReachCity();
+        var hud = Root<TaskHudDisplayView>();
+        Assert.True(hud.IsShown);
+        var slots = ShownSlots();
+        Assert.Equal(3, slots.Count);
+        Assert.All(slots, s => Assert.DoesNotContain("Tasks.", s.TaskActionView.ActionText, StringComparison.Ordinal));
+        var models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
+        Assert.Equal([new TaskKey(1, 1), new TaskKey(1, 2), new TaskKey(1, 3)],
+            models.Select(m => m.TaskKey.Value.ValueOr(TaskKey.None)));
+
+        // The garage's panel shows the progress of its open task, and its first closing slides that away.
+        var areaPanel = city.Resolve<IAreaInfoPanelModel>();
+        areaPanel.OpenPanelForArea(new AreaId(1, AreaType.Garage), AreaInfoPanelTabType.Upgrade);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Single(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>());
+        _game.Click(Root<AreaInfoPanelView>().TutorialAnchorClose);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Empty(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>());
+
+        // The first task asks for the first fire truck; its slot opens the details, and "Go there" the garage on it.
+        var first = models[0];
+        var slot = slots.Single(s => s.TaskActionView.ActionText == first.GetTaskDescription(new TaskKey(1, 1), false));
+        _game.Click(slot.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var details = Root<TaskDetailsPanelView>();
+        Assert.True(details.IsShown);
+        Assert.False(details.ClaimButton.IsShown);
+        _game.Click("Go there");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(details.IsShown);
+        Assert.True(Root<AreaInfoPanelView>().IsShown);
+        Assert.Equal(new AreaId(1, AreaType.Garage), areaPanel.AreaId);
+        var truck = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage)
+            .Where(i => i.ItemType == 1).OrderBy(i => i.UpgradeModel.Cost.Value).First();
+        Assert.Equal(truck.ItemId, areaPanel.SelectedItemId.Value.ValueOr(-1));
+        Assert.False(hud.IsShown);
+
+        // Buying the truck completes the task; the slot turns to its reward, and claiming pays once.
+        var cash = city.Resolve<ICashPersistence>();
+        cash.Add(truck.UpgradeModel.Cost.Value);
+        truck.UpgradeModel.Upgrade();
+        _game.Frames();
+        Assert.True(first.ActionModel.Value.Matches(a => a.IsCompleted.Value));
+
+        // The second task's only phone came free, so there is none left to point at: the lobby opens on nothing.
+        foreach (var action in models[1].ActionModel.Value)
+            action.Focus();
+        _game.Frames();
+        Assert.Equal(new AreaId(1, AreaType.Lobby), areaPanel.AreaId);
+        Assert.True(areaPanel.SelectedItemId.Value.IsNotPresent);
+        _game.Click(Root<AreaInfoPanelView>().TutorialAnchorClose);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(hud.IsShown);
+        var completedSlot = ShownSlots().Single(s => s.ClaimLabel.IsShown && s.TaskActionView.ActionText == slot.TaskActionView.ActionText);
+        _game.Click(completedSlot.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(details.ClaimButton.IsShown);
+        var before = cash.Amount.Value;
+        var reward = city.Resolve<ITaskData>().GetTaskReward(new TaskKey(1, 1));
+        _game.Click(details.ClaimButton);
+
+        // A second click while the panel closes finds the slot's next task unfinished and pays nothing.
+        Assert.True(details.ClaimButton.IsShown);
+        _game.Click(details.ClaimButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(before + reward.Amount, cash.Amount.Value);
+        var next = first.TaskKey.Value.ValueOr(TaskKey.None);
+        Assert.Equal(new TaskKey(1, 4), next);
+        Assert.Equal(3, first.TaskSlot.Value);
+        Assert.Equal([1, 2], models.Skip(1).Select(m => m.TaskSlot.Value));
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(3, ShownSlots().Count);
+
+        // A restart keeps the collected task and every slot's task.
+        _game.Restart();
+        city = ReachCity();
+        models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
+        Assert.Equal([new TaskKey(1, 4), new TaskKey(1, 2), new TaskKey(1, 3)],
+            models.Select(m => m.TaskKey.Value.ValueOr(TaskKey.None)));
+        Assert.Equal([new TaskKey(1, 1)], city.Resolve<ITaskPersistence>().CompletedTasks);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Go_there_frames_the_item_below_the_tasks_progress_card_and_above_the_panel_in_a_desktop_window()
+    {
+        _game.Host.Resize(1280, 800);
+        var city = ReachCity();
+        var first = city.Resolve<ITaskCollectionModel>().ActiveTaskModels[0];
+        _game.Click(ShownSlots().Single(s => s.TaskActionView.ActionText == first.GetTaskDescription(new TaskKey(1, 1), false)).Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Go there");
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        var panel = Root<AreaInfoPanelView>();
+        var card = Assert.Single(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>());
+        var areaPanel = city.Resolve<IAreaInfoPanelModel>();
+        var item = city.Resolve<Game.FireStation.Views.IFireStationViewPool>().GetFireStationViewById(1)
+            .GetItemView(AreaType.Garage, areaPanel.SelectedItemId.Value.ValueOr(-1))!;
+        float CanvasY(System.Numerics.Vector3 world) =>
+            _game.Interface.ToCanvas(city.Resolve<Game.Presentation.Camera.GameCameraView>().Camera.WorldToScreenPoint(world).Point).Y;
+        var foot = CanvasY(item.FocusPoint.Position);
+        // The truck's body, a metre up from where it stands, shows below the card.
+        var body = CanvasY(item.FocusPoint.Position + new System.Numerics.Vector3(0, 1, 0));
+        Assert.True(body > card.CanvasBounds.Bottom, $"the body at {body} stands under the card, which reaches {card.CanvasBounds.Bottom}");
+        Assert.True(foot < panel.Sheet.CanvasBounds.Y, $"the foot at {foot} stands under the panel, which starts at {panel.Sheet.CanvasBounds.Y}");
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void After_a_claim_the_row_holds_still_under_the_pointer_and_moves_on_once_it_leaves()
+    {
+        var city = ReachCity();
+        var models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
+        var truck = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage)
+            .Where(i => i.ItemType == 1).OrderBy(i => i.UpgradeModel.Cost.Value).First();
+        city.Resolve<ICashPersistence>().Add(truck.UpgradeModel.Cost.Value);
+        truck.UpgradeModel.Upgrade();
+        _game.Frames();
+        string Text(ITaskModel model) => model.GetTaskDescription(model.TaskKey.Value.ValueOr(TaskKey.None), false);
+        TaskSlotView SlotOf(ITaskModel model) => ShownSlots().Single(s => s.TaskActionView.ActionText == Text(model));
+        System.Numerics.Vector2 Centre(TaskSlotView slot) => slot.Button.CanvasBounds.Center;
+        var firstPlace = Centre(SlotOf(models[0]));
+        var secondPlace = Centre(SlotOf(models[1]));
+        var secondTask = Text(models[1]);
+
+        // The player claims the first task with the pointer resting on the second one.
+        _game.Click(SlotOf(models[0]).Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var details = Root<TaskDetailsPanelView>();
+        Assert.True(details.ClaimButton.IsShown);
+        _game.Host.Input.PointerMove(0, _game.Interface.ToPixels(secondPlace));
+        details.ClaimButton.Click();
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(details.IsShown);
+        Assert.Equal(1, models[1].TaskSlot.Value);
+
+        // The row held still: the second task is still under the pointer, and a click there opens it.
+        Assert.True(System.Numerics.Vector2.Distance(secondPlace, Centre(SlotOf(models[1]))) < 1);
+        var pixels = _game.Interface.ToPixels(secondPlace);
+        _game.Host.Input.PointerDown(0, pixels);
+        _game.Frames();
+        _game.Host.Input.PointerUp(0, pixels);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(details.IsShown);
+        Assert.Equal(secondTask, details.TaskActionView.ActionText);
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        // Once the pointer leaves the column the row moves on: the second task slides up into the first place.
+        _game.Host.Input.PointerLeft();
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(System.Numerics.Vector2.Distance(firstPlace, Centre(SlotOf(models[1]))) < 1);
+        Assert.Equal(3, ShownSlots().Count);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Theory]
+    [InlineData(2100, 900)]
+    [InlineData(900, 2100)]
+    [InlineData(1280, 800)]
+    public void The_task_column_stands_top_right_under_the_counters_and_clear_of_every_other_button(int width, int height)
+    {
+        ReachCity();
+        _game.Interface.Resize(width, height);
+        _game.Frames(3);
+        var hud = Root<TaskHudDisplayView>();
+        var counters = Root<Game.Presentation.Hud.HudView>().ResourcesHudView.Counters.CanvasBounds;
+        var canvas = _game.Interface.CanvasSize;
+        var slots = ShownSlots().Select(s => s.CanvasBounds).ToList();
+        Assert.Equal(3, slots.Count);
+
+        Assert.All(slots, slot =>
+        {
+            Assert.True(slot.Right <= canvas.X && slot.Right > canvas.X - 100 && slot.Y >= counters.Bottom, $"{slot} in {canvas}");
+            Assert.True(slot.Bottom < canvas.Y / 2, $"{slot} reaches the lower half of {canvas}");
+        });
+        var others = _game.Interface.ShownElements().OfType<Engine.Interface.Elements.ReactiveButton>()
+            .Where(b => !b.IsDescendantOf(hud) && b.CanvasBounds.Width < canvas.X / 2)
+            .ToList();
+        Assert.NotEmpty(others);
+        Assert.All(others, button => Assert.All(slots, slot => Assert.False(Overlap(slot, button.CanvasBounds),
+            $"{button.Name} at {button.CanvasBounds} overlaps a task at {slot}")));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    private static bool Overlap(Engine.Interface.Rect a, Engine.Interface.Rect b) =>
+        a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    [Fact]
+    public void A_slot_whose_stored_task_left_the_tables_starts_a_new_task_afresh()
+    {
+        ReachCity();
+        var savegame = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Savegame>();
+        var record = savegame.Data.TaskSavegame.ActiveTasks[CityId.IdleCity][1];
+        record.TaskKey = (1, 999);
+        record.Current = 7;
+        record.CompletedPlaytimeTicks = 123;
+        _game.Restart();
+
+        var city = ReachCity();
+        var model = city.Resolve<ITaskCollectionModel>().ActiveTaskModels[1];
+        // The task the record lost is free again, so the slot takes it, from nothing.
+        Assert.Equal(new TaskKey(1, 2), model.TaskKey.Value.ValueOr(TaskKey.None));
+        var stored = city.Resolve<ITaskPersistence>().ActiveTasks[1];
+        // The phone it asks for is already there, so it completes at once, on its own stamp and not the record's old one.
+        Assert.NotEqual(123, stored.TaskCompletedPlaytimeTicks);
+        Assert.False(model.ActionModel.Value.Matches(a => a.IsCompleted.Value && a.Current.Value >= 7));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_row_left_empty_by_the_first_station_fills_again_when_the_second_station_opens()
+    {
+        var city = ReachCity();
+        var data = city.Resolve<ITaskData>();
+        var savegame = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Savegame>();
+        var first = data.OrderedFireStationIds[0];
+        savegame.Data.TaskSavegame.CompletedTasks = [.. data.TaskKeys.Where(k => k.OrderedFireStationId == first)
+            .Select(k => (CityId.IdleCity, k.OrderedFireStationId, k.TaskId))];
+        _game.Restart();
+
+        // Every task of the first station is collected, so the slots come up without one and the column hides.
+        city = ReachCity();
+        var models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
+        Assert.All(models, m => Assert.True(m.TaskKey.Value.IsNotPresent));
+        var hud = Root<TaskHudDisplayView>();
+        Assert.False(hud.IsShown);
+
+        var unlock = city.Resolve<IFireStationModels>().GetFireStation(2).FireStationUnlockModel;
+        city.Resolve<ICashPersistence>().Cash.Value = unlock.UnlockCost.Value;
+        unlock.StartUnlocking();
+        unlock.SetUnlockFinished();
+        unlock.SetUnlocked();
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        // The new station's tasks take the empty slots, one after the other down the column, and show there.
+        var keys = models.Select(m => m.TaskKey.Value.ValueOr(TaskKey.None)).Where(k => k != TaskKey.None).ToList();
+        Assert.NotEmpty(keys);
+        Assert.All(keys, k => Assert.Equal(2, k.OrderedFireStationId));
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        var held = models.Where(m => m.TaskKey.Value.IsPresent).Select(m => m.TaskSlot.Value).Order();
+        Assert.Equal(Enumerable.Range(1, keys.Count), held);
+        Assert.True(hud.IsShown);
+        Assert.Equal(keys.Count, ShownSlots().Count);
+        Assert.All(ShownSlots(), s => Assert.DoesNotContain("Tasks.", s.TaskActionView.ActionText, StringComparison.Ordinal));
+        _game.AssertNoUnexpectedErrors();
+    }
+}

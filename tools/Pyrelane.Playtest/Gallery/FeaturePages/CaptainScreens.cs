@@ -1,0 +1,211 @@
+using System.Globalization;
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Palette;
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Config;
+using Pyrelane.Game.Captains.Data;
+using Pyrelane.Game.Captains.Effects;
+using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Captains.Panels;
+using Pyrelane.Game.Captains.Tab;
+using Pyrelane.Game.Chests.Panels;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Playtest.Gallery.ShellPages;
+
+namespace Pyrelane.Playtest.Gallery.FeaturePages;
+
+/// <summary>The shipped captain tables and settings the captain screens show.</summary>
+public static class CaptainGallery
+{
+    private static readonly Lazy<CaptainData> _data = new(() =>
+        new CaptainData(new GameWideTables(new ImportEntityProvider(new FileTableSource(FindTables()))), CaptainsConfig.Shipped(null)));
+
+    public static CaptainData Data => _data.Value;
+
+    public static CaptainsConfig Config { get; } = CaptainsConfig.Shipped(null);
+
+    /// <summary>A card as the collection shows it: the captain's portrait and colours, its level and its cards.</summary>
+    public static void FillCard(CaptainCardView card, int captainId, long cards, GalleryTexts texts)
+    {
+        var rarity = Data.GetRarity(captainId);
+        var level = Data.GetCaptainLevel(cards, rarity);
+        long reached = Data.GetRequiredCardAmountForLevel(level, rarity);
+        card.CaptainIcon = Config.GetById(captainId).Icon;
+        card.SetRarityColor(Config.GetColorByRarity(rarity));
+        card.CaptainNameText.Text = Config.GetById(captainId).Name;
+        card.LevelText.Text = level.ToString(CultureInfo.InvariantCulture);
+        card.AreaIcon.Sprite = Icons.Get(Data.GetEffectArea(captainId).IsPresent ? IconName.ItemFireTruckBay : IconName.Star);
+        card.SetIsOwned(level > 0, true);
+        card.SetCardAmount(cards - reached, level == Data.GetMaxLevel() ? 0 : Data.GetRequiredCardAmountForNextLevel(level, rarity) - reached,
+            level == Data.GetMaxLevel(), texts);
+    }
+
+    private static string FindTables()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var tables = Path.Combine(dir.FullName, "content", "tables");
+            if (Directory.Exists(tables))
+                return tables;
+        }
+
+        throw new DirectoryNotFoundException("No content/tables folder above the program");
+    }
+}
+
+/// <summary>The collection with a few captains owned, one at the top level, the rest still locked.</summary>
+public class CaptainCollectionPanelScreen(string languageCode = "en") : TextFilledPanelScreen<CaptainCollectionPanelView>(languageCode)
+{
+    protected override void Fill(CaptainCollectionPanelView view, GalleryTexts texts)
+    {
+        var owned = new Dictionary<int, long> { [1] = 4, [2] = 5, [3] = 300, [8] = 12, [11] = 2, [13] = 1 };
+        var sections = new Dictionary<CaptainRarity, CaptainsSectionView>();
+        using var owner = new Foundation.Lifetimes.Disposer(new PlaytestLog(), Foundation.Lifetimes.DisposerType.Level);
+        foreach (var id in CaptainGallery.Data.GetCaptainIds())
+        {
+            var rarity = CaptainGallery.Data.GetRarity(id);
+            if (!sections.TryGetValue(rarity, out var section))
+            {
+                section = new CaptainsSectionView();
+                _ = new CaptainsSectionController(section, rarity, CaptainGallery.Config, texts, owner);
+                sections[rarity] = section;
+                view.AddSection(section);
+            }
+
+            var card = new CaptainCardView();
+            CaptainGallery.FillCard(card, id, owned.GetValueOrDefault(id), texts);
+            section.AddCard(card);
+        }
+    }
+}
+
+/// <summary>The collection in German.</summary>
+public sealed class CaptainCollectionPanelGermanScreen() : CaptainCollectionPanelScreen("de");
+
+/// <summary>A captain's details: its card, effect and the five battle figures, in the language given.</summary>
+public class CaptainDetailsPanelScreen(string languageCode = "en") : TextFilledPanelScreen<CaptainOverviewDetailsPanelView>(languageCode)
+{
+    protected override void Fill(CaptainOverviewDetailsPanelView view, GalleryTexts texts)
+    {
+        const int id = 1;
+        var rarity = CaptainGallery.Data.GetRarity(id);
+        var colors = CaptainGallery.Config.GetColorByRarity(rarity);
+        CaptainGallery.FillCard(view.CardView, id, 6, texts);
+        view.CardView.ShowNameGroup = false;
+        view.CardView.ShowAreaIcon = false;
+        view.DescriptionView.NameText.Text = CaptainGallery.Config.GetById(id).Name;
+        view.DescriptionView.RarityText.Text = rarity.GetLocalizedName(texts);
+        view.DescriptionView.SetRarityColor(colors);
+        view.DescriptionView.EffectIcon.Sprite = Icons.Get(IconName.ItemFireTruckBay);
+        var format = texts.GetTranslation(CaptainEffectsConfig.Shipped.GetSettings(CaptainEffectType.AreaProcessingSpeedBoost).DescriptionTerm) ?? string.Empty;
+        view.DescriptionView.DescriptionText.Text = string.Format(texts.CurrentCulture, format, texts.GetTranslation("AreaPanel.Area.Garage"),
+            Game.Shell.Views.Blocks.InLineSprite.Get(Game.Shell.Views.Blocks.InlineSpriteTag.Duration, 1), "13.3%");
+        view.BattleStatDescriptionView.SetRarityColor(colors);
+        CaptainBattleStats.Fill(view.BattleStatDescriptionView, CaptainGallery.Data, 2, rarity, texts);
+    }
+}
+
+/// <summary>The details in German, with the critical damage as 150%.</summary>
+public sealed class CaptainDetailsPanelGermanScreen() : CaptainDetailsPanelScreen("de");
+
+/// <summary>The question before a captain moves from another station's kitchen to this garage.</summary>
+public class CaptainMoveConfirmationScreen(string languageCode = "en") : TextFilledPanelScreen<CaptainAssigmentConfirmationPanelView>(languageCode)
+{
+    protected override void Fill(CaptainAssigmentConfirmationPanelView view, GalleryTexts texts)
+    {
+        string T(string term) => texts.GetTranslation(term) ?? term;
+        view.AreaIcon.Sprite = Icons.Get(IconName.ItemFireTruckBay);
+        view.Description.Text = T("YourCaptainIsCurrentlyHere") + ":\n" + T("AreaPanel.Area.Kitchen").Colorize(UiColor.Red) + " - "
+            + (T("FireStation") + " 2").Colorize(UiColor.Red) + "\n" + T("NewLocation") + ":\n" + T("AreaPanel.Area.Garage").Colorize(UiColor.Green)
+            + " - " + (T("FireStation") + " 1").Colorize(UiColor.Green) + "\n" + T("AreYouSureYouWantToReassign");
+    }
+}
+
+/// <summary>The move question in German.</summary>
+public sealed class CaptainMoveConfirmationGermanScreen() : CaptainMoveConfirmationScreen("de");
+
+/// <summary>The first of two cards of the captains' first chest: a new captain, its gain and its figures.</summary>
+public class ChestCardFeedbackScreen(string languageCode = "en") : TextFilledPanelScreen<ChestCardFeedbackPanelView>(languageCode)
+{
+    protected override void Fill(ChestCardFeedbackPanelView view, GalleryTexts texts)
+    {
+        const int id = 1;
+        var rarity = CaptainGallery.Data.GetRarity(id);
+        var colors = CaptainGallery.Config.GetColorByRarity(rarity);
+        view.CounterText.Text = "1/2";
+        CaptainGallery.FillCard(view.CardView, id, 4, texts);
+        view.CardView.ShowNameGroup = false;
+        view.NewBadgeText.Text = texts.GetTranslation("CardFeedback.New") ?? "New";
+        view.GainedText.Text = rarity.ToInlineSprite() + " +4";
+        view.DescriptionView.NameText.Text = CaptainGallery.Config.GetById(id).Name;
+        view.DescriptionView.RarityText.Text = rarity.GetLocalizedName(texts);
+        view.DescriptionView.SetRarityColor(colors);
+        view.DescriptionView.EffectIcon.Sprite = Icons.Get(IconName.ItemFireTruckBay);
+        var format = texts.GetTranslation(CaptainEffectsConfig.Shipped.GetSettings(CaptainEffectType.AreaProcessingSpeedBoost).DescriptionTerm) ?? string.Empty;
+        view.DescriptionView.DescriptionText.Text = string.Format(texts.CurrentCulture, format, texts.GetTranslation("AreaPanel.Area.Garage"),
+            Game.Shell.Views.Blocks.InLineSprite.Get(Game.Shell.Views.Blocks.InlineSpriteTag.Duration, 1), "13.3%");
+        view.BattleStatDescriptionView.SetRarityColor(colors);
+        CaptainBattleStats.Fill(view.BattleStatDescriptionView, CaptainGallery.Data, 2, rarity, texts);
+    }
+}
+
+/// <summary>The card presentation in German.</summary>
+public sealed class ChestCardFeedbackGermanScreen() : ChestCardFeedbackScreen("de");
+
+/// <summary>A huge chest opening: the chest with its lid up, the cards it holds and the rare ones it is sure to give.</summary>
+public class ChestOpeningScreen(string languageCode = "en", Game.Chests.Data.ChestSkin skin = Game.Chests.Data.ChestSkin.MegaChest)
+    : TextFilledPanelScreen<OpenChestFeedbackPanelView>(languageCode)
+{
+    protected override void Fill(OpenChestFeedbackPanelView view, GalleryTexts texts)
+    {
+        var settings = Game.Chests.Data.ChestsConfig.ShippedSettings.First(s => s.AnimationSkin == skin);
+        view.ChestNameText.Text = settings.LongName(texts);
+        view.Chest.Sprite = ChestPicture.Get(skin, skin != Game.Chests.Data.ChestSkin.SmallChest);
+        view.Frame.Color = settings.FlatBgColor;
+        view.Frame.Gradient = Engine.Interface.Painting.Gradient.Between(settings.FrameTopColor, settings.FrameBottomColor);
+        view.TotalAmountText.Text = "x25";
+        view.RareText.Text = CaptainRarity.Rare.ToInlineSprite() + " 2";
+        view.EpicText.Visible = false;
+    }
+}
+
+/// <summary>The small chest, closed, in German.</summary>
+public sealed class ChestOpeningSmallGermanScreen() : ChestOpeningScreen("de", Game.Chests.Data.ChestSkin.SmallChest);
+
+/// <summary>The advanced chest opening.</summary>
+public sealed class ChestOpeningAdvancedScreen() : ChestOpeningScreen("en", Game.Chests.Data.ChestSkin.AdvancedChest);
+
+/// <summary>The event chest opening.</summary>
+public sealed class ChestOpeningEventScreen() : ChestOpeningScreen("en", Game.Chests.Data.ChestSkin.EventChest);
+
+/// <summary>
+/// The garage's captain tab played through its controller: captain 1 working here, and below it a captain free to
+/// assign and one working in the lobby; or, with <c>empty</c>, the lobby's with no captain owned: the empty slot and
+/// the hint.
+/// </summary>
+public class AreaPanelCaptainScreen(string languageCode = "en", bool empty = false) : PlayedCaptainScreen(languageCode)
+{
+    public override Type? PanelView => typeof(AreaInfoPanelView);
+
+    protected override void Play(GameDriver game, IScope level)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        var garage = new AreaId(1, AreaType.Garage);
+        if (!empty)
+        {
+            var captains = level.Resolve<ICaptainModelPool>();
+            foreach (var (id, cards) in new[] { (1, 4), (8, 12), (11, 2) })
+                captains.GetCaptain(id).GameItem.AddAmount(cards);
+            captains.Assign(garage, captains.GetCaptain(1));
+            captains.Assign(new AreaId(1, AreaType.Lobby), captains.GetCaptain(11));
+        }
+
+        level.Resolve<IAreaInfoPanelModel>().OpenPanelForArea(empty ? new AreaId(1, AreaType.Lobby) : garage, AreaInfoPanelTabType.Captain);
+    }
+}
+/// <summary>The lobby's captain tab with no captain owned, in German.</summary>
+public sealed class AreaPanelCaptainEmptyGermanScreen() : AreaPanelCaptainScreen("de", empty: true);

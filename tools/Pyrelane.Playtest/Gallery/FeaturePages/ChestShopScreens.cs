@@ -1,0 +1,66 @@
+using Pyrelane.Driver;
+using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Chests.Data;
+using Pyrelane.Game.Chests.Opening;
+using Pyrelane.Game.Chests.Shop;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Panel;
+
+namespace Pyrelane.Playtest.Gallery.FeaturePages;
+
+/// <summary>The shop opened at its chests, with 120 gems: the chest cards with their prices, or "FREE" for the lesson's chest.</summary>
+public class ShopChestsScreen(string languageCode = "en", bool lessonChest = false) : PlayedCaptainScreen(languageCode)
+{
+    public override Type? PanelView => typeof(ShopPanelView);
+
+    protected override void Play(GameDriver game, IScope level)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        level.Resolve<IGemsPersistence>().Gems.Value = 120;
+        if (lessonChest)
+            level.Resolve<ITutorialChestsModel>().AvailableTutorialChest.Value = Optional.Of(TutorialChestType.InitialTutorialChest);
+        level.Resolve<IShopModel<ShopPanelView>>().OpenAt(ShopSection.Chests);
+        game.Advance(TimeSpan.FromSeconds(1));
+        // The page pictures the chest cards; the shop's other sections have pages of their own.
+        var shop = game.Host.SceneScope((int)Game.Shell.Scenes.SceneIndex.GameRoot)!.Resolve<ShopPanelView>();
+        foreach (var section in shop.DescendantsAndSelf().Where(static e => e.Name?.StartsWith("shop_section_", StringComparison.Ordinal) == true))
+            section.Visible = section.Name == "shop_section_" + ShopSection.Chests;
+        shop.ScrollView.Offset = 0;
+    }
+}
+
+/// <summary>The chest cards in German, the lesson's chest free.</summary>
+public sealed class ShopChestsLessonGermanScreen() : ShopChestsScreen("de", lessonChest: true);
+
+/// <summary>A chest's confirmation: the huge chest closed, its cards and guarantees, and its price.</summary>
+public class ChestConfirmationScreen(string languageCode = "en", int igpId = 22, bool lessonChest = false, bool opening = false)
+    : PlayedCaptainScreen(languageCode)
+{
+    public override Type? PanelView => typeof(ChestConfirmationPanelView);
+
+    protected override void Play(GameDriver game, IScope level)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        level.Resolve<IGemsPersistence>().Gems.Value = 500;
+        if (lessonChest)
+            level.Resolve<ITutorialChestsModel>().AvailableTutorialChest.Value = Optional.Of(TutorialChestType.InitialTutorialChest);
+        var packages = level.Resolve<Game.Shop.Packages.IIgpPackageCollectionModel>();
+        level.Resolve<IChestConfirmationPanelModel>().ShowFor(packages[igpId]);
+        game.Advance(TimeSpan.FromSeconds(1));
+        if (!opening)
+            return;
+        game.Click(game.Host.SceneScope((int)Game.Shell.Scenes.SceneIndex.GameRoot)!.Resolve<ChestConfirmationPanelView>().PurchaseButton);
+        // The lid has sprung; the card moment is still to come.
+        game.Advance(TimeSpan.FromSeconds(0.2));
+    }
+}
+
+/// <summary>The lesson's chest, free, in German, with the total of its fixed cards.</summary>
+public sealed class ChestConfirmationLessonGermanScreen() : ChestConfirmationScreen("de", igpId: 2, lessonChest: true);
+
+/// <summary>The mega chest opening under the overlay.</summary>
+public sealed class ChestConfirmationOpeningScreen() : ChestConfirmationScreen("en", igpId: 23, opening: true);

@@ -1,0 +1,197 @@
+using System.Globalization;
+using Pyrelane.Art.Icons;
+using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shell.Views.Blocks;
+using Pyrelane.Game.Shop.Cards;
+using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Events.Popup;
+using Pyrelane.Game.Shop.Panel;
+using Pyrelane.Game.Shop.Store;
+using Pyrelane.Game.Tutorial;
+using Pyrelane.Playtest.Gallery.ShellPages;
+using Pyrelane.Playtest.Gallery.StationPages;
+using Pyrelane.StandIns.Store;
+using SkiaSharp;
+
+namespace Pyrelane.Playtest.Gallery.FeaturePages;
+
+/// <summary>Fills the shop as its controllers do, with the shipped sections and the sandbox store's prices.</summary>
+internal static class ShopFill
+{
+    private static readonly (IconName Picture, double Gems, string Price)[] _gemPacks =
+        [(IconName.GemPileSmall, 100, "$0.99"), (IconName.GemPileMedium, 550, "$4.99"), (IconName.GemPileLarge, 1200, "$9.99")];
+
+    /// <summary>The special offers with the no-ads card, as its controller fills it from the shipped settings.</summary>
+    private static VerticalShopSectionView NoAds(GalleryTexts texts, bool online, bool storeReady)
+    {
+        var setting = ShippedShop.Main().GetSectionSettings(ShopSection.SpecialOffers);
+        var section = new VerticalShopSectionView
+        {
+            Title = Tr(texts, setting.SectionName),
+            TitleTextColor = setting.TitleTextColor,
+            TitleBarTopColor = setting.TitleBarTopColor,
+            TitleBarBottomColor = setting.TitleBarBottomColor,
+            IsActive = online,
+        };
+        ShippedShop.Packages().TryGetIapOfferSettings(2, out var card);
+        var view = new LargeShopItemView { Image = card.ShopImage };
+        view.TitleText.Text = Tr(texts, card.Title);
+        view.BannerText.Text = Tr(texts, card.BannerText);
+        view.DescriptionText.Text = Tr(texts, card.Description);
+        Button(view.PackageView, texts, "$4.99", storeReady);
+        section.AddToContent(view);
+        return section;
+    }
+
+    private static string Tr(GalleryTexts texts, string term) => texts.GetTranslation(term) ?? term;
+
+    private static void Button(IapPackageView view, GalleryTexts texts, string price, bool storeReady)
+    {
+        view.ButtonText = price;
+        view.LoadingText = Tr(texts, "Shop.Loading");
+        view.OwnedText = Tr(texts, "Shop.Owned").ToUpper(CultureInfo.InvariantCulture);
+        view.ShowLoadingState(!storeReady);
+        view.PurchaseButton.Interactable = storeReady;
+    }
+
+    public static void Shop(ShopPanelView view, GalleryTexts texts, bool online, bool storeReady)
+    {
+        view.IapsAvailable = online;
+        view.AddSection(NoAds(texts, online, storeReady));
+        var setting = ShippedShop.Main().GetSectionSettings(ShopSection.Gems);
+        var section = new GemsShopSectionView
+        {
+            Title = Tr(texts, setting.SectionName),
+            Description = Tr(texts, setting.SectionDescription),
+            ShowDescription = setting.ShouldShowDescription,
+            TitleTextColor = setting.TitleTextColor,
+            TitleBarTopColor = setting.TitleBarTopColor,
+            TitleBarBottomColor = setting.TitleBarBottomColor,
+            IsActive = online,
+        };
+        foreach (var (picture, gems, price) in _gemPacks)
+        {
+            var card = new GemsShopItemView { Image = picture };
+            card.AmountText.Text = $"{InLineSprite.Get(InlineSpriteTag.Gem, 0)} {gems.ToString("N0", texts.CurrentCulture)}";
+            Button(card.PackageView, texts, price, storeReady);
+            section.AddToContent(card);
+        }
+        view.AddSection(section);
+    }
+}
+
+/// <summary>The shop online with the store started: the gem packs at their prices.</summary>
+public sealed class ShopPanelScreen() : TextFilledPanelScreen<ShopPanelView>("en")
+{
+    protected override void Fill(ShopPanelView view, GalleryTexts texts) => ShopFill.Shop(view, texts, online: true, storeReady: true);
+}
+
+/// <summary>The shop in German before the store has started: every buy button reads its loading text.</summary>
+public sealed class ShopPanelLoadingGermanScreen() : TextFilledPanelScreen<ShopPanelView>("de")
+{
+    protected override void Fill(ShopPanelView view, GalleryTexts texts) => ShopFill.Shop(view, texts, online: true, storeReady: false);
+}
+
+/// <summary>The shop offline: the notice over it and no real-money cards.</summary>
+public sealed class ShopPanelOfflineScreen() : TextFilledPanelScreen<ShopPanelView>("en")
+{
+    protected override void Fill(ShopPanelView view, GalleryTexts texts) => ShopFill.Shop(view, texts, online: false, storeReady: false);
+}
+
+/// <summary>The sandbox store's purchase dialog over everything, in US dollars.</summary>
+public sealed class StoreDialogScreen : GalleryScreen
+{
+    public override void Show(InterfaceRoot root)
+    {
+        var view = new StoreDialogView(StoreDialogTexts.English);
+        view.Show("Handful of gems", StorePriceList.Format(0.99m, CultureInfo.GetCultureInfo("en-US")), alreadyOwned: false);
+        root.Layer(UiLayer.StandInDialogs).Add(view);
+    }
+}
+
+/// <summary>The sandbox store's dialog under a German price culture, for a product the player owns already.</summary>
+public sealed class StoreDialogOwnedGermanScreen : GalleryScreen
+{
+    public override void Show(InterfaceRoot root)
+    {
+        var view = new StoreDialogView(StoreDialogTexts.German);
+        view.Show("No ads", StorePriceList.Format(4.99m, CultureInfo.GetCultureInfo("de-DE")), alreadyOwned: true);
+        root.Layer(UiLayer.StandInDialogs).Add(view);
+    }
+}
+
+/// <summary>
+/// The shop's panels in a game played headless, filled by their own controllers from the shipped settings and the
+/// sandbox store's prices: the first city after the introduction, in the language asked for, opened as a player opens them.
+/// </summary>
+public abstract class PlayedShopScreen(string languageCode) : GalleryScreen, IDisposable
+{
+    /// <summary>A Saturday of a weekend sale.</summary>
+    protected static readonly DateTimeOffset SaleSaturday = new(2030, 3, 9, 12, 0, 0, TimeSpan.Zero);
+
+    private GameDriver? _game;
+
+    protected virtual DateTimeOffset? StartsAt => null;
+
+    /// <summary>Whether the captains' lesson is done, which sales wait for.</summary>
+    protected virtual bool CaptainLessonDone => false;
+
+    public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
+
+    public override void Show(InterfaceRoot root) =>
+        throw new NotSupportedException("A played screen pictures the game's own interface");
+
+    public override InterfaceRoot Root(int width, int height)
+    {
+        var game = _game = new GameDriver(seed: 12, startsAt: StartsAt);
+        game.Interface.Resize(width, height);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var gameRoot = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        game.RunUntil(() => gameRoot.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
+        gameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
+        if (CaptainLessonDone)
+            game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
+        Play(game, game.Host.SceneScope(CityConfig.LevelScene(0))!);
+        game.Advance(TimeSpan.FromSeconds(1));
+        return game.Interface;
+    }
+
+    /// <summary>Opens what the page pictures.</summary>
+    protected abstract void Play(GameDriver game, Scope level);
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
+
+/// <summary>The weekend sale's daily greeting, as the first return to the game on a sale's day shows it.</summary>
+public abstract class PlayedShopEventOfferPopupScreen(string languageCode) : PlayedShopScreen(languageCode)
+{
+    public override Type? PanelView => typeof(ShopEventOfferPopupPanelView);
+
+    protected override DateTimeOffset? StartsAt => SaleSaturday;
+
+    protected override bool CaptainLessonDone => true;
+
+    protected override void Play(GameDriver game, Scope level)
+    {
+        // The start's own collection ends first; the return collects the greeting.
+        game.Advance(TimeSpan.FromSeconds(2));
+        game.Minimise(TimeSpan.FromSeconds(30));
+        game.Advance(TimeSpan.FromSeconds(1));
+    }
+}
+
+/// <summary>The weekend sale's daily greeting.</summary>
+public sealed class ShopEventOfferPopupScreen() : PlayedShopEventOfferPopupScreen("en");
+
+/// <summary>The weekend sale's daily greeting in German.</summary>
+public sealed class ShopEventOfferPopupGermanScreen() : PlayedShopEventOfferPopupScreen("de");
+

@@ -1,0 +1,60 @@
+using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Switching;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Playtest.Gallery.StationPages;
+using SkiaSharp;
+
+namespace Pyrelane.Playtest.Gallery.ShellPages;
+
+/// <summary>
+/// A panel in a game played headless from a new device, in the first city or moved to <see cref="City"/>: asked for as
+/// the game asks for it and filled by its own controller, so the page shows only what the controller makes of the model.
+/// </summary>
+public abstract class PlayedPanelScreen(string languageCode) : GalleryScreen, IDisposable
+{
+    private GameDriver? _game;
+
+    public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
+
+    public override void Show(InterfaceRoot root) =>
+        throw new NotSupportedException("A played screen pictures the game's own interface");
+
+    public override InterfaceRoot Root(int width, int height)
+    {
+        var game = _game = new GameDriver(seed: 11);
+        game.Interface.Resize(width, height);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
+        if (City is { } city)
+        {
+            var first = Level(game);
+            if (!first.Resolve<ICityPersistencePool>().UnlockedCities.Contains(city))
+                first.Resolve<ICityPersistencePool>().CreateSavegame(city);
+            first.Resolve<ICitySwitchService>().SwitchTo(city);
+            game.Frames(2);
+            game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: $"in {city}");
+        }
+
+        Open(game, Level(game));
+        return game.Interface;
+    }
+
+    /// <summary>The city the page is played in, when not the first.</summary>
+    protected virtual CityId? City => null;
+
+    /// <summary>Opens the panel in the city's level scope and plays it to the state the page shows.</summary>
+    protected abstract void Open(GameDriver game, Scope level);
+
+    private static Scope Level(GameDriver game) =>
+        game.Host.SceneScope(game.Host.Engine.Tree.ActiveScene!.Index)!;
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

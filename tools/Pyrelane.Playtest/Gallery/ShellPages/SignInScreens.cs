@@ -1,0 +1,21 @@
+using Pyrelane.Engine.Interface;
+using Pyrelane.StandIns.SignIn;
+
+namespace Pyrelane.Playtest.Gallery.ShellPages;
+
+/// <summary>The platform account's stand-in dialog as an interactive sign-in asks through it, in one language.</summary>
+public abstract class StandInSignInScreen(string languageCode) : GalleryScreen
+{
+    public override void Show(InterfaceRoot root)
+    {
+        var remembered = Path.Combine(Path.GetTempPath(), $"pyrelane-gallery-{Environment.ProcessId}-player.json");
+        var services = new StandInGameServices(remembered, post => post());
+        _ = new StandInSignInDialog(services, root, new GalleryTerms(languageCode).Get);
+        services.Authenticate(silent: false, _ => { });
+        File.Delete(remembered);
+    }
+}
+
+public sealed class StandInSignInEnglishScreen() : StandInSignInScreen("en");
+
+public sealed class StandInSignInGermanScreen() : StandInSignInScreen("de");
