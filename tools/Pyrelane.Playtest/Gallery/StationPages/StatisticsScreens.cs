@@ -1,10 +1,9 @@
 using Pyrelane.Driver;
-using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Engine;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Statistics;
@@ -12,6 +11,7 @@ using Pyrelane.Game.Economy.Statistics.Debug;
 using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Playtest.Gallery.ShellPages;
 using SkiaSharp;
 
