@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.Announcement;
 using Pyrelane.Game.SeasonPass.AutoCollect;
 using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.Shell.Scenes;
@@ -42,6 +43,14 @@ public sealed class SeasonPassScenarios : IDisposable
         _game.RunUntil(() => bubble.Visible, what: "with the season's bubble shown");
         _game.RunUntil(() => _game.VisibleTexts().Contains("A new season!"), what: "with the season announced");
         _game.Advance(TimeSpan.FromSeconds(1));
+
+        // The rewards are more than the dialog is wide: only the forward arrow shows until the list has moved.
+        var announcement = GameRoot.Resolve<SeasonPassAnnouncementPanelView>();
+        Assert.Equal((true, false), (announcement.RewardsForwardButton.Interactable, announcement.RewardsBackwardButton.Interactable));
+        SeasonPassRewardsScrolling.Scroll(announcement.RewardsScrollRect, forward: true, seconds: 2 / 60f);
+        _game.Frames();
+        Assert.Equal(0.1f, SeasonPassRewardsScrolling.NormalizedPosition(announcement.RewardsScrollRect), 3);
+        Assert.Equal((true, true), (announcement.RewardsForwardButton.Interactable, announcement.RewardsBackwardButton.Interactable));
         _game.Click("Go!");
         _game.Advance(TimeSpan.FromSeconds(1));
     }
