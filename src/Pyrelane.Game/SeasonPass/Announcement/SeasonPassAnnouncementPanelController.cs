@@ -22,7 +22,7 @@ namespace Pyrelane.Game.SeasonPass.Announcement;
 public sealed class SeasonPassAnnouncementPanelController : PanelController<SeasonPassAnnouncementPanelView>, IInitializable
 {
     /// <summary>Idle frames, beyond the game's own settling, before the announcement may open.</summary>
-    public const int MinIdleFramesToOpenPanel = 2;
+    public const int K_minIdleFramesToOpenPanel = 2;
 
     private readonly ICurrentSeasonPassProvider _seasons;
     private readonly ISeasonPassFeaturePersistence _persistence;
@@ -59,7 +59,7 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
             current.IfPresent(season => season.State
                 .CombineLatest(season.HasSeenAnnouncementPanel, static (state, seen) => state == SeasonPassState.Active && !seen)
                 .CombineLatest(
-                    _game.GameStayedIdleForFrames(MinIdleFramesToOpenPanel),
+                    _game.GameStayedIdleForFrames(K_minIdleFramesToOpenPanel),
                     _fireEmergency.IsInBattleContext,
                     static (due, idle, inBattle) => due && idle && !inBattle)
                 .DistinctUntilChanged()
@@ -93,12 +93,8 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
 
     private void UpdateView(ISeasonPassModel season)
     {
+        CreateRewardItems(season);
         var view = View;
-        view.ShowRewards(season.RewardModelPool.RewardModels.Select(static r => r.RewardItem).GroupBy(static r => r.GameItemId).Select(g =>
-        {
-            var total = new RewardItem(g.Key, g.Sum(static r => r.Amount), _items);
-            return (_visuals.GetRewardSprite(g.First()), _visuals.GetAmountText(total));
-        }));
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
             var culture = LocalizationService.CurrentCulture;
@@ -108,4 +104,12 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
         }).AddTo(_whileOpen);
         season.State.Where(static s => s != SeasonPassState.Active).Take(1).Subscribe(_ => Close(true)).AddTo(_whileOpen);
     }
+
+    /// <summary>Both roads' rewards, level by level and free before premium, as one tile per item with the amounts added up.</summary>
+    private void CreateRewardItems(ISeasonPassModel season) =>
+        View.ShowRewards(season.RewardModelPool.RewardModels.Select(static r => r.RewardItem).GroupBy(static r => r.GameItemId).Select(g =>
+        {
+            var total = new RewardItem(g.Key, g.Sum(static r => r.Amount), _items);
+            return (_visuals.GetRewardSprite(g.First()), _visuals.GetAmountText(total));
+        }));
 }

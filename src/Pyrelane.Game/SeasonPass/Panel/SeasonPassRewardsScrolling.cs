@@ -13,10 +13,10 @@ namespace Pyrelane.Game.SeasonPass.Panel;
 public static class SeasonPassRewardsScrolling
 {
     /// <summary>The change of the list's normalized position per sixtieth of a second while an arrow is held.</summary>
-    public const float SpeedPerSixtieth = 0.05f;
+    public const float K_normalizedRewardsScrollPercentagePerFrameSpeed = 0.05f;
 
     /// <summary>How near either end of the list the arrow of that side hides.</summary>
-    public const float ArrowHideOffset = 0.01f;
+    public const float K_normalizedScrollArrowsVisibilityToggleOffset = 0.01f;
 
     /// <summary>The list's horizontal position from 0 (start) to 1 (end); 0 for a list that fits.</summary>
     public static float NormalizedPosition(ScrollView list)
@@ -26,10 +26,10 @@ public static class SeasonPassRewardsScrolling
     }
 
     /// <summary>Moves the list by <paramref name="seconds"/> of holding an arrow, towards its end when <paramref name="forward"/>.</summary>
-    public static void Scroll(ScrollView list, bool forward, float seconds)
+    public static void ScrollRewards(ScrollView list, bool forward, float seconds)
     {
         ArgumentNullException.ThrowIfNull(list);
-        var step = SpeedPerSixtieth * seconds * 60 * (forward ? 1 : -1);
+        var step = K_normalizedRewardsScrollPercentagePerFrameSpeed * seconds * 60 * (forward ? 1 : -1);
         list.StopMovement();
         list.Offset = (NormalizedPosition(list) + step) * list.MaxOffset;
     }
@@ -41,17 +41,17 @@ public static class SeasonPassRewardsScrolling
         ArgumentNullException.ThrowIfNull(forward);
         ArgumentNullException.ThrowIfNull(backward);
         ArgumentNullException.ThrowIfNull(time);
-        forward.WhileButtonPressed.Subscribe(_ => Scroll(list, true, time.DeltaTime)).AddTo(owner);
-        backward.WhileButtonPressed.Subscribe(_ => Scroll(list, false, time.DeltaTime)).AddTo(owner);
-        ShowArrows(list, forward, backward);
-        time.OnUpdate.Subscribe(_ => ShowArrows(list, forward, backward)).AddTo(owner);
+        forward.WhileButtonPressed.Subscribe(_ => ScrollRewards(list, true, time.DeltaTime)).AddTo(owner);
+        backward.WhileButtonPressed.Subscribe(_ => ScrollRewards(list, false, time.DeltaTime)).AddTo(owner);
+        UpdateRewardsArrowsButtonsVisibility(list, forward, backward);
+        time.OnUpdate.Subscribe(_ => UpdateRewardsArrowsButtonsVisibility(list, forward, backward)).AddTo(owner);
     }
 
-    private static void ShowArrows(ScrollView list, ReactiveButton forward, ReactiveButton backward)
+    private static void UpdateRewardsArrowsButtonsVisibility(ScrollView list, ReactiveButton forward, ReactiveButton backward)
     {
         var position = NormalizedPosition(list);
-        Show(forward, list.MaxOffset > 0 && position < 1 - ArrowHideOffset);
-        Show(backward, list.MaxOffset > 0 && position > ArrowHideOffset);
+        Show(forward, list.MaxOffset > 0 && position < 1 - K_normalizedScrollArrowsVisibilityToggleOffset);
+        Show(backward, list.MaxOffset > 0 && position > K_normalizedScrollArrowsVisibilityToggleOffset);
     }
 
     private static void Show(ReactiveButton arrow, bool shown)
