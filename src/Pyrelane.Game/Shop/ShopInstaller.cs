@@ -22,6 +22,7 @@ public sealed class ShopInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<IapPurchaseInstantlyStrategy>().AsInterfaces();
+        scope.Bind<IapShowInShopStrategy<ShopPanelView>>().AsInterfaces();
         scope.Bind<ShopEventTrackingModel.Factory>().AsSelf();
         scope.Bind<ShopEventTrackingModelPool>().AsInterfaces();
         scope.Bind<LimitedPurchasesIapModel>().AsInterfaces();
