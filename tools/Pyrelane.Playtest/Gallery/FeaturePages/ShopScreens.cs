@@ -43,7 +43,8 @@ internal static class ShopFill
         view.TitleText.Text = Tr(texts, card.Title);
         view.BannerText.Text = Tr(texts, card.BannerText);
         view.DescriptionText.Text = Tr(texts, card.Description);
-        Button(view.PackageView, texts, "$4.99", storeReady);
+        // The no-ads card shows its full-screen offer, so its button reads "VIEW" rather than a price.
+        Button(view.PackageView, texts, Tr(texts, "Shop.View").ToUpper(CultureInfo.InvariantCulture), storeReady);
         section.AddToContent(view);
         return section;
     }
@@ -195,3 +196,20 @@ public sealed class ShopEventOfferPopupScreen() : PlayedShopEventOfferPopupScree
 /// <summary>The weekend sale's daily greeting in German.</summary>
 public sealed class ShopEventOfferPopupGermanScreen() : PlayedShopEventOfferPopupScreen("de");
 
+
+/// <summary>No ads on its full-screen offer, opened from the shop's card as a player opens it.</summary>
+public class FullscreenOfferScreen(string languageCode = "en") : PlayedShopScreen(languageCode)
+{
+    public override Type? PanelView => typeof(Game.Shop.Offers.FullscreenIapPackagePanelView);
+
+    protected override void Play(GameDriver game, Scope level)
+    {
+        game.Click(game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Presentation.Hud.HudView>().ShopButton);
+        game.Advance(TimeSpan.FromSeconds(1));
+        var card = game.Interface.ShownElements().OfType<LargeShopItemView>().First(c => c.PackageView.PurchaseButton.Label!.Text is "VIEW" or "ANSEHEN");
+        game.Click(card.PackageView.PurchaseButton);
+    }
+}
+
+/// <summary>The no-ads offer in German.</summary>
+public sealed class FullscreenOfferGermanScreen() : FullscreenOfferScreen("de");
