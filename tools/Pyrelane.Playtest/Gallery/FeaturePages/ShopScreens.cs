@@ -38,15 +38,21 @@ internal static class ShopFill
             TitleBarBottomColor = setting.TitleBarBottomColor,
             IsActive = online,
         };
+        var view = new LargeShopItemView();
+        NoAdsCard(view, texts, storeReady);
+        section.AddToContent(view);
+        return section;
+    }
+
+    /// <summary>The no-ads card as its controller fills it; it shows its full-screen offer, so its button reads "VIEW".</summary>
+    public static void NoAdsCard(LargeShopItemView view, GalleryTexts texts, bool storeReady)
+    {
         ShippedShop.Packages().TryGetIapOfferSettings(2, out var card);
-        var view = new LargeShopItemView { Image = card.ShopImage };
+        view.Image = card.ShopImage;
         view.TitleText.Text = Tr(texts, card.Title);
         view.BannerText.Text = Tr(texts, card.BannerText);
         view.DescriptionText.Text = Tr(texts, card.Description);
-        // The no-ads card shows its full-screen offer, so its button reads "VIEW" rather than a price.
         Button(view.PackageView, texts, Tr(texts, "Shop.View").ToUpper(CultureInfo.InvariantCulture), storeReady);
-        section.AddToContent(view);
-        return section;
     }
 
     private static string Tr(GalleryTexts texts, string term) => texts.GetTranslation(term) ?? term;

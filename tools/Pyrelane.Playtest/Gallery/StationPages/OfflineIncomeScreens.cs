@@ -98,6 +98,7 @@ public sealed class InstantCashAdPanelScreen() : TextFilledPanelScreen<InstantCa
     {
         view.CashText.Text = $"{OfflineIncomeFill.CashIcon} +{NumberFormatter.MinifyFormat(4_825)}";
         view.VideoButton.SetState(RewardedVideoButtonState.Ready);
+        FeaturePages.ShopFill.NoAdsCard(view.NoAdsCard, texts, storeReady: true);
     }
 }
 
@@ -108,6 +109,7 @@ public sealed class InstantCashAdPanelGermanScreen() : TextFilledPanelScreen<Ins
     {
         view.CashText.Text = $"{OfflineIncomeFill.CashIcon} +{NumberFormatter.MinifyFormat(4_825)}";
         view.VideoButton.SetState(RewardedVideoButtonState.Ready);
+        FeaturePages.ShopFill.NoAdsCard(view.NoAdsCard, texts, storeReady: true);
     }
 }
 
