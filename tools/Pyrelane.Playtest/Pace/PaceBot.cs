@@ -202,11 +202,12 @@ public sealed class PaceBot : IDisposable
     {
         var before = _game.Clock.Now;
         var cards = _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Chests.Panels.ChestCardFeedbackPanelView>();
-        if (cards.IsShown)
+        if (cards.TapArea.IsShown)
         {
             // A chest opened in a lesson shows its cards over everything; the player looks at each and taps on.
             _game.Advance(TimeSpan.FromSeconds(1));
-            _game.Click(cards.TapArea);
+            if (cards.TapArea.IsShown)
+                _game.Click(cards.TapArea);
         }
         else if (_game.VisibleTexts().Contains(ContinueText))
             _game.Click(ContinueText);
