@@ -12,14 +12,14 @@ public sealed record TutorialUnlockConfig(IReadOnlyList<TutorialUpgradeCountUnlo
     : ITutorialUnlockConfig
 {
     /// <summary>
-    /// The rating question after a first round of upgrades, captains right after it (their lesson waits for it), and
-    /// fire emergencies, which need a captain, once the garage has grown.
+    /// The rating question after the first half hour's upgrades, captains soon after it (their lesson waits for it),
+    /// and fire emergencies, which need a captain, once the city has grown further.
     /// </summary>
     public static TutorialUnlockConfig Shipped { get; } = new(
     [
-        new(TutorialUnlockType.CaptainTutorial, TotalUpgradesCount: 25, GarageUpgradesCount: 0),
-        new(TutorialUnlockType.FireEmergencyTutorial, TotalUpgradesCount: 40, GarageUpgradesCount: 5),
-        new(TutorialUnlockType.RateUs, TotalUpgradesCount: 25, GarageUpgradesCount: 0),
+        new(TutorialUnlockType.CaptainTutorial, TotalUpgradesCount: 115, GarageUpgradesCount: 0),
+        new(TutorialUnlockType.FireEmergencyTutorial, TotalUpgradesCount: 150, GarageUpgradesCount: 5),
+        new(TutorialUnlockType.RateUs, TotalUpgradesCount: 90, GarageUpgradesCount: 0),
     ]);
 
     public TutorialUpgradeCountUnlockSettings TryGetUpgradeCountUnlockCondition(TutorialUnlockType type) =>

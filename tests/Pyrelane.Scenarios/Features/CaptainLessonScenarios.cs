@@ -10,6 +10,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Flags;
@@ -216,9 +217,35 @@ public sealed class CaptainLessonScenarios : IDisposable
         _game.Frames(5);
         before?.Invoke(Captains);
         Savegame.Resolve<IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
-        var needed = TutorialUnlockConfig.Shipped.TryGetUpgradeCountUnlockCondition(TutorialUnlockType.CaptainTutorial);
-        var total = Level.Resolve<IAreaUpgradesCountModel>().GetTotalItemUpgrades(Game.Cities.CityId.IdleCity).Value;
-        Upgrade(Math.Max(1, needed.TotalUpgradesCount + 1 - total));
+        var needed = TutorialUnlockConfig.Shipped.TryGetUpgradeCountUnlockCondition(TutorialUnlockType.CaptainTutorial).TotalUpgradesCount;
+        var total = Level.Resolve<IAreaUpgradesCountModel>().GetTotalItemUpgrades(Game.Cities.CityId.IdleCity);
+        // The later stations' items stand for the half hour of play before; the lesson waits for the player's next upgrade.
+        var records = Level.Resolve<IFireStationPersistencePool>();
+        var tables = Level.Resolve<Game.GameData.Cities.ICityDataProvider>().GetCityData(Game.Cities.CityId.IdleCity);
+        foreach (var id in tables.FireStationData.GetFireStationIds().OrderDescending())
+        {
+            foreach (var (area, record) in records.GetFireStationPersistence(Game.Cities.CityId.IdleCity, id).Areas)
+            {
+                foreach (var item in record.Items)
+                {
+                    var max = tables.GetItemData(area).GetItemMaxLevel(item.ItemId);
+                    while (total.Value < needed && item.Level.Value < max)
+                        item.Level.Value++;
+                }
+            }
+        }
+
+        _game.Frames(60);
+        // That many upgrades bring the cat rescue's invitation first; the player puts it aside.
+        if (_game.VisibleTexts().Contains("Find cats"))
+        {
+            _game.Host.Input.Back();
+            _game.Frames(60);
+        }
+
+        Assert.True(total.Value >= needed, $"{total.Value} upgrades of {needed}");
+        Assert.False(Dialog.IsShown, "the lesson began before the player's own upgrade");
+        Upgrade(1);
         _game.RunUntil(() => Dialog.IsShown, what: "the captain lesson");
         return Captains.GetCaptain(1);
     }

@@ -278,7 +278,7 @@ public sealed class PaceBot : IDisposable
                 FollowLesson();
             }
 
-            Write($"   {Clock(PlaySeconds)} followed a lesson for {PlaySeconds - lesson:0} s");
+            Write($"   {Clock(PlaySeconds)} followed a lesson for {PlaySeconds - lesson:0} s, at {Upgrades()} upgrades");
             if (captainLesson && !CaptainLessonPending() && profitBefore > 0)
             {
                 // Captain 1 works from the lesson's end; the station's profit is read again once its crews feel it.
@@ -654,7 +654,8 @@ public sealed class PaceBot : IDisposable
     {
         if (!Level.TryResolve<ICaptainModelPool>(out var captains))
             return;
-        if (!wantsGems)
+        // Chests are met in the captain lesson; the shop's own are bought after it.
+        if (!wantsGems && !CaptainLessonPending())
             BuyCheapestChest();
         var choice = Level.Resolve<ICaptainChoiceCardFeatureModel>();
         foreach (var item in Level.Resolve<IGameItemCollectionModel>().OfType(GameItemType.CaptainChoiceCards).Where(static i => i.Amount.Value >= 1))
@@ -688,6 +689,8 @@ public sealed class PaceBot : IDisposable
             Timeline.CaptainProfitPercent = CaptainShareOfProfit(captains);
         }
     }
+
+    private int Upgrades() => Level.Resolve<Game.FireStation.Items.IAreaUpgradesCountModel>().GetTotalItemUpgrades(CityId.IdleCity).Value;
 
     private bool CaptainLessonPending() =>
         _game.Host.SceneScope((int)SceneIndex.Savegame) is { } savegame
@@ -736,6 +739,13 @@ public sealed class PaceBot : IDisposable
     private void HandlePanels()
     {
         var shown = _game.Interface.ShownElements().OfType<PanelView>().ToList();
+        // Cards of a chest come over everything else; the player taps them away first.
+        if (shown.OfType<Game.Chests.Panels.ChestCardFeedbackPanelView>().FirstOrDefault() is { } cards)
+        {
+            cards.OnBackButton.OnNext(Unit.Default);
+            return;
+        }
+
         if (shown.OfType<IdleCashPanelView>().FirstOrDefault() is { } idle)
         {
             if (_idleShownAt < 0)
@@ -927,7 +937,7 @@ public sealed class PaceBot : IDisposable
         var profit = PerMinute(Level.Resolve<IHourlyIncomeModel>().Profit.Value);
         var rooms = string.Join(", ", stations.Select(s => $"{s.FireStationId}:{bottlenecks[s.FireStationId]?.ToString() ?? "-"}"));
         Write($"{Clock(PlaySeconds)} {_city} cash {Short(Cash.Amount.Value)} profit {Short(profit)}/min "
-            + $"earned {Short(rate * 60)}/min bottleneck {rooms}");
+            + $"earned {Short(rate * 60)}/min bottleneck {rooms} upgrades {Upgrades()}");
     }
 
     private void Write(string line) => _output?.WriteLine(line);
