@@ -686,6 +686,14 @@ public sealed class PaceBot : IDisposable
     private void HandlePanels()
     {
         var shown = _game.Interface.ShownElements().OfType<PanelView>().ToList();
+        // A chest's cards stand over everything until clicked through, the welcome-back panel among it.
+        if (shown.OfType<Game.Chests.Panels.ChestCardFeedbackPanelView>().FirstOrDefault() is { } cards)
+        {
+            if (cards.TapArea.IsShown && cards.TapArea.Interactable)
+                _game.Click(cards.TapArea);
+            return;
+        }
+
         if (shown.OfType<IdleCashPanelView>().FirstOrDefault() is { } idle)
         {
             if (_idleShownAt < 0)
