@@ -721,9 +721,25 @@ public sealed class PaceBot : IDisposable
     /// </summary>
     private void PlayFireEmergency()
     {
-        if (!Level.TryResolve<IFireEmergencyFeatureModel>(out var feature) || !Level.Resolve<IFireEmergencyUnlockModel>().Unlocked.Value
-            || !Level.Resolve<ICaptainModelPool>().AnyCaptainsOwned.Value || feature.IsInBattleContext.Value)
+        if (!Level.TryResolve<IFireEmergencyFeatureModel>(out var feature))
             return;
+        Timeline.FireEmergencyTutorialDone = Level.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.FireEmergencyTutorial].IsCompleted.Value;
+        var unlocked = Level.Resolve<IFireEmergencyUnlockModel>().Unlocked.Value;
+        if (!unlocked && Level.TryResolve<Game.Tasks.ITaskCollectionModel>(out var tasks))
+        {
+            foreach (var task in tasks.ActiveTaskModels)
+            {
+                if (task.ActionModel.Value.FirstOrDefault() is not Game.Tasks.Actions.ResolveFireEmergencyTaskActionModel)
+                    continue;
+                foreach (var key in task.TaskKey.Value)
+                    Timeline.ResolveTasksWhileLocked.Add($"{_city} {key}");
+            }
+        }
+
+        if (!unlocked || !Level.Resolve<ICaptainModelPool>().AnyCaptainsOwned.Value || feature.IsInBattleContext.Value)
+            return;
+        var table = Level.Resolve<Game.FireEmergency.Data.IFireEmergencyData>();
+        Timeline.NoteFireEmergencyDifficulty(_game.Clock.Now.UtcDateTime.Date, feature.DifficultyLevel.Value >= table.HighestDifficultyLevel);
         if (Timeline.FireEmergencyUnlockSeconds is null)
         {
             Timeline.FireEmergencyUnlockSeconds = PlaySeconds;
@@ -779,6 +795,13 @@ public sealed class PaceBot : IDisposable
 
             Frame();
             var won = feature.CurrentLevel.Value > level;
+            foreach (var chest in feature.LastBattleRewardChest)
+            {
+                Timeline.FireEmergencyChestsWon++;
+                if (chest.HandlingOption == Game.FireEmergency.Rewards.RewardedChestHandlingOption.WillBeDiscarded)
+                    Timeline.FireEmergencyChestsDiscarded++;
+            }
+
             _game.Click(won ? result.ContinueButton : result.BackButton);
             _game.Advance(TimeSpan.FromSeconds(2));
             Timeline.NoteFireEmergency(_game.Clock.Now.UtcDateTime.Date, won);
