@@ -13,7 +13,8 @@ namespace Pyrelane.Game.FireEmergency;
 
 /// <summary>
 /// A city's fire emergency: its hub, when it opens, where won chests go, the four chest slots and the flags of the
-/// premium chest queue, its panels and its HUD bubble. Until the season pass is built the level has no season, so no chest can wait in the queue.
+/// premium chest queue, its panels and its HUD bubble. The queue follows the season the season pass binds; a level
+/// without one has no season, so no chest can wait in it.
 /// </summary>
 public sealed class FireEmergencyInstaller : IInstaller
 {

@@ -64,5 +64,8 @@ public sealed class TutorialInstaller : IInstaller
         // The complex's lesson, in a level that has stations.
         if (scope.HasBinding<IFireStationModels>())
             scope.Install(new UnlockComplexTutorialInstaller());
+        // The fire emergency's lesson, in a level that has the fire emergency.
+        if (scope.HasBinding<Game.FireEmergency.Feature.IFireEmergencyFeatureModel>())
+            scope.Install(new Lessons.FireEmergency.FireEmergencyTutorialInstaller());
     }
 }

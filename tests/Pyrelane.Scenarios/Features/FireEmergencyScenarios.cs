@@ -3,6 +3,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Chests.Panels;
+using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireEmergency;
@@ -13,6 +14,8 @@ using Pyrelane.Game.FireEmergency.Panels;
 using Pyrelane.Game.FireEmergency.Persistence;
 using Pyrelane.Game.FireEmergency.Result;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.Scenarios.Features;
@@ -112,6 +115,29 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.Restart();
         ReachCity();
         Assert.Equal(2, Feature.CurrentLevel.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_battle_hides_the_city_s_buttons_and_keeps_the_game_from_idling_until_it_is_left()
+    {
+        ReachCityWithCaptain();
+        var idle = GameRoot.Resolve<IGameStateProvider>().IsGameIdle;
+        var gear = Level.Resolve<SettingsButtonController>().View.Button;
+        var cities = GameRoot.Resolve<CitySelectionButtonView>().Button;
+        _game.Frames(20);
+        Assert.Equal((true, true, true), (idle.Value, gear.IsShown, cities.IsShown));
+
+        OpenLevel(1);
+        _game.Frames(20);
+        Assert.Equal((false, false, false), (idle.Value, gear.IsShown, cities.IsShown));
+
+        _game.Click(Screen.BackButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        foreach (var open in _game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>().ToList())
+            open.OnBackButton.OnNext(System.Reactive.Unit.Default);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal((true, true, true), (idle.Value, gear.IsShown, cities.IsShown));
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -739,10 +739,11 @@ public sealed class PaceBot : IDisposable
     private void HandlePanels()
     {
         var shown = _game.Interface.ShownElements().OfType<PanelView>().ToList();
-        // Cards of a chest come over everything else; the player taps them away first.
+        // A chest's cards stand over everything until clicked through, the welcome-back panel among it.
         if (shown.OfType<Game.Chests.Panels.ChestCardFeedbackPanelView>().FirstOrDefault() is { } cards)
         {
-            cards.OnBackButton.OnNext(Unit.Default);
+            if (cards.TapArea.IsShown && cards.TapArea.Interactable)
+                _game.Click(cards.TapArea);
             return;
         }
 
@@ -773,9 +774,25 @@ public sealed class PaceBot : IDisposable
     /// </summary>
     private void PlayFireEmergency()
     {
-        if (!Level.TryResolve<IFireEmergencyFeatureModel>(out var feature) || !Level.Resolve<IFireEmergencyUnlockModel>().Unlocked.Value
-            || !Level.Resolve<ICaptainModelPool>().AnyCaptainsOwned.Value || feature.IsInBattleContext.Value)
+        if (!Level.TryResolve<IFireEmergencyFeatureModel>(out var feature))
             return;
+        Timeline.FireEmergencyTutorialDone = Level.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.FireEmergencyTutorial].IsCompleted.Value;
+        var unlocked = Level.Resolve<IFireEmergencyUnlockModel>().Unlocked.Value;
+        if (!unlocked && Level.TryResolve<Game.Tasks.ITaskCollectionModel>(out var tasks))
+        {
+            foreach (var task in tasks.ActiveTaskModels)
+            {
+                if (task.ActionModel.Value.FirstOrDefault() is not Game.Tasks.Actions.ResolveFireEmergencyTaskActionModel)
+                    continue;
+                foreach (var key in task.TaskKey.Value)
+                    Timeline.ResolveTasksWhileLocked.Add($"{_city} {key}");
+            }
+        }
+
+        if (!unlocked || !Level.Resolve<ICaptainModelPool>().AnyCaptainsOwned.Value || feature.IsInBattleContext.Value)
+            return;
+        var table = Level.Resolve<Game.FireEmergency.Data.IFireEmergencyData>();
+        Timeline.NoteFireEmergencyDifficulty(_game.Clock.Now.UtcDateTime.Date, feature.DifficultyLevel.Value >= table.HighestDifficultyLevel);
         if (Timeline.FireEmergencyUnlockSeconds is null)
         {
             Timeline.FireEmergencyUnlockSeconds = PlaySeconds;
@@ -831,6 +848,13 @@ public sealed class PaceBot : IDisposable
 
             Frame();
             var won = feature.CurrentLevel.Value > level;
+            foreach (var chest in feature.LastBattleRewardChest)
+            {
+                Timeline.FireEmergencyChestsWon++;
+                if (chest.HandlingOption == Game.FireEmergency.Rewards.RewardedChestHandlingOption.WillBeDiscarded)
+                    Timeline.FireEmergencyChestsDiscarded++;
+            }
+
             _game.Click(won ? result.ContinueButton : result.BackButton);
             _game.Advance(TimeSpan.FromSeconds(2));
             Timeline.NoteFireEmergency(_game.Clock.Now.UtcDateTime.Date, won);

@@ -53,6 +53,26 @@ public sealed class PaceTimeline
 
     private DateTime? _firstFireEmergencyDay;
 
+    /// <summary>Whether the fire-emergency lesson was done by the run's end.</summary>
+    public bool FireEmergencyTutorialDone { get; set; }
+
+    /// <summary>Days from the first fought emergency to the first day at the top difficulty.</summary>
+    public int? FireEmergencyDaysToTopDifficulty { get; private set; }
+
+    public int FireEmergencyChestsWon { get; set; }
+
+    public int FireEmergencyChestsDiscarded { get; set; }
+
+    /// <summary>The resolve-emergency tasks the HUD offered while the fire emergency was still locked, by task.</summary>
+    public HashSet<string> ResolveTasksWhileLocked { get; } = [];
+
+    /// <summary>Notes the day's difficulty; the first day at the top counts from the first fought day.</summary>
+    public void NoteFireEmergencyDifficulty(DateTime day, bool atTop)
+    {
+        if (atTop && _firstFireEmergencyDay is { } first && FireEmergencyDaysToTopDifficulty is null)
+            FireEmergencyDaysToTopDifficulty = (int)(day - first).TotalDays;
+    }
+
     /// <summary>Counts one fought level on its UTC day.</summary>
     public void NoteFireEmergency(DateTime day, bool won)
     {
@@ -115,6 +135,12 @@ public sealed class PaceTimeline
         yield return FireEmergencyWinsByDay.Count == 0 ? "fe_levels_won_per_day not reached"
             : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"fe_levels_won_per_day {FireEmergencyWinsByDay.Values.Average():0.0}");
         yield return $"fe_defeats_first_week {FireEmergencyDefeatsFirstWeek}";
+        yield return $"fe_tutorial_done {(FireEmergencyTutorialDone ? 1 : 0)}";
+        yield return $"fe_days_to_top_difficulty {(FireEmergencyDaysToTopDifficulty is { } days ? days.ToString(System.Globalization.CultureInfo.InvariantCulture) : "not reached")}";
+        yield return FireEmergencyChestsWon == 0 ? "fe_chests_discarded_share not reached"
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"fe_chests_discarded_share {(double)FireEmergencyChestsDiscarded / FireEmergencyChestsWon:0.00} ({FireEmergencyChestsDiscarded} of {FireEmergencyChestsWon})");
+        yield return $"fe_resolve_task_while_locked {ResolveTasksWhileLocked.Count}";
     }
 
     private static string Figure(double? seconds, double unit) =>

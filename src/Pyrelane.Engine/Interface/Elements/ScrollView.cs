@@ -29,6 +29,9 @@ public class ScrollView : Element, IDraggable, IWheelTarget
 
     public Element Content { get; }
 
+    /// <summary>Whether the player may drag or wheel the content; code can always scroll it.</summary>
+    public bool Scrollable { get; set; } = true;
+
     /// <summary>Canvas units one wheel step scrolls.</summary>
     public float WheelStep { get; set; } = 120;
 
@@ -91,8 +94,8 @@ public class ScrollView : Element, IDraggable, IWheelTarget
         _velocity = 0;
     }
 
-    bool IDraggable.WantsDrag(Vector2 delta) =>
-        Axis == ScrollAxis.Vertical ? MathF.Abs(delta.Y) >= MathF.Abs(delta.X) : MathF.Abs(delta.X) >= MathF.Abs(delta.Y);
+    bool IDraggable.WantsDrag(Vector2 delta) => Scrollable && (
+        Axis == ScrollAxis.Vertical ? MathF.Abs(delta.Y) >= MathF.Abs(delta.X) : MathF.Abs(delta.X) >= MathF.Abs(delta.Y));
 
     void IDraggable.DragBegan(PointerInput pointer) => StopMovement();
 
@@ -107,6 +110,8 @@ public class ScrollView : Element, IDraggable, IWheelTarget
 
     bool IWheelTarget.Wheel(float steps)
     {
+        if (!Scrollable)
+            return false;
         var before = _offset;
         ScrollTo(_offset - (steps * WheelStep), 0.12f);
         return MaxOffset > 0 && (steps > 0 ? before > 0 : before < MaxOffset);

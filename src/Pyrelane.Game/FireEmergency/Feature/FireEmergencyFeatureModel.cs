@@ -15,6 +15,7 @@ using Pyrelane.Game.FireEmergency.Unlock;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell;
+using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Time;
 
 namespace Pyrelane.Game.FireEmergency.Feature;
@@ -45,7 +46,7 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
         IFireEmergencyPersistence persistence, IFireEmergencyUnlockModel unlock, ICaptainModelPool captains,
         ISyncedCountdownTimerFactory timers, ITimeService time, IScheduler scheduler, IFireEmergencyChestSlotModelPool slots,
         ISubContextFactory contexts, IFireEmergencyData data, IFactory<int, RewardedChestHandlingOption, FireEmergencyRewardChestModel> chests,
-        IFeatureBlockerCollectionModel blockers, IBeforeSavingSignal saving, IDisposer disposer)
+        IFeatureBlockerCollectionModel blockers, IBeforeSavingSignal saving, IGameIdleHold idle, IDisposer disposer)
     {
         _persistence = persistence;
         _data = data;
@@ -77,6 +78,8 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
             else
                 blockers[FeatureId.FireEmergency].Unblock();
         }).AddTo(disposer);
+        // Nothing opens by itself over a fight, which shows no panel.
+        idle.HoldWhile(_inBattle).AddTo(disposer);
         saving.OnBeforeSaving.Subscribe(_ => HandOutPendingChest()).AddTo(disposer);
         disposer.OnDisposal(HandOutPendingChest);
     }

@@ -50,6 +50,10 @@ public sealed class BattleScreenView : Element
 
     public KitButton BackButton { get; }
 
+    /// <summary>The card of captain <paramref name="captainId"/> in the list, while a battle shows it.</summary>
+    public CaptainBattleCardView? CaptainCard(int captainId) =>
+        CaptainList.Content.Children.OfType<CaptainBattleCardView>().FirstOrDefault(c => c.Name == "CaptainBattleCard" + captainId);
+
     /// <summary>Where a lesson points at the start of the fight.</summary>
     public Element TutorialAnchorStart => StartBattleButton;
 

@@ -53,6 +53,13 @@ public sealed class FireEmergencyPanelView : PanelView
 
     public FireEmergencyCompletedView CompletedView { get; } = new();
 
+    /// <summary>The list's entry of <paramref name="level"/>, while the panel's controller has made it.</summary>
+    public FireEmergencyListItemView? LevelItem(int level) =>
+        ListView.Content.Children.OfType<FireEmergencyListItemView>().FirstOrDefault(i => i.Name == "FireEmergencyLevel" + level);
+
+    /// <summary>The chest slot shown at <paramref name="index"/>, while the panel's controller has made it.</summary>
+    public FireEmergencyChestSlotView? ChestSlot(int index) =>
+        InventoryView.Children.OfType<FireEmergencyChestSlotView>().FirstOrDefault(s => s.Name == "ChestSlot" + index);
 
     public void IsCompleted(bool value)
     {

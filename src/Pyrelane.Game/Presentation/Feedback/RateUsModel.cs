@@ -74,6 +74,10 @@ public sealed class RateUsModel(
     [Inject(Optional = true)]
     public ITutorialUnlockConfig? UnlockConfig { get; set; }
 
+    /// <summary>The feature blockers: the question waits for a fire-emergency battle to end, as it waits for panels to close.</summary>
+    [Inject(Optional = true)]
+    public Hud.IFeatureBlockerCollectionModel? Blockers { get; set; }
+
     public double GemsReward => K_gemsReward;
 
     public IObservable<Unit> OpenPanelCommand => _openPanel;
@@ -89,7 +93,9 @@ public sealed class RateUsModel(
             return;
         var required = (UnlockConfig ?? TutorialUnlockConfig.Shipped).TryGetUpgradeCountUnlockCondition(TutorialUnlockType.RateUs)
             .TotalUpgradesCount;
-        var allClosedForAFrame = panels.AnyPanelsOpen
+        // The fire emergency blocks its feature while a battle is open.
+        var inBattle = Blockers?[FeatureId.FireEmergency].IsBlocked ?? Observable.Return(false);
+        var allClosedForAFrame = panels.AnyPanelsOpen.CombineLatest(inBattle, static (open, battle) => open || battle)
             .Select(open => dispatcher.EveryUpdate.Take(1).Select(_ => open))
             .Switch()
             .Where(static open => !open);
