@@ -3,11 +3,13 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Services.Integration.LocalNotifications;
+using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Game.Presentation.Localization;
 
 /// <summary>The current language and the translation of terms in it.</summary>
-public interface ILocalizationService
+public interface ILocalizationService : ILocalNotificationLocalizer
 {
     IReadOnlyReactiveProperty<string> CurrentLanguageCode { get; }
 
@@ -68,6 +70,14 @@ public sealed class LocalizationService : ILocalizationService, IDisposable
     }
 
     public string? GetTranslation(string termKey) => _tables.Get(_code.Value, termKey);
+
+    /// <summary>A text of remote content whose local key names a term of the tables; its own translations are not read.</summary>
+    public bool TryGetTranslation(LocalizedStringDto localizedString, out string text)
+    {
+        var found = localizedString.LocalKey is { } key ? GetTranslation(key) : null;
+        text = found ?? "";
+        return found is not null;
+    }
 
     public string? GetTranslationIn(string languageName, string termKey) =>
         LocalizationTables.Shipped.FirstOrDefault(l => l.Name == languageName) is { } language
