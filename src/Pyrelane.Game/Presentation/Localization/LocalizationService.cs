@@ -9,7 +9,7 @@ using Pyrelane.Services.LiveOps.RemoteContent;
 namespace Pyrelane.Game.Presentation.Localization;
 
 /// <summary>The current language and the translation of terms in it.</summary>
-public interface ILocalizationService : ILocalNotificationLocalizer
+public interface ILocalizationService
 {
     IReadOnlyReactiveProperty<string> CurrentLanguageCode { get; }
 
@@ -30,7 +30,7 @@ public interface ILocalizationService : ILocalNotificationLocalizer
 /// Translates from the shipped tables. At the first start it takes the system's language when the game ships it,
 /// else English, and stores the choice, so a later change of the system's language does not switch the game.
 /// </summary>
-public sealed class LocalizationService : ILocalizationService, IDisposable
+public sealed class LocalizationService : ILocalizationService, ILocalNotificationLocalizer, IDisposable
 {
     /// <summary>The preference that holds the chosen language.</summary>
     public const string LanguageKey = "Localization.Language";
