@@ -12,12 +12,12 @@ namespace Pyrelane.Game.Tests.CloudSave;
 [Collection(LocalizationCollection.Name)]
 public sealed partial class CloudSaveContentTests
 {
-    private static readonly string[] Languages = ["en", "de"];
+    private static readonly string[] _languages = ["en", "de"];
 
     [Fact]
     public void Every_cloud_save_term_is_written_in_both_languages_and_the_two_formats_take_exactly_one_argument()
     {
-        foreach (var language in Languages)
+        foreach (var language in _languages)
         {
             Assert.All(CloudSaveTexts.Terms, term => Assert.False(string.IsNullOrWhiteSpace(Texts.Tables.Get(language, term)), $"{language}: {term}"));
             foreach (var format in new[] { "ErrorCode", "IfYouWishToSwitchPlatformDescription" })
@@ -32,7 +32,7 @@ public sealed partial class CloudSaveContentTests
         var entries = ShippedConfiguration().Where(item => item.IsRemoteConfigWithKey(LocalNotificationDtoFactory.ConfigKey)).ToList();
         Assert.NotEmpty(entries);
         var gameTypes = Enum.GetNames<PushNotificationType>();
-        foreach (var language in Languages)
+        foreach (var language in _languages)
         {
             var localization = Texts.Service();
             localization.SetCurrentLanguageCode(language);

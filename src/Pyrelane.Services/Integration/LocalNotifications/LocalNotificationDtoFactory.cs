@@ -16,7 +16,7 @@ public sealed class LocalNotificationDtoFactory(IDeviceTimeZone zone)
     public const string ConfigKey = "LocalNotifications";
     public const string PropertyName_Notifications = "localNotifications";
 
-    private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false };
+    private static readonly JsonSerializerOptions _compact = new() { WriteIndented = false };
 
     public bool TryCreateRequest(RemoteDataItem item, out LocalNotificationRequest? request)
     {
@@ -63,7 +63,7 @@ public sealed class LocalNotificationDtoFactory(IDeviceTimeZone zone)
                 Type = record.NotificationType,
                 Title = title,
                 Text = body,
-                IntentData = JsonSerializer.Serialize(intent, Compact),
+                IntentData = JsonSerializer.Serialize(intent, _compact),
                 SmallIcon = record.SmallIcon ?? "",
                 LargeIcon = record.LargeIcon,
                 FireTime = ParseFireTime(record),
