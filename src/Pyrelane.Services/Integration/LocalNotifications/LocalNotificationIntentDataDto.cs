@@ -2,6 +2,3 @@ namespace Pyrelane.Services.Integration.LocalNotifications;
 
 /// <summary>The intent data of a notification the backend scheduled: where it came from, and the backend's own data.</summary>
 public sealed record LocalNotificationIntentDataDto(LocalNotificationIntentMetadataDto Metadata, string? IntentData);
-
-/// <summary>The entry, time and type a backend notification was scheduled from.</summary>
-public sealed record LocalNotificationIntentMetadataDto(string ConfigId, string? ScheduleAt, string NotificationType, bool ParseScheduleAtAsLocalTime);
