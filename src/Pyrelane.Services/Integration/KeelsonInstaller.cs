@@ -26,7 +26,8 @@ namespace Pyrelane.Services.Integration;
 /// <see cref="INativeDeviceId"/>. It uses the analytics and privacy sides' <see cref="IInstallationMetadata"/>,
 /// <see cref="IGeoClient"/>, <see cref="IDataPlatformSdk"/>, <see cref="CrashReportAdapter"/> and
 /// <see cref="Privacy.IDataPrivacyService"/> where a scope binds them. Cloud save, unless opted out, needs the game's
-/// <see cref="CloudSave.ILocalSavegameProvider"/> in the same scope.
+/// <see cref="CloudSave.ILocalSavegameProvider"/> in the same scope; the backend's notifications need the device's
+/// notification service and a <see cref="LocalNotifications.ILocalNotificationLocalizer"/>.
 /// A bound <see cref="LiveOpsSettings"/>, <see cref="IKSOptions"/> or <see cref="IKSStorage"/> is kept; otherwise
 /// defaults are made. Goes into the game root's service installer, after the sign-in installer.
 /// </summary>
@@ -88,7 +89,7 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
         InstallInitStrategy(scope, _options.InitType);
     }
 
-    // The binding order is the order the start strategy sees: account, server time, remote data, cloud save.
+    // The binding order is the order the start strategy sees: account, server time, remote data, cloud save, notifications.
     private void InstallFeatures(IScopeBuilder scope)
     {
         scope.BindMethod<IDataPrivacySynchronizer>(s => new DataPrivacySynchronizer(
@@ -113,6 +114,8 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
 
         if (!_optedOut.Contains(KSOptionalFeature.CloudSave))
             scope.Install(new CloudSave.KSCloudSaveInstaller(LinkProvider));
+        if (!_optedOut.Contains(KSOptionalFeature.LocalNotifications))
+            scope.Install(new LocalNotifications.KSLocalNotificationsInstaller());
     }
 
     // The analytics and privacy sides are composed beside the integration; a game without them still logs in and syncs.

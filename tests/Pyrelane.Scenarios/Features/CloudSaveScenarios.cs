@@ -4,6 +4,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Services.Integration;
+using Pyrelane.Services.Integration.CloudSave;
 using Pyrelane.Services.Integration.CloudSave.Sync;
 using Pyrelane.StandIns.Backend;
 using Pyrelane.StandIns.SignIn;
@@ -28,7 +29,7 @@ public sealed class CloudSaveScenarios : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private GameDriver Device(string name, int seed)
+    private GameDriver Device(string name, int seed, bool online = true)
     {
         var data = Path.Combine(_folder, name);
         Directory.CreateDirectory(data);
@@ -36,6 +37,7 @@ public sealed class CloudSaveScenarios : IDisposable
             { "liveOps": { "apiKey": "{{Key}}", "authSalt": "{{Salt}}" }, "localBackendFolder": "{{Path.Combine(_folder, "backend").Replace("\\", "/", StringComparison.Ordinal)}}" }
             """);
         var device = new GameDriver(seed: seed, dataFolder: data);
+        device.Connectivity.IsOn = online;
         _devices.Add(device);
         device.RunUntil(() => device.InCity, maxFrames: 1200, what: name + " in the city");
         return device;
@@ -74,6 +76,31 @@ public sealed class CloudSaveScenarios : IDisposable
         first.AssertNoUnexpectedErrors();
         first.Quit();
         return (first, cash, id);
+    }
+
+    [Fact]
+    public void A_fresh_computer_signed_out_logs_in_once_by_device_reads_the_remote_data_and_finds_no_cloud_savegame()
+    {
+        var device = Device("first", seed: 20);
+        string[] kinds = ["configuration", "events", "offers", "messages"];
+        int Count(Func<string, bool> match) => Backend(device).Requests.Count(match);
+        device.RunUntil(() => Root<ICloudSaveService>(device).IsInitialized && kinds.All(kind => Count(r => r.StartsWith("GET ", StringComparison.Ordinal)
+            && r.Contains("/" + kind + "?", StringComparison.Ordinal)) > 0), maxFrames: 60 * 30, what: "the account and its features started");
+        var account = Root<IAccountService>(device).Id;
+
+        Assert.Equal(1, Count(r => r.EndsWith("/device-login", StringComparison.Ordinal)));
+        Assert.Equal(0, Count(r => r.EndsWith("/platform-login", StringComparison.Ordinal)));
+        Assert.All(kinds, kind => Assert.Equal(1, Count(r => r.StartsWith("GET ", StringComparison.Ordinal) && r.Contains($"/players/{account}/{kind}?", StringComparison.Ordinal))));
+        Assert.Equal(1, Count(r => r.StartsWith($"GET ", StringComparison.Ordinal) && r.Contains($"/players/{account}/savegame?saveGameKey=0", StringComparison.Ordinal)));
+        var read = Backend(device).Requests.FindIndex(r => r.StartsWith("GET ", StringComparison.Ordinal) && r.Contains("/savegame?", StringComparison.Ordinal));
+        Assert.DoesNotContain(Backend(device).Requests.Take(read), r => r.StartsWith("PUT ", StringComparison.Ordinal));
+        Assert.False(Root<ICloudSaveUploader>(device).HasConflict.Value);
+
+        device.Restart();
+        device.RunUntil(() => device.InCity && Root<ICloudSaveService>(device).IsInitialized, maxFrames: 1200, what: "started again");
+        Assert.Equal(account, Root<IAccountService>(device).Id);
+        Assert.Equal(0, Count(r => r.Contains("-login", StringComparison.Ordinal)));
+        device.AssertNoUnexpectedErrors();
     }
 
     [Fact]
@@ -165,18 +192,40 @@ public sealed class CloudSaveScenarios : IDisposable
     [Fact]
     public void The_savegame_goes_to_the_cloud_a_minute_after_it_loads_and_every_two_minutes_after_but_not_on_minimising()
     {
-        var device = Device("first", seed: 26);
-        int Puts(string path) => Backend(device).Requests.Count(r => r.StartsWith("PUT ", StringComparison.Ordinal)
-            && r.Contains(path, StringComparison.Ordinal));
+        // A first run without a network leaves nothing in the cloud; the second loads that savegame outside any lesson.
+        var device = Device("first", seed: 26, online: false);
+        device.Advance(TimeSpan.FromSeconds(30));
+        device.Connectivity.IsOn = true;
+        device.Restart();
+        var played = 0.0;
+        List<(double At, string Request)> seen = [];
+        void Play(double seconds)
+        {
+            for (var end = played + seconds; played < end; played += 1 / 60.0)
+            {
+                var before = Backend(device).Requests.Count;
+                device.Frames();
+                seen.AddRange(Backend(device).Requests.Skip(before).Select(r => (played, r)));
+            }
+        }
 
-        device.RunUntil(() => Puts("/savegame/0?saveGameKey=0") == 1, maxFrames: 60 * 70, what: "the first upload");
+        Play(100);
+        var beforeAway = seen.Count;
         device.Minimise(TimeSpan.FromMinutes(1));
-        Assert.Equal(0, Puts("/savegame/1?"));
-        device.RunUntil(() => Puts("/savegame/1?saveGameKey=0") == 1, maxFrames: 60 * 125, what: "the second upload");
+        Assert.DoesNotContain(Backend(device).Requests.Skip(beforeAway), r => r.StartsWith("PUT ", StringComparison.Ordinal));
+        Play(90);
+        var puts = seen.Where(p => p.Request.Contains("/savegame", StringComparison.Ordinal) && !p.Request.StartsWith("GET ", StringComparison.Ordinal));
 
+        // Loading the savegame saves to every target at once, the cloud too; after that the schedule's own uploads follow.
         var account = Root<IAccountService>(device).Id;
+        var uploads = puts.Where(p => p.Request.StartsWith("PUT ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(uploads.Count, puts.Count(p => p.Request.StartsWith("HEAD ", StringComparison.Ordinal)));
+        Assert.Equal(3, uploads.Count);
+        Assert.InRange(uploads[0].At, 0, 1);
+        Assert.InRange(uploads[1].At, 58, 62);
+        Assert.InRange(uploads[2].At, 178, 182);
+        Assert.All(uploads.Select((u, i) => (u.Request, i)), u => Assert.Contains($"/savegame/{u.i}?saveGameKey=0", u.Request, StringComparison.Ordinal));
         Assert.Equal(Backend(device).State.Slot(account, 0)!.Version, Root<IKSClientStorage>(device).CloudSaveVersion);
-        Assert.Equal(2, Puts("/savegame/"));
         device.AssertNoUnexpectedErrors();
     }
 

@@ -98,7 +98,8 @@ internal sealed class LiveOpsGame : IDisposable
             scope.BindInstance<Services.Integration.CloudSave.ILocalSavegameProvider>(LocalSavegame);
             scope.Install(new AuthenticationInstaller(games, Preferences, project.Resolve<IDispatcher>()));
             scope.Install(new ServerTimeInstaller());
-            scope.Install(new LiveOpsInstaller());
+            // The backend's notifications need the device's notification service, which this game leaves out.
+            scope.Install(new LiveOpsInstaller(optedOut: [Services.Integration.Features.KSOptionalFeature.LocalNotifications]));
         });
         Current = new Run(project, root, games);
         return Current;

@@ -98,6 +98,7 @@ public sealed class PaceBot : IDisposable
     private readonly ICustomLifecycle _levelLifecycle = CustomLifecycle.Create();
     private readonly PaceAnalytics _analytics;
     private readonly PacePartnerOffer _partnerOffer;
+    private readonly PaceCloudSave _cloudSave;
     private Scope? _level;
     private CityId _city = CityId.IdleCity;
     private double _spent;
@@ -119,6 +120,7 @@ public sealed class PaceBot : IDisposable
         _output = output;
         _analytics = new PaceAnalytics(game);
         _partnerOffer = new PacePartnerOffer(game);
+        _cloudSave = new PaceCloudSave(game);
     }
 
     public PaceTimeline Timeline { get; } = new();
@@ -128,6 +130,9 @@ public sealed class PaceBot : IDisposable
 
     /// <summary>What the player saw of the partner's offer.</summary>
     public PacePartnerOffer PartnerOffer => _partnerOffer;
+
+    /// <summary>How the savegame's cloud copy kept up with the play.</summary>
+    public PaceCloudSave CloudSave => _cloudSave;
 
     /// <summary>Seconds of play so far, time away not counted.</summary>
     public double PlaySeconds { get; private set; }
@@ -163,6 +168,7 @@ public sealed class PaceBot : IDisposable
             if (Finished || PlaySeconds >= limit)
                 break;
             _game.Minimise(Away);
+            _cloudSave.SittingEnded();
             _earnings.Clear();
             _sitting++;
             Write($"-- sitting {_sitting}, cash {Cash.Amount.Value:0}");
@@ -265,6 +271,7 @@ public sealed class PaceBot : IDisposable
         _analytics.Follow();
         if (!SettledIn(_city))
             return;
+        _cloudSave.Follow(PlaySeconds, Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value, Cash.Amount.Value);
         // A lesson that holds the game is followed to its end before the bot buys anything of its own.
         if (Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value)
         {
@@ -276,6 +283,7 @@ public sealed class PaceBot : IDisposable
                 if (PlaySeconds - lesson > IntroductionLimit)
                     throw new DriverException($"A lesson in {_city} hangs; shown: {string.Join(" | ", _game.VisibleTexts())}");
                 FollowLesson();
+                _cloudSave.Follow(PlaySeconds, heldByLesson: true, Cash.Amount.Value);
             }
 
             Write($"   {Clock(PlaySeconds)} followed a lesson for {PlaySeconds - lesson:0} s, at {Upgrades()} upgrades");

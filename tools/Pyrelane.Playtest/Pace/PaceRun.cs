@@ -41,7 +41,7 @@ public static class PaceRun
             output.WriteLine($"bottlenecks of {station}: {string.Join(", ", rooms)}");
         foreach (var (station, profit) in timeline.LowestStaffedProfitPerMinute)
             output.WriteLine($"lowest profit of {station} once staffed: {profit:0.##}/min");
-        foreach (var line in timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()).Concat(bot.PartnerOffer.SummaryLines()))
+        foreach (var line in timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()).Concat(bot.PartnerOffer.SummaryLines()).Concat(bot.CloudSave.SummaryLines()))
             output.WriteLine(line);
         var errors = game.Console.Errors.ToList();
         foreach (var line in errors.Take(20))

@@ -3,6 +3,8 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Services.Integration.LocalNotifications;
+using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Game.Presentation.Localization;
 
@@ -28,7 +30,7 @@ public interface ILocalizationService
 /// Translates from the shipped tables. At the first start it takes the system's language when the game ships it,
 /// else English, and stores the choice, so a later change of the system's language does not switch the game.
 /// </summary>
-public sealed class LocalizationService : ILocalizationService, IDisposable
+public sealed class LocalizationService : ILocalizationService, ILocalNotificationLocalizer, IDisposable
 {
     /// <summary>The preference that holds the chosen language.</summary>
     public const string LanguageKey = "Localization.Language";
@@ -68,6 +70,14 @@ public sealed class LocalizationService : ILocalizationService, IDisposable
     }
 
     public string? GetTranslation(string termKey) => _tables.Get(_code.Value, termKey);
+
+    /// <summary>A text of remote content whose local key names a term of the tables; its own translations are not read.</summary>
+    public bool TryGetTranslation(LocalizedStringDto localizedString, out string text)
+    {
+        var found = localizedString.LocalKey is { } key ? GetTranslation(key) : null;
+        text = found ?? "";
+        return found is not null;
+    }
 
     public string? GetTranslationIn(string languageName, string termKey) =>
         LocalizationTables.Shipped.FirstOrDefault(l => l.Name == languageName) is { } language

@@ -9,4 +9,5 @@ public enum DataPlatformEventName
     IapPurchaseValidated = 17, SubscriptionPurchase = 18, EconomyTransaction = 19, PrivacyStateChanged = 20,
     PredictionReceived = 21, UiInteraction = 22, CloudSaveSync = 23, TechnicalHealthAlert = 24,
     GamePerformanceContext = 25, LoginRequested = 26, LoginResponseReceived = 27, ProgressionMilestone = 28,
+    LocalNotificationScheduledFromBackend = 29,
 }
