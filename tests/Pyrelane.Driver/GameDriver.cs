@@ -122,6 +122,11 @@ public sealed class GameDriver : IDisposable
             tutorials[TutorialType.IntroductionTutorial].IsCompleted.Value = true;
     }
 
+    /// <summary>
+    /// The label of the one consent switch the player leaves off when answering the consent dialog; null accepts all.
+    /// </summary>
+    public string? ConsentSwitchLeftOff { get; set; }
+
     /// <summary>Answers the age prompt and the consent dialog where they show, through the real buttons.</summary>
     public void AnswerPrivacy()
     {
@@ -137,7 +142,17 @@ public sealed class GameDriver : IDisposable
                 Click(age.ConfirmButton);
             }
             if (Interface.ShownElements().OfType<ConsentDialogView>().FirstOrDefault() is { } consent)
-                Click(consent.AcceptAllButton);
+            {
+                if (ConsentSwitchLeftOff is not { } off)
+                    Click(consent.AcceptAllButton);
+                else
+                {
+                    // Every switch turned on by hand but the one named, then saved.
+                    foreach (var toggle in consent.DescendantsAndSelf().OfType<Toggle>().Where(t => t.Name != off && !t.IsOn).ToList())
+                        Click(toggle.Button);
+                    Click(consent.SaveButton);
+                }
+            }
         }
         finally
         {

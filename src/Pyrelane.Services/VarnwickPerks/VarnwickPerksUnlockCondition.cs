@@ -65,7 +65,11 @@ public sealed class VarnwickPerksUnlockCondition(
             return false;
         }
 
-        var now = serverTime?.NowUtc.Value is { } server && server != default ? server : deviceClock.Now.UtcDateTime;
+        // The server clock runs on from the zero date-time until its first answer, so until it has been read once
+        // (in this run or an earlier one) it says nothing and the device's clock decides.
+        var now = serverTime is { } server && server.LastSyncedServerTimeUtc.Value != default && server.NowUtc.Value != default
+            ? server.NowUtc.Value
+            : deviceClock.Now.UtcDateTime;
         if (now >= endDate)
         {
             logger.Warning(string.Format(CultureInfo.InvariantCulture,

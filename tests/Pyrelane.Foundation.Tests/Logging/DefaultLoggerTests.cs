@@ -137,27 +137,28 @@ public sealed class DefaultLoggerTests
     }
 
     [Fact]
-    public void Trace_reaches_only_the_sinks_and_the_debug_levels_are_dropped()
+    public void Trace_reaches_only_the_sinks_debug_is_dropped_and_information_and_warnings_are_kept()
     {
         _package.Log(PackageLevel.Trace, "frame {0}", null, [7], null);
-        foreach (var level in new[] { PackageLevel.Debug, PackageLevel.Information, PackageLevel.Warning, PackageLevel.None })
+        foreach (var level in new[] { PackageLevel.Debug, PackageLevel.None })
             _package.Log(level, "dropped", null, null, null);
+        _package.Log(PackageLevel.Information, "loaded", null, null, null);
+        _package.Log(PackageLevel.Warning, "careful", null, null, null);
 
-        Assert.Empty(_console.Lines);
-        Assert.Equal([("trace", "frame 7", null)], _first.Calls);
-        Assert.Equal([("trace", "frame 7", null)], _second.Calls);
+        Assert.Equal([("log", "loaded"), ("warning", "careful")], _console.Lines);
+        Assert.Equal([("trace", "frame 7", null), ("log", "loaded", null), ("warning", "careful", null)], _first.Calls);
+        Assert.Equal(_first.Calls, _second.Calls);
     }
 
     [Fact]
-    public void A_verbose_logger_sends_the_debug_levels_to_the_plain_and_warning_channels()
+    public void A_verbose_logger_also_sends_debug_lines_to_the_plain_channel()
     {
         var logger = new DefaultLogger([_first], _console, writeDebugLevels: true);
 
-        logger.Log(PackageLevel.Information, "hello", null, null, null);
-        logger.Log(PackageLevel.Warning, "careful", null, null, null);
+        logger.Log(PackageLevel.Debug, "hello", null, null, null);
 
-        Assert.Equal([("log", "hello"), ("warning", "careful")], _console.Lines);
-        Assert.Equal([("log", "hello", null), ("warning", "careful", null)], _first.Calls);
+        Assert.Equal([("log", "hello")], _console.Lines);
+        Assert.Equal([("log", "hello", null)], _first.Calls);
     }
 
     [Theory]

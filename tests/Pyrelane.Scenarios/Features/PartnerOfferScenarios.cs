@@ -8,6 +8,7 @@ using Pyrelane.Game.Tutorial.Introduction;
 using Pyrelane.Game.VarnwickPerks.Views;
 using Pyrelane.Services.VarnwickPerks;
 using Pyrelane.StandIns.Analytics;
+using Pyrelane.StandIns.Backend;
 using Pyrelane.StandIns.Browser;
 
 namespace Pyrelane.Scenarios.Features;
@@ -69,6 +70,8 @@ public sealed class PartnerOfferScenarios : IDisposable
         Assert.Equal(("/link-account", "popup", attribution, attribution, advertising, device),
             (address.AbsolutePath, query["sub2"], query["click_id"], query["account_id"], query["gaid"], query["asid"]));
         Assert.Contains("Stand-in for the partner's account-link page: nothing was sent", _game.VisibleTexts());
+        var generated = Assert.Single(_game.Console.Lines, static l => l.Contains("Generated Pennyglade URL", StringComparison.Ordinal));
+        Assert.EndsWith("[VarnwickPerksModel] Generated Pennyglade URL: https://perks.varnwick.invalid/link-account", generated);
         Assert.Null(Bubble);
         _game.Click("OK");
 
@@ -133,27 +136,82 @@ public sealed class PartnerOfferScenarios : IDisposable
         Assert.Contains(end[(end.LastIndexOf(' ') + 1)..], System.Globalization.CultureInfo.GetCultureInfo("de-DE").DateTimeFormat.AbbreviatedMonthNames);
     }
 
-    public static TheoryData<string, Action<GameDriver>> Hidden => new()
+    /// <summary>
+    /// Each row: what happens before the session in which the offer is looked at, the warning that says why it stays
+    /// hidden, and whether that warning is the unlock check's time-out.
+    /// </summary>
+    public static TheoryData<string, Action<GameDriver>, string, bool> Hidden => new()
     {
-        { "country BR", static g => g.Host.Project.Resolve<GeolocationStandIn>().CountryCode = "BR" },
-        { "offer switched off", static g => Serve(g, """{"Enabled":false}""") },
-        { "ended", static g => Serve(g, """{"Enabled":true,"EndDate":"2020-01-31T23:59:59","UrlAndroid":"https://a.invalid/","UrlIos":"https://a.invalid/","Regions":["US"]}""") },
-        { "no entry", static g => g.Host.Project.Resolve<StandIns.Backend.LocalBackendHandler>().DeleteItem("configuration", GameDriver.PartnerOfferEntry) },
+        { "offline through session 1", static g => PlayASessionOffline(g), "User selection flag remains false (isNewUser: False", false },
+        { "partner consent denied", static g => g.ConsentSwitchLeftOff = "Partner rewards", "Data privacy is not granted", false },
+        { "country BR", static g => g.Host.Project.Resolve<GeolocationStandIn>().CountryCode = "BR", "User region BR is not among the allowed regions", false },
+        { "offer switched off", static g => Serve(g, """{"Enabled":false}"""), TimedOut, true },
+        { "ended by server time", static g => EndedByServerTime(g), "has passed", false },
+        { "ended by device time, no server time", static g => EndedByDeviceTime(g), "has passed", false },
+        { "no entry", static g => g.Host.Project.Resolve<LocalBackendHandler>().DeleteItem("configuration", GameDriver.PartnerOfferEntry), TimedOut, true },
     };
+
+    private const string TimedOut = "Unlock condition check timed out after 10 seconds";
 
     [Theory]
     [MemberData(nameof(Hidden))]
-    public void A_new_player_outside_the_offer_sees_no_bubble(string _, Action<GameDriver> setup)
+    public void A_new_player_outside_the_offer_sees_no_bubble(string _, Action<GameDriver> before, string warning, bool afterTenSeconds)
     {
         using var game = new GameDriver(seed: 59, partnerOffer: true);
-        setup(game);
+        before(game);
         ReachCity(game);
+        if (afterTenSeconds)
+        {
+            game.Advance(TimeSpan.FromSeconds(8));
+            Assert.DoesNotContain(game.Console.Lines, l => l.Contains(TimedOut, StringComparison.Ordinal));
+        }
+
         game.Advance(TimeSpan.FromSeconds(20));
 
+        Assert.Contains(game.Console.Lines, l => l.StartsWith("Warning:", StringComparison.Ordinal) && l.Contains(warning, StringComparison.Ordinal));
         Assert.Null(BubbleOf(game));
         Assert.False(game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<VarnwickPerksPopupPanel>().Widget.Root.Visible);
         game.AssertNoUnexpectedErrors();
     }
+
+    /// <summary>
+    /// A first session played through without a network, then a second one after two hours away, still offline: the
+    /// offer never looks at the player then, and at the next start, online, the player is no longer new.
+    /// </summary>
+    private static void PlayASessionOffline(GameDriver game)
+    {
+        game.Connectivity.IsOn = false;
+        ReachCity(game);
+        game.Advance(TimeSpan.FromSeconds(30));
+        game.Minimise(TimeSpan.FromHours(2));
+        game.Advance(TimeSpan.FromSeconds(30));
+        Assert.DoesNotContain(game.Console.Lines, static l => l.Contains("[VarnwickPerks]", StringComparison.Ordinal));
+        game.Connectivity.IsOn = true;
+        game.Restart();
+    }
+
+    /// <summary>The offer ends in ten days by the player's clock, but the backend's clock stands twenty days on.</summary>
+    private static void EndedByServerTime(GameDriver game)
+    {
+        game.Host.Project.Resolve<LocalBackendHandler>().TimeOffset = TimeSpan.FromDays(20);
+        ServeEndingAt(game, game.Clock.Now.UtcDateTime.AddDays(10));
+    }
+
+    /// <summary>The backend's clock never answers, and the offer ended an hour ago by the player's clock.</summary>
+    private static void EndedByDeviceTime(GameDriver game)
+    {
+        game.Host.Project.Resolve<LocalBackendHandler>().Fail(LocalBackendFault.Status, status: 503, onlyPath: "/v0/time");
+        game.ExpectError("ServerTime");
+        ServeEndingAt(game, game.Clock.Now.UtcDateTime.AddHours(-1));
+    }
+
+    private static void ServeEndingAt(GameDriver game, DateTime end) => Serve(game, Offer(end, LinkTemplate));
+
+    private const string LinkTemplate =
+        "https://perks.varnwick.invalid/link-account?click_id={0}&sub2={1}&gaid={2}&asid={3}&account_id={0}&afid={4}";
+
+    private static string Offer(DateTime end, string template) =>
+        $$"""{"Enabled":true,"EndDate":"{{end.ToString("yyyy-MM-ddTHH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)}}","UrlAndroid":"{{template}}","UrlIos":"{{template}}","Regions":["US"],"UserIdType":"AppsFlyer"}""";
 
     /// <summary>Waits until the widget has risen, then closes it with its cross.</summary>
     private static void CloseWidget(GameDriver game, VarnwickPerksPopupPanel popup)
@@ -164,19 +222,30 @@ public sealed class PartnerOfferScenarios : IDisposable
         Assert.False(popup.Widget.Root.Visible);
     }
 
-    public static TheoryData<string, Action<GameDriver>, string?, bool> LinkFaults => new()
+    /// <summary>Each row: what is wrong before the start, what is wrong when the link is pressed, the error line, and whether the panel stays.</summary>
+    public static TheoryData<string, Action<GameDriver>, Action<GameDriver>, string?, bool> LinkFaults => new()
     {
-        { "offline", static g => g.Connectivity.IsOn = false, null, true },
-        { "the browser fails", static g => g.Host.Project.Resolve<StandInBrowser>().Fails = true, "Failed to open URL", false },
-        { "the attribution id throws", static g => g.Host.Project.Resolve<AttributionStandIn>().FailIdCall = true, "Missing required IDs", true },
+        { "offline", Nothing, static g => g.Connectivity.IsOn = false, null, true },
+        { "the browser fails", Nothing, static g => g.Host.Project.Resolve<StandInBrowser>().Fails = true, "Failed to open URL", false },
+        { "the attribution id throws", Nothing, static g => g.Host.Project.Resolve<AttributionStandIn>().FailIdCall = true, "Missing required IDs", true },
+        {
+            "a template that is not https",
+            static g => Serve(g, Offer(g.Clock.Now.UtcDateTime.AddDays(30), LinkTemplate.Replace("https:", "http:", StringComparison.Ordinal))),
+            Nothing, "Failed to open URL: the link is no https address: http://perks.varnwick.invalid/link-account", false
+        },
     };
+
+    private static void Nothing(GameDriver game)
+    {
+    }
 
     [Theory]
     [MemberData(nameof(LinkFaults))]
     public void A_link_that_cannot_be_made_leaves_the_account_unlinked_and_the_bubble_in_place(
-        string _, Action<GameDriver> fault, string? error, bool panelStays)
+        string _, Action<GameDriver> before, Action<GameDriver> fault, string? error, bool panelStays)
     {
         using var game = new GameDriver(seed: 61, partnerOffer: true);
+        before(game);
         ReachCity(game);
         var popup = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<VarnwickPerksPopupPanel>();
         game.RunUntil(() => popup.Widget.Root.Visible, maxFrames: 20 * 60, what: "showing the partner's widget");
@@ -192,6 +261,7 @@ public sealed class PartnerOfferScenarios : IDisposable
             Assert.Contains("Make sure you are connected to the internet", game.VisibleTexts());
         else
             Assert.Contains(game.Console.Errors, e => e.Contains(error, StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Console.Lines, static l => l.Contains("gaid=", StringComparison.Ordinal));
         Assert.Equal(panelStays, popup.Widget.Root.Visible);
         Assert.Empty(game.Host.Project.Resolve<StandInBrowser>().Opened);
         Assert.NotNull(BubbleOf(game));
@@ -200,7 +270,7 @@ public sealed class PartnerOfferScenarios : IDisposable
     }
 
     private static void Serve(GameDriver game, string value) =>
-        game.Host.Project.Resolve<StandIns.Backend.LocalBackendHandler>().PutItem("configuration", GameDriver.PartnerOfferEntry,
+        game.Host.Project.Resolve<LocalBackendHandler>().PutItem("configuration", GameDriver.PartnerOfferEntry,
             $$"""{"key":"VarnwickPerksConfiguration","value":{{value}},"conditions":null}""", version: int.MaxValue);
 
     private static VarnwickPerksHudHudBubbleView? BubbleOf(GameDriver game) =>

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Pyrelane.Foundation.Logging.Backend;
 
 /// <summary>
-/// Writes Error and Critical lines to the console and fans every kept line out to the log sinks. Trace lines reach the
-/// sinks only. Debug, Information and Warning lines are dropped unless <paramref name="writeDebugLevels"/> is set,
-/// which a debug build does to see them on the console's plain and warning channels.
+/// Writes Information, Warning, Error and Critical lines to the console and fans every kept line out to the log sinks,
+/// so a player's log says what happened. Trace lines reach the sinks only. Debug lines are dropped unless
+/// <paramref name="writeDebugLevels"/> is set, which a developer does to see them on the console's plain channel.
 /// </summary>
 public sealed class DefaultLogger(IEnumerable<ILogProvider> logProviders, ILogConsole console, bool writeDebugLevels = false)
     : ILogger, IColorizeLogsProvider
@@ -29,13 +29,15 @@ public sealed class DefaultLogger(IEnumerable<ILogProvider> logProviders, ILogCo
                 foreach (var provider in _logProviders)
                     provider.Trace(message);
                 break;
-            case LogLevel.Debug or LogLevel.Information:
+            case LogLevel.Debug:
                 if (writeDebugLevels)
                     WritePlain(message);
                 break;
+            case LogLevel.Information:
+                WritePlain(message);
+                break;
             case LogLevel.Warning:
-                if (writeDebugLevels)
-                    WriteWarning(message, e);
+                WriteWarning(message, e);
                 break;
             case LogLevel.Error:
                 WriteError(message, e);
