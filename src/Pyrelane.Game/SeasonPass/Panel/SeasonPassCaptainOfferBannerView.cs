@@ -1,26 +1,30 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Captains.Panels;
 
 namespace Pyrelane.Game.SeasonPass.Panel;
 
-/// <summary>The season's captain in the offer: its card, what it does, and the level of the golden road that brings it.</summary>
+/// <summary>
+/// The season's captain in the offer: its card, badged with the level of the golden road that brings it, what it
+/// does, and how to win it.
+/// </summary>
 public sealed class SeasonPassCaptainOfferBannerView : Element
 {
-    private readonly Label _requirementLevel;
-
     public SeasonPassCaptainOfferBannerView()
     {
         Name = "SeasonPassCaptainBanner";
-        Fit = Engine.Interface.Arrangement.Fit.Height;
+        Layout = StackLayout.Column(0, CrossAlign.Stretch);
+        Fit = Fit.Height;
         CaptainCardView = new CaptainCardView { Name = "SeasonCaptainCard", HitTest = Engine.Interface.Pointer.HitTest.None };
+        CaptainCardView.SetIsOwned(isOwned: true, useDarkOverlay: false);
+        CaptainCardView.ShowAreaIcon = false;
+        CaptainCardView.ShowAmountGroup = false;
         AbilityDescriptionText = Kit.Paragraph(string.Empty).Named("AbilityDescription");
         UnlockConditionText = Kit.Caption(string.Empty).Named("UnlockCondition");
         EffectIcon = Kit.Icon(Art.Icons.IconName.Info, Sizes.SmallIcon).Named("EffectIcon");
-        var level = Kit.Badge(string.Empty, ButtonLook.Primary).Named("RequirementLevel");
-        _requirementLevel = level.Children.OfType<Label>().First();
-        Add(Kit.Card(CaptainCardView, Kit.Column(Kit.Row(EffectIcon, AbilityDescriptionText.Grow()), Kit.Row(level, UnlockConditionText.Grow())).Grow()));
+        Add(Kit.CardColumn(Kit.CentredRow(CaptainCardView), Kit.CentredRow(EffectIcon, AbilityDescriptionText), UnlockConditionText));
     }
 
     public CaptainCardView CaptainCardView { get; }
@@ -31,9 +35,9 @@ public sealed class SeasonPassCaptainOfferBannerView : Element
 
     public Icon EffectIcon { get; }
 
-    /// <summary>The level of the golden road whose reward is the captain.</summary>
+    /// <summary>The level of the golden road whose reward is the captain, on the card's badge.</summary>
     public int RequirementLevel
     {
-        set => _requirementLevel.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        set => CaptainCardView.LevelText.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }
