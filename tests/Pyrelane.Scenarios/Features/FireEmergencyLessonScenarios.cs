@@ -11,6 +11,8 @@ using Pyrelane.Game.FireEmergency.Persistence;
 using Pyrelane.Game.FireEmergency.Result;
 using Pyrelane.Game.FireEmergency.Unlock;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Persistence;
+using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Interface;
@@ -164,6 +166,12 @@ public sealed class FireEmergencyLessonScenarios : IDisposable
     private void ReachCityPastCaptainLesson()
     {
         ReachCity();
+        // The captain lesson and the rate-us question came before, at fewer upgrades.
+        Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
+        Savegame.Resolve<IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
+        // A lesson done is looked up when the city loads.
+        _game.Restart();
+        ReachCity();
         Savegame.Resolve<IGemsPersistence>().Gems.Value = 0;
         Level.Resolve<ICashPersistence>().Cash.Value = 10_000_000;
         var unlock = Level.Resolve<IFireEmergencyUnlockModel>();
@@ -176,9 +184,31 @@ public sealed class FireEmergencyLessonScenarios : IDisposable
         while (unlock.TotalUpgrades.Value.Current < unlock.TotalUpgrades.Value.Required
             && all.FirstOrDefault(static i => i.UpgradeModel.CanUpgrade.Value) is { } next)
             next.UpgradeModel.Upgrade();
+        // The first station alone holds fewer upgrades than the feature asks for: the later stations' items stand for
+        // the play that brought the player there.
+        var records = Level.Resolve<IFireStationPersistencePool>();
+        var tables = Level.Resolve<Game.GameData.Cities.ICityDataProvider>().GetCityData(Game.Cities.CityId.IdleCity);
+        foreach (var id in tables.FireStationData.GetFireStationIds().OrderDescending())
+        {
+            foreach (var (area, record) in records.GetFireStationPersistence(Game.Cities.CityId.IdleCity, id).Areas)
+            {
+                foreach (var item in record.Items)
+                {
+                    var max = tables.GetItemData(area).GetItemMaxLevel(item.ItemId);
+                    while (unlock.TotalUpgrades.Value.Current < unlock.TotalUpgrades.Value.Required && item.Level.Value < max)
+                        item.Level.Value++;
+                }
+            }
+        }
+
         Assert.True(unlock.Unlocked.Value, $"the first station reaches only {unlock.TotalUpgrades.Value} and {unlock.GarageUpgrades.Value}");
-        Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
         Level.Resolve<ICaptainModelPool>().GetCaptain(1).GameItem.AddAmount(1);
-        _game.Frames(2);
+        // That many upgrades bring the cat rescue's invitation first; the player puts it aside.
+        _game.RunUntil(() => Dialog.IsShown || _game.VisibleTexts().Contains("Find cats"), what: "the chief or the cats");
+        if (!Dialog.IsShown)
+        {
+            _game.Host.Input.Back();
+            _game.RunUntil(() => !_game.VisibleTexts().Contains("Find cats"), what: "the cats put aside");
+        }
     }
 }
