@@ -682,10 +682,20 @@ public sealed class PaceBot : IDisposable
         Write($"   {Clock(PlaySeconds)} bought a chest for {cheapest.Cost:0} gems");
     }
 
-    /// <summary>Takes the welcome-back cash without a video and closes whatever else opens, as with the back key.</summary>
+    /// <summary>
+    /// Taps a chest opening's cards on, takes the welcome-back cash without a video and closes whatever else opens, as
+    /// with the back key.
+    /// </summary>
     private void HandlePanels()
     {
         var shown = _game.Interface.ShownElements().OfType<PanelView>().ToList();
+        // The cards of a chest opening stand above everything, the welcome-back panel too: a tap moves them on.
+        if (shown.OfType<Game.Chests.Panels.ChestCardFeedbackPanelView>().FirstOrDefault() is { } cards)
+        {
+            _game.Click(cards.TapArea);
+            return;
+        }
+
         if (shown.OfType<IdleCashPanelView>().FirstOrDefault() is { } idle)
         {
             if (_idleShownAt < 0)
