@@ -35,12 +35,11 @@ public sealed class BackendAddressScenarios : IDisposable
         Assert.Equal(4, attempts.Count);
         var waits = attempts.Zip(attempts.Skip(1), (a, b) => (b - a).TotalSeconds).ToArray();
         // The waits double from ten seconds. Each measured wait also holds the loopback round trip, counted in game
-        // frames while the real answer travels, which a busy machine stretches by seconds (one round trip was seen to
-        // take 6.6 s of frames): hence the room above each wait, and only the order asked of neighbours.
+        // frames while the real answer travels, which a busy machine stretches by seconds: hence the room above.
         Assert.InRange(waits[0], 10, 20);
         Assert.InRange(waits[1], 20, 30);
         Assert.InRange(waits[2], 40, 50);
-        Assert.True(waits[1] > waits[0] && waits[2] > waits[1], string.Join(", ", waits));
+        Assert.True(waits[1] > waits[0] + 5 && waits[2] > waits[1] + 10, string.Join(", ", waits));
         Assert.Equal(0, server.Count(RedirectingServer.Elsewhere));
         Assert.True(game.InCity);
         game.AssertNoUnexpectedErrors();
