@@ -11,7 +11,7 @@ public sealed class SoakScenarios
     [InlineData(11)]
     public void A_monkey_playing_a_few_minutes_meets_no_error_and_never_gets_stuck(int seed)
     {
-        using var game = new GameDriver(seed: seed);
+        using var game = new GameDriver(seed: seed, partnerOffer: true);
         var report = new SoakMonkey(game, seed).Run(hours: 0.2);
 
         Assert.True(report.Steps > 15, $"only {report.Steps} steps");

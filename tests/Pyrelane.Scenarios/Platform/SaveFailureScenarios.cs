@@ -1,4 +1,5 @@
 using Pyrelane.Driver;
+using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.Scenarios.Platform;
@@ -16,6 +17,9 @@ public sealed class SaveFailureScenarios
         game.Advance(TimeSpan.FromSeconds(20));
         var folder = Path.Combine(game.DataFolder, "savegame");
         var primary = Path.Combine(folder, "savegame.json");
+        // The primary file is written by a worker: what it holds is read, and the way blocked, once it has finished.
+        var writer = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ISavegameFileWriter>();
+        writer.Flush();
         var saved = File.ReadAllBytes(primary);
         // Something in the way of the temporary files, as a folder the game may not write to leaves it.
         var blocked = new[] { primary + ".tmp", Path.Combine(folder, "savegame_bkp.json.tmp") };
@@ -37,6 +41,7 @@ public sealed class SaveFailureScenarios
         Assert.NotEqual(saved, File.ReadAllBytes(primary));
 
         // A new streak is told again, and goes by itself once saving works.
+        writer.Flush();
         Directory.CreateDirectory(blocked[0]);
         game.RunUntil(() => game.VisibleTexts().Contains(Notice), maxFrames: 20 * 60, what: "telling the player again");
         Directory.Delete(blocked[0]);

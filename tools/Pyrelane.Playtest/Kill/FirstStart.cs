@@ -50,7 +50,8 @@ public static class FirstStart
         return game.ButtonCentre(name) == first;
     }
 
-    private static void Click((int X, int Y) at)
+    /// <summary>A left click at a point of the game's window, as a player makes it.</summary>
+    public static void Click((int X, int Y) at)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
         foreach (var argument in new[] { "search", "--onlyvisible", "--name", "^Pyrelane$", "mousemove", "--window", "%1",

@@ -37,6 +37,8 @@ public static class KillRun
         var lost = 0;
         if (options.Faults)
             lost += FaultRound.Run(data, output);
+        if (options.Times > 0)
+            lost += PartnerOfferKills(data, options.Seed, output);
         var (runs, checkedStarts, killLost) = options.Times > 0 ? Kills(data, options, output) : (0, 0, 0);
         lost += killLost;
         output.WriteLine($"runs {runs}");
@@ -110,6 +112,63 @@ public static class KillRun
 
         last.Terminate(TimeSpan.FromSeconds(15));
         return (options.Times, checkedStarts, lost);
+    }
+
+    /// <summary>
+    /// The partner's offer greets the second start: one kill while its widget rises, then one just after its link was
+    /// clicked, at a seeded moment up to three seconds on. Each next start must find the newest whole savegame, and the
+    /// link is either stored or offered again, never half of it.
+    /// </summary>
+    private static int PartnerOfferKills(string data, int seed, TextWriter output)
+    {
+        var random = new Random(seed);
+        var lost = 0;
+        foreach (var clickLink in new[] { false, true })
+        {
+            var (expected, damage) = OnDisk.Newest(data);
+            using var game = GameProcess.Start(data, "--log-buttons");
+            if (!game.WaitFor(() => game.Loaded() is not null, _startLimit) || game.Loaded() is not { } loaded)
+            {
+                lost++;
+                output.WriteLine("partner offer kill: LOST: it never loaded a savegame");
+                continue;
+            }
+
+            var verdict = Judge(loaded, game.SavedAt(), expected, damage, ref lost);
+            if (!game.WaitFor(() => game.ButtonCentre("VarnwickPerksWidgetLink") is not null, TimeSpan.FromSeconds(40)))
+            {
+                output.WriteLine($"partner offer kill: the widget never showed; start {verdict}");
+                game.Kill();
+                return lost;
+            }
+
+            var delay = random.Next(0, clickLink ? 3_000 : 1_000);
+            if (clickLink)
+            {
+                game.WaitFor(() => false, TimeSpan.FromSeconds(1));
+                FirstStart.Click(game.ButtonCentre("VarnwickPerksWidgetLink")!.Value);
+            }
+
+            game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
+            game.Kill();
+            var linked = game.Log().Contains("Generated Pennyglade URL", StringComparison.Ordinal);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"partner offer kill {(clickLink ? "after the link" : "while the widget rises")} at {delay / 1000.0:0.0} s"
+                + $"{(clickLink ? linked ? " (page opened)" : " (link not reached)" : "")}: start {verdict}; stored {(StoredLink(data) ? "linked" : "not linked")}"));
+        }
+
+        return lost;
+    }
+
+    /// <summary>Whether the newest whole savegame on disk says the partner's account is linked.</summary>
+    private static bool StoredLink(string data)
+    {
+        var newest = OnDisk.Newest(data).Stamp;
+        var path = newest is not null && SavegameStamp.Read(OnDisk.Backup(data)).Stamp == newest ? OnDisk.Backup(data) : OnDisk.Primary(data);
+        if (!File.Exists(path))
+            return false;
+        var inner = SavegameStamp.Unpack(System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsObject());
+        return inner["Data"]?["VarnwickPerksSaveGame"]?["IsPennygladeAccountLinked"]?.GetValue<bool>() == true;
     }
 
     // The game clock may stand still between saves (a panel can hold it), so the update stamp that every save writes

@@ -60,6 +60,7 @@ public sealed class PaceBot : IDisposable
 
     /// <summary>The longest frame the game passes on; the bot plays every frame at that length.</summary>
     private static readonly TimeSpan _frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 3);
+    private static readonly int _displayFramesPerFrame = (int)Math.Round(_frame / GameDriver.FrameTime);
 
     private const int FramesPerDecision = 3;
 
@@ -259,8 +260,13 @@ public sealed class PaceBot : IDisposable
 
     private void Frame()
     {
+        // One of the bot's long frames stands for the display frames a player's game runs in that time, so the figures'
+        // path searches get those frames' budget together; else the bot's crews would walk off later than a player's.
+        var navigation = _game.Host.Engine.Tree.Navigation;
+        navigation.IterationsPerFrame = LevelInitializer.PathfindingIterationsPerFrame * _displayFramesPerFrame;
         _game.Clock.Advance(_frame);
         _game.Host.Advance(_frame);
+        navigation.IterationsPerFrame = LevelInitializer.PathfindingIterationsPerFrame;
         PlaySeconds += _frame.TotalSeconds;
     }
 
@@ -743,7 +749,10 @@ public sealed class PaceBot : IDisposable
         Write($"   {Clock(PlaySeconds)} bought a chest for {cheapest.Cost:0} gems");
     }
 
-    /// <summary>Takes the welcome-back cash without a video and closes whatever else opens, as with the back key.</summary>
+    /// <summary>
+    /// Taps a chest opening's cards on, takes the welcome-back cash without a video and closes whatever else opens, as
+    /// with the back key.
+    /// </summary>
     private void HandlePanels()
     {
         var shown = _game.Interface.ShownElements().OfType<PanelView>().ToList();

@@ -22,7 +22,8 @@ public static class SoakRun
         }
 
         var watch = Stopwatch.StartNew();
-        using var game = new GameDriver(seed: options.Seed);
+        // The partner's offer is served as to any player, so its widget, explainer and page come under the taps.
+        using var game = new GameDriver(seed: options.Seed, partnerOffer: true);
         var report = new SoakMonkey(game, options.Seed, options.StopBefore is null ? null : output).Run(options.Hours, options.StopBefore);
         foreach (var fault in report.Errors.Concat(report.Stuck).OrderBy(f => f.Step).Take(20))
             output.WriteLine($"fault at step {fault.Step} ({fault.PlaySeconds / 60:0.0} min): {fault.What}");
