@@ -102,6 +102,12 @@ public sealed class ShopLinkScenarios : IDisposable
         ReachCityWithStoreReady();
         var hud = GameRoot.Resolve<HudView>();
         var panel = GameRoot.Resolve<AdBoostPanelView>();
+
+        // The shop was opened and closed before, so its view stands below the ad-boost panel's until it comes to the front.
+        _game.Click(hud.ShopButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
         _game.Click(hud.AdBoostButtonView.Button);
         _game.RunUntil(() => panel.IsShown, what: "with the ad-boost panel");
         _game.Advance(TimeSpan.FromSeconds(1));

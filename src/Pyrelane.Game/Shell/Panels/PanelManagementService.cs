@@ -66,6 +66,9 @@ public sealed class PanelManagementService : IPanelManagementService, IOpenedPan
         if (closeTopMostPanel && _openPanelViews.Count > 0)
             CloseTopMostPanel(false);
         _openPanelViews.Push(view);
+        // Views stay on their layer once made: one opened again goes to the front, over the panel that sent for it.
+        if (view is Element element)
+            element.SetSiblingIndex(int.MaxValue);
         view.Open();
         _panelOpened.OnNext(view.GetType());
     }
