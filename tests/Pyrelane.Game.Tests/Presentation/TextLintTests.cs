@@ -94,7 +94,7 @@ public sealed partial class TextLintTests
         [
             CityConfig.Shipped(), Pyrelane.Game.EventCities.Config.EventCityConfig.Shipped(), StatisticsPanelConfig.Shipped, GameItemsConfig.Shipped(), TaskConfig.Shipped,
             PushNotificationConfig.Shipped, AreaInfoPanelConfig.Areas, IntroductionDialogs.Dialogs, ChestsConfig.ShippedSettings,
-            .. Enumerable.Range(1, 3).Select(FireStationSettings.Standard),
+            .. Enumerable.Range(1, 3).Select(static id => FireStationSettings.Standard(id)),
         ];
         var found = new List<(string, string)>();
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
