@@ -36,5 +36,6 @@ public sealed class EventCitiesGameRootInstaller : IInstaller
         scope.BindTemplate(static () => new EventMilestoneProgressPanelView());
         scope.BindViewPool(static () => new EventMilestoneProgressPanelItemView());
         scope.BindViewPool(static () => new EventMilestoneRewardItemView());
+        scope.BindViewPool(static () => new Hud.EventCityBubbleView());
     }
 }
