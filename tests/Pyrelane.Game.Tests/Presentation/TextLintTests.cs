@@ -6,6 +6,8 @@ using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Statistics;
+using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Notifications;
 using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Panels;
@@ -104,6 +106,16 @@ public sealed partial class TextLintTests
             found.Add((TaskTexts.PluralKey(name), "Plural"));
         foreach (var mapping in TaskConfig.Shipped)
             found.Add((TaskTexts.PluralKey(mapping.LocalizationKey), "Plural"));
+        // An event city's notifications are worded by its theme: their variant's term X reads as "Theme_X".
+        var eventTerms = PushNotificationConfig.Shipped.PushNotifications
+            .Where(static c => EventCityNotificationSource.Types.Contains(c.Type))
+            .SelectMany(static c => c.TextVariants)
+            .SelectMany(static v => new[] { v.Title, v.Text })
+            .ToHashSet(StringComparer.Ordinal);
+        found.RemoveAll(f => eventTerms.Contains(f.Item1));
+        found.AddRange(from term in eventTerms
+                       from theme in Enum.GetValues<EventTheme>()
+                       select (EventLocalPushNotificationFactory.ThemedTerm(theme, term), "Title"));
         return found.Where(static f => f.Item1.Length > 0);
     }
 
