@@ -25,9 +25,6 @@ public readonly struct FullCityId : IEquatable<FullCityId>
     /// <summary>0 for a regular city.</summary>
     public EventTheme EventTheme { get; }
 
-    /// <summary>A regular city's full id is its id; the event city's so named has no theme.</summary>
-    public static implicit operator FullCityId(CityId cityId) => new(cityId);
-
     public static bool operator ==(FullCityId left, FullCityId right) => left.Equals(right);
 
     public static bool operator !=(FullCityId left, FullCityId right) => !left.Equals(right);

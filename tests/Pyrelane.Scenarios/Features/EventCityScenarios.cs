@@ -2,10 +2,12 @@ using Pyrelane.Driver;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Captains.Assignments;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Hud;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
@@ -15,6 +17,7 @@ using Pyrelane.Game.Progress;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.StandIns.Backend;
@@ -274,11 +277,70 @@ public sealed class EventCityScenarios
     /// A new game with the captain lesson done and 25 upgrades in the first city, 6 of them in its garage, restarted so
     /// that it loads as a player would come back to it.
     /// </summary>
-    private static void OpenTheFeature(GameDriver game)
+    [Fact]
+    public void The_first_event_lesson_has_the_chief_speak_then_points_at_the_city_button_and_at_the_event_which_it_enters()
+    {
+        using var game = new GameDriver(seed: 12, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game, firstLessonDone: false);
+        var dialog = Level(game).Resolve<TutorialDialogController>().View;
+        game.RunUntil(() => dialog.IsShown, maxFrames: 1800, what: "the chief on the first event");
+        Assert.Contains(game.VisibleTexts(), t => t.StartsWith("A town of its own has opened for a week", StringComparison.Ordinal));
+        for (var page = 0; page < 2; page++)
+        {
+            game.Click(dialog.ContinueButton);
+            game.Frames(70);
+        }
+
+        game.RunUntil(() => game.ArrowView()?.Tracked == Level(game).Resolve<CitySelectionButtonView>().Button, what: "the arrow on the city button");
+        game.TapArrow();
+        game.RunUntil(() => game.ArrowView()?.Tracked == CityList(game).EventGroupView.OpenButton, what: "the arrow on the event");
+        game.TapArrow();
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
+            maxFrames: 1800, what: "in the event city");
+
+        Assert.True(Lesson(game, TutorialType.FirstEventCityUnlockTutorial));
+        Assert.True(Pool(game).Current!.HasStartedEvent.Value);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_event_bubble_brings_the_arrow_to_the_event_closing_the_list_starts_the_lesson_over_and_entering_completes_it()
+    {
+        using var game = new GameDriver(seed: 13, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EventCityBubbleView Bubble() => Level(game).Resolve<IEventCityBubbleViewPool>().Current.Value.ValueOr(() => throw new DriverException("no bubble"));
+        game.RunUntil(() => Bubble().IsShown, what: "the event bubble");
+        Assert.Equal("4d 10h", Bubble().Button.Label!.Text);
+        Assert.False(PointsAtTheEvent(game));
+
+        game.Click(Bubble().Button);
+        game.RunUntil(() => PointsAtTheEvent(game), what: "the arrow on the event");
+        game.Host.Input.Back();
+        game.Frames(40);
+        Assert.False(PointsAtTheEvent(game));
+        Assert.False(Lesson(game, TutorialType.CityEventTutorial));
+
+        game.Click(Bubble().Button);
+        game.RunUntil(() => PointsAtTheEvent(game), what: "the arrow on the event again");
+        // Other lessons' arrows may stand on the HUD meanwhile; the player follows this one once the list stands still.
+        game.Frames(40);
+        game.Click(CityList(game).EventGroupView.OpenButton);
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
+            maxFrames: 1800, what: "in the event city");
+        game.RunUntil(() => Lesson(game, TutorialType.CityEventTutorial), what: "the lesson done");
+        game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>
+    /// Unlocks event cities as a player would have: the captain lesson done, 25 upgrades of the first city, 6 in its
+    /// garages; the first event lesson done too unless <paramref name="firstLessonDone"/> says otherwise.
+    /// </summary>
+    private static void OpenTheFeature(GameDriver game, bool firstLessonDone = true)
     {
         game.RunUntil(() => game.InCity && Pool(game).CurrentEventCityId.Value is not null, maxFrames: 1800, what: "an event city current");
         var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
         savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
+        savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.FirstEventCityUnlockTutorial].IsCompleted.Value = firstLessonDone;
         var station = Level(game).Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.IdleCity, 1);
         foreach (var item in station.Areas[AreaType.Garage].Items)
             item.Level.Value = Math.Max(item.Level.Value, 3);
@@ -298,6 +360,15 @@ public sealed class EventCityScenarios
             game.Frames(30);
         }
     }
+
+    private static CitySelectionPanelView CityList(GameDriver game) =>
+        game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<CitySelectionPanelView>();
+
+    private static bool PointsAtTheEvent(GameDriver game) =>
+        game.ShownArrows().Any(a => a.Tracked == CityList(game).EventGroupView.OpenButton);
+
+    private static bool Lesson(GameDriver game, TutorialType type) =>
+        game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>()[type].IsCompleted.Value;
 
     /// <summary>The scope of whichever level is loaded: a regular city's or an event theme's.</summary>
     private static Foundation.Scopes.Scope Level(GameDriver game) =>

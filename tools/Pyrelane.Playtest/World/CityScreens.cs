@@ -101,7 +101,7 @@ public sealed class CityScreen(
     /// <summary>The regular cities and the two event towns.</summary>
     private static readonly FullCityId[] _cities =
     [
-        CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity, new(EventTheme.TropicalCity), new(EventTheme.ArcticCity),
+        new(CityId.IdleCity), new(CityId.CapitalCity), new(CityId.DesertCity), new(EventTheme.TropicalCity), new(EventTheme.ArcticCity),
     ];
 
     private static string FindTables()
@@ -119,7 +119,7 @@ public sealed class CityScreen(
     /// <summary>Each city near its first station, and at full zoom-out in the widest and the tallest window.</summary>
     public static IEnumerable<CityScreen> All() =>
     [
-        new(CityId.IdleCity, 2), new(CityId.CapitalCity, 3), new(CityId.DesertCity, 3),
+        new(new FullCityId(CityId.IdleCity), 2), new(new FullCityId(CityId.CapitalCity), 3), new(new FullCityId(CityId.DesertCity), 3),
         new(new FullCityId(EventTheme.TropicalCity), 2), new(new FullCityId(EventTheme.ArcticCity), 2),
         .. _cities.SelectMany(Edges),
     ];

@@ -11,6 +11,8 @@ public static class CityPlans
     /// <summary>From one station's origin to the next along the main street.</summary>
     public const float StationSpacing = 150;
 
+    public static CitySites For(CityId city) => For(new FullCityId(city));
+
     /// <summary>The sites of a city; each event theme lays its three stations out in its own order.</summary>
     public static CitySites For(FullCityId city) => (city.CityId, city.EventTheme) switch
     {

@@ -19,7 +19,7 @@ public sealed class CitySceneTests
         [nameof(CityId.IdleCity), nameof(CityId.CapitalCity), nameof(CityId.DesertCity), nameof(EventTheme.TropicalCity), nameof(EventTheme.ArcticCity)];
 
     private static FullCityId Full(string name) =>
-        Enum.TryParse<EventTheme>(name, out var theme) ? new FullCityId(theme) : Enum.Parse<CityId>(name);
+        Enum.TryParse<EventTheme>(name, out var theme) ? new FullCityId(theme) : new FullCityId(Enum.Parse<CityId>(name));
 
     private static string PrefixOf(FullCityId city) =>
         city.CityId == CityId.EventCity ? CityDataPool.PrefixOf(city.EventTheme) : CityDataPool.PrefixOf(city.CityId);
@@ -38,8 +38,8 @@ public sealed class CitySceneTests
         var built = CityScene.Build(scene, city, data);
 
         Assert.Equal(data.FireStationData.GetFireStationIds(), built.Stations.Select(s => s.StationId));
-        Assert.Equal(city == CityId.DesertCity, built.WaterStation is not null);
-        Assert.Equal(city == CityId.IdleCity ? 3 : 0, built.Waypoints.Count);
+        Assert.Equal(city.CityId == CityId.DesertCity, built.WaterStation is not null);
+        Assert.Equal(city.CityId == CityId.IdleCity ? 3 : 0, built.Waypoints.Count);
         var bounds = built.CameraBounds;
         Assert.True(bounds.SizeX >= CityView.VisibleGround.X && bounds.SizeZ >= CityView.VisibleGround.Y, "full zoom-out does not fit");
         var (right, forward) = CityScene.CameraAxes();
