@@ -331,6 +331,69 @@ public sealed class EventCityScenarios
         game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void The_console_makes_a_local_event_current_within_a_second_joins_and_leaves_it_and_adds_a_shop_sale()
+    {
+        using var game = new GameDriver(seed: 14, debugBuild: true, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        var console = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Cheats.ICheatConsole>();
+        var events = console.Containers.OfType<Game.EventCities.Cheats.EventSchedulingCheatContainer>().Single();
+        // The week's event is current, so the made event takes its id and replaces it.
+        var id = events.EventId = Pool(game).CurrentEventCityId.Value!;
+        Assert.Equal(EventTheme.TropicalCity, Pool(game).Current!.MetaPersistence.Theme);
+        events.Theme = EventTheme.ArcticCity;
+        events.UpdateEvent();
+        game.Advance(TimeSpan.FromSeconds(1));
+
+        Assert.Equal((id, EventTheme.ArcticCity), (Pool(game).CurrentEventCityId.Value, Pool(game).Current!.MetaPersistence.Theme));
+        Assert.NotEqual(id, events.EventId);
+        // Joining asks the server's clock too, which runs a little behind the device's after a restart.
+        game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IServerTimeProvider>().ForceGetServerTimeRequest();
+        game.Advance(TimeSpan.FromSeconds(3));
+        events.JoinScheduledEvent();
+        Assert.True(Pool(game).Current!.HasStartedEvent.Value);
+        // Each button logs an error when the feature refuses it; none may be logged.
+        events.LeaveCurrentEvent();
+
+        var sales = console.Containers.OfType<Game.EventCities.Cheats.ShopEventSchedulingCheatContainer>().Single();
+        var sale = sales.EventId;
+        sales.UpdateEvent();
+        game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Contains(sale, game.Host.SceneScope((int)SceneIndex.GameRoot)!
+            .Resolve<IEventRepository<Game.Shop.Events.IShopEventAppearance>>().RemoteEvents.Keys);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Minimising_during_an_announced_event_schedules_its_reminders_in_the_themes_words_and_restoring_cancels_them()
+    {
+        using var game = new GameDriver(seed: 15, startsAt: new DateTimeOffset(2027, 1, 4, 0, 30, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        game.ExpectError("Couldn't find CurrentEventCityId:[event-156]");
+        var tray = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<StandIns.Notifications.NotificationPlatformStandIn>();
+        var meta = Pool(game).Current!.MetaPersistence;
+        Assert.Equal((EventTheme.ArcticCity, true), (meta.Theme, game.Clock.Now.UtcDateTime < meta.StartAtUtc));
+
+        game.Host.SetBackground(true);
+
+        // The calendar announces an event two hours before its start, so the reminder twelve hours before lies past.
+        var at = (DateTime utc) => new DateTimeOffset(DateTime.SpecifyKind(utc, DateTimeKind.Utc));
+        (DateTimeOffset When, string[] Titles)[] expected =
+        [
+            (at(meta.StartAtUtc), ["Frostharbour is open!", "The harbour is calling"]),
+            (at(meta.EndAtUtc.AddHours(-24)), ["One day left in Frostharbour", "Last day in the snow"]),
+            (at(meta.EndAtUtc.AddHours(-6)), ["Only 6 hours left", "The ice is thawing"]),
+        ];
+        foreach (var (when, titles) in expected)
+            Assert.Contains(tray.Pending, p => p.Notification.FireTime == when && titles.Contains(p.Notification.Title));
+        Assert.DoesNotContain(tray.Pending, static p => p.Notification.Title.Contains('_', StringComparison.Ordinal));
+
+        game.Host.SetBackground(false);
+        game.Frames(2);
+        Assert.Empty(tray.Pending);
+        game.AssertNoUnexpectedErrors();
+    }
+
     /// <summary>
     /// Unlocks event cities as a player would have: the captain lesson done, 25 upgrades of the first city, 6 in its
     /// garages; the first event lesson done too unless <paramref name="firstLessonDone"/> says otherwise.

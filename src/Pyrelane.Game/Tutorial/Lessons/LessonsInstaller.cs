@@ -61,7 +61,8 @@ public sealed class LessonsInstaller : IInstaller
         scope.Bind<OpenCitySelectionViaLocationsTutorialStep.Factory>().AsSelf();
         scope.Bind<OpenCitySelectionViaEventBubbleTutorialStep.Factory>().AsSelf();
         scope.Bind<OpenEventCityTutorialStep.Factory>().AsSelf();
-        scope.Bind<FinishEventCityLessonStep.Factory>().AsSelf();
+        scope.Bind<FinishFirstCityEventUnlockTutorialStep.Factory>().AsSelf();
+        scope.Bind<FinishCityEventTutorialStep.Factory>().AsSelf();
         scope.Bind<EventCityLessonSteps>().AsSelf();
     }
 

@@ -49,7 +49,7 @@ public sealed class CityEventTutorialModel : AbstractParallelTutorialOptions, II
 
     public override TutorialStepsDTO GetTutorialSteps() => new(
         _steps.StartCityEvent.Create(Context.StepDisposer),
-        _steps.Finish.Create(Context.StepDisposer, TutorialType.CityEventTutorial),
+        _steps.FinishCityEvent.Create(Context.StepDisposer),
         Intermediate());
 
     private IEnumerable<IIntermediateTutorialStep> Intermediate()

@@ -7,4 +7,4 @@ public sealed record EventCityLessonSteps(
     StartFirstCityEventUnlockTutorialStep.Factory StartFirst, StartCityEventTutorialStep.Factory StartCityEvent,
     DialogTutorialStep.Factory Dialog, OpenCitySelectionViaLocationsTutorialStep.Factory ViaLocations,
     OpenCitySelectionViaEventBubbleTutorialStep.Factory ViaBubble, OpenEventCityTutorialStep.Factory OpenEventCity,
-    FinishEventCityLessonStep.Factory Finish);
+    FinishFirstCityEventUnlockTutorialStep.Factory FinishFirst, FinishCityEventTutorialStep.Factory FinishCityEvent);

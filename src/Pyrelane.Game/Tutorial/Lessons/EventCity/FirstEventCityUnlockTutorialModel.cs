@@ -27,7 +27,7 @@ public sealed class FirstEventCityUnlockTutorialModel : AbstractSerialTutorialOp
 
     protected override TutorialStepsDTO CreateTutorialSteps() => new(
         _steps.StartFirst.Create(Context.StepDisposer),
-        _steps.Finish.Create(Context.StepDisposer, TutorialType.FirstEventCityUnlockTutorial),
+        _steps.FinishFirst.Create(Context.StepDisposer),
         Intermediate());
 
     private IEnumerable<IIntermediateTutorialStep> Intermediate()
