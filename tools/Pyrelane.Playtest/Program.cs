@@ -12,6 +12,7 @@ public static class Program
 {
     private const string Usage = """
         Usage: Pyrelane.Playtest gallery DIR    writes NAME.wide.png and NAME.tall.png per screen
+               Pyrelane.Playtest gallery DIR NAME only the screens whose names start with NAME
                Pyrelane.Playtest world DIR      writes NAME.png per still of the world (needs a display)
                Pyrelane.Playtest world DIR NAME only the stills whose names start with NAME
                Pyrelane.Playtest pace [--play-hours H]  a bot plays sittings and prints its timeline
@@ -24,6 +25,8 @@ public static class Program
     {
         if (args is ["gallery", var folder])
             return GalleryRun.Run(folder, Console.Out, Console.Error);
+        if (args is ["gallery", var pageFolder, var page])
+            return GalleryRun.Run(pageFolder, Console.Out, Console.Error, page);
         if (args is ["world", var worldFolder])
             return WorldShots.Run([.. WorldScreens.All()], worldFolder, Console.Out, Console.Error);
         if (args is ["world", var someFolder, var prefix])

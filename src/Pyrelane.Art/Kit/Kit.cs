@@ -70,6 +70,41 @@ public static class Kit
         return element;
     }
 
+    /// <summary>
+    /// Makes <paramref name="element"/> a column of <paramref name="children"/> stretched across its width, as tall as
+    /// they are: the body of a tab or a section that is its own type.
+    /// </summary>
+    public static T Stacked<T>(this T element, params Element[] children)
+        where T : Element
+    {
+        element.Layout = StackLayout.Column(Sizes.Gap, CrossAlign.Stretch);
+        element.Fit = Fit.Height;
+        element.Add(children);
+        return element;
+    }
+
+    /// <summary>Lets presses pass through the element to what lies under it, as a picture on a button's card.</summary>
+    public static T Inert<T>(this T element)
+        where T : Element
+    {
+        element.HitTest = HitTest.None;
+        return element;
+    }
+
+    /// <summary>Starts the label's lines at its left edge, as a card's running text does.</summary>
+    public static Label LeftAligned(this Label label)
+    {
+        label.Style = label.Style with { Align = TextAlign.Left };
+        return label;
+    }
+
+    /// <summary>A label that wraps within its width and takes the height its lines need.</summary>
+    public static Label Wrapping(this Label label)
+    {
+        label.Fit = Fit.Height;
+        return label;
+    }
+
     public static T At<T>(this T element, Anchors anchors, float x = 0, float y = 0)
         where T : Element
     {
@@ -155,6 +190,15 @@ public static class Kit
         return button;
     }
 
+    /// <summary>The tall button at the end of a card, whose label may take two lines: what it does over what it costs.</summary>
+    public static KitButton CardButton(string label, ButtonLook look = ButtonLook.Primary)
+    {
+        var button = Button(label, look).Sized(Sizes.CardButtonWidth, Sizes.ActionButtonHeight);
+        if (button.Label is { } text)
+            text.Style = text.Style with { Wrap = true };
+        return button;
+    }
+
     /// <summary>A button with a label over a price: what buying or upgrading costs.</summary>
     public static KitButton PriceButton(string label, IconName currency, string price, ButtonLook look = ButtonLook.Primary)
     {
@@ -197,12 +241,20 @@ public static class Kit
         new(icon, caption, Sizes.TileWidth, Sizes.TileHeight, 110) { Selected = selected };
 
     /// <summary>A large tile with an item's picture, as the card of the chosen item shows it.</summary>
-    public static Tile Portrait(IconName icon, string caption) => new(icon, caption, 202, 245, 158);
+    public static Tile Portrait(IconName icon, string caption) => new(icon, caption, Sizes.PortraitWidth, Sizes.PortraitHeight, 158);
 
     // ---- Figures -------------------------------------------------------------------------------------------------
 
     public static Bar Bar(float progress, ButtonLook look = ButtonLook.Primary, string? label = null) =>
         new(progress, KitButton.SwatchOf(look), label, label is null ? Sizes.BarHeight : 46);
+
+    /// <summary>The labelled bar of a sheet's title strip, such as a room's level and how far it is upgraded.</summary>
+    public static Bar TitleBar(ButtonLook look = ButtonLook.Accent)
+    {
+        var bar = Bar(0, look, string.Empty).Grow();
+        bar.Height = Sizes.TitleBarHeight;
+        return bar;
+    }
 
     /// <summary>A small round count in a corner, such as new items.</summary>
     public static Box Badge(string text, ButtonLook look = ButtonLook.Danger)
@@ -344,6 +396,46 @@ public static class Kit
         field.Caret.Size = new(5, 54);
         field.Caret.Color = Colors.Ink;
         return field;
+    }
+
+    /// <summary>
+    /// The words of a card between its picture and its button, one under another and stretched across: each text wraps
+    /// within the room the card leaves it.
+    /// </summary>
+    public static Element CardDetails(params Element[] children)
+    {
+        var details = Group(StackLayout.Column(Sizes.SmallGap, CrossAlign.Stretch), children).Grow();
+        details.Fit = Fit.Height;
+        foreach (var label in children.OfType<Label>())
+            label.MaxSize = new Vector2(Sizes.CardDetailsWidth, float.PositiveInfinity);
+        return details;
+    }
+
+    /// <summary>Rows set close one under another, filled later, such as a card's stats.</summary>
+    public static Element Lines(params Element[] children)
+    {
+        var lines = Group(StackLayout.Column(0), children);
+        lines.Fit = Fit.Height;
+        return lines;
+    }
+
+    /// <summary>A row one icon high, filled later with small pictures, such as what a room's next level brings.</summary>
+    public static Element IconRow(params Element[] children)
+    {
+        var row = Row(children);
+        row.Height = Sizes.Icon + Sizes.SmallGap;
+        return row;
+    }
+
+    /// <summary>A card tinted red while what it offers cannot be had, in the card's colour otherwise.</summary>
+    public static void SetWarned(this Box card, bool warned) => card.Color = warned ? Swatch.Red.Face.WithAlpha(90) : Colors.Card;
+
+    /// <summary>A list that stands most of a bottom sheet's height and scrolls what does not fit.</summary>
+    public static ScrollView SheetList(params Element[] entries)
+    {
+        var list = List(entries);
+        list.Height = Sizes.SheetListHeight;
+        return list;
     }
 
     /// <summary>A list that scrolls vertically inside the height it is given.</summary>

@@ -29,4 +29,24 @@ public static class Sizes
     public const float TileWidth = 182;
     public const float TileHeight = 202;
     public const float DialogWidth = 980;
+
+    /// <summary>The labelled bar in a sheet's title strip.</summary>
+    public const float TitleBarHeight = 56;
+
+    /// <summary>The large picture on the card of a chosen item.</summary>
+    public const float PortraitWidth = 202;
+    public const float PortraitHeight = 245;
+
+    /// <summary>The tall button at a card's end: narrower than an action button, so the card's words keep their room.</summary>
+    public const float CardButtonWidth = 290;
+
+    /// <summary>
+    /// What a card in a sheet leaves for its words between its picture and its button, so long texts wrap when measured
+    /// as when laid out.
+    /// </summary>
+    public const float CardDetailsWidth =
+        Column - (2 * SmallGap) - (2 * LargeGap) - (4 * Gap) - PortraitWidth - CardButtonWidth;
+
+    /// <summary>How tall a list in a bottom sheet stands before it scrolls.</summary>
+    public const float SheetListHeight = 1180;
 }

@@ -123,8 +123,11 @@ public sealed class WorldAnchor : Element
         if (laidOut)
         {
             var origin = CanvasBounds.Position;
-            foreach (var child in Children)
+            // By index: this runs for every anchor every frame, and a foreach over the list's interface boxes its enumerator.
+            var children = Children;
+            for (var i = 0; i < children.Count; i++)
             {
+                var child = children[i];
                 if (!child.Visible)
                     continue;
                 var b = child.CanvasBounds;

@@ -2,8 +2,11 @@ using System.Collections;
 
 namespace Pyrelane.Foundation.Optionals;
 
-/// <summary>An optional that holds a value, possibly an absent reference. Made by <see cref="Optional.Of{T}"/>.</summary>
-public readonly struct Just<T> : IOptional<T>
+/// <summary>
+/// An optional that holds a value, possibly an absent reference. Made by <see cref="Optional.Of{T}"/>; a class, so the
+/// calls that hand the optional back return it as it is rather than boxing a copy.
+/// </summary>
+public sealed class Just<T> : IOptional<T>
 {
     private readonly T _value;
 

@@ -2,9 +2,21 @@ using System.Collections;
 
 namespace Pyrelane.Foundation.Optionals;
 
-/// <summary>An optional without a value. All of one <typeparamref name="T"/> are interchangeable.</summary>
-public readonly struct Nothing<T> : IOptional<T>
+/// <summary>
+/// An optional without a value: one shared instance per <typeparamref name="T"/>, so an absent value and every call on
+/// it allocate nothing.
+/// </summary>
+public sealed class Nothing<T> : IOptional<T>
 {
+    private static readonly EmptyEnumerator _enumerator = new();
+
+    private Nothing()
+    {
+    }
+
+    /// <summary>The one absent value of <typeparamref name="T"/>.</summary>
+    public static Nothing<T> Instance { get; } = new();
+
     public override bool Equals(object? obj) => obj is IOptional<T> other && Equals(other);
 
     public override int GetHashCode() => typeof(T).GetHashCode();
@@ -35,7 +47,7 @@ public readonly struct Nothing<T> : IOptional<T>
 
     public bool Equals(IOptional<T>? other) => other is not null && other.IsNotPresent;
 
-    public IEnumerator<T> GetEnumerator() => new EmptyEnumerator();
+    public IEnumerator<T> GetEnumerator() => _enumerator;
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

@@ -6,7 +6,7 @@ public static class Optional
     /// <summary>A present optional holding <paramref name="value"/> as it is, an absent reference included.</summary>
     public static IOptional<T> Of<T>(T value) => new Just<T>(value);
 
-    public static IOptional<T> Empty<T>() => default(Nothing<T>);
+    public static IOptional<T> Empty<T>() => Nothing<T>.Instance;
 
     /// <summary>Empty for an absent reference; otherwise present.</summary>
     public static IOptional<T> ToOptional<T>(this T value) => value is null ? Empty<T>() : Of(value);

@@ -70,6 +70,31 @@ public sealed class OptionalTests
     }
 
     [Fact]
+    public void Chained_calls_hand_the_same_optional_back_and_an_absent_one_costs_nothing()
+    {
+        var present = Optional.Of(2);
+        Assert.Same(present, present.IfPresent(static _ => { }).IfNotPresent(static () => { }).Apply(null, null));
+        Assert.Same(_none, Optional.Empty<int>());
+
+        static IOptional<int> Chain()
+        {
+            var absent = Optional.Empty<int>().IfPresent(static _ => { }).IfNotPresent(static () => { }).Apply(null, null);
+            foreach (var _ in absent)
+                Assert.Fail("an absent optional yields nothing");
+            return absent;
+        }
+
+        // The first run makes the lambdas' cached delegates; the second shows what the calls themselves cost.
+        Chain();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var absent = Chain();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(_none, absent);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_present_absent_reference_is_still_present()
     {
         string? asked = "not asked";

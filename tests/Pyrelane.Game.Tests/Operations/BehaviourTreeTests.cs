@@ -43,6 +43,29 @@ public sealed class BehaviourTreeTests
     }
 
     [Fact]
+    public void A_composite_run_again_walks_its_children_afresh_without_allocating()
+    {
+        var sequence = new SequenceNode();
+        var selector = new SelectorNode();
+        sequence.AddChild(_rig.Leaf("a"));
+        sequence.AddChild(selector);
+        selector.AddChild(_rig.Leaf("b", NodeStatus.Failure));
+        selector.AddChild(_rig.Leaf("c"));
+        var reports = new List<NodeStatus>(4);
+        Action<NodeStatus> report = reports.Add;
+        sequence.Execute(report);
+        _rig.Journal.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sequence.Execute(report);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal([NodeStatus.Success, NodeStatus.Success], reports);
+        Assert.Equal(["a", "b", "c"], _rig.Journal);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_repeat_until_runs_one_pass_per_33_ms_tick_of_gameplay_time()
     {
         var loop = new RepeatUntil(_rig.Leaf("never", null), _rig.Ticker);

@@ -215,11 +215,15 @@ public static class GalleryRun
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
 
-    public static int Run(string folder, TextWriter output, TextWriter errors)
+    /// <summary>
+    /// Pictures every screen, or with <paramref name="prefix"/> only the screens whose names start with it (without the
+    /// check for unpictured panels and without the world pictures), to look at one page while working on it.
+    /// </summary>
+    public static int Run(string folder, TextWriter output, TextWriter errors, string? prefix = null)
     {
         Directory.CreateDirectory(folder);
         var failures = 0;
-        foreach (var view in UnpicturedPanelViews())
+        foreach (var view in prefix is null ? UnpicturedPanelViews() : [])
         {
             errors.WriteLine($"{view.Name} is bound in the game root but has no gallery screen; add one to {nameof(GalleryRun)}.{nameof(Screens)}");
             failures++;
@@ -231,6 +235,12 @@ public static class GalleryRun
             foreach (var (suffix, width, height) in Windows)
             {
                 var screen = make();
+                if (prefix is not null && !screen.Name.StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    (screen as IDisposable)?.Dispose();
+                    continue;
+                }
+
                 var root = screen.Root(width, height);
                 root.Update(0);
                 var path = Path.Combine(folder, $"{screen.Name}.{suffix}.png");
@@ -246,7 +256,8 @@ public static class GalleryRun
             }
         }
 
-        failures += WorldPictures(folder, output, errors);
+        if (prefix is null)
+            failures += WorldPictures(folder, output, errors);
         return failures == 0 ? 0 : 1;
     }
 

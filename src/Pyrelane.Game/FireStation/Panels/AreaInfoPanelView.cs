@@ -18,9 +18,6 @@ public sealed class AreaInfoPanelView : PanelView
     {
         // The city stays in view above the sheet, where the camera frames the room; a tap there closes the panel.
         var cover = new ReactiveButton { Name = "Outside", Anchors = Anchors.Stretch };
-        UpgradeTab = new AreaUpgradeTabView();
-        ExpandTab = new AreaExpandTabView();
-        CaptainTab = new Captains.Tab.CaptainAssignmentTabView();
         TabButtons =
         [
             new AreaInfoPanelTabButtonView(AreaInfoPanelTabType.Upgrade, "AreaPanel.Tab.Upgrade"),
@@ -29,10 +26,12 @@ public sealed class AreaInfoPanelView : PanelView
         ];
         foreach (var tab in TabButtons)
             Term(tab.TabButton.Label!, tab.Term);
-        TabButtonsParent = Kit.Row([.. TabButtons.Select(t => t.TabButton)]);
-        TabButtonsParent.Name = "TabButtons";
-        Sheet = Kit.BottomSheet(string.Empty, UpgradeTab, ExpandTab, CaptainTab, TabButtonsParent);
-        Sheet.Name = "AreaInfoPanel";
+        Sheet = Kit.BottomSheet(string.Empty,
+                UpgradeTab = new AreaUpgradeTabView(),
+                ExpandTab = new AreaExpandTabView(),
+                CaptainTab = new Captains.Tab.CaptainAssignmentTabView(),
+                TabButtonsParent = Kit.Row([.. TabButtons.Select(t => t.TabButton)]).Named("TabButtons"))
+            .Named("AreaInfoPanel");
         Sheet.Beside(UpgradeTab.LevelBar);
         Add(cover, Sheet);
         Style = new SlideFromBottomPanelView(this, Sheet, Sheet.CloseButton, cover);

@@ -19,6 +19,7 @@ public sealed class RepeatUntil(IBehaviourTreeNode conditionalNode, IBehaviourTr
     private NodeStatus _previousNodeStatus;
     private int _run;
     private Action<NodeStatus>? _childCompleted;
+    private Action? _executeNext;
 
     public void AddChild(IBehaviourTreeNode child) => _childNodes.Add(child ?? throw new ArgumentNullException(nameof(child)));
 
@@ -35,7 +36,7 @@ public sealed class RepeatUntil(IBehaviourTreeNode conditionalNode, IBehaviourTr
         var run = ++_run;
         // One completion callback per run, not one per child started on every tick.
         _childCompleted = result => OnNodeCompleted(run, result);
-        _onTickDisposable = _ticker.OnTick(ExecuteNextNode);
+        _onTickDisposable = _ticker.OnTick(_executeNext ??= ExecuteNextNode);
         _conditionalNode.Execute(result => EndWith(run, result));
         if (run != _run || !_canExecuteChildren)
             return;

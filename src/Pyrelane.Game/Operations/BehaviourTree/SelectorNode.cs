@@ -4,15 +4,14 @@ namespace Pyrelane.Game.Operations.BehaviourTree;
 public sealed class SelectorNode : IStructuralNode
 {
     private readonly List<IBehaviourTreeNode> _childNodes = [];
-    private int _currentNodeIndex;
+    private readonly Sequencing _steps;
+
+    public SelectorNode() => _steps = new Sequencing(_childNodes, NodeStatus.Success);
+
 
     public void AddChild(IBehaviourTreeNode child) => _childNodes.Add(child ?? throw new ArgumentNullException(nameof(child)));
 
-    public void Execute(Action<NodeStatus> onNodeCompleted)
-    {
-        _currentNodeIndex = -1;
-        Sequencing.Next(_childNodes, () => ++_currentNodeIndex, NodeStatus.Failure, NodeStatus.Success, onNodeCompleted);
-    }
+    public void Execute(Action<NodeStatus> onNodeCompleted) => _steps.Start(onNodeCompleted);
 
     public void Stop() => Sequencing.StopAll(_childNodes);
 }

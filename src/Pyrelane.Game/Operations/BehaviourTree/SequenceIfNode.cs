@@ -4,11 +4,18 @@ namespace Pyrelane.Game.Operations.BehaviourTree;
 /// A sequence guarded by a condition: when the condition fails the block is skipped with <see cref="NodeStatus.Success"/>,
 /// so a routine of such blocks runs only those that apply without failing as a whole.
 /// </summary>
-public sealed class SequenceIfNode(IBehaviourTreeNode conditionalNode) : IStructuralNode
+public sealed class SequenceIfNode : IStructuralNode
 {
-    private readonly IBehaviourTreeNode _conditionalNode = conditionalNode ?? throw new ArgumentNullException("condition");
+    private readonly IBehaviourTreeNode _conditionalNode;
     private readonly List<IBehaviourTreeNode> _childNodes = [];
-    private int _currentNodeIndex;
+    private readonly Sequencing _steps;
+
+    public SequenceIfNode(IBehaviourTreeNode conditionalNode)
+    {
+        _conditionalNode = conditionalNode ?? throw new ArgumentNullException("condition");
+        _steps = new Sequencing(_childNodes, NodeStatus.Failure);
+    }
+
 
     public void AddChild(IBehaviourTreeNode child) => _childNodes.Add(child ?? throw new ArgumentNullException(nameof(child)));
 
@@ -21,8 +28,7 @@ public sealed class SequenceIfNode(IBehaviourTreeNode conditionalNode) : IStruct
                 return;
             }
 
-            _currentNodeIndex = -1;
-            Sequencing.Next(_childNodes, () => ++_currentNodeIndex, NodeStatus.Success, NodeStatus.Failure, onNodeCompleted);
+            _steps.Start(onNodeCompleted);
         });
 
     // The condition completes at once in every tree we build, so only the children can be running.

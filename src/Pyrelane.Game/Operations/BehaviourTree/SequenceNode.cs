@@ -4,15 +4,14 @@ namespace Pyrelane.Game.Operations.BehaviourTree;
 public sealed class SequenceNode : IStructuralNode
 {
     private readonly List<IBehaviourTreeNode> _childNodes = [];
-    private int _currentNodeIndex;
+    private readonly Sequencing _steps;
+
+    public SequenceNode() => _steps = new Sequencing(_childNodes, NodeStatus.Failure);
+
 
     public void AddChild(IBehaviourTreeNode child) => _childNodes.Add(child ?? throw new ArgumentNullException(nameof(child)));
 
-    public void Execute(Action<NodeStatus> onNodeCompleted)
-    {
-        _currentNodeIndex = -1;
-        Sequencing.Next(_childNodes, () => ++_currentNodeIndex, NodeStatus.Success, NodeStatus.Failure, onNodeCompleted);
-    }
+    public void Execute(Action<NodeStatus> onNodeCompleted) => _steps.Start(onNodeCompleted);
 
     public void Stop() => Sequencing.StopAll(_childNodes);
 }

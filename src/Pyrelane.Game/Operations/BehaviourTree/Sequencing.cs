@@ -1,25 +1,45 @@
 namespace Pyrelane.Game.Operations.BehaviourTree;
 
-/// <summary>The stepping shared by the sequence, the selector and the conditional sequence.</summary>
-internal static class Sequencing
+/// <summary>
+/// The stepping shared by the sequence, the selector and the conditional sequence: the children in order until one
+/// ends with <c>stopOn</c>, then that result, or the last one when the children run out. A node keeps one and reuses
+/// it at every run, so walking the children allocates nothing.
+/// </summary>
+internal sealed class Sequencing
 {
-    /// <summary>
-    /// Runs the next child unless the previous result equals <paramref name="stopOn"/>; ends with that result, or with
-    /// the last one when the children run out.
-    /// </summary>
-    public static void Next(
-        List<IBehaviourTreeNode> children, Func<int> advance, NodeStatus previous, NodeStatus stopOn, Action<NodeStatus> done)
+    private readonly List<IBehaviourTreeNode> _children;
+    private readonly NodeStatus _stopOn;
+    private readonly Action<NodeStatus> _next;
+    private Action<NodeStatus>? _done;
+    private int _index;
+
+    public Sequencing(List<IBehaviourTreeNode> children, NodeStatus stopOn)
     {
-        var index = advance();
-        if (previous != stopOn && index < children.Count)
-            children[index].Execute(result => Next(children, advance, result, stopOn, done));
-        else
-            done(previous);
+        _children = children;
+        _stopOn = stopOn;
+        _next = Next;
+    }
+
+    /// <summary>Runs the children from the first; with none, ends at once with the result that does not stop.</summary>
+    public void Start(Action<NodeStatus> done)
+    {
+        _done = done;
+        _index = -1;
+        Next(_stopOn == NodeStatus.Failure ? NodeStatus.Success : NodeStatus.Failure);
     }
 
     public static void StopAll(List<IBehaviourTreeNode> children)
     {
         foreach (var child in children)
             child.Stop();
+    }
+
+    private void Next(NodeStatus previous)
+    {
+        var index = ++_index;
+        if (previous != _stopOn && index < _children.Count)
+            _children[index].Execute(_next);
+        else
+            _done!(previous);
     }
 }

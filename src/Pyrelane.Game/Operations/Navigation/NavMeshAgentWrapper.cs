@@ -143,7 +143,10 @@ public sealed class NavMeshAgentWrapper : Component, INavMeshAgent
     private void Fail(NavMeshDestinationError reason, string? detail)
     {
         _resolving = false;
-        _errors.OnNext(new NavMeshDestinationException(reason, detail));
+        // A cancelled walk is the common case (every new request while one runs) and carries nothing of its own.
+        _errors.OnNext(reason == NavMeshDestinationError.DestinationCancelled && detail is null
+            ? NavMeshDestinationException.Cancelled
+            : new NavMeshDestinationException(reason, detail));
     }
 
     private static string Describe(Vector3 point) =>

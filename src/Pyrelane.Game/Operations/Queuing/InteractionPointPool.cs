@@ -43,7 +43,19 @@ public sealed class InteractionPointPool : IInteractionPointPool
             .ToDictionary(static area => area, static _ => new List<IInteractionPointModel>());
     }
 
-    public int GetInteractableCount(AreaType areaType) => PointsOf(areaType).Count(static point => point.IsInteractable.Value);
+    // Asked for every line every frame: a plain loop, where a query would allocate its enumerator each time.
+    public int GetInteractableCount(AreaType areaType)
+    {
+        var points = PointsOf(areaType);
+        var count = 0;
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (points[i].IsInteractable.Value)
+                count++;
+        }
+
+        return count;
+    }
 
     public IInteractionPointModel CreateInteractionPoint(
         AreaType areaType, int itemId, int index, IReadOnlyReactiveProperty<bool> isUnlocked)

@@ -87,6 +87,12 @@ public sealed class QueueTicket : IQueueTicket
     // No place until the line first gives one.
     private sealed class Place() : ReactiveProperty<int>(0, hasValue: false);
 
-    /// <summary>Makes a ticket of a line, with a lifecycle of its own.</summary>
-    public sealed class Factory(IScope scope) : Factory<IQueueModel, QueueTicket>(scope);
+    /// <summary>
+    /// Makes a ticket of a line, with a lifecycle of its own under the scope's owner. Tickets come and go with every
+    /// walk to a line, so they are made directly rather than through the scope's reflection.
+    /// </summary>
+    public sealed class Factory(IDisposer disposer) : IFactory<IQueueModel, QueueTicket>
+    {
+        public QueueTicket Create(IQueueModel arg) => new(arg, CustomLifecycle.Create(disposer));
+    }
 }

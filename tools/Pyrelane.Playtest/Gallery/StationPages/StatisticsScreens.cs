@@ -1,125 +1,34 @@
-using Pyrelane.Art.Icons;
+using Pyrelane.Driver;
 using Pyrelane.Engine;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Statistics;
-using Pyrelane.Game.Economy.Statistics.Bottlenecks;
-using Pyrelane.Game.Economy.Statistics.BottleneckViews;
 using Pyrelane.Game.Economy.Statistics.Debug;
 using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Shell.Text;
+using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Playtest.Gallery.ShellPages;
 using SkiaSharp;
 
 namespace Pyrelane.Playtest.Gallery.StationPages;
 
 /// <summary>
-/// The statistics of the second of three stations, the third still locked, as the controller lays them out: the garage's
-/// trucks hold the calls back, so they are flagged and their sibling warned.
+/// The statistics of the first city's first station, opened as the HUD's bubble opens them and laid out by their own
+/// controller from the played station's figures, so the page shows only rows and highlights the controller makes.
 /// </summary>
-public class StatisticsPanelScreen(string languageCode = "en") : TextFilledPanelScreen<StatisticsPanelView>(languageCode)
+public class StatisticsPanelScreen(string languageCode = "en") : PlayedPanelScreen(languageCode)
 {
-    protected override void Fill(StatisticsPanelView view, GalleryTexts texts)
+    public override Type? PanelView => typeof(StatisticsPanelView);
+
+    protected override void Open(GameDriver game, Scope level)
     {
-        string T(string key) => texts.GetTranslation(key) ?? key;
-        string PerMinute(double v) => string.Format(texts.CurrentCulture, T("XPerMinute"), NumberFormatter.MinifyFormat(v));
-        view.DebugStatsButton.Visible = false;
-        foreach (var id in new[] { 1, 2, 3 })
-        {
-            var tab = new StatisticsPanelTabButtonView();
-            tab.SetIsSelected(id == 2);
-            tab.IsAvailable = id != 3;
-            tab.Label.Text = id == 2 ? T("CityIdleCityStation2") : id.ToString(texts.CurrentCulture);
-            view.TabButtonParent.Add(tab);
-        }
-
-        var ringing = new IncidentsCounterView();
-        ringing.Text.Text = T("Statistics.CallsRinging");
-        ringing.Count.Text = "2";
-        var underWay = new IncidentsCounterView();
-        underWay.Icon.Sprite = Icons.Get(IconName.Truck);
-        underWay.Text.Text = T("Statistics.CallsUnderWay");
-        underWay.Count.Text = "5";
-        var income = new IncomeStatisticsView();
-        income.GainName.Text = T("Statistics.IncomeFromCalls");
-        income.Gain.Text = IncomeStatisticsController.FormatIncome(52, 2);
-        income.ItemsName.Text = T("Statistics.IncomeFromItems");
-        income.Items.Text = IncomeStatisticsController.FormatIncome(9.5, 2);
-        income.WagesName.Text = T("Statistics.Wages");
-        income.Wages.Text = NumberFormatter.MinifyFormat(1800);
-        income.ProfitName.Text = T("Statistics.Profit");
-        income.Profit.Text = PerMinute(5580);
-        view.ContentParent.Add(ringing, underWay, income);
-
-        var config = BottlenecksPanelConfig.Shipped;
-        Group(view, config, T, "Bottleneck.Lobby", PerMinute(18), AreaEfficiencyType.Ok, [("Bottleneck.Phones", PerMinute(18), AreaEfficiencyType.None, 0)]);
-        Group(view, config, T, "Bottleneck.Resolution", PerMinute(4.2), AreaEfficiencyType.Bottleneck,
-        [
-            ("Bottleneck.FireCalls", PerMinute(3), AreaEfficiencyType.AdjacentToBottleneck, 0),
-            ("Bottleneck.Garage", PerMinute(3), AreaEfficiencyType.Bottleneck, 1),
-            ("Bottleneck.Equipment", PerMinute(6), AreaEfficiencyType.AdjacentToBottleneck, 1),
-            ("Bottleneck.MedicalCalls", PerMinute(1.2), AreaEfficiencyType.AdjacentToBottleneck, 0),
-            ("Bottleneck.MedicalGarage", PerMinute(1.2), AreaEfficiencyType.Bottleneck, 1),
-            ("Bottleneck.MedicalEquipment", PerMinute(2.4), AreaEfficiencyType.AdjacentToBottleneck, 1),
-        ]);
-        Group(view, config, T, "Bottleneck.Cooldown", PerMinute(7.5), AreaEfficiencyType.Ok,
-            [("Bottleneck.Kitchen", PerMinute(4.5), AreaEfficiencyType.None, 0), ("Bottleneck.Bathroom", PerMinute(3), AreaEfficiencyType.None, 0)]);
-        Group(view, config, T, "Bottleneck.Water", 0.92.ToString("P0", texts.CurrentCulture), AreaEfficiencyType.Ok,
-            [("Bottleneck.WaterSupply", 0.92.ToString("P0", texts.CurrentCulture), AreaEfficiencyType.None, 0)]);
-
-        Area(view, texts, IconName.IntentionGarage, T("Statistics.Area.Garage"), $"3 {T("Statistics.IncidentsPerMinute")}", "- 960", "+ 120", 0.4f);
-        Area(view, texts, IconName.IntentionKitchen, T("Statistics.Area.Kitchen"), $"4.5 {T("Statistics.IncidentsPerMinute")}", null, "+ 60", 0.25f);
-    }
-
-    private static void Group(
-        StatisticsPanelView view, BottlenecksPanelConfig config, Func<string, string> t, string key, string value, AreaEfficiencyType type,
-        (string Key, string Value, AreaEfficiencyType Type, int Level)[] rows)
-    {
-        var group = new BottleneckGroupView();
-        Look(group, config, t, key, value, type, config.ThroughputSprite);
-        foreach (var (rowKey, rowValue, rowType, level) in rows)
-        {
-            var row = new BottleneckItemView { Indentation = config.IndentationPerLevel * level };
-            Look(row, config, t, rowKey, rowValue, rowType, config.GetEntryThroughputIcon(rowKey));
-            group.ContentParent.Add(row);
-        }
-
-        view.ContentParent.Add(group);
-    }
-
-    private static void Look(
-        BottleneckRowView view, BottlenecksPanelConfig config, Func<string, string> t, string key, string value, AreaEfficiencyType type,
-        IconName throughputIcon)
-    {
-        var colours = config.GetEntryColorSettings(type);
-        view.NameText.Text = t(key);
-        view.ThroughputText.Text = value;
-        view.NameIcon.Sprite = Icons.Get(config.GetEntryIcon(key));
-        view.ThroughputIcon.Sprite = Icons.Get(throughputIcon);
-        view.ShowWarning = type == AreaEfficiencyType.Bottleneck;
-        view.BackgroundColor = colours.AreaEfficiencyColor;
-        view.TextColor = colours.TextColor;
-        view.ThroughputBackgroundColor = colours.ThroughputBackgroundColor;
-        view.ThroughputTextColor = colours.ThroughputTextColor;
-    }
-
-    private static void Area(StatisticsPanelView view, GalleryTexts texts, IconName icon, string name, string calls, string? wages, string items, float progress)
-    {
-        var row = new AreaStatisticsView();
-        row.Icon.Sprite = Icons.Get(icon);
-        row.AreaName.Text = name;
-        row.Efficiency.Text = calls;
-        row.StaffGroup.Visible = wages is not null;
-        row.StaffWages.Text = wages ?? string.Empty;
-        row.ItemsIncome.Text = items;
-        row.ProgressBar.Progress = progress;
-        row.AreaProgressText.Text = progress.ToString("P0", texts.CurrentCulture);
-        view.ContentParent.Add(row);
+        level.Resolve<IOpenPanelService>().OpenPanel<StatisticsPanelView>();
+        game.Advance(TimeSpan.FromSeconds(1));
     }
 }
 

@@ -44,11 +44,16 @@ public sealed class StatisticsPanelTabButtonView : Element
         }
     }
 
-    /// <summary>A chosen tab is twice as wide and full height; the others are a little lower.</summary>
+    /// <summary>
+    /// A chosen tab is wide enough for the station's name in either language and full height; the others are a little
+    /// lower.
+    /// </summary>
     public void SetIsSelected(bool selected)
     {
         IsSelected = selected;
         Button.Look = selected ? ButtonLook.Secondary : ButtonLook.Plain;
-        this.Sized(selected ? 2 * InitialWidth : InitialWidth, selected ? InitialHeight : 0.85f * InitialHeight);
+        this.Sized(selected ? ChosenWidth : InitialWidth, selected ? InitialHeight : 0.85f * InitialHeight);
     }
+
+    private const float ChosenWidth = 2.4f * InitialWidth;
 }

@@ -10,18 +10,16 @@ public sealed class StatisticsPanelView : PanelView
     public StatisticsPanelView()
     {
         var cover = Kit.Dimmer();
-        TabButtonParent = Kit.Row();
-        TabButtonParent.Name = "StationTabs";
-        var list = Kit.List();
-        list.Height = 1180;
+        var list = Kit.SheetList();
+        var dialog = Kit.BottomSheet(string.Empty,
+                TabButtonParent = Kit.Row().Named("StationTabs"),
+                list,
+                DebugStatsButton = Kit.Button("Statistics.DebugButton", ButtonLook.Plain))
+            .Named("StatisticsPanel");
         ContentParent = list.Content;
-        DebugStatsButton = Kit.Button("Statistics.DebugButton", ButtonLook.Plain);
-        DebugStatsButton.Visible = false;
-        var dialog = Kit.BottomSheet(string.Empty, TabButtonParent, list, DebugStatsButton);
-        dialog.Name = "StatisticsPanel";
+        TutorialAnchorCloseButton = dialog.CloseButton;
         Term(dialog.TitleLabel, "Statistics.Title");
         Term(DebugStatsButton.Label!, "Statistics.DebugButton");
-        TutorialAnchorCloseButton = dialog.CloseButton;
         Add(cover, dialog);
         Style = new DefaultPanelView(this, dialog, dialog.CloseButton, cover);
     }

@@ -1,7 +1,6 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
-using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Ads.RewardedVideo;
 
@@ -13,46 +12,29 @@ namespace Pyrelane.Game.FireStation.Panels.Expand;
 /// </summary>
 public sealed class AreaExpandTabView : Element
 {
-    public AreaExpandTabView()
-    {
-        Name = "ExpandTab";
-        Layout = StackLayout.Column(Sizes.Gap, CrossAlign.Stretch);
-        Fit = Fit.Height;
-        Description = Kit.Paragraph(string.Empty);
-        Description.Name = "ExpandDescription";
-        Description.Fit = Fit.Height;
-        LevelBefore = Kit.Heading(string.Empty);
-        LevelBefore.Name = "LevelBefore";
-        LevelAfter = Kit.Heading(string.Empty);
-        LevelAfter.Name = "LevelAfter";
-        ItemsLayout = Kit.Row();
-        ItemsLayout.Name = "NextLevelItems";
-        ItemsLayout.Height = Sizes.Icon + Sizes.SmallGap;
-        RemainingTime = Kit.Heading(string.Empty);
-        RemainingTime.Name = "RemainingTime";
-        ProgressSlider = Kit.Bar(0);
-        UpgradeButton = Kit.Button(string.Empty);
-        UpgradeButton.Name = "ExpandArea";
-        UpgradeButton.Fit = Fit.None;
-        UpgradeButton.Size = new(360, 170);
-        if (UpgradeButton.Label is { } label)
-            label.Style = label.Style with { Wrap = true };
-        VideoButton = new VideoButton(string.Empty);
-        InstantSkipButton = Kit.Button(string.Empty, ButtonLook.Premium);
-        InstantSkipButton.Name = "InstantSkip";
-        var levels = Kit.Row(LevelBefore, Kit.Icon(IconName.LevelUp, Sizes.SmallIcon), LevelAfter);
-        var timer = Kit.Row(Kit.Icon(IconName.Clock, Sizes.SmallIcon), RemainingTime);
-        DefaultGroup = Kit.CardColumn(levels, ItemsLayout, timer, ProgressSlider,
-            Kit.Row(UpgradeButton, VideoButton, InstantSkipButton));
-        DefaultGroup.Name = "DefaultGroup";
-        MaxLevelText = Kit.Heading(string.Empty);
-        MaxLevelText.Name = "MaxLevel";
-        MaxLevelLayout = Kit.Column();
-        MaxLevelLayout.Name = "LevelGroups";
-        MaxLevelGroup = Kit.CardColumn(MaxLevelText, MaxLevelLayout);
-        MaxLevelGroup.Name = "MaxLevelGroup";
-        Add(Description, DefaultGroup, MaxLevelGroup);
-    }
+    public AreaExpandTabView() =>
+        this.Stacked(
+                Description = Kit.Paragraph(string.Empty).Wrapping().Named("ExpandDescription"),
+                DefaultGroup = Kit.CardColumn(
+                        Kit.Row(
+                            LevelBefore = Kit.Heading(string.Empty).Named("LevelBefore"),
+                            Kit.Icon(IconName.LevelUp, Sizes.SmallIcon),
+                            LevelAfter = Kit.Heading(string.Empty).Named("LevelAfter")),
+                        ItemsLayout = Kit.IconRow().Named("NextLevelItems"),
+                        Kit.Row(
+                            Kit.Icon(IconName.Clock, Sizes.SmallIcon),
+                            RemainingTime = Kit.Heading(string.Empty).Named("RemainingTime")),
+                        ProgressSlider = Kit.Bar(0),
+                        Kit.Row(
+                            UpgradeButton = Kit.ActionButton(string.Empty).Named("ExpandArea"),
+                            VideoButton = new VideoButton(string.Empty),
+                            InstantSkipButton = Kit.Button(string.Empty, ButtonLook.Premium).Named("InstantSkip")))
+                    .Named("DefaultGroup"),
+                MaxLevelGroup = Kit.CardColumn(
+                        MaxLevelText = Kit.Heading(string.Empty).Named("MaxLevel"),
+                        MaxLevelLayout = Kit.Column().Named("LevelGroups"))
+                    .Named("MaxLevelGroup"))
+            .Named("ExpandTab");
 
     public Label Description { get; }
 

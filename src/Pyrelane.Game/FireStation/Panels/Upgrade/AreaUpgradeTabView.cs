@@ -1,6 +1,5 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
-using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.FireStation.Panels.Hiring;
 
@@ -9,24 +8,15 @@ namespace Pyrelane.Game.FireStation.Panels.Upgrade;
 /// <summary>The items tab: the chosen item's card, the row of the room's items, its staff and how far it is upgraded.</summary>
 public sealed class AreaUpgradeTabView : Element
 {
-    public AreaUpgradeTabView()
-    {
-        Name = "UpgradeTab";
-        Layout = StackLayout.Column(Sizes.Gap, CrossAlign.Stretch);
-        Fit = Fit.Height;
-        LevelBar = Kit.Bar(0, ButtonLook.Accent, string.Empty).Grow();
-        LevelBar.Name = "AreaLevel";
-        LevelBar.Height = 56;
-        SelectedItemView = new SelectedItemView();
-        SelectableItemsParent = Kit.Grid(5);
-        SelectableItemsParent.Name = "Items";
-        StaffHiringSectionView = new StaffHiringSectionView();
-        OverallProgressText = Kit.Caption(string.Empty);
-        OverallProgressText.Name = "OverallProgress";
-        Add(SelectedItemView.Root, SelectableItemsParent, StaffHiringSectionView.Root);
-    }
+    public AreaUpgradeTabView() =>
+        this.Stacked(
+                (SelectedItemView = new SelectedItemView()).Root,
+                SelectableItemsParent = Kit.Grid(5).Named("Items"),
+                (StaffHiringSectionView = new StaffHiringSectionView()).Root)
+            .Named("UpgradeTab");
 
-    public Bar LevelBar { get; }
+    /// <summary>The room's level and upgrade share, shown in the sheet's title strip beside the room's name.</summary>
+    public Bar LevelBar { get; } = Kit.TitleBar().Named("AreaLevel");
 
     public SelectedItemView SelectedItemView { get; }
 
@@ -35,7 +25,7 @@ public sealed class AreaUpgradeTabView : Element
     public StaffHiringSectionView StaffHiringSectionView { get; }
 
     /// <summary>The upgrade share as a percentage, shown with the level in the title strip.</summary>
-    public Label OverallProgressText { get; }
+    public Label OverallProgressText { get; } = Kit.Caption(string.Empty).Named("OverallProgress");
 
     public string AreaLevelText { get; private set; } = string.Empty;
 

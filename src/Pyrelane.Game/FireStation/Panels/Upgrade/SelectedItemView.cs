@@ -1,10 +1,7 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
-using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
-using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Utilities;
 
 namespace Pyrelane.Game.FireStation.Panels.Upgrade;
@@ -12,45 +9,17 @@ namespace Pyrelane.Game.FireStation.Panels.Upgrade;
 /// <summary>The card of the chosen item: its picture and level, name, what it needs, its stats and the buy button.</summary>
 public sealed partial class SelectedItemView
 {
-    private const float PortraitWidth = 202;
-    private const float ButtonWidth = 290;
-
-    // What the sheet leaves between the picture and the button, so long texts wrap when measured as when laid out.
-    private const float DetailsWidth =
-        Sizes.Column - (2 * Sizes.SmallGap) - (2 * Sizes.LargeGap) - (4 * Sizes.Gap) - PortraitWidth - ButtonWidth;
-
-    public SelectedItemView()
-    {
-        Portrait = Kit.Portrait(IconName.Plus, string.Empty);
-        Portrait.Name = "SelectedItem";
-        Portrait.HitTest = HitTest.None;
-        NameLabel = Kit.Heading(string.Empty);
-        NameLabel.Name = "ItemName";
-        Description = Kit.Caption(string.Empty);
-        Description.Style = Description.Style with { Align = Engine.Text.TextAlign.Left };
-        Description.Name = "ItemDescription";
-        AreaLevelRequirement = Kit.Paragraph(string.Empty);
-        AreaLevelRequirement.Name = "AreaLevelRequirement";
-        PreviousUnlockedItemRequirement = Kit.Paragraph(string.Empty);
-        PreviousUnlockedItemRequirement.Name = "PreviousItemRequirement";
-        StatsLayout = Kit.Column();
-        StatsLayout.Layout = StackLayout.Column(0);
-        StatsLayout.Name = "Stats";
-        StatsLayout.Fit = Fit.Height;
-        Button = Kit.Button(string.Empty);
-        Button.Name = "UpgradeItem";
-        Button.Fit = Fit.None;
-        Button.Size = new(ButtonWidth, 170);
-        if (Button.Label is { } label)
-            label.Style = label.Style with { Wrap = true };
-        foreach (var text in new[] { NameLabel, Description, AreaLevelRequirement, PreviousUnlockedItemRequirement })
-            text.MaxSize = new System.Numerics.Vector2(DetailsWidth, float.PositiveInfinity);
-        var details = Kit.Column(NameLabel, Description, AreaLevelRequirement, PreviousUnlockedItemRequirement, StatsLayout).Grow();
-        details.Fit = Fit.Height;
-        details.Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Stretch);
-        Root = Kit.Card(Portrait, details, Button);
-        Root.Name = "ItemCard";
-    }
+    public SelectedItemView() =>
+        Root = Kit.Card(
+                Portrait = Kit.Portrait(IconName.Plus, string.Empty).Named("SelectedItem").Inert(),
+                Kit.CardDetails(
+                    NameLabel = Kit.Heading(string.Empty).Named("ItemName"),
+                    Description = Kit.Caption(string.Empty).LeftAligned().Named("ItemDescription"),
+                    AreaLevelRequirement = Kit.Paragraph(string.Empty).Named("AreaLevelRequirement"),
+                    PreviousUnlockedItemRequirement = Kit.Paragraph(string.Empty).Named("PreviousItemRequirement"),
+                    StatsLayout = Kit.Lines().Named("Stats")),
+                Button = Kit.CardButton(string.Empty).Named("UpgradeItem"))
+            .Named("ItemCard");
 
     public Box Root { get; }
 
@@ -130,7 +99,7 @@ public sealed partial class SelectedItemView
     public void SetLocked(bool areaUnlocked, bool previousItemUnlocked)
     {
         IsLocked = !(areaUnlocked && previousItemUnlocked);
-        Root.Color = IsLocked ? Swatch.Red.Face.WithAlpha(90) : Colors.Card;
+        Root.SetWarned(IsLocked);
         StatsLayout.Visible = !IsLocked;
         AreaLevelRequirement.Visible = !areaUnlocked;
         PreviousUnlockedItemRequirement.Visible = areaUnlocked && !previousItemUnlocked;
