@@ -35,6 +35,12 @@ public static class TextLooks
 
     public static TextStyle HudLabel { get; } = Outlined(Fonts.Heavy, 32) with { Align = TextAlign.Center, Wrap = false, MinSize = 30 };
 
+    /// <summary>A HUD countdown to the end of something that has begun.</summary>
+    public static TextStyle HudTimeRunning { get; } = HudLabel with { Color = Colors.GainBright };
+
+    /// <summary>A HUD countdown to the start of something still to come.</summary>
+    public static TextStyle HudTimeAwaiting { get; } = HudLabel with { Color = Colors.Highlight };
+
     public static TextStyle Bar { get; } = Outlined(Fonts.Heavy, 31) with { Align = TextAlign.Center, Wrap = false };
 
     public static TextStyle Badge { get; } = new(Fonts.Heavy, 31, Colors.White) { Align = TextAlign.Center, Wrap = false };

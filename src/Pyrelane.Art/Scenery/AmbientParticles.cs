@@ -27,4 +27,12 @@ public sealed record AmbientParticles(
     /// <summary>Grains of sand blown in streaks by the desert wind.</summary>
     public static AmbientParticles Sand { get; } = new(
         [new(0.96f, 0.86f, 0.6f, 0.85f), new(0.84f, 0.66f, 0.42f, 0.8f)], 0.24f, 16, 3, new(1.6f, -0.15f, 0.9f), 1.2f);
+
+    /// <summary>Blossom petals in pink, white and orange, drifting slowly on the sea breeze.</summary>
+    public static AmbientParticles Petals { get; } = new(
+        [new(0.98f, 0.55f, 0.62f, 0.9f), new(0.98f, 0.96f, 0.92f, 0.9f), new(1f, 0.72f, 0.3f, 0.9f)], 0.36f, 3, 7, new(0.5f, -0.2f, 0.3f), 0.35f);
+
+    /// <summary>Snowflakes, white and a faint blue, falling steadily with a little wind.</summary>
+    public static AmbientParticles Snow { get; } = new(
+        [new(1f, 1f, 1f, 0.95f), new(0.86f, 0.92f, 1f, 0.9f)], 0.26f, 22, 6, new(0.25f, -0.9f, 0.15f), 0.3f);
 }

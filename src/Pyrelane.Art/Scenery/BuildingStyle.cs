@@ -11,4 +11,10 @@ public enum BuildingStyle
 
     /// <summary>Low flat-roofed houses of rendered clay with deep windows.</summary>
     Adobe = 2,
+
+    /// <summary>Thatched houses on posts, with decks and steps down to the sand.</summary>
+    Stilt = 3,
+
+    /// <summary>Boarded timber houses with steep gabled roofs under snow.</summary>
+    Timber = 4,
 }

@@ -16,6 +16,12 @@ public static class Buildings
             case BuildingStyle.Adobe:
                 Adobe(m, width, depth, floors, facade, roof, seed);
                 break;
+            case BuildingStyle.Stilt:
+                ThemedBuildings.StiltHouse(m, width, depth, floors, facade, roof, seed);
+                break;
+            case BuildingStyle.Timber:
+                ThemedBuildings.TimberHouse(m, width, depth, floors, facade, roof, seed);
+                break;
             default:
                 House(m, width, depth, floors, facade, roof, seed);
                 break;
@@ -27,6 +33,7 @@ public static class Buildings
     {
         BuildingStyle.City => (floors * 1.7f) + 1.6f,
         BuildingStyle.Adobe => (floors * 1.7f) + 1.7f,
+        BuildingStyle.Stilt or BuildingStyle.Timber => ThemedBuildings.Height(theme.Style, width, depth, floors),
         _ => (floors * 1.6f) + (Math.Min(width, depth) * 0.38f) + 0.3f,
     };
 
@@ -139,6 +146,12 @@ public static class Buildings
     {
         switch (theme.Planting)
         {
+            case Planting.Beach:
+                ThemedBuildings.TropicalPlant(m, seed, size);
+                break;
+            case Planting.SnowyConifers:
+                ThemedBuildings.ArcticPlant(m, seed, size);
+                break;
             case Planting.PalmsAndCacti:
                 if (seed % 4 == 2)
                     StreetProps.Dune(m, size * 1.3f, Sand(theme.Ground));

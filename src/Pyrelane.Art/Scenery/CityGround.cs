@@ -245,6 +245,20 @@ public static class CityGround
             }
         }
 
+        // Water in the middle of the block behind the houses, with a rim of the ground's own paint; plants keep off it.
+        if (theme.Pond is { } pond)
+        {
+            var water = RectangleF.Inflate(inner, -(lotDepth + 1.2f), -(lotDepth + 1.2f));
+            if (water.Width > 5 && water.Height > 5 && Free(water))
+            {
+                taken.Add(water);
+                var m = chunk(water.X + (water.Width / 2), water.Y + (water.Height / 2));
+                m.Box(water.X + (water.Width / 2), -0.13f, water.Y + (water.Height / 2), water.Width + 0.6f, 0.05f, water.Height + 0.6f,
+                    theme.Pavement);
+                m.Box(water.X + (water.Width / 2), -0.12f, water.Y + (water.Height / 2), water.Width, 0.06f, water.Height, pond);
+            }
+        }
+
         // Plants in whatever ground is left, and along the pavements.
         var spacing = 4.5f / MathF.Sqrt(Math.Max(theme.PlantDensity, 0.05f));
         for (var x = inner.Left + 2; x < inner.Right - 1; x += spacing)

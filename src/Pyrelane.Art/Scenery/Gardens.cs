@@ -78,6 +78,12 @@ public static class Gardens
     {
         switch (theme.Planting, seed / 3 % 3)
         {
+            case (Planting.Beach, _):
+                ThemedBuildings.TropicalGardenPiece(m, seed, small: true);
+                break;
+            case (Planting.SnowyConifers, _):
+                ThemedBuildings.ArcticGardenPiece(m, seed, small: true);
+                break;
             case (Planting.PalmsAndCacti, 0):
                 m.Lathe(0, 0, 0, 0x5A9E4B, 8, (0, 0.12f), (0.5f, 0.12f), (0.58f, 0.06f));
                 break;
@@ -111,6 +117,12 @@ public static class Gardens
         {
             case Planting.PalmsAndCacti:
                 DesertPiece(m, theme, seed);
+                break;
+            case Planting.Beach:
+                ThemedBuildings.TropicalGardenPiece(m, seed, small: false);
+                break;
+            case Planting.SnowyConifers:
+                ThemedBuildings.ArcticGardenPiece(m, seed, small: false);
                 break;
             case Planting.StreetTrees:
                 PlazaPiece(m, seed);

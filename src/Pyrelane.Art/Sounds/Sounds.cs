@@ -30,6 +30,8 @@ public static class Sounds
     private static readonly Lazy<SoundClip> _cityMusic = new(() => SoundSynth.MusicLoop("city music"));
     private static readonly Lazy<SoundClip> _tropicalMusic = new(() =>
         SoundSynth.MusicLoop("tropical music", tonicMidi: 62, bpm: 90, major: false));
+    private static readonly Lazy<SoundClip> _arcticMusic = new(() =>
+        SoundSynth.MusicLoop("arctic music", tonicMidi: 64, bpm: 72, major: true));
 
     /// <summary>A short, rounded tick for buttons.</summary>
     public static SoundClip Click => _click.Value;
@@ -55,6 +57,9 @@ public static class Sounds
 
     /// <summary>A slower minor loop in D for warmer cities, made to repeat without a seam.</summary>
     public static SoundClip TropicalMusic => _tropicalMusic.Value;
+
+    /// <summary>A slow, clear major loop in E for the snowbound harbour, made to repeat without a seam.</summary>
+    public static SoundClip ArcticMusic => _arcticMusic.Value;
 
     private static SoundClip Make(string name, float seconds, Func<float, float, float> sample)
     {

@@ -17,6 +17,7 @@ public static class ContentWarmup
     {
         _ = Task.Run(static () => Sounds.CityMusic);
         _ = Task.Run(static () => Sounds.TropicalMusic);
+        _ = Task.Run(static () => Sounds.ArcticMusic);
         _ = Task.Run(static () => Contracts(SavegameJsonOptions.Savegame, typeof(Savegame), []));
     }
 

@@ -22,5 +22,7 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
         scope.BindCheats<FireEmergency.Cheats.FireEmergencyCheats>(buildInfo);
         scope.BindCheats<VorrelEnvironmentCheatContainer>(buildInfo);
         scope.BindCheats<SeasonPass.Cheats.SeasonPassCheatContainer>(buildInfo);
+        scope.BindCheats<EventCities.Cheats.EventSchedulingCheatContainer>(buildInfo);
+        scope.BindCheats<EventCities.Cheats.ShopEventSchedulingCheatContainer>(buildInfo);
     }
 }

@@ -24,6 +24,7 @@ public sealed class EventCitiesGameRootInstaller : IInstaller
     {
         LiveOpsInstaller.BindEventRepository<IEventCityAppearance, EventCityAppearanceFactory>(scope, GroupName);
         scope.Bind<EventRewardData>().AsInterfaces();
+        scope.Bind<Notifications.EventLocalPushNotificationFactory>().AsInterfaces();
         scope.BindInstance(EventCityConfig.Shipped()).As<IEventCityConfig>();
         scope.BindInstance(BadgesConfig.Shipped()).As<IBadgesConfig>();
         scope.BindTemplate(static () => new BadgeCollectionPanelView());
@@ -36,5 +37,6 @@ public sealed class EventCitiesGameRootInstaller : IInstaller
         scope.BindTemplate(static () => new EventMilestoneProgressPanelView());
         scope.BindViewPool(static () => new EventMilestoneProgressPanelItemView());
         scope.BindViewPool(static () => new EventMilestoneRewardItemView());
+        scope.BindViewPool(static () => new Hud.EventCityBubbleView());
     }
 }

@@ -24,5 +24,6 @@ public sealed class EventCityInstaller : IInstaller
         scope.Bind<EventCityResetModel>().AsInterfaces();
         scope.Bind<EventBadgeCollectionModel>().AsInterfaces();
         scope.BindFactory<IEventCityPersistence, EventBadgeModel>();
+        scope.Bind<Notifications.EventCityNotificationSource>().AsInterfaces();
     }
 }

@@ -8,8 +8,8 @@ using Pyrelane.Game.EventCities.Selection;
 namespace Pyrelane.Game.EventCities;
 
 /// <summary>
-/// What every level shows of the event cities: the city list's event group and badges button, the countdown and milestone
-/// bar, the milestone list and the badge collection.
+/// What every level shows of the event cities: the event's bubble, the city list's event group and badges button, the
+/// countdown and milestone bar, the milestone list and the badge collection.
 /// </summary>
 public sealed class EventCityInterfaceInstaller : IInstaller
 {
@@ -24,5 +24,8 @@ public sealed class EventCityInterfaceInstaller : IInstaller
         scope.Bind<EventMilestoneHudPanelController.Factory>().AsSelf();
         scope.BindFactory<CitySelectionEventGroupView, CitySelectionEventGroupController>();
         scope.BindFactory<CitySelectionEventBadgesGroupView, CitySelectionEventBadgesGroupController>();
+        scope.Bind<EventCityBubbleModel>().AsInterfaces();
+        scope.Bind<EventCityBubbleViewPool>().AsInterfaces();
+        scope.Bind<EventCityBubbleController>().AsInterfaces().NonLazy();
     }
 }

@@ -2,7 +2,6 @@ using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
@@ -24,6 +23,7 @@ using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
+using Pyrelane.Testing.RemoteEvents;
 
 namespace Pyrelane.Game.Tests.EventCities;
 
@@ -123,7 +123,7 @@ public sealed class EventWorld : IDisposable
 
     public SetServerTime ServerTime { get; } = new(Monday);
 
-    public FakeRepository Repository { get; } = new();
+    public FakeRemoteEventRepository<IEventCityAppearance> Repository { get; } = new(EventCitiesGameRootInstaller.GroupName);
 
     public FakeUpgrades Upgrades { get; } = new();
 
@@ -180,6 +180,7 @@ public sealed class EventWorld : IDisposable
         _level?.Dispose();
         _savegame.Dispose();
         _root.Dispose();
+        Repository.Dispose();
     }
 
     public sealed record RemoteCity(string ServerId, DateTime AnnouncedAt, DateTime StartAt, DateTime EndAt, IEventCityAppearance Appearance)
@@ -188,19 +189,6 @@ public sealed class EventWorld : IDisposable
         public bool IsLocal => false;
 
         public int Version => 1;
-    }
-
-    public sealed class FakeRepository : IEventRepository<IEventCityAppearance>
-    {
-        public Subject<RemoteEventRepoChangedEvent<IEventCityAppearance>> Changes { get; } = new();
-
-        public Dictionary<string, IRemoteEvent<IEventCityAppearance>> Events { get; } = [];
-
-        public string GroupName => "EventCities";
-
-        public IReadOnlyDictionary<string, IRemoteEvent<IEventCityAppearance>> RemoteEvents => Events;
-
-        public IObservable<RemoteEventRepoChangedEvent<IEventCityAppearance>> OnRemoteEventRepoChanged => Changes;
     }
 
     public sealed class FakeUpgrades : IAreaUpgradesCountModel

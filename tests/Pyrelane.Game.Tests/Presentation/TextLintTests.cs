@@ -7,6 +7,8 @@ using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Statistics;
 using Pyrelane.Game.Economy.Statistics.Panels;
+using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Notifications;
 using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Items.Feedback;
@@ -94,7 +96,7 @@ public sealed partial class TextLintTests
         [
             CityConfig.Shipped(), Pyrelane.Game.EventCities.Config.EventCityConfig.Shipped(), StatisticsPanelConfig.Shipped, GameItemsConfig.Shipped(), TaskConfig.Shipped,
             PushNotificationConfig.Shipped, AreaInfoPanelConfig.Areas, IntroductionDialogs.Dialogs, ChestsConfig.ShippedSettings,
-            .. Enumerable.Range(1, 3).Select(FireStationSettings.Standard),
+            .. Enumerable.Range(1, 3).Select(static id => FireStationSettings.Standard(id)),
         ];
         var found = new List<(string, string)>();
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
@@ -104,6 +106,16 @@ public sealed partial class TextLintTests
             found.Add((TaskTexts.PluralKey(name), "Plural"));
         foreach (var mapping in TaskConfig.Shipped)
             found.Add((TaskTexts.PluralKey(mapping.LocalizationKey), "Plural"));
+        // An event city's notifications are worded by its theme: their variant's term X reads as "Theme_X".
+        var eventTerms = PushNotificationConfig.Shipped.PushNotifications
+            .Where(static c => EventCityNotificationSource.Types.Contains(c.Type))
+            .SelectMany(static c => c.TextVariants)
+            .SelectMany(static v => new[] { v.Title, v.Text })
+            .ToHashSet(StringComparer.Ordinal);
+        found.RemoveAll(f => eventTerms.Contains(f.Item1));
+        found.AddRange(from term in eventTerms
+                       from theme in Enum.GetValues<EventTheme>()
+                       select (EventLocalPushNotificationFactory.ThemedTerm(theme, term), "Title"));
         return found.Where(static f => f.Item1.Length > 0);
     }
 

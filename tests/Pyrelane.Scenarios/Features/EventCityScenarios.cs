@@ -2,10 +2,12 @@ using Pyrelane.Driver;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Captains.Assignments;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Hud;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
@@ -15,6 +17,7 @@ using Pyrelane.Game.Progress;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.StandIns.Backend;
@@ -274,13 +277,135 @@ public sealed class EventCityScenarios
     /// A new game with the captain lesson done and 25 upgrades in the first city, 6 of them in its garage, restarted so
     /// that it loads as a player would come back to it.
     /// </summary>
-    private static void OpenTheFeature(GameDriver game)
+    [Fact]
+    public void The_first_event_lesson_has_the_chief_speak_then_points_at_the_city_button_and_at_the_event_which_it_enters()
+    {
+        using var game = new GameDriver(seed: 12, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game, firstLessonDone: false);
+        var dialog = Level(game).Resolve<TutorialDialogController>().View;
+        game.RunUntil(() => dialog.IsShown, maxFrames: 1800, what: "the chief on the first event");
+        Assert.Contains(game.VisibleTexts(), t => t.StartsWith("A town of its own has opened for a week", StringComparison.Ordinal));
+        for (var page = 0; page < 2; page++)
+        {
+            game.Click(dialog.ContinueButton);
+            game.Frames(70);
+        }
+
+        game.RunUntil(() => game.ArrowView()?.Tracked == Level(game).Resolve<CitySelectionButtonView>().Button, what: "the arrow on the city button");
+        game.TapArrow();
+        game.RunUntil(() => game.ArrowView()?.Tracked == CityList(game).EventGroupView.OpenButton, what: "the arrow on the event");
+        game.TapArrow();
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
+            maxFrames: 1800, what: "in the event city");
+
+        Assert.True(Lesson(game, TutorialType.FirstEventCityUnlockTutorial));
+        Assert.True(Pool(game).Current!.HasStartedEvent.Value);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_event_bubble_brings_the_arrow_to_the_event_closing_the_list_starts_the_lesson_over_and_entering_completes_it()
+    {
+        using var game = new GameDriver(seed: 13, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EventCityBubbleView Bubble() => Level(game).Resolve<IEventCityBubbleViewPool>().Current.Value.ValueOr(() => throw new DriverException("no bubble"));
+        game.RunUntil(() => Bubble().IsShown, what: "the event bubble");
+        Assert.Equal("4d 10h", Bubble().Button.Label!.Text);
+        Assert.False(PointsAtTheEvent(game));
+
+        game.Click(Bubble().Button);
+        game.RunUntil(() => PointsAtTheEvent(game), what: "the arrow on the event");
+        game.Host.Input.Back();
+        game.Frames(40);
+        Assert.False(PointsAtTheEvent(game));
+        Assert.False(Lesson(game, TutorialType.CityEventTutorial));
+
+        game.Click(Bubble().Button);
+        game.RunUntil(() => PointsAtTheEvent(game), what: "the arrow on the event again");
+        // Other lessons' arrows may stand on the HUD meanwhile; the player follows this one once the list stands still.
+        game.Frames(40);
+        game.Click(CityList(game).EventGroupView.OpenButton);
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
+            maxFrames: 1800, what: "in the event city");
+        game.RunUntil(() => Lesson(game, TutorialType.CityEventTutorial), what: "the lesson done");
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_console_makes_a_local_event_current_within_a_second_joins_and_leaves_it_and_adds_a_shop_sale()
+    {
+        using var game = new GameDriver(seed: 14, debugBuild: true, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        var console = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Cheats.ICheatConsole>();
+        var events = console.Containers.OfType<Game.EventCities.Cheats.EventSchedulingCheatContainer>().Single();
+        // The week's event is current, so the made event takes its id and replaces it.
+        var id = events.EventId = Pool(game).CurrentEventCityId.Value!;
+        Assert.Equal(EventTheme.TropicalCity, Pool(game).Current!.MetaPersistence.Theme);
+        events.Theme = EventTheme.ArcticCity;
+        events.UpdateEvent();
+        game.Advance(TimeSpan.FromSeconds(1));
+
+        Assert.Equal((id, EventTheme.ArcticCity), (Pool(game).CurrentEventCityId.Value, Pool(game).Current!.MetaPersistence.Theme));
+        Assert.NotEqual(id, events.EventId);
+        // Joining asks the server's clock too, which runs a little behind the device's after a restart.
+        game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IServerTimeProvider>().ForceGetServerTimeRequest();
+        game.Advance(TimeSpan.FromSeconds(3));
+        events.JoinScheduledEvent();
+        Assert.True(Pool(game).Current!.HasStartedEvent.Value);
+        // Each button logs an error when the feature refuses it; none may be logged.
+        events.LeaveCurrentEvent();
+
+        var sales = console.Containers.OfType<Game.EventCities.Cheats.ShopEventSchedulingCheatContainer>().Single();
+        var sale = sales.EventId;
+        sales.UpdateEvent();
+        game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Contains(sale, game.Host.SceneScope((int)SceneIndex.GameRoot)!
+            .Resolve<IEventRepository<Game.Shop.Events.IShopEventAppearance>>().RemoteEvents.Keys);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Minimising_during_an_announced_event_schedules_its_reminders_in_the_themes_words_and_restoring_cancels_them()
+    {
+        using var game = new GameDriver(seed: 15, startsAt: new DateTimeOffset(2027, 1, 4, 0, 30, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        game.ExpectError("Couldn't find CurrentEventCityId:[event-156]");
+        var tray = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<StandIns.Notifications.NotificationPlatformStandIn>();
+        var meta = Pool(game).Current!.MetaPersistence;
+        Assert.Equal((EventTheme.ArcticCity, true), (meta.Theme, game.Clock.Now.UtcDateTime < meta.StartAtUtc));
+
+        game.Host.SetBackground(true);
+
+        // The calendar announces an event two hours before its start, so the reminder twelve hours before lies past.
+        var at = (DateTime utc) => new DateTimeOffset(DateTime.SpecifyKind(utc, DateTimeKind.Utc));
+        (DateTimeOffset When, string[] Titles)[] expected =
+        [
+            (at(meta.StartAtUtc), ["Frostharbour is open!", "The harbour is calling"]),
+            (at(meta.EndAtUtc.AddHours(-24)), ["One day left in Frostharbour", "Last day in the snow"]),
+            (at(meta.EndAtUtc.AddHours(-6)), ["Only 6 hours left", "The ice is thawing"]),
+        ];
+        foreach (var (when, titles) in expected)
+            Assert.Contains(tray.Pending, p => p.Notification.FireTime == when && titles.Contains(p.Notification.Title));
+        Assert.DoesNotContain(tray.Pending, static p => p.Notification.Title.Contains('_', StringComparison.Ordinal));
+
+        game.Host.SetBackground(false);
+        game.Frames(2);
+        Assert.Empty(tray.Pending);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>
+    /// Unlocks event cities as a player would have: the captain lesson done, 25 upgrades of the first city, 6 in its
+    /// garages; the first event lesson done too unless <paramref name="firstLessonDone"/> says otherwise.
+    /// </summary>
+    private static void OpenTheFeature(GameDriver game, bool firstLessonDone = true)
     {
         game.RunUntil(() => game.InCity && Pool(game).CurrentEventCityId.Value is not null, maxFrames: 1800, what: "an event city current");
         var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
         savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
         // The rating question comes with the upgrades the captain lesson waits for; it was answered back then.
         savegame.Resolve<Game.Shell.Flags.IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
+        savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.FirstEventCityUnlockTutorial].IsCompleted.Value = firstLessonDone;
         var station = Level(game).Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.IdleCity, 1);
         foreach (var item in station.Areas[AreaType.Garage].Items)
             item.Level.Value = Math.Max(item.Level.Value, 3);
@@ -300,6 +425,15 @@ public sealed class EventCityScenarios
             game.Frames(30);
         }
     }
+
+    private static CitySelectionPanelView CityList(GameDriver game) =>
+        game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<CitySelectionPanelView>();
+
+    private static bool PointsAtTheEvent(GameDriver game) =>
+        game.ShownArrows().Any(a => a.Tracked == CityList(game).EventGroupView.OpenButton);
+
+    private static bool Lesson(GameDriver game, TutorialType type) =>
+        game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>()[type].IsCompleted.Value;
 
     /// <summary>The scope of whichever level is loaded: a regular city's or an event theme's.</summary>
     private static Foundation.Scopes.Scope Level(GameDriver game) =>

@@ -160,8 +160,9 @@ public sealed class ShellScenarios : IDisposable
             or Game.Cheats.Containers.FeedbackCheatsContainer or Game.Cheats.Containers.TutorialCheatContainer
             or Game.Captains.Cheats.CaptainCheatContainer
             or Game.Cheats.Containers.VorrelEnvironmentCheatContainer or Game.CloudSave.CloudSaveCheatContainer
-            or Game.SeasonPass.Cheats.SeasonPassCheatContainer or Game.FireEmergency.Cheats.FireEmergencyCheats).ToList();
-        Assert.Equal(11, level.Count);
+            or Game.SeasonPass.Cheats.SeasonPassCheatContainer or Game.FireEmergency.Cheats.FireEmergencyCheats
+            or Game.EventCities.Cheats.EventSchedulingCheatContainer or Game.EventCities.Cheats.ShopEventSchedulingCheatContainer).ToList();
+        Assert.Equal(13, level.Count);
 
         GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
         _game.Frames(5);

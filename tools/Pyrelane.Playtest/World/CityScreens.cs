@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Tables;
@@ -27,11 +28,11 @@ public enum CityShot
 /// The corner shots show what a player sees at the very edge of the camera's reach, where no void may show.
 /// </summary>
 public sealed class CityScreen(
-    CityId city, int level, CityShot shot = CityShot.Station, int width = 1280, int height = 800, string? name = null)
+    FullCityId city, int level, CityShot shot = CityShot.Station, int width = 1280, int height = 800, string? name = null)
     : WorldScreen
 {
     public override string Name =>
-        name ?? $"City{city}Level{level}" + (shot == CityShot.Station ? "" : $"{shot}{width}x{height}");
+        name ?? $"City{Named(city)}Level{level}" + (shot == CityShot.Station ? "" : $"{shot}{width}x{height}");
 
     public override int Width => width;
 
@@ -67,7 +68,7 @@ public sealed class CityScreen(
             var opening = new GameCameraConfig().DefaultZoom;
             var near = beside ? opening + 4 : opening;
             var camera = WorldCamera.Look(tree, tall || beside ? focus : focus + new Vector3(4, 0, -6), near, clear);
-            if (CameraParticlesConfig.Shipped().TryGetCameraParticleSettings(new FullCityId(city), out var air))
+            if (CameraParticlesConfig.Shipped().TryGetCameraParticleSettings(city, out var air))
             {
                 var holder = tree.CreateObject("CameraParticles", camera.Owner);
                 holder.LocalPosition = air.OffsetFromCamera;
@@ -90,8 +91,18 @@ public sealed class CityScreen(
         WorldCamera.Look(tree, pivot, zoom, new Vector3(1, 0, 1));
     }
 
-    private static CityData Data(CityId city) =>
-        new(CityDataPool.PrefixOf(city), new ImportEntityProvider(new FileTableSource(FindTables())), new SilentLog());
+    private static CityData Data(FullCityId city) => new(
+        city.CityId == CityId.EventCity ? CityDataPool.PrefixOf(city.EventTheme) : CityDataPool.PrefixOf(city.CityId),
+        new ImportEntityProvider(new FileTableSource(FindTables())), new SilentLog());
+
+    // A regular city by its id, an event town by its theme.
+    private static string Named(FullCityId city) => city.CityId == CityId.EventCity ? city.EventTheme.ToString() : city.CityId.ToString();
+
+    /// <summary>The regular cities and the two event towns.</summary>
+    private static readonly FullCityId[] _cities =
+    [
+        new(CityId.IdleCity), new(CityId.CapitalCity), new(CityId.DesertCity), new(EventTheme.TropicalCity), new(EventTheme.ArcticCity),
+    ];
 
     private static string FindTables()
     {
@@ -108,8 +119,9 @@ public sealed class CityScreen(
     /// <summary>Each city near its first station, and at full zoom-out in the widest and the tallest window.</summary>
     public static IEnumerable<CityScreen> All() =>
     [
-        new(CityId.IdleCity, 2), new(CityId.CapitalCity, 3), new(CityId.DesertCity, 3),
-        .. new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }.SelectMany(Edges),
+        new(new FullCityId(CityId.IdleCity), 2), new(new FullCityId(CityId.CapitalCity), 3), new(new FullCityId(CityId.DesertCity), 3),
+        new(new FullCityId(EventTheme.TropicalCity), 2), new(new FullCityId(EventTheme.ArcticCity), 2),
+        .. _cities.SelectMany(Edges),
     ];
 
     /// <summary>
@@ -117,11 +129,11 @@ public sealed class CityScreen(
     /// a middle game, its rooms once expanded and what they allow bought and upgraded once, with crews at work.
     /// </summary>
     public static IEnumerable<CityScreen> Gallery(IEnumerable<(string Suffix, int Width, int Height)> windows) =>
-        from city in new[] { CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity }
+        from city in _cities
         from window in windows
-        select new CityScreen(city, 2, CityShot.Station, window.Width, window.Height, $"City{city}.{window.Suffix}");
+        select new CityScreen(city, 2, CityShot.Station, window.Width, window.Height, $"City{Named(city)}.{window.Suffix}");
 
-    private static IEnumerable<CityScreen> Edges(CityId city) =>
+    private static IEnumerable<CityScreen> Edges(FullCityId city) =>
     [
         new(city, 1, CityShot.FarCorner, 1680, 720), new(city, 1, CityShot.NearCorner, 1680, 720),
         new(city, 1, CityShot.FarCorner, 600, 1400), new(city, 1, CityShot.NearCorner, 600, 1400),

@@ -18,7 +18,7 @@ public sealed class EventCityConfig(IReadOnlyList<IEventCitySettings> themes) : 
         Theme(EventTheme.TropicalCity, CityConfig.LevelScene(3), IconName.CityTropical, IconName.CashTropical, Swatch.Purple,
             static () => Sounds.TropicalMusic, new(0.93f, 0.85f, 0.64f)),
         Theme(EventTheme.ArcticCity, CityConfig.LevelScene(4), IconName.CityArctic, IconName.CashArctic, Swatch.Pale,
-            null, new(0.92f, 0.95f, 0.98f)),
+            static () => Sounds.ArcticMusic, new(0.92f, 0.95f, 0.98f)),
     ]);
 
     public IEventCitySettings GetSettings(EventTheme eventTheme)

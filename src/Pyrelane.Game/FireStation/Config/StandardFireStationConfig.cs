@@ -1,14 +1,27 @@
+using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Operations.Vehicles;
+using Pyrelane.Game.Progress;
+
 namespace Pyrelane.Game.FireStation.Config;
 
-/// <summary>The standard settings for every station id, for city scenes that author none of their own.</summary>
-public sealed class StandardFireStationConfig : IFireStationConfig
+/// <summary>
+/// The standard settings for every station id, for city scenes that author none of their own. Fire calls go out by
+/// fire truck, in the arctic harbour by snow truck.
+/// </summary>
+public sealed class StandardFireStationConfig(IProgressModel? progress = null) : IFireStationConfig
 {
     private readonly Dictionary<int, IFireStationSettings> _byId = [];
 
     public IFireStationSettings GetSettings(int fireStationId)
     {
         if (!_byId.TryGetValue(fireStationId, out var settings))
-            _byId[fireStationId] = settings = FireStationSettings.Standard(fireStationId);
+            _byId[fireStationId] = settings = FireStationSettings.Standard(fireStationId, FireVehicle());
         return settings;
     }
+
+    private EmergencyVehicleType FireVehicle() => progress?.CurrentFullCityId.Value.EventTheme switch
+    {
+        EventTheme.ArcticCity => EmergencyVehicleType.SnowTruck,
+        _ => EmergencyVehicleType.FireTruck,
+    };
 }

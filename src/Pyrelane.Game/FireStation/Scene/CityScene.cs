@@ -4,6 +4,7 @@ using Pyrelane.Art.Scenery;
 using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Layout.Routes;
@@ -54,7 +55,7 @@ public sealed record CityScene(
     public const float GroundMargin = 24;
 
     /// <summary>Builds the city's scene under one root object of <paramref name="scene"/>.</summary>
-    public static CityScene Build(Engine.World.Scene scene, CityId city, ICityData data)
+    public static CityScene Build(Engine.World.Scene scene, FullCityId city, ICityData data)
     {
         var tree = scene.Tree;
         var root = scene.CreateObject("City");
@@ -69,22 +70,24 @@ public sealed record CityScene(
         // The water station's platform is a room of the first station, which owns its tower and refill stations.
         if (water is not null && stations.FindIndex(s => s.StationId == FirstStation) is var first and >= 0)
             stations[first] = stations[first] with { Rooms = [.. stations[first].Rooms, water.Platform] };
-        var (_, waypoints) = SceneMarkers.Waypoints(tree, city, stations[0], root);
+        var (_, waypoints) = SceneMarkers.Waypoints(tree, city.CityId, stations[0], root);
         var looks = SceneMarkers.VehicleLooks(tree, root);
         var start = stations[0].FocusPoint.Position;
         var bounds = CameraBoundsAround(stations, water) with { Start = new Vector2(start.X, start.Z) };
         var ground = CityGround.Build(tree, ThemeOf(city), GroundPlan(stations, water, bounds), root);
         var figures = tree.CreateObject("Figures", root);
-        return new CityScene(city, stations, water, waypoints, looks, ground, figures, bounds);
+        return new CityScene(city.CityId, stations, water, waypoints, looks, ground, figures, bounds);
     }
 
     private const int FirstStation = 1;
 
-    /// <summary>The look of each city's streets and buildings.</summary>
-    public static CityTheme ThemeOf(CityId city) => city switch
+    /// <summary>The look of each city's streets and buildings; the event city's follows its theme.</summary>
+    public static CityTheme ThemeOf(FullCityId city) => (city.CityId, city.EventTheme) switch
     {
-        CityId.CapitalCity => CityTheme.Capital,
-        CityId.DesertCity => CityTheme.DesertTown,
+        (CityId.CapitalCity, _) => CityTheme.Capital,
+        (CityId.DesertCity, _) => CityTheme.DesertTown,
+        (CityId.EventCity, EventTheme.TropicalCity) => CityTheme.LagoonTown,
+        (CityId.EventCity, EventTheme.ArcticCity) => CityTheme.ArcticHarbour,
         _ => CityTheme.LeafyTown,
     };
 

@@ -27,7 +27,8 @@ public sealed class StationSceneInstaller(
     public void InstallBindings(IScopeBuilder scope)
     {
         var cityId = progress.CurrentCityId.Value;
-        var city = City = CityScene.Build(scene, cityId, new CityDataProvider(tables, eventCities).GetCityData(cityId));
+        var data = new CityDataProvider(tables, eventCities);
+        var city = City = CityScene.Build(scene, data.GetFullCityId(cityId), data.GetCityData(cityId));
         scope.BindInstance(city);
         if (city.WaterStation is { } water)
             InstallWaterStation(scope, water);

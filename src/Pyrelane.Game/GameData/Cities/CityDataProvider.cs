@@ -15,6 +15,9 @@ public sealed class CityDataProvider(ICityDataPool pool, EventCityPoolSavegame e
     public ICityData GetCityData(CityId cityId) =>
         cityId == CityId.EventCity ? pool.GetEventCityData(CurrentTheme()) : pool.GetCityData(cityId);
 
+    /// <summary>The city with the theme its tables come from: the stored current event's for the event city.</summary>
+    public FullCityId GetFullCityId(CityId cityId) => cityId == CityId.EventCity ? new FullCityId(CurrentTheme()) : new FullCityId(cityId);
+
     private EventTheme CurrentTheme() =>
         !string.IsNullOrEmpty(eventCities.CurrentEventCityId)
         && eventCities.EventCities.TryGetValue(eventCities.CurrentEventCityId, out var city)

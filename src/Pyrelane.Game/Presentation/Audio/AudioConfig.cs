@@ -32,7 +32,7 @@ public sealed class AudioConfig(
 
     public string MuteAllSnapshot => MixerAudio.MuteAllSnapshot;
 
-    /// <summary>The synthesised click, coins and two city loops.</summary>
+    /// <summary>The synthesised click, coins and three city loops.</summary>
     public static AudioConfig Synthesised(IAudioMixer mixer) => new(
         mixer,
         [
@@ -43,6 +43,7 @@ public sealed class AudioConfig(
         [
             new(MusicId.Default, static () => Sounds.CityMusic),
             new(MusicId.Tropical, static () => Sounds.TropicalMusic),
+            new(MusicId.Arctic, static () => Sounds.ArcticMusic),
         ]);
 
     public SoundClip GetSoundEffect(SoundEffectId id)

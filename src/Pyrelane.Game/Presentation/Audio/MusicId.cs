@@ -5,4 +5,5 @@ public enum MusicId
 {
     Default = 0,
     Tropical = 1,
+    Arctic = 2,
 }

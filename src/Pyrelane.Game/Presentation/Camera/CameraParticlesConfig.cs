@@ -19,12 +19,17 @@ public sealed class CameraParticlesConfig(IReadOnlyList<CameraParticleSettings> 
 
     private IReadOnlyDictionary<FullCityId, CameraParticleSettings>? _byCity;
 
-    /// <summary>Leaves in the small town, dust in the capital, sand in the desert, all in front of the city camera.</summary>
+    /// <summary>
+    /// Leaves in the small town, dust in the capital, sand in the desert, petals over the lagoon and snow in the arctic
+    /// harbour, all in front of the city camera.
+    /// </summary>
     public static CameraParticlesConfig Shipped() => new(
     [
         new(new FullCityId(CityId.IdleCity), CameraType.Game, AmbientParticles.Leaves, CityCameraOffset),
         new(new FullCityId(CityId.CapitalCity), CameraType.Game, AmbientParticles.CityDust, CityCameraOffset),
         new(new FullCityId(CityId.DesertCity), CameraType.Game, AmbientParticles.Sand, CityCameraOffset),
+        new(new FullCityId(EventCities.EventTheme.TropicalCity), CameraType.Game, AmbientParticles.Petals, CityCameraOffset),
+        new(new FullCityId(EventCities.EventTheme.ArcticCity), CameraType.Game, AmbientParticles.Snow, CityCameraOffset),
     ]);
 
     /// <summary>True when the array exists and names every city at most once.</summary>

@@ -21,6 +21,16 @@ public sealed class ParallelTutorialArrowModel : AbstractTutorialArrowModel, IPa
         this.AddTo(disposer);
     }
 
+    /// <summary>
+    /// Keeps the arrow shown while a blocking tutorial holds the game too, for the step of a blocking lesson that
+    /// leaves the player's input free and points with a parallel arrow.
+    /// </summary>
+    public void ShowDuringBlockingTutorials()
+    {
+        Dispose();
+        SetVisible(true);
+    }
+
     public void Dispose()
     {
         _enabledSubscription?.Dispose();

@@ -33,6 +33,20 @@ public sealed class LessonArrows(
         PointAt(stepDisposer, Observable.Return<Element?>(target), shown, size, sorting);
 
     /// <summary>
+    /// As <see cref="PointAt(IDisposer, Element, IObservable{bool}, ArrowSize, ArrowSorting?)"/>, shown even while a
+    /// blocking tutorial holds the game: for a blocking lesson's step that has given the player's input back.
+    /// </summary>
+    public ITutorialArrowModel PointAtDuringBlockingTutorial(
+        IDisposer stepDisposer, Element target, IObservable<bool> shown, ArrowSize size, ArrowSorting? sorting = null)
+    {
+        var arrow = arrows.Create(stepDisposer);
+        arrow.ShowDuringBlockingTutorials();
+        controllers.Create(arrow, stepDisposer).Initialize();
+        Follow(arrow, Observable.Return<Element?>(target), shown, size, sorting, stepDisposer);
+        return arrow;
+    }
+
+    /// <summary>
     /// Points at the element a view offers under <paramref name="anchorName"/> while <paramref name="shown"/> is true,
     /// following it as it is offered again, and hides while none is offered.
     /// </summary>
@@ -58,6 +72,13 @@ public sealed class LessonArrows(
         IDisposer stepDisposer, IObservable<Element?> target, IObservable<bool> shown, ArrowSize size, ArrowSorting? sorting)
     {
         var arrow = Create(stepDisposer);
+        Follow(arrow, target, shown, size, sorting, stepDisposer);
+        return arrow;
+    }
+
+    private static void Follow(
+        ITutorialArrowModel arrow, IObservable<Element?> target, IObservable<bool> shown, ArrowSize size, ArrowSorting? sorting,
+        IDisposer stepDisposer) =>
         target.CombineLatest(shown, static (element, show) => show ? element : null).DistinctUntilChanged().Subscribe(element =>
         {
             if (element is null)
@@ -65,6 +86,4 @@ public sealed class LessonArrows(
             else
                 arrow.ShowAtUserInterface(element, size, sorting);
         }).AddTo(stepDisposer);
-        return arrow;
-    }
 }

@@ -3,6 +3,7 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Lessons.AdBoost;
 using Pyrelane.Game.Tutorial.Lessons.CityUnlock;
+using Pyrelane.Game.Tutorial.Lessons.EventCity;
 using Pyrelane.Game.Tutorial.Lessons.StationUnlock;
 using Pyrelane.Game.Tutorial.Lessons.Water;
 
@@ -10,7 +11,8 @@ namespace Pyrelane.Game.Tutorial.Lessons;
 
 /// <summary>
 /// The lessons that follow the introduction, in every level: ad boost, the two city unlocks, the second station and
-/// the water station, each made when the level starts, with the factories of their steps.
+/// the water station, the two that lead into an event city, each made when the level starts, with the factories of
+/// their steps.
 /// </summary>
 public sealed class LessonsInstaller : IInstaller
 {
@@ -51,9 +53,20 @@ public sealed class LessonsInstaller : IInstaller
         scope.Bind<NavigateToWaterStationTutorialStep.Factory>().AsSelf();
         scope.Bind<FinishWaterStationTutorialStep.Factory>().AsSelf();
         scope.Bind<WaterStationSteps>().AsSelf();
+
+        scope.Bind<FirstEventCityUnlockTutorialModel>().AsInterfacesAndSelf();
+        scope.Bind<CityEventTutorialModel>().AsInterfacesAndSelf();
+        scope.Bind<StartFirstCityEventUnlockTutorialStep.Factory>().AsSelf();
+        scope.Bind<StartCityEventTutorialStep.Factory>().AsSelf();
+        scope.Bind<OpenCitySelectionViaLocationsTutorialStep.Factory>().AsSelf();
+        scope.Bind<OpenCitySelectionViaEventBubbleTutorialStep.Factory>().AsSelf();
+        scope.Bind<OpenEventCityTutorialStep.Factory>().AsSelf();
+        scope.Bind<FinishFirstCityEventUnlockTutorialStep.Factory>().AsSelf();
+        scope.Bind<FinishCityEventTutorialStep.Factory>().AsSelf();
+        scope.Bind<EventCityLessonSteps>().AsSelf();
     }
 
-    /// <summary>The lessons' dialogs: only the water station's chief speaks.</summary>
+    /// <summary>The lessons' dialogs: the chief at the water station and at the first event.</summary>
     public static IReadOnlyList<TutorialDialogByType> Dialogs { get; } =
     [
         new(TutorialType.WaterStationTutorial,
@@ -62,6 +75,10 @@ public sealed class LessonsInstaller : IInstaller
             new(1, ["WaterStationTutorialText01Page0"]),
             new(2, ["WaterStationTutorialText02Page0"]),
             new(3, ["WaterStationTutorialText03Page0"]),
+        ]),
+        new(TutorialType.FirstEventCityUnlockTutorial,
+        [
+            new(0, ["FirstEventCityUnlockTutorialText00Page0", "FirstEventCityUnlockTutorialText00Page1"]),
         ]),
     ];
 }

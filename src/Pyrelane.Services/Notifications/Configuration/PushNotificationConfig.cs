@@ -12,7 +12,10 @@ public sealed record PushNotificationConfig<TSource>(
 /// <summary>The game's notification settings: the channel, the texts of each type and the small icon.</summary>
 public sealed record PushNotificationConfig : LocalPushNotificationConfig, ILocalPushNotificationContentProvider
 {
-    /// <summary>The game's reminders of coming back after one, three and seven days.</summary>
+    /// <summary>
+    /// The game's reminders: coming back after one, three and seven days, idle cash, a chest, the event city (whose
+    /// terms each theme words as "Theme_term") and the season.
+    /// </summary>
     public static PushNotificationConfig Shipped { get; } = new()
     {
         PushNotifications =
@@ -22,6 +25,10 @@ public sealed record PushNotificationConfig : LocalPushNotificationConfig, ILoca
             Variants(PushNotificationType.Inactive7d, "Inactive7Day", 2),
             Variants(PushNotificationType.IdleCash, "IdleCash", 5),
             Variants(PushNotificationType.ChestCanBeOpened, "ChestCanBeOpened", 1),
+            Variants(PushNotificationType.EventStartsIn12h, "EventStartsIn12h", 2),
+            Variants(PushNotificationType.EventStarted, "EventStarted", 2),
+            Variants(PushNotificationType.EventEndsIn24h, "EventEndsIn24h", 2),
+            Variants(PushNotificationType.EventEndsIn6h, "EventEndsIn6h", 2),
             Variants(PushNotificationType.SeasonPassStartAnnouncement, "SeasonPassStartAnnouncement", 1),
             Variants(PushNotificationType.SeasonPassWeeklyReminder, "SeasonPassWeeklyReminder", 1),
             Variants(PushNotificationType.SeasonPass24hRemaining, "SeasonPass24hRemaining", 1),

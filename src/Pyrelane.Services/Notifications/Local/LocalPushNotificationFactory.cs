@@ -14,8 +14,12 @@ public interface ILocalPushNotificationFactory
 public sealed class LocalPushNotificationFactory(
     ILocalPushNotificationContentProvider content, ITermLookup terms, IRandomProvider random) : ILocalPushNotificationFactory
 {
-    public ILocalPushNotification? Create(PushNotificationType type, DateTimeOffset fireTime)
+    public ILocalPushNotification? Create(PushNotificationType type, DateTimeOffset fireTime) => Create(type, fireTime, static term => term);
+
+    /// <summary>As <see cref="Create(PushNotificationType, DateTimeOffset)"/>, looking up the term that <paramref name="termOf"/> makes of each variant's.</summary>
+    public ILocalPushNotification? Create(PushNotificationType type, DateTimeOffset fireTime, Func<string, string> termOf)
     {
+        ArgumentNullException.ThrowIfNull(termOf);
         var variants = content.GetPushNotificationContentByType(type)?.TextVariants;
         if (variants is not { Count: > 0 })
             return null;
@@ -23,8 +27,8 @@ public sealed class LocalPushNotificationFactory(
         return new LocalPushNotification
         {
             Type = type.ToString(),
-            Title = terms.Get(variant.Title),
-            Text = terms.Get(variant.Text),
+            Title = terms.Get(termOf(variant.Title)),
+            Text = terms.Get(termOf(variant.Text)),
             FireTime = fireTime,
             SmallIcon = content.SmallIcon,
         };

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pyrelane.Engine.World;
 using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Scene;
@@ -13,23 +14,32 @@ namespace Pyrelane.Game.Tests.FireStation.Scene;
 
 public sealed class CitySceneTests
 {
-    public static TheoryData<CityId> Cities() => [CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity];
+    /// <summary>The regular cities by their ids, the event towns by their themes.</summary>
+    public static TheoryData<string> Cities() =>
+        [nameof(CityId.IdleCity), nameof(CityId.CapitalCity), nameof(CityId.DesertCity), nameof(EventTheme.TropicalCity), nameof(EventTheme.ArcticCity)];
+
+    private static FullCityId Full(string name) =>
+        Enum.TryParse<EventTheme>(name, out var theme) ? new FullCityId(theme) : new FullCityId(Enum.Parse<CityId>(name));
+
+    private static string PrefixOf(FullCityId city) =>
+        city.CityId == CityId.EventCity ? CityDataPool.PrefixOf(city.EventTheme) : CityDataPool.PrefixOf(city.CityId);
 
     [Theory]
     [MemberData(nameof(Cities))]
-    public void Every_shipped_city_builds_its_stations_and_the_camera_reaches_each_of_them_and_no_further_than_its_ground(CityId city)
+    public void Every_shipped_city_builds_its_stations_and_the_camera_reaches_each_of_them_and_no_further_than_its_ground(string name)
     {
+        var city = Full(name);
         var logger = new RecordingLogger();
         var tree = new SceneTree(logger);
         var scene = tree.AddScene(0, "Level");
         tree.SetActiveScene(scene);
-        var data = new CityData(CityDataPool.PrefixOf(city), new ImportEntityProvider(new FileTableSource(ContentTests.Root)), logger);
+        var data = new CityData(PrefixOf(city), new ImportEntityProvider(new FileTableSource(ContentTests.Root)), logger);
 
         var built = CityScene.Build(scene, city, data);
 
         Assert.Equal(data.FireStationData.GetFireStationIds(), built.Stations.Select(s => s.StationId));
-        Assert.Equal(city == CityId.DesertCity, built.WaterStation is not null);
-        Assert.Equal(city == CityId.IdleCity ? 3 : 0, built.Waypoints.Count);
+        Assert.Equal(city.CityId == CityId.DesertCity, built.WaterStation is not null);
+        Assert.Equal(city.CityId == CityId.IdleCity ? 3 : 0, built.Waypoints.Count);
         var bounds = built.CameraBounds;
         Assert.True(bounds.SizeX >= CityView.VisibleGround.X && bounds.SizeZ >= CityView.VisibleGround.Y, "full zoom-out does not fit");
         var (right, forward) = CityScene.CameraAxes();
@@ -50,8 +60,9 @@ public sealed class CitySceneTests
 
     [Theory]
     [MemberData(nameof(Cities))]
-    public void Wherever_the_camera_can_look_there_is_city_ground_and_no_bare_patch(CityId city)
+    public void Wherever_the_camera_can_look_there_is_city_ground_and_no_bare_patch(string name)
     {
+        var city = Full(name);
         var built = Build(city);
         var ground = built.GroundLayout;
         var bounds = built.CameraBounds;
@@ -72,8 +83,9 @@ public sealed class CitySceneTests
 
     [Theory]
     [MemberData(nameof(Cities))]
-    public void A_built_station_stands_on_rooms_lanes_and_planting_to_its_plots_edge_and_nothing_planted_is_in_the_way(CityId city)
+    public void A_built_station_stands_on_rooms_lanes_and_planting_to_its_plots_edge_and_nothing_planted_is_in_the_way(string name)
     {
+        var city = Full(name);
         var built = Build(city);
         foreach (var station in built.Stations)
         {
@@ -107,8 +119,9 @@ public sealed class CitySceneTests
 
     [Theory]
     [MemberData(nameof(Cities))]
-    public void No_building_stands_tall_enough_to_hide_a_station_from_the_camera(CityId city)
+    public void No_building_stands_tall_enough_to_hide_a_station_from_the_camera(string name)
     {
+        var city = Full(name);
         var built = Build(city);
         var (_, forward) = CityScene.CameraAxes();
         var look = Vector2.Normalize(new Vector2(forward.X, forward.Z));
@@ -130,8 +143,9 @@ public sealed class CitySceneTests
 
     [Theory]
     [MemberData(nameof(Cities))]
-    public void Every_driving_path_runs_on_road_or_on_the_stations_own_ground(CityId city)
+    public void Every_driving_path_runs_on_road_or_on_the_stations_own_ground(string name)
     {
+        var city = Full(name);
         var built = Build(city);
         var ground = built.DrivableGround;
         var paths = built.Stations.SelectMany(s => s.DrivingPaths).Concat(built.WaterStation?.DrivingPaths ?? []).ToList();
@@ -155,8 +169,9 @@ public sealed class CitySceneTests
 
     [Theory]
     [MemberData(nameof(Cities))]
-    public void No_cloud_nor_its_shadow_passes_over_a_station_anywhere_along_its_drift(CityId city)
+    public void No_cloud_nor_its_shadow_passes_over_a_station_anywhere_along_its_drift(string name)
     {
+        var city = Full(name);
         var built = Build(city);
         var sky = new SceneTree(new RecordingLogger());
         var layer = new global::Pyrelane.Game.Presentation.Effects.CloudLayer(sky.AddScene(5, "Clouds"), built.GroundLayout.Plots);
@@ -197,13 +212,13 @@ public sealed class CitySceneTests
         return MathF.Sqrt((dx * dx) + (dz * dz));
     }
 
-    private static CityScene Build(CityId city)
+    private static CityScene Build(FullCityId city)
     {
         var logger = new RecordingLogger();
         var tree = new SceneTree(logger);
         var scene = tree.AddScene(0, "Level");
         tree.SetActiveScene(scene);
-        var data = new CityData(CityDataPool.PrefixOf(city), new ImportEntityProvider(new FileTableSource(ContentTests.Root)), logger);
+        var data = new CityData(PrefixOf(city), new ImportEntityProvider(new FileTableSource(ContentTests.Root)), logger);
         return CityScene.Build(scene, city, data);
     }
 }

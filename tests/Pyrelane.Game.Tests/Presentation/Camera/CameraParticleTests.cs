@@ -16,7 +16,9 @@ public sealed class CameraParticleTests
         { CityId.IdleCity, 0, nameof(AmbientParticles.Leaves) },
         { CityId.CapitalCity, 0, nameof(AmbientParticles.CityDust) },
         { CityId.DesertCity, 0, nameof(AmbientParticles.Sand) },
-        { CityId.EventCity, EventTheme.ArcticCity, null },
+        { CityId.EventCity, EventTheme.TropicalCity, nameof(AmbientParticles.Petals) },
+        { CityId.EventCity, EventTheme.ArcticCity, nameof(AmbientParticles.Snow) },
+        { CityId.ComingSoon, 0, null },
     };
 
     [Theory]

@@ -1,0 +1,50 @@
+using Pyrelane.Foundation.Utilities;
+using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.EventCities.Notifications;
+using Pyrelane.Services.Notifications.Configuration;
+using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Privacy;
+
+namespace Pyrelane.Game.Tests.EventCities;
+
+/// <summary>What an event city asks to be reminded of as the player leaves.</summary>
+public sealed class EventCityNotificationTests
+{
+    private static readonly DateTime _monday = EventWorld.Monday;
+
+    [Fact]
+    public void Leaving_asks_for_the_four_event_reminders_in_local_time_worded_by_the_theme_and_none_while_locked_or_without_an_event()
+    {
+        using var world = new EventWorld();
+        var source = new EventCityNotificationSource(
+            world.Feature, world.Level.Resolve<IEventCityFeatureUnlockModel>(),
+            new EventLocalPushNotificationFactory(
+                new LocalPushNotificationFactory(PushNotificationConfig.Shipped, new KeyTerms(), new RandomProvider(new Random(3)))));
+        var leaving = new DateTimeOffset(DateTime.SpecifyKind(_monday.AddHours(2), DateTimeKind.Unspecified), TimeSpan.FromHours(2));
+        world.At(_monday);
+        Assert.Empty(source.CreateOnLeave(leaving));
+
+        world.Announce("week", _monday, EventTheme.ArcticCity);
+        var notes = source.CreateOnLeave(leaving).ToList();
+
+        // The event runs from 02:00 UTC, 04:00 at the device's +2 hours, to midnight UTC a week after its announcement.
+        var start = new DateTimeOffset(DateTime.SpecifyKind(_monday.AddHours(4), DateTimeKind.Unspecified), TimeSpan.FromHours(2));
+        var end = start.AddDays(7).AddHours(-2);
+        Assert.Equal(
+            [("EventStartsIn12h", start.AddHours(-12)), ("EventStarted", start), ("EventEndsIn24h", end.AddHours(-24)),
+                ("EventEndsIn6h", end.AddHours(-6))],
+            notes.Select(static n => (n.Type, n.FireTime)));
+        Assert.All(notes, static n => Assert.Matches($"^ArcticCity_PushNote{n.Type}0[12]Title$", n.Title));
+        Assert.All(notes, static n => Assert.Matches($"^ArcticCity_PushNote{n.Type}0[12]Body$", n.Text));
+
+        world.CaptainLessonDone.Value = false;
+        world.Shell.Run(TimeSpan.FromSeconds(1));
+        Assert.Empty(source.CreateOnLeave(leaving));
+    }
+
+    private sealed class KeyTerms : ITermLookup
+    {
+        public string Get(string term) => term;
+    }
+}
