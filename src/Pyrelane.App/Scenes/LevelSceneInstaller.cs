@@ -99,6 +99,9 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new Game.Tutorial.Introduction.IntroductionTutorialInstaller());
         scope.Install(new LevelAdBoostInstaller());
         scope.Install(new Game.Shop.ShopInstaller());
+        // The captains' lessons, once the captains and the shop they lead through are bound.
+        scope.Install(new Game.Tutorial.Lessons.Captain.CaptainTutorialInstaller());
+        scope.Install(new Game.Tutorial.Lessons.ChoiceCards.ChoiceCardsTutorialInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));

@@ -97,6 +97,7 @@ public enum IconName
     LevelUp,
     Lock,
     Medal,
+    NoAds,
     NoConnection,
     PartnerApps,
     PartnerRewards,

@@ -448,6 +448,17 @@ public static class Kit
         return list;
     }
 
+    /// <summary>A row of tiles that scrolls sideways inside the width it is given, one tile high.</summary>
+    public static ScrollView Strip(params Element[] tiles)
+    {
+        var strip = new ScrollView(ScrollAxis.Horizontal) { Name = "Strip", Height = Sizes.TileHeight };
+        strip.Content.Layout = StackLayout.Row(Sizes.SmallGap);
+        strip.Content.Fit = Fit.Both;
+        foreach (var tile in tiles)
+            strip.Content.Add(tile);
+        return strip;
+    }
+
     private static Element Group(ILayout layout, Element[] children)
     {
         var group = new Element { Layout = layout, Fit = Fit.Both };

@@ -3,6 +3,7 @@ using Pyrelane.Game.Chests.Draw;
 using Pyrelane.Game.Chests.Feedback;
 using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Chests.Panels;
+using Pyrelane.Game.Chests.Reveal;
 using Pyrelane.Game.Chests.Shop;
 
 namespace Pyrelane.Game.Chests;
@@ -22,6 +23,9 @@ public sealed class ChestInstaller : IInstaller
         scope.Bind<ChestCardFeedbackModel>().AsInterfaces();
         scope.Bind<TutorialChestsModel>().AsInterfaces();
         scope.Bind<ChestGameItemProcessor>().AsInterfaces();
+        scope.BindInstance(CardsFeedbackAnimationConfig.Shipped);
+        scope.Bind<CardAnimationLevelStepItemFactory>().AsInterfaces();
+        scope.Bind<CardAnimationSteps>().AsSelf();
         scope.Bind<ChestCardFeedbackPanelController>().AsInterfacesAndSelf();
         scope.Bind<OpenChestFeedbackPanelController>().AsInterfacesAndSelf();
         scope.Bind<ChestsVisualRewardProcessor>().AsInterfaces();

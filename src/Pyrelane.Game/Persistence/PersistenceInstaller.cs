@@ -28,7 +28,7 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new CitiesSavegameInstaller(data.CityCollectionSavegame, data.EventCityPoolSavegame, savegame.MetaDataSavegame));
         scope.Install(new GameItemsSavegameInstaller(data.GameItemCollectionSavegame));
         scope.Install(new Shop.ShopSavegameInstaller(data.IapSavegame, data.IgpSavegame));
-        scope.Install<Ads.AdsSavegameInstaller>(data.RewardedVideoStatisticsCollectionSavegame, data.PersonalizedAdsSavegame);
+        scope.Install<Ads.AdsSavegameInstaller>(data.RewardedVideoStatisticsCollectionSavegame, data.PersonalizedAdsSavegame, data.NoAdsOfferTriggerSavegame);
         scope.Install(new Analytics.AnalyticsSavegameInstaller(data.PlayerStatisticsSavegame));
         scope.Install(new Tutorial.TutorialSavegameInstaller(data.TutorialPoolSavegame));
         scope.Install(new Presentation.Feedback.WhatsNewSavegameInstaller(data.WhatsNewSavegame));

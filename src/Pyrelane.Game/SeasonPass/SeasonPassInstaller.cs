@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Items.Processors;
 using Pyrelane.Game.Objectives;
+using Pyrelane.Game.SeasonPass.Analytics;
 using Pyrelane.Game.SeasonPass.Boost;
 using Pyrelane.Game.SeasonPass.Decision;
 using Pyrelane.Game.SeasonPass.Distribution;
@@ -13,8 +14,9 @@ namespace Pyrelane.Game.SeasonPass;
 
 /// <summary>
 /// The season pass in every level: the current season with its rewards, the choice of the season from the backend's,
-/// the points milestones earn, the Gold Pass's grants and its income boost. Of what starts with the level, the
-/// decision starts first, then the tracking copies the backend's seasons, then the points are followed.
+/// the points victories and milestones earn, the Gold Pass's grants and its income boost, and the season's progress
+/// reports. Of what starts with the level, the decision starts first, then the tracking copies the backend's seasons,
+/// then the points are followed.
 /// </summary>
 public sealed class SeasonPassInstaller : IInstaller
 {
@@ -37,5 +39,9 @@ public sealed class SeasonPassInstaller : IInstaller
         scope.Bind<SeasonPassPremiumBoostProvider>().AsInterfaces();
         scope.Bind<SeasonPassPremiumBoostModel>().AsInterfaces().NonLazy();
         scope.Bind<SeasonPointsRewardItemFactory>().AsInterfaces();
+        scope.Bind<SeasonPassMilestoneCompletedEvent.Factory>().AsSelf();
+        scope.Bind<SeasonPassMilestoneCollectedEvent.Factory>().AsSelf();
+        scope.Bind<SeasonPointsEarnedEvent.Factory>().AsSelf();
+        scope.Bind<SeasonPassProgressionTracking>().AsInterfaces();
     }
 }

@@ -1,7 +1,9 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Events.Popup;
+using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Services.LiveOps.RemoteContent;
@@ -21,6 +23,9 @@ public sealed class ShopGameRootInstaller : IInstaller
         scope.Bind<IapProductCatalogue>().AsInterfaces();
         scope.Bind<IgpProductCatalogue>().AsInterfaces();
         scope.BindTemplate(static () => new ShopPanelView());
+        scope.BindInstance(FullscreenIapPackageOfferConfig.Shipped).As<IFullscreenIapPackageOfferConfig>();
+        scope.BindTemplate(static () => new FullscreenIapPackagePanelView());
+        scope.BindInstance(NoAdsOfferTriggerConfig.Shipped).As<INoAdsOfferTriggerConfig>();
         scope.BindInstance(ShopEventOfferConfig.Shipped).As<IShopEventPopupConfig>();
         scope.BindTemplate(static () => new ShopEventOfferPopupPanelView());
     }

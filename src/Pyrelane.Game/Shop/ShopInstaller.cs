@@ -6,6 +6,7 @@ using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Events.Popup;
 using Pyrelane.Game.Shop.Limited;
+using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Shop.Purchasing;
@@ -22,6 +23,8 @@ public sealed class ShopInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<IapPurchaseInstantlyStrategy>().AsInterfaces();
+        scope.Bind<IapShowInShopStrategy<ShopPanelView>>().AsInterfaces();
+        scope.Install(new PackageOfferInstaller());
         scope.Bind<ShopEventTrackingModel.Factory>().AsSelf();
         scope.Bind<ShopEventTrackingModelPool>().AsInterfaces();
         scope.Bind<LimitedPurchasesIapModel>().AsInterfaces();

@@ -36,6 +36,7 @@ public sealed class TutorialInstaller : IInstaller
         scope.Bind<FocusQueueTutorialStep.Factory>().AsSelf();
         scope.Bind<FocusWaypointTutorialStep.Factory>().AsSelf();
         scope.Bind<SelectAreaTutorialStep.Factory>().AsSelf();
+        scope.Bind<SelectAreaInfoPanelTabTutorialStep.Factory>().AsSelf();
         scope.Bind<SelectItemTutorialStep.Factory>().AsSelf();
         scope.Bind<UpgradeItemTutorialStep.Factory>().AsSelf();
         if (!scope.HasBinding<IFireStationPositionProvider>())

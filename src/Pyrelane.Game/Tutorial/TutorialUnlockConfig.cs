@@ -11,12 +11,15 @@ public interface ITutorialUnlockConfig
 public sealed record TutorialUnlockConfig(IReadOnlyList<TutorialUpgradeCountUnlockSettings> TutorialCountUnlockSettings)
     : ITutorialUnlockConfig
 {
-    /// <summary>Captains after a first round of upgrades, fire emergencies once the garage has grown, rating later.</summary>
+    /// <summary>
+    /// The rating question after the first half hour's upgrades, captains soon after it (their lesson waits for it),
+    /// and fire emergencies, which need a captain, once the city has grown further.
+    /// </summary>
     public static TutorialUnlockConfig Shipped { get; } = new(
     [
-        new(TutorialUnlockType.CaptainTutorial, TotalUpgradesCount: 25, GarageUpgradesCount: 0),
-        new(TutorialUnlockType.FireEmergencyTutorial, TotalUpgradesCount: 40, GarageUpgradesCount: 5),
-        new(TutorialUnlockType.RateUs, TotalUpgradesCount: 60, GarageUpgradesCount: 0),
+        new(TutorialUnlockType.CaptainTutorial, TotalUpgradesCount: 115, GarageUpgradesCount: 0),
+        new(TutorialUnlockType.FireEmergencyTutorial, TotalUpgradesCount: 150, GarageUpgradesCount: 5),
+        new(TutorialUnlockType.RateUs, TotalUpgradesCount: 90, GarageUpgradesCount: 0),
     ]);
 
     public TutorialUpgradeCountUnlockSettings TryGetUpgradeCountUnlockCondition(TutorialUnlockType type) =>

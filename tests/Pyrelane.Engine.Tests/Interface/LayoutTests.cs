@@ -151,6 +151,27 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void A_content_sized_row_is_as_tall_as_the_text_that_wraps_in_its_growing_child()
+    {
+        var (root, frame) = Frame(400, 1000);
+        var card = new Element { Anchors = Anchors.StretchTop, Pivot = new(0.5f, 0), Fit = Fit.Height, Layout = StackLayout.Row(10) };
+        var picture = new Element { Size = new(60, 60) };
+        var text = new Label("Calls ring in the lobby and crews drive out to every one of them", _body) { Grow = 1 };
+        var column = new Element { Fit = Fit.Height, Grow = 1, Layout = StackLayout.Column() };
+        var wrapped = new Label("Every station earns a quarter more, for good, in every city you run", _body);
+        column.Add(wrapped);
+        card.Add(picture, text, column);
+        frame.Add(card);
+        root.Layout();
+
+        Assert.True(text.TextLayout.LineCount > 1);
+        Assert.False(text.TextLayout.Overflows);
+        Assert.False(wrapped.TextLayout.Overflows);
+        Assert.Equal(MathF.Max(text.ActualSize.Y, column.ActualSize.Y), card.ActualSize.Y, 0.5f);
+        Assert.True(Placed(text).Height >= text.TextLayout.Size.Y - 0.5f);
+    }
+
+    [Fact]
     public void Layout_runs_only_for_what_changed()
     {
         var root = new InterfaceRoot();

@@ -77,6 +77,25 @@ public sealed class ScrollToChildTests
         Assert.Throws<ArgumentNullException>(() => ((ScrollView)null!).DOScrollToChildVertical(_tweens, entries[2], 0.2f, 0));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void A_list_filled_and_shown_in_the_same_frame_scrolls_to_its_entry_at_once_or_by_gliding(float seconds)
+    {
+        var list = new ScrollView { Anchors = Anchors.TopLeft, Pivot = Vector2.Zero, Size = new(400, 600) };
+        list.Content.Layout = StackLayout.Column(0);
+        _root.Layer(UiLayer.Panels).Add(list);
+        _root.Layout();
+        var entries = Enumerable.Range(0, 20).Select(i => new Element { Name = $"Entry {i}", Size = new(100, 100) }).ToArray();
+        list.Content.Add(entries);
+
+        list.ScrollTo(entries[18], seconds);
+        for (var i = 0; i < 40; i++)
+            _root.Update(1 / 60f);
+
+        Assert.Equal(1400, list.Offset, 2);
+    }
+
     // Entries of 100 units each in a window of 600 (vertical) or 1000 (horizontal) units.
     private (ScrollView List, Element[] Entries) List(ScrollAxis axis, int count)
     {

@@ -5,15 +5,18 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities.Milestones;
 using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.FireEmergency.Battle;
+using Pyrelane.Game.FireEmergency.Events;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Processors;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Boost;
+using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Game.Tests.SeasonPass;
 
-/// <summary>What earns season points, and the Gold Pass's income boost in the event city.</summary>
+/// <summary>What earns season points, what of the season reaches analytics, and the Gold Pass's income boost in the event city.</summary>
 public sealed class SeasonEarningTests : IDisposable
 {
     private readonly SeasonWorld _world = new();
@@ -43,6 +46,61 @@ public sealed class SeasonEarningTests : IDisposable
         city.Milestones[0].IsCompleted.Value = false;
         city.Milestones[0].IsCompleted.Value = true;
         Assert.Equal(70, _world.Section.CurrentSeason!.SeasonPoints);
+    }
+
+    public static TheoryData<BattleResultType, int, SeasonPassState, int> Battles() => new()
+    {
+        { BattleResultType.Victory, 1, SeasonPassState.Active, 20 },
+        { BattleResultType.Defeat, 1, SeasonPassState.Active, 0 },
+        { BattleResultType.Expired, 1, SeasonPassState.Active, 0 },
+        { BattleResultType.Victory, -1, SeasonPassState.Announcement, 0 },
+        { BattleResultType.Victory, 29, SeasonPassState.PendingRewards, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Battles))]
+    public void Only_a_victory_while_the_season_runs_pays_the_row_of_the_level_just_won(
+        BattleResultType result, int day, SeasonPassState state, int points)
+    {
+        var season = new SeasonWorld.RemoteSeason(
+            "season-1", SeasonWorld.Start.AddDays(-2), SeasonWorld.Start, SeasonWorld.Start.AddDays(28).AddSeconds(-1),
+            new SeasonPassAppearance(1, SeasonPassRewardVariant.Variant1));
+        _world.Shell.Clock.SetNow(SeasonWorld.Start.AddDays(Math.Min(day, 1)));
+        _world.Persistence.SetSeason(Optional.Of<IRemoteEvent<ISeasonPassAppearance>>(season));
+        _ = _world.Level;
+        _world.At(SeasonWorld.Start.AddDays(day));
+        Assert.Equal(state, _world.Season.State.Value);
+
+        // The battle tells of its end before the day's level moves on to the next one.
+        _world.FireEmergency.CurrentLevel.Value = 2;
+        _world.Shell.Bus.Publish(new CompletedBattle(new BattleReport(result, ReceivedMedal: false)));
+        _world.FireEmergency.CurrentLevel.Value = 3;
+
+        Assert.Equal(points, _world.Section.CurrentSeason!.SeasonPoints);
+    }
+
+    [Fact]
+    public void Reached_free_levels_claimed_rewards_of_both_roads_and_every_change_of_points_are_reported_with_the_season()
+    {
+        _world.Shell.Clock.SetNow(SeasonWorld.Start.AddDays(1));
+        var stored = _world.Persistence.CurrentPersistence.Value.Single();
+        stored.SeasonPoints.Value = 40;
+        stored.IsPremium.Value = true;
+        _ = _world.Level;
+
+        stored.SeasonPoints.Value = 115;
+        _world.Season.RewardModelPool.GetRewardModel(1, isPremium: true).Claim();
+
+        var reports = _world.Analytics.Published.OfType<ProgressionMilestoneEventPayload>()
+            .Select(static p => p.ProgressionMilestone + " " + string.Join(",", p.Context.Select(static e => e.Key + "=" + e.Value)))
+            .ToList();
+        const string Season = "CityId=1,SeasonPassId=season-1,SeasonPassNumber=1,SeasonPassRewardVariant=Variant1";
+        Assert.Equal(
+        [
+            "SeasonPassMilestoneCompleted " + Season + ",SeasonPassMilestoneLevel=1",
+            "SeasonPointsEarned " + Season + ",SeasonPointsEarned=75,SeasonPoints=115",
+            "SeasonPassMilestoneCollected " + Season + ",SeasonPassMilestoneLevel=1,ItemId=601,ItemSubType=Chests,ItemsAmount=2",
+        ], reports);
     }
 
     [Fact]

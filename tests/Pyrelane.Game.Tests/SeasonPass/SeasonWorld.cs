@@ -8,11 +8,16 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Chests.Draw;
 using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.FireEmergency.Chests;
+using Pyrelane.Game.FireEmergency.Data;
+using Pyrelane.Game.FireEmergency.Feature;
+using Pyrelane.Game.FireEmergency.Rewards;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
@@ -23,6 +28,7 @@ using Pyrelane.Game.Objectives;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Persistence;
+using Pyrelane.Game.Tests.Analytics;
 using Pyrelane.Game.Tests.EventCities;
 using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Game.Tutorial;
@@ -128,6 +134,10 @@ public sealed class SeasonWorld : IDisposable
 
     public CurrentEvent EventCity { get; } = new();
 
+    public Emergencies FireEmergency { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
+
     public EventWorld.FakeProgress Progress { get; } = new(CityId.IdleCity);
 
     public ISeasonPassFeaturePersistence Persistence => _savegame.Resolve<ISeasonPassFeaturePersistence>();
@@ -152,6 +162,11 @@ public sealed class SeasonWorld : IDisposable
             b.BindInstance<IGameItemVisualFeedbackProcessorFacade>(Shown);
             b.BindInstance<IOpenChestFeedbackModel>(new Chests());
             b.BindInstance<IEventCityFeatureModel>(EventCity);
+            b.BindInstance<IFireEmergencyFeatureModel>(FireEmergency);
+            b.BindInstance<IEventBus>(Shell.Bus);
+            b.BindInstance<IAnalyticsBus>(Analytics);
+            b.BindInstance<IActiveCityIdProvider>(Progress);
+            b.Bind<CityContextProvider>().AsInterfaces();
             b.Install(new SeasonPassInstaller());
         });
         return _level;
@@ -303,6 +318,44 @@ public sealed class SeasonWorld : IDisposable
         public bool JoinCurrentEvent() => throw new NotSupportedException();
 
         public bool LeaveCurrentEvent() => throw new NotSupportedException();
+    }
+
+    /// <summary>The day's fire emergency, of which only the current level is read.</summary>
+    public sealed class Emergencies : IFireEmergencyFeatureModel
+    {
+        public ReactiveProperty<int> CurrentLevel { get; } = new(1);
+
+        IReadOnlyReactiveProperty<int> IFireEmergencyFeatureModel.CurrentLevel => CurrentLevel;
+
+        public IReadOnlyReactiveProperty<bool> AllDailyEmergenciesCompleted => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<double> SecondsLeftUntilReset => throw new NotSupportedException();
+
+        public IReadOnlyList<IFireEmergencyChestSlotModel> ChestSlots => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<bool> IsInBattleContext { get; } = new ReactiveProperty<bool>(false);
+
+        public IReadOnlyReactiveProperty<int> DifficultyLevel => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<int> MedalCount => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<bool> HasUnseenContent => throw new NotSupportedException();
+
+        public IOptional<IFireEmergencyRewardChestModel> LastBattleRewardChest => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<FireEmergencyDangerType> GetDangerAtLevel(int level) => throw new NotSupportedException();
+
+        public double GetEmergencyStrengthAtLevel(int difficultyLevel, int level) => throw new NotSupportedException();
+
+        public void CreateBattleContext(int level) => throw new NotSupportedException();
+
+        public void LeaveBattleContext() => throw new NotSupportedException();
+
+        public bool ShouldRewardMedal(int level) => throw new NotSupportedException();
+
+        public void MarkResetAsSeen() => throw new NotSupportedException();
+
+        public void SetLastBattleRewardedChest(IOptional<int> chestId, RewardedChestHandlingOption handling) => throw new NotSupportedException();
     }
 
     private sealed class Chests : IOpenChestFeedbackModel

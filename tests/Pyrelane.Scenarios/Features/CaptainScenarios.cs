@@ -140,14 +140,20 @@ public sealed class CaptainScenarios : IDisposable
         Assert.True(panel.IsShown);
         Assert.Equal($"1/{opened.CardsReceived.Count}", panel.CounterText.Text);
         Assert.True(panel.NewBadge.IsShown);
+        // A tap while a card is being revealed skips to its end; the next one brings the next card.
+        var presentation = Level.Resolve<ChestCardFeedbackPanelController>();
         for (var i = 1; i < opened.CardsReceived.Count; i++)
         {
+            Assert.True(presentation.IsRevealing);
+            _game.Click(panel.TapArea);
+            Assert.False(presentation.IsRevealing);
             _game.Click(panel.TapArea);
             _game.Frames(2);
         }
 
         Assert.Equal($"{opened.CardsReceived.Count}/{opened.CardsReceived.Count}", panel.CounterText.Text);
         Assert.Equal(0, completions);
+        _game.RunUntil(() => !presentation.IsRevealing, what: "the last card revealed");
         _game.Click(panel.TapArea);
         _game.Frames(30);
         Assert.False(panel.IsShown);

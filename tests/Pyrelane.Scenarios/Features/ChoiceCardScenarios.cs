@@ -96,6 +96,7 @@ public sealed class ChoiceCardScenarios : IDisposable
         Assert.Equal(15, rare.Amount.Value);
         Assert.True(presentation.IsShown);
         _game.Click(presentation.TapArea);
+        _game.Click(presentation.TapArea);
         _game.Frames(30);
         Assert.False(presentation.IsShown);
         Assert.True(selection.IsShown, "the selection closed while choice cards remain");
@@ -107,6 +108,7 @@ public sealed class ChoiceCardScenarios : IDisposable
         Assert.Equal("15", apply.ApplyButton.Label!.Text);
         _game.Click(apply.ApplyButton);
         _game.Frames(30);
+        _game.Click(presentation.TapArea);
         _game.Click(presentation.TapArea);
         _game.Frames(40);
         Assert.Equal(0, rare.Amount.Value);

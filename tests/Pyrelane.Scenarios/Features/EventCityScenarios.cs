@@ -279,6 +279,8 @@ public sealed class EventCityScenarios
         game.RunUntil(() => game.InCity && Pool(game).CurrentEventCityId.Value is not null, maxFrames: 1800, what: "an event city current");
         var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
         savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
+        // The rating question comes with the upgrades the captain lesson waits for; it was answered back then.
+        savegame.Resolve<Game.Shell.Flags.IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
         var station = Level(game).Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.IdleCity, 1);
         foreach (var item in station.Areas[AreaType.Garage].Items)
             item.Level.Value = Math.Max(item.Level.Value, 3);

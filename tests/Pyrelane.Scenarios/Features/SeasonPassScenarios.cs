@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.Announcement;
 using Pyrelane.Game.SeasonPass.AutoCollect;
 using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.Shell.Scenes;
@@ -42,6 +43,14 @@ public sealed class SeasonPassScenarios : IDisposable
         _game.RunUntil(() => bubble.Visible, what: "with the season's bubble shown");
         _game.RunUntil(() => _game.VisibleTexts().Contains("A new season!"), what: "with the season announced");
         _game.Advance(TimeSpan.FromSeconds(1));
+
+        // The rewards are more than the dialog is wide: only the forward arrow shows until the list has moved.
+        var announcement = GameRoot.Resolve<SeasonPassAnnouncementPanelView>();
+        Assert.Equal((true, false), (announcement.RewardsForwardButton.Interactable, announcement.RewardsBackwardButton.Interactable));
+        SeasonPassRewardsScrolling.ScrollRewards(announcement.RewardsScrollRect, forward: true, seconds: 2 / 60f);
+        _game.Frames();
+        Assert.Equal(0.1f, SeasonPassRewardsScrolling.NormalizedPosition(announcement.RewardsScrollRect), 3);
+        Assert.Equal((true, true), (announcement.RewardsForwardButton.Interactable, announcement.RewardsBackwardButton.Interactable));
         _game.Click("Go!");
         _game.Advance(TimeSpan.FromSeconds(1));
     }
@@ -77,6 +86,21 @@ public sealed class SeasonPassScenarios : IDisposable
     }
 
     [Fact]
+    public void Opened_for_the_first_time_on_the_top_tier_the_panel_brings_that_tier_into_view()
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        _game.RunUntil(() => Section.CurrentSeason is not null, what: "with the calendar's season stored");
+
+        City.Resolve<ISeasonPassPanelModel>().OpenOnTier(30, instant: true);
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        var list = GameRoot.Resolve<SeasonPassPanelView>().TiersScrollRect;
+        Assert.True(list.MaxOffset > 0);
+        Assert.Equal(list.MaxOffset, list.Offset, 1);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void A_locked_premium_tile_opens_the_offer_and_the_gold_pass_bought_in_the_sandbox_unlocks_the_road_and_adds_its_points()
     {
         ReachUnlockedCity();
@@ -90,6 +114,7 @@ public sealed class SeasonPassScenarios : IDisposable
         _game.Click(Tier(0).PremiumLaneRewardItem.ItemButton);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.Contains("Plus 370 season points right away.", _game.VisibleTexts());
+        Assert.Contains("Reach level 30 of the golden road to win her for good.", _game.VisibleTexts());
         _game.RunUntil(() => _game.VisibleTexts().Contains("$9.99"), what: "with the pass's price shown");
         _game.Click("$9.99");
         _game.Frames(2);

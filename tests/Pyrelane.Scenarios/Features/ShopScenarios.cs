@@ -187,8 +187,10 @@ public sealed class ShopScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.Contains("No ads", _game.VisibleTexts());
 
-        // The no-ads card stands at the top, so its price is the first of the two at $4.99.
-        _game.Click("$4.99");
+        // The no-ads card shows its offer, whose button buys it.
+        _game.Click("VIEW");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(GameRoot.Resolve<Game.Shop.Offers.FullscreenIapPackagePanelView>().PurchaseButton);
         _game.Frames(2);
         _game.Click("Buy");
         _game.RunUntil(() => Purchases.PurchasedIapIds.Count > 0, what: "with no ads owned");
@@ -210,7 +212,9 @@ public sealed class ShopScenarios : IDisposable
         Assert.Empty(Purchases.PurchasedIapIds);
         _game.Click(City.Resolve<HudView>().ShopButton);
         _game.Advance(TimeSpan.FromSeconds(1));
-        _game.Click("$4.99");
+        _game.Click("VIEW");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(GameRoot.Resolve<Game.Shop.Offers.FullscreenIapPackagePanelView>().PurchaseButton);
         _game.Frames(2);
         Assert.Contains("You already own this item.", _game.VisibleTexts());
         _game.Click("OK");

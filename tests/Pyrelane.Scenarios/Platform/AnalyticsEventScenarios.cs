@@ -101,6 +101,11 @@ public sealed class AnalyticsEventScenarios : IDisposable
     public void Each_gem_change_publishes_one_transaction_with_its_source_lines_and_context_and_too_few_gems_publish_nothing()
     {
         ReachCity();
+        // The calendar's season is stored within moments of the start; from then on every city context names it.
+        var seasons = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Game.SeasonPass.SeasonPassFeatureSavegame>();
+        _game.RunUntil(() => seasons.CurrentSeason is not null, what: "with the calendar's season stored");
+        var season = seasons.CurrentSeason!.MetaSavegame;
+        var seasonKeys = string.Create(CultureInfo.InvariantCulture, $",SeasonPassId={season.SeasonId},SeasonPassNumber={season.SeasonNumber},SeasonPassRewardVariant=Variant1}}");
         Cash = 20_000;
         var panel = GameRoot.Resolve<AreaInfoPanelView>();
         var unlockPanel = GameRoot.Resolve<UnlockableAreaPanelView>();
@@ -173,7 +178,7 @@ public sealed class AnalyticsEventScenarios : IDisposable
         Assert.Equal(gems + 50, Gems);
         expected.Add("50 PremiumCurrency none /  / RateUs / {CityId=1}");
 
-        Assert.Equal(expected, AwaitReceived("EconomyTransaction", expected.Count).Select(Describe));
+        Assert.Equal(expected.Select(e => e.Replace("CityId=1}", "CityId=1" + seasonKeys, StringComparison.Ordinal)), AwaitReceived("EconomyTransaction", expected.Count).Select(Describe));
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -7,6 +7,10 @@ using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cheats.Containers;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.Cheats;
+using Pyrelane.Game.SeasonPass.Decision;
 using Pyrelane.Game.Shell.Environment;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Services.LiveOps.ServerClock;
@@ -109,6 +113,56 @@ public sealed class DeveloperConsoleScenarios : IDisposable
 
         Press<CrashReportsCheatContainer>(nameof(CrashReportsCheatContainer.LogError));
         Assert.Equal(nonFatals + 1, crashes.NonFatals.Items.Count);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_season_options_make_the_next_season_current_clear_it_and_add_move_and_remove_local_seasons()
+    {
+        var city = _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        var section = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<SeasonPassFeatureSavegame>();
+        var tracking = city.Resolve<ISeasonPassTrackingModel>();
+        _game.RunUntil(() => section.CurrentSeason is not null, what: "with the calendar's season stored");
+        var next = section.CurrentSeason!.MetaSavegame.SeasonNumber + 1;
+        Assert.Contains(tracking.Seasons, s => s.Appearance.SeasonNumber == next);
+        Open();
+
+        Enter<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.OverrideSeasonId), next.ToString(CultureInfo.InvariantCulture));
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.OverrideSeason));
+        Assert.Equal(next, section.CurrentSeason!.MetaSavegame.SeasonNumber);
+        _game.Frames();
+        Assert.Contains(
+            Row<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.CurrentSeasonNumber)).DescendantsAndSelf().OfType<Label>(),
+            l => l.Text == next.ToString(CultureInfo.InvariantCulture));
+
+        Enter<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.OverrideSeasonId), "0");
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.OverrideSeason));
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Null(section.CurrentSeason);
+
+        _game.ExpectError("No tracked season numbered 999");
+        Enter<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.OverrideSeasonId), "999");
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.OverrideSeason));
+        Assert.Contains(_game.Console.Errors, e => e.Contains("No tracked season numbered 999", StringComparison.Ordinal));
+        Assert.Null(section.CurrentSeason);
+
+        Enter<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.SeasonNumber), "77");
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.AddBackEndSeason));
+        var added = Assert.Single(tracking.Seasons, s => s.Appearance.SeasonNumber == 77);
+        Assert.True(added.IsLocal);
+        Assert.Equal((TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(600)), (added.StartAt - added.AnnouncedAt, added.EndAt - added.AnnouncedAt));
+
+        Enter<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.StartInSeconds), "120");
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.UpdateBackSeason));
+        var moved = Assert.Single(tracking.Seasons, s => s.Appearance.SeasonNumber == 77);
+        Assert.Equal(added.ServerId, moved.ServerId);
+        Assert.Equal(TimeSpan.FromSeconds(120), moved.StartAt - moved.AnnouncedAt);
+
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.RemoveBackSeason));
+        Assert.DoesNotContain(tracking.Seasons, s => s.Appearance.SeasonNumber == 77);
+        _game.ExpectError("Couldn't find season with number 77");
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.UpdateBackSeason));
+        Assert.Contains(_game.Console.Errors, e => e.Contains("Couldn't find season with number 77", StringComparison.Ordinal));
         _game.AssertNoUnexpectedErrors();
     }
 

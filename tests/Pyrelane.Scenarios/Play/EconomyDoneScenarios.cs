@@ -18,7 +18,6 @@ using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Scenarios.Play;
 
@@ -47,18 +46,11 @@ public sealed class EconomyDoneScenarios : IDisposable
 
     private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
 
-    /// <summary>Past the introduction, with the first station's first items bought and an operator and a crew hired.</summary>
+    /// <summary>Past the introduction in a city that earns, its hourly profits recorded as they fall due.</summary>
     private void ReachEarningCity()
     {
         ReachCity();
-        _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial]
-            .IsCompleted.Value = true;
-        City.Resolve<ICashPersistence>().Cash.Value = 100_000;
-        foreach (var item in Station.UpgradeableItemPool.GetAllUpgradeableItems()
-                     .Where(i => i.ItemId is 121 or 111 or 131 or 141 or 142 && i.LevelModel.Level.Value == 0).ToList())
-            item.UpgradeModel.Upgrade();
-        Station.StaffHiringModelPool.GetModel(AreaType.Lobby).Hire();
-        Station.StaffHiringModelPool.GetModel(AreaType.Garage).Hire();
+        EarningCity.Prepare(_game.Host.SceneScope((int)SceneIndex.Savegame)!, City);
         City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourly.Add);
     }
 

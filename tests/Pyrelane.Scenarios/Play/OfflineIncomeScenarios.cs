@@ -6,11 +6,9 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Economy.Offline;
-using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Scenarios.Play;
 
@@ -37,25 +35,11 @@ public sealed class OfflineIncomeScenarios : IDisposable
 
     private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
 
-    /// <summary>
-    /// A player past the introduction, in a city whose stations each own their first level of every item, so that
-    /// the city earns. Where the level does not build its stations' figures yet, they are built here through the
-    /// same factory the station models call.
-    /// </summary>
-    /// <summary>Station 1 with the introduction's first items bought and an operator and a crew hired.</summary>
+    /// <summary>A player past the introduction in a city that earns, its hourly profits recorded as they fall due.</summary>
     private void ReachEarningCity()
     {
         ReachCity();
-        _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial]
-            .IsCompleted.Value = true;
-        var station = City.Resolve<IFireStationModels>().GetFireStation(1);
-        City.Resolve<ICashPersistence>().Cash.Value = 100_000;
-        // The truck, a locker, a table and two toilets, as the introduction has the player buy them.
-        foreach (var item in station.UpgradeableItemPool.GetAllUpgradeableItems()
-                     .Where(i => i.ItemId is 121 or 111 or 131 or 141 or 142 && i.LevelModel.Level.Value == 0).ToList())
-            item.UpgradeModel.Upgrade();
-        station.StaffHiringModelPool.GetModel(AreaType.Lobby).Hire();
-        station.StaffHiringModelPool.GetModel(AreaType.Garage).Hire();
+        EarningCity.Prepare(_game.Host.SceneScope((int)SceneIndex.Savegame)!, City);
         City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourlyPayments.Add);
     }
 

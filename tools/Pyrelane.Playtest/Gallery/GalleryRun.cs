@@ -185,6 +185,8 @@ public static class GalleryRun
         () => new ShopEventOfferPopupGermanScreen(),
         () => new StoreDialogScreen(),
         () => new StoreDialogOwnedGermanScreen(),
+        () => new FullscreenOfferScreen(),
+        () => new FullscreenOfferGermanScreen(),
         () => new InstantCashAdPanelScreen(),
         () => new InstantCashAdPanelGermanScreen(),
         () => new AreaPanelUpgradeScreen(),

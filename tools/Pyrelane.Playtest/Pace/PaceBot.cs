@@ -201,7 +201,15 @@ public sealed class PaceBot : IDisposable
     private void FollowLesson()
     {
         var before = _game.Clock.Now;
-        if (_game.VisibleTexts().Contains(ContinueText))
+        var cards = _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Chests.Panels.ChestCardFeedbackPanelView>();
+        if (cards.TapArea.IsShown)
+        {
+            // A chest opened in a lesson shows its cards over everything; the player looks at each and taps on.
+            _game.Advance(TimeSpan.FromSeconds(1));
+            if (cards.TapArea.IsShown)
+                _game.Click(cards.TapArea);
+        }
+        else if (_game.VisibleTexts().Contains(ContinueText))
             _game.Click(ContinueText);
         else if (_game.ArrowView() is not null)
         {
@@ -261,6 +269,8 @@ public sealed class PaceBot : IDisposable
         if (Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value)
         {
             var lesson = PlaySeconds;
+            var captainLesson = CaptainLessonPending();
+            var profitBefore = FirstStationProfit();
             while (SettledIn(_city) && Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value)
             {
                 if (PlaySeconds - lesson > IntroductionLimit)
@@ -268,7 +278,15 @@ public sealed class PaceBot : IDisposable
                 FollowLesson();
             }
 
-            Write($"   {Clock(PlaySeconds)} followed a lesson for {PlaySeconds - lesson:0} s");
+            Write($"   {Clock(PlaySeconds)} followed a lesson for {PlaySeconds - lesson:0} s, at {Upgrades()} upgrades");
+            if (captainLesson && !CaptainLessonPending() && profitBefore > 0)
+            {
+                // Captain 1 works from the lesson's end; the station's profit is read again once its crews feel it.
+                Timeline.CaptainLessonSeconds = lesson;
+                Timeline.Captain1ProfitGainPercent = ((FirstStationProfit() / profitBefore) - 1) * 100;
+                Write($"   {Clock(PlaySeconds)} captain 1 took the first station from {profitBefore:0.##} to {FirstStationProfit():0.##} an hour");
+            }
+
             _lastPurchase = PlaySeconds;
             return;
         }
@@ -636,7 +654,8 @@ public sealed class PaceBot : IDisposable
     {
         if (!Level.TryResolve<ICaptainModelPool>(out var captains))
             return;
-        if (!wantsGems)
+        // Chests are met in the captain lesson; the shop's own are bought after it.
+        if (!wantsGems && !CaptainLessonPending())
             BuyCheapestChest();
         var choice = Level.Resolve<ICaptainChoiceCardFeatureModel>();
         foreach (var item in Level.Resolve<IGameItemCollectionModel>().OfType(GameItemType.CaptainChoiceCards).Where(static i => i.Amount.Value >= 1))
@@ -665,7 +684,41 @@ public sealed class PaceBot : IDisposable
         }
 
         if (PlaySeconds >= 10 * 3600 && Timeline.CaptainsOwnedAt10Hours is null)
+        {
             Timeline.CaptainsOwnedAt10Hours = captains.Captains.Count(static c => c.Owned.Value);
+            Timeline.CaptainProfitPercent = CaptainShareOfProfit(captains);
+        }
+    }
+
+    private int Upgrades() => Level.Resolve<Game.FireStation.Items.IAreaUpgradesCountModel>().GetTotalItemUpgrades(CityId.IdleCity).Value;
+
+    private bool CaptainLessonPending() =>
+        _game.Host.SceneScope((int)SceneIndex.Savegame) is { } savegame
+        && !savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value;
+
+    /// <summary>The first city's first station's profit an hour, while the first city is played.</summary>
+    private double FirstStationProfit() =>
+        _city == CityId.IdleCity && Level.Resolve<IFireStationModels>().FireStations.FirstOrDefault(static s => s.FireStationId == 1) is { } station
+            ? station.CashFlowProvider.FireStationHourlyIncomeModel.Profit.Value
+            : 0;
+
+    /// <summary>
+    /// How much more the city earns with its captains than without: every captain of the city is sent off for a moment,
+    /// the stations' profit read, and each put back where it worked.
+    /// </summary>
+    private double? CaptainShareOfProfit(ICaptainModelPool captains)
+    {
+        double Profit() => Level.Resolve<IFireStationModels>().FireStations.Sum(static s => s.CashFlowProvider.FireStationHourlyIncomeModel.Profit.Value);
+        var here = Level.Resolve<Game.Progress.IActiveCityIdProvider>().ActiveCityId;
+        var working = captains.Captains.Where(c => c.Assignment.Value.Matches(a => a.CityId == here))
+            .Select(static c => (Captain: c, c.Assignment.Value.Single().AreaId)).ToList();
+        var with = Profit();
+        foreach (var (_, area) in working)
+            captains.Unassign(area);
+        var without = Profit();
+        foreach (var (captain, area) in working)
+            captains.Assign(area, captain);
+        return without > 0 ? ((with / without) - 1) * 100 : null;
     }
 
     private void BuyCheapestChest()
@@ -686,6 +739,13 @@ public sealed class PaceBot : IDisposable
     private void HandlePanels()
     {
         var shown = _game.Interface.ShownElements().OfType<PanelView>().ToList();
+        // Cards of a chest come over everything else; the player taps them away first.
+        if (shown.OfType<Game.Chests.Panels.ChestCardFeedbackPanelView>().FirstOrDefault() is { } cards)
+        {
+            cards.OnBackButton.OnNext(Unit.Default);
+            return;
+        }
+
         if (shown.OfType<IdleCashPanelView>().FirstOrDefault() is { } idle)
         {
             if (_idleShownAt < 0)
@@ -877,7 +937,7 @@ public sealed class PaceBot : IDisposable
         var profit = PerMinute(Level.Resolve<IHourlyIncomeModel>().Profit.Value);
         var rooms = string.Join(", ", stations.Select(s => $"{s.FireStationId}:{bottlenecks[s.FireStationId]?.ToString() ?? "-"}"));
         Write($"{Clock(PlaySeconds)} {_city} cash {Short(Cash.Amount.Value)} profit {Short(profit)}/min "
-            + $"earned {Short(rate * 60)}/min bottleneck {rooms}");
+            + $"earned {Short(rate * 60)}/min bottleneck {rooms} upgrades {Upgrades()}");
     }
 
     private void Write(string line) => _output?.WriteLine(line);

@@ -22,6 +22,15 @@ public sealed class PaceTimeline
 
     public double? LastStationSeconds { get; set; }
 
+    /// <summary>Play seconds at which the captain lesson began.</summary>
+    public double? CaptainLessonSeconds { get; set; }
+
+    /// <summary>How much more the first station earned right after the captain lesson than right before it.</summary>
+    public double? Captain1ProfitGainPercent { get; set; }
+
+    /// <summary>How much more the city earned after ten hours with its captains than with every captain factor at 1.</summary>
+    public double? CaptainProfitPercent { get; set; }
+
     /// <summary>Play seconds at which the first city took part in the cat rescue.</summary>
     public double? CatUnlockSeconds { get; set; }
 
@@ -97,7 +106,10 @@ public sealed class PaceTimeline
         yield return $"longest_early_wait_s {LongestEarlyWait():0}";
         yield return $"cat_unlock_min {Figure(CatUnlockSeconds, 60)}";
         yield return $"cat_fill_min {Figure(CatFillSeconds, 60)}";
+        yield return $"captain_lesson_minutes {Figure(CaptainLessonSeconds, 60)}";
+        yield return $"captain1_profit_gain_percent {Figure(Captain1ProfitGainPercent, 1)}";
         yield return $"first_bought_chest_hours {Figure(FirstBoughtChestSeconds, 3600)}";
+        yield return $"captain_profit_percent {Figure(CaptainProfitPercent, 1)}";
         yield return $"captains_owned_10h {(CaptainsOwnedAt10Hours is { } owned ? owned.ToString(System.Globalization.CultureInfo.InvariantCulture) : "not reached")}";
         yield return $"fe_unlock_h {Figure(FireEmergencyUnlockSeconds, 3600)}";
         yield return FireEmergencyWinsByDay.Count == 0 ? "fe_levels_won_per_day not reached"

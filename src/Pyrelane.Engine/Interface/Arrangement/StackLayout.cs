@@ -34,41 +34,35 @@ public sealed record StackLayout(bool Horizontal) : ILayout
         }
 
         main += Spacing * Math.Max(0, children.Count - 1);
+        if (Horizontal && float.IsFinite(availableWidth))
+            cross = RowHeight(children, availableWidth, cross);
         return Horizontal ? new Vector2(main, cross) : new Vector2(cross, main);
+    }
+
+    /// <summary>
+    /// A row is as tall as its children at the widths it will give them: a text that grows into the spare width, or
+    /// narrows to fit, wraps there and may need more lines than it does on one unbounded line.
+    /// </summary>
+    private float RowHeight(IReadOnlyList<Element> children, float width, float unbounded)
+    {
+        var widths = MainLengths(children, width, float.PositiveInfinity, out _, out _);
+        var height = 0f;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            height = MathF.Max(height, child.Measure(widths[i]).Y + child.Margin.Vertical);
+        }
+
+        return float.IsFinite(height) ? height : unbounded;
     }
 
     public IReadOnlyList<Rect> Arrange(Element owner, IReadOnlyList<Element> children, Rect inner)
     {
         var length = Horizontal ? inner.Width : inner.Height;
         var crossLength = Horizontal ? inner.Height : inner.Width;
-        var sizes = new Vector2[children.Count];
-        float fixedLength = 0, growth = 0;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            var available = Horizontal ? float.PositiveInfinity : crossLength - child.Margin.Horizontal;
-            sizes[i] = child.Measure(available);
-            growth += child.Grow;
-            if (child.Grow <= 0)
-                fixedLength += MainOf(sizes[i]) + MainMargin(child);
-            else
-                fixedLength += MainMargin(child);
-        }
-
-        var spacing = Spacing;
-        if (SpreadSpacing is { } spread && children.Count > 1)
-            spacing = Math.Clamp(MathF.Floor((length - fixedLength) / children.Count), spread.Min, spread.Max);
-
-        var gaps = spacing * Math.Max(0, children.Count - 1);
-        var shortBy = fixedLength + gaps - length;
-        if (shortBy > 0)
-        {
-            Shrink(children, sizes, shortBy);
-            fixedLength = children.Select((c, i) => MainMargin(c) + (c.Grow > 0 ? 0 : MainOf(sizes[i]))).Sum();
-        }
-
-        var spare = MathF.Max(0, length - fixedLength - gaps);
-        var used = fixedLength + (spacing * Math.Max(0, children.Count - 1)) + (growth > 0 ? spare : 0);
+        var mainSizes = MainLengths(children, length, crossLength, out var sizes, out var spacing);
+        var growth = children.Sum(static c => c.Grow);
+        var used = mainSizes.Sum() + children.Sum(MainMargin) + (spacing * Math.Max(0, children.Count - 1));
         var cursor = (Horizontal ? inner.X : inner.Y) + (growth > 0 ? 0 : Main switch
         {
             MainAlign.Center => (length - used) / 2,
@@ -81,9 +75,12 @@ public sealed record StackLayout(bool Horizontal) : ILayout
         {
             var child = children[i];
             var margin = child.Margin;
-            var mainSize = child.Grow > 0 ? spare * child.Grow / growth : MainOf(sizes[i]);
+            var mainSize = mainSizes[i];
             var crossMargin = Horizontal ? margin.Vertical : margin.Horizontal;
-            var crossSize = Cross == CrossAlign.Stretch ? crossLength - crossMargin : MathF.Min(CrossOf(sizes[i]), crossLength);
+
+            // A child in a row given another width than its own wraps to it, and takes the height that needs.
+            var natural = Horizontal && !mainSize.Equals(sizes[i].X) ? child.Measure(mainSize) : sizes[i];
+            var crossSize = Cross == CrossAlign.Stretch ? crossLength - crossMargin : MathF.Min(CrossOf(natural), crossLength);
             var crossStart = (Horizontal ? inner.Y + margin.Top : inner.X + margin.Left) + Cross switch
             {
                 CrossAlign.Center => (crossLength - crossMargin - crossSize) / 2,
@@ -101,17 +98,61 @@ public sealed record StackLayout(bool Horizontal) : ILayout
     }
 
     /// <summary>
+    /// The length along the stack each child gets out of <paramref name="length"/>: its own, less what it gives up when
+    /// the stack is too short, or its share of the spare length when it grows. <paramref name="sizes"/> are the
+    /// children's own sizes, measured as the stack measures them.
+    /// </summary>
+    private float[] MainLengths(
+        IReadOnlyList<Element> children, float length, float crossLength, out Vector2[] sizes, out float spacing)
+    {
+        sizes = new Vector2[children.Count];
+        float fixedLength = 0, growth = 0;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            sizes[i] = child.Measure(Horizontal ? float.PositiveInfinity : crossLength - child.Margin.Horizontal);
+            growth += child.Grow;
+            if (child.Grow <= 0)
+                fixedLength += MainOf(sizes[i]) + MainMargin(child);
+            else
+                fixedLength += MainMargin(child);
+        }
+
+        spacing = Spacing;
+        if (SpreadSpacing is { } spread && children.Count > 1)
+            spacing = Math.Clamp(MathF.Floor((length - fixedLength) / children.Count), spread.Min, spread.Max);
+
+        var gaps = spacing * Math.Max(0, children.Count - 1);
+        var shortBy = fixedLength + gaps - length;
+        var lengths = sizes.Select(MainOf).ToArray();
+        if (shortBy > 0)
+        {
+            Shrink(children, lengths, shortBy);
+            fixedLength = children.Select((c, i) => MainMargin(c) + (c.Grow > 0 ? 0 : lengths[i])).Sum();
+        }
+
+        var spare = MathF.Max(0, length - fixedLength - gaps);
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Grow > 0)
+                lengths[i] = spare * children[i].Grow / growth;
+        }
+
+        return lengths;
+    }
+
+    /// <summary>
     /// When the children are longer than the row, those sized by their content (texts, mostly) give up length in
     /// proportion to it, so they can shrink or report that they overflow instead of spilling past the row.
     /// </summary>
-    private void Shrink(IReadOnlyList<Element> children, Vector2[] sizes, float shortBy)
+    private void Shrink(IReadOnlyList<Element> children, float[] lengths, float shortBy)
     {
         var axis = Horizontal ? Fit.Width : Fit.Height;
         var shrinkable = 0f;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].Fit.HasFlag(axis))
-                shrinkable += MainOf(sizes[i]);
+                shrinkable += lengths[i];
         }
 
         if (shrinkable <= 0)
@@ -120,7 +161,7 @@ public sealed record StackLayout(bool Horizontal) : ILayout
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].Fit.HasFlag(axis))
-                sizes[i] = Horizontal ? sizes[i] with { X = sizes[i].X * keep } : sizes[i] with { Y = sizes[i].Y * keep };
+                lengths[i] *= keep;
         }
     }
 

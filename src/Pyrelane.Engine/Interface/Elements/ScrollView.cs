@@ -63,6 +63,9 @@ public class ScrollView : Element, IDraggable, IWheelTarget
     /// <summary>Moves the content so an element inside it sits at the start of the window, over this many seconds.</summary>
     public void ScrollTo(Element entry, float seconds)
     {
+        // A list filled or shown this frame has no places yet: lay it out first, so the entry's place and the
+        // list's length are known.
+        Root?.Layout();
         var place = PlaceInContent(entry);
         ScrollTo(Axis == ScrollAxis.Vertical ? place.Y : place.X, seconds);
     }

@@ -32,6 +32,27 @@ public static class CaptainBattleStats
         }
     }
 
+    /// <summary>The icons and names of the five figures, leaving their values to whoever animates them.</summary>
+    public static void FillNames(CaptainBattleStatDescriptionView view, ILocalizationService localization)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(localization);
+        foreach (var item in view.Items)
+        {
+            item.IconElement.Sprite = Icons.Get(StatIcon(item.StatType));
+            item.NameText.Text = localization.Translate(StatTerm(item.StatType));
+        }
+    }
+
+    /// <summary>The icon of a battle stat.</summary>
+    public static IconName StatIcon(CaptainBattleStatType type) => type switch
+    {
+        CaptainBattleStatType.Strength => IconName.Star,
+        CaptainBattleStatType.Damage => IconName.Flame,
+        CaptainBattleStatType.AttackRate => IconName.Clock,
+        _ => IconName.CritHit,
+    };
+
     /// <summary>The term of a battle stat's name.</summary>
     public static string StatTerm(CaptainBattleStatType type) => "CaptainStat." + type;
 }

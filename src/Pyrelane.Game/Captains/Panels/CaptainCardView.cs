@@ -100,7 +100,11 @@ public sealed class CaptainCardView : ReactiveButton
 
     public Label CardAmountText { get; }
 
-    public float CardAmountProgress => _bar.Progress;
+    public float CardAmountProgress
+    {
+        get => _bar.Progress;
+        set => _bar.Progress = value;
+    }
 
     public Element EffectGroup { get; }
 

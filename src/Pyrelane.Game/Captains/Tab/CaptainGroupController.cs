@@ -37,6 +37,7 @@ public sealed class CaptainGroupController
             var entry = pool.Spawn(disposer);
             view.ContentParent.Add(entry);
             _entries[captain.Id] = entry;
+            services.Anchors.Register(CaptainTabAnchors.Assign(captain.Id), entry.TutorialAnchorAssignButton).AddTo(disposer);
             _ = new CaptainAssignmentOptionController(captain, entry, area, services, disposer);
         }
 

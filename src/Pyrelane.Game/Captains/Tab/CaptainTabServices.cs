@@ -13,4 +13,4 @@ namespace Pyrelane.Game.Captains.Tab;
 public sealed record CaptainTabServices(
     ICaptainModelPool Captains, ICaptainsConfig Config, ICaptainEffectsVisualResourcesProvider Effects, IAreaInfoPanelConfig Areas,
     ICitySettingsProvider Cities, IActiveCityIdProvider ActiveCity, ILocalizationService Localization,
-    ICaptainAssignmentConfirmationPanelController Confirmation, IMVPLogger Logger);
+    ICaptainAssignmentConfirmationPanelController Confirmation, IMVPLogger Logger, Tutorial.ITutorialAnchors Anchors);

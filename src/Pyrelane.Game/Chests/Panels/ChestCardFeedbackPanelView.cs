@@ -3,12 +3,17 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Interface.Pointer;
+using Pyrelane.Engine.Text;
 using Pyrelane.Game.Captains.Panels;
+using Pyrelane.Game.Chests.Reveal;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Chests.Panels;
 
-/// <summary>The cards of an opening, one at a time: the counter, the card, the captain's effect and battle figures.</summary>
+/// <summary>
+/// The cards of an opening, one at a time: the counter, the card revealed in its glow with the cards gained, the
+/// captain's effect and battle figures. Every tap lands on the cover behind, which skips or advances.
+/// </summary>
 public sealed class ChestCardFeedbackPanelView : PanelView
 {
     public ChestCardFeedbackPanelView()
@@ -16,24 +21,18 @@ public sealed class ChestCardFeedbackPanelView : PanelView
         Layer = UiLayer.PanelsAboveTutorial;
         TapArea = Kit.Dimmer();
         TapArea.Name = "CardFeedbackTap";
-        CounterText = Kit.Text(string.Empty, TextLooks.Title with { Align = Engine.Text.TextAlign.Center });
+        CounterText = Kit.Text(string.Empty, TextLooks.Title with { Align = TextAlign.Center });
         CounterText.Name = "CardCounter";
-        CardView = new CaptainCardView { Name = "RewardCard", HitTest = HitTest.None };
-        NewBadge = Kit.Badge(string.Empty, ButtonLook.Danger);
-        NewBadge.Name = "NewCardBadge";
-        NewBadgeText = NewBadge.Children.OfType<Label>().First();
-        GainedText = Kit.Text(string.Empty, TextLooks.Title with { Align = Engine.Text.TextAlign.Center });
+        GainedText = Kit.Text(string.Empty, TextLooks.Title with { Align = TextAlign.Center });
         GainedText.Name = "CardsGained";
-        DescriptionView = new CaptainCardRewardDescriptionView();
-        BattleStatDescriptionView = new CaptainBattleStatDescriptionView();
+        Animation = new CardFeedbackAnimationView(new CaptainCardRewardDescriptionView(), new CaptainBattleStatDescriptionView());
         HintText = Kit.Text(string.Empty, TextLooks.HudLabel);
-        var column = Kit.Column(CounterText, CenteredRow.Of(NewBadge), CenteredRow.Of(CardView), GainedText, DescriptionView, BattleStatDescriptionView, HintText);
+        var column = Kit.Column(CounterText, Animation, GainedText, HintText);
         column.Name = "CardFeedback";
         column.Layout = StackLayout.Column(Sizes.Gap, CrossAlign.Stretch);
         column.Width = Sizes.DialogWidth;
         column.Fit = Fit.Height;
         column.At(Anchors.Center);
-        // Every tap goes to the cover behind the card, which advances the presentation.
         foreach (var part in column.DescendantsAndSelf())
             part.HitTest = HitTest.None;
         Term(HintText, "CardFeedback.TapToContinue");
@@ -43,20 +42,21 @@ public sealed class ChestCardFeedbackPanelView : PanelView
 
     public ReactiveButton TapArea { get; }
 
-
     public Label CounterText { get; }
 
-    public CaptainCardView CardView { get; }
+    public CardFeedbackAnimationView Animation { get; }
 
-    public Box NewBadge { get; }
+    public CaptainCardView CardView => Animation.Card;
 
-    public Label NewBadgeText { get; }
+    public Box NewBadge => Animation.NewBadge;
+
+    public Label NewBadgeText => Animation.NewBadgeText;
 
     public Label GainedText { get; }
 
-    public CaptainCardRewardDescriptionView DescriptionView { get; }
+    public CaptainCardRewardDescriptionView DescriptionView => Animation.DescriptionView;
 
-    public CaptainBattleStatDescriptionView BattleStatDescriptionView { get; }
+    public CaptainBattleStatDescriptionView BattleStatDescriptionView => Animation.BattleStatDescriptionView;
 
     public Label HintText { get; }
 }

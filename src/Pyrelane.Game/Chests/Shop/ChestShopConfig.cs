@@ -6,6 +6,10 @@ public interface IChestShopConfig
     IReadOnlyList<ChestIgpPackageSettings> Packages { get; }
 
     bool TryGetChestIgpOfferSettings(int igpId, out ChestIgpPackageSettings settings);
+
+    /// <summary>The package of the first chest the captain lesson's free chest stands in for.</summary>
+    /// <exception cref="InvalidOperationException">No chest is marked for it.</exception>
+    int GetTutorialChestIgpId();
 }
 
 /// <inheritdoc cref="IChestShopConfig"/>
@@ -17,6 +21,10 @@ public sealed class ChestShopConfig(IReadOnlyList<ChestIgpPackageSettings> packa
 
     public bool TryGetChestIgpOfferSettings(int igpId, out ChestIgpPackageSettings settings) =>
         (_byId ??= packages.ToDictionary(static p => p.IgpId)).TryGetValue(igpId, out settings!);
+
+    public int GetTutorialChestIgpId() =>
+        packages.FirstOrDefault(static p => p.ReplacedByTutorialChest)?.IgpId
+        ?? throw new InvalidOperationException("No chest package is replaced by the tutorial chest");
 
     /// <summary>The small, medium, advanced, huge and mega chests; the medium one is the captain lesson's.</summary>
     public static ChestShopConfig Shipped { get; } = new(

@@ -1,12 +1,16 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Economy.AdBoost;
 
-/// <summary>Where the player watches the video that lengthens the ad boost, with the time left against the largest stock.</summary>
+/// <summary>
+/// Where the player watches the video that lengthens the ad boost, with the time left against the largest stock, and
+/// below it the next permanent profit boost the shop sells.
+/// </summary>
 public sealed class AdBoostPanelView : PanelView
 {
     public AdBoostPanelView()
@@ -20,12 +24,15 @@ public sealed class AdBoostPanelView : PanelView
         VideoButton = new VideoButton(string.Empty);
         if (VideoButton.Button.Label is { } label)
             Term(label, "AdBoost.Watch");
+        OfferParent = Kit.Column();
+        OfferParent.Name = "AdBoostOffer";
         var dialog = Kit.Dialog(string.Empty,
             Kit.CardColumn(DescriptionText),
             Kit.Row(Kit.Icon(IconName.Clock, Sizes.SmallIcon), RemainingTimeText),
             ProgressBar,
             MaxTimeText,
-            VideoButton);
+            VideoButton,
+            OfferParent);
         dialog.Name = "AdBoostDialog";
         TitleLabel = dialog.TitleLabel;
         Add(cover, dialog);
@@ -43,4 +50,7 @@ public sealed class AdBoostPanelView : PanelView
     public Bar ProgressBar { get; }
 
     public VideoButton VideoButton { get; }
+
+    /// <summary>Where the first profit boost not yet owned is offered; hidden once every one is owned.</summary>
+    public Element OfferParent { get; }
 }

@@ -11,17 +11,22 @@ using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
+using Pyrelane.Game.Shop.Cards;
+using Pyrelane.Game.Shop.Packages;
+using Pyrelane.Game.Shop.Purchasing;
 
 namespace Pyrelane.Game.Economy.InstantCash;
 
 /// <summary>
 /// Opens the offer with the amount of this moment; the video pays it whatever its result and flies the cash to the HUD.
-/// The panel closes when the offer ends, however it ends.
+/// The panel closes when the offer ends, however it ends. Until no ads is owned, its card offers it through its
+/// full-screen offer.
 /// </summary>
 public sealed class InstantCashAdPanelController(
     IScope scope, IPanelOpenStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IInstantCashAdModel model,
     VideoButtonControllerFactory videos, ICityVisualResourcesProvider visuals, ICurrencyParticlesEffectModel particles,
-    IGameCameraWorldPositionProvider camera, IInstantCashAdConfig config, IGameTimeModel gameTime)
+    IGameCameraWorldPositionProvider camera, IInstantCashAdConfig config, IGameTimeModel gameTime, IIapPackageCollectionModel packages,
+    IFactory<int, LargeShopItemView, IIapProcessStrategy, DefaultLargeShopItemController> cards, IIapShowFullScreenStrategy fullScreen)
     : PanelController<InstantCashAdPanelView>(scope.Resolve<InstantCashAdPanelView>, openStrategy, dependencies), IInitializable
 {
     private ICustomLifecycle? _showing;
@@ -37,6 +42,12 @@ public sealed class InstantCashAdPanelController(
         }).AddTo(Disposer);
         model.IsActive.Where(static a => !a).Subscribe(_ => Close(false)).AddTo(Disposer);
         videos.Create(RewardedVideoPlacement.InstantCash, View.VideoButton, _ => OnWatched(), Disposer);
+        var noAds = packages.GetPackages().FirstOrDefault(static p => p.Package.IapType == IapType.NoAds);
+        View.OfferParent.Visible = noAds is not null;
+        if (noAds is null)
+            return;
+        cards.Create(noAds.IapId, View.NoAdsCard, fullScreen);
+        noAds.IsOwned.Subscribe(owned => View.OfferParent.Visible = !owned).AddTo(Disposer);
     }
 
     private void Show()

@@ -1,11 +1,13 @@
 using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shop.Cards;
 
 namespace Pyrelane.Game.Economy.InstantCash;
 
-/// <summary>The offer: how many minutes of profit the video pays, the cash that is, and no thanks.</summary>
+/// <summary>The offer: how many minutes of profit the video pays, the cash that is, no thanks, and below them no ads.</summary>
 public sealed class InstantCashAdPanelView : PanelView
 {
     public InstantCashAdPanelView()
@@ -20,9 +22,13 @@ public sealed class InstantCashAdPanelView : PanelView
         NoButton = Kit.Button(string.Empty, ButtonLook.Secondary);
         if (NoButton.Label is { } no)
             Term(no, "InstantCash.NoThanks");
+        NoAdsCard = new LargeShopItemView();
+        OfferParent = Kit.Column(NoAdsCard);
+        OfferParent.Name = "InstantCashNoAdsOffer";
         var dialog = Kit.Dialog(string.Empty,
             Kit.CardColumn(Description, CashText),
-            Kit.Row(NoButton, VideoButton));
+            Kit.Row(NoButton, VideoButton),
+            OfferParent);
         dialog.Name = "InstantCashDialog";
         Term(dialog.TitleLabel, "InstantCash.Title");
         Add(cover, dialog);
@@ -37,4 +43,9 @@ public sealed class InstantCashAdPanelView : PanelView
     public VideoButton VideoButton { get; }
 
     public KitButton NoButton { get; }
+
+    /// <summary>Where no ads is offered until it is owned.</summary>
+    public Element OfferParent { get; }
+
+    public LargeShopItemView NoAdsCard { get; }
 }

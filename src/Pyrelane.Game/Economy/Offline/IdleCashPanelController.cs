@@ -1,4 +1,5 @@
 using System.Reactive.Concurrency;
+using System.Reactive.Linq;
 using Pyrelane.Art.Palette;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
@@ -8,12 +9,16 @@ using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
+using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Packages;
+using Pyrelane.Game.Shop.Panel;
 
 namespace Pyrelane.Game.Economy.Offline;
 
 /// <summary>
 /// Opens the offer on each signal of the model. Continue shows after three seconds and pays the offer once; the video
-/// doubles a gain or wipes out a loss, whatever its result, since a failed video is the network's fault.
+/// doubles a gain or wipes out a loss, whatever its result, since a failed video is the network's fault. Until every
+/// longer idle time is owned the panel offers them, and its button opens the shop at them.
 /// </summary>
 public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>, IInitializable
 {
@@ -26,6 +31,8 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
     private readonly ICityVisualResourcesProvider _visuals;
     private readonly VideoButtonControllerFactory _videos;
     private readonly IScheduler _scheduler;
+    private readonly IIapPackageCollectionModel _packages;
+    private readonly IShopModel<ShopPanelView> _shop;
     private readonly ICustomLifecycle _showing;
     private IdleCashCollectData? _latest;
     private bool _allowClosing;
@@ -34,9 +41,12 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
     public IdleCashPanelController(
         IScope scope, IPanelOpenStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
         IIdleCashModel model, IIdleCashOfflineSecondsModel seconds, IIdleCashGainedPanelController gained,
-        ICityVisualResourcesProvider visuals, VideoButtonControllerFactory videos, IScheduler scheduler)
+        ICityVisualResourcesProvider visuals, VideoButtonControllerFactory videos, IScheduler scheduler,
+        IIapPackageCollectionModel packages, IShopModel<ShopPanelView> shop)
         : base(scope.Resolve<IdleCashPanelView>, openStrategy, dependencies)
     {
+        _packages = packages;
+        _shop = shop;
         _model = model;
         _seconds = seconds;
         _gained = gained;
@@ -53,6 +63,19 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
         View.ContinueButton.OnButtonClicked.Subscribe(_ => HandleCloseButton()).AddTo(Disposer);
         _videos.Create(RewardedVideoPlacement.DoubleIdleCash, View.VideoButton, _ => OnAdWatched(), Disposer);
         View.OnPanelClosed.Subscribe(_ => _showing.Reset()).AddTo(Disposer);
+        OfferOwned().Subscribe(owned =>
+        {
+            View.OfferOwnedView.Visible = owned;
+            View.OfferAvailableView.Visible = !owned;
+        }).AddTo(Disposer);
+        View.OfferViewButton.OnButtonClicked.Subscribe(_ => _shop.OpenAt(ShopSection.IdleTimeOffers)).AddTo(Disposer);
+    }
+
+    /// <summary>Whether every longer idle time is owned; with none sold, there is nothing left to offer.</summary>
+    private IObservable<bool> OfferOwned()
+    {
+        var owned = _packages.GetPackages().Where(static p => p.Package.IapType == IapType.IdleTimeExtension).Select(static p => p.IsOwned).ToArray();
+        return owned.Length == 0 ? Observable.Return(true) : owned.CombineLatest(static all => all.All(static o => o)).DistinctUntilChanged();
     }
 
     protected override void HandleCloseButton()

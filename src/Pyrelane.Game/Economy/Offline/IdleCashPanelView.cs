@@ -1,3 +1,4 @@
+using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Ads.RewardedVideo;
@@ -22,12 +23,23 @@ public sealed class IdleCashPanelView : PanelView
         VideoButton = new VideoButton(string.Empty);
         ContinueButton = Kit.Button(string.Empty, ButtonLook.Secondary);
         TermButton(ContinueButton, "Offline.Continue");
+        OfferViewButton = Kit.Button(string.Empty, ButtonLook.Accent);
+        OfferViewButton.Name = "IdleTimeOfferView";
+        TermButton(OfferViewButton, "Shop.View");
+        OfferAvailableView = Kit.Card(
+            Kit.Icon(IconName.Duration, Sizes.SmallIcon), Term(Kit.Paragraph(string.Empty), "Offline.OfferIdleTime").Grow(), OfferViewButton);
+        OfferAvailableView.Name = "IdleTimeOfferAvailable";
+        OfferOwnedView = Kit.Card(Kit.Icon(IconName.Duration, Sizes.SmallIcon), Term(Kit.Paragraph(string.Empty), "Offline.OfferIdleTimeOwned").Grow());
+        OfferOwnedView.Name = "IdleTimeOfferOwned";
+        OfferOwnedView.Visible = false;
         var dialog = Kit.Dialog(string.Empty,
             Kit.CardColumn(DescriptionText, CashText, AvoidNegativeHint),
             ProgressBar,
             Kit.Row(Kit.Caption("0"), Kit.Spacer(), HalfTimeText, Kit.Spacer(), MaxTimeText),
             MaximumIdleTimeText,
-            Kit.Row(ContinueButton, VideoButton));
+            Kit.Row(ContinueButton, VideoButton),
+            OfferAvailableView,
+            OfferOwnedView);
         dialog.Name = "IdleCashDialog";
         Term(dialog.TitleLabel, "Offline.Title");
         Add(cover, dialog);
@@ -51,6 +63,14 @@ public sealed class IdleCashPanelView : PanelView
     public VideoButton VideoButton { get; }
 
     public KitButton ContinueButton { get; }
+
+    /// <summary>The shop's longer idle times, offered until every one is owned.</summary>
+    public Box OfferAvailableView { get; }
+
+    public KitButton OfferViewButton { get; }
+
+    /// <summary>Shown in the offer's place once every longer idle time is owned.</summary>
+    public Box OfferOwnedView { get; }
 
     private void TermButton(KitButton button, string term)
     {

@@ -77,6 +77,12 @@ public sealed class HudView : Element
     /// <summary>The shop's button, at the end of the resource bar.</summary>
     public KitButton ShopButton => ResourcesHudView.ShopButton;
 
+    /// <summary>The shop's button as the lessons lift it over their cover.</summary>
+    public KitButton OpenShopView => ShopButton;
+
+    /// <summary>Where lessons point at the shop.</summary>
+    public Element TutorialAnchorShop => ShopButton;
+
     /// <summary>The gem bar's button into the shop's gems.</summary>
     public KitButton BuyGemsButton => ResourcesHudView.BuyGemsButton;
 

@@ -1,6 +1,8 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Foundation.Time;
+using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Presentation.Localization;
@@ -12,33 +14,40 @@ using Pyrelane.Game.Shell.Panels;
 namespace Pyrelane.Game.SeasonPass.Announcement;
 
 /// <summary>
-/// Announces each season once: at the first idle moment while it is announced or running, the panel shows its number,
-/// dates and both roads' rewards added up by item, and the season counts as seen as it opens, so a restart does not
-/// show it again. Go opens the season's panel once the season runs.
+/// Announces each season once it runs: at the first idle moment of the running season outside a fire-emergency
+/// battle, the panel shows its number, title, dates and both roads' rewards added up by item, and the season counts as
+/// seen as it opens, so a restart does not show it again. It closes at once when the season stops running; Go opens
+/// the season's panel.
 /// </summary>
 public sealed class SeasonPassAnnouncementPanelController : PanelController<SeasonPassAnnouncementPanelView>, IInitializable
 {
+    /// <summary>Idle frames, beyond the game's own settling, before the announcement may open.</summary>
+    public const int K_minIdleFramesToOpenPanel = 2;
+
     private readonly ICurrentSeasonPassProvider _seasons;
     private readonly ISeasonPassFeaturePersistence _persistence;
     private readonly IGameStateProvider _game;
+    private readonly IFireEmergencyFeatureModel _fireEmergency;
     private readonly IGameItemVisualResourcesProvider _visuals;
     private readonly IGameItemData<GameItemType> _items;
-    private readonly ISeasonPassPanelModel _panel;
+    private readonly IUnscaledTimeProvider _time;
     private readonly ICustomLifecycle _season;
     private readonly ICustomLifecycle _whileOpen;
 
     public SeasonPassAnnouncementPanelController(
         IScope scope, IPanelOpenStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         ICurrentSeasonPassProvider seasons, ISeasonPassFeaturePersistence persistence, IGameStateProvider game,
-        IGameItemVisualResourcesProvider visuals, IGameItemData<GameItemType> items, ISeasonPassPanelModel panel)
+        IFireEmergencyFeatureModel fireEmergency, IGameItemVisualResourcesProvider visuals, IGameItemData<GameItemType> items,
+        IUnscaledTimeProvider time)
         : base(scope.Resolve<SeasonPassAnnouncementPanelView>, panelOpenStrategy, dependenciesProvider)
     {
         _seasons = seasons;
         _persistence = persistence;
         _game = game;
+        _fireEmergency = fireEmergency;
         _visuals = visuals;
         _items = items;
-        _panel = panel;
+        _time = time;
         _season = CustomLifecycle.Create(Disposer);
         _whileOpen = CustomLifecycle.Create(Disposer);
     }
@@ -48,42 +57,59 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
         {
             _season.Reset();
             current.IfPresent(season => season.State
-                .Where(static s => s is SeasonPassState.Announcement or SeasonPassState.Active)
-                .Where(_ => !season.HasSeenAnnouncementPanel.Value)
-                .Take(1)
-                .SelectMany(_ => _game.IsGameIdle.Where(static idle => idle).Take(1))
-                .Subscribe(_ => Announce(season))
+                .CombineLatest(season.HasSeenAnnouncementPanel, static (state, seen) => state == SeasonPassState.Active && !seen)
+                .CombineLatest(
+                    _game.GameStayedIdleForFrames(K_minIdleFramesToOpenPanel),
+                    _fireEmergency.IsInBattleContext,
+                    static (due, idle, inBattle) => due && idle && !inBattle)
+                .DistinctUntilChanged()
+                .Where(static open => open)
+                .Subscribe(_ => Open())
                 .AddTo(_season));
         }).AddTo(Disposer);
 
-    protected override void InitializeView()
+    public override void Open()
     {
+        base.Open();
+        _whileOpen.Reset();
+        _seasons.Current.Value.IfPresent(UpdateView);
+        _persistence.CurrentPersistence.Value.IfPresent(static p => p.HasSeenAnnouncement.Value = true);
+        var view = View;
+        SeasonPassRewardsScrolling.Bind(view.RewardsScrollRect, view.RewardsForwardButton, view.RewardsBackwardButton, _time, _whileOpen);
     }
 
-    private void Announce(ISeasonPassModel season)
+    public override void Close(bool instantly)
     {
-        if (season.HasSeenAnnouncementPanel.Value)
-            return;
-        _persistence.CurrentPersistence.Value.IfPresent(p => p.HasSeenAnnouncement.Value = true);
         _whileOpen.Reset();
+        base.Close(instantly);
+    }
+
+    protected override void InitializeView() =>
+        View.GoButton.OnButtonClicked.Subscribe(_ =>
+        {
+            Close(false);
+            OpenPanelService.OpenPanel<SeasonPassPanelView>();
+        }).AddTo(Disposer);
+
+    private void UpdateView(ISeasonPassModel season)
+    {
+        CreateRewardItems(season);
         var view = View;
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
             var culture = LocalizationService.CurrentCulture;
             view.SeasonNumber.Text = string.Format(culture, LocalizationService.Translate("SeasonPassSeasonNumber"), season.MetaModel.Number);
-            view.SeasonDates.Text = string.Format(culture, "{0:d} – {1:d}", season.MetaModel.StartAtUtc.Value, season.MetaModel.EndAtUtc.Value);
+            view.SeasonAnnouncementText.Text = string.Format(culture, LocalizationService.Translate("SeasonPassAnnouncementPanelTitle"), season.MetaModel.Number);
+            view.SeasonDates.Text = string.Format(culture, "{0:d} — {1:d}", season.MetaModel.StartAtUtc.Value, season.MetaModel.EndAtUtc.Value);
         }).AddTo(_whileOpen);
-        view.ShowRewards(season.RewardModelPool.RewardModels.Select(static r => r.RewardItem).GroupBy(static r => r.GameItemId).Select(g =>
+        season.State.Where(static s => s != SeasonPassState.Active).Take(1).Subscribe(_ => Close(true)).AddTo(_whileOpen);
+    }
+
+    /// <summary>Both roads' rewards, level by level and free before premium, as one tile per item with the amounts added up.</summary>
+    private void CreateRewardItems(ISeasonPassModel season) =>
+        View.ShowRewards(season.RewardModelPool.RewardModels.Select(static r => r.RewardItem).GroupBy(static r => r.GameItemId).Select(g =>
         {
             var total = new RewardItem(g.Key, g.Sum(static r => r.Amount), _items);
-            return (_visuals.GetRewardSprite(total), _visuals.GetAmountText(total));
+            return (_visuals.GetRewardSprite(g.First()), _visuals.GetAmountText(total));
         }));
-        view.GoButton.OnButtonClicked.Take(1).Subscribe(_ =>
-        {
-            Close(false);
-            if (season.State.Value == SeasonPassState.Active)
-                _panel.OpenOnTier(season.ProgressModel.CurrentLevel.Value, instant: false);
-        }).AddTo(_whileOpen);
-        Open();
-    }
 }

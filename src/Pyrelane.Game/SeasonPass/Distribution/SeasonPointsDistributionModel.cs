@@ -1,17 +1,22 @@
 using System.Reactive.Linq;
+using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.FireEmergency.Battle;
+using Pyrelane.Game.FireEmergency.Events;
+using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.SeasonPass.Persistence;
 
 namespace Pyrelane.Game.SeasonPass.Distribution;
 
 /// <summary>
-/// Adds season points for event milestones completed while the season runs. Each milestone is followed from the
-/// moment the season is running and the event city is current, and pays on its first completion after that, so a
-/// milestone completed before, or one seen again at a later level start, pays nothing.
+/// Adds season points for fire-emergency victories and event milestones while the season runs. Each milestone is
+/// followed from the moment the season is running and the event city is current, and pays on its first completion
+/// after that, so a milestone completed before, or one seen again at a later level start, pays nothing. A victory
+/// pays the row of the level just won: the battle's record comes before the day's level advances.
 /// </summary>
 public sealed class SeasonPointsDistributionModel : IInitializable
 {
@@ -19,24 +24,34 @@ public sealed class SeasonPointsDistributionModel : IInitializable
     private readonly ISeasonPassData _data;
     private readonly IEventCityFeatureModel _eventCities;
     private readonly ISeasonPassFeaturePersistence _persistence;
+    private readonly IFireEmergencyFeatureModel _fireEmergency;
+    private readonly IEventBus _events;
     private readonly IMVPLogger _logger;
     private readonly IDisposer _disposer;
     private readonly ICustomLifecycle _milestones;
 
     public SeasonPointsDistributionModel(
         ISeasonPassStateProvider state, ISeasonPassData data, IEventCityFeatureModel eventCities, ISeasonPassFeaturePersistence persistence,
-        IMVPLogger logger, IDisposer disposer)
+        IFireEmergencyFeatureModel fireEmergency, IEventBus events, IMVPLogger logger, IDisposer disposer)
     {
         _state = state;
         _data = data;
         _eventCities = eventCities;
         _persistence = persistence;
+        _fireEmergency = fireEmergency;
+        _events = events;
         _logger = logger;
         _disposer = disposer;
         _milestones = CustomLifecycle.Create(disposer);
     }
 
-    public void Initialize() =>
+    public void Initialize()
+    {
+        TrackMilestones();
+        TrackBattles();
+    }
+
+    private void TrackMilestones() =>
         _eventCities.Current.CombineLatest(_state.SeasonState).Subscribe(pair =>
         {
             _milestones.Reset();
@@ -54,6 +69,12 @@ public sealed class SeasonPointsDistributionModel : IInitializable
                 }
             });
         }).AddTo(_disposer);
+
+    private void TrackBattles() =>
+        _events.OnEvent<CompletedBattle>()
+            .Where(e => e.BattleReport.Result == BattleResultType.Victory && _state.SeasonState.Value == SeasonPassState.Active)
+            .Subscribe(_ => AddSeasonPoints(_data.GetSeasonPointsForFireEmergency(_fireEmergency.CurrentLevel.Value)))
+            .AddTo(_disposer);
 
     private void AddSeasonPoints(int value)
     {

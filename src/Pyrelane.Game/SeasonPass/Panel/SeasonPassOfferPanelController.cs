@@ -1,6 +1,7 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Foundation.Time;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Presentation.Localization;
@@ -13,7 +14,7 @@ namespace Pyrelane.Game.SeasonPass.Panel;
 
 /// <summary>
 /// Sells the Gold Pass through the shop's buy button: the current season's premium rewards below the top level,
-/// added up by item, and the points the package adds. A completed purchase of the pass closes the offer.
+/// added up by item in a list with arrows, and the points the package adds. A completed purchase of the pass closes the offer.
 /// </summary>
 public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassOfferPanelView>
 {
@@ -24,6 +25,8 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
     private readonly IFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController> _buttons;
     private readonly IIapPurchaseInstantlyStrategy _buy;
     private readonly IGameItemData<GameItemType> _items;
+    private readonly IUnscaledTimeProvider _time;
+    private readonly SeasonPassCaptainOfferBannerController.Factory _banner;
     private readonly ICustomLifecycle _whileOpen;
     private readonly double _packagePoints;
 
@@ -31,7 +34,7 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
         IScope scope, IPanelOpenStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         ICurrentSeasonPassProvider seasons, ISeasonPassData data, IGameItemVisualResourcesProvider visuals, IIapPackageCollectionModel packages,
         IFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController> buttons, IIapPurchaseInstantlyStrategy buy,
-        IGameItemData<GameItemType> items)
+        IGameItemData<GameItemType> items, IUnscaledTimeProvider time, SeasonPassCaptainOfferBannerController.Factory banner)
         : base(scope.Resolve<SeasonPassOfferPanelView>, panelOpenStrategy, dependenciesProvider)
     {
         _seasons = seasons;
@@ -41,6 +44,8 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
         _buttons = buttons;
         _buy = buy;
         _items = items;
+        _time = time;
+        _banner = banner;
         _whileOpen = CustomLifecycle.Create(Disposer);
         _packagePoints = packages[SeasonPassPanelController.SeasonPassTicketIapId].RewardItems
             .FirstOrDefault(static r => r.GameItemType == GameItemType.SeasonPoint)?.Amount ?? 0;
@@ -66,7 +71,18 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
         _packages.OnPurchaseComplete.Where(static p => p.IapId == SeasonPassPanelController.SeasonPassTicketIapId)
             .Subscribe(_ => Close(false)).AddTo(_whileOpen);
         base.Open();
+        SeasonPassRewardsScrolling.Bind(view.RewardsScrollRect, view.RewardsForwardButton, view.RewardsBackwardButton, _time, _whileOpen);
     }
 
-    protected override void InitializeView() => _buttons.Create(SeasonPassPanelController.SeasonPassTicketIapId, View.BuyButton, _buy);
+    public override void Close(bool instantly)
+    {
+        _whileOpen.Reset();
+        base.Close(instantly);
+    }
+
+    protected override void InitializeView()
+    {
+        _buttons.Create(SeasonPassPanelController.SeasonPassTicketIapId, View.BuyButton, _buy);
+        _banner.Create(View.CaptainOfferBannerView, Disposer);
+    }
 }

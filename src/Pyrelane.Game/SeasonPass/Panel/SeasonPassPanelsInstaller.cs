@@ -20,5 +20,6 @@ public sealed class SeasonPassPanelsInstaller : IInstaller
         scope.Bind<SeasonPointsVisualRewardRewardProcessor>().AsInterfaces();
         scope.Bind<SeasonPassRewardsAutoCollectPanelController>().AsInterfacesAndSelf();
         scope.Bind<Notifications.SeasonPassNotificationSource>().AsInterfaces();
+        scope.Bind<SeasonPassCaptainOfferBannerController.Factory>().AsSelf();
     }
 }

@@ -11,13 +11,14 @@ namespace Pyrelane.Game.Shop.Cards;
 
 /// <summary>
 /// Fills a large card from its package's settings, in the player's language, and binds its buy button; a profit
-/// boost's banner shows the city's cash in its text. It lives as long as the level.
+/// boost's banner shows the city's cash in its text. It and its buy button live as long as the disposer it is given:
+/// the level's, unless it is made with one of its own.
 /// </summary>
 public sealed class DefaultLargeShopItemController
 {
     public DefaultLargeShopItemController(
         int iapId, LargeShopItemView view, IIapProcessStrategy strategy, IShopPackagesConfig settings, IIapProductCatalogue catalogue,
-        IFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController> buttons, ILocalizationService localization,
+        IScope scope, ILocalizationService localization,
         ICityVisualResourcesProvider cities, IMVPLogger logger, IDisposer disposer)
     {
         if (!settings.TryGetIapOfferSettings(iapId, out var setting))
@@ -34,6 +35,6 @@ public sealed class DefaultLargeShopItemController
             view.BannerText.Text = boost ? string.Format(localization.CurrentCulture, banner, cities.GetCurrentCashInlineSprite()) : banner;
             view.DescriptionText.Text = localization.Translate(setting.Description);
         }).AddTo(disposer);
-        buttons.Create(iapId, view.PackageView, strategy);
+        scope.Instantiate<IapPackageController>(iapId, view.PackageView, strategy, disposer);
     }
 }

@@ -6,10 +6,10 @@ using Pyrelane.Game.Shop.Purchasing;
 
 namespace Pyrelane.Game.Shop.Cards;
 
-/// <summary>The large cards of packages owned once bought, each bought at once; one maker per kind of package.</summary>
+/// <summary>The large cards of packages owned once bought, each bought by the strategy of its kind; one maker per kind of package.</summary>
 public abstract class LargeShopItemCardMaker(
     IFactory<int, LargeShopItemView, IIapProcessStrategy, DefaultLargeShopItemController> controllers,
-    IIapPurchaseInstantlyStrategy strategy) : IIapShopItemCardMaker
+    IIapProcessStrategy strategy) : IIapShopItemCardMaker
 {
     public abstract IapType IapType { get; }
 

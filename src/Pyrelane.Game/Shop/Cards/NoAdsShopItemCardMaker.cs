@@ -4,10 +4,10 @@ using Pyrelane.Game.Shop.Purchasing;
 
 namespace Pyrelane.Game.Shop.Cards;
 
-/// <summary>The no-ads package's large card.</summary>
+/// <summary>The no-ads package's large card, which shows the package's full-screen offer.</summary>
 public sealed class NoAdsShopItemCardMaker(
     IFactory<int, LargeShopItemView, IIapProcessStrategy, DefaultLargeShopItemController> controllers,
-    IIapPurchaseInstantlyStrategy strategy) : LargeShopItemCardMaker(controllers, strategy)
+    IIapShowFullScreenStrategy strategy) : LargeShopItemCardMaker(controllers, strategy)
 {
     public override IapType IapType => IapType.NoAds;
 }

@@ -21,7 +21,10 @@ public sealed class TutorialDialogConfig(IReadOnlyList<TutorialDialogByType> tex
 {
     /// <summary>The tutorials' dialogs as the game ships them; each tutorial adds its own when it is written.</summary>
     public static IReadOnlyList<TutorialDialogByType> Shipped { get; } =
-        [Introduction.IntroductionDialogs.Dialogs, .. Lessons.LessonsInstaller.Dialogs];
+        [
+            Introduction.IntroductionDialogs.Dialogs, .. Lessons.LessonsInstaller.Dialogs, Lessons.Captain.CaptainTutorialInstaller.Dialogs,
+            Lessons.ChoiceCards.ChoiceCardsTutorialInstaller.Dialogs,
+        ];
 
     public IEnumerable<string> AllTerms => textsByType.SelectMany(t => t.Texts).SelectMany(t => t.Pages);
 

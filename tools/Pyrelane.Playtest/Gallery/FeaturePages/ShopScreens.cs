@@ -38,14 +38,21 @@ internal static class ShopFill
             TitleBarBottomColor = setting.TitleBarBottomColor,
             IsActive = online,
         };
+        var view = new LargeShopItemView();
+        NoAdsCard(view, texts, storeReady);
+        section.AddToContent(view);
+        return section;
+    }
+
+    /// <summary>The no-ads card as its controller fills it; it shows its full-screen offer, so its button reads "VIEW".</summary>
+    public static void NoAdsCard(LargeShopItemView view, GalleryTexts texts, bool storeReady)
+    {
         ShippedShop.Packages().TryGetIapOfferSettings(2, out var card);
-        var view = new LargeShopItemView { Image = card.ShopImage };
+        view.Image = card.ShopImage;
         view.TitleText.Text = Tr(texts, card.Title);
         view.BannerText.Text = Tr(texts, card.BannerText);
         view.DescriptionText.Text = Tr(texts, card.Description);
-        Button(view.PackageView, texts, "$4.99", storeReady);
-        section.AddToContent(view);
-        return section;
+        Button(view.PackageView, texts, Tr(texts, "Shop.View").ToUpper(CultureInfo.InvariantCulture), storeReady);
     }
 
     private static string Tr(GalleryTexts texts, string term) => texts.GetTranslation(term) ?? term;
@@ -195,3 +202,20 @@ public sealed class ShopEventOfferPopupScreen() : PlayedShopEventOfferPopupScree
 /// <summary>The weekend sale's daily greeting in German.</summary>
 public sealed class ShopEventOfferPopupGermanScreen() : PlayedShopEventOfferPopupScreen("de");
 
+
+/// <summary>No ads on its full-screen offer, opened from the shop's card as a player opens it.</summary>
+public class FullscreenOfferScreen(string languageCode = "en") : PlayedShopScreen(languageCode)
+{
+    public override Type? PanelView => typeof(Game.Shop.Offers.FullscreenIapPackagePanelView);
+
+    protected override void Play(GameDriver game, Scope level)
+    {
+        game.Click(game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Presentation.Hud.HudView>().ShopButton);
+        game.Advance(TimeSpan.FromSeconds(1));
+        var card = game.Interface.ShownElements().OfType<LargeShopItemView>().First(c => c.PackageView.PurchaseButton.Label!.Text is "VIEW" or "ANSEHEN");
+        game.Click(card.PackageView.PurchaseButton);
+    }
+}
+
+/// <summary>The no-ads offer in German.</summary>
+public sealed class FullscreenOfferGermanScreen() : FullscreenOfferScreen("de");

@@ -25,7 +25,7 @@ public abstract class PlayedPanelScreen(string languageCode) : GalleryScreen, ID
 
     public override InterfaceRoot Root(int width, int height)
     {
-        var game = _game = new GameDriver(seed: 11);
+        var game = _game = new GameDriver(seed: Seed);
         game.Interface.Resize(width, height);
         game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
         game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
@@ -42,6 +42,9 @@ public abstract class PlayedPanelScreen(string languageCode) : GalleryScreen, ID
         Open(game, Level(game));
         return game.Interface;
     }
+
+    /// <summary>The seed of the played game.</summary>
+    protected virtual int Seed => 11;
 
     /// <summary>The city the page is played in, when not the first.</summary>
     protected virtual CityId? City => null;

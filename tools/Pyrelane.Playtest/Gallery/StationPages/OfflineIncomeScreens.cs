@@ -1,9 +1,15 @@
+using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Text;
+using Pyrelane.Game.Shop.Packages;
+using Pyrelane.Game.Shop.Store;
 using Pyrelane.Playtest.Gallery.ShellPages;
 
 namespace Pyrelane.Playtest.Gallery.StationPages;
@@ -37,16 +43,6 @@ internal static class OfflineIncomeFill
         view.MaximumIdleTimeText.Text = Format(texts, "Offline.MaximumIdleTime", Duration(7200));
         view.ProgressBar.Progress = seconds / 7200f;
     }
-
-    public static void AdBoost(AdBoostPanelView view, GalleryTexts texts, double remaining)
-    {
-        view.TitleLabel.Text = Format(texts, "AdBoost.Title", "2");
-        view.DescriptionText.Text = Format(texts, "AdBoost.Description", "2", TimeFormatter.ConvertTimeToShortString(1800, true));
-        view.MaxTimeText.Text = Format(texts, "AdBoost.MaxTime", TimeFormatter.ConvertTimeToShortString(7200, true));
-        view.RemainingTimeText.Text = Duration(remaining);
-        view.ProgressBar.Progress = (float)(remaining / 7200);
-        view.VideoButton.SetState(RewardedVideoButtonState.Ready);
-    }
 }
 
 /// <summary>Back after three hours: two hours' earnings offered, Continue shown once the three seconds have passed.</summary>
@@ -72,17 +68,28 @@ public sealed class IdleCashGainedPanelScreen() : TextFilledPanelScreen<IdleCash
     }
 }
 
-/// <summary>The ad boost with three quarters of an hour left.</summary>
-public sealed class AdBoostPanelScreen() : TextFilledPanelScreen<AdBoostPanelView>("en")
+/// <summary>
+/// The ad-boost panel opened from the HUD as a player opens it, filled by its controller once the sandbox store has
+/// started: the boost, and under it the first profit boost the shop sells; in German, with that one owned and the next
+/// offered in its place.
+/// </summary>
+public class AdBoostPanelScreen(string languageCode = "en", bool firstBoostOwned = false) : PlayedPanelScreen(languageCode)
 {
-    protected override void Fill(AdBoostPanelView view, GalleryTexts texts) => OfflineIncomeFill.AdBoost(view, texts, 2_700);
+    public override Type? PanelView => typeof(AdBoostPanelView);
+
+    protected override void Open(GameDriver game, Scope level)
+    {
+        var store = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IIapService>();
+        game.RunUntil(() => store.IsInitialized.Value, what: "with the store started");
+        if (firstBoostOwned)
+            game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IIapPackageCollectionPersistence>().IsOwned(4).Value = true;
+        game.Click(game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<HudView>().AdBoostButtonView.Button);
+        game.Advance(TimeSpan.FromSeconds(1));
+    }
 }
 
-/// <summary>The ad boost in German, fully stocked.</summary>
-public sealed class AdBoostPanelGermanScreen() : TextFilledPanelScreen<AdBoostPanelView>("de")
-{
-    protected override void Fill(AdBoostPanelView view, GalleryTexts texts) => OfflineIncomeFill.AdBoost(view, texts, 7_200);
-}
+/// <summary>The ad boost in German, the small profit boost owned and the big one offered.</summary>
+public sealed class AdBoostPanelGermanScreen() : AdBoostPanelScreen("de", firstBoostOwned: true);
 
 /// <summary>The instant-cash offer of five hours' profit.</summary>
 public sealed class InstantCashAdPanelScreen() : TextFilledPanelScreen<InstantCashAdPanelView>("en")
@@ -91,6 +98,7 @@ public sealed class InstantCashAdPanelScreen() : TextFilledPanelScreen<InstantCa
     {
         view.CashText.Text = $"{OfflineIncomeFill.CashIcon} +{NumberFormatter.MinifyFormat(4_825)}";
         view.VideoButton.SetState(RewardedVideoButtonState.Ready);
+        FeaturePages.ShopFill.NoAdsCard(view.NoAdsCard, texts, storeReady: true);
     }
 }
 
@@ -101,6 +109,7 @@ public sealed class InstantCashAdPanelGermanScreen() : TextFilledPanelScreen<Ins
     {
         view.CashText.Text = $"{OfflineIncomeFill.CashIcon} +{NumberFormatter.MinifyFormat(4_825)}";
         view.VideoButton.SetState(RewardedVideoButtonState.Ready);
+        FeaturePages.ShopFill.NoAdsCard(view.NoAdsCard, texts, storeReady: true);
     }
 }
 

@@ -1,0 +1,37 @@
+using Pyrelane.Art.Icons;
+using Pyrelane.Art.Palette;
+
+namespace Pyrelane.Game.Shop.Offers;
+
+/// <summary>The packages that have a full-screen offer, each with its look.</summary>
+public interface IFullscreenIapPackageOfferConfig
+{
+    /// <exception cref="ArgumentOutOfRangeException">The package has no full-screen look.</exception>
+    FullscreenOfferSettings GetSettings(int iapId);
+
+    bool TryGetSettings(int iapId, out FullscreenOfferSettings settings);
+}
+
+/// <inheritdoc />
+public sealed class FullscreenIapPackageOfferConfig(IReadOnlyList<FullscreenOfferSettings> entries) : IFullscreenIapPackageOfferConfig
+{
+    /// <summary>As the game ships: the no-ads package.</summary>
+    public static FullscreenIapPackageOfferConfig Shipped { get; } = new([
+        new FullscreenOfferSettings(
+            IapId: 2, MainGraphicSprite: IconName.NoAds, GlowColor: Swatch.Amber.Face, DescriptionBoxColor: Colors.White,
+            BannerColor: Swatch.Red.Face, TopGradientColor: Swatch.Red.Face, BottomGradientColor: Swatch.Red.Lip,
+            Title: "Offer.NoAds.Title", BoxTitle: "Offer.NoAds.BoxTitle", BoxDescription: "Offer.NoAds.BoxDescription",
+            Banner: "Offer.NoAds.Banner", BottomDescription: "Offer.NoAds.Footer"),
+    ]);
+
+    public FullscreenOfferSettings GetSettings(int iapId) =>
+        TryGetSettings(iapId, out var found)
+            ? found
+            : throw new ArgumentOutOfRangeException(nameof(iapId), iapId, $"No visuals setting found in Fullscreen Iap Package Config for Iap Id: {iapId}");
+
+    public bool TryGetSettings(int iapId, out FullscreenOfferSettings settings)
+    {
+        settings = entries.FirstOrDefault(e => e.IapId == iapId)!;
+        return settings is not null;
+    }
+}

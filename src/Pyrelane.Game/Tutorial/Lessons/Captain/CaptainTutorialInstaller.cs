@@ -1,0 +1,39 @@
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Shop.Panel;
+using Pyrelane.Game.Tutorial.Interface;
+
+namespace Pyrelane.Game.Tutorial.Lessons.Captain;
+
+/// <summary>
+/// The captain lesson, in a level that has stations, captains and the shop, after their installers: the lesson, the
+/// factories of its steps and the chief's four dialogs.
+/// </summary>
+public sealed class CaptainTutorialInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        if (!scope.HasBinding<IFireStationModels>() || !scope.HasBinding<ICaptainModelPool>() || !scope.HasBinding<IShopModel<ShopPanelView>>())
+            return;
+        scope.Bind<CaptainTutorialModel>().AsInterfacesAndSelf();
+        scope.Bind<StartCaptainTutorialStep.Factory>().AsSelf();
+        scope.Bind<OpenShopPanelTutorialStep.Factory>().AsSelf();
+        scope.Bind<SelectTutorialChestItemTutorialStep.Factory>().AsSelf();
+        scope.Bind<ConfirmOpenTutorialChestTutorialStep.Factory>().AsSelf();
+        scope.Bind<CloseShopPanelTutorialStep.Factory>().AsSelf();
+        scope.Bind<AssignSelectedCaptainTutorialStep.Factory>().AsSelf();
+        scope.Bind<ConfirmAssignCaptainTutorialStep.Factory>().AsSelf();
+        scope.Bind<FinishCaptainTutorialStep.Factory>().AsSelf();
+        scope.Bind<CaptainTutorialSteps>().AsSelf();
+    }
+
+    /// <summary>The chief's words: the chest, its cards, a captain already at work, and the captain's first day.</summary>
+    public static TutorialDialogByType Dialogs { get; } = new(TutorialType.CaptainTutorial,
+    [
+        new(0, ["CaptainTutorialText00Page0", "CaptainTutorialText00Page1"]),
+        new(1, ["CaptainTutorialText01Page0"]),
+        new(2, ["CaptainTutorialText02Page0"]),
+        new(3, ["CaptainTutorialText03Page0"]),
+    ]);
+}

@@ -1,0 +1,146 @@
+using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Economy.AdBoost;
+using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shop.Cards;
+using Pyrelane.Game.Shop.Packages;
+using Pyrelane.Game.Shop.Panel;
+using Pyrelane.Game.Shop.Store;
+
+namespace Pyrelane.Scenarios.Features;
+
+/// <summary>The panels outside the shop that lead into it: the welcome back's longer idle time and the ad boost's profit boosts.</summary>
+public sealed class ShopLinkScenarios : IDisposable
+{
+    private readonly GameDriver _game = new(seed: 41);
+
+    public void Dispose() => _game.Dispose();
+
+    private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+
+    private IIapPackageCollectionModel Packages => City.Resolve<IIapPackageCollectionModel>();
+
+    private void ReachCityWithStoreReady()
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        _game.RunUntil(() => GameRoot.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
+    }
+
+    /// <summary>The shown large card titled <paramref name="title"/> inside <paramref name="within"/>.</summary>
+    private LargeShopItemView Card(Element within, string title) =>
+        _game.Interface.ShownElements().OfType<LargeShopItemView>().Single(c => c.TitleText.Text == title && c.IsDescendantOf(within));
+
+    /// <summary>Whether the shop's list has scrolled the card into its viewport.</summary>
+    private void AssertInShopView(LargeShopItemView card)
+    {
+        var list = GameRoot.Resolve<ShopPanelView>().ScrollView.CanvasBounds;
+        var at = card.CanvasBounds;
+        Assert.True(at.Y >= list.Y - 1 && at.Y + at.Height <= list.Y + list.Height + 1, $"{card.TitleText.Text} at {at} outside the list at {list}");
+    }
+
+    private void BuyInShop(string title)
+    {
+        _game.Click(Card(GameRoot.Resolve<ShopPanelView>(), title).PackageView.PurchaseButton);
+        _game.Frames(2);
+        _game.Click("Buy");
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Collect"), what: $"with {title} bought");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Collect");
+        _game.Advance(TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
+    public void The_welcome_back_offers_longer_idle_time_opens_the_shop_at_it_and_says_owned_once_bought()
+    {
+        ReachCityWithStoreReady();
+        Play.EarningCity.Prepare(_game.Host.SceneScope((int)SceneIndex.Savegame)!, City);
+        _game.Minimise(TimeSpan.FromHours(3));
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), what: "with the welcome back");
+        Assert.Contains("Stay away longer: the shop sells more hours of earning while you are gone.", _game.VisibleTexts());
+        Assert.DoesNotContain("You own every longer idle time.", _game.VisibleTexts());
+
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("View");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var shop = GameRoot.Resolve<ShopPanelView>();
+        Assert.True(shop.IsShown);
+        AssertInShopView(Card(shop, "Longer idle time"));
+
+        BuyInShop("Longer idle time");
+        Assert.True(Packages[3].IsOwned.Value);
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        // The next return finds every longer idle time owned; so does the one after a restart.
+        for (var round = 0; round < 2; round++)
+        {
+            _game.Minimise(TimeSpan.FromHours(3));
+            _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), what: "with the next welcome back");
+            Assert.Contains("You own every longer idle time.", _game.VisibleTexts());
+            Assert.DoesNotContain("Stay away longer: the shop sells more hours of earning while you are gone.", _game.VisibleTexts());
+            _game.Advance(TimeSpan.FromSeconds(3.2));
+            _game.Click("Continue");
+            _game.Advance(TimeSpan.FromSeconds(1));
+            if (round == 0)
+            {
+                _game.Restart();
+                ReachCityWithStoreReady();
+            }
+        }
+
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_ad_boost_panel_offers_the_next_profit_boost_opens_the_shop_at_it_and_drops_each_once_owned()
+    {
+        ReachCityWithStoreReady();
+        var hud = GameRoot.Resolve<HudView>();
+        var panel = GameRoot.Resolve<AdBoostPanelView>();
+        _game.Click(hud.AdBoostButtonView.Button);
+        _game.RunUntil(() => panel.IsShown, what: "with the ad-boost panel");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var offered = Card(panel, "Profit boost");
+        Assert.Equal("$4.99", offered.PackageView.PurchaseButton.Label!.Text);
+
+        // The card leads to the shop's profit boosts rather than buying from the panel.
+        _game.Click(offered.PackageView.PurchaseButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var shop = GameRoot.Resolve<ShopPanelView>();
+        Assert.True(shop.IsShown);
+        Assert.DoesNotContain("Sandbox store: nothing is charged", _game.VisibleTexts());
+        AssertInShopView(Card(shop, "Profit boost"));
+
+        BuyInShop("Profit boost");
+        Assert.True(Packages[4].IsOwned.Value);
+
+        // Back from the shop, the panel that sent the player there offers the next boost in the bought one's place.
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(panel.IsShown);
+        Assert.Equal("$9.99", Card(panel, "Big profit boost").PackageView.PurchaseButton.Label!.Text);
+        Assert.DoesNotContain(_game.Interface.ShownElements().OfType<LargeShopItemView>(), c => c.TitleText.Text == "Profit boost");
+
+        // With the last one bought, nothing is offered any more, after a restart too.
+        _game.Click(Card(panel, "Big profit boost").PackageView.PurchaseButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        BuyInShop("Big profit boost");
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(panel.IsShown);
+        Assert.False(panel.OfferParent.IsShown);
+        _game.Restart();
+        ReachCityWithStoreReady();
+        panel = GameRoot.Resolve<AdBoostPanelView>();
+        _game.Click(GameRoot.Resolve<HudView>().AdBoostButtonView.Button);
+        _game.RunUntil(() => panel.IsShown, what: "with the ad-boost panel after the restart");
+        Assert.False(panel.OfferParent.IsShown);
+        Assert.Empty(_game.Interface.ShownElements().OfType<LargeShopItemView>());
+        _game.AssertNoUnexpectedErrors();
+    }
+}
