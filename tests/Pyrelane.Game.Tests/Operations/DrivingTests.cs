@@ -36,18 +36,26 @@ public sealed class DrivingTests
         Assert.Equal(["Path (1 Medical GoTo Return) could not be found"], logger.Errors);
     }
 
+    /// <summary>
+    /// The outbound drive is measured in game time, so a device clock set back or ahead on the way (by the player or a
+    /// time server) neither keeps the truck at the scene for the hours it jumped nor sends it home at once.
+    /// </summary>
     [Theory]
-    [InlineData(45.8, 10.2, 9.5, 25)]
-    [InlineData(20, 25, 4, 0)]
-    public void The_stay_at_the_call_is_what_the_resolution_duration_leaves_in_whole_seconds(
-        double resolution, double outbound, double returnDrive, int stay)
+    [InlineData(45.8, 10.2, 9.5, 25, 0)]
+    [InlineData(20, 25, 4, 0, 0)]
+    [InlineData(45.8, 10.2, 9.5, 25, -60)]
+    [InlineData(45.8, 10.2, 9.5, 25, 60)]
+    public void The_stay_at_the_call_is_what_the_resolution_duration_leaves_in_whole_seconds_whatever_the_device_clock_does(
+        double resolution, double outbound, double returnDrive, int stay, int clockJumpMinutes)
     {
         using var rig = new OperationsRig(RigSavegame.New(0, 0), s => s.Set(StatType.ResolutionDuration, resolution));
         var timing = rig.Truck.ResolvingStateModel;
         var expired = -1.0;
         timing.ReturnTimeExpired.Subscribe(() => expired = rig.Elapsed);
         timing.BeginDispatch();
-        rig.Seconds(outbound);
+        rig.Seconds(outbound / 2);
+        rig.SetClock(TimeSpan.FromMinutes(clockJumpMinutes));
+        rig.Seconds(outbound / 2);
         var arrived = rig.Elapsed;
 
         timing.BeginResolve(TimeSpan.FromSeconds(returnDrive));

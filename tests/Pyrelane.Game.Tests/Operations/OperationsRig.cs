@@ -219,6 +219,9 @@ public sealed class OperationsRig : IDisposable
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds * 30));
 
+    /// <summary>Sets the device's clock by <paramref name="jump"/>, as a player or a time server would; game time goes on as it was.</summary>
+    public void SetClock(TimeSpan jump) => _clock.SetNow(_clock.Now + jump);
+
     /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="seconds"/> simulated seconds.</summary>
     public void RunUntil(Func<bool> done, string what, double seconds = 120)
     {

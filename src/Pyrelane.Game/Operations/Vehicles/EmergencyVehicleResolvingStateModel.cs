@@ -1,6 +1,6 @@
 using System.Reactive;
-using System.Reactive.Concurrency;
 using System.Reactive.Linq;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
@@ -14,34 +14,35 @@ namespace Pyrelane.Game.Operations.Vehicles;
 /// <summary>
 /// Times a vehicle's stay at the scene so that the whole trip, from dispatch to its return, takes the station's
 /// resolution duration in whole seconds: the stay is what is left once the outbound drive and the return drive are
-/// taken off, and never less than nothing.
+/// taken off, and never less than nothing. The outbound drive is measured in scaled game time, the time line the
+/// stay counts down on and the truck drives on, so a device clock set back or ahead on the way changes nothing.
 /// </summary>
 public sealed class EmergencyVehicleResolvingStateModel : IEmergencyVehicleResolvingStateModel
 {
     private readonly ICountdownTimer _returnCountdown;
-    private readonly IScheduler _scheduler;
+    private readonly IFrameTime _frames;
     private readonly IReadOnlyReactiveProperty<TimeSpan> _tripDuration;
-    private DateTimeOffset _dispatchStart;
+    private double _dispatchStart;
 
     public EmergencyVehicleResolvingStateModel(
-        int fireStationId, IncidentType incidentType, IScheduler scheduler, IFireStationStatsModelPool stats,
+        int fireStationId, IncidentType incidentType, IFrameTime frames, IFireStationStatsModelPool stats,
         IIncidentsConfig config, ICountdownTimerFactory timers, IDisposer disposer)
     {
-        _scheduler = scheduler;
+        _frames = frames;
         _returnCountdown = timers.Create(EngineTimeType.ScaledTime, disposer);
         _tripDuration = stats.GetStatsModel(fireStationId).GetStat(config.GetResolutionDurationStat(incidentType)).CurrentValue
             .Select(static seconds => TimeSpan.FromSeconds(Math.Truncate(seconds)))
             .ToReadOnlyReactiveProperty().AddTo(disposer);
-        _dispatchStart = scheduler.Now;
+        _dispatchStart = frames.Time;
     }
 
     public IObservable<Unit> ReturnTimeExpired => _returnCountdown.OnExpire;
 
-    public void BeginDispatch() => _dispatchStart = _scheduler.Now;
+    public void BeginDispatch() => _dispatchStart = _frames.Time;
 
     public void BeginResolve(TimeSpan returnDuration)
     {
-        var remaining = _tripDuration.Value - (_scheduler.Now - _dispatchStart) - returnDuration;
+        var remaining = _tripDuration.Value - TimeSpan.FromSeconds(_frames.Time - _dispatchStart) - returnDuration;
         _returnCountdown.StartFromNow(Math.Max(0, Math.Truncate(remaining.TotalSeconds)));
     }
 
