@@ -119,7 +119,7 @@ public sealed class ChestCardFeedbackPanelController : PanelController<ChestCard
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
             view.NewBadgeText.Text = LocalizationService.Translate("CardFeedback.New");
-            reveal.MaxText = LocalizationService.Translate("Max");
+            reveal.MaxText = LocalizationService.Translate("Max").ToUpper(LocalizationService.CurrentCulture);
             description.NameText.Text = captain.Name;
             description.RarityText.Text = captain.Rarity.GetLocalizedName(LocalizationService);
             CaptainBattleStats.FillNames(view.BattleStatDescriptionView, LocalizationService);

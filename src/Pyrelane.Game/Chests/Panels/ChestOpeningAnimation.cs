@@ -21,7 +21,7 @@ public static class ChestOpeningAnimation
         chest.Sprite = ChestPicture.Get(skin, false);
         chest.Rotation = 0;
         var wiggle = tweens.Sequence();
-        foreach (var angle in new[] { 0.12f, -0.12f, 0.08f, -0.08f, 0 })
+        foreach (var angle in new[] { 12f, -12f, 8f, -8f, 0 })
             wiggle.Append(tweens.To(() => chest.Rotation, r => chest.Rotation = r, angle, SoundAt / 5));
         wiggle.InsertCallback(SoundAt, () =>
         {

@@ -127,34 +127,6 @@ public class CaptainMoveConfirmationScreen(string languageCode = "en") : TextFil
 /// <summary>The move question in German.</summary>
 public sealed class CaptainMoveConfirmationGermanScreen() : CaptainMoveConfirmationScreen("de");
 
-/// <summary>The first of two cards of the captains' first chest: a new captain, its gain and its figures.</summary>
-public class ChestCardFeedbackScreen(string languageCode = "en") : TextFilledPanelScreen<ChestCardFeedbackPanelView>(languageCode)
-{
-    protected override void Fill(ChestCardFeedbackPanelView view, GalleryTexts texts)
-    {
-        const int id = 1;
-        var rarity = CaptainGallery.Data.GetRarity(id);
-        var colors = CaptainGallery.Config.GetColorByRarity(rarity);
-        view.CounterText.Text = "1/2";
-        CaptainGallery.FillCard(view.CardView, id, 4, texts);
-        view.CardView.ShowNameGroup = false;
-        view.NewBadgeText.Text = texts.GetTranslation("CardFeedback.New") ?? "New";
-        view.GainedText.Text = rarity.ToInlineSprite() + " +4";
-        view.DescriptionView.NameText.Text = CaptainGallery.Config.GetById(id).Name;
-        view.DescriptionView.RarityText.Text = rarity.GetLocalizedName(texts);
-        view.DescriptionView.SetRarityColor(colors);
-        view.DescriptionView.EffectIcon.Sprite = Icons.Get(IconName.ItemFireTruckBay);
-        var format = texts.GetTranslation(CaptainEffectsConfig.Shipped.GetSettings(CaptainEffectType.AreaProcessingSpeedBoost).DescriptionTerm) ?? string.Empty;
-        view.DescriptionView.DescriptionText.Text = string.Format(texts.CurrentCulture, format, texts.GetTranslation("AreaPanel.Area.Garage"),
-            Game.Shell.Views.Blocks.InLineSprite.Get(Game.Shell.Views.Blocks.InlineSpriteTag.Duration, 1), "13.3%");
-        view.BattleStatDescriptionView.SetRarityColor(colors);
-        CaptainBattleStats.Fill(view.BattleStatDescriptionView, CaptainGallery.Data, 2, rarity, texts);
-    }
-}
-
-/// <summary>The card presentation in German.</summary>
-public sealed class ChestCardFeedbackGermanScreen() : ChestCardFeedbackScreen("de");
-
 /// <summary>A huge chest opening: the chest with its lid up, the cards it holds and the rare ones it is sure to give.</summary>
 public class ChestOpeningScreen(string languageCode = "en", Game.Chests.Data.ChestSkin skin = Game.Chests.Data.ChestSkin.MegaChest)
     : TextFilledPanelScreen<OpenChestFeedbackPanelView>(languageCode)
