@@ -217,6 +217,8 @@ public sealed class CaptainLessonScenarios : IDisposable
         _game.Frames(5);
         before?.Invoke(Captains);
         Savegame.Resolve<IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
+        // The first event city's lesson follows these upgrades; it is played in the event cities' own scenarios.
+        Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.FirstEventCityUnlockTutorial].IsCompleted.Value = true;
         var needed = TutorialUnlockConfig.Shipped.TryGetUpgradeCountUnlockCondition(TutorialUnlockType.CaptainTutorial).TotalUpgradesCount;
         var total = Level.Resolve<IAreaUpgradesCountModel>().GetTotalItemUpgrades(Game.Cities.CityId.IdleCity);
         // The later stations' items stand for the half hour of play before; the lesson waits for the player's next upgrade.

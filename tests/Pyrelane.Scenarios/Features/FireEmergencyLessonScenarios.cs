@@ -169,6 +169,8 @@ public sealed class FireEmergencyLessonScenarios : IDisposable
         // The captain lesson and the rate-us question came before, at fewer upgrades.
         Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
         Savegame.Resolve<IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
+        // The first event city's lesson follows these upgrades; it is played in the event cities' own scenarios.
+        Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.FirstEventCityUnlockTutorial].IsCompleted.Value = true;
         // A lesson done is looked up when the city loads.
         _game.Restart();
         ReachCity();
