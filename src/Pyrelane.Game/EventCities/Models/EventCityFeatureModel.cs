@@ -15,7 +15,9 @@ namespace Pyrelane.Game.EventCities.Models;
 /// </summary>
 public sealed class EventCityFeatureModel : IEventCityFeatureModel, IInitializable
 {
-    private static readonly IReadOnlyReactiveProperty<EventCityState> _inactive = new ReactiveProperty<EventCityState>(EventCityState.Inactive);
+    // Each game its own: a property shared by games running side by side would have its subscriber list changed from
+    // two threads.
+    private readonly IReadOnlyReactiveProperty<EventCityState> _inactive = new ReactiveProperty<EventCityState>(EventCityState.Inactive);
     private readonly IEventCityPersistencePool _pool;
     private readonly IFactory<IEventCityPersistence, IDisposer, EventCityModel> _models;
     private readonly IEventCityResetModel _reset;
@@ -42,7 +44,7 @@ public sealed class EventCityFeatureModel : IEventCityFeatureModel, IInitializab
         _current.AddTo(disposer);
         pool.CurrentEventCityId.Subscribe(OnCurrentIdChanged).AddTo(disposer);
         State = _current
-            .Select(c => c.Match(static m => m.MetaModel.State, static () => _inactive))
+            .Select(c => c.Match(static m => m.MetaModel.State, () => _inactive))
             .Switch()
             .ToReadOnlyReactiveProperty(EventCityState.Inactive)
             .AddTo(disposer);

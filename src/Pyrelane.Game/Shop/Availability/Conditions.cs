@@ -17,5 +17,9 @@ public static class Conditions
 
     public static IObservable<bool> Not(this IObservable<bool> condition) => condition.Select(static c => !c);
 
-    public static IReadOnlyReactiveProperty<bool> Never { get; } = new ReactiveProperty<bool>(false);
+    /// <summary>
+    /// A condition that never holds; a new one each time, since one shared property would be subscribed from every game
+    /// running side by side.
+    /// </summary>
+    public static IReadOnlyReactiveProperty<bool> Never => new ReactiveProperty<bool>(false);
 }
