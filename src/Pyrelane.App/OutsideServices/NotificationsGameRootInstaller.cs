@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Services.Notifications;
 using Pyrelane.Services.Notifications.Configuration;
 using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 using Pyrelane.StandIns.Notifications;
 
 namespace Pyrelane.App.OutsideServices;

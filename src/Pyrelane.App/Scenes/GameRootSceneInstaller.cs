@@ -11,7 +11,7 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.CloudSave;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.InstantCash;
-using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Economy.Statistics;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.GameData.Tables;

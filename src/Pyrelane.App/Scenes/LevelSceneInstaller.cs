@@ -30,6 +30,7 @@ using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Game.Progress;
+using Pyrelane.Game.Progress.MilestoneEvents;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tasks;

@@ -9,7 +9,7 @@ using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Promises.Failures;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Foundation.Utilities;
 
 namespace Pyrelane.Foundation.Composition;

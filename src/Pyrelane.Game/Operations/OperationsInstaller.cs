@@ -3,6 +3,7 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.ActorBehaviour;
 using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Operations.Lobby;
 using Pyrelane.Game.Operations.Queuing;

@@ -3,8 +3,8 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Analytics.Payloads.Login;
-using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.LiveOps.SignIn;
 using Pyrelane.Services.LiveOps.Storage;
 

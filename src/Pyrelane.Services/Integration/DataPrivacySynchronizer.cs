@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.LiveOps.Transport;
 using Pyrelane.Services.Privacy;
 

@@ -12,6 +12,8 @@ using Pyrelane.Services.Integration.ConditionEvaluation;
 using Pyrelane.Services.Integration.Features;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.BackendApis;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.Settings;
 

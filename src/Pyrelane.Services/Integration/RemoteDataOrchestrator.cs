@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Services.Integration.Features;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.Transport;
 

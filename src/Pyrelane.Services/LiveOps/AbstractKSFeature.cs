@@ -1,3 +1,4 @@
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.LiveOps;

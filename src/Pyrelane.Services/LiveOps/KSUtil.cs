@@ -1,4 +1,6 @@
 using System.Globalization;
+using Pyrelane.Services.LiveOps.BackendApis;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.Services.LiveOps.Transport;
 

@@ -5,7 +5,7 @@ using System.Text.Json;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Services.Notifications.Configuration;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Services.Notifications;
 

@@ -1,5 +1,5 @@
 using Pyrelane.Services.Notifications.Configuration;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Services.Notifications;
 

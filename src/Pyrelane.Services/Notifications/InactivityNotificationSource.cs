@@ -1,5 +1,5 @@
 using System.Reactive.Linq;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Services.Notifications;
 

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Services.Notifications;
 

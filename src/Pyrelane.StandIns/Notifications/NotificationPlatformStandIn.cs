@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Connections;
+using Pyrelane.Services.Notifications.Local.Messages;
 using Pyrelane.Services.Notifications.Permissions;
 
 namespace Pyrelane.StandIns.Notifications;

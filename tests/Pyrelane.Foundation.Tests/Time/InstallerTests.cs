@@ -7,6 +7,7 @@ using Pyrelane.Foundation.Profiling;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Tests.BuildInfo;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 
 namespace Pyrelane.Foundation.Tests.Time;
 

@@ -9,6 +9,7 @@ using Pyrelane.Game.Economy;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Progress;
+using Pyrelane.Game.Progress.MilestoneEvents;
 using Pyrelane.Game.Shell.Services;
 using Pyrelane.Game.Tests.Economy;
 using Pyrelane.Services.Analytics.OutsideSdk;

@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Boosts;
-using Pyrelane.Game.Progress;
+using Pyrelane.Game.Progress.MilestoneEvents;
 using Pyrelane.Services.Analytics.Payloads.Economy;
 using Pyrelane.Services.Analytics.Transport;
 

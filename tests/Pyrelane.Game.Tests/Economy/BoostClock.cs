@@ -3,6 +3,7 @@ using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 
 namespace Pyrelane.Game.Tests.Economy;
 

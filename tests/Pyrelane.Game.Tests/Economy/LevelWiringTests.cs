@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;

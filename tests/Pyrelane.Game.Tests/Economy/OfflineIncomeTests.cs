@@ -10,6 +10,7 @@ using Pyrelane.Game.Economy;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.Income;
 using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Calculation;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Persistence.Documents;

@@ -3,7 +3,7 @@ using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.EventCities.Notifications;
 using Pyrelane.Services.Notifications.Configuration;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.Game.Tests.EventCities;

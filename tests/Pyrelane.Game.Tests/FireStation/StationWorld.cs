@@ -6,7 +6,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Bonuses;
@@ -92,7 +92,7 @@ public sealed class StationWorld : IDisposable
             b.Install(new BonusTreeInstaller());
             b.Install(new QueueInstaller());
             b.Install(new CashFlowInstaller());
-            b.BindInstance(new Pyrelane.Game.Economy.Offline.StationIdleCashServices(
+            b.BindInstance(new Pyrelane.Game.Economy.Offline.Calculation.StationIdleCashServices(
                 new Pyrelane.Game.Economy.Offline.IdleCashConfig(), new NoTimeAway(), new NoTimeAway(), Shell.Scheduler));
             b.BindInstance(Water);
             b.Install(new WaterStationFeatureInstaller());
@@ -210,7 +210,7 @@ public sealed class BoostsStub : ITotalBoostModel
 }
 
 /// <summary>No stored offline time and no boosts while away: the stations' idle figures read nothing.</summary>
-public sealed class NoTimeAway : Pyrelane.Game.Economy.Offline.IIdleCashOfflineSecondsModel, Pyrelane.Game.Economy.Offline.ITimedBoostIdleCashModel
+public sealed class NoTimeAway : Pyrelane.Game.Economy.Offline.IIdleCashOfflineSecondsModel, Pyrelane.Game.Economy.Offline.Calculation.ITimedBoostIdleCashModel
 {
     public IObservable<System.Reactive.Unit> TriggerIdleCashPanel => System.Reactive.Linq.Observable.Never<System.Reactive.Unit>();
 

@@ -6,8 +6,11 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.FireStation.WaterStation.Refilling;
+using Pyrelane.Game.FireStation.WaterStation.Towers;
 using Pyrelane.Game.GameData.Items;
-using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
+using Pyrelane.Game.Operations.Driving.Queueing;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Tests.FireStation;
@@ -224,7 +227,7 @@ public sealed class WaterStationTests
 
     private sealed class Truck : IDriveThroughVehicleModel
     {
-        public ReactiveProperty<DriveThroughState> State { get; } = new(Game.Operations.Driving.DriveThroughState.Entering);
+        public ReactiveProperty<DriveThroughState> State { get; } = new(Game.Operations.Driving.Queueing.DriveThroughState.Entering);
 
         public int Id => 0;
 

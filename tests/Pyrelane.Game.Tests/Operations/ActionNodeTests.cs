@@ -4,12 +4,13 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.ActorBehaviour;
 using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
-using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Operations;

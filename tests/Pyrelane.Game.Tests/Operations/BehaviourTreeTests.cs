@@ -1,4 +1,5 @@
 using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Tests.Operations;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
 
 namespace Pyrelane.Game.Tests.Operations;
 

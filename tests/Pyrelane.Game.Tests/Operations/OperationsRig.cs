@@ -10,7 +10,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
@@ -30,6 +30,8 @@ using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.ActorBehaviour;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
+using Pyrelane.Game.Operations.Driving.Queueing;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Operations.Lobby;
 using Pyrelane.Game.Operations.Navigation;
@@ -143,7 +145,7 @@ public sealed class OperationsRig : IDisposable
                 Refills.Create(lane.ItemId, 0, lane);
                 WaterStation.Lanes.Add(lane);
                 b.BindInstance<Game.FireStation.WaterStation.IWaterStationModel>(WaterStation);
-                b.BindInstance<Game.FireStation.WaterStation.IWaterRefillStationInteractionModelPool>(Refills);
+                b.BindInstance<Game.FireStation.WaterStation.Refilling.IWaterRefillStationInteractionModelPool>(Refills);
                 b.BindInstance(new WaterStationLineLengths(3, 2));
                 b.Install(new WaterStationDrivingInstaller());
             }

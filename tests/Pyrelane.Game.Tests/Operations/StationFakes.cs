@@ -212,11 +212,11 @@ public sealed class FakeCashFlow : IFireStationCashFlowProvider, IWagesModel
 
     public IPassiveIncomePerSecondProvider PassiveIncomePerSecondProvider => throw new NotSupportedException();
 
-    public Pyrelane.Game.Economy.Offline.IIdleCashPerSecondProvider IdleCashPerSecondProvider => throw new NotSupportedException();
+    public Pyrelane.Game.Economy.Offline.Calculation.IIdleCashPerSecondProvider IdleCashPerSecondProvider => throw new NotSupportedException();
 
     public Pyrelane.Game.Economy.Offline.IFireStationHourlyIncomeModel FireStationHourlyIncomeModel => throw new NotSupportedException();
 
-    public Pyrelane.Game.Economy.Offline.IFireStationIdleCashCalculator IdleCashCalculator => throw new NotSupportedException();
+    public Pyrelane.Game.Economy.Offline.Calculation.IFireStationIdleCashCalculator IdleCashCalculator => throw new NotSupportedException();
 
     public IWagesModel WagesModel => this;
 
@@ -425,7 +425,7 @@ public sealed class FakeWaterStation : Game.FireStation.WaterStation.IWaterStati
 
 /// <summary>Refill lanes that fill a tank in one second of game time and count their fills and cancelled fills.</summary>
 public sealed class FakeRefills(System.Reactive.Concurrency.IScheduler scheduler)
-    : Game.FireStation.WaterStation.IWaterRefillStationInteractionModelPool
+    : Game.FireStation.WaterStation.Refilling.IWaterRefillStationInteractionModelPool
 {
     private readonly Dictionary<int, FakeRefill> _lanes = [];
 
@@ -435,16 +435,16 @@ public sealed class FakeRefills(System.Reactive.Concurrency.IScheduler scheduler
 
     public bool AnyRefilling => _lanes.Values.Any(l => l.IsRefilling.Value);
 
-    public Game.FireStation.WaterStation.IWaterRefillStationInteractionModel Create(int itemId, int index, ILevelModel levelModel) =>
+    public Game.FireStation.WaterStation.Refilling.IWaterRefillStationInteractionModel Create(int itemId, int index, ILevelModel levelModel) =>
         _lanes[itemId] = new FakeRefill(scheduler);
 
-    public Game.FireStation.WaterStation.IWaterRefillStationInteractionModel GetByItemId(int itemId) => _lanes[itemId];
+    public Game.FireStation.WaterStation.Refilling.IWaterRefillStationInteractionModel GetByItemId(int itemId) => _lanes[itemId];
 
-    public Foundation.Promises.IPromise<Game.FireStation.WaterStation.IWaterRefillStationInteractionModel> GetByItemIdWhenAvailable(
-        int itemId) => Foundation.Promises.Promise.Resolve<Game.FireStation.WaterStation.IWaterRefillStationInteractionModel>(_lanes[itemId]);
+    public Foundation.Promises.IPromise<Game.FireStation.WaterStation.Refilling.IWaterRefillStationInteractionModel> GetByItemIdWhenAvailable(
+        int itemId) => Foundation.Promises.Promise.Resolve<Game.FireStation.WaterStation.Refilling.IWaterRefillStationInteractionModel>(_lanes[itemId]);
 
     private sealed class FakeRefill(System.Reactive.Concurrency.IScheduler scheduler)
-        : Game.FireStation.WaterStation.IWaterRefillStationInteractionModel
+        : Game.FireStation.WaterStation.Refilling.IWaterRefillStationInteractionModel
     {
         private readonly Subject<System.Reactive.Unit> _complete = new();
         private readonly ReactiveProperty<bool> _refilling = new(false);

@@ -14,12 +14,14 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations.ActorBehaviour;
 using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Queues;
 using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 using Pyrelane.Game.Operations.Navigation;
 using Pyrelane.Game.Operations.Queuing;
 

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Tests.Operations;
 

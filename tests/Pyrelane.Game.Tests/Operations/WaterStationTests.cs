@@ -2,7 +2,8 @@ using System.Numerics;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Stats;
-using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
+using Pyrelane.Game.Operations.Driving.Queueing;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Tests.Operations;

@@ -4,6 +4,7 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.Progress;
+using Pyrelane.Game.Progress.MilestoneEvents;
 using Pyrelane.Game.Tests.Cities;
 using Pyrelane.Game.Tests.FireStation;
 using Pyrelane.Game.Tutorial;

@@ -6,7 +6,7 @@ using Pyrelane.Game.SeasonPass.Notifications;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.Notifications;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Game.Tests.SeasonPass;
 

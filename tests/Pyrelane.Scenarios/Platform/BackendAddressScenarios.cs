@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Pyrelane.Driver;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.StandIns.Backend;
 
 namespace Pyrelane.Scenarios.Platform;

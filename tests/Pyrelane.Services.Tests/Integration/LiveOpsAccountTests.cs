@@ -1,6 +1,6 @@
 using Pyrelane.Services.Analytics.Payloads.Login;
-using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Backend;
 

@@ -2,6 +2,8 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.Settings;
 using Pyrelane.StandIns.Backend;

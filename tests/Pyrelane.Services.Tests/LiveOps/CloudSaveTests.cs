@@ -1,4 +1,4 @@
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.LiveOps.CloudSaves;
 using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.LiveOps.Transport;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.StandIns.Backend;
 

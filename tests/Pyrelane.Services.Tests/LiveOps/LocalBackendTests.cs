@@ -3,6 +3,8 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.BackendApis;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.LiveOps.Transport;
 using Pyrelane.Services.Settings;

@@ -8,6 +8,7 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Notifications;
 using Pyrelane.Services.Notifications.Configuration;
 using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 using Pyrelane.Services.Notifications.Permissions;
 
 namespace Pyrelane.Services.Tests.Notifications;

@@ -5,6 +5,8 @@ using Pyrelane.Foundation.Utilities;
 using Pyrelane.Services.Notifications;
 using Pyrelane.Services.Notifications.Configuration;
 using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Connections;
+using Pyrelane.Services.Notifications.Local.Messages;
 using Pyrelane.Services.Privacy;
 using Pyrelane.StandIns.Notifications;
 

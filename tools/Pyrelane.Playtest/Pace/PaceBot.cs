@@ -17,6 +17,7 @@ using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
 using Pyrelane.Game.FireEmergency;
 using Pyrelane.Game.FireEmergency.Feature;

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.Game.Cheats.Containers;

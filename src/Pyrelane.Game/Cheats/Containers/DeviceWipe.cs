@@ -4,6 +4,7 @@ using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Game.Cheats.Containers;

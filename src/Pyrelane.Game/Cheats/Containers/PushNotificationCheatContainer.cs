@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Services.Notifications;
 using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Game.Cheats.Containers;
 

@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Boosts;
-using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.SeasonPass.Boost;
 using Pyrelane.Game.Shell.Panels;

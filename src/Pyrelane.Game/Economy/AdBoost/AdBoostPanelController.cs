@@ -5,7 +5,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Economy.Boosts;
-using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shop.Cards;

@@ -1,7 +1,7 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 
 namespace Pyrelane.Game.Economy.Boosts;
 

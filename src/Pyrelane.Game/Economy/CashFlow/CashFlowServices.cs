@@ -4,7 +4,7 @@ using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow.Throughput;
 using Pyrelane.Game.Economy.CashFlow.Wages;
-using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Calculation;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Stats;

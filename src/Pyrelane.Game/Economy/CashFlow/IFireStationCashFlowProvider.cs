@@ -2,6 +2,7 @@ using Pyrelane.Game.Economy.CashFlow.Income;
 using Pyrelane.Game.Economy.CashFlow.Throughput;
 using Pyrelane.Game.Economy.CashFlow.Wages;
 using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Calculation;
 using Pyrelane.Game.FireStation.Persistence;
 
 namespace Pyrelane.Game.Economy.CashFlow;

@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;

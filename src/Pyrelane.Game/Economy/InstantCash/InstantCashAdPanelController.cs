@@ -5,7 +5,7 @@ using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
-using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Effects;

@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.Economy.Offline.Calculation;
 using Pyrelane.Game.GameClock;
 
 namespace Pyrelane.Game.Economy.Offline;

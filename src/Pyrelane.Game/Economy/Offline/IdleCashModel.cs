@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.CashFlow;
+using Pyrelane.Game.Economy.Offline.Calculation;
 using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.Economy.Offline;

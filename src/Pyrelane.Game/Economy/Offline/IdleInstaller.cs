@@ -1,5 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Economy.Income;
+using Pyrelane.Game.Economy.Offline.Calculation;
+using Pyrelane.Game.Economy.Offline.Panels;
 
 namespace Pyrelane.Game.Economy.Offline;
 

@@ -1,7 +1,7 @@
 using System.Reactive;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Dispatch;
-using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.EventCities.Ending;

@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Services.Notifications;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Game.EventCities.Notifications;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pyrelane.Services.Notifications;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Game.EventCities.Notifications;
 

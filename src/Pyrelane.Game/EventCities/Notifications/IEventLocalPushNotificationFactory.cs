@@ -1,5 +1,5 @@
 using Pyrelane.Services.Notifications;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Game.EventCities.Notifications;
 

@@ -1,6 +1,6 @@
 using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Services.Notifications;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Game.FireEmergency.Chests;
 

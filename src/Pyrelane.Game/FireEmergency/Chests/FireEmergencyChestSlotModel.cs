@@ -6,7 +6,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Chests.Draw;

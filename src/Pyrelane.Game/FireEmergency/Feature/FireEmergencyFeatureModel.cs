@@ -4,7 +4,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.FireEmergency.Battle;
 using Pyrelane.Game.FireEmergency.Chests;

@@ -1,5 +1,5 @@
 using Pyrelane.Game.FireStation.Panels;
-using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.FireStation.WaterStation.Refilling;
 using Pyrelane.Game.GameData.Stats;
 
 namespace Pyrelane.Game.FireStation.Items;

@@ -8,6 +8,8 @@ using Pyrelane.Game.FireStation.Views.Rooms;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
+using Pyrelane.Game.Operations.Driving.Queueing;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Progress;
 

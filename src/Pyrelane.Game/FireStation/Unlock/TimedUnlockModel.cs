@@ -3,7 +3,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Time;
 using Pyrelane.Services.Analytics.Payloads.Economy;

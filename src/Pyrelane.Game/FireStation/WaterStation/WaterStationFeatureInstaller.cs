@@ -1,5 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.FireStation.WaterStation.Refilling;
+using Pyrelane.Game.FireStation.WaterStation.Towers;
 using Pyrelane.Game.Persistence.Documents;
 
 namespace Pyrelane.Game.FireStation.WaterStation;

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation.WaterStation.Refilling;
 
 namespace Pyrelane.Game.FireStation.WaterStation;
 

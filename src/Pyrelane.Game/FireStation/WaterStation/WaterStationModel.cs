@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Collections;
 using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.FireStation.WaterStation.Towers;
 using Pyrelane.Game.GameData.Items;
 
 namespace Pyrelane.Game.FireStation.WaterStation;

@@ -7,6 +7,7 @@ using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Queues;
 using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Vehicles;
 using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
 using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Operations.Staff;
@@ -55,7 +56,7 @@ public sealed class EmergencyStaffBehaviourTreeFactory(IScope scope, IBehaviourT
                             .Do(New<RequestStaffFireStationIdNode>(actor.AsStaffActor()))
                             .Do(New<RequestRandomAreaPositionNode>(actor))
                             .Do(New<GoToCurrentTargetNode>(actor.AsBase(), 2f))
-                            .Do(new WaitNode(IdleWaitDuration, scope.Resolve<Foundation.Time.ICountdownTimerFactory>(),
+                            .Do(new WaitNode(IdleWaitDuration, scope.Resolve<Foundation.Time.Countdowns.ICountdownTimerFactory>(),
                                 CustomLifecycle.Create(actor.Model)))
                         .End()
                     .End()

@@ -1,4 +1,4 @@
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Operations.Queuing;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour;

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Operations.Queuing;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour;

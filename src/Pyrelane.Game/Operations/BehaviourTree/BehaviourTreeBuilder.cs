@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Operations.BehaviourTree;
 

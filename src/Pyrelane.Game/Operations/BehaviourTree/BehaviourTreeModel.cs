@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Operations.BehaviourTree;
 

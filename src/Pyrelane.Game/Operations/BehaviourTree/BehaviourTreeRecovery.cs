@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Operations.BehaviourTree;
 

@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Driving;

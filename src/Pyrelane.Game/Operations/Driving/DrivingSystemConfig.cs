@@ -1,4 +1,5 @@
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
 
 namespace Pyrelane.Game.Operations.Driving;
 

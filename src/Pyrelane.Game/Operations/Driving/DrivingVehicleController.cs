@@ -1,6 +1,7 @@
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Driving;

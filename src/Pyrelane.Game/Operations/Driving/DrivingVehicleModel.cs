@@ -7,6 +7,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Collections;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Driving;

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Driving;

@@ -3,6 +3,7 @@ using System.Reactive;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Collections;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Driving;

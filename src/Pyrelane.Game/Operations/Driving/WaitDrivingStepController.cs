@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Promises;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
 using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Operations.Driving;

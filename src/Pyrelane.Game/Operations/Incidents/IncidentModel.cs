@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.GameData.Stats;

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.Operations.Incidents;
 

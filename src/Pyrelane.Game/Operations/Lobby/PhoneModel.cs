@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations.Incidents;

@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.Navigation;
 using Pyrelane.Game.Operations.Queuing;

@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Localization;

@@ -1,5 +1,5 @@
 using Pyrelane.Game.Analytics;
-using Pyrelane.Game.Progress;
+using Pyrelane.Game.Progress.MilestoneEvents;
 
 namespace Pyrelane.Game.SeasonPass.Analytics;
 

@@ -1,7 +1,7 @@
 using Pyrelane.Game.SeasonPass.Decision;
 using Pyrelane.Game.SeasonPass.Models;
 using Pyrelane.Services.Notifications;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Game.SeasonPass.Notifications;
 

@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
+using Pyrelane.Foundation.Time.Virtual;
 
 namespace Pyrelane.Game.Shell.Time;
 

@@ -4,6 +4,7 @@ using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Purchasing;
 using Pyrelane.Game.Shop.Store;
+using Pyrelane.Game.Shop.Store.Catalogue;
 
 namespace Pyrelane.Game.Shop.Cards;
 

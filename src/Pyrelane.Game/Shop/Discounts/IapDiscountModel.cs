@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Game.Shop.Store;
+using Pyrelane.Game.Shop.Store.Catalogue;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Shop.Discounts;

@@ -1,5 +1,5 @@
 using Pyrelane.Game.Items;
-using Pyrelane.Game.Shop.Store;
+using Pyrelane.Game.Shop.Store.Catalogue;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Shop.Packages;

@@ -6,6 +6,8 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Shop.Store;
+using Pyrelane.Game.Shop.Store.Catalogue;
+using Pyrelane.Game.Shop.Store.Purchasing;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Shop.Packages;

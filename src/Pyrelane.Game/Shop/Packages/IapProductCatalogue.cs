@@ -4,7 +4,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.GameData.Tables.ShopTables;
 using Pyrelane.Game.Items;
-using Pyrelane.Game.Shop.Store;
+using Pyrelane.Game.Shop.Store.Catalogue;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Shop.Packages;

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shop.Store.Purchasing;
 using Pyrelane.Services.Analytics.Payloads.Purchases;
 using Pyrelane.Services.Analytics.Transport;
 

@@ -3,6 +3,7 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Game.Shop.Store.Catalogue;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Shop.Store;

@@ -1,4 +1,6 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Shop.Store.Catalogue;
+using Pyrelane.Game.Shop.Store.Purchasing;
 
 namespace Pyrelane.Game.Shop.Store;
 

@@ -2,6 +2,8 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Shop.Store.Catalogue;
+using Pyrelane.Game.Shop.Store.Purchasing;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Shop.Store;

@@ -1,3 +1,4 @@
+using Pyrelane.Game.Shop.Store.Purchasing;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Shop.Store;

@@ -1,6 +1,6 @@
 using Pyrelane.Services.Integration.CloudSave.Sync;
 using Pyrelane.Services.Integration.Features;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 
 namespace Pyrelane.Services.Integration.CloudSave;
 

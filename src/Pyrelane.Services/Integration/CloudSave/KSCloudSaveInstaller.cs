@@ -7,8 +7,8 @@ using Pyrelane.Services.Integration.CloudSave.Conflicts;
 using Pyrelane.Services.Integration.CloudSave.Metadata;
 using Pyrelane.Services.Integration.CloudSave.Sync;
 using Pyrelane.Services.Integration.Features;
-using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.BackendApis;
 
 namespace Pyrelane.Services.Integration.CloudSave;
 

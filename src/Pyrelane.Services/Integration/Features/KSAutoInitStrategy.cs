@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.LiveOps.SignIn;
 
 namespace Pyrelane.Services.Integration.Features;

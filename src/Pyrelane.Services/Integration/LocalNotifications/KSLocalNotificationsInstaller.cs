@@ -3,7 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Services.Integration.ConditionEvaluation;
 using Pyrelane.Services.Integration.Features;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.Notifications.Local;
 
 namespace Pyrelane.Services.Integration.LocalNotifications;

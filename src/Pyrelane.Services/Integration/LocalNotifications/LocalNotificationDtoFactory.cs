@@ -3,7 +3,7 @@ using System.Text.Json;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.Transport;
-using Pyrelane.Services.Notifications.Local;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Services.Integration.LocalNotifications;
 

@@ -1,5 +1,6 @@
 using System.Reactive;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.LiveOps.Transport;
 

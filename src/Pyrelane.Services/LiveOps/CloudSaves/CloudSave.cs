@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.BackendApis;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.LiveOps.CloudSaves;

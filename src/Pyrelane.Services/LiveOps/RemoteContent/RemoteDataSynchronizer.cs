@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Reactive;
 using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.BackendApis;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.LiveOps.Transport;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 
 namespace Pyrelane.Services.LiveOps.SignIn;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Services.LiveOps.Storage;

@@ -1,3 +1,5 @@
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
+
 namespace Pyrelane.Services.LiveOps.Transport;
 
 /// <summary>What every request reads: the routes and the transport limits.</summary>

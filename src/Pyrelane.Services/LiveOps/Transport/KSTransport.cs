@@ -1,6 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text;
 using Pyrelane.Foundation.Utilities;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 
 namespace Pyrelane.Services.LiveOps.Transport;
 

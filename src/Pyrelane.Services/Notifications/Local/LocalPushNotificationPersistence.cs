@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Services.Notifications.Local;
 

@@ -7,6 +7,8 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.Notifications.Local.Connections;
+using Pyrelane.Services.Notifications.Local.Messages;
 
 namespace Pyrelane.Services.Notifications.Local;
 

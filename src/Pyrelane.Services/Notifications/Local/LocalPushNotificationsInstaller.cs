@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Services.Notifications.Local.Connections;
 
 namespace Pyrelane.Services.Notifications.Local;
 

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 
 namespace Pyrelane.Services.Privacy.PrivacyAnalytics;
 

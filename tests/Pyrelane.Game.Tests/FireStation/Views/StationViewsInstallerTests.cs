@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Views;

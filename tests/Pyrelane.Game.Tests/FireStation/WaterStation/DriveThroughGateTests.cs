@@ -1,9 +1,9 @@
 using System.Numerics;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireStation.Layout.Water;
-using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.FireStation.WaterStation.Refilling;
 using Pyrelane.Game.FireStation.WaterStation.Views;
-using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Driving.Queueing;
 using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Tests.Operations;
 

@@ -11,8 +11,10 @@ using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.FireStation.Views.Blinking;
 using Pyrelane.Game.FireStation.Views.Upgrades;
 using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.FireStation.WaterStation.Refilling;
+using Pyrelane.Game.FireStation.WaterStation.Towers;
 using Pyrelane.Game.FireStation.WaterStation.Views;
-using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Driving.Queueing;
 using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.Tests.FireStation.WaterStation;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.FireStation.WaterStation.Refilling;
 using Pyrelane.Game.FireStation.WaterStation.Views;
 
 namespace Pyrelane.Game.Tests.FireStation.WaterStation;

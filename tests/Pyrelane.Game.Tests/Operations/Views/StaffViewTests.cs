@@ -2,6 +2,7 @@ using Pyrelane.Art.Figures;
 using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations.Views;
 using Pyrelane.Game.Tests.FireStation.Views;

@@ -8,6 +8,7 @@ using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Driving.DrivingPaths;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Operations.Staff;
 using Pyrelane.Game.Operations.Vehicles;

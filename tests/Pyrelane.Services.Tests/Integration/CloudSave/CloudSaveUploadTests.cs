@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pyrelane.Services.Integration;
 using Pyrelane.Services.Integration.CloudSave.Metadata;
 using Pyrelane.Services.Integration.CloudSave.Sync;
-using Pyrelane.Services.LiveOps;
+using Pyrelane.Services.LiveOps.BackendApis;
 
 namespace Pyrelane.Services.Tests.Integration.CloudSave;
 

@@ -4,7 +4,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.InstantCash;
-using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Text;

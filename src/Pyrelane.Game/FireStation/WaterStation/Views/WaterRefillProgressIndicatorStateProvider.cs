@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.FireStation.WaterStation.Refilling;
 using Pyrelane.Game.Shell.Views.Progress;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;

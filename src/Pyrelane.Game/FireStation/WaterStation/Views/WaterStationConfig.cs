@@ -1,5 +1,5 @@
 using Pyrelane.Engine.World;
-using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Driving.Queueing;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;
 

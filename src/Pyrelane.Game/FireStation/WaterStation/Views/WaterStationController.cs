@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation.Views.Upgrades;
+using Pyrelane.Game.FireStation.WaterStation.Refilling;
 using Pyrelane.Game.GameData.Items;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;

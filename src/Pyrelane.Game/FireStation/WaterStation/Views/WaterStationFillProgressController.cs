@@ -1,5 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.FireStation.WaterStation.Towers;
 using Pyrelane.Game.GameData.Items;
 using Pyrelane.Game.Presentation.Localization;
 

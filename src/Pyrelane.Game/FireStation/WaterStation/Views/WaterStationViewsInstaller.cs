@@ -7,7 +7,7 @@ using Pyrelane.Game.FireStation.Views.Blinking;
 using Pyrelane.Game.FireStation.Views.Upgrades;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Items;
-using Pyrelane.Game.Operations.Driving;
+using Pyrelane.Game.Operations.Driving.Queueing;
 using Pyrelane.Game.Progress;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 
 namespace Pyrelane.Game.Shell.Views.Progress;
 

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Foundation.Time;
+using Pyrelane.Foundation.Time.Countdowns;
 
 namespace Pyrelane.Game.Shell.Views.Progress;
 

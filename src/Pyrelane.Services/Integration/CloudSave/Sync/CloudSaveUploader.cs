@@ -2,8 +2,8 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Integration.CloudSave.Conflicts;
 using Pyrelane.Services.Integration.CloudSave.Metadata;
-using Pyrelane.Services.LiveOps;
 using Pyrelane.Services.LiveOps.Accounts;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.LiveOps.CloudSaves;
 using Pyrelane.Services.LiveOps.Transport;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 

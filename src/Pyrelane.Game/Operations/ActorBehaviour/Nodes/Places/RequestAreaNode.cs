@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 

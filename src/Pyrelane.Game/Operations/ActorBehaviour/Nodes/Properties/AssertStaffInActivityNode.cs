@@ -1,4 +1,4 @@
-using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;
 

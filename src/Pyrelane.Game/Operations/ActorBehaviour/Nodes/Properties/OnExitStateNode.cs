@@ -1,5 +1,5 @@
 using System.Reactive.Linq;
-using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 using Pyrelane.Game.Operations.Staff;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;
 

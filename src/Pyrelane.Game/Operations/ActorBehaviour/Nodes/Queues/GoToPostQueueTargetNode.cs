@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 using Pyrelane.Game.Operations.Queuing;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Queues;

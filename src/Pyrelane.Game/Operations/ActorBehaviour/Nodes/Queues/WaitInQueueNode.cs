@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 using Pyrelane.Game.Operations.Queuing;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Queues;

@@ -1,6 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 using Pyrelane.Game.Operations.Queuing;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Vehicles;

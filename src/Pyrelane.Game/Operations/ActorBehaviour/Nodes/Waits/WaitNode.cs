@@ -1,7 +1,8 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
-using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Foundation.Time.Countdowns;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
 

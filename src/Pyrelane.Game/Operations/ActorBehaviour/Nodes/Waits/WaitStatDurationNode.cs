@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.GameData.Stats;
-using Pyrelane.Game.Operations.BehaviourTree;
+using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
 

@@ -1,0 +1,15 @@
+namespace Pyrelane.Game.Economy.Offline.Calculation;
+
+/// <summary>What every station's idle figures read from the level scope.</summary>
+public sealed class StationIdleCashServices(
+    IIdleCashConfig config, IIdleCashOfflineSecondsModel offlineSeconds, ITimedBoostIdleCashModel timedBoosts,
+    System.Reactive.Concurrency.IScheduler scheduler)
+{
+    public IIdleCashConfig Config { get; } = config;
+
+    public IIdleCashOfflineSecondsModel OfflineSeconds { get; } = offlineSeconds;
+
+    public ITimedBoostIdleCashModel TimedBoosts { get; } = timedBoosts;
+
+    public System.Reactive.Concurrency.IScheduler Scheduler { get; } = scheduler;
+}

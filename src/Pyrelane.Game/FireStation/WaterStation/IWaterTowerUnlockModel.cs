@@ -1,9 +1,0 @@
-using Pyrelane.Foundation.Reactive.Values;
-
-namespace Pyrelane.Game.FireStation.WaterStation;
-
-/// <summary>Whether the tower is bought.</summary>
-public interface IWaterTowerUnlockModel
-{
-    IReadOnlyReactiveProperty<bool> IsUnlocked { get; }
-}

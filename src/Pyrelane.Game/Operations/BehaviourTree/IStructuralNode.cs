@@ -1,7 +1,0 @@
-namespace Pyrelane.Game.Operations.BehaviourTree;
-
-/// <summary>A node that runs children, appended in call order.</summary>
-public interface IStructuralNode : IBehaviourTreeNode
-{
-    void AddChild(IBehaviourTreeNode child);
-}

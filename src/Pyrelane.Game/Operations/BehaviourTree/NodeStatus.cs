@@ -1,8 +1,0 @@
-namespace Pyrelane.Game.Operations.BehaviourTree;
-
-/// <summary>The result a node reports when it completes.</summary>
-public enum NodeStatus
-{
-    Success = 0,
-    Failure = 1,
-}

@@ -1,0 +1,53 @@
+namespace Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
+
+/// <summary>
+/// Starts every child in one pass and reports once <paramref name="maxResults"/> of them completed (all of them when
+/// it is 0 or less): <see cref="NodeStatus.Success"/> when every reported result was a success. The rest are stopped.
+/// </summary>
+public sealed class ParallelNode(int maxResults) : IStructuralNode
+{
+    private readonly int _maxResults = maxResults;
+    private readonly List<IBehaviourTreeNode> _childNodes = [];
+    private readonly List<NodeStatus> _results = [];
+    private int _completedCount;
+    private int _run;
+    private bool _reported;
+
+    public void AddChild(IBehaviourTreeNode child) => _childNodes.Add(child ?? throw new ArgumentNullException(nameof(child)));
+
+    public void Execute(Action<NodeStatus> onNodeCompleted)
+    {
+        _results.Clear();
+        _completedCount = 0;
+        _reported = false;
+        var run = ++_run;
+        foreach (var child in _childNodes)
+        {
+            // Children started after the node reported within this pass may still complete; those are ignored.
+            child.Execute(result => OnSingleNodeCompleted(run, result, onNodeCompleted));
+        }
+    }
+
+    public void Stop()
+    {
+        _run++;
+        Sequencing.StopAll(_childNodes);
+    }
+
+    private void OnSingleNodeCompleted(int run, NodeStatus result, Action<NodeStatus> onNodeCompleted)
+    {
+        if (run != _run || _reported)
+            return;
+        _completedCount++;
+        _results.Add(result);
+        if (!ShouldStop())
+            return;
+        _reported = true;
+        var aggregate = _results.TrueForAll(static r => r == NodeStatus.Success) ? NodeStatus.Success : NodeStatus.Failure;
+        // Stopped before reporting, so a parent that starts the node again from the callback keeps its new run.
+        Stop();
+        onNodeCompleted(aggregate);
+    }
+
+    private bool ShouldStop() => _completedCount >= _childNodes.Count || (_maxResults >= 1 && _results.Count >= _maxResults);
+}

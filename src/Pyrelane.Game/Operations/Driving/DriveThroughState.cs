@@ -1,8 +1,0 @@
-namespace Pyrelane.Game.Operations.Driving;
-
-/// <summary>Where a truck is in its pass through a water-station lane.</summary>
-public enum DriveThroughState
-{
-    Entering = 0,
-    Leaving = 1,
-}

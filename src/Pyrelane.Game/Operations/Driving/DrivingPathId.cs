@@ -1,4 +1,0 @@
-namespace Pyrelane.Game.Operations.Driving;
-
-/// <summary>One step of a trip and the path it drives.</summary>
-public sealed record DrivingPathId(DrivingStep Step, DrivingPathKey PathKey);

@@ -1,4 +1,0 @@
-namespace Pyrelane.Game.Operations.Driving;
-
-/// <summary>How many places the water station's lines have.</summary>
-public sealed record WaterStationLineLengths(int PreQueueLength, int DriveThroughQueueLength);

@@ -1,9 +1,0 @@
-using Pyrelane.Foundation.Reactive.Values;
-
-namespace Pyrelane.Game.Shop.Store;
-
-/// <summary>Always ready.</summary>
-public sealed class DefaultPurchaseQueueProcessorAvailabilityProvider : IPurchaseQueueProcessorAvailabilityProvider
-{
-    public IReadOnlyReactiveProperty<bool> IsAvailable { get; } = new ReactiveProperty<bool>(true);
-}

@@ -1,6 +1,0 @@
-using Pyrelane.Services.Store;
-
-namespace Pyrelane.Game.Shop.Store;
-
-/// <summary>A purchase that did not go through, and why.</summary>
-public sealed record FailedPurchase(StoreProduct Product, StorePurchaseFailureReason Reason);

@@ -1,7 +1,0 @@
-namespace Pyrelane.Game.Shop.Store;
-
-/// <summary>The store package's own words.</summary>
-public interface IIapLocalizationProvider
-{
-    string LoadingDots();
-}

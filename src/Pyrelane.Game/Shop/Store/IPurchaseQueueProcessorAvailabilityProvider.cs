@@ -1,9 +1,0 @@
-using Pyrelane.Foundation.Reactive.Values;
-
-namespace Pyrelane.Game.Shop.Store;
-
-/// <summary>Whether the game is ready to take purchases from the queue.</summary>
-public interface IPurchaseQueueProcessorAvailabilityProvider
-{
-    IReadOnlyReactiveProperty<bool> IsAvailable { get; }
-}

@@ -1,4 +1,0 @@
-namespace Pyrelane.Game.Shop.Store;
-
-/// <summary>A purchase the store reported, as analytics send it.</summary>
-public sealed record IapPurchaseSucceededEvent(string IapType, string StoreId, string TransactionId, decimal LocalPrice, string CurrencyCode);

@@ -1,0 +1,3 @@
+namespace Pyrelane.Services.LiveOps.BackendApis;
+
+public sealed class VorrelDto : ServiceDto<VorrelResponse>;

@@ -1,3 +1,0 @@
-namespace Pyrelane.Services.LiveOps;
-
-public sealed class VorrelDto : ServiceDto<VorrelResponse>;

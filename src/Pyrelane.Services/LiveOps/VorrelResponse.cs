@@ -1,6 +1,0 @@
-using Pyrelane.Services.LiveOps.RemoteContent;
-
-namespace Pyrelane.Services.LiveOps;
-
-/// <summary>The body of every remote-data answer.</summary>
-public sealed record VorrelResponse(DateTime NewLastSyncTime, IReadOnlyList<RemoteDataItem>? Items);

@@ -1,9 +1,0 @@
-namespace Pyrelane.Services.Notifications.Local;
-
-/// <summary>The texts and the icon of the game's notifications.</summary>
-public interface ILocalPushNotificationContentProvider
-{
-    NotificationContent? GetPushNotificationContentByType(PushNotificationType type);
-
-    string SmallIcon { get; }
-}

@@ -1,4 +1,0 @@
-namespace Pyrelane.Services.Notifications.Local;
-
-/// <summary>The intent data of a generated notification.</summary>
-public sealed record LocalNotificationIntentData(LocalNotificationMetadata Metadata, string IntentData);

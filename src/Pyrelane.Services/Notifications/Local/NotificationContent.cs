@@ -1,6 +1,0 @@
-using Pyrelane.Services.Notifications.Configuration;
-
-namespace Pyrelane.Services.Notifications.Local;
-
-/// <summary>The text variants of one notification type.</summary>
-public sealed record NotificationContent(PushNotificationType Type, IReadOnlyList<PushNotificationTextVariant> TextVariants);

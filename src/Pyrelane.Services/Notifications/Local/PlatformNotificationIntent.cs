@@ -1,4 +1,0 @@
-namespace Pyrelane.Services.Notifications.Local;
-
-/// <summary>A notification the system delivered, as the system reports it.</summary>
-public sealed record PlatformNotificationIntent(int Id, string Channel, string Title, string Text, string IntentData);

@@ -1,9 +1,0 @@
-namespace Pyrelane.Services.Notifications.Local;
-
-/// <summary>The state of one scheduled notification.</summary>
-public enum PlatformNotificationStatus
-{
-    Unknown = 0,
-    Scheduled = 1,
-    Delivered = 2,
-}
