@@ -248,11 +248,15 @@ public static class Kit
     public static Bar Bar(float progress, ButtonLook look = ButtonLook.Primary, string? label = null) =>
         new(progress, KitButton.SwatchOf(look), label, label is null ? Sizes.BarHeight : 46);
 
-    /// <summary>The labelled bar of a sheet's title strip, such as a room's level and how far it is upgraded.</summary>
+    /// <summary>
+    /// The labelled bar of a sheet's title strip, such as a room's level and how far it is upgraded. It keeps one width,
+    /// so the title beside it has the rest of the strip and a long name stays whole.
+    /// </summary>
     public static Bar TitleBar(ButtonLook look = ButtonLook.Accent)
     {
-        var bar = Bar(0, look, string.Empty).Grow();
-        bar.Height = Sizes.TitleBarHeight;
+        var bar = Bar(0, look, string.Empty);
+        bar.Size = new Vector2(Sizes.TitleBarWidth, Sizes.TitleBarHeight);
+        bar.Fit = Fit.None;
         return bar;
     }
 

@@ -33,6 +33,9 @@ public static class Sizes
     /// <summary>The labelled bar in a sheet's title strip.</summary>
     public const float TitleBarHeight = 56;
 
+    /// <summary>The width of that bar: room for a level and its share in either language.</summary>
+    public const float TitleBarWidth = 300;
+
     /// <summary>The large picture on the card of a chosen item.</summary>
     public const float PortraitWidth = 202;
     public const float PortraitHeight = 245;

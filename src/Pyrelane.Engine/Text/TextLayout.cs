@@ -9,8 +9,9 @@ public sealed class TextLayout
 
     public TextLayout(
         IReadOnlyList<GlyphRun> runs, IReadOnlyList<SpriteRun> sprites, Vector2 size, int lineCount, float fontSize,
-        bool overflows)
+        bool overflows, bool cutsWords = false)
     {
+        CutsWords = cutsWords;
         Runs = runs;
         Sprites = sprites;
         Size = size;
@@ -33,6 +34,12 @@ public sealed class TextLayout
 
     /// <summary>True when the text does not fit its box even at its smallest allowed size.</summary>
     public bool Overflows { get; }
+
+    /// <summary>
+    /// True when a word longer than the line was cut between its characters to stay inside the box: a text that may
+    /// shrink does so before it cuts a word.
+    /// </summary>
+    public bool CutsWords { get; }
 
     /// <summary>The link under a point of the box, or null.</summary>
     public string? LinkAt(Vector2 point)

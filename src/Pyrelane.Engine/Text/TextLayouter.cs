@@ -22,11 +22,11 @@ public static class TextLayouter
         ArgumentNullException.ThrowIfNull(style);
         using var fonts = new FontCache(style.Font);
         var full = LayoutAt(items, style, style.Size, boxWidth, boxHeight, sprites, fonts);
-        if (!full.Overflows || !style.ShrinksToFit)
+        if (Fits(full) || !style.ShrinksToFit)
             return full;
 
         var smallest = LayoutAt(items, style, style.MinSize, boxWidth, boxHeight, sprites, fonts);
-        if (smallest.Overflows)
+        if (!Fits(smallest))
             return smallest;
 
         // The largest size that fits, to about a fiftieth of the range.
@@ -36,7 +36,7 @@ public static class TextLayouter
         {
             var middle = (low + high) / 2;
             var attempt = LayoutAt(items, style, middle, boxWidth, boxHeight, sprites, fonts);
-            if (attempt.Overflows)
+            if (!Fits(attempt))
             {
                 high = middle;
             }
@@ -49,6 +49,8 @@ public static class TextLayouter
 
         return best;
     }
+
+    private static bool Fits(TextLayout layout) => !layout.Overflows && !layout.CutsWords;
 
     private sealed record Piece(string? Text, RichSprite? Sprite, SpanStyle Style, float Size, float Width, bool Space);
 
@@ -66,6 +68,7 @@ public static class TextLayouter
         var pendingSpaces = new List<Piece>();
         var word = new List<Piece>();
         var overflowsWidth = false;
+        var cutsWords = false;
 
         float Width(IEnumerable<Piece> pieces) => pieces.Sum(p => p.Width);
 
@@ -134,6 +137,7 @@ public static class TextLayouter
                     start = end - 1;
                 }
 
+                cutsWords = true;
                 NewLine();
             }
 
@@ -181,12 +185,12 @@ public static class TextLayouter
         FlushWord();
         if (!style.Wrap)
             overflowsWidth = lineWidths.Max() > boxWidth + Tolerance;
-        return Place(lines, lineWidths, style, size, boxWidth, boxHeight, sprites, fonts, overflowsWidth);
+        return Place(lines, lineWidths, style, size, boxWidth, boxHeight, sprites, fonts, overflowsWidth, cutsWords);
     }
 
     private static TextLayout Place(
         List<List<Piece>> lines, List<float> lineWidths, TextStyle style, float size, float boxWidth, float boxHeight,
-        ISpriteSource? sprites, FontCache fonts, bool overflowsWidth)
+        ISpriteSource? sprites, FontCache fonts, bool overflowsWidth, bool cutsWords)
     {
         var runs = new List<GlyphRun>();
         var spriteRuns = new List<SpriteRun>();
@@ -248,7 +252,7 @@ public static class TextLayouter
         }
 
         var overflows = overflowsWidth || (float.IsFinite(boxHeight) && totalHeight > boxHeight + Tolerance);
-        return new TextLayout(runs, spriteRuns, new Vector2(contentWidth, totalHeight), lines.Count, size, overflows);
+        return new TextLayout(runs, spriteRuns, new Vector2(contentWidth, totalHeight), lines.Count, size, overflows, cutsWords);
     }
 
     /// <summary>

@@ -37,6 +37,25 @@ public sealed class TextLayoutTests
         Assert.True(cut.LineCount > 1);
         Assert.All(cut.Runs, run => Assert.True(run.Width <= 150.5f));
         Assert.Equal("Firefighterparamedicoperator", cut.PlainText);
+        Assert.True(cut.CutsWords);
+        Assert.False(Lay("Calls ring in the lobby", _body, 150).CutsWords);
+    }
+
+    [Fact]
+    public void A_text_that_may_shrink_takes_a_smaller_size_before_it_cuts_a_word()
+    {
+        var style = _body with { MinSize = 20 };
+        var natural = Lay("Fahrzeughalle", style, float.PositiveInfinity).Size.X;
+
+        // Wrapping and free to grow in height, the word would fit only by being cut in two at full size.
+        var shrunk = Lay("Fahrzeughalle", style, natural * 0.8f);
+        Assert.False(shrunk.CutsWords);
+        Assert.Equal(1, shrunk.LineCount);
+        Assert.InRange(shrunk.FontSize, 20, 36 * 0.85f);
+
+        var hopeless = Lay("Fahrzeughalle", style, natural * 0.3f);
+        Assert.True(hopeless.CutsWords);
+        Assert.Equal(20, hopeless.FontSize);
     }
 
     [Fact]

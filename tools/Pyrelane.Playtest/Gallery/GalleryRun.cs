@@ -194,6 +194,7 @@ public static class GalleryRun
         () => new InstantCashAdPanelGermanScreen(),
         () => new AreaPanelUpgradeScreen(),
         () => new AreaPanelUpgradeGermanScreen(),
+        () => new AreaPanelGarageGermanScreen(),
         () => new AreaPanelExpandScreen(),
         () => new AreaPanelCaptainScreen(),
         () => new AreaPanelCaptainEmptyGermanScreen(),

@@ -11,17 +11,18 @@ using SkiaSharp;
 namespace Pyrelane.Playtest.Gallery.StationPages;
 
 /// <summary>
-/// The area panel of the first city's station 1: opened on the lobby by its model, as a tap on the room opens it. On
-/// the items tab the premium decoration is clicked, so the row shows a bought phone, the screen locked until the lobby
-/// grows, and the chosen decoration.
+/// The area panel of the first city's station 1: opened on a room (the lobby unless a page names another) by its
+/// model, as a tap on the room opens it. On the lobby's items tab the premium decoration is clicked, so the row shows a
+/// bought phone, the screen locked until the lobby grows, and the chosen decoration.
 /// </summary>
-public abstract class PlayedAreaPanelScreen(string languageCode, AreaInfoPanelTabType tab) : PlayedPanelScreen(languageCode)
+public abstract class PlayedAreaPanelScreen(string languageCode, AreaInfoPanelTabType tab, AreaType area = AreaType.Lobby)
+    : PlayedPanelScreen(languageCode)
 {
     public override Type? PanelView => typeof(AreaInfoPanelView);
 
     protected override void Open(GameDriver game, Scope level)
     {
-        level.Resolve<IAreaInfoPanelModel>().OpenPanelForArea(new AreaId(1, AreaType.Lobby), tab);
+        level.Resolve<IAreaInfoPanelModel>().OpenPanelForArea(new AreaId(1, area), tab);
         game.Advance(TimeSpan.FromSeconds(1));
         if (tab == AreaInfoPanelTabType.Upgrade
             && level.Resolve<AreaInfoPanelController>().GetViewByItemId(103).FirstOrDefault() is { } decoration)
@@ -54,6 +55,12 @@ public sealed class AreaPanelUpgradeScreen() : PlayedAreaPanelScreen("en", AreaI
 
 /// <summary>The lobby's items in German, whose words run longer.</summary>
 public sealed class AreaPanelUpgradeGermanScreen() : PlayedAreaPanelScreen("de", AreaInfoPanelTabType.Upgrade);
+
+/// <summary>
+/// The garage's items in German: the toaster above the panel carries the first task, whose German words are among the
+/// longest a new player meets.
+/// </summary>
+public sealed class AreaPanelGarageGermanScreen() : PlayedAreaPanelScreen("de", AreaInfoPanelTabType.Upgrade, AreaType.Garage);
 
 /// <summary>The lobby's expansion tab: the next level's price and what it unlocks.</summary>
 public sealed class AreaPanelExpandScreen() : PlayedAreaPanelScreen("en", AreaInfoPanelTabType.Expand);
