@@ -81,7 +81,7 @@ public sealed class SeasonPassScenarios : IDisposable
     private void ReachUnlockedCity()
     {
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
-        var bubble = City.Resolve<SeasonPassBubbleController>().Button;
+        var bubble = City.Resolve<SeasonPassBubbleController>().View.Button;
         Assert.False(bubble.Visible);
         var lessons = Savegame.Resolve<ITutorialPoolPersistence>();
         foreach (var lesson in new[] { TutorialType.FireEmergencyTutorial, TutorialType.FirstEventCityUnlockTutorial, TutorialType.CityEventBoostsTutorial })
@@ -120,13 +120,13 @@ public sealed class SeasonPassScenarios : IDisposable
 
         Assert.Equal(before + 20, Gems);
         Assert.True(Section.CurrentSeason.FreeObjectivesSavegame.Objectives[0].IsClaimed);
-        Assert.False(City.Resolve<SeasonPassBubbleController>().Mark.Visible);
+        Assert.False(City.Resolve<SeasonPassBubbleController>().View.Mark.Visible);
 
         _game.Restart();
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
         _game.Advance(TimeSpan.FromSeconds(3));
         Assert.DoesNotContain($"Season {number} has begun!", _game.VisibleTexts());
-        _game.Click(City.Resolve<SeasonPassBubbleController>().Button);
+        _game.Click(City.Resolve<SeasonPassBubbleController>().View.Button);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.Contains("Season Pass", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
@@ -282,7 +282,7 @@ public sealed class SeasonPassScenarios : IDisposable
 
         _game.Clock.SetNow(new DateTimeOffset(ended.EndAtUtc.AddSeconds(2), TimeSpan.Zero));
         _game.RunUntil(() => City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count > 0, what: "with the auto-collect shown");
-        Assert.False(City.Resolve<SeasonPassBubbleController>().Button.Visible);
+        Assert.False(City.Resolve<SeasonPassBubbleController>().View.Button.Visible);
         Assert.False(GameRoot.Resolve<SeasonPassPanelView>().IsShown);
         Assert.Equal(6, City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count);
 
