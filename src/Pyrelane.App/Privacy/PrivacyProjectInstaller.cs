@@ -30,9 +30,11 @@ public sealed class PrivacyProjectInstaller(InterfaceRoot root) : IInstaller
             AgeGatePanel = () => ShowAgeGate(s.Resolve<SafeLinkOpener>()),
             AccountDeletionViewPrefab = ShowAccountDeletion,
         }).As<IDataPrivacyConfig>();
-        scope.BindMethod(s => new PrivacyTerms(new LocalizationService(
-            LocalizationTables.Load(new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts"))),
-            s.Resolve<IPreferencesStore>(), new SystemLanguage(CultureInfo.CurrentUICulture.Name), s.Resolve<IDisposer>())))
+        scope.BindMethod(s => new PrivacyTerms(
+            new LocalizationService(
+                LocalizationTables.Load(new DirectoryTextContentSource(ContentFolder.BesideProgram().PathOf("texts"))),
+                s.Resolve<IPreferencesStore>(), new SystemLanguage(CultureInfo.CurrentUICulture.Name), s.Resolve<IDisposer>()),
+            s.Resolve<IPreferencesStore>()))
             .As<ITermLookup>().AsSelf();
         scope.BindInstance(Links).AsSelf();
         scope.Bind<DataPrivacyAgeGateLocalization>().AsInterfaces();

@@ -1,20 +1,32 @@
+using Pyrelane.Art.Kit;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Tab;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.FireEmergency.Chests;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Announcement;
 using Pyrelane.Game.SeasonPass.AutoCollect;
+using Pyrelane.Game.SeasonPass.Decision;
 using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Store;
 using Pyrelane.Game.Tutorial;
+using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.Store;
+using Pyrelane.StandIns.Notifications;
 using Pyrelane.StandIns.Store;
 
 namespace Pyrelane.Scenarios.Features;
@@ -36,9 +48,14 @@ public sealed class SeasonPassScenarios : IDisposable
 
     private double Gems => Savegame.Resolve<IGemsPersistence>().Gems.Value;
 
+    private NotificationPlatformStandIn Notifications => GameRoot.Resolve<NotificationPlatformStandIn>();
+
     private StoreStandIn Store => _game.Host.Project.Resolve<StoreStandIn>();
 
     private SeasonPassTierItemView Tier(int level) => City.Resolve<SeasonPassPanelController>().Tiers[level];
+
+    /// <summary>The level of whichever city is loaded, the event city's included.</summary>
+    private Scope AnyLevel => Enumerable.Range(0, 5).Select(n => _game.Host.SceneScope(CityConfig.LevelScene(n))).Last(s => s is not null)!;
 
     private AreaInfoPanelView AreaPanel => GameRoot.Resolve<AreaInfoPanelView>();
 
@@ -64,7 +81,7 @@ public sealed class SeasonPassScenarios : IDisposable
     private void ReachUnlockedCity()
     {
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
-        var bubble = City.Resolve<SeasonPassBubbleController>().Button;
+        var bubble = City.Resolve<SeasonPassBubbleController>().View.Button;
         Assert.False(bubble.Visible);
         var lessons = Savegame.Resolve<ITutorialPoolPersistence>();
         foreach (var lesson in new[] { TutorialType.FireEmergencyTutorial, TutorialType.FirstEventCityUnlockTutorial, TutorialType.CityEventBoostsTutorial })
@@ -103,13 +120,13 @@ public sealed class SeasonPassScenarios : IDisposable
 
         Assert.Equal(before + 20, Gems);
         Assert.True(Section.CurrentSeason.FreeObjectivesSavegame.Objectives[0].IsClaimed);
-        Assert.False(City.Resolve<SeasonPassBubbleController>().Mark.Visible);
+        Assert.False(City.Resolve<SeasonPassBubbleController>().View.Mark.Visible);
 
         _game.Restart();
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
         _game.Advance(TimeSpan.FromSeconds(3));
         Assert.DoesNotContain($"Season {number} has begun!", _game.VisibleTexts());
-        _game.Click(City.Resolve<SeasonPassBubbleController>().Button);
+        _game.Click(City.Resolve<SeasonPassBubbleController>().View.Button);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.Contains("Season Pass", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
@@ -210,11 +227,46 @@ public sealed class SeasonPassScenarios : IDisposable
         Assert.False(Tier(0).PremiumLaneRewardItem.IsLocked);
         // The road is no longer for sale: the offer's list is empty from now on.
         Assert.Empty(offer.RewardsContainer.Children);
+
+        // A second chest may wait in the queue; the first city's income stays as it was.
+        Assert.True(City.Resolve<IFireEmergencyChestQueueModel>().IsQueuingEnabled.Value);
+        Assert.Equal(1, City.Resolve<ITotalBoostModel>().BoostFactor.Value, 9);
         _game.Advance(TimeSpan.FromSeconds(3));
         _game.Restart();
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
+        var season = Section.CurrentSeason!.MetaSavegame;
+        Assert.Equal((true, 370), (Section.CurrentSeason.IsPremiumOfferBought, Section.CurrentSeason.SeasonPoints));
+
+        // A clock set back a day, or to before the season's start, with the calendar read again, keeps the season as
+        // it was played, and so does the clock restored.
+        // The event city's calendar logs that the event it stored is no longer served on a clock set back.
+        _game.ExpectError("Couldn't find CurrentEventCityId:");
+        _game.ExpectError("Couldn't find CurrentEventCityId:");
+        var now = _game.Clock.Now;
+        foreach (var moment in new[] { now.AddDays(-1), new DateTimeOffset(season.StartAtUtc.AddHours(-1), TimeSpan.Zero), now })
+        {
+            _game.Clock.SetNow(moment);
+            _game.Minimise(TimeSpan.FromSeconds(5));
+            _game.Advance(TimeSpan.FromSeconds(3));
+            Assert.Equal(
+                (season.SeasonId, true, 370),
+                (Section.CurrentSeason!.MetaSavegame.SeasonId, Section.CurrentSeason.IsPremiumOfferBought, Section.CurrentSeason.SeasonPoints));
+        }
+
+        // In the event city the pass raises income by half, with the gold badge.
+        _game.RunUntil(() => City.Resolve<IEventCityFeatureModel>().Current.Value.IsPresent, maxFrames: 1800, what: "an event city current");
+        Assert.True(City.Resolve<IEventCityFeatureModel>().JoinCurrentEvent());
+        City.Resolve<ICitySwitchService>().SwitchTo(CityId.EventCity);
+        _game.Frames(5);
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy && AnyLevel.Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
+            maxFrames: 1800, what: "in the event city");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(1.5, AnyLevel.Resolve<ITotalBoostModel>().BoostFactor.Value, 9);
+        var button = GameRoot.Resolve<HudView>().AdBoostButtonView;
+        Assert.True(button.Badge.IsShown);
+        Assert.EndsWith("+50%", button.BadgeText.Text, StringComparison.Ordinal);
+        Assert.Equal(KitButton.SwatchOf(ButtonLook.Accent).Face, button.Badge.Color);
         Assert.True(Section.CurrentSeason!.IsPremiumOfferBought);
-        Assert.Equal(370, Section.CurrentSeason.SeasonPoints);
         _game.AssertNoUnexpectedErrors();
     }
 
@@ -230,7 +282,21 @@ public sealed class SeasonPassScenarios : IDisposable
 
         _game.Clock.SetNow(new DateTimeOffset(ended.EndAtUtc.AddSeconds(2), TimeSpan.Zero));
         _game.RunUntil(() => City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count > 0, what: "with the auto-collect shown");
-        Assert.False(City.Resolve<SeasonPassBubbleController>().Button.Visible);
+        Assert.False(City.Resolve<SeasonPassBubbleController>().View.Button.Visible);
+        Assert.False(GameRoot.Resolve<SeasonPassPanelView>().IsShown);
+        Assert.Equal(6, City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count);
+
+        // Closed without its button it pays nothing, and the next level offers it again.
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.False(GameRoot.Resolve<SeasonPassRewardsAutoCollectPanelView>().IsShown);
+        Assert.Equal(before, Gems);
+        Assert.Equal(SeasonPassState.PendingRewards, City.Resolve<ISeasonPassStateProvider>().SeasonState.Value);
+        City.Resolve<ICitySwitchService>().SwitchTo(CityId.IdleCity);
+        _game.Frames(5);
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
+        _game.RunUntil(() => City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count > 0, what: "with the auto-collect shown again");
         Assert.Equal(6, City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count);
 
         _game.Advance(TimeSpan.FromSeconds(1));
@@ -246,5 +312,83 @@ public sealed class SeasonPassScenarios : IDisposable
         Assert.Equal(before + 20 + 50 + 10 + 40, Gems);
         Assert.Equal((0, false), (Section.CurrentSeason!.SeasonPoints, Section.CurrentSeason.IsPremiumOfferBought));
         _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_played_premium_season_survives_five_restarts_and_a_full_resynchronisation_with_one_tracked_entry_per_season()
+    {
+        ReachUnlockedCity();
+        var stored = Savegame.Resolve<Game.SeasonPass.Persistence.ISeasonPassFeaturePersistence>().CurrentPersistence.Value.Single();
+        (stored.SeasonPoints.Value, stored.IsPremium.Value) = (230, true);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        _game.Click(Tier(0).PremiumLaneRewardItem.ItemButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var id = Section.CurrentSeason!.MetaSavegame.SeasonId;
+        Assert.True(Section.CurrentSeason.PremiumObjectivesSavegame.Objectives[0].IsClaimed);
+
+        for (var restart = 0; restart < 5; restart++)
+        {
+            _game.Advance(TimeSpan.FromSeconds(3));
+            _game.Restart();
+            _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
+            _game.Advance(TimeSpan.FromSeconds(2));
+        }
+
+        // Everything the backend has is read again as if for the first time.
+        GameRoot.Resolve<IKeelsonAPI>().RemoteEvents!.InvalidateCache();
+        _game.Minimise(TimeSpan.FromSeconds(5));
+        _game.Advance(TimeSpan.FromSeconds(5));
+
+        var season = Section.CurrentSeason!;
+        Assert.Equal((id, 230, true), (season.MetaSavegame.SeasonId, season.SeasonPoints, season.IsPremiumOfferBought));
+        Assert.True(season.PremiumObjectivesSavegame.Objectives[0].IsClaimed);
+        Assert.True(season.FreeObjectivesSavegame.Objectives[2].IsCompleted);
+        var tracked = City.Resolve<ISeasonPassTrackingModel>().Seasons.Select(static s => s.ServerId).ToList();
+        Assert.Contains(id, tracked);
+        Assert.Equal(tracked.Distinct().Count(), tracked.Count);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Minimised_with_the_pass_unlocked_the_four_season_reminders_wait_in_the_players_language_and_none_while_it_is_locked()
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        _game.RunUntil(() => Section.CurrentSeason is not null, what: "with the calendar's season stored");
+        var english = SeasonReminderTitles("en");
+        _game.Host.SetBackground(true);
+        Assert.DoesNotContain(Notifications.Pending, p => english.Contains(p.Notification.Title));
+        _game.Host.SetBackground(false);
+        _game.Frames(2);
+
+        ReachUnlockedCity();
+        var end = new DateTimeOffset(Section.CurrentSeason!.MetaSavegame.EndAtUtc, TimeSpan.Zero);
+        _game.Host.SetBackground(true);
+        var pending = Notifications.Pending.Where(p => english.Contains(p.Notification.Title))
+            .ToDictionary(p => p.Notification.Title, p => p.Notification.FireTime);
+        Assert.Equal(4, pending.Count);
+        Assert.Equal(end.AddSeconds(1), pending[english[0]]);
+        Assert.InRange(pending[english[1]] - _game.Clock.Now, TimeSpan.FromDays(1), TimeSpan.FromDays(8));
+        Assert.Equal(DayOfWeek.Monday, pending[english[1]].DayOfWeek);
+        Assert.Equal(end.AddHours(-24), pending[english[2]]);
+        Assert.Equal(end.AddHours(-6), pending[english[3]]);
+        _game.Host.SetBackground(false);
+        _game.Frames(2);
+
+        GameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode("de");
+        _game.Frames(2);
+        var german = SeasonReminderTitles("de");
+        _game.Host.SetBackground(true);
+        var titles = Notifications.Pending.Select(static p => p.Notification.Title).ToList();
+        Assert.True(titles.Count(german.Contains) == 4, string.Join(" | ", titles));
+        _game.Host.SetBackground(false);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>The titles of the next start, the weekly reminder and the last 24 and 6 hours, in that order.</summary>
+    private string[] SeasonReminderTitles(string language)
+    {
+        var texts = GameRoot.Resolve<LocalizationTables>();
+        return [.. new[] { "StartAnnouncement", "WeeklyReminder", "24hRemaining", "6hRemaining" }
+            .Select(kind => texts.Get(language, "PushNoteSeasonPass" + kind + "01Title") ?? throw new InvalidOperationException(kind))];
     }
 }

@@ -221,6 +221,9 @@ public static class GalleryRun
         () => new InstantCashShopGermanScreen(),
         () => new GenericPurchaseConfirmationScreen(),
         () => new GenericPurchaseConfirmationGermanScreen(),
+        () => new SeasonPassOfferCaptainOwnedScreen(),
+        () => new SeasonPassCaptainTabScreen(),
+        () => new SeasonPassHudEventCityScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

@@ -42,7 +42,7 @@ public sealed class EventMilestoneSeasonPointsAnimationController
         {
             var source = entry.AnimationSource.CanvasBounds;
             var origin = source.Position + (source.Size / 2) - layer.CanvasBounds.Position;
-            var targetBounds = bubble.Button.CanvasBounds;
+            var targetBounds = bubble.View.AnimationTarget.CanvasBounds;
             var target = targetBounds.Position + (targetBounds.Size / 2) - layer.CanvasBounds.Position;
             // Scattered about the width of the season's bubble around the entry.
             var scatter = Math.Max(targetBounds.Size.X, Sizes.Icon);
@@ -87,10 +87,10 @@ public sealed class EventMilestoneSeasonPointsAnimationController
                 {
                     icon.Visible = false;
                     Arrived++;
-                    var home = bubble.Button.Scale;
-                    tweens.Punch(() => new Vector3(bubble.Button.Scale, 0), s => bubble.Button.Scale = new Vector2(s.X, s.Y),
+                    var home = bubble.View.AnimationTarget.Scale;
+                    tweens.Punch(() => new Vector3(bubble.View.AnimationTarget.Scale, 0), s => bubble.View.AnimationTarget.Scale = new Vector2(s.X, s.Y),
                             new Vector3(0.05f, 0.05f, 0), 0.1f)
-                        .OnComplete(() => bubble.Button.Scale = home)
+                        .OnComplete(() => bubble.View.AnimationTarget.Scale = home)
                         .SetUnscaled();
                 });
             sequence.SetTarget(icon);

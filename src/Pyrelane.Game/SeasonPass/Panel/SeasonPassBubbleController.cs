@@ -1,7 +1,3 @@
-using Pyrelane.Art.Icons;
-using Pyrelane.Art.Kit;
-using Pyrelane.Engine.Interface.Arrangement;
-using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Hud;
@@ -17,29 +13,25 @@ public sealed class SeasonPassBubbleController(
     HudView hud, ICurrentSeasonPassProvider seasons, ISeasonPassPanelModel panel, ILocalizationService localization, IDisposer disposer)
     : IInitializable
 {
-    public KitButton Button { get; } = Kit.HudButton(IconName.SeasonPass, string.Empty);
-
-    public Box Mark { get; } = Kit.Badge("!");
+    public SeasonPassBubbleView View { get; } = new();
 
     public void Initialize()
     {
-        Button.Name = "SeasonPassBubble";
-        Mark.Name = "SeasonPassMark";
-        Button.Add(Mark.At(Anchors.TopRight, 12, -12));
-        hud.BubbleGroup.Add(Button);
-        disposer.OnDisposal(() => Button.Parent?.Remove(Button));
+        var view = View;
+        hud.BubbleGroup.Add(view.Button);
+        disposer.OnDisposal(() => view.Button.Parent?.Remove(view.Button));
+        view.Button.OnButtonClicked.Subscribe(_ =>
+            seasons.Current.Value.IfPresent(season => panel.OpenOnTier(season.ProgressModel.CurrentLevel.Value, instant: true))).AddTo(disposer);
+        seasons.HasSeasonInActiveState.Subscribe(active => view.IsVisible = active).AddTo(disposer);
         var bound = CustomLifecycle.Create(disposer);
         seasons.Current.Subscribe(current =>
         {
             bound.Reset();
-            Button.Visible = false;
             current.IfPresent(season =>
             {
-                season.State.Subscribe(s => Button.Visible = s == SeasonPassState.Active).AddTo(bound);
-                season.ClaimedAllAchievedRewards.Subscribe(all => Mark.Visible = !all).AddTo(bound);
-                localization.CurrentLanguageCode.Subscribe(_ => Button.LabelText = string.Format(
+                season.ClaimedAllAchievedRewards.Subscribe(all => view.ShowNotification = !all).AddTo(bound);
+                localization.CurrentLanguageCode.Subscribe(_ => view.SeasonNumber = string.Format(
                     localization.CurrentCulture, localization.Translate("SeasonPassSeasonNumber"), season.MetaModel.Number)).AddTo(bound);
-                Button.OnButtonClicked.Subscribe(_ => panel.OpenOnTier(season.ProgressModel.CurrentLevel.Value, instant: true)).AddTo(bound);
             });
         }).AddTo(disposer);
     }

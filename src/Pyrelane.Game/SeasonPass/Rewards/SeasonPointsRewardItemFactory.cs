@@ -12,7 +12,8 @@ public interface ISeasonPointsRewardItemFactory
 /// <inheritdoc />
 public sealed class SeasonPointsRewardItemFactory(IFactory<int, double, RewardItem> rewardItems) : ISeasonPointsRewardItemFactory
 {
-    public const int SeasonPointsGameItemId = 700;
+    /// <summary>The game item of season points.</summary>
+    public const int K_seasonPointsGameItemId = 700;
 
-    public IRewardItem<GameItemType> Create(int amount) => rewardItems.Create(SeasonPointsGameItemId, amount);
+    public IRewardItem<GameItemType> Create(int amount) => rewardItems.Create(K_seasonPointsGameItemId, amount);
 }

@@ -1,7 +1,13 @@
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Cities.Switching;
+using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Announcement;
@@ -127,4 +133,50 @@ public sealed class SeasonPassAnnouncementScreen() : PlayedSeasonPassScreen("en"
 
     protected override void Open(GameDriver game, Scope level, int tier) =>
         game.RunUntil(() => game.VisibleTexts().Any(static t => t.EndsWith(" has begun!", StringComparison.Ordinal)), what: "with the season announced");
+}
+
+/// <summary>The Gold Pass offer once the season's captain is owned: no banner, only the road and the buy button.</summary>
+public sealed class SeasonPassOfferCaptainOwnedScreen() : PlayedSeasonPassScreen("en", 600, premium: false, scrollTo: 0)
+{
+    public override Type? PanelView => typeof(SeasonPassOfferPanelView);
+
+    protected override void Open(GameDriver game, Scope level, int tier)
+    {
+        level.Resolve<ICaptainModelPool>().GetCaptain(SeasonPassCaptainOfferBannerController.K_seasonPassCaptainId).GameItem.AddAmount(1);
+        game.Advance(TimeSpan.FromSeconds(1));
+        level.Resolve<IOpenPanelService>().OpenPanel<SeasonPassOfferPanelView>();
+    }
+}
+
+/// <summary>The garage's captain tab while a season runs: the season's captain offered beside the captains owned.</summary>
+public sealed class SeasonPassCaptainTabScreen() : PlayedSeasonPassScreen("en", 600, premium: false, scrollTo: 0)
+{
+    public override Type? PanelView => typeof(AreaInfoPanelView);
+
+    protected override void Open(GameDriver game, Scope level, int tier)
+    {
+        level.Resolve<ICaptainModelPool>().GetCaptain(1).GameItem.AddAmount(4);
+        game.Advance(TimeSpan.FromSeconds(1));
+        level.Resolve<IAreaInfoPanelModel>().OpenPanelForArea(new AreaId(1, AreaType.Garage), AreaInfoPanelTabType.Captain);
+    }
+}
+
+/// <summary>The HUD in the event city with the pass: the bubble, its mark and the ad boost's gold "+50%" badge.</summary>
+public sealed class SeasonPassHudEventCityScreen() : PlayedSeasonPassScreen("en", 600, premium: true, scrollTo: 0)
+{
+    protected override void Open(GameDriver game, Scope level, int tier)
+    {
+        game.RunUntil(() => level.Resolve<IEventCityFeatureModel>().Current.Value.IsPresent, maxFrames: 1800, what: "with an event city current");
+        level.Resolve<IEventCityFeatureModel>().JoinCurrentEvent();
+        level.Resolve<ICitySwitchService>().SwitchTo(CityId.EventCity);
+        game.Frames(5);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, maxFrames: 1800, what: "in the event city");
+        game.Advance(TimeSpan.FromSeconds(3));
+        // The event city greets its visitor with its milestones; the picture is of the HUD behind them.
+        for (var i = 0; i < 5 && game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IOpenedPanelProvider>().AnyPanelsOpen.Value; i++)
+        {
+            game.Host.Input.Back();
+            game.Advance(TimeSpan.FromSeconds(1));
+        }
+    }
 }
