@@ -70,7 +70,8 @@ public static class BattleRound
                 "in the fight" => random.Next(500, 40_000),
                 // Long enough, often, for a timer save to fall while the won chest still waits on the panel.
                 "on the victory panel" => WaitForResult(game) ? random.Next(0, 20_000) : -1,
-                _ => WaitForResult(game) && ClickWhenSettled(game, "ResultContinue") ? random.Next(0, 20_000) : -1,
+                // Past the next timer save: the won level and its chest must be on disk together.
+                _ => WaitForResult(game) && ClickWhenSettled(game, "ResultContinue") ? random.Next(16_000, 20_000) : -1,
             };
             if (delay < 0)
             {

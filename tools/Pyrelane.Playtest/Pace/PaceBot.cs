@@ -170,6 +170,8 @@ public sealed class PaceBot : IDisposable
             if (Finished || PlaySeconds >= limit)
                 break;
             _game.Minimise(Away);
+            // Coming back may load the city again (a newer savegame from the cloud); the sitting starts once it stands.
+            _game.RunUntil(() => SettledIn(_city), maxFrames: 60 * 60, what: "back in the city");
             _cloudSave.SittingEnded();
             _earnings.Clear();
             _sitting++;
