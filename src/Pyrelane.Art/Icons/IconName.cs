@@ -10,6 +10,7 @@ public enum IconName
     BadgeNone,
     BadgeParticipation,
     BadgeSilver,
+    BurningHouse,
     Cash,
     CashArctic,
     CashBundleLarge,

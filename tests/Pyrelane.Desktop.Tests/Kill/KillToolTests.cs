@@ -11,8 +11,9 @@ public sealed class KillToolTests : IDisposable
     [InlineData(new[] { "--times", "200", "--seed", "-4" }, 200, -4, false)]
     [InlineData(new[] { "--faults" }, 0, 1, true)]
     [InlineData(new[] { "--seed", "9", "--times", "1", "--faults" }, 1, 9, true)]
-    public void Good_arguments_are_read(string[] args, int times, int seed, bool faults) =>
-        Assert.Equal(new KillOptions(times, seed, faults), KillOptions.Parse(args).Options);
+    [InlineData(new[] { "--battle", "--seed", "3" }, 0, 3, false, true)]
+    public void Good_arguments_are_read(string[] args, int times, int seed, bool faults, bool battle = false) =>
+        Assert.Equal(new KillOptions(times, seed, faults, battle), KillOptions.Parse(args).Options);
 
     [Theory]
     [InlineData(new string[0], "needs --times")]
@@ -45,6 +46,31 @@ public sealed class KillToolTests : IDisposable
         var (stamp, damage) = SavegameStamp.Read(path);
         Assert.Null(stamp);
         Assert.StartsWith("savegame.json is damaged", damage, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { -1, -1 }, 2, new[] { 1, -1 }, true)]
+    [InlineData(1, new[] { -1, -1 }, 2, new[] { -1, -1 }, false)]
+    [InlineData(2, new[] { 1, -1 }, 2, new[] { 1, -1 }, true)]
+    [InlineData(1, new[] { -1, -1 }, 1, new[] { 1, -1 }, false)]
+    public void A_battle_kill_is_lost_when_a_won_level_and_the_chests_in_the_slots_disagree(
+        int levelBefore, int[] chestsBefore, int levelAfter, int[] chestsAfter, bool whole)
+    {
+        static JsonObject Saved(int level, int[] chests) => new()
+        {
+            ["Data"] = new JsonObject
+            {
+                ["FireEmergencySavegame"] = new JsonObject
+                {
+                    ["CurrentLevel"] = level,
+                    ["LastResetDate"] = new JsonObject { ["Serialized"] = 5 },
+                    ["ChestSlots"] = new JsonArray([.. chests.Select(static c => (JsonNode)new JsonObject { ["ChestId"] = c })]),
+                },
+            },
+        };
+
+        var fault = BattleSavegameCheck.Fault(Saved(levelBefore, chestsBefore), Saved(levelAfter, chestsAfter));
+        Assert.Equal(whole, fault is null);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

@@ -62,6 +62,16 @@ public static class FirstStart
         click.WaitForExit();
     }
 
+    /// <summary>A key pressed in the game's window, as a player presses it.</summary>
+    public static void Key(string key)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+        foreach (var argument in new[] { "search", "--onlyvisible", "--name", "^Pyrelane$", "key", "--window", "%1", key })
+            start.ArgumentList.Add(argument);
+        using var press = Process.Start(start)!;
+        press.WaitForExit();
+    }
+
     private static void CompleteLessons(string path)
     {
         if (!File.Exists(path))

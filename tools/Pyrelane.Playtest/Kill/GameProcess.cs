@@ -119,6 +119,30 @@ public sealed partial class GameProcess : IDisposable
         return At(3) == 0 ? null : (At(1) + At(3) / 2, At(2) + At(4) / 2);
     }
 
+    /// <summary>Whether the log last said the named button was shown, not hidden.</summary>
+    public bool IsShown(string name)
+    {
+        var log = Log();
+        var shown = log.LastIndexOf($"button \"{name}\" shown at", StringComparison.Ordinal);
+        return shown >= 0 && shown > log.LastIndexOf($"button \"{name}\" hidden", StringComparison.Ordinal);
+    }
+
+    /// <summary>The names of the buttons the log last said were shown, in the order they first showed.</summary>
+    public IReadOnlyList<string> ShownButtons()
+    {
+        var shown = new List<string>();
+        foreach (Match line in Regex.Matches(Log(), "button \"([^\"]*)\" (shown|hidden)"))
+        {
+            var name = line.Groups[1].Value;
+            if (line.Groups[2].Value == "hidden")
+                shown.Remove(name);
+            else if (!shown.Contains(name))
+                shown.Add(name);
+        }
+
+        return shown;
+    }
+
     /// <summary>Waits until <paramref name="ready"/> holds, the program ends, or the time is up.</summary>
     public bool WaitFor(Func<bool> ready, TimeSpan limit)
     {

@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Pyrelane.Playtest.Kill;
 
-/// <summary>The kill command's arguments: how many kills, the seed that picks their moments, and the fault round.</summary>
-public sealed record KillOptions(int Times, int Seed, bool Faults)
+/// <summary>
+/// The kill command's arguments: how many kills, the seed that picks their moments, the fault round, and the round of
+/// kills in fire-emergency battles.
+/// </summary>
+public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle = false)
 {
     /// <summary>The options, or a one-line reason why the arguments are wrong.</summary>
     public static (KillOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -11,6 +14,7 @@ public sealed record KillOptions(int Times, int Seed, bool Faults)
         int? times = null;
         var seed = 1;
         var faults = false;
+        var battle = false;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -27,15 +31,18 @@ public sealed record KillOptions(int Times, int Seed, bool Faults)
                 case "--faults":
                     faults = true;
                     break;
+                case "--battle":
+                    battle = true;
+                    break;
                 case "--times" or "--seed":
                     return (null, $"{args[i]} needs a value.");
                 default:
-                    return (null, $"kill does not know \"{args[i]}\"; it takes --times N [--seed S] [--faults].");
+                    return (null, $"kill does not know \"{args[i]}\"; it takes --times N [--seed S] [--faults] [--battle].");
             }
         }
 
-        if (times is null && !faults)
-            return (null, "kill needs --times N (or --faults).");
-        return (new KillOptions(times ?? 0, seed, faults), null);
+        if (times is null && !faults && !battle)
+            return (null, "kill needs --times N (or --faults, or --battle).");
+        return (new KillOptions(times ?? 0, seed, faults, battle), null);
     }
 }

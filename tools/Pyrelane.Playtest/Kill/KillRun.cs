@@ -37,6 +37,8 @@ public static class KillRun
         var lost = 0;
         if (options.Faults)
             lost += FaultRound.Run(data, output);
+        if (options.Battle)
+            lost += BattleRound.Run(data, options.Seed, output);
         if (options.Times > 0)
             lost += PartnerOfferKills(data, options.Seed, output);
         var (runs, checkedStarts, killLost) = options.Times > 0 ? Kills(data, options, output) : (0, 0, 0);
@@ -173,7 +175,7 @@ public static class KillRun
 
     // The game clock may stand still between saves (a panel can hold it), so the update stamp that every save writes
     // tells two saves of one clock time apart.
-    private static string Judge(SavegameStamp loaded, DateTime? savedAt, SavegameStamp? expected, string? damage, ref int lost)
+    internal static string Judge(SavegameStamp loaded, DateTime? savedAt, SavegameStamp? expected, string? damage, ref int lost)
     {
         if (damage is not null)
         {

@@ -170,6 +170,8 @@ public sealed class PaceBot : IDisposable
             if (Finished || PlaySeconds >= limit)
                 break;
             _game.Minimise(Away);
+            // Coming back may load the city again (a newer savegame from the cloud); the sitting starts once it stands.
+            _game.RunUntil(() => SettledIn(_city), maxFrames: 60 * 60, what: "back in the city");
             _cloudSave.SittingEnded();
             _earnings.Clear();
             _sitting++;
@@ -310,6 +312,7 @@ public sealed class PaceBot : IDisposable
             return;
         HandlePanels();
         ClaimTasks();
+        TapStreetEvents();
         TrackCatRescue();
         PlayFireEmergency();
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
@@ -876,7 +879,10 @@ public sealed class PaceBot : IDisposable
             _game.Click(won ? result.ContinueButton : result.BackButton);
             _game.Advance(TimeSpan.FromSeconds(2));
             Timeline.NoteFireEmergency(_game.Clock.Now.UtcDateTime.Date, won);
-            Write($"   {Clock(PlaySeconds)} fire emergency level {level}: {(won ? "won" : "lost")}");
+            var squad = Level.Resolve<ICaptainModelPool>().Captains.Where(static c => c.Owned.Value)
+                .Select(static c => c.Strength.Value).OrderDescending().Take(allowed).Sum();
+            Write($"   {Clock(PlaySeconds)} fire emergency level {level} of difficulty {feature.DifficultyLevel.Value}: "
+                + $"{(won ? "won" : "lost")}, squad {squad:0} against a fire of {feature.GetEmergencyStrengthAtLevel(feature.DifficultyLevel.Value, level):0}");
             foreach (var open in _game.Interface.ShownElements().OfType<PanelView>().ToList())
                 open.OnBackButton.OnNext(Unit.Default);
         }
@@ -885,6 +891,29 @@ public sealed class PaceBot : IDisposable
             Write($"   {Clock(PlaySeconds)} fire emergency level {level} could not be played: {e.Message}");
             if (feature.IsInBattleContext.Value)
                 feature.LeaveBattleContext();
+        }
+    }
+
+    /// <summary>
+    /// Taps every street event whose bubble shows on screen while no panel is open, as a player taps what the street
+    /// offers on the way; one out of view is left for later, as a player would not go looking for it.
+    /// </summary>
+    private void TapStreetEvents()
+    {
+        if (!Level.TryResolve<Game.Economy.StreetEvents.StreetEventsScene>(out var street)
+            || _game.Interface.ShownElements().OfType<PanelView>().Any())
+            return;
+        foreach (var view in street.Views.Where(static v => v.BubbleButton.IsShown && v.BubbleButton.Interactable).ToList())
+        {
+            try
+            {
+                _game.Click(view.BubbleButton);
+                Timeline.StreetEventsTapped++;
+            }
+            catch (DriverException)
+            {
+                // Behind the HUD or a card: a player would not reach it now either.
+            }
         }
     }
 

@@ -61,6 +61,9 @@ public sealed class PaceTimeline
 
     public int FireEmergencyChestsWon { get; set; }
 
+    /// <summary>Street events the bot tapped.</summary>
+    public int StreetEventsTapped { get; set; }
+
     public int FireEmergencyChestsDiscarded { get; set; }
 
     /// <summary>The resolve-emergency tasks the HUD offered while the fire emergency was still locked, by task.</summary>
@@ -126,6 +129,7 @@ public sealed class PaceTimeline
         yield return $"longest_early_wait_s {LongestEarlyWait():0}";
         yield return $"cat_unlock_min {Figure(CatUnlockSeconds, 60)}";
         yield return $"cat_fill_min {Figure(CatFillSeconds, 60)}";
+        yield return $"street_events_tapped {StreetEventsTapped}";
         yield return $"captain_lesson_minutes {Figure(CaptainLessonSeconds, 60)}";
         yield return $"captain1_profit_gain_percent {Figure(Captain1ProfitGainPercent, 1)}";
         yield return $"first_bought_chest_hours {Figure(FirstBoughtChestSeconds, 3600)}";

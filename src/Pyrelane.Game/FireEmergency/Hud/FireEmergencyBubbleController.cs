@@ -24,7 +24,7 @@ public sealed class FireEmergencyBubbleController(
     ILocalizationService localization, IDisposer disposer, SettingsButtonController? settings = null,
     CitySelectionButtonView? cityButton = null) : IInitializable
 {
-    public KitButton Button { get; } = Kit.HudButton(IconName.Flame, string.Empty);
+    public KitButton Button { get; } = Kit.HudButton(IconName.BurningHouse, string.Empty);
 
     public Engine.Interface.Elements.Box NotificationMark { get; } = Kit.Badge("!");
 

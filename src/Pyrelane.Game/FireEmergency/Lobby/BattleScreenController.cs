@@ -124,6 +124,7 @@ public sealed class BattleScreenController : IInitializable
         foreach (var captain in owned)
         {
             var card = new CaptainBattleCardView { Name = "CaptainBattleCard" + captain.Id };
+            card.Card.Name = "BattleCaptainCard" + captain.Id;
             _ = new CaptainBattleCardController(captain, card, _captainsConfig, _effects, _localization, _disposer);
             card.Card.ShowAreaIcon = false;
             card.Card.ShowAmountGroup = false;

@@ -14,14 +14,20 @@ public sealed class FireEmergencyStageView : Element
 {
     public const int Places = 4;
 
+    private const float HouseSize = Sizes.LargeIcon * 3;
+    private const float FireSize = Sizes.Icon;
+
+    /// <summary>The windows' middles on the house's 48-unit picture: the upper floor's fires, last in the list, go out first.</summary>
+    private static readonly (float X, float Y)[] _windows = [(15, 38), (33, 38), (15, 29), (33, 29)];
+
     public FireEmergencyStageView()
     {
         Name = "FireEmergencyStage";
         CharacterSelection = new Element { Name = "SelectionStage", Layout = StackLayout.Row(Sizes.LargeGap) with { Main = MainAlign.Center }, Fit = Fit.Both }
             .At(Anchors.Center, 0, -Sizes.TileHeight);
-        City = new Element { Name = "CityStage", Layout = StackLayout.Column(Sizes.Gap, CrossAlign.Center), Fit = Fit.Both, Visible = false }
-            .At(Anchors.Center, 0, -Sizes.TileHeight);
-        var house = new Element { Name = "HouseOnFire", Layout = StackLayout.Row(Sizes.SmallGap), Fit = Fit.Both };
+        // The burning house is drawn large, with a flame in each of its four windows.
+        var house = new Element { Name = "HouseOnFire", Size = new(HouseSize, HouseSize), Fit = Fit.None };
+        house.Add(Kit.Icon(IconName.BurningHouse, HouseSize).Inert().At(Anchors.TopLeft));
         var hoses = new Element { Name = "Hoses", Layout = StackLayout.Row(Sizes.LargeGap), Fit = Fit.Both };
         var crew = new Element { Name = "Crew", Layout = StackLayout.Row(Sizes.LargeGap), Fit = Fit.Both };
         var fires = new List<Icon>();
@@ -30,7 +36,9 @@ public sealed class FireEmergencyStageView : Element
         var slots = new List<Tile>();
         for (var i = 0; i < Places; i++)
         {
-            var fire = Kit.Icon(IconName.Flame, Sizes.LargeIcon);
+            var (x, y) = _windows[i];
+            var fire = Kit.Icon(IconName.Flame, FireSize).Inert()
+                .At(Anchors.TopLeft, (x * HouseSize / 48) - (FireSize / 2), (y * HouseSize / 48) - (FireSize / 2));
             fire.Name = "Fire" + i;
             fires.Add(fire);
             house.Add(fire);
@@ -56,7 +64,10 @@ public sealed class FireEmergencyStageView : Element
         SelectionSlots = slots;
         DamageAnchor = new Element { Name = "DamageNumbers", Layout = StackLayout.Column(Sizes.SmallGap / 2, CrossAlign.Center), Fit = Fit.Both };
         Truck = Kit.Icon(IconName.Truck, Sizes.LargeIcon);
-        City.Add(DamageAnchor, house, hoses, Kit.Row(Truck, crew));
+        City = Kit.CardColumn(DamageAnchor, house, hoses, Kit.Row(Truck, crew)).Named("CityStage").At(Anchors.Center, 0, -Sizes.TileHeight);
+        City.Layout = StackLayout.Column(Sizes.Gap, CrossAlign.Center);
+        City.Fit = Fit.Both;
+        City.Visible = false;
         Add(CharacterSelection, City);
     }
 
