@@ -26,11 +26,11 @@ public sealed class ChestShopConfig(IReadOnlyList<ChestIgpPackageSettings> packa
         packages.FirstOrDefault(static p => p.ReplacedByTutorialChest)?.IgpId
         ?? throw new InvalidOperationException("No chest package is replaced by the tutorial chest");
 
-    /// <summary>The small, medium, advanced, huge and mega chests; the medium one is the captain lesson's.</summary>
+    /// <summary>The small, medium, advanced, huge and mega chests; the medium one is the captain lesson's and the store-exclusive offer's.</summary>
     public static ChestShopConfig Shipped { get; } = new(
     [
         new(IgpId: 20, ReplacedByTutorialChest: false),
-        new(IgpId: 2, ReplacedByTutorialChest: true),
+        new(IgpId: 2, ReplacedByTutorialChest: true, ReplacedByPlatformExclusiveOffer: true),
         new(IgpId: 21, ReplacedByTutorialChest: false),
         new(IgpId: 22, ReplacedByTutorialChest: false),
         new(IgpId: 23, ReplacedByTutorialChest: false),
