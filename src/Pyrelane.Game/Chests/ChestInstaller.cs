@@ -37,6 +37,7 @@ public sealed class ChestInstaller : IInstaller
         scope.Bind<ChestVisualResourcesProvider>().AsInterfaces();
         scope.Bind<ChestShopItemViewPool>().AsInterfaces();
         scope.Bind<ChestShopItemController.Factory>().AsSelf();
+        scope.Bind<DiscountEventChestShopItemController.Factory>().AsSelf();
         scope.Bind<ChestShopItemCardMaker>().AsInterfaces();
         scope.Bind<ChestConfirmationPanelModel>().AsInterfaces();
         scope.Bind<ChestConfirmationPanelController>().AsInterfacesAndSelf();
