@@ -299,7 +299,9 @@ public sealed class PaceBot : IDisposable
                 // Captain 1 works from the lesson's end; the station's profit is read again once its crews feel it.
                 Timeline.CaptainLessonSeconds = lesson;
                 Timeline.Captain1ProfitGainPercent = ((FirstStationProfit() / profitBefore) - 1) * 100;
-                Write($"   {Clock(PlaySeconds)} captain 1 took the first station from {profitBefore:0.##} to {FirstStationProfit():0.##} an hour");
+                var first = Level.Resolve<IFireStationModels>().FireStations.First(static s => s.FireStationId == 1);
+                Write($"   {Clock(PlaySeconds)} captain 1 took the first station from {profitBefore:0.##} to {FirstStationProfit():0.##} an hour"
+                    + $" with its {BottleneckArea(first)?.ToString() ?? "no room"} the bottleneck");
             }
 
             _lastPurchase = PlaySeconds;
@@ -690,7 +692,8 @@ public sealed class PaceBot : IDisposable
             var where = new AreaId(station, room);
             if (captains.ObserveAssignedAtCurrentGameLevel(where).Value.IsPresent)
                 continue;
-            var best = captains.Captains.Where(c => c.Owned.Value && !c.IsAssigned.Value && CaptainTabRules.Matches(c, room))
+            // A captain works only in the city played: one left in a city played before comes along.
+            var best = captains.Captains.Where(c => c.Owned.Value && !WorksHere(c) && CaptainTabRules.Matches(c, room))
                 .MaxBy(static c => c.Effect.BonusFactor.Value);
             if (best is null)
                 continue;
@@ -704,6 +707,9 @@ public sealed class PaceBot : IDisposable
             Timeline.CaptainProfitPercent = CaptainShareOfProfit(captains);
         }
     }
+
+    private bool WorksHere(ICaptainModel captain) =>
+        captain.Assignment.Value.Matches(a => a.CityId == Level.Resolve<Game.Progress.IActiveCityIdProvider>().ActiveCityId);
 
     private int Upgrades() => Level.Resolve<Game.FireStation.Items.IAreaUpgradesCountModel>().GetTotalItemUpgrades(CityId.IdleCity).Value;
 

@@ -4,15 +4,6 @@ using Pyrelane.Game.Items.Savegames;
 
 namespace Pyrelane.Game.Chests.Exclusive;
 
-/// <summary>Whether the savegame's one free chest of the store-exclusive offer is still to be taken.</summary>
-public interface IPlatformExclusiveLimitedOfferPersistence
-{
-    IReadOnlyReactiveProperty<bool> IsOfferAvailable { get; }
-
-    /// <summary>Marks the free chest as taken, for good.</summary>
-    void RegisterPurchase();
-}
-
 /// <summary>Mirrors the record's flag: every value of the offer is written back as whether the chest was opened.</summary>
 public sealed class PlatformExclusiveOfferPersistence : IPlatformExclusiveLimitedOfferPersistence
 {
