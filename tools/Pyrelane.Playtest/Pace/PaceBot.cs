@@ -170,6 +170,8 @@ public sealed class PaceBot : IDisposable
             if (Finished || PlaySeconds >= limit)
                 break;
             _game.Minimise(Away);
+            // A return may load the city again before it can be read.
+            _game.RunUntil(() => SettledIn(_city), maxFrames: 60 * 60, what: $"back in {_city}");
             _cloudSave.SittingEnded();
             _earnings.Clear();
             _sitting++;
