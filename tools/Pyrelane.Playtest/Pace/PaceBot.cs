@@ -170,7 +170,9 @@ public sealed class PaceBot : IDisposable
             if (Finished || PlaySeconds >= limit)
                 break;
             _game.Minimise(Away);
-            // A return may load the city again before it can be read.
+            // A return may load a city again before it can be read; a lesson may have taken the player elsewhere.
+            _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: "in a city");
+            ReturnFromElsewhere();
             _game.RunUntil(() => SettledIn(_city), maxFrames: 60 * 60, what: $"back in {_city}");
             _cloudSave.SittingEnded();
             _earnings.Clear();
@@ -279,7 +281,11 @@ public sealed class PaceBot : IDisposable
             Frame();
         _analytics.Follow();
         if (!SettledIn(_city))
+        {
+            ReturnFromElsewhere();
             return;
+        }
+
         _cloudSave.Follow(PlaySeconds, Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value, Cash.Amount.Value);
         // A lesson that holds the game is followed to its end before the bot buys anything of its own.
         if (Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value)
@@ -575,6 +581,21 @@ public sealed class PaceBot : IDisposable
     {
         var goal = NextGoal();
         _reserve = goal is { } g && g.Cost - Cash.Amount.Value <= SightLumps * lump ? Cash.Amount.Value : 0;
+    }
+
+    /// <summary>
+    /// Goes back to the city the bot plays when a lesson took the player to another one, such as the first event city:
+    /// the bot plays the regular cities only.
+    /// </summary>
+    private void ReturnFromElsewhere()
+    {
+        if (!_game.InCity || _game.Host.Engine.Scenes.IsBusy || _game.Host.Engine.Tree.ActiveScene is not { } scene
+            || scene.Index == _cities.GetSettings(_city).SceneIndex
+            || _game.Host.SceneScope(scene.Index) is not { } elsewhere
+            || !elsewhere.TryResolve<Game.Cities.Switching.ICitySwitchService>(out var switcher))
+            return;
+        Write($"   {Clock(PlaySeconds)} back from scene {scene.Index} to {_city}");
+        switcher.SwitchTo(_city);
     }
 
     /// <summary>Buys the city through the city list as the player does and waits until its level runs.</summary>

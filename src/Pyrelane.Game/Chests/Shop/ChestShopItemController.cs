@@ -24,6 +24,7 @@ public sealed class ChestShopItemController
         IMVPLogger logger, IDisposer disposer)
     {
         view.Name = "ChestShopItem" + igpId;
+        view.OpenButton.Name = "ChestOpen" + igpId;
         if (!shop.TryGetChestIgpOfferSettings(igpId, out var settings))
         {
             logger.Log(LogLevel.Error, string.Create(CultureInfo.InvariantCulture, $"Can't find settings for IgpPackage with id {igpId}"), null, null);
