@@ -31,7 +31,7 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.Bind<HostQuitter>().AsInterfaces();
         scope.BindInstance(host.Engine.Tweens).AsSelf();
         scope.Bind<RouterBackKey>().AsInterfaces();
-        scope.Install(new ShellProjectInstaller());
+        scope.Install(new ShellProjectInstaller(NullIfEmpty(ServiceSettings.Load(platform.DataFolder).StorePlatform)));
         scope.Install(new BackendProjectInstaller(platform, connectivity));
         scope.Install(new PrivacyProjectInstaller(host.Interface));
         scope.Install(new AnalyticsProjectInstaller(platform, host.Frames));
@@ -39,4 +39,6 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.Install(new StoreProjectInstaller(platform));
         scope.Bind<CameraViewPool>().AsInterfaces();
     }
+
+    private static string? NullIfEmpty(string text) => string.IsNullOrWhiteSpace(text) ? null : text.Trim();
 }

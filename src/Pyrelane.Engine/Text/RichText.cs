@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Pyrelane.Engine.Text;
 
 /// <summary>
-/// Reads the markup of interface texts: color, size, voffset, u, link, nobr with their closing tags, and the empty
+/// Reads the markup of interface texts: color, size, voffset, u, s (struck through), link, nobr with their closing tags, and the empty
 /// tags br and sprite. Anything that is not one of these well-formed tags is shown as written, so a stray angle
 /// bracket in a player's name or a translation never swallows text.
 /// </summary>
@@ -19,6 +19,7 @@ public static class RichText
         Underline,
         Link,
         NoBreak,
+        StrikeThrough,
     }
 
     /// <summary>Splits <paramref name="markup"/> into runs, sprites and breaks; newlines are breaks too.</summary>
@@ -165,6 +166,9 @@ public static class RichText
             case "u" when value is null:
                 tag = Open(Kind.Underline, s => s with { Underline = true });
                 return true;
+            case "s" when value is null:
+                tag = Open(Kind.StrikeThrough, s => s with { StrikeThrough = true });
+                return true;
             case "nobr" when value is null:
                 tag = Open(Kind.NoBreak, s => s with { NoBreak = true });
                 return true;
@@ -189,6 +193,7 @@ public static class RichText
             "u" => (true, Kind.Underline),
             "link" => (true, Kind.Link),
             "nobr" => (true, Kind.NoBreak),
+            "s" => (true, Kind.StrikeThrough),
             _ => (false, Kind.Color),
         };
         return known;

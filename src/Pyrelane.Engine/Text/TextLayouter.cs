@@ -239,10 +239,10 @@ public static class TextLayouter
                     spriteRuns.Add(new SpriteRun(found, sprite.Name, bounds, sprite.Tint ? piece.Style.Color ?? style.Color : null,
                         piece.Style.Link));
                 }
-                else if (!piece.Space || piece.Style.Underline)
+                else if (!piece.Space || piece.Style.Underline || piece.Style.StrikeThrough)
                 {
                     runs.Add(new GlyphRun(piece.Text!, x, y, piece.Width, piece.Size, style.Font, piece.Style.Color ?? style.Color,
-                        piece.Style.Underline, piece.Style.Link));
+                        piece.Style.Underline, piece.Style.Link, piece.Style.StrikeThrough));
                 }
 
                 x += piece.Width;

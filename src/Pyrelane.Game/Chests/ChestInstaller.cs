@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Chests.Draw;
+using Pyrelane.Game.Chests.Exclusive;
 using Pyrelane.Game.Chests.Feedback;
 using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Chests.Panels;
@@ -9,7 +10,7 @@ using Pyrelane.Game.Chests.Shop;
 namespace Pyrelane.Game.Chests;
 
 /// <summary>
-/// A city's chests: the draw and the chest grant, the announcements of openings, the tutorial chest, the chest opening and the card
+/// A city's chests: the draw and the chest grant, the announcements of openings, the tutorial chest, the store-exclusive free chest, the chest opening and the card
 /// presentation, the feedback of captain cards, chests and choice cards among granted rewards, and the shop's chest cards
 /// with the confirmation that buys and opens them.
 /// </summary>
@@ -22,6 +23,7 @@ public sealed class ChestInstaller : IInstaller
         scope.Bind<OpenChestFeedbackModel>().AsInterfaces();
         scope.Bind<ChestCardFeedbackModel>().AsInterfaces();
         scope.Bind<TutorialChestsModel>().AsInterfaces();
+        scope.Bind<PlatformExclusiveLimitedOfferModel>().AsInterfaces().NonLazy();
         scope.Bind<ChestGameItemProcessor>().AsInterfaces();
         scope.BindInstance(CardsFeedbackAnimationConfig.Shipped);
         scope.Bind<CardAnimationLevelStepItemFactory>().AsInterfaces();
@@ -35,6 +37,7 @@ public sealed class ChestInstaller : IInstaller
         scope.Bind<ChestVisualResourcesProvider>().AsInterfaces();
         scope.Bind<ChestShopItemViewPool>().AsInterfaces();
         scope.Bind<ChestShopItemController.Factory>().AsSelf();
+        scope.Bind<DiscountEventChestShopItemController.Factory>().AsSelf();
         scope.Bind<ChestShopItemCardMaker>().AsInterfaces();
         scope.Bind<ChestConfirmationPanelModel>().AsInterfaces();
         scope.Bind<ChestConfirmationPanelController>().AsInterfacesAndSelf();

@@ -39,5 +39,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new CatRescue.Persistence.CatRescueSavegameInstaller(data.CatRescueSavegame, data.TimeSavegame));
         scope.Install(new VarnwickPerks.VarnwickPerksSavegameInstaller(data.VarnwickPerksSaveGame));
         scope.Install(new SeasonPass.Persistence.SeasonPassSavegameInstaller(data.SeasonPassFeatureSavegame));
+        scope.Install(new Chests.ChestsSavegameInstaller(data.IgpSavegame.PlatformExclusiveLimitedOffer));
     }
 }

@@ -8,14 +8,15 @@ namespace Pyrelane.Game.Shell;
 /// <summary>
 /// The shell's services of the project scope: preferences, user and store information, the device id and the
 /// backend environment override. The scope must offer the preferences store, build information and random source.
+/// <paramref name="storePlatform"/> names the store platform the device reports, or nothing.
 /// </summary>
-public sealed class ShellProjectInstaller : IInstaller
+public sealed class ShellProjectInstaller(string? storePlatform = null) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<PlayerPrefsService>().AsInterfaces();
         scope.Bind<UserInfoService>().AsInterfaces();
-        scope.Bind<AndroidStorePlatformService>().AsInterfaces();
+        scope.BindInstance(new AndroidStorePlatformService { MortarlyOperatingSystem = storePlatform }).AsInterfacesAndSelf();
         scope.Bind<StoredDeviceId>().AsInterfaces();
         scope.Bind<VorrelEnvironmentOverrideModel>().AsInterfaces();
     }

@@ -27,6 +27,17 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void A_struck_through_old_price_keeps_its_line_across_the_space_and_stops_at_its_closing_tag()
+    {
+        var layout = Lay("<s>1 200</s> 600", _body, 1000);
+
+        var struck = layout.Runs.Where(r => r.StrikeThrough).ToArray();
+        Assert.Equal("1 200", string.Concat(struck.Select(r => r.Text)));
+        Assert.Equal(struck[0].X + struck.Sum(r => r.Width), struck[^1].X + struck[^1].Width, 2);
+        Assert.False(layout.Runs.Single(r => r.Text == "600").StrikeThrough);
+    }
+
+    [Fact]
     public void No_break_text_stays_on_one_line_and_a_word_longer_than_the_line_is_cut()
     {
         var glued = Lay("pay <nobr>2.40K cash</nobr>", _body, 200);

@@ -139,6 +139,7 @@ public sealed class ChestShopScenarios : IDisposable
         Level.Resolve<ITutorialChestsModel>().AvailableTutorialChest.Value = Optional.Of(TutorialChestType.InitialTutorialChest);
         var card = OpenChestCard(2);
         Assert.Equal("FREE", card.PriceText);
+        Assert.False(card.InfoBanner.IsShown, "the store-exclusive offer shows off its store platform");
         _game.Click(card.OpenButton);
         _game.Frames(30);
         Assert.Equal("Free", Confirmation.PurchaseButton.Label!.Text);

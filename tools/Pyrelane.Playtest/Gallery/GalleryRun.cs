@@ -80,6 +80,8 @@ public static class GalleryRun
         () => new ChestConfirmationScreen(),
         () => new ChestConfirmationLessonGermanScreen(),
         () => new ChestConfirmationOpeningScreen(),
+        () => new SaleChestsScreen(),
+        () => new SaleChestsGermanScreen(),
         () => new CloseGamePanelGermanScreen(),
         () => new LoadingScreenShot(),
         () => new EmptyCityScreen(),

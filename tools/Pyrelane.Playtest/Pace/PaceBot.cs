@@ -170,8 +170,10 @@ public sealed class PaceBot : IDisposable
             if (Finished || PlaySeconds >= limit)
                 break;
             _game.Minimise(Away);
-            // Coming back may load the city again (a newer savegame from the cloud); the sitting starts once it stands.
-            _game.RunUntil(() => SettledIn(_city), maxFrames: 60 * 60, what: "back in the city");
+            // A return may load a city again before it can be read; a lesson may have taken the player elsewhere.
+            _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: "in a city");
+            ReturnFromElsewhere();
+            _game.RunUntil(() => SettledIn(_city), maxFrames: 60 * 60, what: $"back in {_city}");
             _cloudSave.SittingEnded();
             _earnings.Clear();
             _sitting++;
@@ -279,7 +281,11 @@ public sealed class PaceBot : IDisposable
             Frame();
         _analytics.Follow();
         if (!SettledIn(_city))
+        {
+            ReturnFromElsewhere();
             return;
+        }
+
         _cloudSave.Follow(PlaySeconds, Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value, Cash.Amount.Value);
         // A lesson that holds the game is followed to its end before the bot buys anything of its own.
         if (Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value)
@@ -301,7 +307,9 @@ public sealed class PaceBot : IDisposable
                 // Captain 1 works from the lesson's end; the station's profit is read again once its crews feel it.
                 Timeline.CaptainLessonSeconds = lesson;
                 Timeline.Captain1ProfitGainPercent = ((FirstStationProfit() / profitBefore) - 1) * 100;
-                Write($"   {Clock(PlaySeconds)} captain 1 took the first station from {profitBefore:0.##} to {FirstStationProfit():0.##} an hour");
+                var first = Level.Resolve<IFireStationModels>().FireStations.First(static s => s.FireStationId == 1);
+                Write($"   {Clock(PlaySeconds)} captain 1 took the first station from {profitBefore:0.##} to {FirstStationProfit():0.##} an hour"
+                    + $" with its {BottleneckArea(first)?.ToString() ?? "no room"} the bottleneck");
             }
 
             _lastPurchase = PlaySeconds;
@@ -576,6 +584,21 @@ public sealed class PaceBot : IDisposable
         _reserve = goal is { } g && g.Cost - Cash.Amount.Value <= SightLumps * lump ? Cash.Amount.Value : 0;
     }
 
+    /// <summary>
+    /// Goes back to the city the bot plays when a lesson took the player to another one, such as the first event city:
+    /// the bot plays the regular cities only.
+    /// </summary>
+    private void ReturnFromElsewhere()
+    {
+        if (!_game.InCity || _game.Host.Engine.Scenes.IsBusy || _game.Host.Engine.Tree.ActiveScene is not { } scene
+            || scene.Index == _cities.GetSettings(_city).SceneIndex
+            || _game.Host.SceneScope(scene.Index) is not { } elsewhere
+            || !elsewhere.TryResolve<Game.Cities.Switching.ICitySwitchService>(out var switcher))
+            return;
+        Write($"   {Clock(PlaySeconds)} back from scene {scene.Index} to {_city}");
+        switcher.SwitchTo(_city);
+    }
+
     /// <summary>Buys the city through the city list as the player does and waits until its level runs.</summary>
     private void MoveTo(CityId city)
     {
@@ -693,7 +716,8 @@ public sealed class PaceBot : IDisposable
             var where = new AreaId(station, room);
             if (captains.ObserveAssignedAtCurrentGameLevel(where).Value.IsPresent)
                 continue;
-            var best = captains.Captains.Where(c => c.Owned.Value && !c.IsAssigned.Value && CaptainTabRules.Matches(c, room))
+            // A captain works only in the city played: one left in a city played before comes along.
+            var best = captains.Captains.Where(c => c.Owned.Value && !WorksHere(c) && CaptainTabRules.Matches(c, room))
                 .MaxBy(static c => c.Effect.BonusFactor.Value);
             if (best is null)
                 continue;
@@ -707,6 +731,9 @@ public sealed class PaceBot : IDisposable
             Timeline.CaptainProfitPercent = CaptainShareOfProfit(captains);
         }
     }
+
+    private bool WorksHere(ICaptainModel captain) =>
+        captain.Assignment.Value.Matches(a => a.CityId == Level.Resolve<Game.Progress.IActiveCityIdProvider>().ActiveCityId);
 
     private int Upgrades() => Level.Resolve<Game.FireStation.Items.IAreaUpgradesCountModel>().GetTotalItemUpgrades(CityId.IdleCity).Value;
 

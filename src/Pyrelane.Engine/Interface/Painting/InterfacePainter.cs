@@ -187,6 +187,12 @@ public sealed class InterfacePainter : IDisposable
                 canvas.DrawRect(run.X, run.Baseline + (run.Size * 0.12f), run.Width, thickness, _fill);
             }
 
+            if (run.StrikeThrough)
+            {
+                var thickness = MathF.Max(2, run.Size * 0.07f);
+                canvas.DrawRect(run.X, run.Baseline - (run.Size * 0.3f), run.Width, thickness, _fill);
+            }
+
             _fill.Shader = null;
         }
 

@@ -4,22 +4,29 @@ using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Models;
+using Pyrelane.Game.Shell.Device;
 
 namespace Pyrelane.Game.Captains.Cheats;
 
-/// <summary>Sets captains' card counts from the console, one captain or all at once.</summary>
+/// <summary>
+/// Sets captains' card counts from the console, one captain or all at once, and says whether the device reports the
+/// store platform of the exclusive free chest (read when a city loads).
+/// </summary>
 [CheatCategory("Captains")]
 public sealed class CaptainCheatContainer : AbstractCheatContainer
 {
     private readonly ICaptainModelPool _captains;
     private readonly ICaptainData _data;
     private readonly IGameItemCollectionModel _items;
+    private readonly AndroidStorePlatformService _platform;
     private int _currentCaptainId;
     private int _levelToSet = 1;
 
-    public CaptainCheatContainer(IDisposer disposer, ICaptainModelPool captains, ICaptainData data, IGameItemCollectionModel items)
+    public CaptainCheatContainer(
+        IDisposer disposer, ICaptainModelPool captains, ICaptainData data, IGameItemCollectionModel items, AndroidStorePlatformService platform)
         : base(disposer)
     {
+        _platform = platform;
         _captains = captains;
         _data = data;
         _items = items;
@@ -82,6 +89,18 @@ public sealed class CaptainCheatContainer : AbstractCheatContainer
         foreach (var item in _items.OfType(GameItemType.CaptainCards))
             item.DeductAmount(item.Amount.Value);
         Refresh();
+    }
+
+    /// <summary>Whether the device reports the store platform whose exclusive offer gives one free chest.</summary>
+    [CheatOption(Order = 8)]
+    public bool ExclusiveStorePlatform
+    {
+        get => _platform.IsRunningOnSamsungPlatform;
+        set
+        {
+            _platform.MortarlyOperatingSystem = value ? AndroidStorePlatformService.SamsungOperatingSystemIdentifier : null;
+            OnPropertyChanged();
+        }
     }
 
     private void SetEveryCaptain(Func<CaptainRarity, int> target)

@@ -33,7 +33,9 @@ public sealed class ChestGameItemProcessor(
             Process(item.SubType);
     }
 
-    public void Process(int chestId)
+    public void Process(int chestId) => feedback.PublishChestOpened(chestId, Grant(chestId));
+
+    public IReadOnlyList<CollectibleGain<int>> Grant(int chestId)
     {
         var strategy = new RandomCollectiblesPerRarityStrategy<CaptainCollectible, int, int, CaptainRarity>(
             [.. chests.GetRollConditions(chestId)], _rarity, _chestsData, _rarities,
@@ -42,6 +44,6 @@ public sealed class ChestGameItemProcessor(
         var cards = items.OfType(GameItemType.CaptainCards).ToDictionary(static i => i.SubType);
         foreach (var gain in gains)
             cards[gain.Identifier].AddAmount(gain.AmountParts);
-        feedback.PublishChestOpened(chestId, gains);
+        return gains;
     }
 }

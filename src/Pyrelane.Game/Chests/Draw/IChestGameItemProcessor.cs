@@ -4,4 +4,8 @@ namespace Pyrelane.Game.Chests.Draw;
 public interface IChestGameItemProcessor
 {
     void Process(int chestId);
+
+    /// <summary>Draws one chest's cards and adds them to the captains without announcing the opening.</summary>
+    /// <returns>The cards drawn, per captain.</returns>
+    IReadOnlyList<CollectibleGain<int>> Grant(int chestId);
 }

@@ -13,6 +13,7 @@ using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Chests.Draw;
+using Pyrelane.Game.Chests.Exclusive;
 using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Chests.Panels;
 using Pyrelane.Game.Presentation.Audio;
@@ -27,13 +28,15 @@ namespace Pyrelane.Game.Chests.Shop;
 /// <summary>
 /// Shows the selected chest package and buys it: the chest then opens under an overlay, and once its cards are drawn
 /// and the chest reached its card moment (or the player tapped), the panel closes and the cards are presented. A chest
-/// opens only when the purchase went through; while no card can be drawn, nothing can be bought.
+/// opens only when the purchase went through; while no card can be drawn, nothing can be bought. The lesson's chest and
+/// the store-exclusive free chest cost nothing.
 /// </summary>
 public sealed class ChestConfirmationPanelController : PanelController<ChestConfirmationPanelView>, IInitializable
 {
     private readonly IChestConfirmationPanelModel _model;
     private readonly IChestShopConfig _shop;
     private readonly ITutorialChestsModel _tutorialChests;
+    private readonly IPlatformExclusiveLimitedOfferModel _exclusive;
     private readonly IChestsConfig _chests;
     private readonly IChestVisualResourcesProvider _descriptions;
     private readonly ICaptainChestData _chestData;
@@ -52,7 +55,8 @@ public sealed class ChestConfirmationPanelController : PanelController<ChestConf
 
     public ChestConfirmationPanelController(
         IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
-        IChestConfirmationPanelModel model, IChestShopConfig shop, ITutorialChestsModel tutorialChests, IChestsConfig chests,
+        IChestConfirmationPanelModel model, IChestShopConfig shop, ITutorialChestsModel tutorialChests, IPlatformExclusiveLimitedOfferModel exclusive,
+        IChestsConfig chests,
         IChestVisualResourcesProvider descriptions, ICaptainChestData chestData, ICaptainData captainData, ICaptainModelPool captains,
         GameUpgradeableCollectiblesProvider drawable, IOpenChestFeedbackModel openings, IChestCardFeedbackModel cards, ITextBannerService banner,
         IMVPLogger logger, TweenRunner tweens)
@@ -61,6 +65,7 @@ public sealed class ChestConfirmationPanelController : PanelController<ChestConf
         _model = model;
         _shop = shop;
         _tutorialChests = tutorialChests;
+        _exclusive = exclusive;
         _chests = chests;
         _descriptions = descriptions;
         _chestData = chestData;
@@ -117,13 +122,15 @@ public sealed class ChestConfirmationPanelController : PanelController<ChestConf
         }
 
         var isTutorialChest = settings.ReplacedByTutorialChest && _tutorialChests.AvailableTutorialChest.Value.IsPresent;
+        var isExclusiveFreeChest = settings.ReplacedByPlatformExclusiveOffer && _exclusive.IsSamsungOfferAvailable.Value;
+        var isFree = isTutorialChest || isExclusiveFreeChest;
         var chestId = package.RewardItems[0].SubType;
         var display = _chests.GetChestSettings(chestId);
         var localization = LocalizationService;
         localization.CurrentLanguageCode.Subscribe(_ =>
         {
             view.ChestNameText = display.LongName(localization);
-            view.PurchaseButton.LabelText = isTutorialChest
+            view.PurchaseButton.LabelText = isFree
                 ? localization.Translate("Free")
                 : InLineSprite.Get(InlineSpriteTag.Gem, 0) + " " + package.Cost.ToString("N0", localization.CurrentCulture);
         }).AddTo(_lifecycle);
@@ -137,11 +144,11 @@ public sealed class ChestConfirmationPanelController : PanelController<ChestConf
         ChestContentDescriptionData.ShowGuarantee(view.RareText, description, CaptainRarity.Rare, localization);
         ChestContentDescriptionData.ShowGuarantee(view.EpicText, description, CaptainRarity.Epic, localization);
         var canDraw = CanDraw().ToReadOnlyReactiveProperty().AddTo(_lifecycle);
-        if (!isTutorialChest || !canDrawNow)
+        if (!isFree || !canDrawNow)
             package.CanPurchase.CombineLatest(canDraw, static (can, draw) => can && draw).Subscribe(on => view.PurchaseButton.Interactable = on).AddTo(_lifecycle);
         else
             view.PurchaseButton.Interactable = true;
-        view.PurchaseButton.OnButtonClicked.Subscribe(_ => Purchase(package, isTutorialChest, display.AnimationSkin)).AddTo(_lifecycle);
+        view.PurchaseButton.OnButtonClicked.Subscribe(_ => Purchase(package, isTutorialChest, isExclusiveFreeChest, display.AnimationSkin)).AddTo(_lifecycle);
         view.PurchaseButton.OnButtonClickedNonInteractable.Subscribe(_ => _banner.ShowBanner(() => canDraw.Value
                 ? ParamLocalization.NotEnoughX(localization.Translate("Gems"))
                 : localization.Translate("MaxTeamCaptainsLevel")))
@@ -159,7 +166,7 @@ public sealed class ChestConfirmationPanelController : PanelController<ChestConf
         return new ChestContentDescriptionData(rewards.Sum(static r => r.Amount), perRarity, LocalizationService);
     }
 
-    private void Purchase(IIgpPackageModel package, bool isTutorialChest, ChestSkin skin)
+    private void Purchase(IIgpPackageModel package, bool isTutorialChest, bool isExclusiveFreeChest, ChestSkin skin)
     {
         if (_opening)
             return;
@@ -176,6 +183,11 @@ public sealed class ChestConfirmationPanelController : PanelController<ChestConf
         {
             bought = _tutorialChests.AvailableTutorialChest.Value.IsPresent;
             _tutorialChests.PurchaseTutorialChest();
+        }
+        else if (isExclusiveFreeChest)
+        {
+            _exclusive.PurchaseSamsungChest();
+            bought = true;
         }
         else
         {

@@ -10,7 +10,10 @@ using SkiaSharp;
 
 namespace Pyrelane.Game.Chests.Shop;
 
-/// <summary>A chest for sale: its picture in its frame, its name and the price, on its own colours; a tap opens it up.</summary>
+/// <summary>
+/// A chest for sale: its picture in its frame, its name (over the store-exclusive offer's banner while it stands) and the
+/// price, on its own colours; a tap opens it up.
+/// </summary>
 public sealed class ChestShopItemView : Element, IShopItemView
 {
     private readonly Box _card;
@@ -26,9 +29,11 @@ public sealed class ChestShopItemView : Element, IShopItemView
         _frame.Add(ChestImage);
         TitleLabel = Kit.Text(string.Empty, TextLooks.Heading with { Align = TextAlign.Left });
         TitleLabel.Name = "ChestTitle";
+        InfoBanner = Kit.Badge(string.Empty, ButtonLook.Accent).Named("ExclusiveOfferBanner");
+        InfoBanner.Visible = false;
         OpenButton = Kit.Button(string.Empty, ButtonLook.Primary);
         OpenButton.Name = "ChestOpen";
-        _card = Kit.Card(_frame, TitleLabel.Grow(), OpenButton);
+        _card = Kit.Card(_frame, Kit.Column(TitleLabel, InfoBanner).Grow(), OpenButton);
         Add(_card);
     }
 
@@ -37,6 +42,16 @@ public sealed class ChestShopItemView : Element, IShopItemView
     public Label TitleLabel { get; }
 
     public KitButton OpenButton { get; }
+
+    /// <summary>The store-exclusive offer's banner, under the name.</summary>
+    public Box InfoBanner { get; }
+
+    public Label InfoBannerLabel => (Label)InfoBanner.Children[0];
+
+    public bool ShowSamsungInfoBanner
+    {
+        set => InfoBanner.Visible = value;
+    }
 
     public Element TutorialAnchorOpen => OpenButton;
 

@@ -10,15 +10,20 @@ public interface IAndroidStorePlatformService
     string? StoreIdentifier { get; }
 }
 
-/// <summary>No store platform reports itself on this build, so the store-exclusive offer never shows.</summary>
+/// <summary>
+/// The store platform the build reports: none by default, so the store-exclusive offer stays hidden. The settings file
+/// or the developer console may name the platform; the offer reads it when a city loads.
+/// </summary>
 public sealed class AndroidStorePlatformService : IAndroidStorePlatformService
 {
     public const string ClassName = "com.tallowmere.pyrelane.MortarlyInfoProvider";
     public const string SamsungOperatingSystemIdentifier = "Samsung";
 
-    public bool IsRunningOnSamsungPlatform => false;
+    public bool IsRunningOnSamsungPlatform =>
+        string.Equals(MortarlyOperatingSystem, SamsungOperatingSystemIdentifier, StringComparison.OrdinalIgnoreCase);
 
-    public string? MortarlyOperatingSystem => null;
+    /// <summary>The platform's name, or nothing when the device reports none.</summary>
+    public string? MortarlyOperatingSystem { get; set; }
 
     public string? StoreIdentifier => null;
 }

@@ -13,9 +13,9 @@ public static class ShippedShop
 {
     /// <summary>The main shop's sections, top to bottom; a running sale comes first.</summary>
     public static ShopConfig<ShopPanelView> Main() => new([
-        Sale(ShopSection.BlackFridayDiscounts, "Shop.Section.BlackFridayDiscounts", ShopEventTheme.BlackFriday, Swatch.Purple, [60, 61]),
-        Sale(ShopSection.ChristmasDiscounts, "Shop.Section.ChristmasDiscounts", ShopEventTheme.Christmas, Swatch.Green, [62, 63]),
-        Sale(ShopSection.GenericDiscounts, "Shop.Section.GenericDiscounts", ShopEventTheme.Generic, Swatch.Red, [64, 65]),
+        Sale(ShopSection.BlackFridayDiscounts, "Shop.Section.BlackFridayDiscounts", ShopEventTheme.BlackFriday, Swatch.Purple, [60, 61], [70, 71]),
+        Sale(ShopSection.ChristmasDiscounts, "Shop.Section.ChristmasDiscounts", ShopEventTheme.Christmas, Swatch.Green, [62, 63], [72, 73]),
+        Sale(ShopSection.GenericDiscounts, "Shop.Section.GenericDiscounts", ShopEventTheme.Generic, Swatch.Red, [64, 65], [74, 75]),
         new ShopSectionSetting(
             ShopSection.SpecialOffers, "Shop.Section.SpecialOffers", false, string.Empty, Colors.White, Swatch.Red.Face,
             Swatch.Red.Lip, SectionLayout.Vertical, [2], []),
@@ -59,9 +59,9 @@ public static class ShippedShop
             new IapPackageSettings(65, IconName.GemPileLarge),
         ],
         shopEventPackages: [
-            new ShopEventPackageSettings(ShopEventTheme.BlackFriday, IapIds: [60, 61], IgpIds: []),
-            new ShopEventPackageSettings(ShopEventTheme.Christmas, IapIds: [62, 63], IgpIds: []),
-            new ShopEventPackageSettings(ShopEventTheme.Generic, IapIds: [64, 65], IgpIds: []),
+            new ShopEventPackageSettings(ShopEventTheme.BlackFriday, IapIds: [60, 61], IgpIds: [70, 71]),
+            new ShopEventPackageSettings(ShopEventTheme.Christmas, IapIds: [62, 63], IgpIds: [72, 73]),
+            new ShopEventPackageSettings(ShopEventTheme.Generic, IapIds: [64, 65], IgpIds: [74, 75]),
         ],
         limitedPurchasesIapPackageSettings: [
             new LimitedPurchasesIapPackageSettings(13, MaxAmountPurchasable: 1),
@@ -91,9 +91,9 @@ public static class ShippedShop
         ];
     }
 
-    /// <summary>A sale's section: its gem packs under the running sale's countdown.</summary>
+    /// <summary>A sale's section: its gem packs and chests under the running sale's countdown.</summary>
     private static ShopSectionSetting Sale(
-        ShopSection section, string title, ShopEventTheme theme, Swatch look, IReadOnlyList<int> iapIds) => new(
-        section, title, false, string.Empty, Colors.White, look.Face, look.Lip, SectionLayout.DiscountEvent, iapIds, [],
+        ShopSection section, string title, ShopEventTheme theme, Swatch look, IReadOnlyList<int> iapIds, IReadOnlyList<int> igpIds) => new(
+        section, title, false, string.Empty, Colors.White, look.Face, look.Lip, SectionLayout.DiscountEvent, iapIds, igpIds,
         theme);
 }

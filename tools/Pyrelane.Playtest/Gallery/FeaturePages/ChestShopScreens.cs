@@ -64,3 +64,28 @@ public sealed class ChestConfirmationLessonGermanScreen() : ChestConfirmationScr
 
 /// <summary>The mega chest opening under the overlay.</summary>
 public sealed class ChestConfirmationOpeningScreen() : ChestConfirmationScreen("en", igpId: 23, opening: true);
+
+/// <summary>A weekend sale's section: its gem packs and its chests, each chest at the sale's price beside the old one struck through.</summary>
+public class SaleChestsScreen(string languageCode = "en") : PlayedShopScreen(languageCode)
+{
+    public override Type? PanelView => typeof(ShopPanelView);
+
+    protected override DateTimeOffset? StartsAt => SaleSaturday;
+
+    protected override bool CaptainLessonDone => true;
+
+    protected override void Play(GameDriver game, Scope level)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        level.Resolve<IShopModel<ShopPanelView>>().OpenAt(ShopSection.GenericDiscounts);
+        game.Advance(TimeSpan.FromSeconds(1));
+        var shop = game.Host.SceneScope((int)Game.Shell.Scenes.SceneIndex.GameRoot)!.Resolve<ShopPanelView>();
+        foreach (var section in shop.DescendantsAndSelf().Where(static e => e.Name?.StartsWith("shop_section_", StringComparison.Ordinal) == true))
+            section.Visible = section.Name == "shop_section_" + ShopSection.GenericDiscounts;
+        shop.ScrollView.Offset = 0;
+    }
+}
+
+/// <summary>The weekend sale's chests in German.</summary>
+public sealed class SaleChestsGermanScreen() : SaleChestsScreen("de");
