@@ -170,6 +170,8 @@ public sealed class PaceBot : IDisposable
             if (Finished || PlaySeconds >= limit)
                 break;
             _game.Minimise(Away);
+            // A city may be loading again when the player returns (a reward or a lesson reloads it): its cash is read once it stands.
+            _game.RunUntil(() => SettledIn(_city), maxFrames: 60 * 60, what: $"back in {_city}");
             _cloudSave.SittingEnded();
             _earnings.Clear();
             _sitting++;

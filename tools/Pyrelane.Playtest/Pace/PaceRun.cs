@@ -31,6 +31,7 @@ public static class PaceRun
         using var game = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true);
         using var bot = new PaceBot(game, output);
         var timeline = bot.Run(hours);
+        bot.CloudSave.RestoreOnSecondComputer(output);
         output.WriteLine();
         output.WriteLine($"played {timeline.PlaySeconds / 3600:0.0} h in {watch.Elapsed.TotalMinutes:0.0} min");
         output.WriteLine($"first expansion at {Minutes(timeline.FirstExpansionSeconds)} min; "
