@@ -16,6 +16,9 @@ public static class CloudDecisionRound
     private const string Player = "Kill";
     private static readonly TimeSpan _limit = TimeSpan.FromSeconds(60);
 
+    // The account follows the player only after the load's own upload, so the conflict shows at the next one, 60 s on.
+    private static readonly TimeSpan _conflictLimit = TimeSpan.FromSeconds(150);
+
     public static int Run(string played, int seed, int rounds, TextWriter output, TextWriter errors)
     {
         var first = played + "-cloud-first";
@@ -76,7 +79,7 @@ public static class CloudDecisionRound
     {
         using (var game = GameProcess.Start(data, "--log-buttons"))
         {
-            if (!game.WaitFor(() => FirstStart.Settled(game, "CloudSaveTakeRemote"), _limit))
+            if (!game.WaitFor(() => FirstStart.Settled(game, "CloudSaveTakeRemote"), _conflictLimit))
             {
                 lost++;
                 return "LOST: the conflict was never offered";
@@ -114,7 +117,7 @@ public static class CloudDecisionRound
         string verdict;
         if (loaded.Id == cloudId)
             verdict = "the next start holds the cloud's savegame";
-        else if (loaded.Id == ownId && again.WaitFor(() => FirstStart.Settled(again, "CloudSaveTakeRemote"), _limit))
+        else if (loaded.Id == ownId && again.WaitFor(() => FirstStart.Settled(again, "CloudSaveTakeRemote"), _conflictLimit))
             verdict = "the next start holds its own savegame and offers the conflict again";
         else
         {
