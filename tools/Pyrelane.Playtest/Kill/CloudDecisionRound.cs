@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Pyrelane.Services.LiveOps.SignIn;
@@ -67,6 +68,15 @@ public static class CloudDecisionRound
         return lost;
     }
 
+    private static void PressEscape()
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+        foreach (var argument in new[] { "search", "--onlyvisible", "--name", "^Pyrelane$", "key", "--window", "%1", "Escape" })
+            start.ArgumentList.Add(argument);
+        using var key = Process.Start(start)!;
+        key.WaitForExit();
+    }
+
     /// <summary>The stand-in's player of this machine, as its account settings leave it after a sign-in.</summary>
     private static void SignedIn(string data)
     {
@@ -79,6 +89,9 @@ public static class CloudDecisionRound
     {
         using (var game = GameProcess.Start(data, "--log-buttons"))
         {
+            // A returning player is greeted by the partner's card first; the conflict waits for no panel to be open.
+            if (game.WaitFor(() => FirstStart.Settled(game, "VarnwickPerksWidgetLink"), TimeSpan.FromSeconds(40)))
+                PressEscape();
             if (!game.WaitFor(() => FirstStart.Settled(game, "CloudSaveTakeRemote"), _conflictLimit))
             {
                 lost++;
@@ -113,6 +126,9 @@ public static class CloudDecisionRound
             lost++;
             return "LOST: the next start never loaded a savegame";
         }
+
+        if (loaded.Id == ownId && again.WaitFor(() => FirstStart.Settled(again, "VarnwickPerksWidgetLink"), TimeSpan.FromSeconds(40)))
+            PressEscape();
 
         string verdict;
         if (loaded.Id == cloudId)
