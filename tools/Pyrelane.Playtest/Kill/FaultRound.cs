@@ -70,7 +70,8 @@ public static class FaultRound
         return lost;
     }
 
-    private static void Copy(string from, string to)
+    /// <summary>A copy of a data folder as the game left it, without its lock files.</summary>
+    public static void Copy(string from, string to)
     {
         foreach (var directory in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(directory.Replace(from, to, StringComparison.Ordinal));

@@ -40,8 +40,8 @@ public static class FirstStart
         return null;
     }
 
-    // A panel pops in; its button is clicked once it has stopped moving.
-    private static bool Settled(GameProcess game, string name)
+    /// <summary>Whether the named button is shown and has stopped moving: a panel pops in, its button is clicked once it stands.</summary>
+    public static bool Settled(GameProcess game, string name)
     {
         var first = game.ButtonCentre(name);
         if (first is null)

@@ -40,7 +40,10 @@ public static class KillRun
         if (options.Battle)
             lost += BattleRound.Run(data, options.Seed, output);
         if (options.Times > 0)
+        {
             lost += PartnerOfferKills(data, options.Seed, output);
+            lost += CloudDecisionRound.Run(data, options.Seed, rounds: 3, output, errors);
+        }
         var (runs, checkedStarts, killLost) = options.Times > 0 ? Kills(data, options, output) : (0, 0, 0);
         lost += killLost;
         output.WriteLine($"runs {runs}");

@@ -31,6 +31,9 @@ public static class PaceRun
         using var game = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true);
         using var bot = new PaceBot(game, output);
         var timeline = bot.Run(hours);
+        // The figures that look at the running game are read before the second computer's turn quits it.
+        List<string> figures = [.. timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()).Concat(bot.PartnerOffer.SummaryLines())];
+        bot.CloudSave.RestoreOnSecondComputer(output);
         output.WriteLine();
         output.WriteLine($"played {timeline.PlaySeconds / 3600:0.0} h in {watch.Elapsed.TotalMinutes:0.0} min");
         output.WriteLine($"first expansion at {Minutes(timeline.FirstExpansionSeconds)} min; "
@@ -41,7 +44,7 @@ public static class PaceRun
             output.WriteLine($"bottlenecks of {station}: {string.Join(", ", rooms)}");
         foreach (var (station, profit) in timeline.LowestStaffedProfitPerMinute)
             output.WriteLine($"lowest profit of {station} once staffed: {profit:0.##}/min");
-        foreach (var line in timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()).Concat(bot.PartnerOffer.SummaryLines()).Concat(bot.CloudSave.SummaryLines()))
+        foreach (var line in figures.Concat(bot.CloudSave.SummaryLines()))
             output.WriteLine(line);
         var errors = game.Console.Errors.ToList();
         foreach (var line in errors.Take(20))

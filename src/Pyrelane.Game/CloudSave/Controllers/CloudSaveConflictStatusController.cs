@@ -42,17 +42,24 @@ public sealed class CloudSaveConflictStatusController(
         var local = synchronizer.LocalMetaData;
         var remote = synchronizer.RemoteMetaData;
         var localIsLonger = local.PlayTimeSeconds >= remote.PlayTimeSeconds;
-        Fill(View.LocalItemView, local, localIsLonger);
-        Fill(View.RemoteItemView, remote, !localIsLonger);
+        Fill(View.LocalItemView, local, localIsLonger, localization);
+        Fill(View.RemoteItemView, remote, !localIsLonger, localization);
     }
 
-    private void Fill(CloudSaveSavegameItemView item, ICloudSaveMetadataModel metadata, bool isLonger)
+    /// <summary>
+    /// One savegame's dates and age in the language of <paramref name="texts"/> (its date pattern and unit letters),
+    /// the age in the better look when <paramref name="isLonger"/>.
+    /// </summary>
+    public static void Fill(CloudSaveSavegameItemView item, ICloudSaveMetadataModel metadata, bool isLonger, ILocalizationService texts)
     {
-        var culture = localization.CurrentCulture;
+        ArgumentNullException.ThrowIfNull(item);
+        ArgumentNullException.ThrowIfNull(metadata);
+        ArgumentNullException.ThrowIfNull(texts);
+        var culture = texts.CurrentCulture;
         item.CreatedValueText = metadata.CreatedAt.ToString("d", culture);
         item.LastModifiedValueText = (metadata.UpdatedAt < metadata.CreatedAt ? metadata.CreatedAt : metadata.UpdatedAt).ToString("d", culture);
         item.TotalPlayedValueText = TimeFormatter.ConvertTimeToString(
-            Math.Max(0, metadata.PlayTimeSeconds), TimeFormatter.TimeSuffix.d, TimeFormatter.TimeSuffix.s, 2);
+            TimeSpan.FromSeconds(Math.Max(0, metadata.PlayTimeSeconds)), TimeFormatter.TimeSuffix.d, TimeFormatter.TimeSuffix.s, 2, false, texts);
         item.HasLongerPlayTime = isLonger;
     }
 }

@@ -19,15 +19,17 @@ public static class TimeFormatter
     /// <summary>
     /// Up to <paramref name="timeSuffixCount"/> parts between <paramref name="maxSuffix"/> and
     /// <paramref name="minSuffix"/>; the largest unit shown holds the whole total, and with
-    /// <paramref name="roundLowestSuffix"/> the last part is rounded up when anything smaller remains.
+    /// <paramref name="roundLowestSuffix"/> the last part is rounded up when anything smaller remains. The unit letters
+    /// come from <paramref name="texts"/>, or from the running game's language when none is given.
     /// </summary>
     public static string ConvertTimeToString(
-        TimeSpan timeSpan, TimeSuffix maxSuffix, TimeSuffix minSuffix, int timeSuffixCount, bool roundLowestSuffix)
+        TimeSpan timeSpan, TimeSuffix maxSuffix, TimeSuffix minSuffix, int timeSuffixCount, bool roundLowestSuffix,
+        ILocalizationService? texts = null)
     {
         var units = GetNeededSuffixesOrdered(timeSpan, timeSuffixCount, maxSuffix, minSuffix);
         var last = units[^1];
         var text = new StringBuilder();
-        var partPattern = Localization.Translate(TimePartTerm) ?? "{0}{1}";
+        var partPattern = Translate(TimePartTerm, texts) ?? "{0}{1}";
         foreach (var unit in units)
         {
             var value = unit switch
@@ -40,7 +42,7 @@ public static class TimeFormatter
             };
             if (unit == last && roundLowestSuffix && IsRoundingTime(timeSpan, last))
                 value++;
-            text.Append(string.Format(CultureInfo.InvariantCulture, partPattern, value, GetLocalizedSuffix(unit)));
+            text.Append(string.Format(CultureInfo.InvariantCulture, partPattern, value, GetLocalizedSuffix(unit, texts)));
             if (unit != last)
                 text.Append(' ');
         }
@@ -74,8 +76,8 @@ public static class TimeFormatter
     /// <summary>The term holding how a number and its unit are joined, "{0}{1}" for 5m or "{0} {1}" for 5 Min.</summary>
     public const string TimePartTerm = "TimePartFormat";
 
-    /// <summary>The current language's letter of <paramref name="suffix"/>.</summary>
-    public static string GetLocalizedSuffix(TimeSuffix suffix)
+    /// <summary>The letter of <paramref name="suffix"/> in <paramref name="texts"/>, or in the running game's language.</summary>
+    public static string GetLocalizedSuffix(TimeSuffix suffix, ILocalizationService? texts = null)
     {
         var term = suffix switch
         {
@@ -85,8 +87,11 @@ public static class TimeFormatter
             TimeSuffix.s => "SecondsShort",
             _ => throw new ArgumentOutOfRangeException(nameof(suffix), suffix, "No such time unit"),
         };
-        return Localization.Translate(term) ?? suffix.ToString();
+        return Translate(term, texts) ?? suffix.ToString();
     }
+
+    private static string? Translate(string term, ILocalizationService? texts) =>
+        texts is null ? Localization.Translate(term) : texts.GetTranslation(term);
 
     /// <summary>The units to show, largest first; parts that are zero are skipped, so 1d 5m may be shown.</summary>
     public static IReadOnlyList<TimeSuffix> GetNeededSuffixesOrdered(

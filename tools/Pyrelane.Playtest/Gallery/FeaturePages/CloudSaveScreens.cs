@@ -2,11 +2,13 @@ using Pyrelane.Engine;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Game.CloudSave;
+using Pyrelane.Game.CloudSave.Controllers;
 using Pyrelane.Game.CloudSave.Texts;
 using Pyrelane.Game.CloudSave.Views;
 using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Playtest.Gallery.ShellPages;
 using Pyrelane.Playtest.Gallery.StationPages;
+using Pyrelane.Services.Integration.CloudSave.Metadata;
 
 namespace Pyrelane.Playtest.Gallery.FeaturePages;
 
@@ -32,8 +34,12 @@ public abstract class CloudSaveScreen(CloudSavePanelStatus status, string langua
         }
 
         var conflict = view.ConflictStatusView;
-        Fill(conflict.LocalItemView, "12/4/2030", "12/28/2030", "3d 4h", longer: false);
-        Fill(conflict.RemoteItemView, "11/30/2030", "12/29/2030", "5d 2h", longer: true);
+        CloudSaveConflictStatusController.Fill(conflict.LocalItemView,
+            Savegame(new DateTime(2030, 12, 4, 9, 0, 0, DateTimeKind.Utc), new DateTime(2030, 12, 28, 18, 0, 0, DateTimeKind.Utc), TimeSpan.FromHours(76)),
+            isLonger: false, texts);
+        CloudSaveConflictStatusController.Fill(conflict.RemoteItemView,
+            Savegame(new DateTime(2030, 11, 30, 9, 0, 0, DateTimeKind.Utc), new DateTime(2030, 12, 29, 18, 0, 0, DateTimeKind.Utc), TimeSpan.FromHours(122)),
+            isLonger: true, texts);
         view.ErrorStatusView.ErrorCodeText = string.Format(
             texts.CurrentCulture, texts.GetTranslation("ErrorCode") ?? "{0}", 2003);
         view.ErrorStatusView.ErrorMessageText = "CloudSave Sync Error: RemoteSavegameMetaDataInvalid";
@@ -41,12 +47,11 @@ public abstract class CloudSaveScreen(CloudSavePanelStatus status, string langua
         tweens.Update(new FrameTime(0, 1, 0, 1, 1));
     }
 
-    private static void Fill(CloudSaveSavegameItemView item, string created, string modified, string played, bool longer)
+    private static CloudSaveMetadataModel Savegame(DateTime created, DateTime modified, TimeSpan played)
     {
-        item.CreatedValueText = created;
-        item.LastModifiedValueText = modified;
-        item.TotalPlayedValueText = played;
-        item.HasLongerPlayTime = longer;
+        var model = new CloudSaveMetadataModel(new CloudSaveMetadataFactory());
+        model.Update(new CloudSaveMetadata("gallery", 45, created, modified, played.Ticks, "gallery-device", null), exists: true, cloudVersion: 3);
+        return model;
     }
 }
 
