@@ -282,6 +282,85 @@ public sealed class EventCityScenarios
         game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void Reaching_gold_past_the_elite_limit_fails_the_last_row_and_the_hall_and_the_city_list_show_gold_with_its_time()
+    {
+        using var game = new GameDriver(seed: 13, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+        var stored = Pool(game).Current!;
+        Assert.Equal(259200, stored.MetaPersistence.EliteBadgeTimeLimitInSeconds);
+
+        // Back three days and an hour after joining: the elite time is out.
+        game.Minimise(TimeSpan.FromSeconds(259200 + 3600));
+        game.Frames(60);
+        while (game.VisibleTexts().Contains("Collect") || game.VisibleTexts().Contains("Continue"))
+        {
+            game.Click(game.VisibleTexts().Contains("Collect") ? "Collect" : "Continue");
+            game.Frames(30);
+        }
+
+        UpgradeEverything(game, shortBy: 10);
+        game.RunUntil(() => game.VisibleTexts().Contains("Event complete!"), maxFrames: 600, what: "the completion panel");
+        game.Frames(30);
+        game.Click("Claim");
+        game.RunUntil(() => game.VisibleTexts().Contains("Well done!"), what: "the badge feedback");
+        game.RunUntil(() => game.VisibleTexts().Contains("Collect"), maxFrames: 600, what: "the feedback to collect");
+        CollectEveryReward(game);
+
+        Assert.Equal(CityId.EventCity, Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId);
+        var bar = Level(game).Resolve<Game.Presentation.Hud.HudView>().EventMilestoneBar;
+        game.RunUntil(() => !bar.IsOpen, maxFrames: 1200, what: "the milestone bar closed");
+        game.Click(bar.Button);
+        game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list");
+        game.Frames(60);
+        var list = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.EventCities.Progress.EventMilestoneProgressPanelView>();
+        var last = list.MilestoneItemParent.Children.OfType<Game.EventCities.Progress.EventMilestoneProgressPanelItemView>().Last();
+        Assert.Equal(Game.EventCities.Progress.EventMilestoneRowState.Failed, last.State);
+        Assert.Equal("Time is out", last.RequirementText.Text);
+        game.Click("Play on");
+        game.Frames(30);
+
+        // The player pans to the hall beside the first station and clicks it.
+        var hall = Level(game).Resolve<Game.FireStation.Scene.CityScene>().BadgeHall!;
+        Level(game).Resolve<Game.Presentation.Camera.IGameCameraController>()
+            .FocusOn(hall.Root.Position, 1, Game.Presentation.Camera.CameraZoomLevel.Default);
+        game.Frames(120);
+        var (pixels, inFront) = game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(hall.Root.Position + new System.Numerics.Vector3(0, 2, 0));
+        Assert.True(inFront);
+        game.Tap(game.Interface.ToCanvas(pixels));
+        game.RunUntil(() => game.VisibleTexts().Any(static t => t.StartsWith("Gold badge, reached in", StringComparison.Ordinal) && t.Contains("3d 1h", StringComparison.Ordinal)),
+            what: "the collection from the hall");
+        game.Host.Input.Back();
+        game.Frames(30);
+        game.Click("Cities");
+        game.Frames(30);
+        game.Click("Badges");
+        game.RunUntil(() => game.VisibleTexts().Any(static t => t.StartsWith("Gold badge, reached in", StringComparison.Ordinal) && t.Contains("3d 1h", StringComparison.Ordinal)),
+            what: "the collection from the city list");
+        game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>Taps through each reward kind's feedback, chests opened, until none is left.</summary>
+    private static void CollectEveryReward(GameDriver game)
+    {
+        for (var quiet = 0; quiet < 4;)
+        {
+            game.Frames(60);
+            if (game.Interface.ShownElements().FirstOrDefault(static e => e.Name is "ChestOpeningTap" or "CardFeedbackTap") is { } chest)
+                game.Click(chest);
+            else if (game.VisibleTexts().Contains("Collect"))
+                game.Click("Collect");
+            else
+            {
+                quiet++;
+                continue;
+            }
+
+            quiet = 0;
+        }
+    }
+
     /// <summary>Raises the event city's cash items one level each, round the stations, until <paramref name="count"/> upgrades are made.</summary>
     private static void RaiseEventItems(GameDriver game, int count)
     {
