@@ -10,7 +10,6 @@ using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Hud;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Progress;
