@@ -10,7 +10,6 @@ using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Hud;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.FireStation;
-using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Progress;
@@ -255,7 +254,7 @@ public sealed class EventCityScenarios
         Assert.False(bar.IsOpen);
 
         RaiseEventItems(game, (int)first.RequiredUpgradesCount);
-        game.RunUntil(() => bar.IsOpen && bar.Content.Height > bar.ContentParent.Height * 0.9f, what: "the milestone bar opening");
+        game.RunUntil(() => bar.Openness > 0.99f, what: "the milestone bar opening");
         var variant = Pool(game).Current!.MetaPersistence.RewardVariant;
         var data = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IEventRewardData>();
         var given = data.GetRewards(variant, first.Id).Count + (data.GetBadgeRewardAtMilestone(variant, first.Id).IsPresent ? 1 : 0);
@@ -282,24 +281,86 @@ public sealed class EventCityScenarios
         game.AssertNoUnexpectedErrors();
     }
 
-    /// <summary>Raises the event city's cash items one level each, round the stations, until <paramref name="count"/> upgrades are made.</summary>
-    private static void RaiseEventItems(GameDriver game, int count)
+    [Fact]
+    public void Reaching_gold_past_the_elite_limit_fails_the_last_row_and_the_hall_and_the_city_list_show_gold_with_its_time()
     {
-        var upgrades = Level(game).Resolve<IAreaUpgradesCountModel>().GetTotalItemUpgradesWithoutFirstFireStationAutoUpgrades(CityId.EventCity);
-        var stations = Level(game).Resolve<IFireStationPersistencePool>();
-        var tables = Level(game).Resolve<Game.GameData.Cities.ICityDataProvider>().GetCityData(CityId.EventCity);
-        var items = stations.GetFireStationPersistence(CityId.EventCity, 1).Areas
-            .SelectMany(area => area.Value.Items.Select(item => (Item: item, Max: tables.GetItemData(area.Key).GetItemMaxLevel(item.ItemId))))
-            .ToList();
-        foreach (var (item, max) in items.Where(static i => i.Item.Level.Value < i.Max))
+        using var game = new GameDriver(seed: 13, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+        var stored = Pool(game).Current!;
+        Assert.Equal(259200, stored.MetaPersistence.EliteBadgeTimeLimitInSeconds);
+
+        // Back three days and an hour after joining: the elite time is out.
+        game.Minimise(TimeSpan.FromSeconds(259200 + 3600));
+        game.Frames(60);
+        while (game.VisibleTexts().Contains("Collect") || game.VisibleTexts().Contains("Continue"))
         {
-            if (upgrades.Value >= count)
-                break;
-            item.Level.Value++;
+            game.Click(game.VisibleTexts().Contains("Collect") ? "Collect" : "Continue");
+            game.Frames(30);
         }
 
-        Assert.Equal(count, upgrades.Value);
+        UpgradeEverything(game, shortBy: 10);
+        game.RunUntil(() => game.VisibleTexts().Contains("Event complete!"), maxFrames: 600, what: "the completion panel");
+        game.Frames(30);
+        game.Click("Claim");
+        game.RunUntil(() => game.VisibleTexts().Contains("Well done!"), what: "the badge feedback");
+        game.RunUntil(() => game.VisibleTexts().Contains("Collect"), maxFrames: 600, what: "the feedback to collect");
+        CollectEveryReward(game);
+
+        Assert.Equal(CityId.EventCity, Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId);
+        var bar = Level(game).Resolve<Game.Presentation.Hud.HudView>().EventMilestoneBar;
+        game.RunUntil(() => !bar.IsOpen, maxFrames: 1200, what: "the milestone bar closed");
+        game.Click(bar.Button);
+        game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list");
+        game.Frames(60);
+        var list = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.EventCities.Progress.EventMilestoneProgressPanelView>();
+        var last = list.MilestoneItemParent.Children.OfType<Game.EventCities.Progress.EventMilestoneProgressPanelItemView>().Last();
+        Assert.Equal(Game.EventCities.Progress.EventMilestoneRowState.Failed, last.State);
+        Assert.Equal("Time is out", last.RequirementText.Text);
+        game.Click("Play on");
+        game.Frames(30);
+
+        // The player pans to the hall beside the first station and clicks it.
+        var hall = Level(game).Resolve<Game.FireStation.Scene.CityScene>().BadgeHall!;
+        Level(game).Resolve<Game.Presentation.Camera.IGameCameraController>()
+            .FocusOn(hall.Root.Position, 1, Game.Presentation.Camera.CameraZoomLevel.Default);
+        game.Frames(120);
+        var (pixels, inFront) = game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(hall.Root.Position + new System.Numerics.Vector3(0, 2, 0));
+        Assert.True(inFront);
+        game.Tap(game.Interface.ToCanvas(pixels));
+        game.RunUntil(() => game.VisibleTexts().Any(static t => t.StartsWith("Gold badge, reached in", StringComparison.Ordinal) && t.Contains("3d 1h", StringComparison.Ordinal)),
+            what: "the collection from the hall");
+        game.Host.Input.Back();
+        game.Frames(30);
+        game.Click("Cities");
+        game.Frames(30);
+        game.Click("Badges");
+        game.RunUntil(() => game.VisibleTexts().Any(static t => t.StartsWith("Gold badge, reached in", StringComparison.Ordinal) && t.Contains("3d 1h", StringComparison.Ordinal)),
+            what: "the collection from the city list");
+        game.AssertNoUnexpectedErrors();
     }
+
+    /// <summary>Taps through each reward kind's feedback, chests opened, until none is left.</summary>
+    private static void CollectEveryReward(GameDriver game)
+    {
+        for (var quiet = 0; quiet < 4;)
+        {
+            game.Frames(60);
+            if (game.Interface.ShownElements().FirstOrDefault(static e => e.Name is "ChestOpeningTap" or "CardFeedbackTap") is { } chest)
+                game.Click(chest);
+            else if (game.VisibleTexts().Contains("Collect"))
+                game.Click("Collect");
+            else
+            {
+                quiet++;
+                continue;
+            }
+
+            quiet = 0;
+        }
+    }
+
+    private static void RaiseEventItems(GameDriver game, int count) => EventCityPlay.RaiseEventItems(game, count);
 
     private static IReadOnlyList<Game.EventCities.Milestones.IEventMilestoneModel> Milestones(GameDriver game) =>
         Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Match(static m => m, static () => null!).MilestoneModelPool.Milestones;
@@ -320,19 +381,7 @@ public sealed class EventCityScenarios
             item.Level.Value = Math.Max(item.Level.Value, max - (shortBy-- > 0 ? 1 : 0));
     }
 
-    /// <summary>From the city list into the running event, past the milestone list that a fresh join opens.</summary>
-    private static void EnterTheEvent(GameDriver game)
-    {
-        game.Click("Cities");
-        game.Frames(30);
-        game.Click("Enter");
-        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
-            maxFrames: 1800, what: "in the event city");
-        game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list opening by itself");
-        game.Frames(30);
-        game.Click("Play on");
-        game.Frames(30);
-    }
+    private static void EnterTheEvent(GameDriver game) => EventCityPlay.EnterTheEvent(game);
 
     /// <summary>
     /// A new game with the captain lesson done and 25 upgrades in the first city, 6 of them in its garage, restarted so
@@ -455,37 +504,7 @@ public sealed class EventCityScenarios
         game.AssertNoUnexpectedErrors();
     }
 
-    /// <summary>
-    /// Unlocks event cities as a player would have: the captain lesson done, 25 upgrades of the first city, 6 in its
-    /// garages; the first event lesson done too unless <paramref name="firstLessonDone"/> says otherwise.
-    /// </summary>
-    private static void OpenTheFeature(GameDriver game, bool firstLessonDone = true)
-    {
-        game.RunUntil(() => game.InCity && Pool(game).CurrentEventCityId.Value is not null, maxFrames: 1800, what: "an event city current");
-        var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
-        savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
-        // The rating question comes with the upgrades the captain lesson waits for; it was answered back then.
-        savegame.Resolve<Game.Shell.Flags.IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
-        savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.FirstEventCityUnlockTutorial].IsCompleted.Value = firstLessonDone;
-        var station = Level(game).Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.IdleCity, 1);
-        foreach (var item in station.Areas[AreaType.Garage].Items)
-            item.Level.Value = Math.Max(item.Level.Value, 3);
-        foreach (var item in station.Areas.Where(a => a.Key is AreaType.Lobby or AreaType.Equipment or AreaType.Kitchen).SelectMany(a => a.Value.Items))
-            item.Level.Value = Math.Max(item.Level.Value, 3);
-        var upgrades = Level(game).Resolve<IAreaUpgradesCountModel>();
-        Assert.True(upgrades.GetTotalItemUpgrades(CityId.IdleCity).Value >= 25);
-        Assert.True(upgrades.GetAreaItemUpgrades(CityId.IdleCity, AreaType.Garage).Value >= 6);
-        game.Restart();
-        game.RunUntil(() => game.InCity && Level(game).Resolve<IEventCityFeatureUnlockModel>().IsUnlocked.Value, maxFrames: 1800,
-            what: "the event cities open");
-        game.Frames(30);
-        // A weekend sale that runs greets the player at the start; the player closes its greeting.
-        if (game.VisibleTexts().Contains("Weekend sale!"))
-        {
-            game.Host.Input.Back();
-            game.Frames(30);
-        }
-    }
+    private static void OpenTheFeature(GameDriver game, bool firstLessonDone = true) => EventCityPlay.OpenTheFeature(game, firstLessonDone);
 
     private static CitySelectionPanelView CityList(GameDriver game) =>
         game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<CitySelectionPanelView>();
@@ -496,12 +515,9 @@ public sealed class EventCityScenarios
     private static bool Lesson(GameDriver game, TutorialType type) =>
         game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>()[type].IsCompleted.Value;
 
-    /// <summary>The scope of whichever level is loaded: a regular city's or an event theme's.</summary>
-    private static Foundation.Scopes.Scope Level(GameDriver game) =>
-        Enumerable.Range(0, 5).Select(n => game.Host.SceneScope(CityConfig.LevelScene(n))).Last(s => s is not null)!;
+    private static Foundation.Scopes.Scope Level(GameDriver game) => EventCityPlay.Level(game);
 
-    private static IEventCityPersistencePool Pool(GameDriver game) =>
-        game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IEventCityPersistencePool>();
+    private static IEventCityPersistencePool Pool(GameDriver game) => EventCityPlay.Pool(game);
 
     private static IEventRepository<ISeasonPassAppearance> Seasons(GameDriver game) =>
         game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IEventRepository<ISeasonPassAppearance>>();

@@ -226,6 +226,9 @@ public static class GalleryRun
         () => new SeasonPassOfferCaptainOwnedScreen(),
         () => new SeasonPassCaptainTabScreen(),
         () => new SeasonPassHudEventCityScreen(),
+        () => new EventCityBubbleScreen(),
+        () => new EventHudScreen(),
+        () => new EventHudMilestoneReachedScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

@@ -20,6 +20,9 @@ public enum CityShot
 
     /// <summary>Fully zoomed out, pushed into the corner nearest the viewer and right.</summary>
     NearCorner = 2,
+
+    /// <summary>An event town's own buildings beside its first station, at the zoom a player plays at.</summary>
+    EventBuildings = 3,
 }
 
 /// <summary>
@@ -56,6 +59,12 @@ public sealed class CityScreen(
 
         var theme = CityScene.ThemeOf(city);
         var clear = new Vector3((theme.Ground >> 16 & 255) / 255f, (theme.Ground >> 8 & 255) / 255f, (theme.Ground & 255) / 255f);
+        if (shot == CityShot.EventBuildings && built.BadgeHall is { } hall)
+        {
+            WorldCamera.Look(tree, hall.Root.Position + new Vector3(-4, 0, 2), new GameCameraConfig().DefaultZoom, clear);
+            return;
+        }
+
         if (shot == CityShot.Station)
         {
             var focus = built.Stations[0].Footprint.Center with { Y = 0 };
@@ -121,6 +130,8 @@ public sealed class CityScreen(
     [
         new(new FullCityId(CityId.IdleCity), 2), new(new FullCityId(CityId.CapitalCity), 3), new(new FullCityId(CityId.DesertCity), 3),
         new(new FullCityId(EventTheme.TropicalCity), 2), new(new FullCityId(EventTheme.ArcticCity), 2),
+        new(new FullCityId(EventTheme.TropicalCity), 2, CityShot.EventBuildings, name: "CityTropicalCityBuildings"),
+        new(new FullCityId(EventTheme.ArcticCity), 2, CityShot.EventBuildings, name: "CityArcticCityBuildings"),
         .. _cities.SelectMany(Edges),
     ];
 

@@ -81,28 +81,19 @@ public sealed class EventMilestoneHudPanelController
     private void OnCompleteMilestone(IEventMilestoneModel milestone)
     {
         _with.Resources.EnableIncome(true);
-        var count = 0;
         var points = _with.SeasonData.GetSeasonPointsForMilestone(milestone.Id);
         if (points > 0 && _with.Seasons.HasSeasonInActiveState.Value)
         {
             var entry = _with.SeasonPointEntries.Create(milestone, points, shouldHighlight: false, addOnTop: false, _view.ContentParent, _milestoneLifecycle);
             _with.Flights.Create(entry, _milestoneLifecycle);
-            count++;
         }
 
         var variant = _event!.MetaModel.RewardVariant;
-        _with.Rewards.GetBadgeRewardAtMilestone(variant, milestone.Id).IfPresent(badge =>
-        {
-            _with.BadgeEntries.Create(badge, _view.ContentParent, _milestoneLifecycle);
-            count++;
-        });
+        _with.Rewards.GetBadgeRewardAtMilestone(variant, milestone.Id)
+            .IfPresent(badge => _with.BadgeEntries.Create(badge, _view.ContentParent, _milestoneLifecycle));
         foreach (var reward in _with.Rewards.GetRewards(variant, milestone.Id))
-        {
             _with.RewardEntries.Create(reward, _view.ContentParent, _milestoneLifecycle);
-            count++;
-        }
-
-        _view.AnimateMilestoneCompletion(_with.Tweens, count, PrepareNextMilestone).AddTo(_milestoneLifecycle);
+        _view.AnimateMilestoneCompletion(_with.Tweens, PrepareNextMilestone).AddTo(_milestoneLifecycle);
     }
 
     private string Label(IEventMilestoneModel milestone) =>

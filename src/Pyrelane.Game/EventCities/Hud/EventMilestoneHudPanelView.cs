@@ -17,7 +17,6 @@ public sealed class EventMilestoneHudPanelView : Element
     public const float WaitBeforeOpening = 0.3f;
     public const float StayOpen = 2.5f;
     public const float OpenCloseDuration = 0.35f;
-    public const float ClosedHeight = 0;
 
     public EventMilestoneHudPanelView()
     {
@@ -30,7 +29,16 @@ public sealed class EventMilestoneHudPanelView : Element
         FillBar.Name = "MilestoneFill";
         ContentParent = Kit.CardColumn();
         ContentParent.Name = "MilestoneRewards";
-        Content = new Element { Name = "MilestoneOpening", ClipChildren = true, Fit = Fit.Width, Height = ClosedHeight, Layout = StackLayout.Column() };
+        // The opening unrolls downwards from under the bar: its height is scaled from nothing to the entries' own.
+        Content = new Element
+        {
+            Name = "MilestoneOpening",
+            Layout = StackLayout.Column(),
+            Fit = Fit.Height,
+            Pivot = new System.Numerics.Vector2(0.5f, 0),
+            Scale = new System.Numerics.Vector2(1, 0),
+            Visible = false,
+        };
         Content.Add(ContentParent);
         Add(Button, FillBar, Content);
     }
@@ -45,7 +53,10 @@ public sealed class EventMilestoneHudPanelView : Element
     /// <summary>Holds the reached milestone's entries.</summary>
     public Element ContentParent { get; }
 
-    public bool IsOpen => Content.Height > ClosedHeight;
+    public bool IsOpen => Content.Visible && Content.Scale.Y > 0;
+
+    /// <summary>How far open the bar is, from 0 closed to 1 fully open.</summary>
+    public float Openness => Content.Visible ? Content.Scale.Y : 0;
 
     public string Label
     {
@@ -59,22 +70,18 @@ public sealed class EventMilestoneHudPanelView : Element
 
     public void SetActive(bool visible) => Visible = visible;
 
-    /// <summary>The open height over <paramref name="rewardCount"/> entries of <paramref name="rewardHeight"/> in all.</summary>
-    public float CalculateOpenSize(int rewardCount, float rewardHeight) =>
-        ClosedHeight + rewardHeight + (Sizes.SmallGap * rewardCount) + ContentParent.Padding.Top + ContentParent.Padding.Bottom;
-
     /// <summary>
-    /// Opens over the entries, holds, closes and then calls <paramref name="prepareNextMilestone"/>, on unscaled time. The
-    /// entries' heights are read as the bar opens, once laid out; disposing the handle stops it where it stands.
+    /// Opens over the entries, holds, closes and then calls <paramref name="prepareNextMilestone"/>, on unscaled time;
+    /// disposing the handle closes it at once.
     /// </summary>
-    public IDisposable AnimateMilestoneCompletion(TweenRunner tweens, int rewardCount, Action prepareNextMilestone)
+    public IDisposable AnimateMilestoneCompletion(TweenRunner tweens, Action prepareNextMilestone)
     {
         var openness = 0f;
         void Set(float t)
         {
             openness = t;
-            var entries = ContentParent.Children.Where(static c => c.Visible).Sum(static c => c.Height);
-            Content.Height = ClosedHeight + ((CalculateOpenSize(rewardCount, entries) - ClosedHeight) * t);
+            Content.Visible = t > 0;
+            Content.Scale = new System.Numerics.Vector2(1, t);
         }
 
         var sequence = tweens.Sequence();
@@ -88,7 +95,7 @@ public sealed class EventMilestoneHudPanelView : Element
         return Disposable.Create(() =>
         {
             handle.Dispose();
-            Content.Height = ClosedHeight;
+            Set(0);
         });
     }
 }

@@ -8,4 +8,7 @@ public static class LayoutLayers
 
     /// <summary>The layer of tappable room, site and item boxes.</summary>
     public const int Interactable = 10;
+
+    /// <summary>The layer of an event town's own clickable buildings.</summary>
+    public const int EventBuilding = 12;
 }

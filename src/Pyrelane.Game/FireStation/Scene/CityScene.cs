@@ -5,6 +5,7 @@ using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Layout.Routes;
@@ -30,6 +31,9 @@ public sealed record CityScene(
     SceneObject Figures,
     CameraBoundaries CameraBounds)
 {
+    /// <summary>The event town's hall of badges beside its first station; none in the regular cities.</summary>
+    public EventBadgeBuildingView? BadgeHall { get; init; }
+
     /// <summary>The root of the city ground's scenery.</summary>
     public SceneObject Ground => GroundLayout.Root;
 
@@ -74,12 +78,23 @@ public sealed record CityScene(
         var looks = SceneMarkers.VehicleLooks(tree, root);
         var start = stations[0].FocusPoint.Position;
         var bounds = CameraBoundsAround(stations, water) with { Start = new Vector2(start.X, start.Z) };
-        var ground = CityGround.Build(tree, ThemeOf(city), GroundPlan(stations, water, bounds), root);
+        var hall = city.CityId == CityId.EventCity ? EventBadgeBuildingView.Build(tree, ThemeOf(city), BadgeHallAt(stations[0]), root) : null;
+        var plan = GroundPlan(stations, water, bounds);
+        if (hall is not null)
+            plan = plan with { Plots = [.. plan.Plots, hall.Plot] };
+        var ground = CityGround.Build(tree, ThemeOf(city), plan, root);
         var figures = tree.CreateObject("Figures", root);
-        return new CityScene(city.CityId, stations, water, waypoints, looks, ground, figures, bounds);
+        return new CityScene(city.CityId, stations, water, waypoints, looks, ground, figures, bounds) { BadgeHall = hall };
     }
 
     private const int FirstStation = 1;
+
+    /// <summary>On the first station's far side from its neighbour, its door at the forecourt's street edge.</summary>
+    private static Vector3 BadgeHallAt(StationLayout first)
+    {
+        var size = EventBuildings.BadgeHallSize;
+        return new Vector3(first.Footprint.Max.X + 1.5f + (size.X / 2), 0, first.Root.Position.Z + FloorPlan.StreetZ + 0.3f + (size.Y / 2));
+    }
 
     /// <summary>The look of each city's streets and buildings; the event city's follows its theme.</summary>
     public static CityTheme ThemeOf(FullCityId city) => (city.CityId, city.EventTheme) switch
