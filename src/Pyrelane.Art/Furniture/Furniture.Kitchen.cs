@@ -170,11 +170,16 @@ public static partial class Furniture
                 m.Lathe(0, 0.8f, 0.2f, Paint.White, 8, (0, 0.06f), (0.1f, 0.07f));
                 break;
             case 2:
-                m.Box(0, 0, 0, 1, 0.7f, 0.9f, Paint.Brick, 0.04f);
-                m.Lathe(0, 0.7f, 0, Paint.Brick, 10, (0, 0.48f), (0.4f, 0.42f), (0.65f, 0.15f));
-                m.Box(0, 0.72f, 0.4f, 0.4f, 0.26f, 0.06f, Paint.Ink, 0.05f);
-                m.Box(0, 0.74f, 0.42f, 0.32f, 0.08f, 0.04f, 0xFF8A2B);
-                m.Lathe(0.25f, 1.3f, -0.2f, Paint.Kerb, 6, (0, 0.08f), (0.5f, 0.07f));
+                // A café machine of brushed steel on its own counter, two cups under its spouts.
+                m.Box(0, 0, 0, 0.9f, 0.8f, 0.6f, Paint.Wood, 0.03f);
+                m.Box(0, 0.8f, -0.05f, 0.7f, 0.5f, 0.45f, Paint.Steel, 0.06f);
+                m.Box(0, 1.3f, -0.05f, 0.72f, 0.05f, 0.47f, Paint.Ink);
+                foreach (var x in new[] { -0.18f, 0.18f })
+                {
+                    m.Box(x, 1.0f, 0.2f, 0.08f, 0.1f, 0.08f, Paint.Ink);
+                    m.Lathe(x, 0.8f, 0.22f, Paint.White, 8, (0, 0.06f), (0.1f, 0.07f));
+                }
+
                 break;
             default:
                 m.Box(0, 0, 0, 1.05f, 0.95f, 0.6f, Paint.Ink, 0.04f);
@@ -230,7 +235,11 @@ public static partial class Furniture
         switch (look)
         {
             case 1:
-                Props.Plant(m);
+                // A low stand with one towel over its bar.
+                foreach (var x in new[] { -0.25f, 0.25f })
+                    m.Box(x, 0, 0, 0.06f, 0.9f, 0.06f, Paint.Steel);
+                m.Box(0, 0.86f, 0, 0.56f, 0.04f, 0.04f, Paint.Steel);
+                m.Box(0, 0.5f, 0, 0.44f, 0.38f, 0.06f, Paint.Teal, 0.02f);
                 break;
             case 2:
                 foreach (var x in new[] { -0.35f, 0.35f })

@@ -250,24 +250,29 @@ public static partial class Furniture
         switch (look)
         {
             case 1:
-                Props.Plant(m);
+                // A low shelf of one row of books, then a tall one of three, then a bookcase with a golden crown.
+                OpenShelf(m, 0.8f, 0.6f, 0.4f, Paint.Wood);
+                Books(m, rows: 1, across: 4);
                 break;
             case 2:
                 OpenShelf(m, 1, 1.6f, 0.4f, Paint.Wood);
-                for (var shelf = 0; shelf < 3; shelf++)
-                    for (var book = 0; book < 5; book++)
-                        m.Box(-0.36f + (book * 0.18f), 0.1f + (shelf * 0.5f), 0.05f, 0.12f, 0.34f, 0.3f,
-                            Paint.Facades[(shelf + book) % Paint.Facades.Length]);
+                Books(m, rows: 3, across: 5);
                 break;
             default:
-                m.Box(0, 0, 0, 1, 0.6f, 0.5f, Paint.Ink, 0.04f);
-                m.Box(0, 0.6f, 0, 0.95f, 0.6f, 0.45f, Paint.Glass);
-                m.Box(0, 0.6f, 0, 0.93f, 0.2f, 0.43f, Paint.Blue);
-                foreach (var (x, y, paint) in new[] { (-0.2f, 0.9f, Paint.Coral), (0.2f, 1, Paint.Yellow) })
-                    m.Box(x, y, 0, 0.14f, 0.08f, 0.05f, paint, 0.02f);
-                m.Box(0, 1.2f, 0, 1, 0.06f, 0.5f, Gold);
+                OpenShelf(m, 1, 1.6f, 0.4f, Paint.Ink);
+                Books(m, rows: 3, across: 5);
+                m.Box(0, 1.6f, 0, 1.04f, 0.08f, 0.44f, Gold);
+                m.Lathe(0, 1.68f, 0, Gold, 8, (0, 0.12f), (0.12f, 0.04f));
                 break;
         }
+    }
+
+    private static void Books(MeshBuilder m, int rows, int across)
+    {
+        for (var shelf = 0; shelf < rows; shelf++)
+            for (var book = 0; book < across; book++)
+                m.Box(((book - ((across - 1) / 2f)) * 0.18f), 0.1f + (shelf * 0.5f), 0.05f, 0.12f, 0.34f, 0.3f,
+                    Paint.Facades[(shelf + book) % Paint.Facades.Length]);
     }
 
     private static void WaitingPremium(MeshBuilder m, int look)
