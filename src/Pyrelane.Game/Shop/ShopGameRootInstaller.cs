@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Confirmation;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Events.Popup;
 using Pyrelane.Game.Shop.Offers;
@@ -28,5 +29,6 @@ public sealed class ShopGameRootInstaller : IInstaller
         scope.BindInstance(NoAdsOfferTriggerConfig.Shipped).As<INoAdsOfferTriggerConfig>();
         scope.BindInstance(ShopEventOfferConfig.Shipped).As<IShopEventPopupConfig>();
         scope.BindTemplate(static () => new ShopEventOfferPopupPanelView());
+        scope.BindTemplate(static () => new GenericPurchaseConfirmationView());
     }
 }

@@ -5,6 +5,7 @@ using Pyrelane.Game.Shop.Cards.Sales;
 using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Events.Popup;
+using Pyrelane.Game.Shop.InstantCash;
 using Pyrelane.Game.Shop.Limited;
 using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Packages;
@@ -69,5 +70,6 @@ public sealed class ShopInstaller : IInstaller
         scope.Bind<ShopEventOfferPopupPanelController>().AsSelf().NonLazy();
         scope.BindFactory<ShopEventTheme, ShopEventOfferSettings, ShopEventOffersPopupEntry>();
         scope.Bind<ShopEventOfferPopupsTriggerProvider>().AsInterfaces();
+        scope.Install(new InstantCashInstaller());
     }
 }

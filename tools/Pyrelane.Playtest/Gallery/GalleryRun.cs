@@ -216,6 +216,10 @@ public static class GalleryRun
         () => new HudPartnerBubbleScreen(),
         () => new HudPartnerBubbleGermanScreen(),
         () => new PartnerPageScreen(),
+        () => new InstantCashShopScreen(),
+        () => new InstantCashShopGermanScreen(),
+        () => new GenericPurchaseConfirmationScreen(),
+        () => new GenericPurchaseConfirmationGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

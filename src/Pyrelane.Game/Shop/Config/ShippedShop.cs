@@ -1,7 +1,10 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Panel;
+using SkiaSharp;
 
 namespace Pyrelane.Game.Shop.Config;
 
@@ -28,6 +31,9 @@ public static class ShippedShop
         new ShopSectionSetting(
             ShopSection.Gems, "Shop.Section.Gems", true, "Shop.Section.GemsDescription", Colors.White, Swatch.Purple.Face,
             Swatch.Purple.Lip, SectionLayout.Gems, [10, 13, 11, 14, 12], []),
+        new ShopSectionSetting(
+            ShopSection.InstantCash, "Shop.Section.InstantCash", true, "Shop.Section.InstantCashDescription", Colors.White,
+            Swatch.Green.Face, Swatch.Green.Lip, SectionLayout.Grid3, [], [8, 9, 10]),
     ]);
 
     public static ShopPackagesConfig Packages() => new(
@@ -65,7 +71,25 @@ public static class ShippedShop
         doubleGemsIapOfferSettings: [
             new DoubleGemsIapOfferSettings(StandardIapId: 10, DoublePackIapId: 13),
             new DoubleGemsIapOfferSettings(StandardIapId: 11, DoublePackIapId: 14),
+        ],
+        instantCashIgpPackageSettings: [
+            (new FullCityId(CityId.IdleCity), InstantCash(0xD9F2C9, 0x8FD37A, 0x56C14B, 0x358F35)),
+            (new FullCityId(CityId.CapitalCity), InstantCash(0xD6E9FB, 0x86BDF2, 0x3F9BF0, 0x2569B8)),
+            (new FullCityId(CityId.DesertCity), InstantCash(0xFCEBC4, 0xF4C86A, 0xF0A824, 0xB8740E)),
+            (new FullCityId(EventTheme.TropicalCity), InstantCash(0xCDF3EC, 0x79D8C6, 0x2FB7A0, 0x1E7F70)),
+            (new FullCityId(EventTheme.ArcticCity), InstantCash(0xE6F1F8, 0xA9CBE2, 0x6E9FC4, 0x46708F)),
         ]);
+
+    /// <summary>The three instant-cash cards of a city, on its own colours; the bundle grows with the hours it pays.</summary>
+    private static IReadOnlyList<InstantCashIgpPackageSettings> InstantCash(uint top, uint bottom, uint frameTop, uint frameBottom)
+    {
+        static SKColor C(uint rgb) => new(0xFF000000 | rgb);
+        return [
+            new(8, IconName.CashBundleSmall, C(top), C(bottom), C(frameTop), C(frameBottom)),
+            new(9, IconName.CashBundleMedium, C(top), C(bottom), C(frameTop), C(frameBottom)),
+            new(10, IconName.CashBundleLarge, C(top), C(bottom), C(frameTop), C(frameBottom)),
+        ];
+    }
 
     /// <summary>A sale's section: its gem packs under the running sale's countdown.</summary>
     private static ShopSectionSetting Sale(

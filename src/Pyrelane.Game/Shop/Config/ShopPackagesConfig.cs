@@ -1,3 +1,4 @@
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Shop.Events;
 
 namespace Pyrelane.Game.Shop.Config;
@@ -27,6 +28,9 @@ public interface IShopPackagesConfig
     bool TryGetDoubleGemsIapOfferSettingsByStandardGemsIapId(int standardIapId, out DoubleGemsIapOfferSettings setting);
 
     bool TryGetDoubleGemsIapOfferSettingsByDoubleGemsIapId(int doublePackIapId, out DoubleGemsIapOfferSettings setting);
+
+    /// <summary>The look of an instant-cash card in the city; each city, and each event city's theme, has its own.</summary>
+    bool TryGetInstantCashIgpOfferSettings(FullCityId city, int igpId, out InstantCashIgpPackageSettings setting);
 }
 
 /// <summary>
@@ -38,9 +42,14 @@ public sealed class ShopPackagesConfig(
     IReadOnlyList<ShopEventPackageSettings>? shopEventPackages = null,
     IReadOnlyList<LimitedPurchasesIapPackageSettings>? limitedPurchasesIapPackageSettings = null,
     IReadOnlyList<LimitedPurchasesIgpPackageSettings>? limitedPurchasesIgpPackageSettings = null,
-    IReadOnlyList<DoubleGemsIapOfferSettings>? doubleGemsIapOfferSettings = null)
+    IReadOnlyList<DoubleGemsIapOfferSettings>? doubleGemsIapOfferSettings = null,
+    IReadOnlyList<(FullCityId City, IReadOnlyList<InstantCashIgpPackageSettings> Packages)>? instantCashIgpPackageSettings = null)
     : IShopPackagesConfig
 {
+    private readonly Dictionary<(FullCityId, int), InstantCashIgpPackageSettings> _instantCash =
+        (instantCashIgpPackageSettings ?? []).SelectMany(static c => c.Packages.Select(p => (Key: (c.City, p.IgpId), Setting: p)))
+        .ToDictionary(static e => e.Key, static e => e.Setting);
+
     private Dictionary<int, DefaultIapPackageSettings>? _default;
     private Dictionary<int, IapPackageSettings>? _gems;
     private Dictionary<int, DoubleGemsIapOfferSettings>? _doubleGems;
@@ -84,4 +93,7 @@ public sealed class ShopPackagesConfig(
 
     public bool TryGetDoubleGemsIapOfferSettingsByDoubleGemsIapId(int doublePackIapId, out DoubleGemsIapOfferSettings setting) =>
         (_doublePacks ??= DoubleGemsIapOfferSettings.ToDictionary(static s => s.DoublePackIapId)).TryGetValue(doublePackIapId, out setting!);
+
+    public bool TryGetInstantCashIgpOfferSettings(FullCityId city, int igpId, out InstantCashIgpPackageSettings setting) =>
+        _instantCash.TryGetValue((city, igpId), out setting!);
 }

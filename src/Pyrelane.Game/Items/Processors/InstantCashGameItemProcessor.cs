@@ -1,0 +1,28 @@
+using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Items.Models;
+using Pyrelane.Game.Shop.InstantCash;
+
+namespace Pyrelane.Game.Items.Processors;
+
+/// <summary>
+/// Pays the cash fixed when the player confirmed the purchase to the loaded city; the item's own amount is not read.
+/// A grant with no amount fixed pays what the kind is worth at the income of now, so gems paid never buy nothing.
+/// </summary>
+public sealed class InstantCashGameItemProcessor(
+    ICashPersistence cash, IPendingInstantCashGameItemModel pending, IIdleCashModel income, IInstantCashData data, IMVPLogger logger)
+    : IConcreteGameItemProcessor<GameItemType>
+{
+    public GameItemType GameItemType => GameItemType.InstantCash;
+
+    public void Process(IRewardItem<GameItemType> item)
+    {
+        if (!pending.TryConsumePendingInstantCashForRewardItem(item, out var amount))
+        {
+            amount = income.TotalIdleCashPerSecond.Value * data.GetSecondsForInstantCashId(item.SubType);
+            logger.Log(LogLevel.Warning, $"No instant cash was fixed for {item}; paying {amount} at today's income", null, null);
+        }
+        cash.Add(amount);
+    }
+}
