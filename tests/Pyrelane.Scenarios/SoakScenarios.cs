@@ -1,5 +1,11 @@
 using Pyrelane.Driver;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shop.Store;
 using Pyrelane.Playtest.Soak;
+using Pyrelane.Services.Store;
+using Pyrelane.StandIns.Store;
 
 namespace Pyrelane.Scenarios;
 
@@ -40,6 +46,40 @@ public sealed class SoakScenarios
         game.RunUntil(() => game.InCity && game.VisibleTexts().Contains("Got it"), what: "the chief's first words");
 
         Assert.True(new SoakMonkey(game, seed: 7).TakesATap());
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_purchase_failed_before_a_restart_is_a_fault_only_when_the_player_did_not_cancel_it(bool cancelled, int faults)
+    {
+        // The failure line is written by one start of the game and checked after the next, whose store never saw the dialog.
+        using var game = new GameDriver(seed: 31);
+        var monkey = new SoakMonkey(game, seed: 31);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy && game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IIapService>().IsInitialized.Value,
+            what: "in the city with the store started");
+        game.Click(game.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<HudView>().BuyGemsButton);
+        game.Advance(TimeSpan.FromSeconds(1));
+        game.Click("$0.99");
+        game.Frames(2);
+        if (cancelled)
+        {
+            game.Host.Input.Back();
+        }
+        else
+        {
+            game.Host.Project.Resolve<StoreStandIn>().NextPurchaseFailure = StorePurchaseFailureReason.PaymentDeclined;
+            game.Click("Buy");
+        }
+
+        game.Frames(3);
+        Assert.Contains("[IAP] Purchase Failed: pyrelane.gems.double.100", game.Console.Errors);
+
+        monkey.RestartAndSettle();
+        monkey.Check();
+
+        Assert.True(monkey.Errors.Count(e => e.What.Contains("Purchase Failed", StringComparison.Ordinal)) == faults,
+            string.Join(Environment.NewLine, monkey.Errors));
     }
 
     [Theory]

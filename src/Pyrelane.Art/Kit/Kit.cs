@@ -83,6 +83,14 @@ public static class Kit
         return element;
     }
 
+    /// <summary>Gives <paramref name="element"/> <paramref name="children"/> placed by their own anchors, such as a button that fills it.</summary>
+    public static T Holding<T>(this T element, params Element[] children)
+        where T : Element
+    {
+        element.Add(children);
+        return element;
+    }
+
     /// <summary>Lets presses pass through the element to what lies under it, as a picture on a button's card.</summary>
     public static T Inert<T>(this T element)
         where T : Element
@@ -235,6 +243,30 @@ public static class Kit
     }
 
     public static TabBar Tabs(params string[] labels) => new(labels);
+
+    /// <summary>
+    /// The button of a narrow tab that is its own element: it fills the tab, its label with <paramref name="marks"/>
+    /// beside it, such as a lock shown instead of the label.
+    /// </summary>
+    public static KitButton TabButton(params Element[] marks)
+    {
+        var button = Button(string.Empty, ButtonLook.Plain);
+        button.Anchors = Anchors.Stretch;
+        button.Fit = Fit.None;
+        button.Size = default;
+        button.Content.Add(marks);
+        return button;
+    }
+
+    /// <summary>
+    /// Shows a narrow tab chosen, full height and wide in the secondary look, or not chosen, a little lower and narrow.
+    /// </summary>
+    public static T Chosen<T>(this T tab, KitButton button, bool chosen)
+        where T : Element
+    {
+        button.Look = chosen ? ButtonLook.Secondary : ButtonLook.Plain;
+        return tab.Sized(chosen ? Sizes.ChosenTabWidth : Sizes.TabWidth, chosen ? Sizes.TabHeight : Sizes.LowTabHeight);
+    }
 
     /// <summary>A tile with an item's picture and caption, for rows of items to choose from.</summary>
     public static Tile Tile(IconName icon, string caption, bool selected = false) =>

@@ -75,10 +75,18 @@ public sealed class ActionNodeTests
         f.Loop.Step(TimeSpan.FromSeconds(1));
         Assert.Equal([NodeStatus.Success], reports);
 
-        node.Execute(reports.Add);
+        // Waits follow one another all day: the next one starts the same countdown again rather than making one.
+        Action<NodeStatus> report = reports.Add;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        node.Execute(report);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         node.Stop();
         f.Loop.Step(TimeSpan.FromSeconds(1), 5);
         Assert.Single(reports);
+
+        node.Execute(report);
+        f.Loop.Step(TimeSpan.FromSeconds(1), 4);
+        Assert.Equal([NodeStatus.Success, NodeStatus.Success], reports);
     }
 
     [Fact]

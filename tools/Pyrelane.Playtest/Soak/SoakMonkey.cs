@@ -51,6 +51,8 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     private readonly List<SoakFault> _errors = [];
     private readonly List<SoakFault> _stuck = [];
     private readonly Dictionary<IIncidentModel, IDisposable> _watched = [];
+    // Each start of the game has its own store: what the player cancelled in one is kept when the game starts again.
+    private readonly HashSet<string> _cancelled = [];
     private int _step;
     private int _errorLinesSeen;
     private double _blockedSince = -1;
@@ -356,8 +358,10 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         }
     }
 
-    private void Check()
+    /// <summary>Looks for faults: unexpected error lines, cash that is not a number, input blocked, calls not completing.</summary>
+    public void Check()
     {
+        KeepCancellations();
         var lines = game.Console.Errors.ToList();
         foreach (var line in lines.Skip(_errorLinesSeen).Where(l => !Expected(l)))
             Fault(_errors, "error line: " + line);
@@ -379,8 +383,22 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         (_networkCut && line.Contains("NoConnectionException", StringComparison.Ordinal))
         || (_clockSetBack && line.Contains("Provided timestamp lies in future", StringComparison.Ordinal))
         || (_clockSetBack && line.Contains("Couldn't find CurrentEventCityId:[", StringComparison.Ordinal))
-        || (line.StartsWith("[IAP] Purchase Failed: ", StringComparison.Ordinal)
-            && game.Host.Project.Resolve<StoreStandIn>().Received.Snapshot().Contains("Cancelled " + line["[IAP] Purchase Failed: ".Length..]));
+        || (line.StartsWith(PurchaseFailed, StringComparison.Ordinal) && _cancelled.Contains(line[PurchaseFailed.Length..]));
+
+    private const string PurchaseFailed = "[IAP] Purchase Failed: ";
+
+    /// <summary>Notes the products whose store dialog the player cancelled, before a new start brings a new store.</summary>
+    private void KeepCancellations()
+    {
+        const string Cancelled = "Cancelled ";
+        if (!game.Host.Project.TryResolve<StoreStandIn>(out var store))
+            return;
+        foreach (var answer in store.Received.Snapshot())
+        {
+            if (answer.StartsWith(Cancelled, StringComparison.Ordinal))
+                _cancelled.Add(answer[Cancelled.Length..]);
+        }
+    }
 
     /// <summary>Counts the screen as stuck once nothing on it has taken a tap for a long time, with no panel or lesson shown.</summary>
     private void CheckInput()
@@ -567,8 +585,10 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         }
     }
 
-    private void RestartAndSettle()
+    /// <summary>Quits and starts the game again, as the player does, and waits until a city runs.</summary>
+    public void RestartAndSettle()
     {
+        KeepCancellations();
         game.Restart();
         SettleInCity();
         Restarted();

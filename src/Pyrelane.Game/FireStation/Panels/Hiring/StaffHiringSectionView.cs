@@ -1,7 +1,6 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
-using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Game.FireStation.Panels.Hiring;
@@ -9,28 +8,18 @@ namespace Pyrelane.Game.FireStation.Panels.Hiring;
 /// <summary>The staff of the room: who they are, their wages, how many crews are hired, and hire and fire.</summary>
 public sealed class StaffHiringSectionView
 {
-    public StaffHiringSectionView()
-    {
-        Icon = Kit.Icon(IconName.Person);
-        NameLabel = Kit.Heading(string.Empty);
-        NameLabel.Name = "StaffName";
-        HiredText = Kit.Paragraph(string.Empty);
-        HiredText.Name = "Hired";
-        WageText = Kit.Caption(string.Empty);
-        WageText.Name = "Wage";
-        TotalWagesText = Kit.Caption(string.Empty);
-        TotalWagesText.Name = "TotalWages";
-        foreach (var label in new[] { WageText, TotalWagesText })
-            label.Style = label.Style with { Align = Engine.Text.TextAlign.Left };
-        HireButton = Kit.Button(string.Empty);
-        HireButton.Name = "Hire";
-        FireButton = Kit.Button(string.Empty, ButtonLook.Danger);
-        FireButton.Name = "Fire";
-        var texts = Kit.Column(NameLabel, HiredText, WageText, TotalWagesText).Grow();
-        texts.Layout = StackLayout.Column(4, CrossAlign.Stretch);
-        Root = Kit.Card(Icon, texts, Kit.Column(HireButton, FireButton));
-        Root.Name = "StaffSection";
-    }
+    public StaffHiringSectionView() =>
+        Root = Kit.Card(
+                Icon = Kit.Icon(IconName.Person),
+                Kit.CardDetails(
+                    NameLabel = Kit.Heading(string.Empty).Named("StaffName"),
+                    HiredText = Kit.Paragraph(string.Empty).Named("Hired"),
+                    WageText = Kit.Caption(string.Empty).LeftAligned().Named("Wage"),
+                    TotalWagesText = Kit.Caption(string.Empty).LeftAligned().Named("TotalWages")),
+                Kit.Column(
+                    HireButton = Kit.Button(string.Empty).Named("Hire"),
+                    FireButton = Kit.Button(string.Empty, ButtonLook.Danger).Named("Fire")))
+            .Named("StaffSection");
 
     public Box Root { get; }
 

@@ -12,23 +12,22 @@ namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 /// </summary>
 public sealed class GoToCurrentTargetNode(BaseActor actor, float maxSampleDistance) : IBehaviourTreeNode
 {
-    private readonly NodeRun _runs = new();
+    private readonly WalkOutcome _walk = new(actor.StateProvider);
+    private readonly IOptional<float> _sampleDistance = Optional.Of(maxSampleDistance);
 
     public void Execute(Action<NodeStatus> onNodeCompleted)
     {
-        var run = _runs.Begin();
         var target = actor.Blackboard.CurrentTarget.Consume();
         var rotation = actor.Blackboard.CurrentTargetRotation.Consume();
-        run.Add(actor.StateProvider.OnDestinationReached.Subscribe(() => run.Complete(onNodeCompleted, NodeStatus.Success)));
-        run.Add(actor.StateProvider.OnDestinationUnreachable.Subscribe(() => run.Complete(onNodeCompleted, NodeStatus.Failure)));
+        _walk.Await(onNodeCompleted);
         actor.StateModifier.SetDestinationRotation(rotation);
-        actor.StateModifier.SetDestination(Optional.Of(target), Optional.Of(maxSampleDistance));
+        actor.StateModifier.SetDestination(Optional.Of(target), _sampleDistance);
     }
 
     /// <summary>Halts the figure, whether or not this node was walking it.</summary>
     public void Stop()
     {
-        _runs.End();
+        _walk.Cancel();
         actor.StateModifier.SetDestination(Optional.Empty<Vector3>(), Optional.Empty<float>());
         actor.StateModifier.SetDestinationRotation(Optional.Empty<Quaternion>());
     }

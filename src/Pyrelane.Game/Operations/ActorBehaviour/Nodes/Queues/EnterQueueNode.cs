@@ -9,34 +9,65 @@ namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Queues;
 /// ticket becomes occupied. Fails when the place cannot be reached; the ticket then stays with the member, whose
 /// owner gives it up.
 /// </summary>
-public sealed class EnterQueueNode(
-    StaffActor actor, FireStationQueueIdentifier queueIdentifier, IQueueModelPoolProvider queues, IQueueViewPool queueViews)
-    : IBehaviourTreeNode
+public sealed class EnterQueueNode : IBehaviourTreeNode
 {
-    private readonly NodeRun _runs = new();
+    private readonly StaffActor _actor;
+    private readonly FireStationQueueIdentifier _queueIdentifier;
+    private readonly IQueueModelPoolProvider _queues;
+    private readonly IQueueViewPool _queueViews;
+    private readonly WalkOutcome _walk;
+    private readonly Action<int> _follow;
+    private ICharacterQueueView? _view;
+    private IQueueTicket? _ticket;
+    private IDisposable? _following;
+
+    public EnterQueueNode(
+        StaffActor actor, FireStationQueueIdentifier queueIdentifier, IQueueModelPoolProvider queues, IQueueViewPool queueViews)
+    {
+        _actor = actor;
+        _queueIdentifier = queueIdentifier;
+        _queues = queues;
+        _queueViews = queueViews;
+        // The place is fixed before the ticket moves ahead of the booked ones; the waiting node follows it from here.
+        _walk = new(actor.StateProvider, status =>
+        {
+            StopFollowing();
+            if (status == NodeStatus.Success)
+                _ticket?.SetOccupied();
+        });
+        _follow = index => QueuePlaces.Send(_actor, _view!, index);
+    }
 
     public void Execute(Action<NodeStatus> onNodeCompleted)
     {
-        var run = _runs.Begin();
-        var stationId = actor.StateProvider.FireStationId;
-        var view = queueViews.GetQueueView(stationId, queueIdentifier);
+        _walk.Cancel();
+        StopFollowing();
+        var stationId = _actor.StateProvider.FireStationId;
+        _view = _queueViews.GetQueueView(stationId, _queueIdentifier);
         // A member holds one place at a time: one kept from a run that was cut short is given up first.
-        actor.StateProvider.QueueTicket.IfPresent(static earlier => earlier.Leave());
-        var ticket = queues.GetQueueModelPool(stationId).GetQueueModel(queueIdentifier).GetQueueTicket();
-        actor.StateModifier.SetQueueTicket(ticket);
-        run.Add(actor.StateProvider.OnDestinationReached.Subscribe(() =>
-        {
-            // The place is fixed before the ticket moves ahead of the booked ones; the waiting node follows it from here.
-            if (!run.End())
-                return;
-            ticket.SetOccupied();
-            onNodeCompleted(NodeStatus.Success);
-        }));
-        run.Add(actor.StateProvider.OnDestinationUnreachable.Subscribe(() => run.Complete(onNodeCompleted, NodeStatus.Failure)));
-        run.Add(ticket.QueueIndex.Subscribe(index => QueuePlaces.Send(actor, view, index)));
+        _actor.StateProvider.QueueTicket.IfPresent(static earlier => earlier.Leave());
+        var ticket = _ticket = _queues.GetQueueModelPool(stationId).GetQueueModel(_queueIdentifier).GetQueueTicket();
+        _actor.StateModifier.SetQueueTicket(ticket);
+        _walk.Await(onNodeCompleted);
+        var following = ticket.QueueIndex.Subscribe(_follow);
+        // The first place may already have ended the walk, as an unreachable place is reported inside the send.
+        if (_walk.IsWaiting)
+            _following = following;
+        else
+            following.Dispose();
     }
 
-    public void Stop() => _runs.End();
+    public void Stop()
+    {
+        _walk.Cancel();
+        StopFollowing();
+    }
+
+    private void StopFollowing()
+    {
+        _following?.Dispose();
+        _following = null;
+    }
 
     /// <summary>Makes the node for one member and line.</summary>
     public sealed class Factory(IScope scope) : Factory<StaffActor, FireStationQueueIdentifier, EnterQueueNode>(scope);

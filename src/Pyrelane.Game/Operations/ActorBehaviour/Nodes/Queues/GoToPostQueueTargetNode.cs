@@ -14,31 +14,31 @@ public sealed class GoToPostQueueTargetNode(
     StaffActor actor, FireStationQueueIdentifier queueIdentifier, IQueueViewPool queueViews)
     : IBehaviourTreeNode
 {
-    private readonly NodeRun _runs = new();
+    private readonly WalkOutcome _walk = new(actor.StateProvider);
 
     public void Execute(Action<NodeStatus> onNodeCompleted)
     {
-        var run = _runs.Begin();
+        _walk.Cancel();
         var view = queueViews.GetQueueView(actor.StateProvider.FireStationId, queueIdentifier);
         if (!view.PostQueueTarget.IsPresent)
         {
-            run.Complete(onNodeCompleted, NodeStatus.Success);
+            onNodeCompleted(NodeStatus.Success);
             return;
         }
 
         var target = view.PostQueueTarget.ValueOr(default(Vector3));
-        if (actor.StateProvider.QueueTicket.Matches(ticket => QueuePlaces.StandsAt(view, ticket, target)))
+        if (actor.StateProvider.QueueTicket.IsPresent
+            && QueuePlaces.StandsAt(view, actor.StateProvider.QueueTicket.ValueOr(default(IQueueTicket)!), target))
         {
-            run.Complete(onNodeCompleted, NodeStatus.Success);
+            onNodeCompleted(NodeStatus.Success);
             return;
         }
 
-        run.Add(actor.StateProvider.OnDestinationReached.Subscribe(() => run.Complete(onNodeCompleted, NodeStatus.Success)));
-        run.Add(actor.StateProvider.OnDestinationUnreachable.Subscribe(() => run.Complete(onNodeCompleted, NodeStatus.Failure)));
+        _walk.Await(onNodeCompleted);
         actor.StateModifier.SetDestination(Optional.Of(target), Optional.Empty<float>());
     }
 
-    public void Stop() => _runs.End();
+    public void Stop() => _walk.Cancel();
 
     /// <summary>Makes the node for one member and line.</summary>
     public sealed class Factory(IScope scope) : Factory<StaffActor, FireStationQueueIdentifier, GoToPostQueueTargetNode>(scope);

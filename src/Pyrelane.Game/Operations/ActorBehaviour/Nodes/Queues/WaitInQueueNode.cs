@@ -8,39 +8,78 @@ namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Queues;
 /// Stands in the line, stepping forward as holders ahead are released, until the member's own ticket is released.
 /// Fails at once for a member without a ticket still in its line.
 /// </summary>
-public sealed class WaitInQueueNode(StaffActor actor, FireStationQueueIdentifier queueIdentifier, IQueueViewPool queueViews)
-    : IBehaviourTreeNode
+public sealed class WaitInQueueNode : IBehaviourTreeNode
 {
-    private readonly NodeRun _runs = new();
+    private readonly StaffActor _actor;
+    private readonly FireStationQueueIdentifier _queueIdentifier;
+    private readonly IQueueViewPool _queueViews;
+    // Made once: a member waits in lines all day, and a handler made per wait was garbage per wait.
+    private readonly Action<int> _follow;
+    private readonly Action _dequeued;
+    private ICharacterQueueView? _view;
+    private Action<NodeStatus>? _waiting;
+    private IDisposable? _following;
+    private IDisposable? _dequeue;
+
+    public WaitInQueueNode(StaffActor actor, FireStationQueueIdentifier queueIdentifier, IQueueViewPool queueViews)
+    {
+        _actor = actor;
+        _queueIdentifier = queueIdentifier;
+        _queueViews = queueViews;
+        _follow = index => QueuePlaces.Send(_actor, _view!, index);
+        _dequeued = () =>
+        {
+            if (End() is not { } done)
+                return;
+            _actor.StateModifier.SetWaitingInQueue(false);
+            done(NodeStatus.Success);
+        };
+    }
 
     public void Execute(Action<NodeStatus> onNodeCompleted)
     {
-        var run = _runs.Begin();
-        var view = queueViews.GetQueueView(actor.StateProvider.FireStationId, queueIdentifier);
-        if (!actor.StateProvider.QueueTicket.Matches(static t => t.State != QueueTicketState.Consumed))
+        End();
+        _view = _queueViews.GetQueueView(_actor.StateProvider.FireStationId, _queueIdentifier);
+        if (!_actor.StateProvider.QueueTicket.Matches(static t => t.State != QueueTicketState.Consumed))
         {
-            run.Complete(onNodeCompleted, NodeStatus.Failure);
+            onNodeCompleted(NodeStatus.Failure);
             return;
         }
 
-        var ticket = actor.StateProvider.QueueTicket.ValueOr(default(IQueueTicket)!);
-        actor.StateModifier.SetWaitingInQueue(true);
-        run.Add(ticket.QueueIndex.Subscribe(index => QueuePlaces.Send(actor, view, index)));
-        run.Add(ticket.OnDequeue.Subscribe(() =>
+        var ticket = _actor.StateProvider.QueueTicket.ValueOr(default(IQueueTicket)!);
+        _actor.StateModifier.SetWaitingInQueue(true);
+        _waiting = onNodeCompleted;
+        var following = ticket.QueueIndex.Subscribe(_follow);
+        if (_waiting is null)
         {
-            if (!run.End())
-                return;
-            actor.StateModifier.SetWaitingInQueue(false);
-            onNodeCompleted(NodeStatus.Success);
-        }));
+            following.Dispose();
+            return;
+        }
+
+        _following = following;
+        var dequeue = ticket.OnDequeue.Subscribe(_dequeued);
+        if (_waiting is null)
+            dequeue.Dispose();
+        else
+            _dequeue = dequeue;
     }
 
     public void Stop()
     {
-        if (!_runs.IsRunning)
+        if (End() is null)
             return;
-        _runs.End();
-        actor.StateModifier.SetWaitingInQueue(false);
+        _actor.StateModifier.SetWaitingInQueue(false);
+    }
+
+    /// <summary>Ends the wait and drops what it heard; the wait's callback, or null when none was running.</summary>
+    private Action<NodeStatus>? End()
+    {
+        var waiting = _waiting;
+        _waiting = null;
+        _following?.Dispose();
+        _dequeue?.Dispose();
+        (_following, _dequeue) = (null, null);
+        return waiting;
     }
 
     /// <summary>Makes the node for one member and line.</summary>

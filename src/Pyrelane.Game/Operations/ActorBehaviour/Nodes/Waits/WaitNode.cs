@@ -10,21 +10,37 @@ namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
 public sealed class WaitNode(TimeSpan duration, ICountdownTimerFactory countdownTimerFactory, ICustomLifecycle customLifecycle)
     : IBehaviourTreeNode
 {
-    private readonly NodeRun _runs = new();
+    // One countdown for every wait of the node, started again each time: a countdown made per wait was garbage per wait.
+    private ICountdownTimer? _timer;
+    private Action<NodeStatus>? _waiting;
 
     public void Execute(Action<NodeStatus> onNodeCompleted)
     {
-        customLifecycle.Reset();
-        var run = _runs.Begin();
-        var timer = countdownTimerFactory.Create(EngineTimeType.ScaledTime, customLifecycle);
-        run.Add(timer.OnExpire.Subscribe(() => run.Complete(onNodeCompleted, NodeStatus.Success)));
+        var timer = _timer ??= Made();
+        timer.Cancel();
+        _waiting = onNodeCompleted;
         timer.StartFromNow(duration.TotalSeconds);
     }
 
     public void Stop()
     {
-        _runs.End();
-        customLifecycle.Reset();
+        _waiting = null;
+        _timer?.Cancel();
+    }
+
+    private ICountdownTimer Made()
+    {
+        var timer = countdownTimerFactory.Create(EngineTimeType.ScaledTime, customLifecycle);
+        timer.OnExpire.Subscribe(Expired).AddTo(customLifecycle);
+        return timer;
+    }
+
+    private void Expired()
+    {
+        if (_waiting is not { } done)
+            return;
+        _waiting = null;
+        done(NodeStatus.Success);
     }
 
     /// <summary>Makes a wait of one duration.</summary>
