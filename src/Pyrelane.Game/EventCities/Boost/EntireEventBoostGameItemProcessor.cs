@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Processors;
 

@@ -1,8 +1,8 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
