@@ -192,6 +192,7 @@ public sealed class PaceBot : IDisposable
             }
 
             Timeline.SittingEnded(_sitting, PlaySeconds - _lastPurchase);
+            _season?.SittingEnded(_sitting);
             if (PlaySeconds - _lastPurchase >= 60)
                 Write($"   {Clock(PlaySeconds)} sitting {_sitting} ends {PlaySeconds - _lastPurchase:0} s after the last purchase");
             if (Done || PlaySeconds >= limit)

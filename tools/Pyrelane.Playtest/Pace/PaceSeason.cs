@@ -145,6 +145,16 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
         return Claim(level, season);
     }
 
+    /// <summary>A line at a sitting's end on the season played, so a run cut short still shows how far it came.</summary>
+    public void SittingEnded(int sitting)
+    {
+        if (_tally is not { } tally)
+            return;
+        var day = (int)Math.Floor((game.Clock.Now.UtcDateTime - tally.StartUtc).TotalDays) + 1;
+        write($"   season {tally.Number} after sitting {sitting}: day {day}, level {tally.Level}, "
+            + $"emergency {tally.Emergency}, milestones {tally.Milestones}, pass {tally.Package}, rewards {tally.Rewards}");
+    }
+
     /// <summary>The closing lines: the measured season's figures, "not reached" where the run never got there.</summary>
     public IEnumerable<string> SummaryLines()
     {
