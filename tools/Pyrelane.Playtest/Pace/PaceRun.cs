@@ -11,7 +11,7 @@ public static class PaceRun
     public const double DefaultPlayHours = 40;
 
     /// <summary>Noon of the last day of a season on the calendar, which turns every 28 days from the first Monday of 2024.</summary>
-    private static readonly DateTimeOffset SeasonPlayerStart = new(2030, 1, 20, 12, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset _seasonPlayerStart = new(2030, 1, 20, 12, 0, 0, TimeSpan.Zero);
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -47,7 +47,7 @@ public static class PaceRun
 
         var watch = Stopwatch.StartNew();
         // A season player starts the day before a season begins, so that the season after the unlock is not weeks away.
-        using var game = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true, startsAt: season is null ? null : SeasonPlayerStart);
+        using var game = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true, startsAt: season is null ? null : _seasonPlayerStart);
         using var bot = new PaceBot(game, output, season);
         var timeline = bot.Run(hours);
         // The figures that look at the running game are read before the second computer's turn quits it.
