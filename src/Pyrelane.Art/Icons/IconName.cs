@@ -110,6 +110,7 @@ public enum IconName
     Plant,
     Plus,
     Pointer,
+    SaleTag,
     Screen,
     SeasonPass,
     SeasonPassTicket,
