@@ -206,9 +206,13 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>Quits and starts the game again on the same device.</summary>
-    public void Restart()
+    public void Restart() => Restart(TimeSpan.Zero);
+
+    /// <summary>Quits, lets <paramref name="away"/> of wall-clock time pass with the game closed, and starts it again.</summary>
+    public void Restart(TimeSpan away)
     {
         Quit();
+        Clock.Advance(away);
         Host = Start();
     }
 

@@ -17,6 +17,11 @@ public sealed class EventCityInterfaceInstaller : IInstaller
     {
         scope.BindFactory<EventBadgeView, IEventBadgeModel, IDisposer, EventBadgeController>();
         scope.Bind<BadgeCollectionPanelController>().NonLazy();
+        scope.Bind<EventMilestoneRewardEntryDependencies>().AsSelf();
+        scope.Bind<EventMilestoneRewardItemController.Factory>().AsSelf();
+        scope.Bind<EventMilestoneRewardBadgeController.Factory>().AsSelf();
+        scope.Bind<EventMilestoneSeasonPointsItemController.Factory>().AsSelf();
+        scope.Bind<EventMilestoneSeasonPointsAnimationController.Factory>().AsSelf();
         scope.Bind<EventMilestoneProgressPanelItemController.Dependencies>().AsSelf();
         scope.Bind<EventMilestoneProgressPanelItemController.Factory>().AsSelf();
         scope.Bind<EventMilestoneProgressPanelController>().NonLazy();

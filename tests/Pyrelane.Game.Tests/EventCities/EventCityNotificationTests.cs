@@ -17,10 +17,7 @@ public sealed class EventCityNotificationTests
     public void Leaving_asks_for_the_four_event_reminders_in_local_time_worded_by_the_theme_and_none_while_locked_or_without_an_event()
     {
         using var world = new EventWorld();
-        var source = new EventCityNotificationSource(
-            world.Feature, world.Level.Resolve<IEventCityFeatureUnlockModel>(),
-            new EventLocalPushNotificationFactory(
-                new LocalPushNotificationFactory(PushNotificationConfig.Shipped, new KeyTerms(), new RandomProvider(new Random(3)))));
+        var source = Source(world);
         var leaving = new DateTimeOffset(DateTime.SpecifyKind(_monday.AddHours(2), DateTimeKind.Unspecified), TimeSpan.FromHours(2));
         world.At(_monday);
         Assert.Empty(source.CreateOnLeave(leaving));
@@ -42,6 +39,34 @@ public sealed class EventCityNotificationTests
         world.Shell.Run(TimeSpan.FromSeconds(1));
         Assert.Empty(source.CreateOnLeave(leaving));
     }
+
+    [Fact]
+    public void While_a_weeks_event_runs_the_start_reminders_are_for_the_next_week_whose_event_is_not_yet_current()
+    {
+        // As the calendar serves them: each week's event is announced as the last one ends, two hours before its start.
+        using var world = new EventWorld();
+        world.Announce("week", _monday, EventTheme.TropicalCity);
+        world.Announce("next", _monday.AddDays(7), EventTheme.ArcticCity);
+        world.At(_monday.AddDays(3));
+        Assert.Equal("week", world.Current.MetaModel.Id);
+
+        var leaving = new DateTimeOffset(_monday.AddDays(3));
+        var notes = Source(world).CreateOnLeave(leaving).ToDictionary(static n => n.Type);
+
+        var nextStart = new DateTimeOffset(_monday.AddDays(7).AddHours(2));
+        Assert.Equal(nextStart.AddHours(-12), notes["EventStartsIn12h"].FireTime);
+        Assert.True(notes["EventStartsIn12h"].FireTime > leaving);
+        Assert.Equal(nextStart, notes["EventStarted"].FireTime);
+        Assert.StartsWith("ArcticCity_", notes["EventStartsIn12h"].Title);
+        Assert.StartsWith("ArcticCity_", notes["EventStarted"].Title);
+        Assert.Equal(new DateTimeOffset(_monday.AddDays(6)), notes["EventEndsIn24h"].FireTime);
+        Assert.StartsWith("TropicalCity_", notes["EventEndsIn6h"].Title);
+    }
+
+    private static EventCityNotificationSource Source(EventWorld world) => new(
+        world.Feature, world.Level.Resolve<IEventCityFeatureUnlockModel>(), world.Pool,
+        new EventLocalPushNotificationFactory(
+            new LocalPushNotificationFactory(PushNotificationConfig.Shipped, new KeyTerms(), new RandomProvider(new Random(3)))));
 
     private sealed class KeyTerms : ITermLookup
     {

@@ -10,6 +10,7 @@ using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Presentation.Camera;
+using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.StandIns.Ads;
@@ -172,6 +173,9 @@ public sealed class CatRescueScenarios : IDisposable
 
         _game.RunUntil(() => !Panel.IsShown, what: $"with the panel closed by the {way}");
         _game.Advance(TimeSpan.FromSeconds(2));
+        // Once gone it stays gone and holds nothing back.
+        Assert.False(Panel.IsShown);
+        Assert.False(GameRoot.Resolve<IOpenedPanelProvider>().AnyPanelsOpen.Value);
         Assert.Equal(before + 1234, CashBesidesHours, 3);
         Assert.True(Rescue.ReceivedReward.Value);
         if (way == "failed video")

@@ -240,6 +240,67 @@ public sealed class EventCityScenarios
         game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void Reaching_the_first_milestone_opens_the_bar_over_what_it_gives_then_it_closes_on_the_next_and_the_list_ticks_it_and_scrolls_on()
+    {
+        using var game = new GameDriver(seed: 12, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+        var gems = game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IGemsPersistence>().Gems;
+        var gemsBefore = gems.Value;
+        var bar = Level(game).Resolve<Game.Presentation.Hud.HudView>().EventMilestoneBar;
+        var first = Milestones(game)[0];
+        var second = Milestones(game)[1];
+        Assert.Contains($"Next: {first.RequiredUpgradesCount:0} upgrades", game.VisibleTexts());
+        Assert.False(bar.IsOpen);
+
+        RaiseEventItems(game, (int)first.RequiredUpgradesCount);
+        game.RunUntil(() => bar.IsOpen && bar.Content.Height > bar.ContentParent.Height * 0.9f, what: "the milestone bar opening");
+        var variant = Pool(game).Current!.MetaPersistence.RewardVariant;
+        var data = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IEventRewardData>();
+        var given = data.GetRewards(variant, first.Id).Count + (data.GetBadgeRewardAtMilestone(variant, first.Id).IsPresent ? 1 : 0);
+        var entries = bar.ContentParent.Children.OfType<Game.EventCities.Progress.EventMilestoneRewardItemView>().Where(static e => e.Visible).ToList();
+        Assert.True(given > 0);
+        Assert.True(entries.Count >= given);
+        Assert.All(entries, e => Assert.Contains(e.DescriptionText.Text, game.VisibleTexts()));
+
+        game.RunUntil(() => !bar.IsOpen, maxFrames: 600, what: "the milestone bar closing");
+        game.Frames(10);
+        Assert.Contains($"Next: {second.RequiredUpgradesCount:0} upgrades", game.VisibleTexts());
+        Assert.DoesNotContain(bar.ContentParent.Children, static e => e.Visible);
+        Assert.Equal(gemsBefore, gems.Value);
+
+        game.Click(bar.Button);
+        game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list");
+        game.Frames(60);
+        var list = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.EventCities.Progress.EventMilestoneProgressPanelView>();
+        var rows = list.MilestoneItemParent.Children.OfType<Game.EventCities.Progress.EventMilestoneProgressPanelItemView>().ToList();
+        Assert.Equal(Game.EventCities.Progress.EventMilestoneRowState.Completed, rows[0].State);
+        Assert.Equal(Game.EventCities.Progress.EventMilestoneRowState.InProgress, rows[1].State);
+        // The milestone worked on is 1, so the list stands at the row before it, the first.
+        Assert.Equal(0, list.ScrollRect.Offset, 1);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>Raises the event city's cash items one level each, round the stations, until <paramref name="count"/> upgrades are made.</summary>
+    private static void RaiseEventItems(GameDriver game, int count)
+    {
+        var upgrades = Level(game).Resolve<IAreaUpgradesCountModel>().GetTotalItemUpgradesWithoutFirstFireStationAutoUpgrades(CityId.EventCity);
+        var stations = Level(game).Resolve<IFireStationPersistencePool>();
+        var tables = Level(game).Resolve<Game.GameData.Cities.ICityDataProvider>().GetCityData(CityId.EventCity);
+        var items = stations.GetFireStationPersistence(CityId.EventCity, 1).Areas
+            .SelectMany(area => area.Value.Items.Select(item => (Item: item, Max: tables.GetItemData(area.Key).GetItemMaxLevel(item.ItemId))))
+            .ToList();
+        foreach (var (item, max) in items.Where(static i => i.Item.Level.Value < i.Max))
+        {
+            if (upgrades.Value >= count)
+                break;
+            item.Level.Value++;
+        }
+
+        Assert.Equal(count, upgrades.Value);
+    }
+
     private static IReadOnlyList<Game.EventCities.Milestones.IEventMilestoneModel> Milestones(GameDriver game) =>
         Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Match(static m => m, static () => null!).MilestoneModelPool.Milestones;
 

@@ -56,7 +56,15 @@ public sealed class FireEmergencyLessonScenarios : IDisposable
         Assert.Equal(0, gems.Value);
 
         ReadDialog(pages: 2);
+        // The city dims and the bubble alone stands over the dimming; it goes back to the HUD once pressed.
+        var hud = GameRoot.Resolve<Game.Presentation.Hud.HudView>();
+        var bubble = Level.Resolve<Game.FireEmergency.Hud.FireEmergencyBubbleController>().Button;
+        var lifted = GameRoot.Resolve<Engine.Interface.InterfaceRoot>().Layer(Engine.Interface.UiLayer.BelowTutorial);
+        Assert.True(hud.TutorialBackgroundOverlay.IsShown);
+        Assert.Same(lifted, bubble.Parent);
         _game.TapArrow();
+        Assert.False(hud.TutorialBackgroundOverlay.IsShown);
+        Assert.Same(hud.BubbleGroup, bubble.Parent);
         ReadDialog();
         _game.TapArrow();
         _game.TapArrow();

@@ -212,6 +212,77 @@ public sealed class FireEmergencyScenarios : IDisposable
     }
 
     [Fact]
+    public void A_started_chest_unlocks_while_the_game_is_closed_a_skip_ends_its_countdown_and_full_slots_keep_the_costlier_chest()
+    {
+        ReachCityWithCaptain();
+        var gems = Savegame.Resolve<IGemsPersistence>().Gems;
+        gems.Value = 0;
+        WinLevel(1);
+        _game.Click(Result.ContinueButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        var slot = Feature.ChestSlots[0];
+        Assert.Equal(1, slot.ChestId.Value.Single());
+        Assert.Equal(30, slot.SkipUnlockCost.Value);
+
+        // Started, then the game is closed for 2000 of the chest's 3600 seconds: the rest costs 14 gems.
+        _game.Click(Slot(0));
+        _game.Frames(30);
+        _game.Click(Confirmation.PurchaseButton);
+        _game.Frames(5);
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Unlocking, slot.UnlockState.Value);
+        _game.Restart(TimeSpan.FromSeconds(2000));
+        ReachCity();
+        slot = Feature.ChestSlots[0];
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Unlocking, slot.UnlockState.Value);
+        Assert.Equal(14, slot.SkipUnlockCost.Value);
+
+        // Skipped on exactly the gems it asks, then opened.
+        Savegame.Resolve<IGemsPersistence>().Gems.Value = 14;
+        OpenPanel();
+        Assert.Contains("14", Slot(0).CostText.Text);
+        _game.Click(Slot(0));
+        _game.Frames(30);
+        Assert.Contains("14", Confirmation.PurchaseButton.Label!.Text);
+        _game.Click(Confirmation.PurchaseButton);
+        _game.Frames(30);
+        Assert.Equal(0, Savegame.Resolve<IGemsPersistence>().Gems.Value);
+        Assert.False(slot.ChestId.Value.IsPresent);
+        CloseCards();
+
+        // A new chest in that slot is not finished by the skipped chest's countdown when its time comes.
+        WinLevel(2);
+        _game.Click(Result.ContinueButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(1, slot.ChestId.Value.Single());
+        _game.Minimise(TimeSpan.FromSeconds(1700));
+        _game.Frames(10);
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Locked, slot.UnlockState.Value);
+
+        // Four slots full of cheaper locked chests: the victory warns, and the won chest takes the first cheapest slot.
+        foreach (var stored in Stored.ChestSlots)
+            stored.ChestId.Value = 4;
+        Stored.ChestSlots[2].UnlockState.Value = FireEmergencyChestSlotUnlockState.UnlockFinished;
+        WinLevel(1, reset: true);
+        Assert.True(Result.WarningText.IsShown);
+        Assert.EndsWith("</color>", Result.DetailsHeaderText.Text);
+        _game.Click(Result.ContinueButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal([1, 4, 4, 4], Stored.ChestSlots.Select(static s => s.ChestId.Value));
+
+        // None cheaper and locked: the victory warns and the chest is lost.
+        Stored.ChestSlots[0].UnlockState.Value = FireEmergencyChestSlotUnlockState.Unlocking;
+        foreach (var stored in Stored.ChestSlots.Skip(1))
+            stored.ChestId.Value = 1;
+        WinLevel(1, reset: true);
+        Assert.True(Result.WarningText.IsShown);
+        _game.Click(Result.ContinueButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal([1, 1, 1, 1], Stored.ChestSlots.Select(static s => s.ChestId.Value));
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Unlocking, Stored.ChestSlots[0].UnlockState.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_debug_console_sets_medals_keeps_the_difficulty_to_the_table_and_fills_only_empty_slots()
     {
         using var debug = new GameDriver(seed: 26, debugBuild: true);
@@ -243,12 +314,52 @@ public sealed class FireEmergencyScenarios : IDisposable
     private FireEmergencyChestSlotView Slot(int index) =>
         Panel.InventoryView.Children.OfType<FireEmergencyChestSlotView>().Single(s => s.Name == "ChestSlot" + index);
 
-    private void OpenLevel(int level)
+    private FireEmergencyChestSlotConfirmationPanelView Confirmation => GameRoot.Resolve<FireEmergencyChestSlotConfirmationPanelView>();
+
+    /// <summary>Wins <paramref name="level"/> with captain 1 by clicks, from the bubble to the result panel.</summary>
+    private void WinLevel(int level, bool reset = false)
+    {
+        if (reset)
+            Stored.CurrentLevel.Value = level;
+        OpenLevel(level);
+        if (!CardOf(1).SelectedForBattle.IsShown)
+            _game.Click(Card(1));
+        _game.Click(Screen.StartBattleButton);
+        _game.RunUntil(() => Result.IsShown, maxFrames: 60 * 120, what: $"level {level} fought");
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+        Assert.Equal(level + 1, Stored.CurrentLevel.Value);
+    }
+
+    private void OpenPanel()
     {
         var bubble = GameRoot.Resolve<HudView>().BubbleGroup.Children.Single(c => c.Name == "FireEmergencyBubble");
-        Assert.True(bubble.IsShown);
         _game.Click(bubble);
         _game.Frames(30);
+        Assert.True(Panel.IsShown);
+    }
+
+    private void CloseCards()
+    {
+        var cards = GameRoot.Resolve<ChestCardFeedbackPanelView>();
+        _game.RunUntil(() => cards.IsShown, what: "the chest's cards");
+        while (cards.IsShown)
+        {
+            _game.Click(cards.TapArea);
+            _game.Frames(60);
+        }
+    }
+
+    private void OpenLevel(int level)
+    {
+        // A battle left reopens the panel; otherwise the bubble opens it.
+        if (!Panel.IsShown)
+        {
+            var bubble = GameRoot.Resolve<HudView>().BubbleGroup.Children.Single(c => c.Name == "FireEmergencyBubble");
+            Assert.True(bubble.IsShown);
+            _game.Click(bubble);
+            _game.Frames(30);
+        }
+
         Assert.True(Panel.IsShown);
         var item = Panel.ListView.Content.Children.Single(c => c.Name == "FireEmergencyLevel" + level);
         Panel.ListView.ScrollTo(item, 0);

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
@@ -7,7 +8,9 @@ using Pyrelane.Game.EventCities.Milestones;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.EventCities.Progress;
 using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 
@@ -25,10 +28,12 @@ public sealed class EventMilestoneHudPanelController
     private readonly ILocalizationService _localization;
     private readonly int _totalUpgrades;
     private readonly ICustomLifecycle _milestoneLifecycle;
+    private readonly Dependencies _with;
 
     private EventMilestoneHudPanelController(EventMilestoneHudPanelView view, IDisposer disposer, Dependencies with)
     {
         _view = view;
+        _with = with;
         _localization = with.Localization;
         _milestoneLifecycle = CustomLifecycle.Create(disposer);
         _totalUpgrades = with.CityData.GetCityData(CityId.EventCity).UpgradeablesCountData.TotalAmountOfUpgradesWithoutAutoUpgrades;
@@ -59,16 +64,45 @@ public sealed class EventMilestoneHudPanelController
     private void PrepareNextMilestone()
     {
         _milestoneLifecycle.Reset();
+        _with.Resources.EnableIncome(true);
         var milestones = _event!.MilestoneModelPool.Milestones;
         if (milestones.Count == 0)
             return;
         var open = milestones.FirstOrDefault(static m => !m.IsCompleted.Value);
         var shown = open ?? milestones[^1];
-        open?.IsCompleted.Where(static done => done).Take(1).Subscribe(_ => PrepareNextMilestone()).AddTo(_milestoneLifecycle);
+        open?.IsCompleted.Where(static done => done).Take(1).Subscribe(_ => OnCompleteMilestone(open)).AddTo(_milestoneLifecycle);
         _localization.CurrentLanguageCode.Subscribe(_ => _view.Label = Label(shown)).AddTo(_milestoneLifecycle);
         _event.MilestoneModelPool.GetProgressPercentageSinceLastMilestone(shown.Id)
             .Subscribe(p => _view.FillPercentage = p)
             .AddTo(_milestoneLifecycle);
+    }
+
+    /// <summary>Opens the bar over what the milestone gave, season points first, then the badge and the rewards; then moves on.</summary>
+    private void OnCompleteMilestone(IEventMilestoneModel milestone)
+    {
+        _with.Resources.EnableIncome(true);
+        var count = 0;
+        var points = _with.SeasonData.GetSeasonPointsForMilestone(milestone.Id);
+        if (points > 0 && _with.Seasons.HasSeasonInActiveState.Value)
+        {
+            var entry = _with.SeasonPointEntries.Create(milestone, points, shouldHighlight: false, addOnTop: false, _view.ContentParent, _milestoneLifecycle);
+            _with.Flights.Create(entry, _milestoneLifecycle);
+            count++;
+        }
+
+        var variant = _event!.MetaModel.RewardVariant;
+        _with.Rewards.GetBadgeRewardAtMilestone(variant, milestone.Id).IfPresent(badge =>
+        {
+            _with.BadgeEntries.Create(badge, _view.ContentParent, _milestoneLifecycle);
+            count++;
+        });
+        foreach (var reward in _with.Rewards.GetRewards(variant, milestone.Id))
+        {
+            _with.RewardEntries.Create(reward, _view.ContentParent, _milestoneLifecycle);
+            count++;
+        }
+
+        _view.AnimateMilestoneCompletion(_with.Tweens, count, PrepareNextMilestone).AddTo(_milestoneLifecycle);
     }
 
     private string Label(IEventMilestoneModel milestone) =>
@@ -80,7 +114,10 @@ public sealed class EventMilestoneHudPanelController
     public sealed record Dependencies(
         IEventCityFeatureModel Feature, ILocalizationService Localization, ICityDataProvider CityData, IOpenPanelService Panels,
         IApplicationStateProvider ApplicationState, IOpenedPanelProvider OpenedPanels, IDispatcher Dispatcher,
-        IEventCityFirstAccessModel FirstAccess);
+        IEventCityFirstAccessModel FirstAccess, IEventRewardData Rewards, IResourcesHudModel Resources, ISeasonPassData SeasonData,
+        ICurrentSeasonPassProvider Seasons, EventMilestoneRewardItemController.Factory RewardEntries,
+        EventMilestoneRewardBadgeController.Factory BadgeEntries, EventMilestoneSeasonPointsItemController.Factory SeasonPointEntries,
+        EventMilestoneSeasonPointsAnimationController.Factory Flights, TweenRunner Tweens);
 
     /// <summary>Makes the bar for the life of the owner given.</summary>
     public sealed class Factory(Dependencies dependencies)

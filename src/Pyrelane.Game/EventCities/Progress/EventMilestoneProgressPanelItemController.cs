@@ -3,12 +3,11 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.EventCities.Milestones;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.GameData.Cities;
-using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Pools;
 
@@ -63,35 +62,24 @@ public sealed class EventMilestoneProgressPanelItemController
                 .AddTo(disposer);
         }
 
-        with.Rewards.GetBadgeRewardAtMilestone(variant, milestone.Id).Match(
-            badge =>
-            {
-                var entry = Entry(with, disposer);
-                entry.IconImage.Sprite = Art.Icons.Icons.Get(with.Badges.GetBadgeSettings(Optional.Of(badge)).Sprite);
-                _localization.CurrentLanguageCode.Subscribe(_ => entry.DescriptionText.Text = badge.GetLocalizedName(_localization))
-                    .AddTo(disposer);
-                return true;
-            },
-            static () => false);
-        foreach (var reward in with.Rewards.GetRewards(variant, milestone.Id))
+        // A running season's points come first, highlighted; without them the rewards stand a gap below the requirement.
+        var seasonPoints = CustomLifecycle.Create(disposer);
+        with.Seasons.HasSeasonInActiveState.Subscribe(active =>
         {
-            var entry = Entry(with, disposer);
-            entry.IconImage.Sprite = Art.Icons.Icons.Get(with.Visuals.GetRewardSprite(reward));
-            _localization.CurrentLanguageCode
-                .Subscribe(_ => entry.DescriptionText.Text = $"{with.Visuals.GetAmountText(reward)} {with.Visuals.GetLongRewardName(reward)}")
-                .AddTo(disposer);
-        }
+            seasonPoints.Reset();
+            if (!active)
+                return;
+            var points = with.SeasonData.GetSeasonPointsForMilestone(milestone.Id);
+            if (points > 0)
+                with.SeasonPointEntries.Create(milestone, points, shouldHighlight: true, addOnTop: true, _view.RewardsParent, seasonPoints);
+            _view.AddGapBeforeRewards = points == 0;
+        }).AddTo(disposer);
+        with.Rewards.GetBadgeRewardAtMilestone(variant, milestone.Id).IfPresent(badge => with.BadgeEntries.Create(badge, _view.RewardsParent, disposer));
+        foreach (var reward in with.Rewards.GetRewards(variant, milestone.Id))
+            with.RewardEntries.Create(reward, _view.RewardsParent, disposer);
     }
 
     public EventMilestoneProgressPanelItemView View => _view;
-
-    private EventMilestoneRewardItemView Entry(Dependencies with, IDisposer disposer)
-    {
-        var entry = with.Entries.Spawn(disposer);
-        entry.Parent?.Remove(entry);
-        _view.RewardsParent.Add(entry);
-        return entry;
-    }
 
     /// <summary>Every upgrade of the city, or how many in all.</summary>
     private string Requirement() =>
@@ -124,9 +112,10 @@ public sealed class EventMilestoneProgressPanelItemController
 
     /// <summary>What every row reads, bound once in the level.</summary>
     public sealed record Dependencies(
-        IViewPool<EventMilestoneProgressPanelItemView> Rows, IViewPool<EventMilestoneRewardItemView> Entries, IEventCityFeatureModel Feature,
-        ILocalizationService Localization, IScheduler Scheduler, ICityDataProvider CityData, IEventRewardData Rewards,
-        IGameItemVisualResourcesProvider Visuals, IBadgesConfig Badges);
+        IViewPool<EventMilestoneProgressPanelItemView> Rows, IEventCityFeatureModel Feature, ILocalizationService Localization,
+        IScheduler Scheduler, ICityDataProvider CityData, IEventRewardData Rewards, EventMilestoneRewardItemController.Factory RewardEntries,
+        EventMilestoneRewardBadgeController.Factory BadgeEntries, EventMilestoneSeasonPointsItemController.Factory SeasonPointEntries,
+        ISeasonPassData SeasonData, ICurrentSeasonPassProvider Seasons);
 
     /// <summary>Makes a row for the life of the owner given.</summary>
     public sealed class Factory(Dependencies dependencies)

@@ -66,6 +66,12 @@ public sealed class EventMilestoneProgressPanelItemView : Box
         set => ProgressBar.Visible = value;
     }
 
+    /// <summary>Spaces the rewards apart when no season-points entry heads them.</summary>
+    public bool AddGapBeforeRewards
+    {
+        set => RewardsParent.Layout = StackLayout.Column(value ? Sizes.Gap : 0);
+    }
+
     public void SetState(EventMilestoneRowState state)
     {
         State = state;
