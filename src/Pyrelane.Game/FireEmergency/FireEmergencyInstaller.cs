@@ -31,6 +31,7 @@ public sealed class FireEmergencyInstaller : IInstaller
         scope.Bind<FireEmergencyChestSlotModelPool>().AsInterfaces();
         scope.Bind<FireEmergencyListController.Factory>().AsSelf();
         scope.Bind<FireEmergencyChestSlotController.Factory>().AsSelf();
+        scope.Bind<FireEmergencyChestInventoryController.Factory>().AsSelf();
         scope.Bind<FireEmergencyLockedController.Factory>().AsSelf();
         scope.Bind<FireEmergencyPanelController>().AsSelf().As<IInitializable>();
         scope.Bind<FireEmergencyChestSlotConfirmationPanelController>().AsInterfacesAndSelf().NonLazy();

@@ -5,7 +5,6 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
@@ -33,6 +32,7 @@ using Pyrelane.Game.Tests.EventCities;
 using Pyrelane.Game.Tests.Shell;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Services.LiveOps.RemoteContent;
+using Pyrelane.Testing.RemoteEvents;
 
 namespace Pyrelane.Game.Tests.SeasonPass;
 
@@ -122,7 +122,7 @@ public sealed class SeasonWorld : IDisposable
 
     public SeasonPassFeatureSavegame Section { get; }
 
-    public Backend Repository { get; } = new();
+    public FakeRemoteEventRepository<ISeasonPassAppearance> Repository { get; } = new(SeasonPassGameRootInstaller.GroupName);
 
     public LessonPool Lessons { get; } = new();
 
@@ -188,6 +188,7 @@ public sealed class SeasonWorld : IDisposable
         _level?.Dispose();
         _savegame.Dispose();
         _root.Dispose();
+        Repository.Dispose();
     }
 
     public sealed record RemoteSeason(string ServerId, DateTime AnnouncedAt, DateTime StartAt, DateTime EndAt, ISeasonPassAppearance Appearance)
@@ -196,31 +197,6 @@ public sealed class SeasonWorld : IDisposable
         public bool IsLocal => false;
 
         public int Version => 1;
-    }
-
-    public sealed class Backend : IEventRepository<ISeasonPassAppearance>
-    {
-        public Subject<RemoteEventRepoChangedEvent<ISeasonPassAppearance>> Changes { get; } = new();
-
-        public Dictionary<string, IRemoteEvent<ISeasonPassAppearance>> Events { get; } = [];
-
-        public string GroupName => SeasonPassGameRootInstaller.GroupName;
-
-        public IReadOnlyDictionary<string, IRemoteEvent<ISeasonPassAppearance>> RemoteEvents => Events;
-
-        public IObservable<RemoteEventRepoChangedEvent<ISeasonPassAppearance>> OnRemoteEventRepoChanged => Changes;
-
-        public void Add(params IRemoteEvent<ISeasonPassAppearance>[] seasons)
-        {
-            var change = new RemoteEventRepoChangedEvent<ISeasonPassAppearance>();
-            foreach (var season in seasons)
-            {
-                Events[season.ServerId] = season;
-                change.Added.Add(season);
-            }
-
-            Changes.OnNext(change);
-        }
     }
 
     /// <summary>Every lesson the season pass waits for, done unless a test says otherwise.</summary>

@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Pyrelane.Driver;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
@@ -6,6 +9,7 @@ using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Services.Integration;
 using Pyrelane.Services.Integration.CloudSave;
 using Pyrelane.Services.Integration.CloudSave.Sync;
+using Pyrelane.StandIns.Analytics;
 using Pyrelane.StandIns.Backend;
 using Pyrelane.StandIns.SignIn;
 
@@ -29,14 +33,21 @@ public sealed class CloudSaveScenarios : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private GameDriver Device(string name, int seed, bool online = true)
+    private GameDriver Device(
+        string name, int seed, bool online = true, bool pastIntroduction = true, DateTimeOffset? startsAt = null, string? signedInAs = null)
     {
         var data = Path.Combine(_folder, name);
-        Directory.CreateDirectory(data);
+        Directory.CreateDirectory(Path.Combine(data, "platform"));
+        if (signedInAs is not null)
+        {
+            File.WriteAllText(Path.Combine(data, "platform", "player.json"), JsonSerializer.Serialize(
+                new Services.LiveOps.SignIn.GameServicesPlayer("stand-in-" + signedInAs.ToLowerInvariant(), signedInAs, "")));
+        }
+
         File.WriteAllText(Path.Combine(data, "settings.json"), $$"""
             { "liveOps": { "apiKey": "{{Key}}", "authSalt": "{{Salt}}" }, "localBackendFolder": "{{Path.Combine(_folder, "backend").Replace("\\", "/", StringComparison.Ordinal)}}" }
             """);
-        var device = new GameDriver(seed: seed, dataFolder: data);
+        var device = new GameDriver(seed: seed, dataFolder: data, pastIntroduction: pastIntroduction, startsAt: startsAt);
         device.Connectivity.IsOn = online;
         _devices.Add(device);
         device.RunUntil(() => device.InCity, maxFrames: 1200, what: name + " in the city");
@@ -51,6 +62,19 @@ public sealed class CloudSaveScenarios : IDisposable
         device.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<ICashPersistence>().Cash.Value;
 
     private static string SavegameId(GameDriver device) => device.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Savegame>().Id;
+
+    /// <summary>The first city's cash in the savegame that the account's slot holds.</summary>
+    private static double CloudCash(GameDriver device, int slot = 0)
+    {
+        var outer = JsonNode.Parse(Backend(device).State.Slot(Root<IAccountService>(device).Id, slot)!.Body)!.AsObject();
+        var packed = Convert.FromBase64String(outer["Data"]!.GetValue<string>());
+        using var gzip = new GZipStream(new MemoryStream(packed, 4, packed.Length - 4), CompressionMode.Decompress);
+        return JsonNode.Parse(gzip)!["Data"]!["CashSavegame"]!["Cash"]!["1"]!.GetValue<double>();
+    }
+
+    /// <summary>The decision events the device sent, each with whether it went through.</summary>
+    private static List<JsonElement> Decisions(GameDriver device) => [.. device.Host.Project.Resolve<EventHubStandIn>().ParsedEnvelopes
+        .Where(e => e.GetProperty("EventName").GetString() == "CloudSaveSync")];
 
     private static void SignIn(GameDriver device, string name)
     {
@@ -103,20 +127,45 @@ public sealed class CloudSaveScenarios : IDisposable
         device.AssertNoUnexpectedErrors();
     }
 
-    [Fact]
-    public void A_second_computer_signed_in_as_the_same_player_is_offered_both_savegames_and_takes_the_clouds()
+    /// <summary>The second computer, started signed in as Ada (before its introduction is done, unless told): the conflict opens by itself.</summary>
+    private (GameDriver Device, string Id) SecondInConflict(GameDriver first, int seed, bool pastIntroduction = false)
     {
-        var (_, _, firstId) = PlayedAndUploaded();
-        var second = Device("second", seed: 22);
+        var second = Device("second", seed, pastIntroduction: pastIntroduction, startsAt: first.Clock.Now.AddMinutes(1), signedInAs: "Ada");
         var ownId = SavegameId(second);
-        SignIn(second, "Ada");
-
         second.RunUntil(() => second.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
             what: "the conflict offered by itself");
         Assert.Contains("This device", second.VisibleTexts());
         Assert.Contains("Cloud", second.VisibleTexts());
         Assert.Equal(ownId, SavegameId(second));
+        Assert.True(GearMark(second));
+        return (second, ownId);
+    }
 
+    /// <summary>Whether the gear carries its warning mark.</summary>
+    private static bool GearMark(GameDriver device) =>
+        device.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.Presentation.Settings.SettingsButtonController>().View.WarningMark.IsShown;
+
+    /// <summary>Whether the gear carries its warning mark, and the settings' cloud-save button its badge (the settings opened and closed again).</summary>
+    private static (bool Gear, bool Badge) Marks(GameDriver device)
+    {
+        var gear = GearMark(device);
+        OpenSettings(device);
+        var settings = Root<Game.Presentation.Settings.SettingsPanelView>(device);
+        var badge = settings.CloudSaveBadge.IsShown;
+        device.Click(settings.DescendantsAndSelf().OfType<Art.Kit.Panel>().First().CloseButton);
+        device.RunUntil(() => !settings.IsShown, what: "the settings closed");
+        return (gear, badge);
+    }
+
+    [Fact]
+    public void A_second_computer_signed_in_as_the_same_player_is_offered_both_savegames_and_takes_the_clouds()
+    {
+        var (first, _, firstId) = PlayedAndUploaded();
+        var (second, _) = SecondInConflict(first, seed: 22);
+        var cloudCash = CloudCash(second);
+
+        // The panel lies above the introduction's cover, and its buttons wait before they take a click.
+        Assert.True(second.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.Tutorial.ITutorialStateModel>().IsSerialTutorialActive.Value);
         second.Click("Take the cloud's");
         Assert.Contains("Which savegame do you want to keep?", second.VisibleTexts());
         second.Advance(TimeSpan.FromSeconds(3.6));
@@ -125,22 +174,21 @@ public sealed class CloudSaveScenarios : IDisposable
         second.Click("Continue");
         second.RunUntil(() => second.InCity && SavegameId(second) == firstId, maxFrames: 1200, what: "the city reloaded on the cloud's savegame");
 
+        Assert.Equal(cloudCash, Cash(second));
+        Assert.Single(Backend(second).Requests, r => r.Contains("/savegame/transaction?", StringComparison.Ordinal));
         Assert.Single(Backend(second).Requests, r => r.Contains("/savegame/transaction?shouldSwapMainWithBackup=false", StringComparison.Ordinal));
         Assert.False(Root<ICloudSaveUploader>(second).HasConflict.Value);
+        second.RunUntil(() => Decisions(second).Count > 0, maxFrames: 60 * 60, what: "the decision reported");
+        var decision = Assert.Single(Decisions(second));
+        Assert.Contains("\"Succeeded\":true", decision.GetRawText(), StringComparison.Ordinal);
         second.AssertNoUnexpectedErrors();
     }
 
     [Fact]
-    public void Keeping_the_second_computers_savegame_puts_it_in_the_cloud_and_the_first_computers_in_the_backup()
+    public void Keeping_the_second_computers_savegame_puts_it_in_the_cloud_and_the_first_computer_then_meets_the_conflict()
     {
-        var (_, _, firstId) = PlayedAndUploaded();
-        var second = Device("second", seed: 24);
-        var ownId = SavegameId(second);
-        SignIn(second, "Ada");
-        second.RunUntil(() => second.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
-            what: "the conflict offered by itself");
-        var warning = second.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.CloudSave.ICloudSaveWarning>();
-        Assert.True(warning.IsShown.Value);
+        var (firstBefore, _, firstId) = PlayedAndUploaded();
+        var (second, ownId) = SecondInConflict(firstBefore, seed: 24);
 
         second.Advance(TimeSpan.FromSeconds(3.6));
         second.Click("Keep this one");
@@ -152,7 +200,41 @@ public sealed class CloudSaveScenarios : IDisposable
         Assert.Single(Backend(second).Requests, r => r.Contains("/savegame/transaction?shouldSwapMainWithBackup=true", StringComparison.Ordinal));
         Assert.Contains(ownId, Backend(second).State.Slot(account, 0)!.Metadata, StringComparison.Ordinal);
         Assert.Contains(firstId, Backend(second).State.Slot(account, 1)!.Metadata, StringComparison.Ordinal);
-        Assert.False(warning.IsShown.Value);
+        Settle(second);
+        second.Click("Great!");
+        Assert.Equal((false, false), Marks(second));
+        Assert.Equal(ownId, SavegameId(second));
+        second.AssertNoUnexpectedErrors();
+        second.Quit();
+
+        // The first computer, played on, finds the cloud holding the other savegame before its next upload.
+        var first = Device("first", seed: 25, startsAt: second.Clock.Now.AddMinutes(1));
+        first.RunUntil(() => first.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
+            what: "the conflict offered on the first computer");
+        Assert.Equal(firstId, SavegameId(first));
+        Assert.Contains(ownId, Backend(first).State.Slot(account, 0)!.Metadata, StringComparison.Ordinal);
+        Assert.True(GearMark(first));
+        first.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Deciding_later_keeps_both_marks_and_sends_no_savegame_for_five_minutes()
+    {
+        var (first, _, _) = PlayedAndUploaded();
+        // Past the introduction, whose lesson would hold the save schedule anyway.
+        var (second, ownId) = SecondInConflict(first, seed: 28, pastIntroduction: true);
+
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Cancel");
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Continue");
+        second.RunUntil(() => !second.VisibleTexts().Contains("Are you sure?"), what: "the panel closed");
+        var sent = Backend(second).Requests.Count;
+        second.Advance(TimeSpan.FromMinutes(5));
+
+        Assert.DoesNotContain(Backend(second).Requests.Skip(sent), r => r.StartsWith("PUT ", StringComparison.Ordinal) && r.Contains("/savegame", StringComparison.Ordinal));
+        Assert.Equal((true, true), Marks(second));
+        Assert.True(Root<ICloudSaveUploader>(second).HasConflict.Value);
         Assert.Equal(ownId, SavegameId(second));
         second.AssertNoUnexpectedErrors();
     }
@@ -232,12 +314,45 @@ public sealed class CloudSaveScenarios : IDisposable
     /// <summary>Lets a panel finish coming in: it takes no clicks while it moves.</summary>
     private static void Settle(GameDriver device) => device.Frames(60);
 
-    private static void OpenFromTheSettings(GameDriver device)
+    private static void OpenSettings(GameDriver device)
     {
         device.RunUntil(() => !Root<Game.Shell.Panels.IOpenedPanelProvider>(device).AnyPanelsOpen.Value, what: "no panel open");
         device.Frames(30);
         device.Click(device.Interface.ShownElements().First(e => e.Name == "SettingsButton"));
+        Settle(device);
+    }
+
+    private static void OpenFromTheSettings(GameDriver device)
+    {
+        OpenSettings(device);
         device.Click("Cloud save");
+    }
+
+    [Fact]
+    public void Signed_out_the_panel_asks_to_sign_in_and_signing_in_from_it_links_the_account_and_says_all_is_saved()
+    {
+        var device = Device("first", seed: 27);
+        device.RunUntil(() => Root<ICloudSaveService>(device).IsInitialized, maxFrames: 60 * 30, what: "cloud save started");
+        var (id, cash) = (SavegameId(device), Cash(device));
+        int Links() => Backend(device).Requests.Count(r => r.Contains("/account-linking", StringComparison.Ordinal));
+
+        OpenFromTheSettings(device);
+        device.RunUntil(() => device.VisibleTexts().Contains(
+            "Sign in to your game account to keep your savegame in the cloud and take it to another device."), what: "the sign-in page");
+        Settle(device);
+        Assert.Equal(0, Links());
+        device.Click("Sign in");
+        var dialog = device.Host.Project.Resolve<StandInSignInDialog>();
+        device.RunUntil(() => dialog.IsOpen, what: "the stand-in's sign-in dialog");
+        dialog.NameField.Text.Value = "Ada";
+        device.Click(dialog.SignInButton);
+        device.RunUntil(() => device.VisibleTexts().Contains("All saved"), maxFrames: 60 * 30, what: "synchronized");
+        device.Advance(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(1, Links());
+        Assert.False(Root<ICloudSaveUploader>(device).HasConflict.Value);
+        Assert.Equal((id, cash), (SavegameId(device), Cash(device)));
+        device.AssertNoUnexpectedErrors();
     }
 
     [Fact]

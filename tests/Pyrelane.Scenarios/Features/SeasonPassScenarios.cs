@@ -1,7 +1,12 @@
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Announcement;
 using Pyrelane.Game.SeasonPass.AutoCollect;
@@ -9,6 +14,8 @@ using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Store;
 using Pyrelane.Game.Tutorial;
+using Pyrelane.Services.Store;
+using Pyrelane.StandIns.Store;
 
 namespace Pyrelane.Scenarios.Features;
 
@@ -29,7 +36,29 @@ public sealed class SeasonPassScenarios : IDisposable
 
     private double Gems => Savegame.Resolve<IGemsPersistence>().Gems.Value;
 
+    private StoreStandIn Store => _game.Host.Project.Resolve<StoreStandIn>();
+
     private SeasonPassTierItemView Tier(int level) => City.Resolve<SeasonPassPanelController>().Tiers[level];
+
+    private AreaInfoPanelView AreaPanel => GameRoot.Resolve<AreaInfoPanelView>();
+
+    private CaptainOfferItemView SeasonEntry =>
+        AreaPanel.CaptainTab.CaptainGroupView.ContentParent.Children.OfType<CaptainOfferItemView>().Single();
+
+    /// <summary>Taps the room of the first station and opens its captain tab.</summary>
+    private void OpenCaptainTab(AreaType area)
+    {
+        var world = City.Resolve<IFireStationViewPool>().GetFireStationViewById(1).GetAreaView(area).Layout.ClickCollider.WorldBox.Center;
+        var (at, inFront) = _game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(world);
+        Assert.True(inFront, $"{world} is behind the camera");
+        _game.Host.Input.PointerDown(0, at);
+        _game.Frames(2);
+        _game.Host.Input.PointerUp(0, at);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(AreaPanel.IsShown, $"the {area}'s panel is not open: " + string.Join(" | ", _game.VisibleTexts()));
+        _game.Click(AreaPanel.TabButtons.Single(t => t.TabType == AreaInfoPanelTabType.Captain).TabButton);
+        _game.Frames(5);
+    }
 
     /// <summary>A new game in which the fire-emergency and both event-city lessons are done, as they are at the unlock.</summary>
     private void ReachUnlockedCity()
@@ -41,7 +70,8 @@ public sealed class SeasonPassScenarios : IDisposable
         foreach (var lesson in new[] { TutorialType.FireEmergencyTutorial, TutorialType.FirstEventCityUnlockTutorial, TutorialType.CityEventBoostsTutorial })
             lessons[lesson].IsCompleted.Value = true;
         _game.RunUntil(() => bubble.Visible, what: "with the season's bubble shown");
-        _game.RunUntil(() => _game.VisibleTexts().Contains("A new season!"), what: "with the season announced");
+        _game.RunUntil(() => _game.VisibleTexts().Any(static t => t.EndsWith(" has begun!", StringComparison.Ordinal)), what: "with the season announced");
+        Assert.Contains($"Season {Section.CurrentSeason!.MetaSavegame.SeasonNumber} has begun!", _game.VisibleTexts());
         _game.Advance(TimeSpan.FromSeconds(1));
 
         // The rewards are more than the dialog is wide: only the forward arrow shows until the list has moved.
@@ -78,7 +108,7 @@ public sealed class SeasonPassScenarios : IDisposable
         _game.Restart();
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
         _game.Advance(TimeSpan.FromSeconds(3));
-        Assert.DoesNotContain("A new season!", _game.VisibleTexts());
+        Assert.DoesNotContain($"Season {number} has begun!", _game.VisibleTexts());
         _game.Click(City.Resolve<SeasonPassBubbleController>().Button);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.Contains("Season Pass", _game.VisibleTexts());
@@ -101,6 +131,42 @@ public sealed class SeasonPassScenarios : IDisposable
     }
 
     [Fact]
+    public void The_captain_tab_of_the_captains_room_offers_the_seasons_captain_until_owned_and_opens_the_season_at_the_top_tier()
+    {
+        ReachUnlockedCity();
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        // Captain 17 works in the garage: the lobby's tab does not offer it.
+        OpenCaptainTab(AreaType.Lobby);
+        Assert.False(SeasonEntry.IsShown);
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(3));
+
+        OpenCaptainTab(AreaType.Garage);
+        Assert.True(SeasonEntry.IsShown);
+        Assert.False(AreaPanel.CaptainTab.CaptainGroupView.NoOwnedCaptainsGroup.IsShown);
+        Assert.Equal(("Available in", "Season Pass"), (SeasonEntry.AvailabilityTitle.Text, SeasonEntry.RemainingTime.Text));
+        _game.Click(SeasonEntry.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var list = GameRoot.Resolve<SeasonPassPanelView>().TiersScrollRect;
+        Assert.True(GameRoot.Resolve<SeasonPassPanelView>().IsShown);
+        Assert.True(list.MaxOffset > 0);
+        Assert.Equal(list.MaxOffset, list.Offset, 1);
+
+        // After a restart it is offered again, and no longer once it is owned.
+        _game.Restart();
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");
+        _game.Advance(TimeSpan.FromSeconds(3));
+        OpenCaptainTab(AreaType.Garage);
+        Assert.True(SeasonEntry.IsShown);
+        City.Resolve<ICaptainModelPool>().GetCaptain(17).GameItem.AddAmount(1);
+        _game.Frames(2);
+        Assert.False(SeasonEntry.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void A_locked_premium_tile_opens_the_offer_and_the_gold_pass_bought_in_the_sandbox_unlocks_the_road_and_adds_its_points()
     {
         ReachUnlockedCity();
@@ -116,14 +182,34 @@ public sealed class SeasonPassScenarios : IDisposable
         Assert.Contains("Plus 370 season points right away.", _game.VisibleTexts());
         Assert.Contains("Reach level 30 of the golden road to win her for good.", _game.VisibleTexts());
         _game.RunUntil(() => _game.VisibleTexts().Contains("$9.99"), what: "with the pass's price shown");
+        var offer = GameRoot.Resolve<SeasonPassOfferPanelView>();
+        Assert.NotEmpty(offer.RewardsContainer.Children);
+
+        // The offer steps aside as the purchase starts; a store told to fail grants nothing.
+        Store.NextPurchaseFailure = StorePurchaseFailureReason.PaymentDeclined;
+        _game.Click("$9.99");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(offer.IsShown);
+        Assert.Contains("Sandbox store: nothing is charged", _game.VisibleTexts());
+        _game.Click("Buy");
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal((0, false), (Section.CurrentSeason!.SeasonPoints, Section.CurrentSeason.IsPremiumOfferBought));
+        Assert.True(Tier(0).PremiumLaneRewardItem.IsLocked);
+        _game.ExpectError("[IAP] Purchase Failed: ");
+        _game.ExpectError("[IAP] Purchasing 'pyrelane.seasonpass.gold' failed due to: PaymentDeclined");
+
+        // Bought from the footer's ticket button.
+        _game.Click(GameRoot.Resolve<SeasonPassPanelView>().TicketButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
         _game.Click("$9.99");
         _game.Frames(2);
-        Assert.Contains("Sandbox store: nothing is charged", _game.VisibleTexts());
         _game.Click("Buy");
         _game.RunUntil(() => Section.CurrentSeason!.IsPremiumOfferBought, what: "with the pass bought");
 
         Assert.Equal(370, Section.CurrentSeason!.SeasonPoints);
         Assert.False(Tier(0).PremiumLaneRewardItem.IsLocked);
+        // The road is no longer for sale: the offer's list is empty from now on.
+        Assert.Empty(offer.RewardsContainer.Children);
         _game.Advance(TimeSpan.FromSeconds(3));
         _game.Restart();
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city again");

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Pyrelane.Driver;
@@ -20,22 +22,29 @@ public sealed class BackendAddressScenarios : IDisposable
     public void A_redirect_from_the_backend_is_retried_like_a_server_error_and_never_followed()
     {
         using var server = new RedirectingServer();
+        using var client = new ClientRequests(server.Address, "/device-login");
         WriteSettings(server.Address, server.Address);
         using var game = new GameDriver(seed: 5, dataFolder: _folder);
         game.ExpectError("[Keelson");
         game.ExpectError("[ServerTime]");
-        var attempts = new List<DateTimeOffset>();
+        var sent = new List<DateTimeOffset>();
+        var answered = new List<DateTimeOffset>();
         for (var frame = 0; frame < 60 * 150; frame++)
         {
             game.Frames();
-            if (server.Count("/device-login") > attempts.Count)
-                attempts.Add(game.Clock.Now);
+            if (client.Sent > sent.Count)
+                sent.Add(game.Clock.Now);
+            if (client.Answered > answered.Count)
+                answered.Add(game.Clock.Now);
         }
 
-        Assert.Equal(4, attempts.Count);
-        var waits = attempts.Zip(attempts.Skip(1), (a, b) => (b - a).TotalSeconds).ToArray();
-        // The waits double from ten seconds. Each measured wait also holds the loopback round trip, counted in game
-        // frames while the real answer travels, which a busy machine stretches by seconds: hence the room above.
+        Assert.Equal(4, server.Count("/device-login"));
+        Assert.Equal(4, sent.Count);
+        Assert.Equal(4, answered.Count);
+        // Each wait runs from the frame in which the client heard the redirect to the frame in which it sent the next
+        // attempt: the loopback round trips, which a busy machine stretches by seconds of game frames, are outside it.
+        var waits = answered.Zip(sent.Skip(1), (a, b) => (b - a).TotalSeconds).ToArray();
+        // The waits double from ten seconds, each with up to half the base on top.
         Assert.InRange(waits[0], 10, 20);
         Assert.InRange(waits[1], 20, 30);
         Assert.InRange(waits[2], 40, 50);
@@ -68,6 +77,46 @@ public sealed class BackendAddressScenarios : IDisposable
           "TestingPlayersHost": "{{players}}", "TestingSavegamesHost": "{{others}}", "TestingRemoteDataHost": "{{others}}",
           "TestingTrackingHost": "{{others}}", "apiKey": "c2NlbmFyaW8ta2V5LW9mLXRoZS1sb2NhbC1iYWNrZW5kLW5vdC1idWlsdC1pbg==" } }
         """);
+
+    /// <summary>
+    /// Counts the requests the game's HTTP client sends to one server for one path, and the answers it hears, as
+    /// the client's own activity reports them; the game is not told.
+    /// </summary>
+    private sealed class ClientRequests : IDisposable
+    {
+        private readonly ActivityListener _listener;
+        private readonly ConcurrentQueue<Activity> _started = new();
+        private readonly string _server;
+        private readonly string _path;
+        private int _answered;
+
+        public ClientRequests(string server, string path)
+        {
+            (_server, _path) = (server, path);
+            _listener = new ActivityListener
+            {
+                ShouldListenTo = source => source.Name == "System.Net.Http",
+                Sample = (ref ActivityCreationOptions<ActivityContext> _) => ActivitySamplingResult.AllData,
+                // A request's address is tagged just after its activity starts, so it is read when counted.
+                ActivityStarted = _started.Enqueue,
+                ActivityStopped = activity =>
+                {
+                    if (Ours(activity))
+                        Interlocked.Increment(ref _answered);
+                },
+            };
+            ActivitySource.AddActivityListener(_listener);
+        }
+
+        public int Sent => _started.Count(Ours);
+
+        public int Answered => Volatile.Read(ref _answered);
+
+        private bool Ours(Activity activity) => activity.GetTagItem("url.full") is string url
+            && url.StartsWith(_server, StringComparison.Ordinal) && url.EndsWith(_path, StringComparison.Ordinal);
+
+        public void Dispose() => _listener.Dispose();
+    }
 
     /// <summary>
     /// A server on the loopback address that sends every request on to <see cref="Elsewhere"/>; it counts what it

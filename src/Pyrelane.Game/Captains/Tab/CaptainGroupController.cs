@@ -19,7 +19,7 @@ public sealed class CaptainGroupController
 
     public CaptainGroupController(
         CaptainGroupView view, AreaId area, CaptainTabServices services, PanelViewPool<CaptainAssignmentOptionView> pool, IEventBus events,
-        IDisposer disposer)
+        IObservable<bool> offerShown, IDisposer disposer)
     {
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(services);
@@ -28,10 +28,12 @@ public sealed class CaptainGroupController
         var localization = services.Localization;
         localization.CurrentLanguageCode.Subscribe(_ => view.NoOwnedCaptainsText.Text = localization.Translate("CaptainTab.NoCaptainsHint"))
             .AddTo(disposer);
-        // With no fitting captain at all the hint shows too: it says where captains come from.
+        // With no fitting captain at all the hint shows too: it says where captains come from. An offered captain
+        // says it instead.
         var fitting = captains.Where(c => CaptainTabRules.Matches(c, area.AreaType)).Select(static c => c.Owned).ToList();
         (fitting.Count == 0 ? Observable.Return(false) : fitting.CombineUsingOr())
-            .Subscribe(any => view.NoCaptainsGroupVisible = !any).AddTo(disposer);
+            .CombineLatest(offerShown, static (any, offered) => !any && !offered)
+            .Subscribe(hint => view.NoCaptainsGroupVisible = hint).AddTo(disposer);
         foreach (var captain in CaptainTabRules.Order(captains))
         {
             var entry = pool.Spawn(disposer);

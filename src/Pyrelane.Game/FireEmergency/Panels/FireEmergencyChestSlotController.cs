@@ -18,13 +18,13 @@ namespace Pyrelane.Game.FireEmergency.Panels;
 public sealed class FireEmergencyChestSlotController
 {
     private FireEmergencyChestSlotController(
-        FireEmergencyPanelView panel, IFireEmergencyChestSlotModel slot, IFireEmergencyChestQueueModel queue, IChestsConfig chests,
+        FireEmergencyChestInventoryView inventory, IFireEmergencyChestSlotModel slot, IFireEmergencyChestQueueModel queue, IChestsConfig chests,
         ITextBannerService banners, IFireEmergencyChestSlotConfirmationPanelController confirmation, IEventBus events,
         ILocalizationService localization, IDisposer disposer)
     {
         var view = new FireEmergencyChestSlotView { Name = "ChestSlot" + slot.SlotIndex };
         View = view;
-        panel.InventoryView.Add(view);
+        inventory.AddItem(view);
         disposer.OnDisposal(() => view.Parent?.Remove(view));
         var chestBindings = CustomLifecycle.Create(disposer);
         slot.ChestId.Subscribe(id =>
@@ -88,7 +88,7 @@ public sealed class FireEmergencyChestSlotController
         IFireEmergencyChestQueueModel queue, IChestsConfig chests, ITextBannerService banners,
         IFireEmergencyChestSlotConfirmationPanelController confirmation, IEventBus events, ILocalizationService localization)
     {
-        public FireEmergencyChestSlotController Create(FireEmergencyPanelView panel, IFireEmergencyChestSlotModel slot, IDisposer disposer) =>
-            new(panel, slot, queue, chests, banners, confirmation, events, localization, disposer);
+        public FireEmergencyChestSlotController Create(FireEmergencyChestInventoryView inventory, IFireEmergencyChestSlotModel slot, IDisposer disposer) =>
+            new(inventory, slot, queue, chests, banners, confirmation, events, localization, disposer);
     }
 }

@@ -17,7 +17,7 @@ namespace Pyrelane.Game.FireEmergency.Panels;
 /// </summary>
 public sealed class FireEmergencyPanelController(
     IScope scope, IPanelOpenStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
-    FireEmergencyListController.Factory lists, FireEmergencyChestSlotController.Factory slots, FireEmergencyLockedController.Factory locked,
+    FireEmergencyListController.Factory lists, FireEmergencyChestInventoryController.Factory inventory, FireEmergencyLockedController.Factory locked,
     IFireEmergencyFeatureModel feature, IIdleCashModel idleCash)
     : PanelController<FireEmergencyPanelView>(scope.Resolve<FireEmergencyPanelView>, openStrategy, dependencies), IInitializable
 {
@@ -44,8 +44,7 @@ public sealed class FireEmergencyPanelController(
                 idleCash.PanelDeferred.Value = false;
         }).AddTo(Disposer);
         lists.Create(view, Disposer);
-        foreach (var slot in feature.ChestSlots)
-            slots.Create(view, slot, Disposer);
+        inventory.Create(view.InventoryView, Disposer);
         locked.Create(view.LockedView, Disposer);
         feature.SecondsLeftUntilReset.WithLanguage(LocalizationService).Subscribe(seconds =>
         {

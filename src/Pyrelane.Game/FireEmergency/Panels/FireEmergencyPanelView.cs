@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Shell.Panels;
@@ -25,8 +24,6 @@ public sealed class FireEmergencyPanelView : PanelView
         ListView.Name = "Levels";
         ListView.Height = Sizes.TileHeight * 4;
         ListView.Content.Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Stretch);
-        InventoryView = Kit.Row();
-        InventoryView.Name = "ChestSlots";
         ChestsHeader = Kit.Caption(string.Empty);
         Term(ChestsHeader, "FireEmergencyChestsHeader");
         var dialog = Kit.Dialog(string.Empty, header, LockedView, ListView, CompletedView, ChestsHeader, InventoryView);
@@ -45,7 +42,7 @@ public sealed class FireEmergencyPanelView : PanelView
 
     public ScrollView ListView { get; }
 
-    public Element InventoryView { get; }
+    public FireEmergencyChestInventoryView InventoryView { get; } = new();
 
     public Label ChestsHeader { get; }
 

@@ -35,7 +35,7 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
     private readonly ICustomLifecycle _whileOpen;
 
     public SeasonPassAnnouncementPanelController(
-        IScope scope, IPanelOpenStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
+        IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         ICurrentSeasonPassProvider seasons, ISeasonPassFeaturePersistence persistence, IGameStateProvider game,
         IFireEmergencyFeatureModel fireEmergency, IGameItemVisualResourcesProvider visuals, IGameItemData<GameItemType> items,
         IUnscaledTimeProvider time)

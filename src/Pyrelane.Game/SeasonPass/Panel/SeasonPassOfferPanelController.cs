@@ -14,14 +14,18 @@ namespace Pyrelane.Game.SeasonPass.Panel;
 
 /// <summary>
 /// Sells the Gold Pass through the shop's buy button: the current season's premium rewards below the top level,
-/// added up by item in a list with arrows, and the points the package adds. A completed purchase of the pass closes the offer.
+/// added up by item in a list with arrows, and the points the package adds. A tap on the buy button closes the offer
+/// as the purchase starts; the list belongs to the season and empties once the pass is bought, and the offer closes
+/// when the season ends.
 /// </summary>
 public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassOfferPanelView>
 {
+    /// <summary>The real-money package that sells the pass.</summary>
+    public const int K_seasonPassTicketIapId = SeasonPassPanelController.K_seasonPassTicketIapId;
+
     private readonly ICurrentSeasonPassProvider _seasons;
     private readonly ISeasonPassData _data;
     private readonly IGameItemVisualResourcesProvider _visuals;
-    private readonly IIapPackageCollectionModel _packages;
     private readonly IFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController> _buttons;
     private readonly IIapPurchaseInstantlyStrategy _buy;
     private readonly IGameItemData<GameItemType> _items;
@@ -31,7 +35,7 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
     private readonly double _packagePoints;
 
     public SeasonPassOfferPanelController(
-        IScope scope, IPanelOpenStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
+        IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         ICurrentSeasonPassProvider seasons, ISeasonPassData data, IGameItemVisualResourcesProvider visuals, IIapPackageCollectionModel packages,
         IFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController> buttons, IIapPurchaseInstantlyStrategy buy,
         IGameItemData<GameItemType> items, IUnscaledTimeProvider time, SeasonPassCaptainOfferBannerController.Factory banner)
@@ -40,37 +44,21 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
         _seasons = seasons;
         _data = data;
         _visuals = visuals;
-        _packages = packages;
         _buttons = buttons;
         _buy = buy;
         _items = items;
         _time = time;
         _banner = banner;
         _whileOpen = CustomLifecycle.Create(Disposer);
-        _packagePoints = packages[SeasonPassPanelController.SeasonPassTicketIapId].RewardItems
+        _packagePoints = packages[K_seasonPassTicketIapId].RewardItems
             .FirstOrDefault(static r => r.GameItemType == GameItemType.SeasonPoint)?.Amount ?? 0;
     }
 
     public override void Open()
     {
         _whileOpen.Reset();
-        var view = View;
-        view.ClearRewards();
-        _seasons.Current.Value.IfPresent(season =>
-        {
-            var premium = season.RewardModelPool.RewardModels.Where(r => r.IsPremium && r.Level < _data.MaxLevel).Select(static r => r.RewardItem);
-            foreach (var group in premium.GroupBy(static r => r.GameItemId))
-            {
-                var first = group.First();
-                var total = new RewardItem(first.GameItemId, group.Sum(static r => r.Amount), _items);
-                view.AddReward(_visuals.GetRewardSprite(first), _visuals.GetAmountText(total));
-            }
-        });
-        LocalizationService.CurrentLanguageCode.Subscribe(_ => view.PointsLine.Text = string.Format(
-            LocalizationService.CurrentCulture, LocalizationService.Translate("SeasonPassOfferPoints"), _packagePoints)).AddTo(_whileOpen);
-        _packages.OnPurchaseComplete.Where(static p => p.IapId == SeasonPassPanelController.SeasonPassTicketIapId)
-            .Subscribe(_ => Close(false)).AddTo(_whileOpen);
         base.Open();
+        var view = View;
         SeasonPassRewardsScrolling.Bind(view.RewardsScrollRect, view.RewardsForwardButton, view.RewardsBackwardButton, _time, _whileOpen);
     }
 
@@ -82,7 +70,42 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
 
     protected override void InitializeView()
     {
-        _buttons.Create(SeasonPassPanelController.SeasonPassTicketIapId, View.BuyButton, _buy);
-        _banner.Create(View.CaptainOfferBannerView, Disposer);
+        var view = View;
+        _buttons.Create(K_seasonPassTicketIapId, view.BuyButton, _buy);
+        _banner.Create(view.CaptainOfferBannerView, Disposer);
+        // Bound after the buy button's own handler, so the purchase is asked for first; the store's dialog and its
+        // outcome come without the offer.
+        view.BuyButton.PurchaseButton.OnButtonClicked.Subscribe(_ => Close(false)).AddTo(Disposer);
+        LocalizationService.CurrentLanguageCode.Subscribe(_ => view.PointsLine.Text = string.Format(
+            LocalizationService.CurrentCulture, LocalizationService.Translate("SeasonPassOfferPoints"), _packagePoints)).AddTo(Disposer);
+        var season = CustomLifecycle.Create(Disposer);
+        _seasons.Current.Subscribe(current =>
+        {
+            season.Reset();
+            view.ClearRewards();
+            current.IfPresent(s =>
+            {
+                CreateRewardItems(s);
+                s.RemainingTime.Where(static left => left < 0).Take(1).Subscribe(_ => Close(true)).AddTo(season);
+                // Once the pass is owned the road is no longer for sale: the list empties for the rest of the season.
+                s.IsPremium.Where(static premium => premium).Take(1).Subscribe(_ =>
+                {
+                    season.Reset();
+                    view.ClearRewards();
+                }).AddTo(season);
+            });
+        }).AddTo(Disposer);
+    }
+
+    /// <summary>The premium road below the top level, one tile per item with the amounts added up; the top level's captain has the banner.</summary>
+    private void CreateRewardItems(ISeasonPassModel season)
+    {
+        var premium = Enumerable.Range(0, _data.MaxLevel).Select(level => season.RewardModelPool.GetRewardModel(level, isPremium: true).RewardItem);
+        foreach (var group in premium.GroupBy(static r => r.GameItemId))
+        {
+            var first = group.First();
+            var total = new RewardItem(first.GameItemId, group.Sum(static r => r.Amount), _items);
+            View.AddReward(_visuals.GetRewardSprite(first), _visuals.GetAmountText(total));
+        }
     }
 }

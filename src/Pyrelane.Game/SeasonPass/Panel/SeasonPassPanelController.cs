@@ -17,7 +17,8 @@ namespace Pyrelane.Game.SeasonPass.Panel;
 /// </summary>
 public sealed class SeasonPassPanelController : PanelController<SeasonPassPanelView>
 {
-    public const int SeasonPassTicketIapId = 90;
+    /// <summary>The real-money package that sells the pass.</summary>
+    public const int K_seasonPassTicketIapId = 90;
 
     private readonly ICurrentSeasonPassProvider _seasons;
     private readonly ISeasonPassData _data;
@@ -36,7 +37,7 @@ public sealed class SeasonPassPanelController : PanelController<SeasonPassPanelV
         _data = data;
         _tiers = tiers;
         _whileOpen = CustomLifecycle.Create(Disposer);
-        _packagePoints = packages[SeasonPassTicketIapId].RewardItems.FirstOrDefault(static r => r.GameItemType == GameItemType.SeasonPoint)?.Amount ?? 0;
+        _packagePoints = packages[K_seasonPassTicketIapId].RewardItems.FirstOrDefault(static r => r.GameItemType == GameItemType.SeasonPoint)?.Amount ?? 0;
         model.JumpTo = (level, instant) =>
         {
             if (level >= 0 && level < _tierViews.Count)

@@ -5,7 +5,7 @@ using Pyrelane.Game.SeasonPass.Rewards;
 namespace Pyrelane.Game.SeasonPass.Panel;
 
 /// <summary>What the player sees of the season in a level: its panel with the tiers, the announcement, the Gold Pass offer, the end's auto-collect, the HUD bubble, the
-/// points' feedback and the season's reminders.</summary>
+/// points' feedback, the season's reminders and the season's captain in the area panel's captain tab.</summary>
 public sealed class SeasonPassPanelsInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
@@ -21,5 +21,7 @@ public sealed class SeasonPassPanelsInstaller : IInstaller
         scope.Bind<SeasonPassRewardsAutoCollectPanelController>().AsInterfacesAndSelf();
         scope.Bind<Notifications.SeasonPassNotificationSource>().AsInterfaces();
         scope.Bind<SeasonPassCaptainOfferBannerController.Factory>().AsSelf();
+        scope.Bind<CaptainEntry.SeasonPassCaptainOfferItemController.Factory>().AsSelf();
+        scope.Bind<CaptainEntry.SeasonPassCaptainOfferItemModel.Factory>().AsSelf();
     }
 }

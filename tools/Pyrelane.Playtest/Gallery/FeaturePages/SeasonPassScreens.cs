@@ -126,5 +126,5 @@ public sealed class SeasonPassAnnouncementScreen() : PlayedSeasonPassScreen("en"
     protected override bool ShowsAnnouncement => true;
 
     protected override void Open(GameDriver game, Scope level, int tier) =>
-        game.RunUntil(() => game.VisibleTexts().Contains("A new season!"), what: "with the season announced");
+        game.RunUntil(() => game.VisibleTexts().Any(static t => t.EndsWith(" has begun!", StringComparison.Ordinal)), what: "with the season announced");
 }
