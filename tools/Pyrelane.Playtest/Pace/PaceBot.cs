@@ -243,15 +243,18 @@ public sealed class PaceBot : IDisposable
     {
         get
         {
-            var level = _game.Host.SceneScope(_cities.GetSettings(_city).SceneIndex)!;
+            var level = _game.Host.SceneScope(_cities.GetSettings(_city).SceneIndex);
             if (!ReferenceEquals(level, _level))
             {
                 _levelLifecycle.Reset();
                 _bottlenecks.Clear();
                 _level = level;
+                // Between levels there is no scope yet; the next one is followed once it stands.
+                if (level is not null)
+                    FollowCashIncome(level);
             }
 
-            return level;
+            return level!;
         }
     }
 
@@ -325,7 +328,7 @@ public sealed class PaceBot : IDisposable
         PlayFireEmergency();
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
         CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
-        var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
+        var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations) || BuyInstantCash();
         var rate = EarningRate();
         var bottlenecks = stations.ToDictionary(s => s.FireStationId, BottleneckArea);
         PlayCaptains(bottlenecks, wantsGems: skipped);
@@ -684,6 +687,50 @@ public sealed class PaceBot : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Spends gems on instant cash as a player saving for the next station or city does: the biggest pack the gems
+    /// cover, once what it pays covers at least a tenth of what the goal still lacks.
+    /// </summary>
+    private bool BuyInstantCash()
+    {
+        if (NextGoal() is not { } goal || !Level.Resolve<Game.Shop.Availability.IShopUnlockModel>().IsUnlocked.Value)
+            return false;
+        var missing = goal.Cost - Cash.Amount.Value;
+        var packs = Level.Resolve<Game.Shop.InstantCash.IInstantCashShopItemCollectionModel>();
+        var best = Level.Resolve<IIgpPackageCollectionModel>().GetPackages()
+            .Where(static p => p.RewardItems.Count > 0 && p.RewardItems[0].GameItemType == Game.Items.GameItemType.InstantCash && p.CanPurchase.Value)
+            .Select(p => packs.GetInstantCashShopItemModel(p.IgpId))
+            .MaxBy(static m => m.CashAmount.Value);
+        if (missing <= 0 || best is null || best.CashAmount.Value < missing / 10)
+            return false;
+        // As the card does once the player confirms: the amount of now is fixed, then the gems are taken.
+        var amount = best.CashAmount.Value;
+        var pending = Level.Resolve<Game.Items.Models.IPendingInstantCashGameItemModel>();
+        pending.AddPendingInstantCashForRewardItem(best.Package.RewardItems[0], amount);
+        if (!best.Package.Purchase())
+        {
+            pending.DropPendingInstantCashForRewardItem(best.Package.RewardItems[0]);
+            return false;
+        }
+
+        Timeline.InstantCashBought(PlaySeconds, amount);
+        Write($"   {Clock(PlaySeconds)} bought {Short(amount)} of instant cash for {best.Package.Cost:0} gems toward {goal.What}");
+        return true;
+    }
+
+    /// <summary>Counts every rise of the city's cash, for the share instant cash has in all the cash the player got.</summary>
+    private void FollowCashIncome(Scope level)
+    {
+        var cash = level.Resolve<ICashPersistence>().Amount;
+        var last = cash.Value;
+        cash.Subscribe(v =>
+        {
+            if (v > last)
+                Timeline.CashReceived(PlaySeconds, v - last);
+            last = v;
+        }).AddTo(_levelLifecycle);
     }
 
     /// <summary>
