@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Figures;
@@ -283,23 +282,8 @@ public sealed class CaptainScenarios : IDisposable
     {
         var world = Level.Resolve<IFireStationViewPool>().GetFireStationViewById(stationId).GetAreaView(area).Layout.ClickCollider.WorldBox.Center;
         var camera = _game.Host.Engine.Tree.MainCamera!;
-        var (centre, inFront) = camera.WorldToScreenPoint(world);
+        var (at, inFront) = camera.WorldToScreenPoint(world);
         Assert.True(inFront, $"{world} is behind the camera");
-        // The HUD's bubbles may stand over the room's middle: the tap goes to the nearest part of it they leave free.
-        Vector2[] offsets = [Vector2.Zero, new(60, 0), new(120, 0), new(180, 0), new(60, 40), new(120, 40), new(60, -40), new(120, -40)];
-        var bubbles = Level.Resolve<Game.Presentation.Hud.HudView>().BubbleGroup;
-        bool Free(Vector2 point)
-        {
-            for (var e = _game.Interface.HitTest(_game.Interface.ToCanvas(point)); e is not null; e = e.Parent)
-            {
-                if (ReferenceEquals(e, bubbles))
-                    return false;
-            }
-
-            return true;
-        }
-
-        var at = offsets.Select(o => centre + o).FirstOrDefault(Free, centre);
         _game.Host.Input.PointerDown(0, at);
         _game.Frames(2);
         _game.Host.Input.PointerUp(0, at);

@@ -1,6 +1,8 @@
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
@@ -14,7 +16,7 @@ using Pyrelane.Game.Tutorial;
 namespace Pyrelane.Scenarios.Features;
 
 /// <summary>
-/// The shop's bubbles in the HUD's column: no ads opens its offer, the double packs open the gems and go with the last
+/// The shop's bubbles in the HUD's offer row: no ads opens its offer, the double packs open the gems and go with the last
 /// one bought, and a running sale's bubble opens its section and goes at the sale's end.
 /// </summary>
 public sealed class ShopBubbleScenarios : IDisposable
@@ -29,7 +31,7 @@ public sealed class ShopBubbleScenarios : IDisposable
 
     private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
 
-    private BubbleView Bubble(string name) => City.Resolve<HudView>().BubbleGroup.Children.OfType<BubbleView>().Single(b => b.Name == name);
+    private BubbleView Bubble(string name) => City.Resolve<HudView>().OfferBubbleGroup.Children.OfType<BubbleView>().Single(b => b.Name == name);
 
     private void ReachCityWithStoreReady()
     {
@@ -60,6 +62,14 @@ public sealed class ShopBubbleScenarios : IDisposable
         Assert.True(doubles.IsShown);
         Assert.Equal(("No ads", "Double!"), (noAds.LabelText, doubles.LabelText));
         Assert.False(Bubble("ShopSectionBubbleGenericDiscounts").IsShown);
+        // Players tap the first station's rooms: the row leaves every one of them free.
+        var station = City.Resolve<IFireStationViewPool>().GetFireStationViewById(1);
+        foreach (var area in City.Resolve<IFireStationModels>().FireStations.First(static s => s.FireStationId == 1).AreaModelPool.AreaTypes)
+        {
+            var (at, _) = _game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(station.GetAreaView(area).Layout.ClickCollider.WorldBox.Center);
+            for (var hit = _game.Interface.HitTest(_game.Interface.ToCanvas(at)); hit is not null; hit = hit.Parent)
+                Assert.False(ReferenceEquals(hit, City.Resolve<HudView>().OfferBubbleGroup), $"a shop bubble covers the {area}");
+        }
 
         _game.Click(noAds.Button);
         _game.Advance(TimeSpan.FromSeconds(1));

@@ -110,6 +110,9 @@ public sealed class PaceBot : IDisposable
     private int _sitting;
     private double _idleShownAt = -1;
 
+    /// <summary>The last decision found nothing worth buying and the next goal more than a short wait away.</summary>
+    private bool _waitingForGoal;
+
     /// <summary>
     /// Cash put aside for the next station or city once it is in sight; while anything is put aside, only what earns
     /// while playing buys items.
@@ -328,10 +331,11 @@ public sealed class PaceBot : IDisposable
         PlayFireEmergency();
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
         CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
-        var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations) || BuyInstantCash();
+        var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
         var rate = EarningRate();
         var bottlenecks = stations.ToDictionary(s => s.FireStationId, BottleneckArea);
-        PlayCaptains(bottlenecks, wantsGems: skipped);
+        // While the player waits for the goal with nothing to buy, gems are kept for instant cash.
+        PlayCaptains(bottlenecks, wantsGems: skipped || _waitingForGoal);
         foreach (var (station, area) in bottlenecks)
             if (area is { } a)
                 Bottleneck(station).Add(a.ToString());
@@ -343,7 +347,8 @@ public sealed class PaceBot : IDisposable
             lowest[key] = Math.Min(lowest.GetValueOrDefault(key, double.MaxValue), profit);
         }
 
-        for (var purchases = 0; purchases < 8; purchases++)
+        var bought = 0;
+        for (var purchases = 0; purchases < 8; purchases++, bought++)
         {
             var cash = Cash.Amount.Value;
             var goal = NextGoal();
@@ -377,6 +382,10 @@ public sealed class PaceBot : IDisposable
                 break;
             Buy(best, bottlenecks);
         }
+
+        _waitingForGoal = bought == 0 && NextGoal() is { } waited && (rate <= 0 || (waited.Cost - Cash.Amount.Value) / rate >= SkipWorthSeconds);
+        if (_waitingForGoal && BuyInstantCash())
+            _waitingForGoal = false;
 
         if (PlaySeconds - _lastReport >= (_sitting == 1 ? 120 : 600))
             Report(stations, bottlenecks, rate);
@@ -690,8 +699,9 @@ public sealed class PaceBot : IDisposable
     }
 
     /// <summary>
-    /// Spends gems on instant cash as a player saving for the next station or city does: the biggest pack the gems
-    /// cover, once what it pays covers at least a tenth of what the goal still lacks.
+    /// Spends gems on instant cash as a player saving for the next station or city does once nothing else is worth
+    /// buying and the wait is worth ending: the biggest pack the gems cover, once what it pays covers at least a tenth
+    /// of what the goal still lacks.
     /// </summary>
     private bool BuyInstantCash()
     {
@@ -715,8 +725,13 @@ public sealed class PaceBot : IDisposable
             return false;
         }
 
+        // A lump bought is no earning: the rate the bot saves by stays what the stations make, and the lump is put
+        // aside for the goal it was bought for.
+        _spent -= amount;
+        _reserve = Math.Min(Cash.Amount.Value, _reserve + amount);
         Timeline.InstantCashBought(PlaySeconds, amount);
-        Write($"   {Clock(PlaySeconds)} bought {Short(amount)} of instant cash for {best.Package.Cost:0} gems toward {goal.What}");
+        Write($"   {Clock(PlaySeconds)} bought {Short(amount)} of instant cash for {best.Package.Cost:0} gems toward {goal.What}"
+            + $" ({Short(missing)} missing, {Level.Resolve<IPremiumCurrencyModel>().Amount.Value:0} gems left)");
         return true;
     }
 

@@ -6,9 +6,9 @@ using Pyrelane.Game.Shop.Panel;
 namespace Pyrelane.Game.Shop.Bubbles;
 
 /// <summary>
-/// Puts the shop's bubbles in the HUD's column when a level starts: a bubble per configured package, the double packs'
-/// bubble, then a bubble per configured section, placed by priority: a package with a priority above 0 heads the
-/// column (highest first), the rest follow the bubbles already there in that order. They leave with the level.
+/// Puts the shop's bubbles in the HUD's offer row when a level starts: a bubble per configured package, the double packs'
+/// bubble, then a bubble per configured section, placed by priority: a package with a priority above 0 heads the row
+/// (highest first), the rest follow in that order. They leave with the level.
 /// </summary>
 public sealed class ShopBubblesController(
     HudView hud, IShopBubbleConfig config, FullScreenIapPackageBubbleController.Factory packages,
@@ -39,9 +39,9 @@ public sealed class ShopBubblesController(
         foreach (var (view, priority) in made.OrderByDescending(static m => m.Priority))
         {
             if (priority > 0)
-                hud.BubbleGroup.Insert(top++, view);
+                hud.OfferBubbleGroup.Insert(top++, view);
             else
-                hud.BubbleGroup.Add(view);
+                hud.OfferBubbleGroup.Add(view);
             disposer.OnDisposal(() => view.Parent?.Remove(view));
         }
     }
