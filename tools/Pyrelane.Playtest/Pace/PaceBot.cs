@@ -118,6 +118,9 @@ public sealed class PaceBot : IDisposable
     private int _sitting;
     private double _idleShownAt = -1;
 
+    /// <summary>The last decision found nothing worth buying and the next goal more than a short wait away.</summary>
+    private bool _waitingForGoal;
+
     /// <summary>
     /// Cash put aside for the next station or city once it is in sight; while anything is put aside, only what earns
     /// while playing buys items.
@@ -280,9 +283,12 @@ public sealed class PaceBot : IDisposable
                 _levelLifecycle.Reset();
                 _bottlenecks.Clear();
                 _level = level;
+                // Between levels there is no scope yet; the next one is followed once it stands.
+                if (level is not null)
+                    FollowCashIncome(level);
             }
 
-            return level;
+            return level!;
         }
     }
 
@@ -373,7 +379,8 @@ public sealed class PaceBot : IDisposable
         var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
         var rate = EarningRate();
         var bottlenecks = stations.ToDictionary(s => s.FireStationId, BottleneckArea);
-        PlayCaptains(bottlenecks, wantsGems: skipped);
+        // While the player waits for the goal with nothing to buy, gems are kept for instant cash.
+        PlayCaptains(bottlenecks, wantsGems: skipped || _waitingForGoal);
         foreach (var (station, area) in bottlenecks)
             if (area is { } a)
                 Bottleneck(station).Add(a.ToString());
@@ -385,7 +392,8 @@ public sealed class PaceBot : IDisposable
             lowest[key] = Math.Min(lowest.GetValueOrDefault(key, double.MaxValue), profit);
         }
 
-        for (var purchases = 0; purchases < 8; purchases++)
+        var bought = 0;
+        for (var purchases = 0; purchases < 8; purchases++, bought++)
         {
             var cash = Cash.Amount.Value;
             var goal = NextGoal();
@@ -419,6 +427,10 @@ public sealed class PaceBot : IDisposable
                 break;
             Buy(best, bottlenecks);
         }
+
+        _waitingForGoal = bought == 0 && NextGoal() is { } waited && (rate <= 0 || (waited.Cost - Cash.Amount.Value) / rate >= SkipWorthSeconds);
+        if (_waitingForGoal && BuyInstantCash())
+            _waitingForGoal = false;
 
         if (PlaySeconds - _lastReport >= (_sitting == 1 ? 120 : 600))
             Report(stations, bottlenecks, rate);
@@ -785,6 +797,56 @@ public sealed class PaceBot : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Spends gems on instant cash as a player saving for the next station or city does once nothing else is worth
+    /// buying and the wait is worth ending: the biggest pack the gems cover, once what it pays covers at least a tenth
+    /// of what the goal still lacks.
+    /// </summary>
+    private bool BuyInstantCash()
+    {
+        if (NextGoal() is not { } goal || !Level.Resolve<Game.Shop.Availability.IShopUnlockModel>().IsUnlocked.Value)
+            return false;
+        var missing = goal.Cost - Cash.Amount.Value;
+        var packs = Level.Resolve<Game.Shop.InstantCash.IInstantCashShopItemCollectionModel>();
+        var best = Level.Resolve<IIgpPackageCollectionModel>().GetPackages()
+            .Where(static p => p.RewardItems.Count > 0 && p.RewardItems[0].GameItemType == Game.Items.GameItemType.InstantCash && p.CanPurchase.Value)
+            .Select(p => packs.GetInstantCashShopItemModel(p.IgpId))
+            .MaxBy(static m => m.CashAmount.Value);
+        if (missing <= 0 || best is null || best.CashAmount.Value < missing / 10)
+            return false;
+        // As the card does once the player confirms: the amount of now is fixed, then the gems are taken.
+        var amount = best.CashAmount.Value;
+        var pending = Level.Resolve<Game.Items.Models.IPendingInstantCashGameItemModel>();
+        pending.AddPendingInstantCashForRewardItem(best.Package.RewardItems[0], amount);
+        if (!best.Package.Purchase())
+        {
+            pending.DropPendingInstantCashForRewardItem(best.Package.RewardItems[0]);
+            return false;
+        }
+
+        // A lump bought is no earning: the rate the bot saves by stays what the stations make, and the lump is put
+        // aside for the goal it was bought for.
+        _spent -= amount;
+        _reserve = Math.Min(Cash.Amount.Value, _reserve + amount);
+        Timeline.InstantCashBought(PlaySeconds, amount);
+        Write($"   {Clock(PlaySeconds)} bought {Short(amount)} of instant cash for {best.Package.Cost:0} gems toward {goal.What}"
+            + $" ({Short(missing)} missing, {Level.Resolve<IPremiumCurrencyModel>().Amount.Value:0} gems left)");
+        return true;
+    }
+
+    /// <summary>Counts every rise of the city's cash, for the share instant cash has in all the cash the player got.</summary>
+    private void FollowCashIncome(Scope level)
+    {
+        var cash = level.Resolve<ICashPersistence>().Amount;
+        var last = cash.Value;
+        cash.Subscribe(v =>
+        {
+            if (v > last)
+                Timeline.CashReceived(PlaySeconds, v - last);
+            last = v;
+        }).AddTo(_levelLifecycle);
     }
 
     /// <summary>
