@@ -167,20 +167,34 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
-    [Fact]
-    public void A_chest_won_just_before_quitting_is_in_a_slot_after_the_restart_and_the_level_advanced_once()
+    [Theory]
+    [InlineData("quit in the 1.5 s before the result", 0.5, false)]
+    [InlineData("quit on the victory panel", 3, false)]
+    [InlineData("killed on the victory panel after a timer save", 20, true)]
+    public void A_chest_won_before_the_game_stops_is_in_a_slot_after_the_restart_and_the_level_advanced_once(
+        string how, double afterWin, bool killed)
     {
         ReachCityWithCaptain();
         OpenLevel(1);
         _game.Click(Card(1));
         _game.Click(Screen.StartBattleButton);
         _game.RunUntil(() => Feature.CurrentLevel.Value == 2, maxFrames: 60 * 120, what: "level 1 won");
-        _game.Frames(10);
+        _game.Advance(TimeSpan.FromSeconds(afterWin));
+        Assert.Equal(afterWin > 1.5, Result.IsShown);
 
-        _game.Restart();
+        if (killed)
+            _game.KillAndRestart();
+        else
+            _game.Restart();
         ReachCity();
         Assert.Equal(2, Stored.CurrentLevel.Value);
-        Assert.Single(Stored.ChestSlots, s => s.ChestId.Value >= 0);
+        Assert.Equal(1, Stored.ChestSlots.Count(static s => s.ChestId.Value >= 0));
+        Assert.Equal(-1, Stored.PendingRewardChestId.Value);
+
+        // Handed out once: the next start finds nothing more to hand out.
+        _game.Restart();
+        ReachCity();
+        Assert.True(Stored.ChestSlots.Count(static s => s.ChestId.Value >= 0) == 1, how);
         _game.AssertNoUnexpectedErrors();
     }
 
