@@ -125,19 +125,26 @@ public sealed class FireEmergencyScenarios : IDisposable
         var idle = GameRoot.Resolve<IGameStateProvider>().IsGameIdle;
         var gear = Level.Resolve<SettingsButtonController>().View.Button;
         var cities = GameRoot.Resolve<CitySelectionButtonView>().Button;
+        var hud = GameRoot.Resolve<HudView>();
         _game.Frames(20);
-        Assert.Equal((true, true, true), (idle.Value, gear.IsShown, cities.IsShown));
+        Assert.Equal((true, true, true, true, true), (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown));
 
         OpenLevel(1);
         _game.Frames(20);
-        Assert.Equal((false, false, false), (idle.Value, gear.IsShown, cities.IsShown));
+        Assert.Equal((false, false, false, false, false), (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown));
+        // With no panel open in a battle the back key does nothing: the lobby stays, no panel opens.
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        Assert.True(Screen.IsShown);
+        Assert.True(Feature.IsInBattleContext.Value);
+        Assert.DoesNotContain(_game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>(), static p => p.IsShown);
 
         _game.Click(Screen.BackButton);
         _game.Advance(TimeSpan.FromSeconds(2));
         foreach (var open in _game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>().ToList())
             open.OnBackButton.OnNext(System.Reactive.Unit.Default);
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal((true, true, true), (idle.Value, gear.IsShown, cities.IsShown));
+        Assert.Equal((true, true, true, true, true), (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown));
         _game.AssertNoUnexpectedErrors();
     }
 
