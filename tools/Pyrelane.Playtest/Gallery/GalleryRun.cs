@@ -77,6 +77,8 @@ public static class GalleryRun
         () => new ChoiceCardApplyGermanScreen(),
         () => new ShopChestsScreen(),
         () => new ShopChestsLessonGermanScreen(),
+        () => new ShopChestsExclusiveScreen(),
+        () => new ShopChestsExclusiveGermanScreen(),
         () => new ChestConfirmationScreen(),
         () => new ChestConfirmationLessonGermanScreen(),
         () => new ChestConfirmationOpeningScreen(),
