@@ -13,6 +13,8 @@ public static class PaceRun
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         var hours = DefaultPlayHours;
+        if (args is ["--event"])
+            return PaceEventRun.Run(output, error);
         if (args is ["--play-hours", var text])
         {
             if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out hours) || hours <= 0)
@@ -23,7 +25,7 @@ public static class PaceRun
         }
         else if (args.Count > 0)
         {
-            error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H]");
+            error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H | --event]");
             return 2;
         }
 
