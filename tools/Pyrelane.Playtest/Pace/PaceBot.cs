@@ -8,6 +8,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.ChoiceCards;
+using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.CatRescue;
@@ -365,6 +366,7 @@ public sealed class PaceBot : IDisposable
             return;
         }
 
+        _analytics.City = Level;
         _cloudSave.Follow(PlaySeconds, Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value, Cash.Amount.Value);
         // A lesson that holds the game is followed to its end before the bot buys anything of its own.
         if (Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value)
@@ -797,28 +799,66 @@ public sealed class PaceBot : IDisposable
             Write($"   {Clock(PlaySeconds)} gave {amount} choice cards to captain {target.Id}, now level {target.Level.Value}");
         }
 
-        foreach (var (station, area) in bottlenecks)
-        {
-            if (area is not { } room)
-                continue;
-            var where = new AreaId(station, room);
-            if (captains.ObserveAssignedAtCurrentGameLevel(where).Value.IsPresent)
-                continue;
-            // A captain works only in the city played: one left in a city played before comes along.
-            var best = captains.Captains.Where(c => c.Owned.Value && !WorksHere(c) && CaptainTabRules.Matches(c, room))
-                .MaxBy(static c => c.Effect.BonusFactor.Value);
-            if (best is null)
-                continue;
-            captains.Assign(where, best);
-            Write($"   {Clock(PlaySeconds)} put captain {best.Id} into station {station}'s {room}");
-        }
-
+        PlaceSpeedCaptains(captains, bottlenecks);
+        PlaceIncomeCaptains(captains);
         if (PlaySeconds >= 10 * 3600 && Timeline.CaptainsOwnedAt10Hours is null)
         {
             Timeline.CaptainsOwnedAt10Hours = captains.Captains.Count(static c => c.Owned.Value);
             Timeline.CaptainProfitPercent = CaptainShareOfProfit(captains);
         }
     }
+
+    /// <summary>
+    /// A faster room earns only while it holds its station back: each station's bottleneck room gets the fastest speed
+    /// captain that fits it, taken from a room that no longer holds its own station back when none is free.
+    /// </summary>
+    private void PlaceSpeedCaptains(ICaptainModelPool captains, Dictionary<int, AreaType?> bottlenecks)
+    {
+        var held = bottlenecks.Where(static b => b.Value is not null).Select(static b => new AreaId(b.Key, b.Value!.Value)).ToHashSet();
+        foreach (var where in held)
+        {
+            var current = captains.ObserveAssignedAtCurrentGameLevel(where).Value.FirstOrDefault();
+            var best = captains.Captains
+                .Where(c => c.Owned.Value && IsSpeed(c) && CaptainTabRules.Matches(c, where.AreaType) && !RunsOneOf(c, held))
+                .MaxBy(static c => c.Effect.BonusFactor.Value);
+            if (best is null || ReferenceEquals(best, current)
+                || (current is not null && (!IsSpeed(current) || current.Effect.BonusFactor.Value >= best.Effect.BonusFactor.Value)))
+                continue;
+            captains.Assign(where, best);
+            Write($"   {Clock(PlaySeconds)} put captain {best.Id} into station {where.FireStationId}'s {where.AreaType}");
+        }
+    }
+
+    /// <summary>Income captains pay whatever holds a station back: each free one goes to the first empty room it works in.</summary>
+    private void PlaceIncomeCaptains(ICaptainModelPool captains)
+    {
+        var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
+        foreach (var captain in captains.Captains.Where(c => c.Owned.Value && !WorksHere(c) && IsIncome(c)))
+        {
+            var room = stations.SelectMany(static s => s.AreaModelPool.GetAreas().Where(a => a.UnlockState.Value == AreaUnlockState.Unlocked))
+                .Select(static a => a.AreaId)
+                .FirstOrDefault(a => CaptainTabRules.Matches(captain, a.AreaType) && IncomeWorksIn(captain, a.AreaType)
+                    && captains.ObserveAssignedAtCurrentGameLevel(a).Value.IsNotPresent);
+            if (room == default)
+                continue;
+            captains.Assign(room, captain);
+            Write($"   {Clock(PlaySeconds)} put captain {captain.Id} into station {room.FireStationId}'s {room.AreaType}");
+        }
+    }
+
+    private static bool IsSpeed(ICaptainModel captain) =>
+        captain.Effect.EffectType is CaptainEffectType.AreaProcessingSpeedBoost or CaptainEffectType.GeneralProcessingSpeedBoost;
+
+    private static bool IsIncome(ICaptainModel captain) =>
+        captain.Effect.EffectType is CaptainEffectType.AreaResolutionIncomeBoost or CaptainEffectType.GeneralResolutionIncomeBoost
+            or CaptainEffectType.GeneralResolutionAndItemPassiveIncomeBoost;
+
+    /// <summary>Call income is raised from a garage; the captain who also raises the items' income works anywhere.</summary>
+    private static bool IncomeWorksIn(ICaptainModel captain, AreaType room) =>
+        captain.Effect.EffectType == CaptainEffectType.GeneralResolutionAndItemPassiveIncomeBoost || room is AreaType.Garage or AreaType.MedicalGarage;
+
+    private bool RunsOneOf(ICaptainModel captain, HashSet<AreaId> rooms) =>
+        WorksHere(captain) && rooms.Contains(captain.Assignment.Value.Single().AreaId);
 
     private bool WorksHere(ICaptainModel captain) =>
         captain.Assignment.Value.Matches(a => a.CityId == Level.Resolve<Game.Progress.IActiveCityIdProvider>().ActiveCityId);
