@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Ads;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Captains;
@@ -22,6 +23,7 @@ using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Tasks;
 using Pyrelane.Game.Tutorial;
+using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Game.Persistence;
 
@@ -40,9 +42,13 @@ public sealed class SavegameFactory(
     ISavegameJsonParser parser,
     IBuildInfoProvider buildInfo,
     IScheduler scheduler,
-    IDeviceTimeZone timeZone) : ISavegameFactory
+    IDeviceTimeZone timeZone,
+    IRandomProvider random) : ISavegameFactory
 {
     private const int ChestSlotCount = 4;
+
+    // Drawn from the game's random source, so a seeded run makes the same savegame, and shows the same player id.
+    private readonly RandomGuids _guids = new(random);
 
     public Savegame CreateNew()
     {
@@ -103,7 +109,7 @@ public sealed class SavegameFactory(
             ClientVersion = buildInfo.Version,
             ClientBuild = build,
         };
-        return new Savegame(Guid.NewGuid().ToString(), versionProvider.Version, metaData, new ResetHistorySavegame(), data);
+        return new Savegame(_guids.NewGuid().ToString(), versionProvider.Version, metaData, new ResetHistorySavegame(), data);
     }
 
     public LoadResult<Savegame> Create(SavegameJsonObject json)
