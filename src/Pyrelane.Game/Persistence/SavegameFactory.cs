@@ -47,7 +47,6 @@ public sealed class SavegameFactory(
 {
     private const int ChestSlotCount = 4;
 
-    // Drawn from the game's random source, so a seeded run makes the same savegame, and shows the same player id.
     private readonly RandomGuids _guids = new(random);
 
     public Savegame CreateNew()
@@ -109,7 +108,20 @@ public sealed class SavegameFactory(
             ClientVersion = buildInfo.Version,
             ClientBuild = build,
         };
-        return new Savegame(_guids.NewGuid().ToString(), versionProvider.Version, metaData, new ResetHistorySavegame(), data);
+        return new Savegame(NewId(now), versionProvider.Version, metaData, new ResetHistorySavegame(), data);
+    }
+
+    // Drawn from the game's random source, so a seeded run makes the same savegame and shows the same player id, with
+    // the moment it is made mixed in: a device that starts afresh again (after a wipe) gets a savegame of its own even
+    // where its random source starts the same way.
+    private string NewId(DateTime now)
+    {
+        var bytes = _guids.NewGuid().ToByteArray();
+        var ticks = now.Ticks;
+        // The first six bytes only, clear of the two that carry the identifier's version and variant.
+        for (var i = 0; i < 6; i++)
+            bytes[i] ^= (byte)(ticks >> (8 * i));
+        return new Guid(bytes).ToString();
     }
 
     public LoadResult<Savegame> Create(SavegameJsonObject json)
