@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shop.Availability;
+using Pyrelane.Game.Shop.Bubbles;
 using Pyrelane.Game.Shop.Cards;
 using Pyrelane.Game.Shop.Cards.Sales;
 using Pyrelane.Game.Shop.Discounts;
@@ -71,5 +72,11 @@ public sealed class ShopInstaller : IInstaller
         scope.BindFactory<ShopEventTheme, ShopEventOfferSettings, ShopEventOffersPopupEntry>();
         scope.Bind<ShopEventOfferPopupsTriggerProvider>().AsInterfaces();
         scope.Install(new InstantCashInstaller());
+        scope.Bind<ShopUnlockModel>().AsInterfaces();
+        scope.Bind<DoubleGemsOfferAvailabilityProvider>().AsInterfaces();
+        scope.Bind<FullScreenIapPackageBubbleController.Factory>().AsSelf();
+        scope.Bind<DoubleGemsOfferBubbleController.Factory>().AsSelf();
+        scope.Bind<ShopSectionBubbleController<ShopPanelView>.Factory>().AsSelf();
+        scope.Bind<ShopBubblesController>().AsInterfaces();
     }
 }

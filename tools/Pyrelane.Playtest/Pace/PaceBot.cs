@@ -7,6 +7,7 @@ using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.ChoiceCards;
+using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.CatRescue;
@@ -117,6 +118,9 @@ public sealed class PaceBot : IDisposable
     private int _sitting;
     private double _idleShownAt = -1;
     private int _eventNotedSitting;
+
+    /// <summary>The last decision found nothing worth buying and the next goal more than a short wait away.</summary>
+    private bool _waitingForGoal;
 
     /// <summary>
     /// Cash put aside for the next station or city once it is in sight; while anything is put aside, only what earns
@@ -280,9 +284,12 @@ public sealed class PaceBot : IDisposable
                 _levelLifecycle.Reset();
                 _bottlenecks.Clear();
                 _level = level;
+                // Between levels there is no scope yet; the next one is followed once it stands.
+                if (level is not null)
+                    FollowCashIncome(level);
             }
 
-            return level;
+            return level!;
         }
     }
 
@@ -326,6 +333,7 @@ public sealed class PaceBot : IDisposable
             return;
         }
 
+        _analytics.City = Level;
         _cloudSave.Follow(PlaySeconds, Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value, Cash.Amount.Value);
         // A lesson that holds the game is followed to its end before the bot buys anything of its own.
         if (Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value)
@@ -372,7 +380,8 @@ public sealed class PaceBot : IDisposable
         var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
         var rate = EarningRate();
         var bottlenecks = stations.ToDictionary(s => s.FireStationId, BottleneckArea);
-        PlayCaptains(bottlenecks, wantsGems: skipped);
+        // While the player waits for the goal with nothing to buy, gems are kept for instant cash.
+        PlayCaptains(bottlenecks, wantsGems: skipped || _waitingForGoal);
         foreach (var (station, area) in bottlenecks)
             if (area is { } a)
                 Bottleneck(station).Add(a.ToString());
@@ -384,7 +393,8 @@ public sealed class PaceBot : IDisposable
             lowest[key] = Math.Min(lowest.GetValueOrDefault(key, double.MaxValue), profit);
         }
 
-        for (var purchases = 0; purchases < 8; purchases++)
+        var bought = 0;
+        for (var purchases = 0; purchases < 8; purchases++, bought++)
         {
             var cash = Cash.Amount.Value;
             var goal = NextGoal();
@@ -418,6 +428,10 @@ public sealed class PaceBot : IDisposable
                 break;
             Buy(best, bottlenecks);
         }
+
+        _waitingForGoal = bought == 0 && NextGoal() is { } waited && (rate <= 0 || (waited.Cost - Cash.Amount.Value) / rate >= SkipWorthSeconds);
+        if (_waitingForGoal && BuyInstantCash())
+            _waitingForGoal = false;
 
         if (PlaySeconds - _lastReport >= (_sitting == 1 ? 120 : 600))
             Report(stations, bottlenecks, rate);
@@ -799,6 +813,56 @@ public sealed class PaceBot : IDisposable
     }
 
     /// <summary>
+    /// Spends gems on instant cash as a player saving for the next station or city does once nothing else is worth
+    /// buying and the wait is worth ending: the biggest pack the gems cover, once what it pays covers at least a tenth
+    /// of what the goal still lacks.
+    /// </summary>
+    private bool BuyInstantCash()
+    {
+        if (NextGoal() is not { } goal || !Level.Resolve<Game.Shop.Availability.IShopUnlockModel>().IsUnlocked.Value)
+            return false;
+        var missing = goal.Cost - Cash.Amount.Value;
+        var packs = Level.Resolve<Game.Shop.InstantCash.IInstantCashShopItemCollectionModel>();
+        var best = Level.Resolve<IIgpPackageCollectionModel>().GetPackages()
+            .Where(static p => p.RewardItems.Count > 0 && p.RewardItems[0].GameItemType == Game.Items.GameItemType.InstantCash && p.CanPurchase.Value)
+            .Select(p => packs.GetInstantCashShopItemModel(p.IgpId))
+            .MaxBy(static m => m.CashAmount.Value);
+        if (missing <= 0 || best is null || best.CashAmount.Value < missing / 10)
+            return false;
+        // As the card does once the player confirms: the amount of now is fixed, then the gems are taken.
+        var amount = best.CashAmount.Value;
+        var pending = Level.Resolve<Game.Items.Models.IPendingInstantCashGameItemModel>();
+        pending.AddPendingInstantCashForRewardItem(best.Package.RewardItems[0], amount);
+        if (!best.Package.Purchase())
+        {
+            pending.DropPendingInstantCashForRewardItem(best.Package.RewardItems[0]);
+            return false;
+        }
+
+        // A lump bought is no earning: the rate the bot saves by stays what the stations make, and the lump is put
+        // aside for the goal it was bought for.
+        _spent -= amount;
+        _reserve = Math.Min(Cash.Amount.Value, _reserve + amount);
+        Timeline.InstantCashBought(PlaySeconds, amount);
+        Write($"   {Clock(PlaySeconds)} bought {Short(amount)} of instant cash for {best.Package.Cost:0} gems toward {goal.What}"
+            + $" ({Short(missing)} missing, {Level.Resolve<IPremiumCurrencyModel>().Amount.Value:0} gems left)");
+        return true;
+    }
+
+    /// <summary>Counts every rise of the city's cash, for the share instant cash has in all the cash the player got.</summary>
+    private void FollowCashIncome(Scope level)
+    {
+        var cash = level.Resolve<ICashPersistence>().Amount;
+        var last = cash.Value;
+        cash.Subscribe(v =>
+        {
+            if (v > last)
+                Timeline.CashReceived(PlaySeconds, v - last);
+            last = v;
+        }).AddTo(_levelLifecycle);
+    }
+
+    /// <summary>
     /// Plays the captains as a collector does: buys the cheapest chest when its gems cover it and nothing else wants
     /// them, spends choice cards on the highest captain of their rarity, and puts the best free captain that fits into
     /// each station's bottleneck room.
@@ -821,28 +885,66 @@ public sealed class PaceBot : IDisposable
             Write($"   {Clock(PlaySeconds)} gave {amount} choice cards to captain {target.Id}, now level {target.Level.Value}");
         }
 
-        foreach (var (station, area) in bottlenecks)
-        {
-            if (area is not { } room)
-                continue;
-            var where = new AreaId(station, room);
-            if (captains.ObserveAssignedAtCurrentGameLevel(where).Value.IsPresent)
-                continue;
-            // A captain works only in the city played: one left in a city played before comes along.
-            var best = captains.Captains.Where(c => c.Owned.Value && !WorksHere(c) && CaptainTabRules.Matches(c, room))
-                .MaxBy(static c => c.Effect.BonusFactor.Value);
-            if (best is null)
-                continue;
-            captains.Assign(where, best);
-            Write($"   {Clock(PlaySeconds)} put captain {best.Id} into station {station}'s {room}");
-        }
-
+        PlaceSpeedCaptains(captains, bottlenecks);
+        PlaceIncomeCaptains(captains);
         if (PlaySeconds >= 10 * 3600 && Timeline.CaptainsOwnedAt10Hours is null)
         {
             Timeline.CaptainsOwnedAt10Hours = captains.Captains.Count(static c => c.Owned.Value);
             Timeline.CaptainProfitPercent = CaptainShareOfProfit(captains);
         }
     }
+
+    /// <summary>
+    /// A faster room earns only while it holds its station back: each station's bottleneck room gets the fastest speed
+    /// captain that fits it, taken from a room that no longer holds its own station back when none is free.
+    /// </summary>
+    private void PlaceSpeedCaptains(ICaptainModelPool captains, Dictionary<int, AreaType?> bottlenecks)
+    {
+        var held = bottlenecks.Where(static b => b.Value is not null).Select(static b => new AreaId(b.Key, b.Value!.Value)).ToHashSet();
+        foreach (var where in held)
+        {
+            var current = captains.ObserveAssignedAtCurrentGameLevel(where).Value.FirstOrDefault();
+            var best = captains.Captains
+                .Where(c => c.Owned.Value && IsSpeed(c) && CaptainTabRules.Matches(c, where.AreaType) && !RunsOneOf(c, held))
+                .MaxBy(static c => c.Effect.BonusFactor.Value);
+            if (best is null || ReferenceEquals(best, current)
+                || (current is not null && (!IsSpeed(current) || current.Effect.BonusFactor.Value >= best.Effect.BonusFactor.Value)))
+                continue;
+            captains.Assign(where, best);
+            Write($"   {Clock(PlaySeconds)} put captain {best.Id} into station {where.FireStationId}'s {where.AreaType}");
+        }
+    }
+
+    /// <summary>Income captains pay whatever holds a station back: each free one goes to the first empty room it works in.</summary>
+    private void PlaceIncomeCaptains(ICaptainModelPool captains)
+    {
+        var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
+        foreach (var captain in captains.Captains.Where(c => c.Owned.Value && !WorksHere(c) && IsIncome(c)))
+        {
+            var room = stations.SelectMany(static s => s.AreaModelPool.GetAreas().Where(a => a.UnlockState.Value == AreaUnlockState.Unlocked))
+                .Select(static a => a.AreaId)
+                .FirstOrDefault(a => CaptainTabRules.Matches(captain, a.AreaType) && IncomeWorksIn(captain, a.AreaType)
+                    && captains.ObserveAssignedAtCurrentGameLevel(a).Value.IsNotPresent);
+            if (room == default)
+                continue;
+            captains.Assign(room, captain);
+            Write($"   {Clock(PlaySeconds)} put captain {captain.Id} into station {room.FireStationId}'s {room.AreaType}");
+        }
+    }
+
+    private static bool IsSpeed(ICaptainModel captain) =>
+        captain.Effect.EffectType is CaptainEffectType.AreaProcessingSpeedBoost or CaptainEffectType.GeneralProcessingSpeedBoost;
+
+    private static bool IsIncome(ICaptainModel captain) =>
+        captain.Effect.EffectType is CaptainEffectType.AreaResolutionIncomeBoost or CaptainEffectType.GeneralResolutionIncomeBoost
+            or CaptainEffectType.GeneralResolutionAndItemPassiveIncomeBoost;
+
+    /// <summary>Call income is raised from a garage; the captain who also raises the items' income works anywhere.</summary>
+    private static bool IncomeWorksIn(ICaptainModel captain, AreaType room) =>
+        captain.Effect.EffectType == CaptainEffectType.GeneralResolutionAndItemPassiveIncomeBoost || room is AreaType.Garage or AreaType.MedicalGarage;
+
+    private bool RunsOneOf(ICaptainModel captain, HashSet<AreaId> rooms) =>
+        WorksHere(captain) && rooms.Contains(captain.Assignment.Value.Single().AreaId);
 
     private bool WorksHere(ICaptainModel captain) =>
         captain.Assignment.Value.Matches(a => a.CityId == Level.Resolve<Game.Progress.IActiveCityIdProvider>().ActiveCityId);
