@@ -119,6 +119,7 @@ public sealed class PaceBot : IDisposable
     private double _lastReport;
     private int _sitting;
     private double _idleShownAt = -1;
+    private int _eventNotedSitting;
 
     /// <summary>The last decision found nothing worth buying and the next goal more than a short wait away.</summary>
     private bool _waitingForGoal;
@@ -793,7 +794,19 @@ public sealed class PaceBot : IDisposable
     {
         if (!SettledIn(_city) || !EventRunning() || Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value
             || _game.Interface.ShownElements().OfType<PanelView>().Any())
+        {
+            if (_eventNotedSitting != _sitting && SettledIn(_city) && Level.TryResolve<IEventCityFeatureModel>(out var events))
+            {
+                _eventNotedSitting = _sitting;
+                var pool = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IEventCityPersistencePool>();
+                Write($"   {Clock(PlaySeconds)} no event to enter: state {events.State.Value}, current {pool.CurrentEventCityId.Value ?? "none"}, "
+                    + $"open {Level.Resolve<IEventCityFeatureUnlockModel>().IsUnlocked.Value}, panels "
+                    + string.Join(",", _game.Interface.ShownElements().OfType<PanelView>().Select(static p => p.GetType().Name)));
+            }
+
             return;
+        }
+
         try
         {
             _game.Click("Cities");
@@ -1095,6 +1108,20 @@ public sealed class PaceBot : IDisposable
                 SetAside(Cash.Amount.Value - before);
                 Write($"   {Clock(PlaySeconds)} back after {Away.TotalHours:0} h: collected {Short(Cash.Amount.Value - before)}");
                 _idleShownAt = -1;
+            }
+
+            return;
+        }
+
+        // An event's end waits for its rewards to be claimed before the next event can become current.
+        if (shown.FirstOrDefault(static p => p is Game.EventCities.Ending.EventRewardsPanelView or Game.EventCities.Ending.EventCompletionPanelView) is { } ending)
+        {
+            var claim = ending is Game.EventCities.Ending.EventRewardsPanelView rewards ? rewards.ClaimButton
+                : ((Game.EventCities.Ending.EventCompletionPanelView)ending).ClaimButton;
+            if (claim.IsShown && claim.Interactable && Reachable(claim))
+            {
+                _game.Click(claim);
+                Write($"   {Clock(PlaySeconds)} claimed the ended event's rewards");
             }
 
             return;
