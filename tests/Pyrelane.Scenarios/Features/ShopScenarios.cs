@@ -5,6 +5,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Store;
@@ -116,6 +117,26 @@ public sealed class ShopScenarios : IDisposable
         _game.Click("Buy");
         _game.RunUntil(() => Gems > before + 200, what: "with the standard pack granted");
         Assert.Equal(before + 300, Gems);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Gem_amounts_group_their_digits_as_the_players_language_does_when_it_changes_with_the_shop_open()
+    {
+        OpenGemsWithStoreReady();
+        static bool Reads(IReadOnlyList<string> texts, string amount) => texts.Any(t => t.EndsWith("> " + amount, StringComparison.Ordinal));
+        Assert.True(Reads(_game.VisibleTexts(), "1,200"));
+
+        GameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode("de");
+        _game.Frames(2);
+        Assert.True(Reads(_game.VisibleTexts(), "1.200"), string.Join(" | ", _game.VisibleTexts()));
+        Assert.False(Reads(_game.VisibleTexts(), "1,200"));
+
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(City.Resolve<HudView>().BuyGemsButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Reads(_game.VisibleTexts(), "1.200"));
         _game.AssertNoUnexpectedErrors();
     }
 
