@@ -121,7 +121,7 @@ public sealed class ShopScenarios : IDisposable
     }
 
     [Fact]
-    public void Gem_amounts_group_their_digits_as_the_players_language_does_when_it_changes_with_the_shop_open()
+    public void Gem_amounts_and_the_store_dialog_speak_the_players_language_when_it_changes_with_the_shop_open()
     {
         OpenGemsWithStoreReady();
         static bool Reads(IReadOnlyList<string> texts, string amount) => texts.Any(t => t.EndsWith("> " + amount, StringComparison.Ordinal));
@@ -137,7 +137,15 @@ public sealed class ShopScenarios : IDisposable
         _game.Click(City.Resolve<HudView>().BuyGemsButton);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(Reads(_game.VisibleTexts(), "1.200"));
-        _game.AssertNoUnexpectedErrors();
+
+        // The sandbox store's own words come from the game's texts too.
+        _game.Click(SmallPackPrice);
+        _game.Frames(2);
+        Assert.Contains("Sandbox-Store: Es wird nichts berechnet", _game.VisibleTexts());
+        _game.Click("Abbrechen");
+        _game.Frames(3);
+        Assert.DoesNotContain("Sandbox-Store: Es wird nichts berechnet", _game.VisibleTexts());
+        Assert.Equal(["[IAP] Purchase Failed: pyrelane.gems.double.100"], _game.Console.Errors);
     }
 
     [Fact]
