@@ -12,8 +12,9 @@ public sealed class KillToolTests : IDisposable
     [InlineData(new[] { "--faults" }, 0, 1, true)]
     [InlineData(new[] { "--seed", "9", "--times", "1", "--faults" }, 1, 9, true)]
     [InlineData(new[] { "--battle", "--seed", "3" }, 0, 3, false, true)]
-    public void Good_arguments_are_read(string[] args, int times, int seed, bool faults, bool battle = false) =>
-        Assert.Equal(new KillOptions(times, seed, faults, battle), KillOptions.Parse(args).Options);
+    [InlineData(new[] { "--chest" }, 0, 1, false, false, true)]
+    public void Good_arguments_are_read(string[] args, int times, int seed, bool faults, bool battle = false, bool chest = false) =>
+        Assert.Equal(new KillOptions(times, seed, faults, battle, chest), KillOptions.Parse(args).Options);
 
     [Theory]
     [InlineData(new string[0], "needs --times")]
@@ -71,6 +72,38 @@ public sealed class KillToolTests : IDisposable
 
         var fault = BattleSavegameCheck.Fault(Saved(levelBefore, chestsBefore), Saved(levelAfter, chestsAfter));
         Assert.Equal(whole, fault is null);
+    }
+
+    [Theory]
+    [InlineData(1000, 3, 1000, 3, 0)]
+    [InlineData(1000, 3, 970, 8, 1)]
+    [InlineData(1000, 3, 970, 3, -1)]
+    [InlineData(1000, 3, 1000, 8, -1)]
+    [InlineData(1000, 3, 970, 5, -1)]
+    public void A_chest_kill_is_lost_when_the_gems_spent_and_the_cards_gained_count_different_chests(
+        double gemsBefore, double cardsBefore, double gemsAfter, double cardsAfter, int chests)
+    {
+        // Cards of captain 2 and a choice card (901), which is no captain card.
+        static JsonObject Saved(double gems, double cards) => new()
+        {
+            ["Data"] = new JsonObject
+            {
+                ["GemsSavegame"] = new JsonObject { ["Gems"] = gems },
+                ["GameItemCollectionSavegame"] = new JsonObject
+                {
+                    ["GameItemSavegames"] = new JsonObject
+                    {
+                        ["502"] = new JsonObject { ["Amount"] = cards },
+                        ["901"] = new JsonObject { ["Amount"] = 7.0 },
+                    },
+                },
+            },
+        };
+
+        var (fault, paid) = ChestSavegameCheck.Fault(Saved(gemsBefore, cardsBefore), Saved(gemsAfter, cardsAfter), cost: 30, cards: 5);
+        Assert.Equal(chests < 0, fault is not null);
+        if (chests >= 0)
+            Assert.Equal(chests, paid);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

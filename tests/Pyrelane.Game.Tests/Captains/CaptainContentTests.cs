@@ -115,7 +115,8 @@ public sealed class CaptainContentTests : IDisposable
         Assert.All(rewards.Where(r => r.CaptainId != 1), r => Assert.Equal(CaptainRarity.Common, Data.GetRarity(r.CaptainId)));
         var level = Data.GetCaptainLevel(rewards.Single(r => r.CaptainId == 1).Amount, Data.GetRarity(1));
         Assert.True(level >= 1 && Data.GetMaxLevel() > 1);
-        Assert.Equal(CaptainEffectType.AreaProcessingSpeedBoost, Data.GetEffectType(1));
+        // The first captain raises what every fire call pays, so it is felt whichever room holds the station back.
+        Assert.Equal(CaptainEffectType.AreaResolutionIncomeBoost, Data.GetEffectType(1));
         Assert.True(Data.GetEffectArea(1).Matches(a => a == AreaType.Garage));
         var fire = _world.Tables.Rows<FireEmergencySummaryEntity, FireEmergencySummaryEntity.Param>().Single(r => r.MedalCount == 0 && r.Level == 1);
         Assert.True(Data.GetDamagePerSecond(level, Data.GetRarity(1)) * fire.MaximumDurationInSeconds > fire.FireHP);

@@ -19,25 +19,28 @@ public sealed class CaptainEffectTests : IDisposable
     [Fact]
     public void A_speed_captain_divides_its_rooms_stat_and_follows_its_level_and_its_moves()
     {
-        // Captain 1: Rare, garage speed.
-        var captain = _world.WithCards(1, 1);
+        // Captain 5: Common, kitchen speed.
+        var kitchen = CaptainWorld.Area(AreaType.Kitchen);
+        var captain = _world.WithCards(5, 1);
         var factor = captain.Effect.BonusFactor.Value;
 
-        _world.Pool.Assign(_garage, captain);
+        _world.Pool.Assign(kitchen, captain);
         Assert.True(captain.Effect.IsActive.Value);
-        Assert.Equal(10 / (1 + factor), _world.Stats.Value(1, StatType.ResolutionDuration), 9);
+        Assert.Equal(10 / (1 + factor), _world.Stats.Value(1, StatType.KitchenDuration), 9);
 
-        captain.GameItem.AddAmount(3);
-        Assert.Equal(10 / (1 + captain.Effect.BonusFactor.Value), _world.Stats.Value(1, StatType.ResolutionDuration), 9);
+        captain.GameItem.AddAmount(4);
+        Assert.NotEqual(factor, captain.Effect.BonusFactor.Value);
+        Assert.Equal(10 / (1 + captain.Effect.BonusFactor.Value), _world.Stats.Value(1, StatType.KitchenDuration), 9);
 
-        _world.Pool.Assign(CaptainWorld.Area(AreaType.Garage, 2), captain);
-        Assert.Equal(10, _world.Stats.Value(1, StatType.ResolutionDuration));
-        Assert.NotEqual(10, _world.Stats.Value(2, StatType.ResolutionDuration));
+        _world.Pool.Assign(CaptainWorld.Area(AreaType.Kitchen, 2), captain);
+        Assert.Equal(10, _world.Stats.Value(1, StatType.KitchenDuration));
+        Assert.NotEqual(10, _world.Stats.Value(2, StatType.KitchenDuration));
 
-        _world.Pool.Assign(CaptainWorld.Area(AreaType.Kitchen), captain);
+        _world.Pool.Assign(_garage, captain);
         Assert.False(captain.Effect.IsActive.Value);
         Assert.True(captain.IsAssigned.Value);
-        Assert.Equal(10, _world.Stats.Value(2, StatType.ResolutionDuration));
+        Assert.Equal(10, _world.Stats.Value(2, StatType.KitchenDuration));
+        Assert.Equal(10, _world.Stats.Value(1, StatType.ResolutionDuration));
     }
 
     [Fact]
@@ -49,11 +52,12 @@ public sealed class CaptainEffectTests : IDisposable
 
         Assert.True(_world.Captain(1).IsAssigned.Value);
         Assert.False(_world.Captain(1).Effect.IsActive.Value);
-        Assert.Equal(10, _world.Stats.Value(1, StatType.ResolutionDuration));
+        Assert.Equal(10, _world.Stats.Value(1, StatType.ResolutionIncome));
         Assert.True(_world.Pool.ObserveAssignedAtCurrentGameLevel(_garage).Value.IsNotPresent);
 
         _world.Load(CityId.IdleCity);
         Assert.True(_world.Captain(1).Effect.IsActive.Value);
+        Assert.NotEqual(10, _world.Stats.Value(1, StatType.ResolutionIncome));
         Assert.Same(_world.Captain(1), _world.Pool.ObserveAssignedAtCurrentGameLevel(_garage).Value.Single());
     }
 
@@ -91,27 +95,27 @@ public sealed class CaptainEffectTests : IDisposable
     [Fact]
     public void The_cash_flow_factors_multiply_the_working_captains_of_the_station()
     {
-        var speed = _world.WithCards(1, 1);
+        var speed = _world.WithCards(5, 1);
         var general = _world.WithCards(8, 1);
         var income = _world.WithCards(13, 1);
         var processing = new CaptainEffectProcessingSpeedBoostProvider(1, new StatsConfig(), _world.Pool, _world.Level);
         var calls = new CaptainEffectResolutionIncomeBoostProvider(1, IncidentsConfig.Standard, _world.Pool, _world.Level);
         var items = new CaptainEffectItemsPassiveIncomeBoostProvider(1, _world.Pool, _world.Level);
-        var garage = processing.GetProcessingSpeedBoost(StatType.ResolutionDuration);
-        Assert.Equal(1, garage.Value);
+        var kitchen = processing.GetProcessingSpeedBoost(StatType.KitchenDuration);
+        Assert.Equal(1, kitchen.Value);
 
-        _world.Pool.Assign(_garage, speed);
+        _world.Pool.Assign(CaptainWorld.Area(AreaType.Kitchen), speed);
         _world.Pool.Assign(CaptainWorld.Area(AreaType.Equipment), general);
         _world.Pool.Assign(CaptainWorld.Area(AreaType.Lobby), income);
 
-        Assert.Equal(1 + speed.Effect.BonusFactor.Value, garage.Value, 9);
+        Assert.Equal(1 + speed.Effect.BonusFactor.Value, kitchen.Value, 9);
         Assert.Equal(1 + general.Effect.BonusFactor.Value, processing.GetProcessingSpeedBoost(StatType.EquipmentDuration).Value, 9);
-        Assert.Equal(1, processing.GetProcessingSpeedBoost(StatType.KitchenDuration).Value);
+        Assert.Equal(1, processing.GetProcessingSpeedBoost(StatType.ResolutionDuration).Value);
         Assert.Equal(1 + income.Effect.BonusFactor.Value, calls.GetResolutionIncomeBoost(IncidentType.Medical).Value, 9);
         Assert.Equal(1 + income.Effect.BonusFactor.Value, items.ItemsPassiveIncomeBoost.Value, 9);
 
-        _world.Pool.Assign(CaptainWorld.Area(AreaType.Garage, 2), speed);
-        Assert.Equal(1, garage.Value);
+        _world.Pool.Assign(CaptainWorld.Area(AreaType.Kitchen, 2), speed);
+        Assert.Equal(1, kitchen.Value);
     }
 
     [Fact]
@@ -126,10 +130,10 @@ public sealed class CaptainEffectTests : IDisposable
         var provider = new CaptainEffectsVisualResourcesProvider(
             new Game.FireStation.Panels.AreaInfoPanelConfig(texts), new StatIcons(), new StatsConfig(), CaptainEffectsConfig.Shipped, _world.Data, texts);
 
-        var speed = provider.GetEffectDescriptionForLevel(1, 1, null).Split('|');
-        Assert.Equal(new Game.FireStation.Panels.AreaInfoPanelConfig(texts).GetAreaName(AreaType.Garage, false), speed[0]);
+        var speed = provider.GetEffectDescriptionForLevel(5, 1, null).Split('|');
+        Assert.Equal(new Game.FireStation.Panels.AreaInfoPanelConfig(texts).GetAreaName(AreaType.Kitchen, false), speed[0]);
         Assert.Contains("Duration", speed[1], StringComparison.Ordinal);
-        Assert.Equal("10%", speed[2]);
+        Assert.Equal("6%", speed[2]);
         Assert.Equal("-8%", provider.GetEffectDescriptionForLevel(11, 0, null));
         Assert.Equal(2, provider.GetEffectDescriptionForLevel(13, 1, null).Split('|').Length);
         Assert.Contains("<color=#", provider.GetEffectDescriptionForLevel(11, 1, Art.Palette.UiColor.Green), StringComparison.Ordinal);

@@ -12,6 +12,7 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.Operations;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Scenes;
@@ -57,6 +58,8 @@ public sealed class CaptainLessonScenarios : IDisposable
         ReachLessonStart();
         Assert.Contains("Good work so far! A station runs even better with a captain in charge.", _game.VisibleTexts());
         var gems = Level.Resolve<IGemsPersistence>().Gems.Value;
+        var fireIncome = Level.Resolve<IFireStationStatsModelPool>().GetStatsModel(1).GetStat(StatType.ResolutionIncome).CurrentValue;
+        var incomeBefore = fireIncome.Value;
         ContinueDialog(pages: 2);
 
         _game.TapArrow();
@@ -102,9 +105,11 @@ public sealed class CaptainLessonScenarios : IDisposable
         var captain = Captains.GetCaptain(1);
         Assert.True(Lesson.IsCompleted.Value);
         Assert.Same(captain, Captains.ObserveAssignedAtCurrentGameLevel(_garage).Value.Single());
+        // Captain 1 makes the garage's fire calls pay more, in the station's stat and in its cash-flow figures.
         var factor = Level.Resolve<ICityCashFlowProvider>().FireStationCashFlowProviders[1]
-            .CaptainEffectProcessingSpeedBoostProvider.GetProcessingSpeedBoost(StatType.ResolutionDuration);
+            .CaptainEffectResolutionIncomeBoostProvider.GetResolutionIncomeBoost(IncidentType.Fire);
         Assert.Equal(1 + captain.Effect.BonusFactor.Value, factor.Value, 9);
+        Assert.Equal(incomeBefore * (1 + captain.Effect.BonusFactor.Value), fireIncome.Value, 6);
         Assert.True(GameRoot.Resolve<HudView>().RightColumn.Children.Single(c => c.Name == "CaptainsButton").IsShown);
         _game.Advance(TimeSpan.FromSeconds(5));
         Assert.Contains(Level.Resolve<CaptainSpawner>().Controllers, c => c.Assignment.CaptainId == 1);

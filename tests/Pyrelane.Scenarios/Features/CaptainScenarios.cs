@@ -52,8 +52,9 @@ public sealed class CaptainScenarios : IDisposable
         TapRoom(1, AreaType.Garage);
         Assert.True(Panel.IsShown);
 
-        // Cards come while the panel is open: the button shows, and the tab offers the new captain.
-        var captain = Captains.GetCaptain(1);
+        // Cards come while the panel is open: the button shows, and the tab offers the new captain, one who speeds up
+        // whichever room it runs.
+        var captain = Captains.GetCaptain(8);
         captain.GameItem.AddAmount(4);
         _game.Frames(2);
         Assert.True(button.IsShown);
@@ -63,7 +64,7 @@ public sealed class CaptainScenarios : IDisposable
         Assert.True(tab.IsShown);
         Assert.True(tab.CaptainGroupView.NoOwnedCaptainsGroup.IsShown is false);
         var entry = tab.CaptainGroupView.ContentParent.Children.OfType<CaptainAssignmentOptionView>().Single(e => e.IsShown);
-        Assert.Equal("CaptainOption1", entry.Name);
+        Assert.Equal("CaptainOption8", entry.Name);
         _game.Click(entry.Button);
         _game.Frames(3);
 
@@ -81,8 +82,8 @@ public sealed class CaptainScenarios : IDisposable
         // The assignment is saved with the game and comes back with the city.
         _game.Restart();
         ReachCity();
-        Assert.True(Captains.GetCaptain(1).Effect.IsActive.Value);
-        Assert.Same(Captains.GetCaptain(1), Captains.ObserveAssignedAtCurrentGameLevel(new AreaId(1, AreaType.Garage)).Value.Single());
+        Assert.True(Captains.GetCaptain(8).Effect.IsActive.Value);
+        Assert.Same(Captains.GetCaptain(8), Captains.ObserveAssignedAtCurrentGameLevel(new AreaId(1, AreaType.Garage)).Value.Single());
         _game.AssertNoUnexpectedErrors();
     }
 

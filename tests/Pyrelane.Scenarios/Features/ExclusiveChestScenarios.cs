@@ -73,7 +73,7 @@ public sealed class ExclusiveChestScenarios : IDisposable
         var card = ChestCard(MediumChestPackage);
         Assert.Equal("FREE", card.PriceText);
         Assert.True(card.InfoBanner.IsShown);
-        Assert.Equal("One free chest, only on this store", card.InfoBannerLabel.Text);
+        Assert.Equal("Free on this store only", card.InfoBannerLabel.Text);
         var other = Level.Resolve<IChestShopItemViewPool>().GetViewByIgpId(22);
         Assert.EndsWith(" 150", other.PriceText, StringComparison.Ordinal);
         Assert.False(other.InfoBanner.IsShown);

@@ -106,7 +106,8 @@ public static class BattleRound
         return lost;
     }
 
-    private static JsonObject? Newest(string data)
+    /// <summary>The newest whole savegame's inner document, or null when neither file is whole.</summary>
+    internal static JsonObject? Newest(string data)
     {
         var newest = OnDisk.Newest(data).Stamp;
         if (newest is null)
@@ -183,25 +184,8 @@ public static class BattleRound
     {
         var level = stored?["Data"]?["FireEmergencySavegame"]?["CurrentLevel"]?.GetValue<int>() ?? 1;
         var chosen = stored?["Data"]?["FireEmergencySavegame"]?["Captains"]?.AsArray().Any(static c => c!.GetValue<int>() == 1) == true;
-        var watch = Stopwatch.StartNew();
-        // Whatever greets the player goes first: the partner's widget, the cat rescue's invitation, the welcome back.
-        // They pop up a moment after the city shows, so the city must stay clear of them for a few seconds.
-        string[] greetings = ["CatRescuePlay", "VarnwickPerksWidgetLink", "Close"];
-        var quiet = Stopwatch.StartNew();
-        while (quiet.Elapsed < TimeSpan.FromSeconds(4))
-        {
-            if (watch.Elapsed > _startLimit)
-                return "the fire-emergency bubble";
-            if (!game.IsShown("FireEmergencyBubble") || greetings.Any(game.IsShown))
-                quiet.Restart();
-            if (game.IsShown("CatRescuePlay"))
-                ClickWhenSettled(game, "CatRescuePlay");
-            else if (game.IsShown("VarnwickPerksWidgetLink"))
-                FirstStart.Key("Escape");
-            else if (game.IsShown("Close"))
-                ClickWhenSettled(game, "Close");
-            game.WaitFor(() => false, TimeSpan.FromMilliseconds(500));
-        }
+        if (!PastGreetings(game, "FireEmergencyBubble"))
+            return "the fire-emergency bubble";
 
         foreach (var button in new[] { "FireEmergencyBubble", "FireEmergencyLevel" + level, "FireEmergencyStart" })
         {
@@ -216,10 +200,37 @@ public static class BattleRound
         return ClickWhenSettled(game, "StartBattle") ? null : "the start button";
     }
 
+    /// <summary>
+    /// Clears whatever greets the player (the partner's widget, the cat rescue's invitation, the welcome back) until the
+    /// named button has stood alone for a few seconds: they pop up a moment after the city shows. False when it never did.
+    /// </summary>
+    internal static bool PastGreetings(GameProcess game, string ready)
+    {
+        var watch = Stopwatch.StartNew();
+        string[] greetings = ["CatRescuePlay", "VarnwickPerksWidgetLink", "Close"];
+        var quiet = Stopwatch.StartNew();
+        while (quiet.Elapsed < TimeSpan.FromSeconds(4))
+        {
+            if (watch.Elapsed > _startLimit)
+                return false;
+            if (!game.IsShown(ready) || greetings.Any(game.IsShown))
+                quiet.Restart();
+            if (game.IsShown("CatRescuePlay"))
+                ClickWhenSettled(game, "CatRescuePlay");
+            else if (game.IsShown("VarnwickPerksWidgetLink"))
+                FirstStart.Key("Escape");
+            else if (game.IsShown("Close"))
+                ClickWhenSettled(game, "Close");
+            game.WaitFor(() => false, TimeSpan.FromMilliseconds(500));
+        }
+
+        return true;
+    }
+
     private static bool WaitForResult(GameProcess game) => game.WaitFor(() => game.IsShown("ResultContinue"), TimeSpan.FromSeconds(90));
 
     /// <summary>Clicks the named button once it shows and has stopped moving; false when it never came.</summary>
-    private static bool ClickWhenSettled(GameProcess game, string name)
+    internal static bool ClickWhenSettled(GameProcess game, string name)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < TimeSpan.FromSeconds(30))

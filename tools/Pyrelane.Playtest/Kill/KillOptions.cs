@@ -3,10 +3,10 @@ using System.Globalization;
 namespace Pyrelane.Playtest.Kill;
 
 /// <summary>
-/// The kill command's arguments: how many kills, the seed that picks their moments, the fault round, and the round of
-/// kills in fire-emergency battles.
+/// The kill command's arguments: how many kills, the seed that picks their moments, the fault round, the round of
+/// kills in fire-emergency battles and the round of kills while a chest opens.
 /// </summary>
-public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle = false)
+public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle = false, bool Chest = false)
 {
     /// <summary>The options, or a one-line reason why the arguments are wrong.</summary>
     public static (KillOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -15,6 +15,7 @@ public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle =
         var seed = 1;
         var faults = false;
         var battle = false;
+        var chest = false;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -34,15 +35,18 @@ public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle =
                 case "--battle":
                     battle = true;
                     break;
+                case "--chest":
+                    chest = true;
+                    break;
                 case "--times" or "--seed":
                     return (null, $"{args[i]} needs a value.");
                 default:
-                    return (null, $"kill does not know \"{args[i]}\"; it takes --times N [--seed S] [--faults] [--battle].");
+                    return (null, $"kill does not know \"{args[i]}\"; it takes --times N [--seed S] [--faults] [--battle] [--chest].");
             }
         }
 
-        if (times is null && !faults && !battle)
-            return (null, "kill needs --times N (or --faults, or --battle).");
-        return (new KillOptions(times ?? 0, seed, faults, battle), null);
+        if (times is null && !faults && !battle && !chest)
+            return (null, "kill needs --times N (or --faults, --battle or --chest).");
+        return (new KillOptions(times ?? 0, seed, faults, battle, chest), null);
     }
 }

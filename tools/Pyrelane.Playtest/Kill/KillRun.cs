@@ -39,6 +39,8 @@ public static class KillRun
             lost += FaultRound.Run(data, output);
         if (options.Battle)
             lost += BattleRound.Run(data, options.Seed, output);
+        if (options.Chest)
+            lost += ChestRound.Run(data, options.Seed, output);
         if (options.Times > 0)
         {
             lost += PartnerOfferKills(data, options.Seed, output);

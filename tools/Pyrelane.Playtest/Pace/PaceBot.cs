@@ -7,6 +7,7 @@ using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.ChoiceCards;
+using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.CatRescue;
@@ -19,6 +20,9 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
+using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.EventCities.Selection;
 using Pyrelane.Game.FireEmergency;
 using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.FireEmergency.Info;
@@ -101,8 +105,12 @@ public sealed class PaceBot : IDisposable
     private readonly PaceAnalytics _analytics;
     private readonly PacePartnerOffer _partnerOffer;
     private readonly PaceCloudSave _cloudSave;
+    private readonly PaceSeason? _season;
     private Scope? _level;
     private CityId _city = CityId.IdleCity;
+
+    /// <summary>The regular city the bot plays; <see cref="_city"/> is the event city while it plays an event.</summary>
+    private CityId _home = CityId.IdleCity;
     private double _spent;
     private double _lastRate;
     private double _lastPurchase;
@@ -119,14 +127,24 @@ public sealed class PaceBot : IDisposable
     /// </summary>
     private double _reserve;
 
-    public PaceBot(GameDriver game, TextWriter? output)
+    /// <param name="game">The game, started on a new device before the introduction.</param>
+    /// <param name="output">Where the timeline is written; none writes nothing.</param>
+    /// <param name="season">
+    /// With a season player, the bot also plays the event cities, plays the season as that player from its unlock on
+    /// and stops once the first whole season after the unlock has ended.
+    /// </param>
+    public PaceBot(GameDriver game, TextWriter? output, PaceSeasonPlayer? season = null)
     {
         _game = game;
         _output = output;
         _analytics = new PaceAnalytics(game);
         _partnerOffer = new PacePartnerOffer(game);
         _cloudSave = new PaceCloudSave(game);
+        _season = season is { } player ? new PaceSeason(game, player, Write) : null;
     }
+
+    /// <summary>What the season player saw, when there is one.</summary>
+    public PaceSeason? Season => _season;
 
     public PaceTimeline Timeline { get; } = new();
 
@@ -145,6 +163,9 @@ public sealed class PaceBot : IDisposable
     /// <summary>True once the last station of the last city is built.</summary>
     public bool Finished => Timeline.LastStationSeconds is not null;
 
+    /// <summary>The run is over: the last station stands, or for a season player the season measured has ended.</summary>
+    private bool Done => _season is { } season ? season.Finished : Finished;
+
     /// <summary>
     /// Plays the introduction, then sittings until <paramref name="playHours"/> of play have passed or the sitting in
     /// which the last station was built ends. The game must start on a new device, before the introduction.
@@ -159,20 +180,30 @@ public sealed class PaceBot : IDisposable
         Write($"   {Clock(PlaySeconds)} the introduction ends, cash {Cash.Amount.Value:0}");
         // The first wait runs from the chief's last words: until then the player buys only what she points at.
         _lastPurchase = PlaySeconds;
-        while (!Finished && PlaySeconds < limit)
+        while (!Done && PlaySeconds < limit)
         {
             var end = Math.Min(_sitting == 1 ? SittingSeconds : PlaySeconds + SittingSeconds, limit);
+            var half = PlaySeconds + ((end - PlaySeconds) / 2);
             if (_sitting > 1)
                 _lastPurchase = PlaySeconds;
             // The sitting in which the last station opens is played out, so the new station's figures are seen too.
-            while (PlaySeconds < end)
+            while (PlaySeconds < end && !(_season?.Finished ?? false))
+            {
+                // A season player spends the second half of a sitting in the running event.
+                if (_season is not null && PlaySeconds >= half && _city != CityId.EventCity)
+                    EnterTheEvent();
                 Decide();
+            }
+
             Timeline.SittingEnded(_sitting, PlaySeconds - _lastPurchase);
+            _season?.SittingEnded(_sitting);
             if (PlaySeconds - _lastPurchase >= 60)
                 Write($"   {Clock(PlaySeconds)} sitting {_sitting} ends {PlaySeconds - _lastPurchase:0} s after the last purchase");
-            if (Finished || PlaySeconds >= limit)
+            if (Done || PlaySeconds >= limit)
                 break;
-            _game.Minimise(Away);
+            // The next sitting starts at home; the return takes the player back there.
+            GoHome();
+            _game.Minimise(_season?.Away(Away) ?? Away);
             // A return may load a city again before it can be read; a lesson may have taken the player elsewhere.
             _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: "in a city");
             ReturnFromElsewhere();
@@ -246,7 +277,7 @@ public sealed class PaceBot : IDisposable
     {
         get
         {
-            var level = _game.Host.SceneScope(_cities.GetSettings(_city).SceneIndex);
+            var level = _game.Host.SceneScope(SceneOf(_city))!;
             if (!ReferenceEquals(level, _level))
             {
                 _levelLifecycle.Reset();
@@ -267,7 +298,13 @@ public sealed class PaceBot : IDisposable
         _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
         && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value
         && !_game.Host.Engine.Scenes.IsBusy
-        && _game.Host.Engine.Tree.ActiveScene?.Index == _cities.GetSettings(city).SceneIndex;
+        && _game.Host.Engine.Tree.ActiveScene?.Index == SceneOf(city);
+
+    /// <summary>The level scene of a city; the event city's follows the theme of the event stored.</summary>
+    private int SceneOf(CityId city) => city == CityId.EventCity
+        ? Enumerable.Range(0, 5).Select(n => _game.Host.SceneScope(CityConfig.LevelScene(n))).OfType<Scope>().FirstOrDefault()
+            ?.Resolve<ICitySettingsProvider>().GetSettings(city).SceneIndex ?? -1
+        : _cities.GetSettings(city).SceneIndex;
 
     private void Frame()
     {
@@ -286,12 +323,16 @@ public sealed class PaceBot : IDisposable
         for (var i = 0; i < FramesPerDecision; i++)
             Frame();
         _analytics.Follow();
+        // An event that ends while it is played sends the player home.
+        if (_city == CityId.EventCity && (!SettledIn(_city) || !EventRunning()))
+            GoHome();
         if (!SettledIn(_city))
         {
             ReturnFromElsewhere();
             return;
         }
 
+        _analytics.City = Level;
         _cloudSave.Follow(PlaySeconds, Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value, Cash.Amount.Value);
         // A lesson that holds the game is followed to its end before the bot buys anything of its own.
         if (Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value)
@@ -322,13 +363,17 @@ public sealed class PaceBot : IDisposable
             return;
         }
 
+        if (_season?.Follow(PlaySeconds, _city == CityId.EventCity) == true)
+            return;
         if (_partnerOffer.Follow(_sitting, PlaySeconds, Write))
             return;
         HandlePanels();
         ClaimTasks();
         TapStreetEvents();
         TrackCatRescue();
+        var points = _season?.Points ?? 0;
         PlayFireEmergency();
+        _season?.NoteEmergencyPoints(points);
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
         CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
         var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
@@ -603,7 +648,7 @@ public sealed class PaceBot : IDisposable
     private void ReturnFromElsewhere()
     {
         if (!_game.InCity || _game.Host.Engine.Scenes.IsBusy || _game.Host.Engine.Tree.ActiveScene is not { } scene
-            || scene.Index == _cities.GetSettings(_city).SceneIndex
+            || scene.Index == SceneOf(_city)
             || _game.Host.SceneScope(scene.Index) is not { } elsewhere
             || !elsewhere.TryResolve<Game.Cities.Switching.ICitySwitchService>(out var switcher))
             return;
@@ -632,6 +677,7 @@ public sealed class PaceBot : IDisposable
         if (!SettledIn(city))
             throw new DriverException($"Never arrived in {city}");
         _city = city;
+        _home = city;
         _spent = 0;
         _reserve = 0;
         _earnings.Clear();
@@ -641,6 +687,61 @@ public sealed class PaceBot : IDisposable
         if (city == CityId.DesertCity)
             Timeline.DesertSeconds ??= PlaySeconds;
         Write($"== {Clock(PlaySeconds)} moved to {city}, cash {Cash.Amount.Value:0}");
+    }
+
+    /// <summary>Back to the regular city played; the earnings are measured there afresh.</summary>
+    private void GoHome()
+    {
+        if (_city == _home)
+            return;
+        _city = _home;
+        _spent = 0;
+        _reserve = 0;
+        _earnings.Clear();
+        _lastRate = 0;
+    }
+
+    private bool EventRunning() =>
+        Level.TryResolve<IEventCityFeatureModel>(out var events) && events.State.Value == EventCityState.Running
+        && Level.Resolve<IEventCityFeatureUnlockModel>().IsUnlocked.Value;
+
+    /// <summary>
+    /// Goes into the running event through the city list, as the player does: its card's button joins it the first
+    /// time and switches to it afterwards. Nothing happens while no event runs or a panel is open.
+    /// </summary>
+    private void EnterTheEvent()
+    {
+        if (!SettledIn(_city) || !EventRunning() || Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value
+            || _game.Interface.ShownElements().OfType<PanelView>().Any())
+            return;
+        try
+        {
+            _game.Click("Cities");
+            for (var i = 0; i < 30; i++)
+                Frame();
+            var card = _game.Interface.ShownElements().OfType<CitySelectionEventGroupView>().FirstOrDefault();
+            if (card is null || !card.OpenButton.Interactable)
+            {
+                HandlePanels();
+                return;
+            }
+
+            _game.Click(card.OpenButton);
+            for (var i = 0; i < 60 * 60 && !SettledIn(CityId.EventCity); i++)
+                Frame();
+            if (!SettledIn(CityId.EventCity))
+                throw new DriverException("Never arrived in the event city");
+            _city = CityId.EventCity;
+            _spent = 0;
+            _reserve = 0;
+            _earnings.Clear();
+            _lastRate = 0;
+            Write($"== {Clock(PlaySeconds)} into the event, cash {Cash.Amount.Value:0}");
+        }
+        catch (DriverException e)
+        {
+            Write($"   {Clock(PlaySeconds)} the event could not be entered: {e.Message}");
+        }
     }
 
     /// <summary>Completes what has been built: the player collects finished timers at once.</summary>
@@ -772,28 +873,66 @@ public sealed class PaceBot : IDisposable
             Write($"   {Clock(PlaySeconds)} gave {amount} choice cards to captain {target.Id}, now level {target.Level.Value}");
         }
 
-        foreach (var (station, area) in bottlenecks)
-        {
-            if (area is not { } room)
-                continue;
-            var where = new AreaId(station, room);
-            if (captains.ObserveAssignedAtCurrentGameLevel(where).Value.IsPresent)
-                continue;
-            // A captain works only in the city played: one left in a city played before comes along.
-            var best = captains.Captains.Where(c => c.Owned.Value && !WorksHere(c) && CaptainTabRules.Matches(c, room))
-                .MaxBy(static c => c.Effect.BonusFactor.Value);
-            if (best is null)
-                continue;
-            captains.Assign(where, best);
-            Write($"   {Clock(PlaySeconds)} put captain {best.Id} into station {station}'s {room}");
-        }
-
+        PlaceSpeedCaptains(captains, bottlenecks);
+        PlaceIncomeCaptains(captains);
         if (PlaySeconds >= 10 * 3600 && Timeline.CaptainsOwnedAt10Hours is null)
         {
             Timeline.CaptainsOwnedAt10Hours = captains.Captains.Count(static c => c.Owned.Value);
             Timeline.CaptainProfitPercent = CaptainShareOfProfit(captains);
         }
     }
+
+    /// <summary>
+    /// A faster room earns only while it holds its station back: each station's bottleneck room gets the fastest speed
+    /// captain that fits it, taken from a room that no longer holds its own station back when none is free.
+    /// </summary>
+    private void PlaceSpeedCaptains(ICaptainModelPool captains, Dictionary<int, AreaType?> bottlenecks)
+    {
+        var held = bottlenecks.Where(static b => b.Value is not null).Select(static b => new AreaId(b.Key, b.Value!.Value)).ToHashSet();
+        foreach (var where in held)
+        {
+            var current = captains.ObserveAssignedAtCurrentGameLevel(where).Value.FirstOrDefault();
+            var best = captains.Captains
+                .Where(c => c.Owned.Value && IsSpeed(c) && CaptainTabRules.Matches(c, where.AreaType) && !RunsOneOf(c, held))
+                .MaxBy(static c => c.Effect.BonusFactor.Value);
+            if (best is null || ReferenceEquals(best, current)
+                || (current is not null && (!IsSpeed(current) || current.Effect.BonusFactor.Value >= best.Effect.BonusFactor.Value)))
+                continue;
+            captains.Assign(where, best);
+            Write($"   {Clock(PlaySeconds)} put captain {best.Id} into station {where.FireStationId}'s {where.AreaType}");
+        }
+    }
+
+    /// <summary>Income captains pay whatever holds a station back: each free one goes to the first empty room it works in.</summary>
+    private void PlaceIncomeCaptains(ICaptainModelPool captains)
+    {
+        var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
+        foreach (var captain in captains.Captains.Where(c => c.Owned.Value && !WorksHere(c) && IsIncome(c)))
+        {
+            var room = stations.SelectMany(static s => s.AreaModelPool.GetAreas().Where(a => a.UnlockState.Value == AreaUnlockState.Unlocked))
+                .Select(static a => a.AreaId)
+                .FirstOrDefault(a => CaptainTabRules.Matches(captain, a.AreaType) && IncomeWorksIn(captain, a.AreaType)
+                    && captains.ObserveAssignedAtCurrentGameLevel(a).Value.IsNotPresent);
+            if (room == default)
+                continue;
+            captains.Assign(room, captain);
+            Write($"   {Clock(PlaySeconds)} put captain {captain.Id} into station {room.FireStationId}'s {room.AreaType}");
+        }
+    }
+
+    private static bool IsSpeed(ICaptainModel captain) =>
+        captain.Effect.EffectType is CaptainEffectType.AreaProcessingSpeedBoost or CaptainEffectType.GeneralProcessingSpeedBoost;
+
+    private static bool IsIncome(ICaptainModel captain) =>
+        captain.Effect.EffectType is CaptainEffectType.AreaResolutionIncomeBoost or CaptainEffectType.GeneralResolutionIncomeBoost
+            or CaptainEffectType.GeneralResolutionAndItemPassiveIncomeBoost;
+
+    /// <summary>Call income is raised from a garage; the captain who also raises the items' income works anywhere.</summary>
+    private static bool IncomeWorksIn(ICaptainModel captain, AreaType room) =>
+        captain.Effect.EffectType == CaptainEffectType.GeneralResolutionAndItemPassiveIncomeBoost || room is AreaType.Garage or AreaType.MedicalGarage;
+
+    private bool RunsOneOf(ICaptainModel captain, HashSet<AreaId> rooms) =>
+        WorksHere(captain) && rooms.Contains(captain.Assignment.Value.Single().AreaId);
 
     private bool WorksHere(ICaptainModel captain) =>
         captain.Assignment.Value.Matches(a => a.CityId == Level.Resolve<Game.Progress.IActiveCityIdProvider>().ActiveCityId);

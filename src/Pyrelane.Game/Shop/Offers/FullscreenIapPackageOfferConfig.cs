@@ -15,13 +15,19 @@ public interface IFullscreenIapPackageOfferConfig
 /// <inheritdoc />
 public sealed class FullscreenIapPackageOfferConfig(IReadOnlyList<FullscreenOfferSettings> entries) : IFullscreenIapPackageOfferConfig
 {
-    /// <summary>As the game ships: the no-ads package.</summary>
+    /// <summary>As the game ships: the no-ads package and the entire-event boost.</summary>
     public static FullscreenIapPackageOfferConfig Shipped { get; } = new([
         new FullscreenOfferSettings(
             IapId: 1, MainGraphicSprite: IconName.NoAds, GlowColor: Swatch.Amber.Face, DescriptionBoxColor: Colors.White,
             BannerColor: Swatch.Red.Face, TopGradientColor: Swatch.Red.Face, BottomGradientColor: Swatch.Red.Lip,
             Title: "Offer.NoAds.Title", BoxTitle: "Offer.NoAds.BoxTitle", BoxDescription: "Offer.NoAds.BoxDescription",
             Banner: "Offer.NoAds.Banner", BottomDescription: "Offer.NoAds.Footer"),
+        new FullscreenOfferSettings(
+            IapId: 40, MainGraphicSprite: IconName.Income, GlowColor: Swatch.Amber.Face, DescriptionBoxColor: Colors.White,
+            BannerColor: Swatch.Green.Face, TopGradientColor: Swatch.Amber.Face, BottomGradientColor: Swatch.Amber.Lip,
+            Title: "Offer.EntireEventBoost.Title", BoxTitle: "Offer.EntireEventBoost.BoxTitle",
+            BoxDescription: "Offer.EntireEventBoost.BoxDescription", Banner: "Offer.EntireEventBoost.Banner",
+            BottomDescription: "Offer.EntireEventBoost.Footer"),
     ]);
 
     public FullscreenOfferSettings GetSettings(int iapId) =>

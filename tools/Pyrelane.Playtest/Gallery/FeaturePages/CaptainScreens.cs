@@ -100,9 +100,9 @@ public class CaptainDetailsPanelScreen(string languageCode = "en") : TextFilledP
         view.DescriptionView.RarityText.Text = rarity.GetLocalizedName(texts);
         view.DescriptionView.SetRarityColor(colors);
         view.DescriptionView.EffectIcon.Sprite = Icons.Get(IconName.ItemFireTruckBay);
-        var format = texts.GetTranslation(CaptainEffectsConfig.Shipped.GetSettings(CaptainEffectType.AreaProcessingSpeedBoost).DescriptionTerm) ?? string.Empty;
+        var format = texts.GetTranslation(CaptainEffectsConfig.Shipped.GetSettings(CaptainEffectType.AreaResolutionIncomeBoost).DescriptionTerm) ?? string.Empty;
         view.DescriptionView.DescriptionText.Text = string.Format(texts.CurrentCulture, format, texts.GetTranslation("AreaPanel.Area.Garage"),
-            Game.Shell.Views.Blocks.InLineSprite.Get(Game.Shell.Views.Blocks.InlineSpriteTag.Duration, 1), "13.3%");
+            Game.Shell.Views.Blocks.InLineSprite.Get(Game.Shell.Views.Blocks.InlineSpriteTag.Income, 1), "13.3%");
         view.BattleStatDescriptionView.SetRarityColor(colors);
         CaptainBattleStats.Fill(view.BattleStatDescriptionView, CaptainGallery.Data, 2, rarity, texts);
     }

@@ -10,10 +10,15 @@ using Pyrelane.Game.Shop.Panel;
 
 namespace Pyrelane.Playtest.Gallery.FeaturePages;
 
-/// <summary>The shop opened at its chests, with 120 gems: the chest cards with their prices, or "FREE" for the lesson's chest.</summary>
-public class ShopChestsScreen(string languageCode = "en", bool lessonChest = false) : PlayedCaptainScreen(languageCode)
+/// <summary>
+/// The shop opened at its chests, with 120 gems: the chest cards with their prices, or "FREE" for the lesson's chest or
+/// under the banner of the store-exclusive offer.
+/// </summary>
+public class ShopChestsScreen(string languageCode = "en", bool lessonChest = false, bool exclusiveStore = false) : PlayedCaptainScreen(languageCode)
 {
     public override Type? PanelView => typeof(ShopPanelView);
+
+    protected override string? SettingsFile => exclusiveStore ? """{ "services": { "storePlatform": "Samsung" } }""" : null;
 
     protected override void Play(GameDriver game, IScope level)
     {
@@ -34,6 +39,12 @@ public class ShopChestsScreen(string languageCode = "en", bool lessonChest = fal
 
 /// <summary>The chest cards in German, the lesson's chest free.</summary>
 public sealed class ShopChestsLessonGermanScreen() : ShopChestsScreen("de", lessonChest: true);
+
+/// <summary>The chest cards on the store that gives one chest free, the medium chest's card under the offer's banner.</summary>
+public sealed class ShopChestsExclusiveScreen() : ShopChestsScreen("en", exclusiveStore: true);
+
+/// <summary>The store-exclusive free chest in German.</summary>
+public sealed class ShopChestsExclusiveGermanScreen() : ShopChestsScreen("de", exclusiveStore: true);
 
 /// <summary>A chest's confirmation: the huge chest closed, its cards and guarantees, and its price.</summary>
 public class ChestConfirmationScreen(string languageCode = "en", int igpId = 22, bool lessonChest = false, bool opening = false)

@@ -17,6 +17,7 @@ namespace Pyrelane.Playtest.Gallery.ShellPages;
 public abstract class PlayedPanelScreen(string languageCode) : GalleryScreen, IDisposable
 {
     private GameDriver? _game;
+    private string? _folder;
 
     public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
 
@@ -25,7 +26,13 @@ public abstract class PlayedPanelScreen(string languageCode) : GalleryScreen, ID
 
     public override InterfaceRoot Root(int width, int height)
     {
-        var game = _game = new GameDriver(seed: Seed);
+        if (SettingsFile is { } settings)
+        {
+            _folder = Directory.CreateTempSubdirectory("pyrelane-gallery-").FullName;
+            File.WriteAllText(Path.Combine(_folder, "settings.json"), settings);
+        }
+
+        var game = _game = new GameDriver(seed: Seed, dataFolder: _folder);
         game.Interface.Resize(width, height);
         game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
         game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
@@ -46,6 +53,9 @@ public abstract class PlayedPanelScreen(string languageCode) : GalleryScreen, ID
     /// <summary>The seed of the played game.</summary>
     protected virtual int Seed => 11;
 
+    /// <summary>The settings file the device starts with, when not the defaults.</summary>
+    protected virtual string? SettingsFile => null;
+
     /// <summary>The city the page is played in, when not the first.</summary>
     protected virtual CityId? City => null;
 
@@ -58,6 +68,8 @@ public abstract class PlayedPanelScreen(string languageCode) : GalleryScreen, ID
     public void Dispose()
     {
         _game?.Dispose();
+        if (_folder is not null)
+            Directory.Delete(_folder, recursive: true);
         GC.SuppressFinalize(this);
     }
 }
