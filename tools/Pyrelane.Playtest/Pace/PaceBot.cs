@@ -923,7 +923,7 @@ public sealed class PaceBot : IDisposable
         // aside for the goal it was bought for.
         _spent -= amount;
         _reserve = Math.Min(Cash.Amount.Value, _reserve + amount);
-        Timeline.InstantCashBought(PlaySeconds, amount);
+        Timeline.InstantCashBought(PlaySeconds, _city.ToString(), amount);
         Write($"   {Clock(PlaySeconds)} bought {Short(amount)} of instant cash for {best.Package.Cost:0} gems toward {goal.What}"
             + $" ({Short(missing)} missing, {Level.Resolve<IPremiumCurrencyModel>().Amount.Value:0} gems left)");
         return true;
@@ -933,11 +933,12 @@ public sealed class PaceBot : IDisposable
     private void FollowCashIncome(Scope level)
     {
         var cash = level.Resolve<ICashPersistence>().Amount;
+        var city = _city.ToString();
         var last = cash.Value;
         cash.Subscribe(v =>
         {
             if (v > last)
-                Timeline.CashReceived(PlaySeconds, v - last);
+                Timeline.CashReceived(PlaySeconds, city, v - last);
             last = v;
         }).AddTo(_levelLifecycle);
     }
