@@ -57,6 +57,9 @@ public sealed class PacePartnerOffer(GameDriver game)
         {
             // The widget takes a moment to rise; its cross is pressed once it stands still.
             game.Advance(TimeSpan.FromSeconds(1));
+            // A lesson of the moment may hold the cross back; the next look tries again.
+            if (!widget.CloseButton.IsShown)
+                return false;
             game.Click(widget.CloseButton);
             write($"   {playSeconds / 60:0} min closed the partner's widget");
             return true;

@@ -23,7 +23,7 @@ public sealed class HudView : Element
         Visible = false;
         AdBoostSlot.Add(AdBoostButtonView);
         RightColumn.Add(AdBoostSlot);
-        InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, -(OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap));
+        InstantCashBannerView.Position = new Vector2(OfferRowLeft, -(OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap));
         Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, OfferBubbleGroup, InstantCashBannerView, EventTimerWidget, EventMilestoneBar, EventBackToCityTooltip);
         Add(ResourcesHudView, Frame, FloatersLayer);
     }
@@ -72,15 +72,21 @@ public sealed class HudView : Element
     private const float OfferRowLift = Sizes.Gap + Sizes.ButtonHeight + Sizes.Gap;
 
     /// <summary>
+    /// Where the offer row and the instant-cash banner over it begin: right of the bubble column, which on a tall window
+    /// reaches down to the bottom edge and must stay tappable.
+    /// </summary>
+    private const float OfferRowLeft = Sizes.ScreenMargin + Sizes.HudButton + Sizes.Gap;
+
+    /// <summary>
     /// The shop's offer bubbles in a row low on the left, growing rightwards: kept off the middle of the screen, where
-    /// the first station's rooms stand and the left column already reaches on a tall window.
+    /// the first station's rooms stand, and right of the left column.
     /// </summary>
     public Element OfferBubbleGroup { get; } = new Element
     {
         Name = "OfferBubbleGroup",
         Layout = StackLayout.Row(Sizes.Gap),
         Fit = Fit.Both,
-    }.At(Anchors.BottomLeft, Sizes.ScreenMargin, -OfferRowLift);
+    }.At(Anchors.BottomLeft, OfferRowLeft, -OfferRowLift);
 
     /// <summary>
     /// Holds the ad boost's button in the column, so the HUD can keep it out of the introduction's way whether or not
