@@ -1,0 +1,16 @@
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Tutorial;
+
+namespace Pyrelane.Game.Shop.Availability;
+
+/// <summary>Whether the shop is open to the player.</summary>
+public interface IShopUnlockModel
+{
+    IReadOnlyReactiveProperty<bool> IsUnlocked { get; }
+}
+
+/// <summary>The shop opens once the introduction is done.</summary>
+public sealed class ShopUnlockModel(ITutorialPoolPersistence tutorials) : IShopUnlockModel
+{
+    public IReadOnlyReactiveProperty<bool> IsUnlocked { get; } = tutorials[TutorialType.IntroductionTutorial].IsCompleted;
+}
