@@ -12,7 +12,7 @@ public static class Program
 {
     private const string Usage = """
         Usage: Pyrelane.Playtest gallery DIR    writes NAME.wide.png and NAME.tall.png per screen
-               Pyrelane.Playtest gallery DIR NAME only the screens whose names start with NAME
+               Pyrelane.Playtest gallery DIR NAME only the screens whose names start with NAME (in any case)
                Pyrelane.Playtest world DIR      writes NAME.png per still of the world (needs a display)
                Pyrelane.Playtest world DIR NAME only the stills whose names start with NAME
                Pyrelane.Playtest pace [--play-hours H]  a bot plays sittings and prints its timeline

@@ -82,6 +82,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new Game.EventCities.EventCityInstaller());
         scope.Install(new Game.EventCities.EventCityInterfaceInstaller());
         scope.Install(new Game.EventCities.Ending.EventEndInstaller());
+        scope.Install(new Game.EventCities.Boost.EntireEventBoostInstaller());
         // Before the fire emergency, whose chest queue reads the current season.
         scope.Install(new Game.SeasonPass.SeasonPassInstaller());
         scope.Install(new Game.SeasonPass.Panel.SeasonPassPanelsInstaller());

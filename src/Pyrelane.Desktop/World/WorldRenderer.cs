@@ -346,6 +346,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var right = camera.Owner.Right;
         var up = camera.Owner.Up;
         var emitters = tree.Emitters;
+        Span<Vector3> corners = stackalloc Vector3[ParticleOutline.Corners];
         for (var e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
@@ -356,18 +357,12 @@ public sealed unsafe class WorldRenderer : IDisposable
             {
                 var particle = particles[p];
                 var (size, colour) = emitter.Look(particle);
-                var radius = size / 2;
-                Vector3 Corner(int i)
-                {
-                    var angle = particle.Spin + (i * MathF.Tau / 6);
-                    return particle.Position + (right * (MathF.Cos(angle) * radius)) + (up * (MathF.Sin(angle) * radius));
-                }
-
-                for (var i = 0; i < 6; i++)
+                ParticleOutline.Write(emitter.Shape, particle, size, right, up, corners);
+                for (var i = 0; i < ParticleOutline.Corners; i++)
                 {
                     Add(particle.Position, colour);
-                    Add(Corner(i), colour);
-                    Add(Corner(i + 1), colour);
+                    Add(corners[i], colour);
+                    Add(corners[(i + 1) % ParticleOutline.Corners], colour);
                 }
             }
         }

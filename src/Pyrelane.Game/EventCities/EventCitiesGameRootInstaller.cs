@@ -27,6 +27,7 @@ public sealed class EventCitiesGameRootInstaller : IInstaller
         scope.Bind<Notifications.EventLocalPushNotificationFactory>().AsInterfaces();
         scope.BindInstance(EventCityConfig.Shipped()).As<IEventCityConfig>();
         scope.BindInstance(BadgesConfig.Shipped()).As<IBadgesConfig>();
+        scope.BindInstance(Boost.EntireEventBoostConfig.Shipped).As<Boost.IEntireEventBoostConfig>();
         scope.BindTemplate(static () => new BadgeCollectionPanelView());
         scope.BindViewPool(static () => new EventBadgeView());
         scope.BindViewPool(static () => new CitySelectionEventRewardItemView());

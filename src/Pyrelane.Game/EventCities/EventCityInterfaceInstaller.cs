@@ -17,7 +17,7 @@ public sealed class EventCityInterfaceInstaller : IInstaller
     {
         scope.BindFactory<EventBadgeView, IEventBadgeModel, IDisposer, EventBadgeController>();
         scope.Bind<BadgeCollectionPanelController>().NonLazy();
-        scope.Bind<EventBadgeBuildingController>().AsInterfaces().NonLazy();
+        scope.Bind<OpenBadgeCollectionBuildingController>().AsInterfaces().NonLazy();
         scope.Bind<EventMilestoneRewardEntryDependencies>().AsSelf();
         scope.Bind<EventMilestoneRewardItemController.Factory>().AsSelf();
         scope.Bind<EventMilestoneRewardBadgeController.Factory>().AsSelf();

@@ -43,6 +43,12 @@ public sealed class LocalBackendHandler : HttpMessageHandler
     /// <summary>Every request seen, as "METHOD path", in order.</summary>
     public List<string> Requests { get; } = [];
 
+    /// <summary>
+    /// Every answer given, in the order given, with the request it answers and whether it was told to fail; a request
+    /// kept silent has none.
+    /// </summary>
+    public List<LocalBackendAnswer> Answers { get; } = [];
+
     public LocalBackendState State => _state;
 
     /// <summary>While this switch is off no request reaches the backend: each fails as an unreachable host does.</summary>
@@ -86,7 +92,8 @@ public sealed class LocalBackendHandler : HttpMessageHandler
         if (Connectivity is { IsOn: false })
             throw new HttpRequestException("The network is off.");
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
-        Requests.Add($"{request.Method} {request.RequestUri!.PathAndQuery}");
+        var seen = $"{request.Method} {request.RequestUri!.PathAndQuery}";
+        Requests.Add(seen);
         var answer = new TaskCompletionSource<HttpResponseMessage>();
         cancellationToken.Register(() => answer.TrySetCanceled(cancellationToken));
         var fault = TakeFault(request.Method.Method, request.RequestUri.AbsolutePath);
@@ -94,9 +101,10 @@ public sealed class LocalBackendHandler : HttpMessageHandler
             return await answer.Task.ConfigureAwait(false);
         _post(() =>
         {
+            HttpResponseMessage response;
             try
             {
-                answer.TrySetResult(fault switch
+                response = fault switch
                 {
                     LocalBackendFault.Status => Error((HttpStatusCode)_faultStatus, "Injected", "The backend was told to fail."),
                     LocalBackendFault.Garbage => new HttpResponseMessage(HttpStatusCode.OK)
@@ -104,12 +112,15 @@ public sealed class LocalBackendHandler : HttpMessageHandler
                         Content = new StringContent("\u0001<<not json>>{\"", Encoding.UTF8),
                     },
                     _ => Route(request, body),
-                });
+                };
             }
             catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException)
             {
-                answer.TrySetResult(Error(HttpStatusCode.BadRequest, "BadRequest", e.Message));
+                response = Error(HttpStatusCode.BadRequest, "BadRequest", e.Message);
             }
+
+            Answers.Add(new LocalBackendAnswer(seen, (int)response.StatusCode, ToldToFail: fault != LocalBackendFault.None));
+            answer.TrySetResult(response);
         });
         return await answer.Task.ConfigureAwait(false);
     }

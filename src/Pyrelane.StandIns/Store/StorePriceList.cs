@@ -29,6 +29,7 @@ public sealed class StorePriceList(IReadOnlyDictionary<string, StorePrice> price
         ["pyrelane.seasonpass.gold"] = new(9.99m, "Gold Pass"),
         ["pyrelane.captain.tropical"] = new(4.99m, "Tropical event captain"),
         ["pyrelane.captain.arctic"] = new(9.99m, "Arctic event captain"),
+        ["pyrelane.event.boost"] = new(7.99m, "Event boost"),
     });
 
     public bool TryGet(string productId, out StorePrice price) => prices.TryGetValue(productId, out price!);

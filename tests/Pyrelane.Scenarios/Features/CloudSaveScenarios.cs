@@ -185,6 +185,35 @@ public sealed class CloudSaveScenarios : IDisposable
     }
 
     [Fact]
+    public void A_second_computer_that_signs_in_during_its_introduction_meets_the_conflict_there_and_keeps_its_savegame()
+    {
+        var (first, _, firstId) = PlayedAndUploaded();
+        var second = Device("second", seed: 25, pastIntroduction: false, startsAt: first.Clock.Now.AddMinutes(1));
+        var ownId = SavegameId(second);
+        var ownCash = Cash(second);
+        second.Advance(TimeSpan.FromSeconds(20));
+
+        SignIn(second, "Ada");
+        second.RunUntil(() => second.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
+            what: "the conflict offered during the introduction");
+
+        Assert.True(second.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.Tutorial.ITutorialStateModel>().IsSerialTutorialActive.Value);
+        Assert.Equal((ownId, ownCash), (SavegameId(second), Cash(second)));
+        Assert.True(GearMark(second));
+        var cloudCash = CloudCash(second);
+
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Take the cloud's");
+        second.Advance(TimeSpan.FromSeconds(3.6));
+        second.Click("Continue");
+        second.RunUntil(() => second.InCity && SavegameId(second) == firstId, maxFrames: 1200, what: "the city reloaded on the cloud's savegame");
+
+        Assert.Equal(cloudCash, Cash(second));
+        Assert.Single(Backend(second).Requests, r => r.Contains("/savegame/transaction?shouldSwapMainWithBackup=false", StringComparison.Ordinal));
+        second.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Keeping_the_second_computers_savegame_puts_it_in_the_cloud_and_the_first_computer_then_meets_the_conflict()
     {
         var (firstBefore, _, firstId) = PlayedAndUploaded();

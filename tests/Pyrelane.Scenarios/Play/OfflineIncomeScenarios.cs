@@ -6,6 +6,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
@@ -97,9 +98,15 @@ public sealed class OfflineIncomeScenarios : IDisposable
         _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), what: "with the offline panel");
         Assert.InRange(idle.IdleCashCollectData.Value!.IdleTime, 3 * 3600, (3 * 3600) + 2);
         Assert.Equal(expected, idle.IdleCashCollectData.Value.IdleCash, 3);
+        // For three seconds the offer can only be doubled: neither Continue nor the close button shows, as neither would act.
+        var panel = City.Resolve<IdleCashPanelView>();
         Assert.DoesNotContain("Continue", _game.VisibleTexts());
+        Assert.False(panel.CloseButton.IsShown);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(panel.CloseButton.IsShown);
 
-        _game.Advance(TimeSpan.FromSeconds(3.2));
+        _game.Advance(TimeSpan.FromSeconds(1.2));
+        Assert.True(panel.CloseButton.IsShown);
         var before = CashBesidesHours;
         _game.Click("Continue");
         Assert.Equal(before + expected, CashBesidesHours, 3);

@@ -85,6 +85,23 @@ public sealed class LocalBackendTests : IDisposable
         Assert.Equal(400, Run(api.CloudSave.DownloadSavegame(0)).ResponseCode);
     }
 
+
+    [Fact]
+    public void Each_answer_is_logged_with_its_request_and_status_and_a_told_failure_is_marked()
+    {
+        var api = Start();
+        Run(api.Account!.AuthenticateWithDevice(null, true));
+        var before = _backend.Answers.Count;
+        Run(api.CloudSave!.SafeUploadSavegame(0, 0, "{}", "first"));
+        Run(api.CloudSave.SafeUploadSavegame(0, 0, "{}", "stale"));
+        _backend.Fail(LocalBackendFault.Status, times: 1, status: 400, onlyPath: "/savegame");
+        Run(api.CloudSave.SafeUploadSavegame(0, 1, "{}", "refused"));
+
+        var answers = _backend.Answers.Skip(before).ToList();
+        Assert.Equal([(200, false), (409, false), (400, true)], answers.Select(a => (a.Status, a.ToldToFail)));
+        Assert.All(answers, a => Assert.StartsWith("PUT /api/", a.Request, StringComparison.Ordinal));
+        Assert.Equal([true, false, false], answers.Select(a => a.IsSuccess));
+    }
     [Fact]
     public void A_first_start_logs_in_once_and_a_second_start_sends_no_login_and_asks_only_for_changes()
     {

@@ -132,8 +132,8 @@ public static class GalleryRun
         () => new TutorialArrowScreen(),
         () => new SettingsPanelScreen(),
         () => new SettingsPanelGermanScreen(),
-        () => new SettingsCloudSaveWarningScreen(),
-        () => new SettingsGearWarningScreen(),
+        () => new CloudSaveSettingsWarningScreen(),
+        () => new CloudSaveGearWarningScreen(),
         () => new CloudSaveConflictScreen(),
         () => new CloudSaveConflictGermanScreen(),
         () => new CloudSaveUploadScreen(),
@@ -236,8 +236,9 @@ public static class GalleryRun
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
 
     /// <summary>
-    /// Pictures every screen, or with <paramref name="prefix"/> only the screens whose names start with it (without the
-    /// check for unpictured panels and without the world pictures), to look at one page while working on it.
+    /// Pictures every screen, or with <paramref name="prefix"/> only the screens whose names start with it in any case
+    /// ("cloud" finds the CloudSave pages), without the check for unpictured panels and without the world pictures, to
+    /// look at one page while working on it.
     /// </summary>
     public static int Run(string folder, TextWriter output, TextWriter errors, string? prefix = null)
     {
@@ -255,7 +256,7 @@ public static class GalleryRun
             foreach (var (suffix, width, height) in Windows)
             {
                 var screen = make();
-                if (prefix is not null && !screen.Name.StartsWith(prefix, StringComparison.Ordinal))
+                if (prefix is not null && !screen.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
                 {
                     (screen as IDisposable)?.Dispose();
                     continue;

@@ -5,6 +5,8 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.Tutorial.Lessons.FireEmergency;
 using Pyrelane.StandIns.Analytics;
 
 namespace Pyrelane.Playtest.Pace;
@@ -12,7 +14,10 @@ namespace Pyrelane.Playtest.Pace;
 /// <summary>
 /// What a played run told analytics: every change of the gem balance against the economy transactions the event hub
 /// received with gems in them, the envelopes sent without the player's progress once a savegame was loaded, and the
-/// video requests of the ad boost, the welcome back and the instant cash that carried no context.
+/// video requests of the ad boost, the welcome back and the instant cash that carried no context. The gems the chief
+/// gives in the fire-emergency lesson are the one change the game leaves unreported (the lesson's gem step only adds
+/// them; the chest opened on them at once is reported as a skip), so they are counted apart: the changes reported
+/// equal the changes less these gifts.
 /// </summary>
 public sealed class PaceAnalytics(GameDriver game) : IDisposable
 {
@@ -25,9 +30,14 @@ public sealed class PaceAnalytics(GameDriver game) : IDisposable
 
     public int GemChanges { get; private set; }
 
+    public int LessonGemGifts { get; private set; }
+
     public int AdRequests { get; private set; }
 
     public int AdRequestsWithoutContext { get; private set; }
+
+    /// <summary>The city the bot plays, whose lesson may be giving gems.</summary>
+    public IScope? City { get; set; }
 
     /// <summary>Listens to the savegame's gems and the game root's videos, again whenever either scope is made anew.</summary>
     public void Follow()
@@ -35,7 +45,15 @@ public sealed class PaceAnalytics(GameDriver game) : IDisposable
         if (game.Host.SceneScope((int)SceneIndex.Savegame) is { } savegame && !ReferenceEquals(savegame, _savegame))
         {
             _savegame = savegame;
-            _subscriptions.Add(savegame.Resolve<IGemsPersistence>().Gems.Skip(1).Subscribe(_ => GemChanges++));
+            var gems = savegame.Resolve<IGemsPersistence>().Gems;
+            var before = gems.Value;
+            _subscriptions.Add(gems.Skip(1).Subscribe(now =>
+            {
+                GemChanges++;
+                if (IsLessonGift(now - before))
+                    LessonGemGifts++;
+                before = now;
+            }));
         }
 
         if (game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root && !ReferenceEquals(root, _root))
@@ -62,6 +80,7 @@ public sealed class PaceAnalytics(GameDriver game) : IDisposable
         var withoutProgress = first < 0 ? envelopes.Count : envelopes.Skip(first).Count(e => !HasProgress(e));
         yield return $"gem_changes {GemChanges}";
         yield return $"gem_changes_reported {reported}";
+        yield return $"gem_changes_lesson_gifts {LessonGemGifts}";
         yield return $"envelopes {envelopes.Count}";
         yield return $"envelopes_without_progress {withoutProgress}";
         yield return $"ad_requests {AdRequests}";
@@ -74,6 +93,14 @@ public sealed class PaceAnalytics(GameDriver game) : IDisposable
             subscription.Dispose();
         _subscriptions.Clear();
     }
+
+    // The chief's gift: the lesson is running and the gems rise by exactly its chest's half price.
+    private bool IsLessonGift(double rise) =>
+        City is { } level
+        && level.TryResolve<ITutorialStateModel>(out var state)
+        && state.ActiveTutorials.Contains(TutorialType.FireEmergencyTutorial)
+        && level.TryResolve<FireEmergencyTutorialModel>(out var lesson)
+        && rise == lesson.GetTutorialChestGemPrice();
 
     private static bool HasProgress(JsonElement envelope) => envelope.GetProperty("Progress").ValueKind != JsonValueKind.Null;
 

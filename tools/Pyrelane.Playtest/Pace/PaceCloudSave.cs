@@ -14,18 +14,20 @@ using Pyrelane.StandIns.SignIn;
 namespace Pyrelane.Playtest.Pace;
 
 /// <summary>
-/// The cloud copy as the pace player's savegame leaves it: each upload that raised the cloud slot's version, each
-/// savegame sent that did not, each conflict flagged, and the longest stretch of online play outside a lesson that
-/// holds the game in which no upload went through.
+/// The cloud copy as the pace player's savegame leaves it: each savegame the backend took, each it answered with a
+/// failure, each conflict flagged, and the longest stretch of online play outside a lesson that holds the game in
+/// which no upload went through. Uploads are read from the backend's answers, one by one, so two uploads between two
+/// looks count as two and a savegame sent but not yet answered counts once its answer comes.
 /// </summary>
 public sealed class PaceCloudSave(GameDriver game)
 {
     /// <summary>The name the player signs in under on both computers.</summary>
     public const string RestoringPlayer = "Pace";
 
-    private int _version = -1;
-    private int _puts;
+    private LocalBackendHandler? _backend;
+    private int _answersRead;
     private int _uploads;
+    private int _failures;
     private bool _conflict;
     private int _conflicts;
     private double _gap;
@@ -44,13 +46,31 @@ public sealed class PaceCloudSave(GameDriver game)
         if (game.Host.SceneScope((int)SceneIndex.GameRoot) is not { } root
             || !game.Host.Project.TryResolve<LocalBackendHandler>(out var backend))
             return;
-        var account = root.Resolve<IAccountService>().Id;
-        _puts = backend.Requests.Count(r => r.StartsWith("PUT ", StringComparison.Ordinal) && r.Contains("/savegame", StringComparison.Ordinal));
-        if (account is { Length: > 0 } && backend.State.Slot(account, 0) is { } slot && slot.Version != _version)
+        if (!ReferenceEquals(backend, _backend))
         {
-            if (_version >= 0 || slot.Version > 0)
+            _backend = backend;
+            _answersRead = 0;
+        }
+
+        var uploaded = false;
+        for (; _answersRead < backend.Answers.Count; _answersRead++)
+        {
+            var answer = backend.Answers[_answersRead];
+            if (!IsSavegameUpload(answer.Request))
+                continue;
+            if (answer.IsSuccess)
+            {
                 _uploads++;
-            _version = slot.Version;
+                uploaded = true;
+            }
+            else
+            {
+                _failures++;
+            }
+        }
+
+        if (uploaded)
+        {
             CashAtLastUpload = cash;
             _gap = 0;
         }
@@ -65,6 +85,9 @@ public sealed class PaceCloudSave(GameDriver game)
             _conflicts++;
         _conflict = conflict;
     }
+
+    private static bool IsSavegameUpload(string request) =>
+        request.StartsWith("PUT ", StringComparison.Ordinal) && request.Contains("/savegame", StringComparison.Ordinal);
 
     /// <summary>A sitting ends: the time away is no play, so a stretch without an upload starts again on return.</summary>
     public void SittingEnded() => _gap = 0;
@@ -142,7 +165,7 @@ public sealed class PaceCloudSave(GameDriver game)
     public IEnumerable<string> SummaryLines()
     {
         yield return $"cloud_uploads {_uploads}";
-        yield return $"cloud_upload_failures {Math.Max(0, _puts - _uploads)}";
+        yield return $"cloud_upload_failures {_failures}";
         yield return $"cloud_conflicts {_conflicts}";
         yield return string.Create(CultureInfo.InvariantCulture, $"cloud_longest_gap_s {_longestGap:0}");
         if (RestoreMatch is { } match)

@@ -200,6 +200,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 break;
             default:
                 game.Connectivity.IsOn = !game.Connectivity.IsOn;
+                trace?.WriteLine(game.Connectivity.IsOn ? "  on" : "  off");
                 _networkCut = true;
                 Short(5);
                 break;

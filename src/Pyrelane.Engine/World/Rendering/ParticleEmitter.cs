@@ -44,6 +44,8 @@ public sealed class ParticleEmitter : Component, IFrameUpdated
 
     public int MaxParticles { get; set; } = 200;
 
+    public ParticleShape Shape { get; set; }
+
     public bool PlayOnEnable { get; set; } = true;
 
     public bool UsesUnscaledTime { get; set; }
@@ -69,6 +71,21 @@ public sealed class ParticleEmitter : Component, IFrameUpdated
     }
 
     public void Clear() => _particles.Clear();
+
+    /// <summary>
+    /// Lets every particle for which <paramref name="where"/> holds live at most <paramref name="seconds"/> longer, so
+    /// it fades out there instead of vanishing.
+    /// </summary>
+    public void FadeOutWhere(Func<Vector3, bool> where, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(where);
+        for (var i = 0; i < _particles.Count; i++)
+        {
+            var particle = _particles[i];
+            if (particle.Age < particle.Lifetime - seconds && where(particle.Position))
+                _particles[i] = particle with { Age = particle.Lifetime - seconds };
+        }
+    }
 
     public (float Size, Vector4 Colour) Look(in Particle particle)
     {

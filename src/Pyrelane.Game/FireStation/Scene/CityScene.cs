@@ -32,7 +32,7 @@ public sealed record CityScene(
     CameraBoundaries CameraBounds)
 {
     /// <summary>The event town's hall of badges beside its first station; none in the regular cities.</summary>
-    public EventBadgeBuildingView? BadgeHall { get; init; }
+    public OpenBadgeCollectionBuildingView? BadgeHall { get; init; }
 
     /// <summary>The root of the city ground's scenery.</summary>
     public SceneObject Ground => GroundLayout.Root;
@@ -78,7 +78,7 @@ public sealed record CityScene(
         var looks = SceneMarkers.VehicleLooks(tree, root);
         var start = stations[0].FocusPoint.Position;
         var bounds = CameraBoundsAround(stations, water) with { Start = new Vector2(start.X, start.Z) };
-        var hall = city.CityId == CityId.EventCity ? EventBadgeBuildingView.Build(tree, ThemeOf(city), BadgeHallAt(stations[0]), root) : null;
+        var hall = city.CityId == CityId.EventCity ? OpenBadgeCollectionBuildingView.Build(tree, ThemeOf(city), BadgeHallAt(stations[0]), root) : null;
         var plan = GroundPlan(stations, water, bounds);
         if (hall is not null)
             plan = plan with { Plots = [.. plan.Plots, hall.Plot] };

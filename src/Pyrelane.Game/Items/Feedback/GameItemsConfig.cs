@@ -51,6 +51,7 @@ public sealed class GameItemsConfig(
             new(GameItemType.NoAds, Swatch.Red.Face), new(GameItemType.IdleTimeExtension, Swatch.Blue.Face),
             new(GameItemType.PermanentIncomeBoost, Swatch.Amber.Face),
             new(GameItemType.SeasonPoint, Swatch.Blue.Face), new(GameItemType.SeasonPassTicket, Swatch.Amber.Face),
+            new(GameItemType.EntireEventBoost, Swatch.Amber.Face),
         ],
         [
             new(GameItemType.Gems, "Gems", IconName.Gem), new(GameItemType.Cash, "Cash", IconName.Cash),
@@ -61,6 +62,7 @@ public sealed class GameItemsConfig(
             new(GameItemType.PermanentIncomeBoost, "Items.PermanentIncomeBoost", IconName.Income),
             new(GameItemType.SeasonPoint, "SeasonPoints", IconName.SeasonPoints),
             new(GameItemType.SeasonPassTicket, "SeasonPassGoldPass", IconName.SeasonPassTicket),
+            new(GameItemType.EntireEventBoost, "Items.EntireEventBoost", IconName.Income),
         ],
         [
             new(GameItemIds.Gems, "Gems", IconName.Gem), new(GameItemIds.Cash, "Cash", IconName.Cash),
@@ -71,6 +73,7 @@ public sealed class GameItemsConfig(
             new(901, "CaptainChoiceCardsRarityCommon", IconName.CardsCommon), new(902, "CaptainChoiceCardsRarityRare", IconName.CardsRare),
             new(903, "CaptainChoiceCardsRarityEpic", IconName.CardsEpic), new(904, "CaptainChoiceCardsRarityLegendary", IconName.CardsLegendary),
             new(700, "SeasonPoints", IconName.SeasonPoints), new(1201, "SeasonPassGoldPass", IconName.SeasonPassTicket),
+            new(1001, "Items.EntireEventBoost", IconName.Income),
         ],
         [new(0, IconName.Gem)],
         localization);

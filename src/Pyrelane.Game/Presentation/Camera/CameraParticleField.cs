@@ -10,12 +10,19 @@ namespace Pyrelane.Game.Presentation.Camera;
 /// <summary>
 /// Scatters ambient particles through the slab of air in front of a camera, as wide and high as its view at the
 /// current zoom, so the same flock fills the window at every zoom and shape. Each colour is its own emitter; the
-/// particles live in the world, so they stay put while the camera glides over them.
+/// particles live in the world, so they stay put while the camera glides over them. They belong to the open air: none
+/// starts where the camera would see it over a station, and one that drifts over a station fades out there.
 /// </summary>
-public sealed class CameraParticleField(AmbientParticles look, int seed) : Component, IFrameUpdated
+public sealed class CameraParticleField(AmbientParticles look, int seed, IReadOnlyList<Bounds>? indoors = null)
+    : Component, IFrameUpdated
 {
     /// <summary>How far in front of and behind the holder the particles may start, along the camera's view.</summary>
     public const float Depth = 8;
+
+    /// <summary>Seconds a particle takes to fade once it is seen over a station.</summary>
+    public const float IndoorFadeSeconds = 0.4f;
+
+    private const int PlacesTried = 4;
 
     private readonly Random _random = new(seed);
     private readonly List<(SceneObject Nozzle, ParticleEmitter Emitter)> _flocks = [];
@@ -39,10 +46,41 @@ public sealed class CameraParticleField(AmbientParticles look, int seed) : Compo
         {
             _owed -= 1;
             var (nozzle, emitter) = _flocks[_random.Next(_flocks.Count)];
-            nozzle.LocalPosition = new Vector3(
-                Spread() * size * aspect * 1.15f, Spread() * size * 1.15f, Spread() * Depth);
-            emitter.Emit(1);
+            for (var attempt = 0; attempt < PlacesTried; attempt++)
+            {
+                nozzle.LocalPosition = new Vector3(
+                    Spread() * size * aspect * 1.15f, Spread() * size * 1.15f, Spread() * Depth);
+                if (IsIndoors(nozzle.Position))
+                    continue;
+                emitter.Emit(1);
+                break;
+            }
         }
+
+        if (indoors is { Count: > 0 })
+        {
+            foreach (var (_, emitter) in _flocks)
+                emitter.FadeOutWhere(IsIndoors, IndoorFadeSeconds);
+        }
+    }
+
+    /// <summary>Whether the camera sees <paramref name="point"/> in the air over one of the stations.</summary>
+    public bool IsIndoors(Vector3 point)
+    {
+        if (indoors is not { Count: > 0 })
+            return false;
+        var view = Owner.Forward;
+        if (MathF.Abs(view.Y) < 1e-4f)
+            return false;
+        // Where the line of sight through the point meets the ground.
+        var ground = point - (view * (point.Y / view.Y));
+        for (var i = 0; i < indoors.Count; i++)
+        {
+            if (indoors[i].ContainsXZ(ground))
+                return true;
+        }
+
+        return false;
     }
 
     private float Spread() => (_random.NextSingle() * 2) - 1;
@@ -65,6 +103,7 @@ public sealed class CameraParticleField(AmbientParticles look, int seed) : Compo
                 Gravity = look.Wind,
                 Damping = 0.6f,
                 MaxParticles = 400,
+                Shape = look.Shape,
             });
             _flocks.Add((nozzle, emitter));
         }

@@ -4,6 +4,7 @@ using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Application;
 
@@ -11,11 +12,11 @@ namespace Pyrelane.Game.Presentation.Camera;
 
 /// <summary>
 /// Once the level has started, hangs the current city's particles in front of their camera, as its child, so they
-/// travel with it for the rest of the level. A city without settings gets none.
+/// travel with it for the rest of the level, kept off the city's stations. A city without settings gets none.
 /// </summary>
 public sealed class CameraParticleSpawner(
     IApplicationStateProvider application, IProgressModel progress, ICameraParticlesConfig config, ICameraViewPool pool,
-    IDisposer disposer) : IInitializable
+    IDisposer disposer, CityScene? city = null) : IInitializable
 {
     /// <summary>The flock made for this level, if any.</summary>
     public SceneObject? Spawned { get; private set; }
@@ -31,7 +32,11 @@ public sealed class CameraParticleSpawner(
         var holder = camera.Owner.Tree.CreateObject("CameraParticles", camera.Owner);
         holder.Position = camera.Owner.Position + Vector3.Transform(settings.OffsetFromCamera, camera.Owner.Rotation);
         holder.Rotation = camera.Owner.Rotation;
-        holder.AddComponent(new CameraParticleField(settings.ParticleEmitter, Seed(progress.CurrentFullCityId.Value)));
+        // Each station's building: the box round its rooms' floors, leaving its forecourt and the street open.
+        var stations = city?.Stations.Where(station => station.Rooms.Count > 0)
+            .Select(station => station.Rooms.Skip(1).Aggregate(station.Rooms[0].FloorBounds, (all, room) => all.Encapsulate(room.FloorBounds)))
+            .ToList();
+        holder.AddComponent(new CameraParticleField(settings.ParticleEmitter, Seed(progress.CurrentFullCityId.Value), stations));
         Spawned = holder;
         disposer.OnDisposal(() => holder.Destroy());
     }

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.EventCities.Boost;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Packages;
 
@@ -15,14 +16,16 @@ public sealed class ConsumableAvailabilityStrategyFacade : IAvailabilityStrategy
 
     public ConsumableAvailabilityStrategyFacade(
         IapPackage package, IShopPackagesConfig settings, ShopEventIapAvailabilityStrategy.Factory shopEvent,
-        GemsAvailabilityStrategy.Factory gems, DoubleGemsPackAvailabilityStrategy.Factory doubleGems, INetworkConnectionProvider network) =>
+        GemsAvailabilityStrategy.Factory gems, DoubleGemsPackAvailabilityStrategy.Factory doubleGems,
+        IEntireEventBoostAvailabilityStrategy entireEventBoost, INetworkConnectionProvider network) =>
         _chosen = settings.TryGetShopEventByIapId(package.IapId, out _)
             ? shopEvent.Create(package)
             : package.IapType switch
             {
                 IapType.Gems => gems.Create(package),
                 IapType.DoubleGemsPack => doubleGems.Create(package),
-                IapType.Followup or IapType.EntireEventBoost => NotSold.Instance,
+                IapType.EntireEventBoost => entireEventBoost,
+                IapType.Followup => NotSold.Instance,
                 _ => new ConsumableAvailabilityStrategy(network),
             };
 
@@ -33,9 +36,10 @@ public sealed class ConsumableAvailabilityStrategyFacade : IAvailabilityStrategy
     /// <summary>Makes the strategy of a package.</summary>
     public sealed class Factory(
         IShopPackagesConfig settings, ShopEventIapAvailabilityStrategy.Factory shopEvent, GemsAvailabilityStrategy.Factory gems,
-        DoubleGemsPackAvailabilityStrategy.Factory doubleGems, INetworkConnectionProvider network)
+        DoubleGemsPackAvailabilityStrategy.Factory doubleGems, IEntireEventBoostAvailabilityStrategy entireEventBoost,
+        INetworkConnectionProvider network)
     {
         public IAvailabilityStrategy Create(IapPackage package) =>
-            new ConsumableAvailabilityStrategyFacade(package, settings, shopEvent, gems, doubleGems, network);
+            new ConsumableAvailabilityStrategyFacade(package, settings, shopEvent, gems, doubleGems, entireEventBoost, network);
     }
 }

@@ -15,7 +15,7 @@ public interface IFullscreenIapPackageOfferConfig
 /// <inheritdoc />
 public sealed class FullscreenIapPackageOfferConfig(IReadOnlyList<FullscreenOfferSettings> entries) : IFullscreenIapPackageOfferConfig
 {
-    /// <summary>As the game ships: the no-ads package and the two event cities' captains.</summary>
+    /// <summary>As the game ships: the no-ads package, the two event cities' captains and the entire-event boost.</summary>
     public static FullscreenIapPackageOfferConfig Shipped { get; } = new([
         new FullscreenOfferSettings(
             IapId: 2, MainGraphicSprite: IconName.NoAds, GlowColor: Swatch.Amber.Face, DescriptionBoxColor: Colors.White,
@@ -32,6 +32,12 @@ public sealed class FullscreenIapPackageOfferConfig(IReadOnlyList<FullscreenOffe
             BannerColor: Swatch.Blue.Face, TopGradientColor: Swatch.Blue.Face, BottomGradientColor: Swatch.Blue.Lip,
             Title: "Offer.Captain.Arctic.Title", BoxTitle: "Offer.Captain.Arctic.BoxTitle", BoxDescription: "Offer.Captain.Arctic.BoxTitle",
             Banner: "AvailableFor", BottomDescription: "Offer.Captain.Footer"),
+        new FullscreenOfferSettings(
+            IapId: 40, MainGraphicSprite: IconName.Income, GlowColor: Swatch.Amber.Face, DescriptionBoxColor: Colors.White,
+            BannerColor: Swatch.Green.Face, TopGradientColor: Swatch.Amber.Face, BottomGradientColor: Swatch.Amber.Lip,
+            Title: "Offer.EntireEventBoost.Title", BoxTitle: "Offer.EntireEventBoost.BoxTitle",
+            BoxDescription: "Offer.EntireEventBoost.BoxDescription", Banner: "Offer.EntireEventBoost.Banner",
+            BottomDescription: "Offer.EntireEventBoost.Footer"),
     ]);
 
     public FullscreenOfferSettings GetSettings(int iapId) =>

@@ -43,7 +43,7 @@ public sealed class CloudSave(IKSEnv env, IPellixService pellixService, IAccount
     public async Task<CloudSaveInfoDto> GetMetadata(int savegameSlot)
     {
         Check(savegameSlot);
-        return CloudSaveDtoFactory.Info(await pellixService.GetMetadata(AccountId, savegameSlot));
+        return Answered(CloudSaveDtoFactory.Info(await pellixService.GetMetadata(AccountId, savegameSlot)));
     }
 
     public async Task<CloudSaveUploadDto> UploadSavegame(int savegameSlot, string metadata, string savegame)
@@ -63,7 +63,7 @@ public sealed class CloudSave(IKSEnv env, IPellixService pellixService, IAccount
     public async Task<CloudSaveDownloadDto> DownloadSavegame(int savegameSlot)
     {
         Check(savegameSlot);
-        var dto = CloudSaveDtoFactory.Download(await pellixService.DownloadSavegame(AccountId, savegameSlot));
+        var dto = Answered(CloudSaveDtoFactory.Download(await pellixService.DownloadSavegame(AccountId, savegameSlot)));
         // An empty slot answers 404; that is news, not a failure worth a log line.
         if (!dto.IsSuccess && dto.ResponseCode != 404)
             LogDownloadFailure(savegameSlot, dto);
@@ -86,7 +86,7 @@ public sealed class CloudSave(IKSEnv env, IPellixService pellixService, IAccount
     {
         AssertConnection();
         CheckSlot(savegameSlot);
-        var dto = CloudSaveDtoFactory.Download(await pellixService.DownloadSavegame(accountId, savegameSlot));
+        var dto = Answered(CloudSaveDtoFactory.Download(await pellixService.DownloadSavegame(accountId, savegameSlot)));
         if (!dto.IsSuccess)
             LogDownloadFailure(savegameSlot, dto);
         return dto;
@@ -94,9 +94,21 @@ public sealed class CloudSave(IKSEnv env, IPellixService pellixService, IAccount
 
     private CloudSaveUploadDto Uploaded(EmptyDto result)
     {
-        var dto = CloudSaveDtoFactory.Upload(result);
+        var dto = Answered(CloudSaveDtoFactory.Upload(result));
         if (!dto.IsSuccess || !dto.Metadata.Exists)
             log.Error("Failed to upload savegame: " + dto.RequestError?.Message);
+        return dto;
+    }
+
+    /// <summary>
+    /// A request that got no answer because the connection went away on the way fails as the same call made a moment
+    /// later does, with no connection, rather than as a failed request.
+    /// </summary>
+    private T Answered<T>(T dto)
+        where T : KSFeatureDto
+    {
+        if (!dto.IsSuccess && dto.ResponseCode == 0)
+            AssertConnection();
         return dto;
     }
 

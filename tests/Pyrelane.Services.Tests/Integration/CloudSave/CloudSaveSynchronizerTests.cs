@@ -77,6 +77,45 @@ public sealed class CloudSaveSynchronizerTests : IDisposable
         Assert.Empty(Local.Replacements);
     }
 
+    /// <summary>
+    /// The network goes away on the way: after the metadata read has left and before the download, or in the frame in
+    /// which the decision sends its transaction, before the device has noticed.
+    /// </summary>
+    [Theory]
+    [InlineData("evaluation")]
+    [InlineData("decision")]
+    public void A_connection_lost_on_the_way_is_no_internet_not_a_fault(string call)
+    {
+        var run = SignedIn();
+        _game.State.WriteSlot(run.Account.Id, 0, "theirs", CloudSaveUploadTests.Json(FakeLocalSavegame.Record("other-id", 9000, "device-2")), _now);
+        var synchronizer = run.Get<ICloudSaveSynchronizer>();
+        int Errors() => _game.Log.Lines.Count(l => l.Level == Foundation.Logging.LogLevel.Error);
+        Task<CloudSaveSyncState> task;
+        int errors;
+        if (call == "evaluation")
+        {
+            errors = Errors();
+            var heads = _game.Count("HEAD ");
+            task = synchronizer.EvaluateStatus(CloudSaveTrigger.Default);
+            for (var i = 0; i < 100 && _game.Count("HEAD ") == heads; i++)
+                _game.Step();
+            _game.Connectivity.IsOn = false;
+        }
+        else
+        {
+            Assert.Equal(CloudSaveSyncState.Conflict, Finish(synchronizer.EvaluateStatus(CloudSaveTrigger.ConflictUserRequest)));
+            errors = Errors();
+            _game.Connectivity.IsOn = false;
+            task = synchronizer.TakeLocal();
+        }
+
+        Assert.Equal(CloudSaveSyncError.NoInternet, Failure(task));
+        Assert.Equal(CloudSaveSyncState.Error, synchronizer.LastStatus);
+        Assert.Equal(errors, Errors());
+        Assert.Empty(Local.Replacements);
+        Assert.Equal("theirs", _game.State.Slot(run.Account.Id, 0)?.Body);
+    }
+
     [Fact]
     public void A_cloud_text_that_does_not_load_leaves_the_decision_open_and_its_retry_is_the_same_transaction()
     {

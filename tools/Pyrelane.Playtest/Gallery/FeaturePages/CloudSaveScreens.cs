@@ -81,7 +81,7 @@ public sealed class CloudSaveUpdateScreen() : CloudSaveScreen(CloudSavePanelStat
 public sealed class CloudSaveErrorScreen() : CloudSaveScreen(CloudSavePanelStatus.GenericError, "en");
 
 /// <summary>The settings with the cloud-save entry warning of a conflict.</summary>
-public sealed class SettingsCloudSaveWarningScreen() : TextFilledPanelScreen<SettingsPanelView>("en")
+public sealed class CloudSaveSettingsWarningScreen() : TextFilledPanelScreen<SettingsPanelView>("en")
 {
     protected override void Fill(SettingsPanelView view, GalleryTexts texts)
     {
@@ -91,7 +91,7 @@ public sealed class SettingsCloudSaveWarningScreen() : TextFilledPanelScreen<Set
 }
 
 /// <summary>The gear over the HUD with its warning mark while a cloud-save conflict waits.</summary>
-public sealed class SettingsGearWarningScreen : HudScreen
+public sealed class CloudSaveGearWarningScreen : HudScreen
 {
     public override void Show(InterfaceRoot root)
     {

@@ -16,7 +16,8 @@ using Pyrelane.Game.Shop.Panel;
 namespace Pyrelane.Game.Economy.Offline.Panels;
 
 /// <summary>
-/// Opens the offer on each signal of the model. Continue shows after three seconds and pays the offer once; the video
+/// Opens the offer on each signal of the model. Continue and the close button show after three seconds (a close asked
+/// for before then does nothing, so no button is shown that would do nothing) and pay the offer once; the video
 /// doubles a gain or wipes out a loss, whatever its result, since a failed video is the network's fault. Until every
 /// longer idle time is owned the panel offers them, and its button opens the shop at them.
 /// </summary>
@@ -93,9 +94,11 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
         _allowClosing = false;
         _watchedAd = false;
         view.ContinueButton.Visible = false;
+        view.CloseButton.Visible = false;
         _scheduler.Schedule(CloseDelay, () =>
         {
             view.ContinueButton.Visible = true;
+            view.CloseButton.Visible = true;
             _allowClosing = true;
         }).AddTo(_showing);
         _model.IdleCashCollectData.UpdateOnCurrentLanguage(LocalizationService).Subscribe(offer =>

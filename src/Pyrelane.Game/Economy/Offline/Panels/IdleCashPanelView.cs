@@ -43,8 +43,12 @@ public sealed class IdleCashPanelView : PanelView
         dialog.Name = "IdleCashDialog";
         Term(dialog.TitleLabel, "Offline.Title");
         Add(cover, dialog);
+        CloseButton = dialog.CloseButton;
         Style = new DefaultPanelView(this, dialog, dialog.CloseButton, cover);
     }
+
+    /// <summary>The dialog's own close button, which closes only once Continue may.</summary>
+    public KitButton CloseButton { get; }
 
     public Label CashText { get; }
 

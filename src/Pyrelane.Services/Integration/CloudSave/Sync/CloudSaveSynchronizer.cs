@@ -268,7 +268,7 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
         }
         catch (Exception e) when (e is not CloudSaveSyncException)
         {
-            throw new CloudSaveSyncException(CloudSaveSyncError.RemoteSavegameMetaDataInvalid, e);
+            throw new CloudSaveSyncException(Unreached(e) ?? CloudSaveSyncError.RemoteSavegameMetaDataInvalid, e);
         }
 
         _log.Debug(LogPrefix + "GetRemoteMetaData DONE");
@@ -285,7 +285,7 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
         }
         catch (Exception e) when (e is not CloudSaveSyncException)
         {
-            throw new CloudSaveSyncException(CloudSaveSyncError.DownloadFailed, e);
+            throw new CloudSaveSyncException(Unreached(e) ?? CloudSaveSyncError.DownloadFailed, e);
         }
 
         _log.Debug(LogPrefix + "GetRemoteSavegame DONE");
@@ -373,8 +373,11 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
     private Exception Failed(Exception e)
     {
         LastStatus = CloudSaveSyncState.Error;
-        return e as CloudSaveSyncException ?? new CloudSaveSyncException(CloudSaveSyncError.Unknown, e);
+        return e as CloudSaveSyncException ?? new CloudSaveSyncException(Unreached(e) ?? CloudSaveSyncError.Unknown, e);
     }
+
+    // The connection went away between two requests of one call: the player is offline, as the next call will find.
+    private static CloudSaveSyncError? Unreached(Exception e) => e is KSNoConnectionException ? CloudSaveSyncError.NoInternet : null;
 
     private void OnPlayerInfoUpdated(PlayerInfo? playerInfo, AuthUpdateState state, Exception? error) =>
         SignInHandling = HandleSignInReport(state);
@@ -396,6 +399,8 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
             var changed = _account.HasIdChangedReadOnce();
             if (isSwitch && changed)
                 await RunUserSwitch();
+            else if (changed)
+                await MeetLinkedAccount();
         }
 #pragma warning disable CA1031 // A sign-in report is handled unobserved: whatever ends it is logged, and the savegame stays.
         catch (Exception e)
@@ -407,6 +412,25 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
         {
             if (held)
                 _uploadState.HasStartedUpload = false;
+        }
+    }
+
+    /// <summary>
+    /// A link moved this device to the account that holds the platform player: its slot is checked against this
+    /// savegame at once, as the next upload would, so a conflict is offered even while a lesson holds the save schedule.
+    /// </summary>
+    private async Task MeetLinkedAccount()
+    {
+        if (!_local.IsSavegameValid())
+            return;
+        try
+        {
+            await _uploader.CheckForConflict(CloudSaveMetadataFactory.Serialize(_local.GetCloudSaveMetadata()));
+        }
+        catch (Exception e) when (e is CloudSaveUploadException or KSException)
+        {
+            // Like a refused upload, routine: the next upload checks again.
+            _log.Debug(LogPrefix + "The linked account's slot was not checked: " + e.Message);
         }
     }
 

@@ -19,6 +19,12 @@ public interface ICloudSaveUploader
     /// <summary>Checks the slot first and refuses to overwrite a savegame that conflicts with this one.</summary>
     Task Upload(string savegame, string metaData);
 
+    /// <summary>
+    /// Reads the slot and flags a conflict with this savegame as an upload would, sending nothing: for an account this
+    /// device has just been moved to, while the save schedule may be held.
+    /// </summary>
+    Task CheckForConflict(string metaData);
+
     /// <summary>Writes the slot whatever it holds; still refused while another upload runs or the game pauses.</summary>
     Task ForceUpload(string savegame, string metaData);
 
@@ -74,12 +80,7 @@ public sealed class CloudSaveUploader : ICloudSaveUploader
         CloudSaveUploadDto result;
         try
         {
-            var info = await Cloud.GetMetadata(SavegameSlot);
-            if (!info.IsSuccess)
-                throw new CloudSaveUploadException(info);
-            var conflicts = GetConflicts(metaData, info);
-            TryAutoCorrectConflicts(info, conflicts);
-            _hasConflict.Value = conflicts.Count > 0;
+            await Check(metaData);
             if (_hasConflict.Value)
                 throw new CloudSaveUploadException(CloudSaveUploadError.ConflictDetected);
             result = await Cloud.SafeUploadSavegame(SavegameSlot, _stored.Version, metaData, savegame);
@@ -90,6 +91,30 @@ public sealed class CloudSaveUploader : ICloudSaveUploader
         }
 
         Keep(result);
+    }
+
+    public async Task CheckForConflict(string metaData)
+    {
+        Admit(ignoreConflict: false);
+        _state.HasStartedUpload = true;
+        try
+        {
+            await Check(metaData);
+        }
+        finally
+        {
+            _state.HasStartedUpload = false;
+        }
+    }
+
+    private async Task Check(string metaData)
+    {
+        var info = await Cloud.GetMetadata(SavegameSlot);
+        if (!info.IsSuccess)
+            throw new CloudSaveUploadException(info);
+        var conflicts = GetConflicts(metaData, info);
+        TryAutoCorrectConflicts(info, conflicts);
+        _hasConflict.Value = conflicts.Count > 0;
     }
 
     public async Task ForceUpload(string savegame, string metaData)

@@ -9,9 +9,9 @@ using Pyrelane.Game.Shell.Views.World;
 namespace Pyrelane.Game.EventCities.Badges;
 
 /// <summary>The event town's hall of badges beside its first station, in the town's style; a click on it shows the badges won.</summary>
-public sealed class EventBadgeBuildingView
+public sealed class OpenBadgeCollectionBuildingView
 {
-    private EventBadgeBuildingView(SceneObject root, ReactiveButton3D button)
+    private OpenBadgeCollectionBuildingView(SceneObject root, ReactiveButton3D button)
     {
         Root = root;
         BuildingButton = button;
@@ -32,7 +32,7 @@ public sealed class EventBadgeBuildingView
     }
 
     /// <summary>Builds the hall at <paramref name="centre"/>, its door towards the street in front of the stations (-Z).</summary>
-    public static EventBadgeBuildingView Build(SceneTree tree, CityTheme theme, Vector3 centre, SceneObject parent)
+    public static OpenBadgeCollectionBuildingView Build(SceneTree tree, CityTheme theme, Vector3 centre, SceneObject parent)
     {
         var root = tree.CreateObject("BadgeHall", parent);
         root.Position = centre;
@@ -43,6 +43,6 @@ public sealed class EventBadgeBuildingView
         root.AddComponent(new MeshRenderer(m.Build("badge hall")));
         var size = EventBuildings.BadgeHallSize;
         root.AddComponent(new BoxCollider { Center = new Vector3(0, 2.5f, 0), Size = new Vector3(size.X, 5, size.Y) });
-        return new EventBadgeBuildingView(root, root.AddComponent(new ReactiveButton3D()));
+        return new OpenBadgeCollectionBuildingView(root, root.AddComponent(new ReactiveButton3D()));
     }
 }

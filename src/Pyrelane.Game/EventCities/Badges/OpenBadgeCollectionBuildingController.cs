@@ -14,7 +14,7 @@ namespace Pyrelane.Game.EventCities.Badges;
 /// on, unless it became a drag of the camera. The hall is picked on its own layer, through the stations' proximity
 /// boxes round it.
 /// </summary>
-public sealed class EventBadgeBuildingController(CityScene city, CameraPointerInput camera, IOpenPanelService panels, IDisposer disposer)
+public sealed class OpenBadgeCollectionBuildingController(CityScene city, CameraPointerInput camera, IOpenPanelService panels, IDisposer disposer)
     : IInitializable
 {
     private readonly Dictionary<int, (Vector2 Start, bool Dragged)> _presses = [];
