@@ -111,6 +111,7 @@ public enum IconName
     Plant,
     Plus,
     Pointer,
+    SaleTag,
     Screen,
     SeasonPass,
     SeasonPassTicket,

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.NoAds;
+using Pyrelane.Game.Shop.Bubbles;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Confirmation;
 using Pyrelane.Game.Shop.Events;
@@ -30,5 +31,6 @@ public sealed class ShopGameRootInstaller : IInstaller
         scope.BindInstance(ShopEventOfferConfig.Shipped).As<IShopEventPopupConfig>();
         scope.BindTemplate(static () => new ShopEventOfferPopupPanelView());
         scope.BindTemplate(static () => new GenericPurchaseConfirmationView());
+        scope.BindInstance(ShopBubbleConfig.Shipped).As<IShopBubbleConfig>();
     }
 }

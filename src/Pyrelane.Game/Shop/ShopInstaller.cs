@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shop.Availability;
+using Pyrelane.Game.Shop.Bubbles;
 using Pyrelane.Game.Shop.Cards;
 using Pyrelane.Game.Shop.Cards.Sales;
 using Pyrelane.Game.Shop.Discounts;
@@ -31,7 +32,6 @@ public sealed class ShopInstaller : IInstaller
         scope.Bind<LimitedPurchasesIapModel>().AsInterfaces();
         scope.Bind<LimitedPurchasesIgpModel>().AsInterfaces();
         scope.Bind<DefaultIapUnlockModel>().AsSelf().AsInterfaces();
-        scope.Bind<ShopUnlockModel>().AsInterfaces();
         scope.Bind<EventIapUnlockModel.Factory>().AsSelf();
         scope.Bind<ShopEventIapUnlockModel.Factory>().AsSelf();
         scope.Bind<ShopEventConditions>().AsSelf();
@@ -74,5 +74,11 @@ public sealed class ShopInstaller : IInstaller
         scope.BindFactory<ShopEventTheme, ShopEventOfferSettings, ShopEventOffersPopupEntry>();
         scope.Bind<ShopEventOfferPopupsTriggerProvider>().AsInterfaces();
         scope.Install(new InstantCashInstaller());
+        scope.Bind<ShopUnlockModel>().AsInterfaces();
+        scope.Bind<DoubleGemsOfferAvailabilityProvider>().AsInterfaces();
+        scope.Bind<FullScreenIapPackageBubbleController.Factory>().AsSelf();
+        scope.Bind<DoubleGemsOfferBubbleController.Factory>().AsSelf();
+        scope.Bind<ShopSectionBubbleController<ShopPanelView>.Factory>().AsSelf();
+        scope.Bind<ShopBubblesController>().AsInterfaces();
     }
 }

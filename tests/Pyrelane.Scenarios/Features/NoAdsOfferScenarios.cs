@@ -94,7 +94,7 @@ public sealed class NoAdsOfferScenarios : IDisposable
         _game.Click("Buy");
         _game.RunUntil(() => Savegame.Resolve<IapSavegame>().PurchasedIapIds.Count > 0, what: "with no ads owned");
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal([2], Savegame.Resolve<IapSavegame>().PurchasedIapIds);
+        Assert.Equal([1], Savegame.Resolve<IapSavegame>().PurchasedIapIds);
         Assert.True(GameRoot.Resolve<INoAdsService>().CanSkipAds.Value);
         _game.Click("Collect");
         _game.Advance(TimeSpan.FromSeconds(1));
@@ -117,7 +117,7 @@ public sealed class NoAdsOfferScenarios : IDisposable
         _game.Connectivity.IsOn = false;
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
         // Offline the shop hides its real-money cards; the offer itself is opened by the model, as the videos open it.
-        City.Resolve<IFullscreenIapPackageModel>().OpenFor(2);
+        City.Resolve<IFullscreenIapPackageModel>().OpenFor(1);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(Offer.IsShown);
         Assert.False(Offer.PurchaseButton.Interactable);

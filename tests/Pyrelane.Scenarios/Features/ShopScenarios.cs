@@ -36,7 +36,7 @@ public sealed class ShopScenarios : IDisposable
 
     private ISavegameFileWriter Writer => GameRoot.Resolve<ISavegameFileWriter>();
 
-    private IIapPackageModel NoAdsOffer => City.Resolve<IIapPackageCollectionModel>()[2];
+    private IIapPackageModel NoAdsOffer => City.Resolve<IIapPackageCollectionModel>()[1];
 
     private string Primary => Path.Combine(_game.DataFolder, "savegame", SavegamePathProvider.PrimaryFileName);
 
@@ -195,7 +195,7 @@ public sealed class ShopScenarios : IDisposable
         _game.Click("Buy");
         _game.RunUntil(() => Purchases.PurchasedIapIds.Count > 0, what: "with no ads owned");
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal([2], Purchases.PurchasedIapIds);
+        Assert.Equal([1], Purchases.PurchasedIapIds);
         Assert.Equal(1, Purchases.TotalPurchasesCount);
         Assert.True(GameRoot.Resolve<Game.Ads.NoAds.INoAdsService>().CanSkipAds.Value);
         // Owned, the offer leaves the shop.
@@ -220,7 +220,7 @@ public sealed class ShopScenarios : IDisposable
         _game.Click("OK");
         _game.RunUntil(() => Purchases.PurchasedIapIds.Count > 0, what: "with no ads owned again");
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal([2], Purchases.PurchasedIapIds);
+        Assert.Equal([1], Purchases.PurchasedIapIds);
         Assert.Single(Store.Ledger.Entries);
         Assert.False(NoAdsOffer.IsAvailable.Value);
         Assert.True(NoAdsOffer.IsOwned.Value);

@@ -13,16 +13,6 @@ public static class GalleryKnownProblems
         "DebugConsoleServicesView.tall: 'Nav Mesh Iterations Per Frame'",
         "DebugConsoleServicesView.wide: 'AccessViolation'",
         "DebugConsoleServicesView.wide: 'Nav Mesh Iterations Per Frame'",
-        "ShopPanelLoadingGermanScreen.tall: 'Edelsteine beschleunigen alles: Wartezeiten überspringen und Boosts kaufen.'",
-        "ShopPanelLoadingGermanScreen.tall: 'Jedes Video belohnt dich sofort, ohne abgespielt zu werden.'",
-        "ShopPanelLoadingGermanScreen.tall: 'Keine Werbung'",
-        "ShopPanelLoadingGermanScreen.wide: 'Edelsteine beschleunigen alles: Wartezeiten überspringen und Boosts kaufen.'",
-        "ShopPanelLoadingGermanScreen.wide: 'Jedes Video belohnt dich sofort, ohne abgespielt zu werden.'",
-        "ShopPanelLoadingGermanScreen.wide: 'Keine Werbung'",
-        "ShopPanelScreen.tall: 'Every video rewards you at once, without playing.'",
-        "ShopPanelScreen.tall: 'No ads'",
-        "ShopPanelScreen.wide: 'Every video rewards you at once, without playing.'",
-        "ShopPanelScreen.wide: 'No ads'",
     };
 
     /// <summary>The line a problem is known by: the page, the window and the text, without where it sits.</summary>

@@ -20,6 +20,9 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
+using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.EventCities.Selection;
 using Pyrelane.Game.FireEmergency;
 using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.FireEmergency.Info;
@@ -102,8 +105,12 @@ public sealed class PaceBot : IDisposable
     private readonly PaceAnalytics _analytics;
     private readonly PacePartnerOffer _partnerOffer;
     private readonly PaceCloudSave _cloudSave;
+    private readonly PaceSeason? _season;
     private Scope? _level;
     private CityId _city = CityId.IdleCity;
+
+    /// <summary>The regular city the bot plays; <see cref="_city"/> is the event city while it plays an event.</summary>
+    private CityId _home = CityId.IdleCity;
     private double _spent;
     private double _lastRate;
     private double _lastPurchase;
@@ -111,20 +118,33 @@ public sealed class PaceBot : IDisposable
     private int _sitting;
     private double _idleShownAt = -1;
 
+    /// <summary>The last decision found nothing worth buying and the next goal more than a short wait away.</summary>
+    private bool _waitingForGoal;
+
     /// <summary>
     /// Cash put aside for the next station or city once it is in sight; while anything is put aside, only what earns
     /// while playing buys items.
     /// </summary>
     private double _reserve;
 
-    public PaceBot(GameDriver game, TextWriter? output)
+    /// <param name="game">The game, started on a new device before the introduction.</param>
+    /// <param name="output">Where the timeline is written; none writes nothing.</param>
+    /// <param name="season">
+    /// With a season player, the bot also plays the event cities, plays the season as that player from its unlock on
+    /// and stops once the first whole season after the unlock has ended.
+    /// </param>
+    public PaceBot(GameDriver game, TextWriter? output, PaceSeasonPlayer? season = null)
     {
         _game = game;
         _output = output;
         _analytics = new PaceAnalytics(game);
         _partnerOffer = new PacePartnerOffer(game);
         _cloudSave = new PaceCloudSave(game);
+        _season = season is { } player ? new PaceSeason(game, player, Write) : null;
     }
+
+    /// <summary>What the season player saw, when there is one.</summary>
+    public PaceSeason? Season => _season;
 
     public PaceTimeline Timeline { get; } = new();
 
@@ -143,6 +163,9 @@ public sealed class PaceBot : IDisposable
     /// <summary>True once the last station of the last city is built.</summary>
     public bool Finished => Timeline.LastStationSeconds is not null;
 
+    /// <summary>The run is over: the last station stands, or for a season player the season measured has ended.</summary>
+    private bool Done => _season is { } season ? season.Finished : Finished;
+
     /// <summary>
     /// Plays the introduction, then sittings until <paramref name="playHours"/> of play have passed or the sitting in
     /// which the last station was built ends. The game must start on a new device, before the introduction.
@@ -157,20 +180,30 @@ public sealed class PaceBot : IDisposable
         Write($"   {Clock(PlaySeconds)} the introduction ends, cash {Cash.Amount.Value:0}");
         // The first wait runs from the chief's last words: until then the player buys only what she points at.
         _lastPurchase = PlaySeconds;
-        while (!Finished && PlaySeconds < limit)
+        while (!Done && PlaySeconds < limit)
         {
             var end = Math.Min(_sitting == 1 ? SittingSeconds : PlaySeconds + SittingSeconds, limit);
+            var half = PlaySeconds + ((end - PlaySeconds) / 2);
             if (_sitting > 1)
                 _lastPurchase = PlaySeconds;
             // The sitting in which the last station opens is played out, so the new station's figures are seen too.
-            while (PlaySeconds < end)
+            while (PlaySeconds < end && !(_season?.Finished ?? false))
+            {
+                // A season player spends the second half of a sitting in the running event.
+                if (_season is not null && PlaySeconds >= half && _city != CityId.EventCity)
+                    EnterTheEvent();
                 Decide();
+            }
+
             Timeline.SittingEnded(_sitting, PlaySeconds - _lastPurchase);
+            _season?.SittingEnded(_sitting);
             if (PlaySeconds - _lastPurchase >= 60)
                 Write($"   {Clock(PlaySeconds)} sitting {_sitting} ends {PlaySeconds - _lastPurchase:0} s after the last purchase");
-            if (Finished || PlaySeconds >= limit)
+            if (Done || PlaySeconds >= limit)
                 break;
-            _game.Minimise(Away);
+            // The next sitting starts at home; the return takes the player back there.
+            GoHome();
+            _game.Minimise(_season?.Away(Away) ?? Away);
             // A return may load a city again before it can be read; a lesson may have taken the player elsewhere.
             _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: "in a city");
             ReturnFromElsewhere();
@@ -244,15 +277,18 @@ public sealed class PaceBot : IDisposable
     {
         get
         {
-            var level = _game.Host.SceneScope(_cities.GetSettings(_city).SceneIndex)!;
+            var level = _game.Host.SceneScope(SceneOf(_city))!;
             if (!ReferenceEquals(level, _level))
             {
                 _levelLifecycle.Reset();
                 _bottlenecks.Clear();
                 _level = level;
+                // Between levels there is no scope yet; the next one is followed once it stands.
+                if (level is not null)
+                    FollowCashIncome(level);
             }
 
-            return level;
+            return level!;
         }
     }
 
@@ -262,7 +298,13 @@ public sealed class PaceBot : IDisposable
         _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root
         && root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value
         && !_game.Host.Engine.Scenes.IsBusy
-        && _game.Host.Engine.Tree.ActiveScene?.Index == _cities.GetSettings(city).SceneIndex;
+        && _game.Host.Engine.Tree.ActiveScene?.Index == SceneOf(city);
+
+    /// <summary>The level scene of a city; the event city's follows the theme of the event stored.</summary>
+    private int SceneOf(CityId city) => city == CityId.EventCity
+        ? Enumerable.Range(0, 5).Select(n => _game.Host.SceneScope(CityConfig.LevelScene(n))).OfType<Scope>().FirstOrDefault()
+            ?.Resolve<ICitySettingsProvider>().GetSettings(city).SceneIndex ?? -1
+        : _cities.GetSettings(city).SceneIndex;
 
     private void Frame()
     {
@@ -281,6 +323,9 @@ public sealed class PaceBot : IDisposable
         for (var i = 0; i < FramesPerDecision; i++)
             Frame();
         _analytics.Follow();
+        // An event that ends while it is played sends the player home.
+        if (_city == CityId.EventCity && (!SettledIn(_city) || !EventRunning()))
+            GoHome();
         if (!SettledIn(_city))
         {
             ReturnFromElsewhere();
@@ -318,19 +363,24 @@ public sealed class PaceBot : IDisposable
             return;
         }
 
+        if (_season?.Follow(PlaySeconds, _city == CityId.EventCity) == true)
+            return;
         if (_partnerOffer.Follow(_sitting, PlaySeconds, Write))
             return;
         HandlePanels();
         ClaimTasks();
         TapStreetEvents();
         TrackCatRescue();
+        var points = _season?.Points ?? 0;
         PlayFireEmergency();
+        _season?.NoteEmergencyPoints(points);
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
         CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
         var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
         var rate = EarningRate();
         var bottlenecks = stations.ToDictionary(s => s.FireStationId, BottleneckArea);
-        PlayCaptains(bottlenecks, wantsGems: skipped);
+        // While the player waits for the goal with nothing to buy, gems are kept for instant cash.
+        PlayCaptains(bottlenecks, wantsGems: skipped || _waitingForGoal);
         foreach (var (station, area) in bottlenecks)
             if (area is { } a)
                 Bottleneck(station).Add(a.ToString());
@@ -342,7 +392,8 @@ public sealed class PaceBot : IDisposable
             lowest[key] = Math.Min(lowest.GetValueOrDefault(key, double.MaxValue), profit);
         }
 
-        for (var purchases = 0; purchases < 8; purchases++)
+        var bought = 0;
+        for (var purchases = 0; purchases < 8; purchases++, bought++)
         {
             var cash = Cash.Amount.Value;
             var goal = NextGoal();
@@ -376,6 +427,10 @@ public sealed class PaceBot : IDisposable
                 break;
             Buy(best, bottlenecks);
         }
+
+        _waitingForGoal = bought == 0 && NextGoal() is { } waited && (rate <= 0 || (waited.Cost - Cash.Amount.Value) / rate >= SkipWorthSeconds);
+        if (_waitingForGoal && BuyInstantCash())
+            _waitingForGoal = false;
 
         if (PlaySeconds - _lastReport >= (_sitting == 1 ? 120 : 600))
             Report(stations, bottlenecks, rate);
@@ -593,7 +648,7 @@ public sealed class PaceBot : IDisposable
     private void ReturnFromElsewhere()
     {
         if (!_game.InCity || _game.Host.Engine.Scenes.IsBusy || _game.Host.Engine.Tree.ActiveScene is not { } scene
-            || scene.Index == _cities.GetSettings(_city).SceneIndex
+            || scene.Index == SceneOf(_city)
             || _game.Host.SceneScope(scene.Index) is not { } elsewhere
             || !elsewhere.TryResolve<Game.Cities.Switching.ICitySwitchService>(out var switcher))
             return;
@@ -622,6 +677,7 @@ public sealed class PaceBot : IDisposable
         if (!SettledIn(city))
             throw new DriverException($"Never arrived in {city}");
         _city = city;
+        _home = city;
         _spent = 0;
         _reserve = 0;
         _earnings.Clear();
@@ -631,6 +687,61 @@ public sealed class PaceBot : IDisposable
         if (city == CityId.DesertCity)
             Timeline.DesertSeconds ??= PlaySeconds;
         Write($"== {Clock(PlaySeconds)} moved to {city}, cash {Cash.Amount.Value:0}");
+    }
+
+    /// <summary>Back to the regular city played; the earnings are measured there afresh.</summary>
+    private void GoHome()
+    {
+        if (_city == _home)
+            return;
+        _city = _home;
+        _spent = 0;
+        _reserve = 0;
+        _earnings.Clear();
+        _lastRate = 0;
+    }
+
+    private bool EventRunning() =>
+        Level.TryResolve<IEventCityFeatureModel>(out var events) && events.State.Value == EventCityState.Running
+        && Level.Resolve<IEventCityFeatureUnlockModel>().IsUnlocked.Value;
+
+    /// <summary>
+    /// Goes into the running event through the city list, as the player does: its card's button joins it the first
+    /// time and switches to it afterwards. Nothing happens while no event runs or a panel is open.
+    /// </summary>
+    private void EnterTheEvent()
+    {
+        if (!SettledIn(_city) || !EventRunning() || Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value
+            || _game.Interface.ShownElements().OfType<PanelView>().Any())
+            return;
+        try
+        {
+            _game.Click("Cities");
+            for (var i = 0; i < 30; i++)
+                Frame();
+            var card = _game.Interface.ShownElements().OfType<CitySelectionEventGroupView>().FirstOrDefault();
+            if (card is null || !card.OpenButton.Interactable)
+            {
+                HandlePanels();
+                return;
+            }
+
+            _game.Click(card.OpenButton);
+            for (var i = 0; i < 60 * 60 && !SettledIn(CityId.EventCity); i++)
+                Frame();
+            if (!SettledIn(CityId.EventCity))
+                throw new DriverException("Never arrived in the event city");
+            _city = CityId.EventCity;
+            _spent = 0;
+            _reserve = 0;
+            _earnings.Clear();
+            _lastRate = 0;
+            Write($"== {Clock(PlaySeconds)} into the event, cash {Cash.Amount.Value:0}");
+        }
+        catch (DriverException e)
+        {
+            Write($"   {Clock(PlaySeconds)} the event could not be entered: {e.Message}");
+        }
     }
 
     /// <summary>Completes what has been built: the player collects finished timers at once.</summary>
@@ -686,6 +797,56 @@ public sealed class PaceBot : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Spends gems on instant cash as a player saving for the next station or city does once nothing else is worth
+    /// buying and the wait is worth ending: the biggest pack the gems cover, once what it pays covers at least a tenth
+    /// of what the goal still lacks.
+    /// </summary>
+    private bool BuyInstantCash()
+    {
+        if (NextGoal() is not { } goal || !Level.Resolve<Game.Shop.Availability.IShopUnlockModel>().IsUnlocked.Value)
+            return false;
+        var missing = goal.Cost - Cash.Amount.Value;
+        var packs = Level.Resolve<Game.Shop.InstantCash.IInstantCashShopItemCollectionModel>();
+        var best = Level.Resolve<IIgpPackageCollectionModel>().GetPackages()
+            .Where(static p => p.RewardItems.Count > 0 && p.RewardItems[0].GameItemType == Game.Items.GameItemType.InstantCash && p.CanPurchase.Value)
+            .Select(p => packs.GetInstantCashShopItemModel(p.IgpId))
+            .MaxBy(static m => m.CashAmount.Value);
+        if (missing <= 0 || best is null || best.CashAmount.Value < missing / 10)
+            return false;
+        // As the card does once the player confirms: the amount of now is fixed, then the gems are taken.
+        var amount = best.CashAmount.Value;
+        var pending = Level.Resolve<Game.Items.Models.IPendingInstantCashGameItemModel>();
+        pending.AddPendingInstantCashForRewardItem(best.Package.RewardItems[0], amount);
+        if (!best.Package.Purchase())
+        {
+            pending.DropPendingInstantCashForRewardItem(best.Package.RewardItems[0]);
+            return false;
+        }
+
+        // A lump bought is no earning: the rate the bot saves by stays what the stations make, and the lump is put
+        // aside for the goal it was bought for.
+        _spent -= amount;
+        _reserve = Math.Min(Cash.Amount.Value, _reserve + amount);
+        Timeline.InstantCashBought(PlaySeconds, amount);
+        Write($"   {Clock(PlaySeconds)} bought {Short(amount)} of instant cash for {best.Package.Cost:0} gems toward {goal.What}"
+            + $" ({Short(missing)} missing, {Level.Resolve<IPremiumCurrencyModel>().Amount.Value:0} gems left)");
+        return true;
+    }
+
+    /// <summary>Counts every rise of the city's cash, for the share instant cash has in all the cash the player got.</summary>
+    private void FollowCashIncome(Scope level)
+    {
+        var cash = level.Resolve<ICashPersistence>().Amount;
+        var last = cash.Value;
+        cash.Subscribe(v =>
+        {
+            if (v > last)
+                Timeline.CashReceived(PlaySeconds, v - last);
+            last = v;
+        }).AddTo(_levelLifecycle);
     }
 
     /// <summary>

@@ -10,29 +10,49 @@ public static class PaceRun
     /// <summary>Play hours after which the run stops even if the last station is not built.</summary>
     public const double DefaultPlayHours = 40;
 
+    /// <summary>Noon of the last day of a season on the calendar, which turns every 28 days from the first Monday of 2024.</summary>
+    private static readonly DateTimeOffset _seasonPlayerStart = new(2030, 1, 20, 12, 0, 0, TimeSpan.Zero);
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         var hours = DefaultPlayHours;
-        if (args is ["--play-hours", var text])
+        PaceSeasonPlayer? season = null;
+        for (var i = 0; i < args.Count; i += 2)
         {
-            if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out hours) || hours <= 0)
+            var value = i + 1 < args.Count ? args[i + 1] : null;
+            if (args[i] == "--play-hours" && value is not null)
             {
-                error.WriteLine($"--play-hours takes a positive number of hours, not \"{text}\"");
+                if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out hours) || hours <= 0)
+                {
+                    error.WriteLine($"--play-hours takes a positive number of hours, not \"{value}\"");
+                    return 2;
+                }
+            }
+            else if (args[i] == "--season" && value is not null)
+            {
+                if (!Enum.TryParse<PaceSeasonPlayer>(value, ignoreCase: true, out var player) || !Enum.IsDefined(player))
+                {
+                    error.WriteLine($"--season takes regular, buyer or light, not \"{value}\"");
+                    return 2;
+                }
+
+                season = player;
+            }
+            else
+            {
+                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--season regular|buyer|light]");
                 return 2;
             }
         }
-        else if (args.Count > 0)
-        {
-            error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H]");
-            return 2;
-        }
 
         var watch = Stopwatch.StartNew();
-        using var game = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true);
-        using var bot = new PaceBot(game, output);
+        // A season player starts the day before a season begins, so that the season after the unlock is not weeks away.
+        using var game = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true, startsAt: season is null ? null : _seasonPlayerStart);
+        using var bot = new PaceBot(game, output, season);
         var timeline = bot.Run(hours);
         // The figures that look at the running game are read before the second computer's turn quits it.
-        List<string> figures = [.. timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()).Concat(bot.PartnerOffer.SummaryLines())];
+        List<string> figures = [.. timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()).Concat(bot.PartnerOffer.SummaryLines())
+            .Concat(bot.Season?.SummaryLines() ?? [])];
         bot.CloudSave.RestoreOnSecondComputer(output);
         output.WriteLine();
         output.WriteLine($"played {timeline.PlaySeconds / 3600:0.0} h in {watch.Elapsed.TotalMinutes:0.0} min");

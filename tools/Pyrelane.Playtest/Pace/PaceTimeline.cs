@@ -120,6 +120,29 @@ public sealed class PaceTimeline
             .DefaultIfEmpty(0)
             .Max();
 
+    /// <summary>Play seconds at which the bot first bought instant cash.</summary>
+    public double? FirstInstantCashSeconds { get; private set; }
+
+    private int _instantCashPacks10Hours;
+    private double _instantCash10Hours;
+    private double _cash10Hours;
+
+    public void InstantCashBought(double playSeconds, double amount)
+    {
+        FirstInstantCashSeconds ??= playSeconds;
+        if (playSeconds > 10 * 3600)
+            return;
+        _instantCashPacks10Hours++;
+        _instantCash10Hours += amount;
+    }
+
+    /// <summary>Cash the city gained by any means, instant cash included.</summary>
+    public void CashReceived(double playSeconds, double amount)
+    {
+        if (playSeconds <= 10 * 3600)
+            _cash10Hours += amount;
+    }
+
     /// <summary>The closing lines; a milestone not reached reads "not reached".</summary>
     public IEnumerable<string> SummaryLines()
     {
@@ -145,6 +168,10 @@ public sealed class PaceTimeline
             : string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"fe_chests_discarded_share {(double)FireEmergencyChestsDiscarded / FireEmergencyChestsWon:0.00} ({FireEmergencyChestsDiscarded} of {FireEmergencyChestsWon})");
         yield return $"fe_resolve_task_while_locked {ResolveTasksWhileLocked.Count}";
+        yield return $"first_instant_cash_minutes {Figure(FirstInstantCashSeconds, 60)}";
+        yield return $"instant_cash_packs_10h {_instantCashPacks10Hours}";
+        yield return _cash10Hours <= 0 ? "instant_cash_share_percent not reached"
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"instant_cash_share_percent {100 * _instantCash10Hours / _cash10Hours:0.0}");
     }
 
     private static string Figure(double? seconds, double unit) =>

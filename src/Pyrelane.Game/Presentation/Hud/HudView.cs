@@ -23,8 +23,8 @@ public sealed class HudView : Element
         Visible = false;
         AdBoostSlot.Add(AdBoostButtonView);
         RightColumn.Add(AdBoostSlot);
-        InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, -(Sizes.ScreenMargin + 220));
-        Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, InstantCashBannerView, EventTimerWidget, EventMilestoneBar, EventBackToCityTooltip);
+        InstantCashBannerView.Position = new Vector2(Sizes.ScreenMargin, -(OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap));
+        Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, OfferBubbleGroup, InstantCashBannerView, EventTimerWidget, EventMilestoneBar, EventBackToCityTooltip);
         Add(ResourcesHudView, Frame, FloatersLayer);
     }
 
@@ -66,6 +66,23 @@ public sealed class HudView : Element
     }.At(Anchors.TopLeft, Sizes.ScreenMargin, ResourcesHudView.DefaultHeight + 200);
 
     /// <summary>
+    /// How high the offer row stands over the bottom edge: clear of the account button that the sign-in keeps in the
+    /// bottom-left corner.
+    /// </summary>
+    private const float OfferRowLift = Sizes.Gap + Sizes.ButtonHeight + Sizes.Gap;
+
+    /// <summary>
+    /// The shop's offer bubbles in a row low on the left, growing rightwards: kept off the middle of the screen, where
+    /// the first station's rooms stand and the left column already reaches on a tall window.
+    /// </summary>
+    public Element OfferBubbleGroup { get; } = new Element
+    {
+        Name = "OfferBubbleGroup",
+        Layout = StackLayout.Row(Sizes.Gap),
+        Fit = Fit.Both,
+    }.At(Anchors.BottomLeft, Sizes.ScreenMargin, -OfferRowLift);
+
+    /// <summary>
     /// Holds the ad boost's button in the column, so the HUD can keep it out of the introduction's way whether or not
     /// the boost's own controller shows it.
     /// </summary>
@@ -89,7 +106,7 @@ public sealed class HudView : Element
     /// <summary>Where lessons point at the ad boost: its button with the label under it.</summary>
     public Element TutorialAnchorAdBoost => AdBoostButtonView;
 
-    /// <summary>The instant-cash offer's banner, sliding in from the left edge near the bottom, clear of the bubbles.</summary>
+    /// <summary>The instant-cash offer's banner, sliding in from the left edge above the offer row.</summary>
     public Economy.InstantCash.InstantCashAdHudBannerView InstantCashBannerView { get; } = new();
 
     /// <summary>Where reward icons fly, above everything else of the HUD.</summary>

@@ -1,10 +1,9 @@
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.Shop.Availability;
 
-/// <summary>The shop is open once the introduction is done.</summary>
-public sealed class DefaultIapUnlockModel(ITutorialPoolPersistence tutorials) : IIapUnlockModel
+/// <summary>A package with no rule of its own is offered exactly while the shop is open.</summary>
+public sealed class DefaultIapUnlockModel(IShopUnlockModel shop) : IIapUnlockModel
 {
-    public IReadOnlyReactiveProperty<bool> IsUnlocked { get; } = tutorials[TutorialType.IntroductionTutorial].IsCompleted;
+    public IReadOnlyReactiveProperty<bool> IsUnlocked { get; } = shop.IsUnlocked;
 }

@@ -18,7 +18,7 @@ public static class ShippedShop
         Sale(ShopSection.GenericDiscounts, "Shop.Section.GenericDiscounts", ShopEventTheme.Generic, Swatch.Red, [64, 65], [74, 75]),
         new ShopSectionSetting(
             ShopSection.SpecialOffers, "Shop.Section.SpecialOffers", false, string.Empty, Colors.White, Swatch.Red.Face,
-            Swatch.Red.Lip, SectionLayout.Vertical, [2], []),
+            Swatch.Red.Lip, SectionLayout.Vertical, [1], []),
         new ShopSectionSetting(
             ShopSection.Chests, "Shop.Section.Chests", true, "Shop.Section.ChestsDescription", Colors.White, Swatch.Blue.Face,
             Swatch.Blue.Lip, SectionLayout.Vertical, [], [.. Chests.Shop.ChestShopConfig.Shipped.Packages.Select(static p => p.IgpId)]),
@@ -38,7 +38,7 @@ public static class ShippedShop
 
     public static ShopPackagesConfig Packages() => new(
         iapPackageSettings: [
-            new DefaultIapPackageSettings(2, IconName.Video, "Shop.NoAds.Title", "Shop.NoAds.Description", "Shop.NoAds.Banner"),
+            new DefaultIapPackageSettings(1, IconName.Video, "Shop.NoAds.Title", "Shop.NoAds.Description", "Shop.NoAds.Banner"),
             new DefaultIapPackageSettings(3, IconName.Duration, "Shop.IdleTime.Title", "Shop.IdleTime.Description", "Shop.IdleTime.Banner"),
             new DefaultIapPackageSettings(
                 4, IconName.Income, "Shop.ProfitBoost.Small.Title", "Shop.ProfitBoost.Small.Description", "Shop.ProfitBoost.Small.Banner"),

@@ -18,7 +18,7 @@ public sealed class FullscreenIapPackageOfferConfig(IReadOnlyList<FullscreenOffe
     /// <summary>As the game ships: the no-ads package, the two event cities' captains and the entire-event boost.</summary>
     public static FullscreenIapPackageOfferConfig Shipped { get; } = new([
         new FullscreenOfferSettings(
-            IapId: 2, MainGraphicSprite: IconName.NoAds, GlowColor: Swatch.Amber.Face, DescriptionBoxColor: Colors.White,
+            IapId: 1, MainGraphicSprite: IconName.NoAds, GlowColor: Swatch.Amber.Face, DescriptionBoxColor: Colors.White,
             BannerColor: Swatch.Red.Face, TopGradientColor: Swatch.Red.Face, BottomGradientColor: Swatch.Red.Lip,
             Title: "Offer.NoAds.Title", BoxTitle: "Offer.NoAds.BoxTitle", BoxDescription: "Offer.NoAds.BoxDescription",
             Banner: "Offer.NoAds.Banner", BottomDescription: "Offer.NoAds.Footer"),

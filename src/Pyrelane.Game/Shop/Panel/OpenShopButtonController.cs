@@ -1,8 +1,8 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shop.Availability;
 using Pyrelane.Game.Shop.Config;
-using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.Shop.Panel;
 
@@ -11,11 +11,11 @@ namespace Pyrelane.Game.Shop.Panel;
 /// gem bar's button at the gems.
 /// </summary>
 public sealed class OpenShopButtonController(
-    HudView hud, IShopModel<ShopPanelView> shop, ITutorialPoolPersistence tutorials, IDisposer disposer) : IInitializable
+    HudView hud, IShopModel<ShopPanelView> shop, IShopUnlockModel unlock, IDisposer disposer) : IInitializable
 {
     public void Initialize()
     {
-        tutorials[TutorialType.IntroductionTutorial].IsCompleted.Subscribe(done =>
+        unlock.IsUnlocked.Subscribe(done =>
         {
             hud.ShopButton.Visible = done;
             hud.BuyGemsButton.Visible = done;

@@ -47,7 +47,7 @@ internal static class ShopFill
     /// <summary>The no-ads card as its controller fills it; it shows its full-screen offer, so its button reads "VIEW".</summary>
     public static void NoAdsCard(LargeShopItemView view, GalleryTexts texts, bool storeReady)
     {
-        ShippedShop.Packages().TryGetIapOfferSettings(2, out var card);
+        ShippedShop.Packages().TryGetIapOfferSettings(1, out var card);
         view.Image = card.ShopImage;
         view.TitleText.Text = Tr(texts, card.Title);
         view.BannerText.Text = Tr(texts, card.BannerText);

@@ -1,0 +1,42 @@
+using Pyrelane.Art.Icons;
+using Pyrelane.Game.Shop.Config;
+
+namespace Pyrelane.Game.Shop.Bubbles;
+
+/// <summary>Which of the shop's offers have a bubble in the HUD, with their icons, labels and the packages' priorities.</summary>
+public interface IShopBubbleConfig
+{
+    IReadOnlyList<IapPackageBubbleSettings> IapPackageBubbles { get; }
+
+    IReadOnlyList<ShopSectionBubbleSettings> ShopSectionBubbles { get; }
+
+    IconName DoubleGemsOfferBubbleIcon { get; }
+
+    string DoubleGemsOfferBubbleLabel { get; }
+
+    /// <summary>The first entry for the section.</summary>
+    bool TryGetShopSectionBubbleSettings(ShopSection section, out ShopSectionBubbleSettings settings);
+}
+
+/// <inheritdoc cref="IShopBubbleConfig"/>
+public sealed record ShopBubbleConfig(
+    IReadOnlyList<IapPackageBubbleSettings> IapPackageBubbles, IReadOnlyList<ShopSectionBubbleSettings> ShopSectionBubbles,
+    IconName DoubleGemsOfferBubbleIcon, string DoubleGemsOfferBubbleLabel) : IShopBubbleConfig
+{
+    /// <summary>No ads, the double packs and each sale's section.</summary>
+    public static ShopBubbleConfig Shipped { get; } = new(
+        IapPackageBubbles: [new IapPackageBubbleSettings(IapId: 1, HudButtonIcon: IconName.NoAds, Label: "Bubble.NoAds", Priority: 0)],
+        ShopSectionBubbles: [
+            new ShopSectionBubbleSettings(ShopSection.BlackFridayDiscounts, IconName.SaleTag, "Bubble.Sale"),
+            new ShopSectionBubbleSettings(ShopSection.ChristmasDiscounts, IconName.SaleTag, "Bubble.Sale"),
+            new ShopSectionBubbleSettings(ShopSection.GenericDiscounts, IconName.SaleTag, "Bubble.Sale"),
+        ],
+        DoubleGemsOfferBubbleIcon: IconName.GemPileMedium,
+        DoubleGemsOfferBubbleLabel: "Bubble.DoubleGems");
+
+    public bool TryGetShopSectionBubbleSettings(ShopSection section, out ShopSectionBubbleSettings settings)
+    {
+        settings = ShopSectionBubbles.FirstOrDefault(s => s.Section == section)!;
+        return settings is not null;
+    }
+}
