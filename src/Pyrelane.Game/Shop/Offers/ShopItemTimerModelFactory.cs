@@ -26,7 +26,7 @@ public interface IShopItemTimerModelFactory
 /// this shop knows of.
 /// </summary>
 public sealed class ShopItemTimerModelFactory(
-    IIapProductCatalogue catalogue, IShopPackagesConfig settings, IEventCityFeatureModel events, IMVPLogger logger) : IShopItemTimerModelFactory
+    IIapProductCatalogue catalogue, IShopPackagesConfig settings, Lazy<IEventCityFeatureModel> events, IMVPLogger logger) : IShopItemTimerModelFactory
 {
     public IOptional<IShopItemTimerModel> Create(int iapId)
     {
@@ -48,7 +48,7 @@ public sealed class ShopItemTimerModelFactory(
             return Optional.Empty<IShopItemTimerModel>();
         }
 
-        return Optional.Of<IShopItemTimerModel>(new EventShopItemTimerModel(events, captain.EventThemeRequirement));
+        return Optional.Of<IShopItemTimerModel>(new EventShopItemTimerModel(events.Value, captain.EventThemeRequirement));
     }
 
     /// <summary>The seconds until the current event of the theme ends; 0 while no such event is current.</summary>
