@@ -205,6 +205,16 @@ public sealed class GameDriver : IDisposable
         Host.Dispose();
     }
 
+    /// <summary>
+    /// Ends the process as a crash or a kill would, with no quit and so no quit save, and starts the game again: the
+    /// start reads what the last timer save left on disk.
+    /// </summary>
+    public void KillAndRestart()
+    {
+        Host.Dispose();
+        Host = Start();
+    }
+
     /// <summary>Quits and starts the game again on the same device.</summary>
     public void Restart() => Restart(TimeSpan.Zero);
 

@@ -98,29 +98,24 @@ public static partial class Furniture
 
     private static void EquipmentDecoration(MeshBuilder m, int look)
     {
+        // A hose reel at every level: on its floor stand, then wall-mounted with its brass branch pipe, then golden.
         switch (look)
         {
             case 1:
                 HoseReel(m, 0, 0, Paint.Red);
                 break;
             case 2:
-                m.Box(0, 0, -0.35f, 1, 1.8f, 0.15f, Paint.Cream, 0.03f);
-                m.Lathe(-0.25f, 0, 0, Paint.Red, 8, (0, 0.16f), (0.6f, 0.16f), (0.68f, 0.1f), (0.75f, 0.05f));
-                m.Box(0.25f, 0.9f, -0.25f, 0.08f, 0.8f, 0.05f, Paint.Wood);
-                m.Box(0.25f, 1.55f, -0.25f, 0.3f, 0.2f, 0.06f, Paint.Steel);
-                m.Box(-0.1f, 1.2f, -0.26f, 0.5f, 0.3f, 0.03f, Paint.Red);
+                m.Box(0, 0, -0.4f, 0.9f, 1.7f, 0.1f, Paint.Steel, 0.03f);
+                m.With(Matrix4x4.CreateTranslation(0, 0.45f, -0.1f), () => HoseReel(m, 0, 0, Paint.Red));
+                m.Box(0.38f, 0.2f, -0.3f, 0.08f, 0.6f, 0.08f, Gold);
+                m.Lathe(0.38f, 0.8f, -0.3f, Gold, 6, (0, 0.05f), (0.2f, 0.02f));
                 break;
             default:
-                m.Box(0, 0, 0, 0.8f, 0.15f, 0.8f, Gold, 0.04f);
-                m.With(Matrix4x4.CreateScale(1.2f) * Matrix4x4.CreateTranslation(0, 0.15f, 0), () =>
-                {
-                    m.Box(-0.09f, 0, 0, 0.16f, 0.4f, 0.2f, 0x6B5A3A, 0.03f);
-                    m.Box(0.09f, 0, 0, 0.16f, 0.4f, 0.2f, 0x6B5A3A, 0.03f);
-                    m.Box(0, 0.4f, 0, 0.46f, 0.5f, 0.32f, 0xE9A93A, 0.07f);
-                    m.Box(0, 0.52f, 0, 0.48f, 0.07f, 0.34f, 0xF4FBD0);
-                    m.Box(0, 0.9f, 0, 0.36f, 0.3f, 0.34f, Paint.Steel, 0.08f);
-                    m.With(Matrix4x4.CreateTranslation(0, 1.15f, 0), () => Props.Helmet(m));
-                });
+                m.Box(0, 0, 0, 0.9f, 0.15f, 0.7f, Gold, 0.04f);
+                m.With(Matrix4x4.CreateTranslation(0, 0.15f, 0), () => HoseReel(m, 0, 0, Gold));
+                m.With(Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0.23f, 0.75f, 0), () =>
+                    m.Lathe(0, 0, 0, Paint.Red, 12, (0, 0.26f), (0.4f, 0.26f)));
+                m.With(Matrix4x4.CreateScale(0.6f) * Matrix4x4.CreateTranslation(0, 1.15f, 0), () => Props.Helmet(m));
                 break;
         }
     }
@@ -163,30 +158,30 @@ public static partial class Furniture
 
     private static void MedicalDecoration(MeshBuilder m, int look)
     {
-        switch (look)
+        // An IV stand at every level: one bag, then two on a wheeled base, then a gilded one with a pump.
+        var pole = look == 3 ? Gold : Paint.Steel;
+        if (look >= 2)
+            foreach (var (x, z) in new[] { (-0.3f, 0f), (0.15f, 0.26f), (0.15f, -0.26f) })
+            {
+                m.Box(x / 2, 0.08f, z / 2, MathF.Abs(x) + 0.06f, 0.04f, MathF.Abs(z) + 0.06f, pole);
+                m.Ball(x, 0.04f, z, 0.05f, Paint.Ink, 6);
+            }
+
+        m.Lathe(0, 0, 0, pole, 6, (0, look == 1 ? 0.25f : 0.06f), (0.04f, 0.04f), (1.7f, 0.03f));
+        m.Box(0, 1.7f, 0, 0.5f, 0.04f, 0.04f, pole);
+        m.Box(0.2f, 1.35f, 0, 0.18f, 0.3f, 0.06f, Paint.Glass, 0.03f);
+        if (look >= 2)
+            m.Box(-0.2f, 1.35f, 0, 0.18f, 0.3f, 0.06f, Paint.Glass, 0.03f);
+        if (look == 3)
         {
-            case 1:
-                m.Lathe(0, 0, 0, Paint.Steel, 6, (0, 0.25f), (0.04f, 0.04f), (1.7f, 0.03f));
-                m.Box(0, 1.7f, 0, 0.5f, 0.04f, 0.04f, Paint.Steel);
-                m.Box(0.2f, 1.35f, 0, 0.18f, 0.3f, 0.06f, Paint.Glass, 0.03f);
-                break;
-            case 2:
-                m.Box(0, 0, 0, 0.9f, 0.1f, 0.5f, Paint.Ink);
-                foreach (var (x, paint) in new[] { (-0.25f, Paint.Leaf), (0.05f, Paint.Leaf), (0.3f, Paint.White) })
-                    m.Lathe(x, 0.1f, 0, paint, 8, (0, 0.12f), (1.1f, 0.12f), (1.25f, 0.05f));
-                break;
-            default:
-                m.Box(0, 0, -0.2f, 0.9f, 1.7f, 0.3f, Paint.White, 0.04f);
-                m.Box(0, 0.9f, -0.04f, 0.6f, 0.6f, 0.02f, Paint.Leaf);
-                m.Box(0, 1.1f, -0.03f, 0.3f, 0.1f, 0.02f, Paint.White);
-                m.Box(0, 1.02f, -0.03f, 0.1f, 0.26f, 0.021f, Paint.White);
-                m.Box(0, 0.3f, -0.04f, 0.7f, 0.4f, 0.02f, Paint.Red);
-                break;
+            m.Box(0, 0.95f, 0.08f, 0.24f, 0.2f, 0.12f, Paint.White, 0.03f);
+            m.Box(0, 1.0f, 0.145f, 0.14f, 0.08f, 0.01f, Paint.Leaf);
         }
     }
 
     private static void MedicalPremium(MeshBuilder m, int look)
     {
+        // A first-aid kit at every level: a case, then a larger one with a handle on a stand, then a gold-trimmed one.
         switch (look)
         {
             case 1:
@@ -194,20 +189,17 @@ public static partial class Furniture
                 m.Box(0, 0.35f, 0.26f, 0.3f, 0.1f, 0.02f, Paint.Red);
                 m.Box(0, 0.26f, 0.26f, 0.1f, 0.3f, 0.021f, Paint.Red);
                 break;
-            case 2:
-                m.Box(0, 0, 0, 0.9f, 1.1f, 0.6f, Paint.Steel, 0.05f);
-                m.Box(0, 0.7f, 0.31f, 0.6f, 0.3f, 0.02f, Paint.Ink);
-                m.Box(-0.1f, 0.78f, 0.32f, 0.3f, 0.04f, 0.01f, Paint.Leaf);
-                m.Box(0, 1.1f, 0, 0.5f, 0.2f, 0.4f, Paint.White, 0.04f);
-                break;
             default:
-                m.Box(0, 0, 0, 1, 0.2f, 1, Paint.White, 0.04f);
-                m.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.85f, -0.1f), () =>
-                {
-                    m.Lathe(0, -0.2f, 0, Paint.Teal, 14, (0, 0.65f), (0.4f, 0.65f));
-                    m.Lathe(0, 0.2f, 0, Paint.Ink, 14, (0, 0.35f), (0.01f, 0.35f));
-                });
-                m.Box(0, 0.2f, 0.3f, 0.6f, 0.4f, 0.3f, Gold, 0.04f);
+                var trim = look == 2 ? Paint.Steel : Gold;
+                m.Box(0, 0, 0, 0.9f, 0.5f, 0.6f, trim, 0.04f);
+                m.Box(0, 0.5f, 0, 0.86f, 0.7f, 0.56f, Paint.White, 0.05f);
+                m.Box(0, 0.78f, 0.29f, 0.36f, 0.12f, 0.02f, Paint.Red);
+                m.Box(0, 0.67f, 0.29f, 0.12f, 0.34f, 0.021f, Paint.Red);
+                m.Box(0, 1.2f, 0, 0.4f, 0.06f, 0.08f, trim);
+                foreach (var x in new[] { -0.2f, 0.2f })
+                    m.Box(x, 1.2f, 0, 0.05f, 0.12f, 0.06f, trim);
+                if (look == 3)
+                    m.Box(0, 0.5f, 0, 0.9f, 0.04f, 0.6f, Gold);
                 break;
         }
     }

@@ -106,24 +106,27 @@ public static partial class Furniture
 
     private static void MedicalGarageDecoration(MeshBuilder m, int look)
     {
-        switch (look)
+        // A set of cones at every level: two, then three with a striped bar, then four with a bar and a sign.
+        (float X, float Z)[] cones = look switch
         {
-            case 1:
-                foreach (var (x, z) in new[] { (-0.3f, 0f), (0.3f, 0.2f) })
-                    Cone(m, x, z);
-                break;
-            case 2:
-                m.Box(0, 0, 0, 0.9f, 1.1f, 0.5f, Paint.White, 0.05f);
-                m.Box(0, 0.5f, 0.26f, 0.4f, 0.12f, 0.02f, Paint.Teal);
-                m.Box(0, 0.36f, 0.26f, 0.12f, 0.4f, 0.021f, Paint.Teal);
-                break;
-            default:
-                foreach (var x in new[] { -0.3f, 0.3f })
-                    m.Lathe(x, 0, 0, Paint.Leaf, 8, (0, 0.16f), (1.2f, 0.16f), (1.35f, 0.06f));
-                m.Box(0, 0, 0.4f, 1, 0.3f, 0.3f, Paint.Teal, 0.04f);
-                m.Box(0, 1.5f, -0.2f, 0.9f, 0.5f, 0.06f, Paint.White, 0.02f);
-                m.Box(0, 1.6f, -0.16f, 0.5f, 0.12f, 0.02f, Paint.Red);
-                break;
+            1 => [(-0.3f, 0f), (0.3f, 0.2f)],
+            2 => [(-0.4f, 0f), (0f, 0f), (0.4f, 0f)],
+            _ => [(-0.4f, -0.2f), (0.4f, -0.2f), (-0.4f, 0.25f), (0.4f, 0.25f)],
+        };
+        foreach (var (x, z) in cones)
+            Cone(m, x, z);
+        if (look == 1)
+            return;
+        var bar = look == 2 ? 0f : -0.2f;
+        m.Box(0, 0.42f, bar, 0.9f, 0.07f, 0.05f, Paint.White);
+        foreach (var x in new[] { -0.3f, 0f, 0.3f })
+            m.Box(x, 0.42f, bar, 0.12f, 0.071f, 0.051f, 0xFF8A2B);
+        if (look == 3)
+        {
+            m.Box(0, 0.46f, -0.2f, 0.05f, 0.5f, 0.05f, Paint.Ink);
+            m.Box(0, 0.96f, -0.2f, 0.6f, 0.36f, 0.04f, Paint.White, 0.02f);
+            m.Box(0, 1.04f, -0.175f, 0.34f, 0.1f, 0.01f, Paint.Red);
+            m.Box(0, 1.04f, -0.17f, 0.1f, 0.26f, 0.01f, Paint.Red);
         }
     }
 

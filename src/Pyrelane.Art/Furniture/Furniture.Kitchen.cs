@@ -139,16 +139,17 @@ public static partial class Furniture
 
     private static void KitchenDecoration(MeshBuilder m, int look)
     {
+        // Herbs at every level: one pot, then a wooden box of two, then a brick planter of three with a tomato.
         switch (look)
         {
             case 1:
                 Props.Plant(m);
                 break;
             case 2:
-                m.Box(0, 0, 0, 0.8f, 0.8f, 0.5f, Paint.Wood, 0.03f);
-                m.Lathe(0, 0.8f, 0, Paint.White, 10, (0, 0.15f), (0.1f, 0.25f));
-                foreach (var (x, paint) in new[] { (-0.08f, Paint.Red), (0.08f, Paint.Yellow), (0, Paint.Leaf) })
-                    m.Ball(x, 0.86f, x == 0 ? 0.08f : 0, 0.08f, paint, 6);
+                m.Box(0, 0, 0, 0.9f, 0.45f, 0.45f, Paint.Wood, 0.03f);
+                m.Box(0, 0.45f, 0, 0.8f, 0.04f, 0.36f, Paint.Bark);
+                foreach (var x in new[] { -0.2f, 0.2f })
+                    m.Ball(x, 0.5f, 0, 0.17f, x < 0 ? 0x69BE4F : Paint.Leaf, 6);
                 break;
             default:
                 m.Box(0, 0, 0, 1, 0.55f, 0.5f, Paint.Brick, 0.04f);

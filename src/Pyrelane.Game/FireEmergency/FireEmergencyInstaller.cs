@@ -25,6 +25,7 @@ public sealed class FireEmergencyInstaller : IInstaller
         scope.Bind<FireEmergencyUnlockModel>().AsInterfaces();
         scope.Bind<FireEmergencyBattleRewardStrategy>().AsInterfaces();
         scope.BindFactory<int, RewardedChestHandlingOption, FireEmergencyRewardChestModel>();
+        scope.Bind<FireEmergencyPendingChestHandOut>().AsInterfaces();
         if (!scope.HasBinding<ICurrentSeasonPassProvider>())
             scope.Bind<NoSeasonPassProvider>().AsInterfaces();
         scope.Bind<FireEmergencyChestQueueModel>().AsInterfaces();

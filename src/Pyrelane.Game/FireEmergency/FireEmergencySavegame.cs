@@ -2,7 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Pyrelane.Game.FireEmergency;
 
-/// <summary>The daily fire emergency: level, medals, difficulty, last reset, chest slots and chosen captains.</summary>
+/// <summary>
+/// The daily fire emergency: level, medals, difficulty, last reset, chest slots, chosen captains, and the chest of a
+/// won level that has not reached a slot yet (negative when there is none).
+/// </summary>
 public sealed class FireEmergencySavegame
 {
     [JsonPropertyOrder(0)]
@@ -22,4 +25,7 @@ public sealed class FireEmergencySavegame
 
     [JsonPropertyOrder(5)]
     public List<int> Captains { get; set; } = [];
+
+    [JsonPropertyOrder(6)]
+    public int PendingRewardChestId { get; set; } = FireEmergencyChestSlotSavegame.NoChestId;
 }

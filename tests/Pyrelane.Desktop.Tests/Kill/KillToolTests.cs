@@ -50,14 +50,17 @@ public sealed class KillToolTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, new[] { -1, -1 }, 2, new[] { 1, -1 }, true)]
-    [InlineData(1, new[] { -1, -1 }, 2, new[] { -1, -1 }, false)]
-    [InlineData(2, new[] { 1, -1 }, 2, new[] { 1, -1 }, true)]
-    [InlineData(1, new[] { -1, -1 }, 1, new[] { 1, -1 }, false)]
-    public void A_battle_kill_is_lost_when_a_won_level_and_the_chests_in_the_slots_disagree(
-        int levelBefore, int[] chestsBefore, int levelAfter, int[] chestsAfter, bool whole)
+    [InlineData(1, new[] { -1, -1 }, 2, new[] { 1, -1 }, -1, false, true)]
+    [InlineData(1, new[] { -1, -1 }, 2, new[] { -1, -1 }, -1, false, false)]
+    [InlineData(2, new[] { 1, -1 }, 2, new[] { 1, -1 }, -1, false, true)]
+    [InlineData(1, new[] { -1, -1 }, 1, new[] { 1, -1 }, -1, false, false)]
+    [InlineData(1, new[] { -1, -1 }, 2, new[] { -1, -1 }, 1, false, true)]
+    [InlineData(1, new[] { -1, -1 }, 2, new[] { 1, -1 }, 1, false, false)]
+    [InlineData(1, new[] { -1, -1 }, 2, new[] { -1, -1 }, 1, true, false)]
+    public void A_battle_kill_is_lost_when_a_won_level_and_the_chests_kept_disagree_or_one_still_waits_after_a_start(
+        int levelBefore, int[] chestsBefore, int levelAfter, int[] chestsAfter, int waiting, bool settled, bool whole)
     {
-        static JsonObject Saved(int level, int[] chests) => new()
+        static JsonObject Saved(int level, int[] chests, int waiting) => new()
         {
             ["Data"] = new JsonObject
             {
@@ -66,11 +69,12 @@ public sealed class KillToolTests : IDisposable
                     ["CurrentLevel"] = level,
                     ["LastResetDate"] = new JsonObject { ["Serialized"] = 5 },
                     ["ChestSlots"] = new JsonArray([.. chests.Select(static c => (JsonNode)new JsonObject { ["ChestId"] = c })]),
+                    ["PendingRewardChestId"] = waiting,
                 },
             },
         };
 
-        var fault = BattleSavegameCheck.Fault(Saved(levelBefore, chestsBefore), Saved(levelAfter, chestsAfter));
+        var fault = BattleSavegameCheck.Fault(Saved(levelBefore, chestsBefore, -1), Saved(levelAfter, chestsAfter, waiting), settled);
         Assert.Equal(whole, fault is null);
     }
 

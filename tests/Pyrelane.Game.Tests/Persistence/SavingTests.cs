@@ -19,19 +19,33 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
-    public void Timers_save_the_primary_from_7_5_s_every_15_s_and_the_backup_every_60_s_without_signalling()
+    public void Timers_save_the_primary_from_7_5_s_every_15_s_and_the_backup_every_60_s_each_after_its_own_signal()
     {
         var primary = Saver(15, 7.5);
         var backup = Saver(60, 60);
         var schedule = _rig.Schedule(_rig.Factory.CreateNew(), _scope, primary, backup);
-        var signals = 0;
-        schedule.OnBeforeSaving.Subscribe(_ => signals++);
+        var signals = new List<TimeSpan>();
+        schedule.OnBeforeSaving.Subscribe(_ => signals.Add(_rig.Loop.Driver.UnscaledScheduler.Clock));
 
         _rig.Loop.RunFor(TimeSpan.FromSeconds(121), _frame);
 
         Assert.Equal([7.5, 22.5, 37.5, 52.5, 67.5, 82.5, 97.5, 112.5], primary.Times());
         Assert.Equal([60.0, 120.0], backup.Times());
-        Assert.Equal(0, signals);
+        Assert.Equal(primary.At.Concat(backup.At).Order(), signals);
+    }
+
+    [Fact]
+    public void What_a_subscriber_stamps_on_the_signal_is_in_the_file_that_timer_save_writes()
+    {
+        var savegame = _rig.Factory.CreateNew();
+        var schedule = _rig.Schedule(savegame, _scope);
+        schedule.OnBeforeSaving.Subscribe(_ => savegame.Data.PlayerStatisticsSavegame.AmountOfWatchedAds++);
+
+        _rig.Loop.RunFor(TimeSpan.FromSeconds(8), _frame);
+        _rig.Writer.Flush();
+
+        var plain = _rig.Converter.FromStorable(new SavegameJsonObject(0, File.ReadAllText(_rig.PrimaryPath)));
+        Assert.Equal(1, _rig.Parser.FromJson<Savegame>(plain.JsonString!).Data.PlayerStatisticsSavegame.AmountOfWatchedAds);
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public sealed class TaskContentTests
 {
     private const int EnoughTasks = 30;
 
+    /// <summary>The first city's first task group to come up once its fire emergency can be open.</summary>
+    private const int FireEmergencyGroup = 3;
+
     private static readonly ImportEntityProvider _provider = new(new FileTableSource(ContentTests.Root));
 
     public static TheoryData<CityId> Cities() => [CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity];
@@ -90,6 +93,10 @@ public sealed class TaskContentTests
                 TaskActionType.ReachUpgradeLevel =>
                     items.Count(i => i.Levels >= task.RequiredLevel) >= task.RequiredAmount ? null : "too few items reach that level",
                 TaskActionType.UpgradeComponent => items.Count > 0 ? null : "there is nothing to upgrade",
+                // The first city's fire emergency opens around the time its third station is bought.
+                TaskActionType.ResolveFireEmergency when prefix == CityDataPool.PrefixOf(CityId.IdleCity) && group < FireEmergencyGroup =>
+                    "the fire emergency is still locked when this group comes up",
+                TaskActionType.ResolveFireEmergency => null,
                 _ => $"{task.ActionType} of {task.ComponentType} is no task this city can offer",
             };
         }

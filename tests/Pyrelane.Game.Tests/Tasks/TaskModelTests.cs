@@ -6,6 +6,9 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Stations;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireEmergency;
+using Pyrelane.Game.FireEmergency.Panels;
+using Pyrelane.Game.FireEmergency.Persistence;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Tables.CityTables;
 using Pyrelane.Game.Items;
@@ -162,6 +165,32 @@ public sealed class TaskModelTests : IDisposable
     }
 
     [Fact]
+    public void Resolving_counts_every_level_won_across_the_daily_reset_and_go_there_opens_the_fire_emergency_panel()
+    {
+        var day = new FireEmergencyPersistence(
+            new FireEmergencySavegame { CurrentLevel = 4 }, new NoSlots(), _disposer);
+        day.Initialize();
+        var store = Persistence(new TaskSavegame()).ActiveTasks[0];
+        var panels = new Game.Shell.Panels.OpenPanelService();
+        var opened = 0;
+        panels.ObservePanelOpen(typeof(FireEmergencyPanelView)).Subscribe(_ => opened++);
+        var action = new ResolveFireEmergencyTaskActionModel(4, store, day, panels, _disposer);
+        Assert.Equal(0, action.Current.Value);
+
+        day.CurrentLevel.Value = 6;
+        day.CurrentLevel.Value = 1;
+        Assert.Equal(2, action.Current.Value);
+        day.CurrentLevel.Value = 2;
+        day.CurrentLevel.Value = 3;
+        Assert.Equal(4, action.Current.Value);
+        Assert.True(action.IsCompleted.Value);
+
+        Assert.True(action.CanFocus);
+        action.Focus();
+        Assert.Equal(1, opened);
+    }
+
+    [Fact]
     public void Claiming_collects_only_a_completed_task_and_flies_its_reward_first()
     {
         var events = new List<string>();
@@ -205,6 +234,13 @@ public sealed class TaskModelTests : IDisposable
     }
 
     /// <summary>A wall clock that only moves when told.</summary>
+    /// <summary>A fire-emergency day stored without chest slots.</summary>
+    private sealed class NoSlots : Foundation.Scopes.IFactory<FireEmergencyChestSlotSavegame, FireEmergencyChestSlotPersistence>
+    {
+        public FireEmergencyChestSlotPersistence Create(FireEmergencyChestSlotSavegame arg) =>
+            throw new NotSupportedException();
+    }
+
     private sealed class Clock : IScheduler
     {
         public DateTimeOffset Now { get; set; } = new(2026, 5, 1, 12, 0, 0, TimeSpan.Zero);

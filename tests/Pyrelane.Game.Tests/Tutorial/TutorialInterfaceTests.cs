@@ -4,6 +4,10 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Presentation;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Interface;
@@ -161,8 +165,10 @@ public sealed class TutorialInterfaceTests : IDisposable
     }
 
     [Fact]
-    public void A_parallel_arrow_never_touches_the_blocker_hides_under_a_blocking_tutorial_and_goes_with_its_step()
+    public void A_parallel_arrow_never_touches_the_blocker_hides_under_a_blocking_tutorial_or_a_battle_and_goes_with_its_step()
     {
+        var battle = new BattleBlockers();
+        _rig.StartLevel(b => b.BindInstance<IFeatureBlockerCollectionModel>(battle));
         var step = new Disposer(_rig.Logger, DisposerType.SubContext);
         var arrow = _rig.Level.Resolve<ParallelTutorialArrowModel.Factory>().Create(step);
         var controller = _rig.Level.Resolve<TutorialArrowController.Factory>().Create(arrow, step);
@@ -184,10 +190,34 @@ public sealed class TutorialInterfaceTests : IDisposable
         state.IsSerialTutorialActive.Value = false;
         Assert.True(controller.View.Visible);
         Assert.True(controller.View.IsPlaying);
+        battle.FireEmergency.Value = true;
+        Assert.False(controller.View.Visible);
+        state.IsSerialTutorialActive.Value = true;
+        battle.FireEmergency.Value = false;
+        Assert.False(controller.View.Visible);
+        state.IsSerialTutorialActive.Value = false;
+        Assert.True(controller.View.Visible);
 
         step.Dispose();
         Assert.Null(controller.View.Parent);
         Assert.True(blocker.IsBlocking.Value);
+    }
+
+    /// <summary>Only the fire emergency's blocker, switched by the test as a battle opens and closes.</summary>
+    private sealed class BattleBlockers : IFeatureBlockerCollectionModel, IFeatureBlockerModel
+    {
+        public ReactiveProperty<bool> FireEmergency { get; } = new(false);
+
+        public IReadOnlyList<IFeatureBlockerModel> All => [this];
+
+        public IReadOnlyReactiveProperty<bool> IsBlocked => FireEmergency;
+
+        public IFeatureBlockerModel this[FeatureId featureId] =>
+            featureId == FeatureId.FireEmergency ? this : throw new ArgumentOutOfRangeException(nameof(featureId));
+
+        public void SetIsBlocking(bool value) => FireEmergency.Value = value;
+
+        public void Unblock() => FireEmergency.Value = false;
     }
 
     private Vector2 ProjectedCanvas(Camera camera, Vector3 world) => _rig.Interface.ToCanvas(camera.WorldToScreenPoint(world).Point);

@@ -117,6 +117,17 @@ public sealed class FireEmergencyLessonScenarios : IDisposable
         Assert.True(Lesson.IsCompleted.Value);
         _game.Frames(120);
         Assert.False(Dialog.IsShown);
+
+        // The day seen and no chest waiting: the bubble is unmarked until midnight UTC brings a new day.
+        var shown = Level.Resolve<Game.FireEmergency.Hud.FireEmergencyBubbleController>();
+        var mark = shown.NotificationMark;
+        Assert.True(shown.Button.IsShown);
+        Assert.False(mark.IsShown);
+        var now = _game.Clock.Now;
+        _game.Clock.SetNow(new DateTimeOffset(now.UtcDateTime.Date.AddDays(1).AddSeconds(1), TimeSpan.Zero));
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(1, Stored.CurrentLevel.Value);
+        Assert.True(mark.IsShown, "a new day leaves the bubble unmarked");
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -125,19 +125,53 @@ public sealed class FireEmergencyScenarios : IDisposable
         var idle = GameRoot.Resolve<IGameStateProvider>().IsGameIdle;
         var gear = Level.Resolve<SettingsButtonController>().View.Button;
         var cities = GameRoot.Resolve<CitySelectionButtonView>().Button;
+        var hud = GameRoot.Resolve<HudView>();
         _game.Frames(20);
-        Assert.Equal((true, true, true), (idle.Value, gear.IsShown, cities.IsShown));
+        Assert.Equal((true, true, true, true, true), (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown));
 
         OpenLevel(1);
         _game.Frames(20);
-        Assert.Equal((false, false, false), (idle.Value, gear.IsShown, cities.IsShown));
+        Assert.Equal((false, false, false, false, false), (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown));
+        // With no panel open in a battle the back key does nothing: the lobby stays, no panel opens.
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        Assert.True(Screen.IsShown);
+        Assert.True(Feature.IsInBattleContext.Value);
+        Assert.DoesNotContain(_game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>(), static p => p.IsShown);
 
         _game.Click(Screen.BackButton);
         _game.Advance(TimeSpan.FromSeconds(2));
         foreach (var open in _game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>().ToList())
             open.OnBackButton.OnNext(System.Reactive.Unit.Default);
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal((true, true, true), (idle.Value, gear.IsShown, cities.IsShown));
+        Assert.Equal((true, true, true, true, true), (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_lobby_refuses_a_start_without_captains_and_a_captain_beyond_the_level_s_limit()
+    {
+        ReachCityWithCaptain();
+        Level.Resolve<ICaptainModelPool>().GetCaptain(2).GameItem.AddAmount(1);
+        var banners = new List<string>();
+        GameRoot.Resolve<Game.Shell.Views.Feedback.ITextBannerService>().OnNextBannerText
+            .Subscribe(text => banners.Add(text?.Invoke() ?? ""));
+        OpenLevel(1);
+
+        _game.Click(Screen.StartBattleButton);
+        _game.Frames(5);
+        _game.Click(Card(1));
+        _game.Click(Card(2));
+        _game.Frames(5);
+
+        Assert.Equal(["Choose at least one captain", "The maximum amount of captains for this battle is 1"], banners);
+        Assert.Contains("The maximum amount of captains for this battle is 1", _game.VisibleTexts());
+        Assert.Equal((true, false), (CardOf(1).SelectedForBattle.IsShown, CardOf(2).SelectedForBattle.IsShown));
+        Assert.Equal([1], Stored.Captains);
+        _game.Click(Card(1));
+        _game.Frames(2);
+        Assert.Empty(Stored.Captains);
+        Assert.False(CardOf(1).SelectedForBattle.IsShown);
         _game.AssertNoUnexpectedErrors();
     }
 
@@ -154,12 +188,21 @@ public sealed class FireEmergencyScenarios : IDisposable
         Assert.Equal("The fire won", Result.HeaderText.Text);
         var level = Stored.CurrentLevel.Value;
 
+        // The finished battle's start button answers nothing: no intro, no second fight.
+        var starts = 0;
+        GameRoot.Resolve<Foundation.Dispatch.IEventBus>().OnEvent<Game.FireEmergency.Events.StartBattleClicked>().Subscribe(_ => starts++);
+        Screen.StartBattleButton.Click();
+        _game.Advance(TimeSpan.FromSeconds(4));
+        Assert.Equal(0, starts);
+        Assert.True(Result.IsShown);
+
         _game.Click(Result.RetryButton);
         _game.Advance(TimeSpan.FromSeconds(2));
         Assert.True(Feature.IsInBattleContext.Value);
         Assert.True(Screen.IsShown);
         Assert.True(CardOf(1).SelectedForBattle.IsShown);
         Assert.Equal(level, Stored.CurrentLevel.Value);
+        Assert.Equal(1, Screen.Hud.HealthBar.Progress);
         _game.Click(Screen.BackButton);
         _game.Advance(TimeSpan.FromSeconds(2));
         Assert.False(Feature.IsInBattleContext.Value);
@@ -167,20 +210,75 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
-    [Fact]
-    public void A_chest_won_just_before_quitting_is_in_a_slot_after_the_restart_and_the_level_advanced_once()
+    [Theory]
+    [InlineData("quit in the 1.5 s before the result", 0.5, false)]
+    [InlineData("quit on the victory panel", 3, false)]
+    [InlineData("killed on the victory panel after a timer save", 20, true)]
+    public void A_chest_won_before_the_game_stops_is_in_a_slot_after_the_restart_and_the_level_advanced_once(
+        string how, double afterWin, bool killed)
     {
         ReachCityWithCaptain();
         OpenLevel(1);
         _game.Click(Card(1));
         _game.Click(Screen.StartBattleButton);
         _game.RunUntil(() => Feature.CurrentLevel.Value == 2, maxFrames: 60 * 120, what: "level 1 won");
-        _game.Frames(10);
+        _game.Advance(TimeSpan.FromSeconds(afterWin));
+        Assert.Equal(afterWin > 1.5, Result.IsShown);
 
-        _game.Restart();
+        if (killed)
+            _game.KillAndRestart();
+        else
+            _game.Restart();
         ReachCity();
         Assert.Equal(2, Stored.CurrentLevel.Value);
-        Assert.Single(Stored.ChestSlots, s => s.ChestId.Value >= 0);
+        Assert.Equal(1, Stored.ChestSlots.Count(static s => s.ChestId.Value >= 0));
+        Assert.Equal(-1, Stored.PendingRewardChestId.Value);
+
+        // Handed out once: the next start finds nothing more to hand out.
+        _game.Restart();
+        ReachCity();
+        Assert.True(Stored.ChestSlots.Count(static s => s.ChestId.Value >= 0) == 1, how);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_day_s_last_level_wins_a_medal_shows_the_completed_view_and_midnight_opens_the_harder_day()
+    {
+        ReachCityWithCaptain();
+        var pool = Level.Resolve<ICaptainModelPool>();
+        foreach (var id in new[] { 1, 2, 3, 4 })
+            pool.GetCaptain(id).GameItem.AddAmount(2000);
+        var last = Level.Resolve<Game.FireEmergency.Data.IFireEmergencyData>().HighestLevel;
+        Stored.CurrentLevel.Value = last;
+        OpenLevel(last);
+        foreach (var id in new[] { 1, 2, 3, 4 })
+            _game.Click(Card(id));
+        _game.Click(Screen.StartBattleButton);
+        _game.RunUntil(() => Result.IsShown, maxFrames: 60 * 120, what: "the last level fought");
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+
+        Assert.Equal("Fire put out!", Result.HeaderText.Text);
+        Assert.Contains("Medal of valor", _game.VisibleTexts());
+        Assert.Equal(1, Stored.MedalCount.Value);
+        _game.Click(Result.ContinueButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(Panel.IsShown);
+        Assert.True(Panel.CompletedView.IsShown);
+        Assert.False(Panel.ListView.IsShown);
+        Assert.Equal("1", Panel.MedalCountText.Text);
+        Assert.Contains("1", Panel.CompletedView.EarnedMedalText.Text);
+        Panel.CloseButton.Click();
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        var now = _game.Clock.Now;
+        _game.Clock.SetNow(new DateTimeOffset(now.UtcDateTime.Date.AddDays(1).AddSeconds(1), TimeSpan.Zero));
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        Assert.Equal((1, 1), (Stored.CurrentLevel.Value, Stored.DifficultyLevel.Value));
+        Assert.Empty(Stored.Captains);
+        OpenPanel();
+        Assert.False(Panel.CompletedView.IsShown);
+        Assert.True(Panel.ListView.IsShown);
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -103,6 +103,11 @@ public static class BattleRound
         }
 
         last.Terminate(TimeSpan.FromSeconds(15));
+        var settled = Newest(data);
+        var leftover = before is null || settled is null ? "no whole savegame to read" : BattleSavegameCheck.Fault(before, settled, settled: true);
+        if (leftover is not null)
+            lost++;
+        output.WriteLine($"battle kills, after the last start: {leftover ?? BattleSavegameCheck.Describe(settled!)}");
         return lost;
     }
 

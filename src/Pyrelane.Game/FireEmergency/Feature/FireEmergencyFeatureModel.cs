@@ -14,7 +14,6 @@ using Pyrelane.Game.FireEmergency.Rewards;
 using Pyrelane.Game.FireEmergency.Unlock;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Time;
 
@@ -23,8 +22,9 @@ namespace Pyrelane.Game.FireEmergency.Feature;
 /// <summary>
 /// The day runs from 00:00 UTC to 00:00 UTC: a reset then sets the difficulty from the medals, the level back to 1
 /// and clears the chosen captains. A battle runs in a child scope; should that scope fail to build, the context
-/// reads closed again. A won chest that nobody handed out when its context or the level ends, or when the game
-/// saves, goes to the slots then, so leaving early or quitting never loses it.
+/// reads closed again. A won chest is stored as pending together with the level's advance until it is handed out;
+/// one still pending when its context or the level ends goes to the slots then, and one a save left pending goes
+/// there at the next start, so leaving early, quitting or being killed never loses it.
 /// </summary>
 public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IInitializable
 {
@@ -46,7 +46,7 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
         IFireEmergencyPersistence persistence, IFireEmergencyUnlockModel unlock, ICaptainModelPool captains,
         ISyncedCountdownTimerFactory timers, ITimeService time, IScheduler scheduler, IFireEmergencyChestSlotModelPool slots,
         ISubContextFactory contexts, IFireEmergencyData data, IFactory<int, RewardedChestHandlingOption, FireEmergencyRewardChestModel> chests,
-        IFeatureBlockerCollectionModel blockers, IBeforeSavingSignal saving, IGameIdleHold idle, IDisposer disposer)
+        IFeatureBlockerCollectionModel blockers, IGameIdleHold idle, IDisposer disposer)
     {
         _persistence = persistence;
         _data = data;
@@ -80,7 +80,6 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
         }).AddTo(disposer);
         // Nothing opens by itself over a fight, which shows no panel.
         idle.HoldWhile(_inBattle).AddTo(disposer);
-        saving.OnBeforeSaving.Subscribe(_ => HandOutPendingChest()).AddTo(disposer);
         disposer.OnDisposal(HandOutPendingChest);
     }
 
@@ -154,10 +153,13 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
 
     public void MarkResetAsSeen() => _unseenReset.Value = false;
 
-    public void SetLastBattleRewardedChest(IOptional<int> chestId, RewardedChestHandlingOption handling) =>
+    public void SetLastBattleRewardedChest(IOptional<int> chestId, RewardedChestHandlingOption handling)
+    {
         LastBattleRewardChest = chestId.Match(
             id => Optional.Of<IFireEmergencyRewardChestModel>(_chests.Create(id, handling)),
             static () => Optional.Empty<IFireEmergencyRewardChestModel>());
+        _persistence.PendingRewardChestId.Value = chestId.Match(static id => id, static () => FireEmergencyChestSlotSavegame.NoChestId);
+    }
 
     /// <summary>The danger class of a level for the owned captains' strongest squad that may fight it.</summary>
     public FireEmergencyDangerType CalculateDangerAtLevel(int difficultyLevel, int level)

@@ -5,7 +5,7 @@ using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.FireEmergency.Persistence;
 
-/// <summary>The fire emergency's stored state: the day's level, the medals, the difficulty, the last reset, the chest slots and the chosen captains.</summary>
+/// <summary>The fire emergency's stored state: the day's level, the medals, the difficulty, the last reset, the chest slots, the chosen captains and the won chest not yet handed out.</summary>
 public interface IFireEmergencyPersistence
 {
     /// <summary>The day's next level to fight; one above the highest once the day is done.</summary>
@@ -22,6 +22,12 @@ public interface IFireEmergencyPersistence
 
     /// <summary>The captains chosen for the next battle, in the order they were added.</summary>
     ReactiveCollection<int> Captains { get; }
+
+    /// <summary>
+    /// The chest won with the last level until it is handed out; negative for none. It is written in the same frame
+    /// as the level's advance, so no save holds one without the other.
+    /// </summary>
+    IReactiveProperty<int> PendingRewardChestId { get; }
 }
 
 /// <summary>
@@ -44,6 +50,8 @@ public sealed class FireEmergencyPersistence(
 
     public ReactiveCollection<int> Captains { get; } = new ReactiveCollection<int>(section.Captains).AddTo(disposer);
 
+    public IReactiveProperty<int> PendingRewardChestId { get; } = new ReactiveProperty<int>(section.PendingRewardChestId).AddTo(disposer);
+
     public void Initialize()
     {
         CurrentLevel.SkipLatestValueOnSubscribe().Subscribe(v => section.CurrentLevel = v).AddTo(disposer);
@@ -51,5 +59,6 @@ public sealed class FireEmergencyPersistence(
         MedalCount.SkipLatestValueOnSubscribe().Subscribe(v => section.MedalCount = v).AddTo(disposer);
         DifficultyLevel.SkipLatestValueOnSubscribe().Subscribe(v => section.DifficultyLevel = v).AddTo(disposer);
         Captains.ObserveCountChanged().Subscribe(_ => section.Captains = [.. Captains]).AddTo(disposer);
+        PendingRewardChestId.SkipLatestValueOnSubscribe().Subscribe(v => section.PendingRewardChestId = v).AddTo(disposer);
     }
 }

@@ -30,8 +30,9 @@ public interface ISavegameScheduler : IBeforeSavingSignal
 /// <summary>
 /// The save schedule of one loaded savegame: a timer per saver on the unscaled scheduler, and a save-all when the
 /// application pauses or quits. A saver that fails is logged and skipped, so the others still save and its timer goes
-/// on; on quit the primary write is finished before the process may end. Every save, by timer too, stamps the header's
-/// update time from the scheduler's clock, so that a start can tell which of the two files is newer.
+/// on; on quit the primary write is finished before the process may end. Every save, by timer too, signals before
+/// saving and stamps the header's update time from the scheduler's clock, so that a start can tell which of the two
+/// files is newer.
 /// </summary>
 public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacerService<T>
 {
@@ -61,6 +62,8 @@ public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacer
             {
                 if (_savegame is not { } current || !_isEnabled)
                     return;
+                // A timer save is the one a killed process leaves behind, so it must be as fresh as any other.
+                _onBeforeSaving.OnNext(Unit.Default);
                 Stamp(current);
                 SaveThrough(saver, current);
             }).AddTo(disposer);

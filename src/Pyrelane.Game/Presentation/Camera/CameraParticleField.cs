@@ -27,6 +27,8 @@ public sealed class CameraParticleField(AmbientParticles look, int seed, IReadOn
     private readonly Random _random = new(seed);
     private readonly List<(SceneObject Nozzle, ParticleEmitter Emitter)> _flocks = [];
     private float _owed;
+    private Vector3 _view = Vector3.UnitZ;
+    private Func<Vector3, bool>? _fadesHere;
 
     public AmbientParticles Look => look;
 
@@ -36,6 +38,7 @@ public sealed class CameraParticleField(AmbientParticles look, int seed, IReadOn
     {
         if (_flocks.Count == 0)
             Build();
+        _view = Owner.Forward;
         var camera = Owner.Parent?.GetComponent<Engine.World.Camera>();
         var size = camera?.OrthographicSize ?? 10;
         var aspect = camera?.Aspect ?? 1;
@@ -59,17 +62,19 @@ public sealed class CameraParticleField(AmbientParticles look, int seed, IReadOn
 
         if (indoors is { Count: > 0 })
         {
+            // Made once: a method group handed over each frame would be a new delegate each time.
+            _fadesHere ??= IsIndoors;
             foreach (var (_, emitter) in _flocks)
-                emitter.FadeOutWhere(IsIndoors, IndoorFadeSeconds);
+                emitter.FadeOutWhere(_fadesHere, IndoorFadeSeconds);
         }
     }
 
-    /// <summary>Whether the camera sees <paramref name="point"/> in the air over one of the stations.</summary>
-    public bool IsIndoors(Vector3 point)
+    // Whether the camera, looking along this frame's view, sees the point in the air over one of the stations.
+    private bool IsIndoors(Vector3 point)
     {
         if (indoors is not { Count: > 0 })
             return false;
-        var view = Owner.Forward;
+        var view = _view;
         if (MathF.Abs(view.Y) < 1e-4f)
             return false;
         // Where the line of sight through the point meets the ground.

@@ -1,5 +1,8 @@
+using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Presentation;
+using Pyrelane.Game.Presentation.Hud;
 
 namespace Pyrelane.Game.Tutorial.Arrows;
 
@@ -8,16 +11,20 @@ public interface IParallelTutorialArrowModel : ITutorialArrowModel, IDisposable;
 
 /// <summary>
 /// A non-blocking tutorial's arrow. It never touches the tutorial blocker, and it hides while a blocking tutorial
-/// holds the game.
+/// holds the game or a fire-emergency battle blocks that feature, coming back when neither holds.
 /// </summary>
 public sealed class ParallelTutorialArrowModel : AbstractTutorialArrowModel, IParallelTutorialArrowModel
 {
     private IDisposable? _enabledSubscription;
 
-    public ParallelTutorialArrowModel(ITutorialStateModel tutorialStateModel, IDisposer disposer)
+    public ParallelTutorialArrowModel(
+        ITutorialStateModel tutorialStateModel, IDisposer disposer, IFeatureBlockerCollectionModel? blockers = null)
         : base(blocking: false)
     {
-        _enabledSubscription = tutorialStateModel.IsSerialTutorialActive.Subscribe(serial => SetVisible(!serial));
+        var inBattle = blockers?[FeatureId.FireEmergency].IsBlocked ?? Observable.Return(false);
+        _enabledSubscription = tutorialStateModel.IsSerialTutorialActive
+            .CombineLatest(inBattle, static (serial, battle) => !serial && !battle)
+            .Subscribe(SetVisible);
         this.AddTo(disposer);
     }
 
