@@ -19,14 +19,14 @@ namespace Pyrelane.Game.Captains.Offers;
 /// </summary>
 public sealed class EventCaptainOfferItemModel : IEventCaptainOfferItemModel
 {
-    private readonly ReactiveProperty<bool> _visible;
+    private readonly ReactiveProperty<bool> _isEventCaptainVisibleForCurrentArea;
     private readonly ICustomLifecycle _offer;
 
     private EventCaptainOfferItemModel(
         IEventCityFeatureModel events, IIapProductCatalogue catalogue, IShopPackagesConfig settings, IIapPackageCollectionModel packages,
         IShopUnlockModel shop, ICaptainModelPool captains, IAreaInfoPanelModel area, IDisposer disposer)
     {
-        _visible = new ReactiveProperty<bool>(false).AddTo(disposer);
+        _isEventCaptainVisibleForCurrentArea = new ReactiveProperty<bool>(false).AddTo(disposer);
         _offer = CustomLifecycle.Create(disposer);
         CurrentEventCaptainIapId = events.Current
             .Select(current => current.SelectMany(e => PackageOf(e.MetaModel.Theme, catalogue, settings)))
@@ -38,19 +38,19 @@ public sealed class EventCaptainOfferItemModel : IEventCaptainOfferItemModel
             _offer.Reset();
             if (!iapId.Matches(id => packages.TryGetPackage(id, out _)))
             {
-                _visible.Value = false;
+                _isEventCaptainVisibleForCurrentArea.Value = false;
                 return;
             }
 
             var id = iapId.ValueOr(0);
             var captain = captains.GetCaptain(CaptainOf(catalogue, id));
             packages[id].CanPurchase.CombineLatest(shop.IsUnlocked, captain.Owned, (canBuy, open, owned) => canBuy && open && !owned && Fits(captain, room))
-                .Subscribe(v => _visible.Value = v)
+                .Subscribe(v => _isEventCaptainVisibleForCurrentArea.Value = v)
                 .AddTo(_offer);
         }).AddTo(disposer);
     }
 
-    public IReadOnlyReactiveProperty<bool> IsEventCaptainAvailableForCurrentArea => _visible;
+    public IReadOnlyReactiveProperty<bool> IsEventCaptainAvailableForCurrentArea => _isEventCaptainVisibleForCurrentArea;
 
     public IReadOnlyReactiveProperty<IOptional<int>> CurrentEventCaptainIapId { get; }
 

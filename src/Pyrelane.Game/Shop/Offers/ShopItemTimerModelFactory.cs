@@ -8,12 +8,6 @@ using Pyrelane.Game.Shop.Packages;
 
 namespace Pyrelane.Game.Shop.Offers;
 
-/// <summary>How long a package's offer still runs, in seconds.</summary>
-public interface IShopItemTimerModel
-{
-    IObservable<double> TimeRemaining { get; }
-}
-
 /// <summary>Makes the countdown of a package whose offer ends.</summary>
 public interface IShopItemTimerModelFactory
 {
