@@ -334,6 +334,31 @@ public sealed class GameDriver : IDisposable
             throw new DriverException($"Unexpected error lines:{System.Environment.NewLine}{string.Join(System.Environment.NewLine, unexpected)}");
     }
 
+    /// <summary>
+    /// Lets a reward's feedback show and taps it away as the player does: its "Collect" button, or a chest's cards one
+    /// by one. Returns once a second passes with nothing left to tap, or after six seconds.
+    /// </summary>
+    public void CollectFeedback()
+    {
+        var quiet = 0;
+        for (var i = 0; i < 12 && quiet < 2; i++)
+        {
+            Advance(TimeSpan.FromSeconds(0.5));
+            var cards = Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Chests.Panels.ChestCardFeedbackPanelView>();
+            if (cards.TapArea.IsShown && cards.TapArea.Interactable)
+                Click(cards.TapArea);
+            else if (VisibleTexts().Contains("Collect"))
+                Click("Collect");
+            else
+            {
+                quiet++;
+                continue;
+            }
+
+            quiet = 0;
+        }
+    }
+
     public void Dispose()
     {
         Host.Dispose();

@@ -1,6 +1,7 @@
 using Pyrelane.Driver;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Device;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Store;
 using Pyrelane.Playtest.Soak;
@@ -80,6 +81,30 @@ public sealed class SoakScenarios
 
         Assert.True(monkey.Errors.Count(e => e.What.Contains("Purchase Failed", StringComparison.Ordinal)) == faults,
             string.Join(Environment.NewLine, monkey.Errors));
+    }
+
+    [Fact]
+    public void A_run_replays_from_its_seed()
+    {
+        // The settings show the player's id, whose width moves what a tap there meets: it comes from the seed too.
+        (string Id, string Moves) Play(int seed)
+        {
+            using var game = new GameDriver(seed: seed, partnerOffer: true);
+            var trace = new StringWriter();
+            new SoakMonkey(game, seed, trace).Run(hours: 0.05);
+            var moves = trace.ToString().Split(Environment.NewLine).Where(l => !l.StartsWith("  log ", StringComparison.Ordinal));
+            var id = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IUserInfoService>().GetCompleteUserInfoFormatted();
+            return (id, string.Join(Environment.NewLine, moves));
+        }
+
+        var first = Play(14);
+        var again = Play(14);
+        var other = Play(15);
+
+        Assert.Equal(first.Id, again.Id);
+        Assert.Equal(first.Moves, again.Moves);
+        Assert.NotEqual(first.Id, other.Id);
+        Assert.Contains("step 1 ", first.Moves);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Utilities;
 using Pyrelane.StandIns.Store;
@@ -17,7 +18,8 @@ public sealed class StoreProjectInstaller(GamePlatform platform) : IInstaller
         var culture = PriceCulture(ServiceSettings.Load(platform.DataFolder).StorePriceCulture);
         scope.BindMethod(s => new StoreStandIn(
             s.Resolve<FrameDriver>(), s.Resolve<IRandomProvider>(), platform.DataFolder, StorePriceList.Shipped, culture)).AsInterfacesAndSelf();
-        scope.Bind<StoreDialogPresenter>().AsSelf().NonLazy();
+        scope.BindMethod(s => new StoreDialogPresenter(s.Resolve<StoreStandIn>(), s.Resolve<Engine.Interface.InterfaceRoot>(),
+            s.Resolve<Services.Privacy.ITermLookup>().Get).AddTo(s.Resolve<IDisposer>())).AsSelf().NonLazy();
     }
 
     /// <summary>The culture named, or US English for a name that is empty or no culture's.</summary>

@@ -63,6 +63,14 @@ public static class Kit
         return element;
     }
 
+    /// <summary>Starts the element hidden, for a part its owner shows only at times.</summary>
+    public static T Hidden<T>(this T element)
+        where T : Element
+    {
+        element.Visible = false;
+        return element;
+    }
+
     public static T Sized<T>(this T element, float width, float height)
         where T : Element
     {
@@ -172,6 +180,9 @@ public static class Kit
 
     /// <summary>A light card inside a panel, its content in a column.</summary>
     public static Box CardColumn(params Element[] content) => CardWith(StackLayout.Column(Sizes.SmallGap), content);
+
+    /// <summary>A shop card led by <paramref name="picture"/> in a frame, the rest beside it, on colours its owner sets.</summary>
+    public static PictureCard PictureCard(Element picture, params Element[] content) => new(picture, content);
 
     // ---- Buttons -------------------------------------------------------------------------------------------------
 

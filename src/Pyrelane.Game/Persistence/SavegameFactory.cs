@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Ads;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Captains;
@@ -22,6 +23,7 @@ using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Tasks;
 using Pyrelane.Game.Tutorial;
+using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Game.Persistence;
 
@@ -40,9 +42,12 @@ public sealed class SavegameFactory(
     ISavegameJsonParser parser,
     IBuildInfoProvider buildInfo,
     IScheduler scheduler,
-    IDeviceTimeZone timeZone) : ISavegameFactory
+    IDeviceTimeZone timeZone,
+    IRandomProvider random) : ISavegameFactory
 {
     private const int ChestSlotCount = 4;
+
+    private readonly RandomGuids _guids = new(random);
 
     public Savegame CreateNew()
     {
@@ -103,7 +108,20 @@ public sealed class SavegameFactory(
             ClientVersion = buildInfo.Version,
             ClientBuild = build,
         };
-        return new Savegame(Guid.NewGuid().ToString(), versionProvider.Version, metaData, new ResetHistorySavegame(), data);
+        return new Savegame(NewId(now), versionProvider.Version, metaData, new ResetHistorySavegame(), data);
+    }
+
+    // Drawn from the game's random source, so a seeded run makes the same savegame and shows the same player id, with
+    // the moment it is made mixed in: a device that starts afresh again (after a wipe) gets a savegame of its own even
+    // where its random source starts the same way.
+    private string NewId(DateTime now)
+    {
+        var bytes = _guids.NewGuid().ToByteArray();
+        var ticks = now.Ticks;
+        // The first six bytes only, clear of the two that carry the identifier's version and variant.
+        for (var i = 0; i < 6; i++)
+            bytes[i] ^= (byte)(ticks >> (8 * i));
+        return new Guid(bytes).ToString();
     }
 
     public LoadResult<Savegame> Create(SavegameJsonObject json)

@@ -12,11 +12,11 @@ public sealed class StoreDialogPresenter : IDisposable
     private readonly StoreStandIn _store;
     private readonly InterfaceRoot _root;
 
-    public StoreDialogPresenter(StoreStandIn store, InterfaceRoot root)
+    public StoreDialogPresenter(StoreStandIn store, InterfaceRoot root, Func<string, string> term)
     {
         _store = store;
         _root = root;
-        View = new StoreDialogView(StoreDialogTexts.For(store.PriceCulture));
+        View = new StoreDialogView(term);
         _subscriptions.Add(View.BuyButton.OnButtonClicked.Subscribe(_ => store.Buy()));
         _subscriptions.Add(View.OkButton.OnButtonClicked.Subscribe(_ => store.Buy()));
         _subscriptions.Add(View.CancelButton.OnButtonClicked.Subscribe(_ => store.Cancel()));

@@ -8,34 +8,39 @@ namespace Pyrelane.StandIns.Store;
 
 /// <summary>
 /// The sandbox store's purchase dialog: a cover that catches every pointer and a card that says nothing is charged,
-/// with the product's title and price, Buy and Cancel; for a product already owned, a note and OK in their place.
+/// with the product's title and price, Buy and Cancel; for a product already owned, a note and OK in their place. Its
+/// words are the game's texts under <see cref="Terms"/>, looked up each time it shows.
 /// </summary>
 public sealed class StoreDialogView : Element
 {
-    public StoreDialogView(StoreDialogTexts texts)
+    private readonly Func<string, string> _term;
+    private readonly Label _notice;
+
+    public StoreDialogView(Func<string, string> term)
     {
+        _term = term;
         Name = "StoreDialog";
         Anchors = Anchors.Stretch;
         HitTest = HitTest.Block;
-        Price = Kit.Heading(string.Empty);
-        Price.Name = "StoreDialogPrice";
-        OwnedNote = Kit.Paragraph(texts.AlreadyOwned);
-        BuyButton = Kit.Button(texts.Buy, ButtonLook.Primary);
-        BuyButton.Name = "StoreDialogBuy";
-        OkButton = Kit.Button(texts.Ok, ButtonLook.Primary);
-        OkButton.Name = "StoreDialogOk";
-        CancelButton = Kit.Button(texts.Cancel, ButtonLook.Plain);
-        CancelButton.Name = "StoreDialogCancel";
         Card = Kit.Dialog(string.Empty,
-            Kit.Caption(texts.Notice),
-            Price,
-            OwnedNote,
-            BuyButton,
-            OkButton,
-            CancelButton);
-        Card.Name = "StoreDialogCard";
+            _notice = Kit.Caption(string.Empty),
+            Price = Kit.Heading(string.Empty).Named("StoreDialogPrice"),
+            OwnedNote = Kit.Paragraph(string.Empty),
+            BuyButton = Kit.Button(string.Empty, ButtonLook.Primary).Named("StoreDialogBuy"),
+            OkButton = Kit.Button(string.Empty, ButtonLook.Primary).Named("StoreDialogOk"),
+            CancelButton = Kit.Button(string.Empty, ButtonLook.Plain).Named("StoreDialogCancel")).Named("StoreDialogCard");
         Card.CloseButton.Visible = false;
         Add(Kit.Dimmer(), Card);
+    }
+
+    /// <summary>The dialog's terms in the game's text files.</summary>
+    public static class Terms
+    {
+        public const string Notice = "StoreDialog.Notice";
+        public const string Buy = "StoreDialog.Buy";
+        public const string Cancel = "StoreDialog.Cancel";
+        public const string AlreadyOwned = "StoreDialog.AlreadyOwned";
+        public const string Ok = "StoreDialog.Ok";
     }
 
     public Panel Card { get; }
@@ -53,6 +58,11 @@ public sealed class StoreDialogView : Element
     /// <summary>Shows <paramref name="title"/> at <paramref name="price"/>, or the owned note when the product is owned.</summary>
     public void Show(string title, string price, bool alreadyOwned)
     {
+        _notice.Text = _term(Terms.Notice);
+        OwnedNote.Text = _term(Terms.AlreadyOwned);
+        BuyButton.LabelText = _term(Terms.Buy);
+        OkButton.LabelText = _term(Terms.Ok);
+        CancelButton.LabelText = _term(Terms.Cancel);
         Card.TitleLabel.Text = title;
         Price.Text = price;
         Price.Visible = !alreadyOwned;

@@ -212,4 +212,45 @@ public sealed class PainterTests
             Assert.True(worst < 48, $"worst difference {worst} at {size}");
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_icon_that_changes_size_every_frame_paints_without_making_an_image_each_frame(bool tinted)
+    {
+        // A pulsing button's icon is never at one size twice: each size made into an image of its own would allocate
+        // every frame and keep hundreds of images.
+        var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(SKRect.Create(0, 0, 40, 40));
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.Blue })
+            recording.DrawCircle(20, 20, 18, paint);
+        using var picture = recorder.EndRecording();
+        var root = new InterfaceRoot(540, 960);
+        var icon = new Icon(new Sprite("pulse", picture, 40, 40))
+        {
+            Anchors = Anchors.TopLeft,
+            Pivot = Vector2.Zero,
+            Position = new(40, 40),
+            Tint = tinted ? SKColors.Red : null,
+        };
+        root.Layer(UiLayer.Hud).Add(icon);
+        using var painter = new InterfacePainter();
+        using var painted = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(painted);
+        void Pulse(int frame)
+        {
+            icon.Size = new Vector2(100 + (frame * 0.37f));
+            painter.Paint(canvas, root);
+        }
+
+        for (var frame = 0; frame < 200; frame++)
+            Pulse(frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 200; frame < 500; frame++)
+            Pulse(frame);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300.0;
+
+        // Laying the resized icon out costs a few bytes; an image a frame costs a couple of thousand.
+        Assert.True(perFrame < 256, $"{perFrame:F0} bytes a frame");
+    }
 }

@@ -2,6 +2,7 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Errors;
@@ -27,7 +28,8 @@ public sealed class SavegameRig : IDisposable
         Paths = new SavegamePathProvider(Path.Combine(Directory, "data"));
         Health = new SavegameWriteHealth(Loop.Driver, Paths, Logger);
         Writer = new AsyncLocalSavegameFileWriter(Paths, new SavegameAccessLock(), Health);
-        Factory = new SavegameFactory(Version, Parser, new FixedBuildInfo(), Loop.Driver.UnscaledScheduler, TimeZone);
+        Factory = new SavegameFactory(Version, Parser, new FixedBuildInfo(), Loop.Driver.UnscaledScheduler, TimeZone,
+            new RandomProvider(new Random(7)));
         var migrations = new MigrationService(GameMigrations.All(Loop.Driver.UnscaledScheduler, Preferences), Version);
         Loader = new SavegameLoader(Version, migrations, Converter);
         LoaderService = new SavegameLoaderService(

@@ -180,13 +180,13 @@ public sealed class SeasonPlayScenarios : IDisposable
         ClickTile(0, premium: false);
         // The second click of a double click lands on whatever is there by then.
         _game.Tap(Tier(0).FreeLaneRewardItem.ItemButton.CanvasBounds.Center);
-        CloseFeedback();
+        _game.CollectFeedback();
         Assert.Equal(gems + 20, Gems);
         Assert.True(Bubble.Mark.Visible);
         ClickTile(1, premium: false);
-        CloseFeedback();
+        _game.CollectFeedback();
         ClickTile(1, premium: false);
-        CloseFeedback();
+        _game.CollectFeedback();
         Assert.Equal(gems + 20 + 10, Gems);
         Assert.All(Season!.FreeObjectivesSavegame.Objectives.Take(2), static o => Assert.True(o.IsClaimed));
         Assert.False(Bubble.Mark.Visible);
@@ -237,7 +237,7 @@ public sealed class SeasonPlayScenarios : IDisposable
         Assert.Contains("Reach this level to claim the reward.", _game.VisibleTexts());
         Assert.False(Level.Resolve<ICurrentSeasonPassProvider>().Current.Value.Single().RewardModelPool.GetRewardModel(2, isPremium: false).IsClaimed.Value);
         ClickTile(0, premium: false);
-        CloseFeedback();
+        _game.CollectFeedback();
         ClickTile(0, premium: false);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(gems + 20, Gems);
@@ -268,7 +268,7 @@ public sealed class SeasonPlayScenarios : IDisposable
         Assert.Single(Level.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows);
         _game.Advance(TimeSpan.FromSeconds(1));
         _game.Click(GameRoot.Resolve<SeasonPassRewardsAutoCollectPanelView>().ClaimButton);
-        CloseFeedback();
+        _game.CollectFeedback();
         _game.RunUntil(() => Season?.MetaSavegame.SeasonId != first.SeasonId && Bubble.Button.Visible, maxFrames: 600, what: "with the next season running");
 
         // The next season's only reached reward is claimed from its panel: at its end nothing waits, so nothing opens.
@@ -277,7 +277,7 @@ public sealed class SeasonPlayScenarios : IDisposable
         _game.Click(Bubble.Button);
         _game.Advance(TimeSpan.FromSeconds(1));
         ClickTile(0, premium: false);
-        CloseFeedback();
+        _game.CollectFeedback();
         Assert.False(Bubble.Mark.Visible);
         _game.Host.Input.Back();
         _game.Advance(TimeSpan.FromSeconds(1));
@@ -337,20 +337,6 @@ public sealed class SeasonPlayScenarios : IDisposable
         Panel.ScrollTo(Tier(level), 0);
         _game.Frames(2);
         _game.Click(premium ? Tier(level).PremiumLaneRewardItem.ItemButton : Tier(level).FreeLaneRewardItem.ItemButton);
-    }
-
-    /// <summary>Taps a reward's feedback away: its "Collect" button, or a chest's cards.</summary>
-    private void CloseFeedback()
-    {
-        for (var i = 0; i < 12; i++)
-        {
-            _game.Advance(TimeSpan.FromSeconds(0.5));
-            var cards = GameRoot.Resolve<Game.Chests.Panels.ChestCardFeedbackPanelView>();
-            if (cards.TapArea.IsShown && cards.TapArea.Interactable)
-                _game.Click(cards.TapArea);
-            else if (_game.VisibleTexts().Contains("Collect"))
-                _game.Click("Collect");
-        }
     }
 
     /// <summary>Closes every panel that opened on its own, with the back key.</summary>

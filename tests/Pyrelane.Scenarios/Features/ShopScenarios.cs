@@ -5,6 +5,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Store;
@@ -117,6 +118,34 @@ public sealed class ShopScenarios : IDisposable
         _game.RunUntil(() => Gems > before + 200, what: "with the standard pack granted");
         Assert.Equal(before + 300, Gems);
         _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Gem_amounts_and_the_store_dialog_speak_the_players_language_when_it_changes_with_the_shop_open()
+    {
+        OpenGemsWithStoreReady();
+        static bool Reads(IReadOnlyList<string> texts, string amount) => texts.Any(t => t.EndsWith("> " + amount, StringComparison.Ordinal));
+        Assert.True(Reads(_game.VisibleTexts(), "1,200"));
+
+        GameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode("de");
+        _game.Frames(2);
+        Assert.True(Reads(_game.VisibleTexts(), "1.200"), string.Join(" | ", _game.VisibleTexts()));
+        Assert.False(Reads(_game.VisibleTexts(), "1,200"));
+
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(City.Resolve<HudView>().BuyGemsButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Reads(_game.VisibleTexts(), "1.200"));
+
+        // The sandbox store's own words come from the game's texts too.
+        _game.Click(SmallPackPrice);
+        _game.Frames(2);
+        Assert.Contains("Sandbox-Store: Es wird nichts berechnet", _game.VisibleTexts());
+        _game.Click("Abbrechen");
+        _game.Frames(3);
+        Assert.DoesNotContain("Sandbox-Store: Es wird nichts berechnet", _game.VisibleTexts());
+        Assert.Equal(["[IAP] Purchase Failed: pyrelane.gems.double.100"], _game.Console.Errors);
     }
 
     [Fact]

@@ -231,6 +231,8 @@ public static class GalleryRun
         () => new EventCityBubbleScreen(),
         () => new EventHudScreen(),
         () => new EventHudMilestoneReachedScreen(),
+        () => new EventBoostOfferScreen(),
+        () => new EventBoostOfferGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

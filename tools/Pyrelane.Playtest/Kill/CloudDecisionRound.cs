@@ -17,7 +17,8 @@ public static class CloudDecisionRound
     private const string Player = "Kill";
     private static readonly TimeSpan _limit = TimeSpan.FromSeconds(60);
 
-    // The account follows the player only after the load's own upload, so the conflict shows at the next one, 60 s on.
+    // The conflict shows once the account has followed the player and its slot is checked: at once after the link, at the
+    // latest with the next upload, 60 s on.
     private static readonly TimeSpan _conflictLimit = TimeSpan.FromSeconds(150);
 
     public static int Run(string played, int seed, int rounds, TextWriter output, TextWriter errors)

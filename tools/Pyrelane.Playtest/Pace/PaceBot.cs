@@ -5,6 +5,7 @@ using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.ChoiceCards;
 using Pyrelane.Game.Captains.Data;
@@ -21,6 +22,7 @@ using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Ending;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.EventCities.Selection;
 using Pyrelane.Game.FireEmergency;
@@ -117,9 +119,13 @@ public sealed class PaceBot : IDisposable
     private double _lastReport;
     private int _sitting;
     private double _idleShownAt = -1;
+    private int _eventNotedSitting;
 
     /// <summary>The last decision found nothing worth buying and the next goal more than a short wait away.</summary>
     private bool _waitingForGoal;
+    /// <summary>What an event run measures; none in a run of the regular cities.</summary>
+    private PaceEventTimeline? _event;
+    private DateTimeOffset _joinedAt;
 
     /// <summary>
     /// Cash put aside for the next station or city once it is in sight; while anything is put aside, only what earns
@@ -217,6 +223,72 @@ public sealed class PaceBot : IDisposable
         Timeline.PlaySeconds = PlaySeconds;
         return Timeline;
     }
+
+    /// <summary>
+    /// Plays the event town the player has just joined, a sitting at a time with <paramref name="away"/> between
+    /// sittings, until the elite milestone is reached (or, with <paramref name="stopAtGold"/>, the gold badge) or the
+    /// event has no sitting left.
+    /// </summary>
+    public PaceEventTimeline RunEvent(TimeSpan away, bool stopAtGold)
+    {
+        _city = CityId.EventCity;
+        _event = new PaceEventTimeline();
+        _joinedAt = _game.Clock.Now;
+        var meta = CurrentEvent().MetaModel;
+        var end = new DateTimeOffset(meta.EndAtUtc, TimeSpan.Zero);
+        var elite = _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IEventRewardData>().GetEliteMilestoneId(meta.RewardVariant);
+        bool Done() => _event.EliteSeconds is not null || (stopAtGold && _event.GoldSeconds is not null);
+        _sitting = 1;
+        Write($"-- event {meta.Id} ({meta.Theme}), joined at {_joinedAt:u}, cash {Cash.Amount.Value:0}");
+        while (true)
+        {
+            _lastPurchase = PlaySeconds;
+            var sittingEnd = PlaySeconds + SittingSeconds;
+            while (PlaySeconds < sittingEnd && !Done())
+            {
+                Decide();
+                NoteMilestones(elite);
+            }
+
+            _event.AddWait(SinceJoin(), PlaySeconds - _lastPurchase);
+            Write($"   {Clock(PlaySeconds)} sitting {_sitting} ends at {SinceJoin() / 3600:0.0} h of the event");
+            if (Done() || _game.Clock.Now + away >= end)
+                break;
+            _game.Minimise(away);
+            _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: "in a city");
+            ReturnFromElsewhere();
+            _game.RunUntil(() => SettledIn(_city), maxFrames: 60 * 60, what: "back in the event town");
+            _earnings.Clear();
+            _sitting++;
+            Write($"-- sitting {_sitting}, cash {Cash.Amount.Value:0}");
+        }
+
+        _event.EndedSeconds = SinceJoin();
+        return _event;
+    }
+
+    private double SinceJoin() => (_game.Clock.Now - _joinedAt).TotalSeconds;
+
+    private IEventCityModel CurrentEvent() =>
+        Level.Resolve<IEventCityFeatureModel>().Current.Value.Match(static m => m, static () => null!)
+        ?? throw new DriverException("No event is current in the event town");
+
+    /// <summary>Notes the first milestone, the gold badge (every milestone below the elite one) and the elite milestone.</summary>
+    private void NoteMilestones(int elite)
+    {
+        if (_event is null || !SettledIn(CityId.EventCity))
+            return;
+        var milestones = CurrentEvent().MilestoneModelPool.Milestones;
+        var since = SinceJoin();
+        if (_event.FirstMilestoneSeconds is null && milestones.Any(static m => m.IsCompleted.Value))
+            Note("the first milestone", _event.FirstMilestoneSeconds = since);
+        if (_event.GoldSeconds is null && milestones.Where(m => m.Id < elite).All(static m => m.IsCompleted.Value))
+            Note("gold", _event.GoldSeconds = since);
+        if (_event.EliteSeconds is null && milestones.Any(m => m.Id == elite && m.IsCompleted.Value))
+            Note("elite", _event.EliteSeconds = since);
+    }
+
+    private void Note(string what, double? since) => Write($"   {Clock(PlaySeconds)} {what} at {since / 3600:0.00} h of the event");
 
     public void Dispose()
     {
@@ -623,6 +695,15 @@ public sealed class PaceBot : IDisposable
             _spent += paid;
         var wait = PlaySeconds - _lastPurchase;
         _lastPurchase = PlaySeconds;
+        if (_event is not null)
+        {
+            _event.AddWait(SinceJoin(), wait);
+            if (option.What == "station 2")
+                _event.Station2Seconds ??= SinceJoin();
+            if (option.What == "station 3")
+                _event.Station3Seconds ??= SinceJoin();
+        }
+
         Timeline.Add(new PaceEvent(PlaySeconds, _sitting, cityBefore.ToString(), option.What, paid, wait));
         if (option.IsExpansion)
             Timeline.FirstExpansionSeconds ??= PlaySeconds;
@@ -713,7 +794,19 @@ public sealed class PaceBot : IDisposable
     {
         if (!SettledIn(_city) || !EventRunning() || Level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value
             || _game.Interface.ShownElements().OfType<PanelView>().Any())
+        {
+            if (_eventNotedSitting != _sitting && SettledIn(_city) && Level.TryResolve<IEventCityFeatureModel>(out var events))
+            {
+                _eventNotedSitting = _sitting;
+                var pool = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IEventCityPersistencePool>();
+                Write($"   {Clock(PlaySeconds)} no event to enter: state {events.State.Value}, current {pool.CurrentEventCityId.Value ?? "none"}, "
+                    + $"open {Level.Resolve<IEventCityFeatureUnlockModel>().IsUnlocked.Value}, panels "
+                    + string.Join(",", _game.Interface.ShownElements().OfType<PanelView>().Select(static p => p.GetType().Name)));
+            }
+
             return;
+        }
+
         try
         {
             _game.Click("Cities");
@@ -830,7 +923,7 @@ public sealed class PaceBot : IDisposable
         // aside for the goal it was bought for.
         _spent -= amount;
         _reserve = Math.Min(Cash.Amount.Value, _reserve + amount);
-        Timeline.InstantCashBought(PlaySeconds, amount);
+        Timeline.InstantCashBought(PlaySeconds, _city.ToString(), amount);
         Write($"   {Clock(PlaySeconds)} bought {Short(amount)} of instant cash for {best.Package.Cost:0} gems toward {goal.What}"
             + $" ({Short(missing)} missing, {Level.Resolve<IPremiumCurrencyModel>().Amount.Value:0} gems left)");
         return true;
@@ -840,11 +933,12 @@ public sealed class PaceBot : IDisposable
     private void FollowCashIncome(Scope level)
     {
         var cash = level.Resolve<ICashPersistence>().Amount;
+        var city = _city.ToString();
         var last = cash.Value;
         cash.Subscribe(v =>
         {
             if (v > last)
-                Timeline.CashReceived(PlaySeconds, v - last);
+                Timeline.CashReceived(PlaySeconds, city, v - last);
             last = v;
         }).AddTo(_levelLifecycle);
     }
@@ -996,6 +1090,13 @@ public sealed class PaceBot : IDisposable
             return;
         }
 
+        // The panel of a finished event closes only by its claim.
+        if (shown.OfType<EventCompletionPanelView>().FirstOrDefault() is { ClaimButton.IsShown: true } completion)
+        {
+            _game.Click(completion.ClaimButton);
+            return;
+        }
+
         if (shown.OfType<IdleCashPanelView>().FirstOrDefault() is { } idle)
         {
             if (_idleShownAt < 0)
@@ -1008,6 +1109,20 @@ public sealed class PaceBot : IDisposable
                 SetAside(Cash.Amount.Value - before);
                 Write($"   {Clock(PlaySeconds)} back after {Away.TotalHours:0} h: collected {Short(Cash.Amount.Value - before)}");
                 _idleShownAt = -1;
+            }
+
+            return;
+        }
+
+        // An event's end waits for its rewards to be claimed before the next event can become current.
+        if (shown.FirstOrDefault(static p => p is Game.EventCities.Ending.EventRewardsPanelView or Game.EventCities.Ending.EventCompletionPanelView) is { } ending)
+        {
+            var claim = ending is Game.EventCities.Ending.EventRewardsPanelView rewards ? rewards.ClaimButton
+                : ((Game.EventCities.Ending.EventCompletionPanelView)ending).ClaimButton;
+            if (claim.IsShown && claim.Interactable && Reachable(claim))
+            {
+                _game.Click(claim);
+                Write($"   {Clock(PlaySeconds)} claimed the ended event's rewards");
             }
 
             return;

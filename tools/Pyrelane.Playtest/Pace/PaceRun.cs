@@ -16,6 +16,8 @@ public static class PaceRun
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         var hours = DefaultPlayHours;
+        if (args is ["--event"])
+            return PaceEventRun.Run(output, error);
         PaceSeasonPlayer? season = null;
         for (var i = 0; i < args.Count; i += 2)
         {
@@ -40,7 +42,7 @@ public static class PaceRun
             }
             else
             {
-                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--season regular|buyer|light]");
+                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--season regular|buyer|light] | pace --event");
                 return 2;
             }
         }

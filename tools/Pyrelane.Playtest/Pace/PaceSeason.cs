@@ -229,7 +229,7 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
 
         write($"   {Clock(playSeconds)} the season's end hands out {rows} rewards");
         game.Click(view.ClaimButton);
-        Settle();
+        game.CollectFeedback();
         return true;
     }
 
@@ -253,7 +253,7 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
                 panel.ScrollTo(tier, 0);
                 game.Frames(2);
                 game.Click(reward.IsPremium ? tier.PremiumLaneRewardItem.ItemButton : tier.FreeLaneRewardItem.ItemButton);
-                Settle();
+                game.CollectFeedback();
                 claimed += reward.IsClaimed.Value ? 1 : 0;
             }
 
@@ -291,11 +291,13 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
             game.Click(GameRoot.Resolve<SeasonPassPanelView>().TicketButton);
             var offer = GameRoot.Resolve<SeasonPassOfferPanelView>();
             game.RunUntil(() => offer.IsShown && offer.BuyButton.PurchaseButton.Interactable, what: "with the pass's price shown");
-            game.Click(offer.BuyButton.PurchaseButton);
             game.Advance(TimeSpan.FromSeconds(1));
+            game.Click(offer.BuyButton.PurchaseButton);
+            game.RunUntil(() => game.VisibleTexts().Contains("Buy"), what: "with the sandbox store's dialog");
+            game.Frames(2);
             game.Click("Buy");
             game.RunUntil(() => Current(level)?.IsPremium.Value == true, what: "with the pass bought");
-            Settle();
+            game.CollectFeedback();
         }
         catch (DriverException e)
         {
@@ -308,22 +310,6 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
         write($"   bought the Gold Pass of season {tally.Number}: {(Current(level)?.IsPremium.Value == true ? "premium" : "not premium")}, +{added} points");
         CloseAll();
         return true;
-    }
-
-    /// <summary>Lets a reward's feedback show and taps it away: the "Collect" button, or a chest's cards.</summary>
-    private void Settle()
-    {
-        for (var i = 0; i < 12; i++)
-        {
-            game.Advance(TimeSpan.FromSeconds(0.5));
-            var cards = GameRoot.Resolve<Game.Chests.Panels.ChestCardFeedbackPanelView>();
-            if (cards.TapArea.IsShown && cards.TapArea.Interactable)
-                game.Click(cards.TapArea);
-            else if (game.VisibleTexts().Contains("Collect"))
-                game.Click("Collect");
-            else if (i >= 2)
-                return;
-        }
     }
 
     /// <summary>Whether a click at the middle of <paramref name="element"/> reaches it, rather than a dialog over it.</summary>

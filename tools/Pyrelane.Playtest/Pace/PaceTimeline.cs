@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pyrelane.Playtest.Pace;
 
 /// <summary>One thing the bot did, at a moment of play.</summary>
@@ -124,23 +126,41 @@ public sealed class PaceTimeline
     public double? FirstInstantCashSeconds { get; private set; }
 
     private int _instantCashPacks10Hours;
-    private double _instantCash10Hours;
-    private double _cash10Hours;
 
-    public void InstantCashBought(double playSeconds, double amount)
+    /// <summary>Per city (each counts in its own cash): instant cash bought and all cash gained in the first 10 hours.</summary>
+    private readonly Dictionary<string, (double InstantCash, double Cash)> _cash10Hours = [];
+
+    public void InstantCashBought(double playSeconds, string city, double amount)
     {
         FirstInstantCashSeconds ??= playSeconds;
         if (playSeconds > 10 * 3600)
             return;
         _instantCashPacks10Hours++;
-        _instantCash10Hours += amount;
+        var (bought, cash) = _cash10Hours.GetValueOrDefault(city);
+        _cash10Hours[city] = (bought + amount, cash);
     }
 
     /// <summary>Cash the city gained by any means, instant cash included.</summary>
-    public void CashReceived(double playSeconds, double amount)
+    public void CashReceived(double playSeconds, string city, double amount)
     {
-        if (playSeconds <= 10 * 3600)
-            _cash10Hours += amount;
+        if (playSeconds > 10 * 3600)
+            return;
+        var (bought, cash) = _cash10Hours.GetValueOrDefault(city);
+        _cash10Hours[city] = (bought, cash + amount);
+    }
+
+    /// <summary>
+    /// The share instant cash has in the cash of the first 10 hours: each city's share in its own cash, averaged over
+    /// the cities played, as the cities' cash is not one currency.
+    /// </summary>
+    private string InstantCashShare()
+    {
+        var played = _cash10Hours.Where(static c => c.Value.Cash > 0).ToList();
+        if (played.Count == 0)
+            return "instant_cash_share_percent not reached";
+        var shares = played.Select(static c => (c.Key, Percent: 100 * c.Value.InstantCash / c.Value.Cash)).ToList();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"instant_cash_share_percent {shares.Average(static s => s.Percent):0.0} ({string.Join(", ", shares.Select(static s => string.Create(CultureInfo.InvariantCulture, $"{s.Key} {s.Percent:0.0}")))})");
     }
 
     /// <summary>The closing lines; a milestone not reached reads "not reached".</summary>
@@ -170,8 +190,7 @@ public sealed class PaceTimeline
         yield return $"fe_resolve_task_while_locked {ResolveTasksWhileLocked.Count}";
         yield return $"first_instant_cash_minutes {Figure(FirstInstantCashSeconds, 60)}";
         yield return $"instant_cash_packs_10h {_instantCashPacks10Hours}";
-        yield return _cash10Hours <= 0 ? "instant_cash_share_percent not reached"
-            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"instant_cash_share_percent {100 * _instantCash10Hours / _cash10Hours:0.0}");
+        yield return InstantCashShare();
     }
 
     private static string Figure(double? seconds, double unit) =>

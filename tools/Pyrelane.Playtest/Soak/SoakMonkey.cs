@@ -55,6 +55,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     private readonly HashSet<string> _cancelled = [];
     private int _step;
     private int _errorLinesSeen;
+    private int _linesTraced;
     private double _blockedSince = -1;
     private double _lastCompletion;
     private Scope? _watchedLevel;
@@ -148,6 +149,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     private void Move()
     {
         var roll = _random.Next(1000);
+        TraceLog();
         trace?.WriteLine($"step {_step} at {PlaySeconds:0.0} s: {Name(roll)}");
         switch (roll)
         {
@@ -205,6 +207,17 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 Short(5);
                 break;
         }
+    }
+
+    // The game's log lines since the last move, so a replay shows what the game said between the moves.
+    private void TraceLog()
+    {
+        if (trace is null)
+            return;
+        var lines = game.Console.Lines.ToList();
+        foreach (var line in lines.Skip(_linesTraced))
+            trace.WriteLine("  log " + line);
+        _linesTraced = lines.Count;
     }
 
     private static string Name(int roll) => roll switch

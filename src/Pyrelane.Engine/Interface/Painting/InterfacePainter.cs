@@ -15,6 +15,12 @@ public sealed class InterfacePainter : IDisposable
     // Larger pictures (a whole backdrop) are drawn as shapes rather than kept as images.
     private const int MaxIconPixels = 512 * 512;
 
+    // Paints running at one place before an icon is kept as an image (see Still).
+    private const int StillPaints = 8;
+
+    // Tint colours kept as paints; a tint that keeps changing starts the set again rather than growing it.
+    private const int KeptTints = 64;
+
     // Luminance weights, so a disabled control keeps its light and dark parts.
     private static readonly float[] _greyMatrix =
     [
@@ -33,6 +39,10 @@ public sealed class InterfacePainter : IDisposable
     private readonly PaintCache<(string Text, SKFont Font), SKTextBlob> _blobs =
         new(static key => key.Text.Length == 0 ? null : SKTextBlob.Create(key.Text, key.Font));
     private readonly PaintCache<IconPlace, SKImage> _icons = new(Rasterise);
+    private readonly Dictionary<IconPlace, (long Since, long Last)> _moving = [];
+    private readonly List<IconPlace> _gone = [];
+    private readonly Dictionary<SKColor, SKPaint> _tints = [];
+    private long _paints;
     private readonly PaintCache<(Gradient Gradient, Rect Rect, SKColor Own), SKShader> _shaders =
         new(static key => Shader(key.Gradient, key.Rect, key.Own));
 
@@ -50,6 +60,7 @@ public sealed class InterfacePainter : IDisposable
         _blobs.EndPaint();
         _shaders.EndPaint();
         _icons.EndPaint();
+        ForgetMoving();
     }
 
     /// <summary>Paints one element and its children in the canvas's current units.</summary>
@@ -218,7 +229,7 @@ public sealed class InterfacePainter : IDisposable
             var onScreen = m.MapRect(target);
             var place = new IconPlace(sprite, Eighths(onScreen.Width), Eighths(onScreen.Height),
                 Eighths(onScreen.Left - MathF.Floor(onScreen.Left)), Eighths(onScreen.Top - MathF.Floor(onScreen.Top)), tint);
-            if (place.Pixels <= MaxIconPixels && _icons.Get(place) is { } image)
+            if (place.Pixels <= MaxIconPixels && Still(place) && _icons.Get(place) is { } image)
             {
                 canvas.Save();
                 canvas.ResetMatrix();
@@ -231,11 +242,48 @@ public sealed class InterfacePainter : IDisposable
         canvas.Save();
         canvas.Translate(target.Left, target.Top);
         canvas.Scale(target.Width / sprite.Width, target.Height / sprite.Height);
-        DrawPicture(canvas, sprite.Picture, tint);
+        if (tint is { } colour)
+            canvas.DrawPicture(sprite.Picture, Tinted(colour));
+        else
+            canvas.DrawPicture(sprite.Picture);
         canvas.Restore();
     }
 
     private static int Eighths(float pixels) => (int)MathF.Round(pixels * 8);
+
+    // An icon gets its image once it has been painted at the same place for a few paints running. One that grows,
+    // shrinks or slides (a pulsing button, a bobbing ring, a flying coin) would otherwise make and keep a new image
+    // every frame or two; it is drawn from its shapes until it holds still.
+    private bool Still(IconPlace place)
+    {
+        if (_icons.Contains(place))
+            return true;
+        var (since, _) = _moving.TryGetValue(place, out var seen) && seen.Last >= _paints - 1 ? seen : (_paints, _paints);
+        if (_paints - since >= StillPaints)
+        {
+            _moving.Remove(place);
+            return true;
+        }
+
+        _moving[place] = (since, _paints);
+        return false;
+    }
+
+    private void ForgetMoving()
+    {
+        _paints++;
+        if (_moving.Count == 0 || _paints % 64 != 0)
+            return;
+        foreach (var (place, seen) in _moving)
+        {
+            if (seen.Last < _paints - 2)
+                _gone.Add(place);
+        }
+
+        foreach (var place in _gone)
+            _moving.Remove(place);
+        _gone.Clear();
+    }
 
     private static SKImage? Rasterise(IconPlace place)
     {
@@ -261,6 +309,20 @@ public sealed class InterfacePainter : IDisposable
         public int PixelHeight => ((Top8 + Height8) / 8) + 1;
 
         public long Pixels => (long)PixelWidth * PixelHeight;
+    }
+
+    // Tinted shapes drawn every frame take their paint from here rather than making one each time.
+    private SKPaint Tinted(SKColor colour)
+    {
+        if (!_tints.TryGetValue(colour, out var paint))
+        {
+            if (_tints.Count >= KeptTints)
+                ClearTints();
+            using var filter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn);
+            _tints[colour] = paint = new SKPaint { ColorFilter = filter };
+        }
+
+        return paint;
     }
 
     private static void DrawPicture(SKCanvas canvas, SKPicture picture, SKColor? tint)
@@ -412,5 +474,13 @@ public sealed class InterfacePainter : IDisposable
         _roundRect.Dispose();
         _shaders.Clear();
         _icons.Clear();
+        ClearTints();
+    }
+
+    private void ClearTints()
+    {
+        foreach (var paint in _tints.Values)
+            paint.Dispose();
+        _tints.Clear();
     }
 }

@@ -16,6 +16,9 @@ public sealed class PaintCache<TKey, TValue>(Func<TKey, TValue?> make)
 
     public int Count => _values.Count;
 
+    /// <summary>Whether an object for <paramref name="key"/> is kept.</summary>
+    public bool Contains(TKey key) => _values.ContainsKey(key);
+
     /// <summary>The object for <paramref name="key"/>, made at its first use; null where there is nothing to paint.</summary>
     public TValue? Get(TKey key)
     {

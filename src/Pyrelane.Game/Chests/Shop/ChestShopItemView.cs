@@ -3,7 +3,6 @@ using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
-using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.Text;
 using Pyrelane.Game.Shop.Cards;
 using SkiaSharp;
@@ -16,25 +15,19 @@ namespace Pyrelane.Game.Chests.Shop;
 /// </summary>
 public sealed class ChestShopItemView : Element, IShopItemView
 {
-    private readonly Box _card;
-    private readonly Box _frame;
+    private readonly PictureCard _card;
 
     public ChestShopItemView()
     {
         Name = "ChestShopItem";
         Fit = Fit.Height;
         Layout = StackLayout.Column(0);
-        ChestImage = new Icon(Icons.Get(IconName.Chest)) { Name = "ChestPicture", Size = new(Sizes.LargeIcon) };
-        _frame = new Box { Name = "ChestFrame", CornerRadius = Sizes.TileRadius, OutlineWidth = Sizes.Outline, Padding = Insets.All(Sizes.SmallGap), Fit = Fit.Both };
-        _frame.Add(ChestImage);
-        TitleLabel = Kit.Text(string.Empty, TextLooks.Heading with { Align = TextAlign.Left });
-        TitleLabel.Name = "ChestTitle";
-        InfoBanner = Kit.Badge(string.Empty, ButtonLook.Accent).Named("ExclusiveOfferBanner");
-        InfoBanner.Visible = false;
-        OpenButton = Kit.Button(string.Empty, ButtonLook.Primary);
-        OpenButton.Name = "ChestOpen";
-        _card = Kit.Card(_frame, Kit.Column(TitleLabel, InfoBanner).Grow(), OpenButton);
-        Add(_card);
+        Add(_card = Kit.PictureCard(
+            ChestImage = Kit.Icon(IconName.Chest, Sizes.LargeIcon).Named("ChestPicture"),
+            Kit.Column(
+                TitleLabel = Kit.Text(string.Empty, TextLooks.Heading with { Align = TextAlign.Left }).Named("ChestTitle"),
+                InfoBanner = Kit.Badge(string.Empty, ButtonLook.Accent).Named("ExclusiveOfferBanner").Hidden()).Grow(),
+            OpenButton = Kit.Button(string.Empty, ButtonLook.Primary).Named("ChestOpen")));
     }
 
     public Icon ChestImage { get; }
@@ -75,12 +68,5 @@ public sealed class ChestShopItemView : Element, IShopItemView
         set => ChestImage.Sprite = value;
     }
 
-    public void SetColors(SKColor top, SKColor bottom, SKColor frameTop, SKColor frameBottom)
-    {
-        _card.Color = bottom;
-        _card.Gradient = Gradient.Between(top, bottom);
-        _frame.Color = frameBottom;
-        _frame.OutlineColor = frameBottom;
-        _frame.Gradient = Gradient.Between(frameTop, frameBottom);
-    }
+    public void SetColors(SKColor top, SKColor bottom, SKColor frameTop, SKColor frameBottom) => _card.SetColors(top, bottom, frameTop, frameBottom);
 }

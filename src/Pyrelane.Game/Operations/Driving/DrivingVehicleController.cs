@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
@@ -18,6 +19,10 @@ public sealed class DrivingVehicleController
     private readonly IDrivingVehicleModel _model;
     private readonly IEmergencyVehicleView _view;
     private readonly TweenRunner _tweens;
+    // Made once: every leg of every trip hands them to its tween.
+    private readonly Func<Vector3> _position;
+    private readonly Action<Vector3> _place;
+    private readonly Action<Quaternion> _turn;
     private PathTween? _current;
 
     public DrivingVehicleController(IDrivingVehicleModel model, IEmergencyVehicleView view, TweenRunner tweens, IDisposer disposer)
@@ -25,6 +30,9 @@ public sealed class DrivingVehicleController
         _model = model;
         _view = view;
         _tweens = tweens;
+        _position = () => _view.Position;
+        _place = value => _view.Position = value;
+        _turn = rotation => _view.Rotation = rotation;
         model.VehicleSpeed.Value = view.Speed;
         model.PathsQueue.ObserveAdd.Subscribe(_ =>
         {
@@ -54,8 +62,7 @@ public sealed class DrivingVehicleController
         var duration = _view.Speed > 0 ? path.PathLength / _view.Speed : 0;
         if (path.TeleportToFirstPoint && path.Waypoints.Count > 0)
             _view.Position = path.Waypoints[0];
-        var tween = _tweens.Path(() => _view.Position, value => _view.Position = value, path.Waypoints, duration,
-            (PathType)path.PathType, 10, LookAhead, rotation => _view.Rotation = rotation);
+        var tween = _tweens.Path(_position, _place, path.Waypoints, duration, (PathType)path.PathType, 10, LookAhead, _turn);
         tween.SetEase((Ease)path.PathEase);
         tween.OnComplete(() =>
         {

@@ -1,7 +1,8 @@
-using System.Globalization;
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Packages;
@@ -9,13 +10,16 @@ using Pyrelane.Game.Shop.Purchasing;
 
 namespace Pyrelane.Game.Shop.Cards;
 
-/// <summary>Fills a gem pack's card: its picture, the gems it grants, and its buy button; it lives as long as the level.</summary>
+/// <summary>
+/// Fills a gem pack's card: its picture, the gems it grants (grouped as the player's language groups numbers), and its
+/// buy button; it lives as long as the level.
+/// </summary>
 public sealed class GemsShopItemController
 {
     public GemsShopItemController(
         int iapId, GemsShopItemView view, IIapProcessStrategy strategy, IShopPackagesConfig settings,
         IIapPackageCollectionModel packages, IFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController> buttons,
-        IMVPLogger logger)
+        ILocalizationService localization, IMVPLogger logger, IDisposer disposer)
     {
         if (!settings.TryGetGemsIapOfferSettings(iapId, out var setting))
         {
@@ -28,7 +32,8 @@ public sealed class GemsShopItemController
             return;
         }
         var gems = package.GetRewardAmountOfType(GameItemType.Gems);
-        view.AmountText.Text = $"{InLineSprite.Get(InlineSpriteTag.Gem, 0)} {gems.ToString("N0", CultureInfo.CurrentCulture)}";
+        localization.CurrentLanguageCode.Subscribe(_ =>
+            view.AmountText.Text = $"{InLineSprite.Get(InlineSpriteTag.Gem, 0)} {gems.ToString("N0", localization.CurrentCulture)}").AddTo(disposer);
         view.Image = setting.ShopImage;
         buttons.Create(iapId, view.PackageView, strategy);
     }

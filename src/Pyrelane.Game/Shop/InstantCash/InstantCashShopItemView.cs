@@ -3,7 +3,6 @@ using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
-using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.Text;
 using Pyrelane.Game.Shop.Cards;
 using SkiaSharp;
@@ -13,16 +12,15 @@ namespace Pyrelane.Game.Shop.InstantCash;
 /// <summary>Instant cash for sale: its bundle in a frame, the cash it pays now and the gem price, on its city's colours.</summary>
 public sealed class InstantCashShopItemView : Element, IShopItemView
 {
-    private readonly Box _card;
-    private readonly Box _frame;
+    private readonly PictureCard _card;
 
     public InstantCashShopItemView()
     {
         Name = "InstantCashShopItem";
         Fit = Fit.Height;
         Layout = StackLayout.Column(0);
-        Add(_card = Kit.Card(
-            _frame = Framed(Picture = Kit.Icon(IconName.CashBundleSmall, Sizes.LargeIcon).Named("InstantCashPicture")),
+        Add(_card = Kit.PictureCard(
+            Picture = Kit.Icon(IconName.CashBundleSmall, Sizes.LargeIcon).Named("InstantCashPicture"),
             AmountLabel = Kit.Text(string.Empty, TextLooks.Heading with { Align = TextAlign.Left }).Named("InstantCashAmount").Grow(),
             OpenButton = Kit.Button(string.Empty, ButtonLook.Primary).Named("InstantCashOpen")));
     }
@@ -54,19 +52,5 @@ public sealed class InstantCashShopItemView : Element, IShopItemView
         set => Picture.Sprite = Icons.Get(value);
     }
 
-    public void SetColors(SKColor top, SKColor bottom, SKColor frameTop, SKColor frameBottom)
-    {
-        _card.Color = bottom;
-        _card.Gradient = Gradient.Between(top, bottom);
-        _frame.Color = frameBottom;
-        _frame.OutlineColor = frameBottom;
-        _frame.Gradient = Gradient.Between(frameTop, frameBottom);
-    }
-
-    private static Box Framed(Element picture)
-    {
-        var frame = new Box { Name = "InstantCashFrame", CornerRadius = Sizes.TileRadius, OutlineWidth = Sizes.Outline, Padding = Insets.All(Sizes.SmallGap), Fit = Fit.Both };
-        frame.Add(picture);
-        return frame;
-    }
+    public void SetColors(SKColor top, SKColor bottom, SKColor frameTop, SKColor frameBottom) => _card.SetColors(top, bottom, frameTop, frameBottom);
 }

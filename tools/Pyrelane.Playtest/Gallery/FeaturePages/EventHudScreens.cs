@@ -37,3 +37,33 @@ public class EventHudMilestoneReachedScreen(string languageCode = "en") : Played
         game.RunUntil(() => bar.Openness >= 1, what: "the milestone bar open");
     }
 }
+
+/// <summary>
+/// The entire-event boost's offer, as the event town's second station opening brings it once no panel is open. The way
+/// there is clicked in English; <paramref name="shownIn"/> is the language the game is switched to in the town,
+/// before the offer opens in it.
+/// </summary>
+public class EventBoostOfferScreen(string languageCode = "en", string? shownIn = null) : PlayedPanelScreen(languageCode)
+{
+    protected override void Open(GameDriver game, Scope level)
+    {
+        EventCityPlay.OpenTheFeature(game);
+        EventCityPlay.EnterTheEvent(game);
+        var root = game.Host.SceneScope((int)Game.Shell.Scenes.SceneIndex.GameRoot)!;
+        game.RunUntil(() => root.Resolve<Game.Shop.Store.IIapService>().IsInitialized.Value, what: "with the store started");
+        if (shownIn is not null)
+            root.Resolve<Game.Presentation.Localization.ILocalizationService>().SetCurrentLanguageCode(shownIn);
+        var town = EventCityPlay.Level(game);
+        var unlock = town.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(2).FireStationUnlockModel;
+        town.Resolve<Game.Currencies.ICashPersistencePool>().GetPersistence(Game.Cities.CityId.EventCity).Cash.Value = unlock.UnlockCost.Value;
+        unlock.StartUnlocking();
+        unlock.SetUnlockFinished();
+        unlock.SetUnlocked();
+        var offer = root.Resolve<Game.Shop.Offers.FullscreenIapPackagePanelView>();
+        game.RunUntil(() => offer.IsShown, what: "the boost offer");
+        game.Advance(TimeSpan.FromSeconds(3));
+    }
+}
+
+/// <summary>The entire-event boost's offer in German.</summary>
+public sealed class EventBoostOfferGermanScreen() : EventBoostOfferScreen(shownIn: "de");

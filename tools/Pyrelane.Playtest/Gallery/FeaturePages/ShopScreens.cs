@@ -115,7 +115,7 @@ public sealed class StoreDialogScreen : GalleryScreen
 {
     public override void Show(InterfaceRoot root)
     {
-        var view = new StoreDialogView(StoreDialogTexts.English);
+        var view = new StoreDialogView(new GalleryTerms("en").Get);
         view.Show("Handful of gems", StorePriceList.Format(0.99m, CultureInfo.GetCultureInfo("en-US")), alreadyOwned: false);
         root.Layer(UiLayer.StandInDialogs).Add(view);
     }
@@ -126,7 +126,7 @@ public sealed class StoreDialogOwnedGermanScreen : GalleryScreen
 {
     public override void Show(InterfaceRoot root)
     {
-        var view = new StoreDialogView(StoreDialogTexts.German);
+        var view = new StoreDialogView(new GalleryTerms("de").Get);
         view.Show("No ads", StorePriceList.Format(4.99m, CultureInfo.GetCultureInfo("de-DE")), alreadyOwned: true);
         root.Layer(UiLayer.StandInDialogs).Add(view);
     }

@@ -46,7 +46,15 @@ public abstract class PlayedPanelScreen(string languageCode) : GalleryScreen, ID
             game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: $"in {city}");
         }
 
+        var window = game.Interface;
         Open(game, Level(game));
+        // A page that restarts the game on its way gets a new window of the default size: it is shown at the page's.
+        if (!ReferenceEquals(game.Interface, window))
+        {
+            game.Interface.Resize(width, height);
+            game.Frames(2);
+        }
+
         return game.Interface;
     }
 

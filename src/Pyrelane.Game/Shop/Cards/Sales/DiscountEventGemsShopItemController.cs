@@ -37,7 +37,8 @@ public sealed class DiscountEventGemsShopItemController
             return;
         }
         var gems = package.GetRewardAmountOfType(GameItemType.Gems);
-        view.AmountText = $"{InLineSprite.Get(InlineSpriteTag.Gem, 0)} {gems.ToString("N0", localization.CurrentCulture)}";
+        localization.CurrentLanguageCode.Subscribe(_ =>
+            view.AmountText = $"{InLineSprite.Get(InlineSpriteTag.Gem, 0)} {gems.ToString("N0", localization.CurrentCulture)}").AddTo(disposer);
         view.Image = setting.ShopImage;
         limits.GetProgressByPurchasableId(iapId).CombineLatest(localization.CurrentLanguageCode, (p, _) => p).Subscribe(p =>
             view.AvailableText = string.Format(

@@ -1,3 +1,4 @@
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Items;
@@ -15,7 +16,7 @@ public sealed class DoubleGemsPackShopItemController
     public DoubleGemsPackShopItemController(
         int iapId, DoubleGemsPackShopItemView view, IIapProcessStrategy strategy, IShopPackagesConfig settings,
         IFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController> buttons, IIapPackageCollectionModel packages,
-        ILocalizationService localization, IMVPLogger logger)
+        ILocalizationService localization, IMVPLogger logger, IDisposer disposer)
     {
         if (!settings.TryGetDoubleGemsIapOfferSettingsByDoubleGemsIapId(iapId, out _) || !settings.TryGetGemsIapOfferSettings(iapId, out var setting))
         {
@@ -27,9 +28,13 @@ public sealed class DoubleGemsPackShopItemController
             logger.Log(LogLevel.Error, $"Can't find IapPackage with id {iapId} on collection", null, null);
             return;
         }
-        var half = (package.GetRewardAmountOfType(GameItemType.Gems) * 0.5).ToString("N0", localization.CurrentCulture);
-        view.AmountText = $"{InLineSprite.Get(InlineSpriteTag.Gem, 0)} {half}";
-        view.BonusAmountText = "+" + half;
+        var gems = package.GetRewardAmountOfType(GameItemType.Gems) * 0.5;
+        localization.CurrentLanguageCode.Subscribe(_ =>
+        {
+            var half = gems.ToString("N0", localization.CurrentCulture);
+            view.AmountText = $"{InLineSprite.Get(InlineSpriteTag.Gem, 0)} {half}";
+            view.BonusAmountText = "+" + half;
+        }).AddTo(disposer);
         view.Image = setting.ShopImage;
         buttons.Create(iapId, view.PackageView, strategy);
     }
