@@ -7,6 +7,7 @@ using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Engine.Text;
+using SkiaSharp;
 
 namespace Pyrelane.Art.Kit;
 
@@ -139,10 +140,18 @@ public static class Kit
     public static Panel BottomSheet(string title, params Element[] content) => new(title, true, content);
 
     /// <summary>The dim cover behind an open panel; clicking it is the usual way to close.</summary>
-    public static ReactiveButton Dimmer()
+    public static ReactiveButton Dimmer() => DimmerOf(Colors.Dim);
+
+    /// <summary>
+    /// The near-opaque cover of a presentation that stands over other panels (cards as they are won), so their texts do
+    /// not read through it; clicking it is how the presentation goes on.
+    /// </summary>
+    public static ReactiveButton StageDimmer() => DimmerOf(Colors.StageDim);
+
+    private static ReactiveButton DimmerOf(SKColor color)
     {
         var dimmer = new ReactiveButton { Name = "Dimmer", Anchors = Anchors.Stretch };
-        dimmer.Insert(0, new Box { Anchors = Anchors.Stretch, Color = Colors.Dim, HitTest = HitTest.None });
+        dimmer.Insert(0, new Box { Anchors = Anchors.Stretch, Color = color, HitTest = HitTest.None });
         return dimmer;
     }
 

@@ -18,6 +18,9 @@ public static class Colors
     /// <summary>Behind an open panel.</summary>
     public static SKColor Dim { get; } = new(0xA624304A);
 
+    /// <summary>The cover of a presentation over everything: nothing of the panels beneath still reads through it.</summary>
+    public static SKColor StageDim { get; } = new(0xEB141C2E);
+
     /// <summary>The empty part of bars and tracks.</summary>
     public static SKColor Track { get; } = new(0x4024304A);
 

@@ -30,6 +30,9 @@ public sealed class CaptainInstaller : IInstaller
         scope.Bind<CaptainCollectionPanelController>().AsSelf().NonLazy();
         scope.Bind<CaptainTabServices>().AsSelf();
         scope.Bind<CaptainAssignmentTabController.Factory>().AsSelf();
+        scope.Bind<Offers.EventCaptainOfferItemModel.Factory>().AsSelf();
+        scope.Bind<Offers.CaptainOfferItemController.Factory>().AsSelf();
+        scope.Bind<Offers.CaptainFullscreenIapPackageResourcesProvider>().AsInterfaces();
         scope.Bind<CaptainsHudButtonController>().AsInterfacesAndSelf();
         scope.Install(new CaptainChoiceCardsInstaller());
         if (!scope.HasBinding<Game.FireStation.Views.IFireStationViewPool>())

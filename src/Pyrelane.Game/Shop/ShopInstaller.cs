@@ -32,6 +32,8 @@ public sealed class ShopInstaller : IInstaller
         scope.Bind<LimitedPurchasesIapModel>().AsInterfaces();
         scope.Bind<LimitedPurchasesIgpModel>().AsInterfaces();
         scope.Bind<DefaultIapUnlockModel>().AsSelf().AsInterfaces();
+        scope.Bind<EventIapUnlockModel.Factory>().AsInterfacesAndSelf();
+        scope.Bind<ShopEventIapUnlockModel.Factory>().AsSelf();
         scope.Bind<ShopEventConditions>().AsSelf();
         scope.Bind<NoAdsOfferAvailabilityStrategy.Factory>().AsSelf();
         scope.Bind<CaptainOfferAvailabilityStrategy.Factory>().AsSelf();

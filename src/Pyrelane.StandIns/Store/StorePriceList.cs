@@ -27,6 +27,8 @@ public sealed class StorePriceList(IReadOnlyDictionary<string, StorePrice> price
         ["pyrelane.sale.generic.1100"] = new(4.99m, "Sale pouch of gems"),
         ["pyrelane.sale.generic.2400"] = new(9.99m, "Sale chest of gems"),
         ["pyrelane.seasonpass.gold"] = new(9.99m, "Gold Pass"),
+        ["pyrelane.captain.tropical"] = new(4.99m, "Tropical event captain"),
+        ["pyrelane.captain.arctic"] = new(9.99m, "Arctic event captain"),
         ["pyrelane.event.boost"] = new(7.99m, "Event boost"),
     });
 

@@ -59,8 +59,9 @@ public sealed class SeasonPassScenarios : IDisposable
 
     private AreaInfoPanelView AreaPanel => GameRoot.Resolve<AreaInfoPanelView>();
 
+    // The tab also holds the event captain's entry, hidden while no event sells one.
     private CaptainOfferItemView SeasonEntry =>
-        AreaPanel.CaptainTab.CaptainGroupView.ContentParent.Children.OfType<CaptainOfferItemView>().Single();
+        AreaPanel.CaptainTab.CaptainGroupView.ContentParent.Children.OfType<CaptainOfferItemView>().Single(static v => v.Name != "EventCaptainOffer");
 
     /// <summary>Taps the room of the first station and opens its captain tab.</summary>
     private void OpenCaptainTab(AreaType area)

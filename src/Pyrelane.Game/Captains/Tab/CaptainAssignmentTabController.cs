@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Offers;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.SeasonPass.CaptainEntry;
@@ -13,23 +14,38 @@ public sealed class CaptainAssignmentTabController
 {
     private CaptainAssignmentTabController(
         CaptainAssignmentTabView view, AreaId area, CaptainTabServices services, PanelViewPool<CaptainAssignmentOptionView> pool, IEventBus events,
-        SeasonCaptainOffer? seasonOffer, IDisposer disposer)
+        EventCaptainOffer? eventOffer, SeasonCaptainOffer? seasonOffer, IDisposer disposer)
     {
         ArgumentNullException.ThrowIfNull(view);
         _ = new AssignedCaptainController(view.AssignedCaptainView, area, services, disposer);
-        var offers = Observable.Return(false);
+        IObservable<bool> eventShown = Observable.Return(false);
+        if (eventOffer is { } current)
+        {
+            var model = current.Models.Create(disposer);
+            eventShown = model.IsEventCaptainAvailableForCurrentArea;
+            EventOfferEntry = current.Entries.Create(view.CaptainGroupView, model, disposer).View;
+        }
+
+        IObservable<bool> seasonShown = Observable.Return(false);
         if (seasonOffer is { } season)
         {
             var model = season.Models.Create(disposer);
-            offers = model.IsSeasonPassCaptainAvailableForCurrentArea;
+            seasonShown = model.IsSeasonPassCaptainAvailableForCurrentArea;
             SeasonOfferEntry = season.Entries.Create(view.CaptainGroupView, model, disposer).View;
         }
 
+        var offers = eventShown.CombineLatest(seasonShown, static (e, s) => e || s);
         _ = new CaptainGroupController(view.CaptainGroupView, area, services, pool, events, offers, disposer);
     }
 
+    /// <summary>The current event's captain entry of this opening, where the level sells event captains.</summary>
+    public CaptainOfferItemView? EventOfferEntry { get; }
+
     /// <summary>The season's captain entry of this opening, where the level offers the season pass.</summary>
     public CaptainOfferItemView? SeasonOfferEntry { get; }
+
+    /// <summary>The current event's premium captain, where the level sells it.</summary>
+    private sealed record EventCaptainOffer(EventCaptainOfferItemModel.Factory Models, CaptainOfferItemController.Factory Entries);
 
     /// <summary>The season pass's captain entry, where the level binds it.</summary>
     private sealed record SeasonCaptainOffer(SeasonPassCaptainOfferItemModel.Factory Models, SeasonPassCaptainOfferItemController.Factory Entries);
@@ -39,6 +55,13 @@ public sealed class CaptainAssignmentTabController
     {
         private readonly PanelViewPool<CaptainAssignmentOptionView> _pool = new(static () => new CaptainAssignmentOptionView(), static v => v);
 
+        private readonly Lazy<EventCaptainOffer?> _eventOffer = new(() =>
+            scope.TryResolve<Shop.Packages.IIapPackageCollectionModel>(out _) && scope.TryResolve<EventCities.Models.IEventCityFeatureModel>(out _)
+            && scope.TryResolve<EventCaptainOfferItemModel.Factory>(out var models)
+            && scope.TryResolve<CaptainOfferItemController.Factory>(out var entries)
+                ? new EventCaptainOffer(models, entries)
+                : null);
+
         private readonly Lazy<SeasonCaptainOffer?> _seasonOffer = new(() =>
             scope.TryResolve<SeasonPassCaptainOfferItemModel.Factory>(out var models)
             && scope.TryResolve<SeasonPassCaptainOfferItemController.Factory>(out var entries)
@@ -46,6 +69,6 @@ public sealed class CaptainAssignmentTabController
                 : null);
 
         public CaptainAssignmentTabController Create(CaptainAssignmentTabView view, AreaId area, IDisposer disposer) =>
-            new(view, area, services, _pool, events, _seasonOffer.Value, disposer);
+            new(view, area, services, _pool, events, _eventOffer.Value, _seasonOffer.Value, disposer);
     }
 }

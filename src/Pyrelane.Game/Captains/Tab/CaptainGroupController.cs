@@ -48,9 +48,9 @@ public sealed class CaptainGroupController
             : captains.Select(static c => c.Level.CombineLatest(c.IsAssigned, static (_, _) => Unit.Default)).CombineLatest().Select(static _ => Unit.Default);
         changes.Subscribe(_ =>
         {
-            var order = CaptainTabRules.Order(captains);
-            for (var i = 0; i < order.Count; i++)
-                _entries[order[i].Id].SetSiblingIndex(i);
+            // Each captain's entry goes last in turn, so the offers' entries stay above the captains.
+            foreach (var captain in CaptainTabRules.Order(captains))
+                _entries[captain.Id].SetSiblingIndex(view.ContentParent.Children.Count - 1);
         }).AddTo(disposer);
         events.OnEvent<ScrollToCaptainAssignmentOptionEvent>().Subscribe(e =>
         {

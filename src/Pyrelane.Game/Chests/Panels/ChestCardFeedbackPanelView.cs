@@ -19,7 +19,7 @@ public sealed class ChestCardFeedbackPanelView : PanelView
     public ChestCardFeedbackPanelView()
     {
         Layer = UiLayer.PanelsAboveTutorial;
-        TapArea = Kit.Dimmer();
+        TapArea = Kit.StageDimmer();
         TapArea.Name = "CardFeedbackTap";
         CounterText = Kit.Text(string.Empty, TextLooks.Title with { Align = TextAlign.Center });
         CounterText.Name = "CardCounter";

@@ -15,7 +15,7 @@ public sealed class OpenChestFeedbackPanelView : PanelView
     public OpenChestFeedbackPanelView()
     {
         Layer = UiLayer.PanelsAboveTutorial;
-        TapArea = Kit.Dimmer();
+        TapArea = Kit.StageDimmer();
         TapArea.Name = "ChestOpeningTap";
         ChestNameText = Kit.Text(string.Empty, TextLooks.Title with { Align = Engine.Text.TextAlign.Center });
         ChestNameText.Name = "ChestName";

@@ -78,6 +78,10 @@ public static class ShippedShop
             (new FullCityId(CityId.DesertCity), InstantCash(0xFCEBC4, 0xF4C86A, 0xF0A824, 0xB8740E)),
             (new FullCityId(EventTheme.TropicalCity), InstantCash(0xCDF3EC, 0x79D8C6, 0x2FB7A0, 0x1E7F70)),
             (new FullCityId(EventTheme.ArcticCity), InstantCash(0xE6F1F8, 0xA9CBE2, 0x6E9FC4, 0x46708F)),
+        ],
+        captainIapPackageSettings: [
+            new CaptainIapPackageSettings(30, "Offer.Captain.Tropical.Title", CaptainIapAvailabilityType.DuringEvent, EventTheme.TropicalCity),
+            new CaptainIapPackageSettings(31, "Offer.Captain.Arctic.Title", CaptainIapAvailabilityType.DuringEvent, EventTheme.ArcticCity),
         ]);
 
     /// <summary>The three instant-cash cards of a city, on its own colours; the bundle grows with the hours it pays.</summary>

@@ -31,6 +31,9 @@ public interface IShopPackagesConfig
 
     /// <summary>The look of an instant-cash card in the city; each city, and each event city's theme, has its own.</summary>
     bool TryGetInstantCashIgpOfferSettings(FullCityId city, int igpId, out InstantCashIgpPackageSettings setting);
+
+    /// <summary>How a premium captain's package is sold; false for a package that sells no captain.</summary>
+    bool TryGetCaptainIapOfferSettings(int iapId, out ICaptainIapPackageSettings settings);
 }
 
 /// <summary>
@@ -43,7 +46,8 @@ public sealed class ShopPackagesConfig(
     IReadOnlyList<LimitedPurchasesIapPackageSettings>? limitedPurchasesIapPackageSettings = null,
     IReadOnlyList<LimitedPurchasesIgpPackageSettings>? limitedPurchasesIgpPackageSettings = null,
     IReadOnlyList<DoubleGemsIapOfferSettings>? doubleGemsIapOfferSettings = null,
-    IReadOnlyList<(FullCityId City, IReadOnlyList<InstantCashIgpPackageSettings> Packages)>? instantCashIgpPackageSettings = null)
+    IReadOnlyList<(FullCityId City, IReadOnlyList<InstantCashIgpPackageSettings> Packages)>? instantCashIgpPackageSettings = null,
+    IReadOnlyList<CaptainIapPackageSettings>? captainIapPackageSettings = null)
     : IShopPackagesConfig
 {
     private readonly Dictionary<(FullCityId, int), InstantCashIgpPackageSettings> _instantCash =
@@ -54,6 +58,7 @@ public sealed class ShopPackagesConfig(
     private Dictionary<int, IapPackageSettings>? _gems;
     private Dictionary<int, DoubleGemsIapOfferSettings>? _doubleGems;
     private Dictionary<int, DoubleGemsIapOfferSettings>? _doublePacks;
+    private Dictionary<int, CaptainIapPackageSettings>? _captains;
 
     public IReadOnlyList<DefaultIapPackageSettings> IapPackageSettings => iapPackageSettings;
 
@@ -96,4 +101,11 @@ public sealed class ShopPackagesConfig(
 
     public bool TryGetInstantCashIgpOfferSettings(FullCityId city, int igpId, out InstantCashIgpPackageSettings setting) =>
         _instantCash.TryGetValue((city, igpId), out setting!);
+
+    public bool TryGetCaptainIapOfferSettings(int iapId, out ICaptainIapPackageSettings settings)
+    {
+        var found = (_captains ??= (captainIapPackageSettings ?? []).ToDictionary(static s => s.IapId)).TryGetValue(iapId, out var captain);
+        settings = captain!;
+        return found;
+    }
 }

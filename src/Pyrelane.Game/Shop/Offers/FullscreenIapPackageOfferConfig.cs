@@ -15,13 +15,23 @@ public interface IFullscreenIapPackageOfferConfig
 /// <inheritdoc />
 public sealed class FullscreenIapPackageOfferConfig(IReadOnlyList<FullscreenOfferSettings> entries) : IFullscreenIapPackageOfferConfig
 {
-    /// <summary>As the game ships: the no-ads package and the entire-event boost.</summary>
+    /// <summary>As the game ships: the no-ads package, the two event cities' captains and the entire-event boost.</summary>
     public static FullscreenIapPackageOfferConfig Shipped { get; } = new([
         new FullscreenOfferSettings(
             IapId: 1, MainGraphicSprite: IconName.NoAds, GlowColor: Swatch.Amber.Face, DescriptionBoxColor: Colors.White,
             BannerColor: Swatch.Red.Face, TopGradientColor: Swatch.Red.Face, BottomGradientColor: Swatch.Red.Lip,
             Title: "Offer.NoAds.Title", BoxTitle: "Offer.NoAds.BoxTitle", BoxDescription: "Offer.NoAds.BoxDescription",
             Banner: "Offer.NoAds.Banner", BottomDescription: "Offer.NoAds.Footer"),
+        new FullscreenOfferSettings(
+            IapId: 30, MainGraphicSprite: IconName.Chief, GlowColor: Swatch.Amber.Face, DescriptionBoxColor: Colors.White,
+            BannerColor: Swatch.Green.Face, TopGradientColor: Swatch.Green.Face, BottomGradientColor: Swatch.Green.Lip,
+            Title: "Offer.Captain.Tropical.Title", BoxTitle: "Offer.Captain.Tropical.BoxTitle", BoxDescription: "Offer.Captain.Tropical.BoxTitle",
+            Banner: "AvailableFor", BottomDescription: "Offer.Captain.Footer"),
+        new FullscreenOfferSettings(
+            IapId: 31, MainGraphicSprite: IconName.Chief, GlowColor: Swatch.Amber.Face, DescriptionBoxColor: Colors.White,
+            BannerColor: Swatch.Blue.Face, TopGradientColor: Swatch.Blue.Face, BottomGradientColor: Swatch.Blue.Lip,
+            Title: "Offer.Captain.Arctic.Title", BoxTitle: "Offer.Captain.Arctic.BoxTitle", BoxDescription: "Offer.Captain.Arctic.BoxTitle",
+            Banner: "AvailableFor", BottomDescription: "Offer.Captain.Footer"),
         new FullscreenOfferSettings(
             IapId: 40, MainGraphicSprite: IconName.Income, GlowColor: Swatch.Amber.Face, DescriptionBoxColor: Colors.White,
             BannerColor: Swatch.Green.Face, TopGradientColor: Swatch.Amber.Face, BottomGradientColor: Swatch.Amber.Lip,

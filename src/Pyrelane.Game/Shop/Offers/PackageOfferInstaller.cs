@@ -13,6 +13,7 @@ public sealed class PackageOfferInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.Bind<FullscreenIapPackageModel>().AsInterfaces();
+        scope.Bind<ShopItemTimerModelFactory>().AsInterfaces();
         scope.Bind<DefaultFullscreenIapPackageResourcesProvider>().AsInterfaces();
         scope.Bind<FullscreenIapPackageResourcesProviderFacade>().AsInterfaces();
         scope.Bind<FullscreenIapPackagePanelController>().AsSelf().NonLazy();
