@@ -142,11 +142,20 @@ public sealed partial class TextLintTests
         var ours = type.Namespace?.StartsWith("Pyrelane", StringComparison.Ordinal) == true;
         if (!ours && !type.Name.StartsWith("KeyValuePair", StringComparison.Ordinal) && !type.Name.StartsWith("ValueTuple", StringComparison.Ordinal))
             return;
-        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(static p => p.GetIndexParameters().Length == 0))
+        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.GetIndexParameters().Length == 0 && !ReadsItsTerm(type, p)))
             Walk(property.GetValue(value), property.Name, depth + 1, seen, found);
         foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
             Walk(field.GetValue(value), field.Name, depth + 1, seen, found);
     }
+
+    /// <summary>
+    /// A text that reads its term in the language of the game running on this thread (<c>UnlockText</c> beside
+    /// <c>UnlockTextTerm</c>): its term is walked instead, so the lint does not depend on which game last ran here.
+    /// </summary>
+    private static bool ReadsItsTerm(Type type, PropertyInfo property) =>
+        property.PropertyType == typeof(string) && !property.CanWrite
+        && (type.GetProperty(property.Name + "Term") is not null || type.GetProperty(property.Name + "TermKey") is not null);
 
     /// <summary>Every string literal of the game's code, its tables and its served content.</summary>
     private static IEnumerable<string> Literals()
