@@ -201,6 +201,64 @@ public sealed class EventCityScenarios
     }
 
     [Fact]
+    public void An_event_that_ends_while_the_player_is_away_lists_what_it_left_at_the_next_start_and_claim_hands_the_next_event_on()
+    {
+        using var game = new GameDriver(seed: 9, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+        var station = Level(game).Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.EventCity, 1);
+        foreach (var item in station.Areas[AreaType.Lobby].Items.Concat(station.Areas[AreaType.Garage].Items))
+            item.Level.Value = Math.Max(item.Level.Value, 2);
+        game.Frames(10);
+        var stored = Pool(game).Current!;
+        Assert.Equal("event-156", stored.MetaPersistence.Id);
+        var milestones = Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Match(static m => m, static () => null!).MilestoneModelPool;
+        var reached = milestones.Milestones.Where(static m => m.IsCompleted.Value).Select(static m => m.Id).ToList();
+        Assert.NotEmpty(reached);
+        var data = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IEventRewardData>();
+        var gemsDue = data.GetRewardsForMilestones(stored.MetaPersistence.RewardVariant, reached)
+            .Where(static r => r.GameItemType == GameItemType.Gems).Sum(static r => r.Amount);
+        var gemsBefore = Gems(game);
+
+        // Away over the event's end: the next start finds it over, whichever city it opens in.
+        game.Restart(new DateTimeOffset(stored.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddHours(1) - game.Clock.Now);
+        game.RunUntil(() => game.VisibleTexts().Contains("Welcome back!"), maxFrames: 1800, what: "the welcome back");
+        game.Frames(240);
+        game.Click("Continue");
+        game.RunUntil(() => game.VisibleTexts().Contains("Event over!"), maxFrames: 1800, what: "the rewards panel after the return");
+        // Start-up offers may stand over it; the back key closes them and leaves the rewards, which only claim closes.
+        for (var i = 0; i < 3; i++)
+        {
+            game.Host.Input.Back();
+            game.Frames(30);
+        }
+
+        Assert.Contains("Event over!", game.VisibleTexts());
+        game.Click(Level(game).Resolve<Game.EventCities.Ending.EventRewardsPanelView>().ClaimButton);
+        game.RunUntil(() => game.VisibleTexts().Contains("Well done!"), what: "the badge feedback");
+        while (!(game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity
+            && Pool(game).Current?.MetaPersistence.Id != "event-156"))
+        {
+            game.RunUntil(() => game.VisibleTexts().Contains("Collect") || Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity,
+                maxFrames: 1800, what: "a feedback to collect or the first city");
+            game.Frames(30);
+            if (game.VisibleTexts().Contains("Collect"))
+                game.Click("Collect");
+        }
+
+        Assert.Equal(gemsBefore + gemsDue, Gems(game));
+        Assert.True(Pool(game).GetEventCityById("event-156")!.HasSeenEventEndedPopup.Value);
+        game.Restart();
+        game.Frames(120);
+        Assert.DoesNotContain("Event over!", game.VisibleTexts());
+        Assert.Equal(gemsBefore + gemsDue, Gems(game));
+        game.AssertNoUnexpectedErrors();
+
+        // The savegame scope is made anew by each start.
+        static double Gems(GameDriver game) => game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IGemsPersistence>().Gems.Value;
+    }
+
+    [Fact]
     public void Finishing_early_opens_the_completion_panel_that_only_claim_closes_and_a_restart_while_the_badge_shows_has_paid_once()
     {
         using var game = new GameDriver(seed: 10, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));

@@ -30,12 +30,15 @@ public sealed class EventEndModel(
 
     public string? EventId { get; private set; }
 
+    public bool IsEndAnnounced { get; private set; }
+
     public void Initialize()
     {
         _onEventEnded.AddTo(disposer);
         pool.CurrentEventCityId.Subscribe(_ =>
         {
             _eventLifecycle.Reset();
+            IsEndAnnounced = false;
             if (feature.Current.Value.Match<IEventCityModel, IEventCityModel?>(static m => m, static () => null) is not { } current)
                 return;
             EventId = current.MetaModel.Id;
@@ -51,6 +54,7 @@ public sealed class EventEndModel(
         {
             rewards.OnClaimFeedbackClosed.Take(1).Subscribe(_ => LeaveAndReturn(whenIdle: true)).AddTo(_eventLifecycle);
             rewards.UpdateRewards();
+            IsEndAnnounced = true;
             _onEventEnded.OnNext(Unit.Default);
             return;
         }

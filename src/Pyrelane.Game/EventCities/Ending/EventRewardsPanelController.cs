@@ -48,18 +48,28 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
         _rewardLifecycle = CustomLifecycle.Create(Disposer);
     }
 
-    public void Initialize() =>
-        _end.OnEventEnded.Subscribe(_ =>
-        {
-            var rewards = _rewards.OutstandingRewards.Value ?? [];
-            var hasBadge = _badges.Badges.FirstOrDefault(b => b.EventId == _end.EventId)?.BadgeType.IsPresent ?? false;
-            if (rewards.Count == 0 && !hasBadge)
-                return;
-            _rewardLifecycle.Reset();
-            QuietMoment.Next(_openedPanels, _dispatcher, _battle?.IsInBattleContext)
-                .Subscribe(_ => OpenFor(rewards))
-                .AddTo(_rewardLifecycle);
-        }).AddTo(Disposer);
+    /// <summary>
+    /// Listens for the end, and also takes one announced before this controller started: an event already over when
+    /// the level loads is announced while the level is still being set up.
+    /// </summary>
+    public void Initialize()
+    {
+        _end.OnEventEnded.Subscribe(_ => Announce()).AddTo(Disposer);
+        if (_end.IsEndAnnounced)
+            Announce();
+    }
+
+    private void Announce()
+    {
+        var rewards = _rewards.OutstandingRewards.Value ?? [];
+        var hasBadge = _badges.Badges.FirstOrDefault(b => b.EventId == _end.EventId)?.BadgeType.IsPresent ?? false;
+        if (rewards.Count == 0 && !hasBadge)
+            return;
+        _rewardLifecycle.Reset();
+        QuietMoment.Next(_openedPanels, _dispatcher, _battle?.IsInBattleContext)
+            .Subscribe(_ => OpenFor(rewards))
+            .AddTo(_rewardLifecycle);
+    }
 
     protected override void InitializeView() =>
         View.ClaimButton.OnButtonClicked.Subscribe(_ =>
