@@ -1184,7 +1184,9 @@ public sealed class PaceBot : IDisposable
             _game.Click(bubble);
             _game.Advance(TimeSpan.FromSeconds(1));
             var panel = root.Resolve<FireEmergencyPanelView>();
-            var item = panel.ListView.Content.Children.Single(c => c.Name == "FireEmergencyLevel" + level);
+            // Just after midnight the list may not yet show the new day's levels; the next look tries again.
+            var item = panel.ListView.Content.Children.SingleOrDefault(c => c.Name == "FireEmergencyLevel" + level)
+                ?? throw new DriverException($"the list shows no level {level} yet");
             panel.ListView.ScrollTo(item, 0);
             _game.Frames(2);
             _game.Click(item);
