@@ -3,7 +3,7 @@ namespace Pyrelane.Game.Shell.Device;
 /// <summary>Facts of the store platform, read by the store-exclusive offer.</summary>
 public interface IAndroidStorePlatformService
 {
-    bool IsRunningOnSamsungPlatform { get; }
+    bool IsRunningOnExclusiveStorePlatform { get; }
 
     string? MortarlyOperatingSystem { get; }
 
@@ -17,10 +17,14 @@ public interface IAndroidStorePlatformService
 public sealed class AndroidStorePlatformService : IAndroidStorePlatformService
 {
     public const string ClassName = "com.tallowmere.pyrelane.MortarlyInfoProvider";
-    public const string SamsungOperatingSystemIdentifier = "Samsung";
+    /// <summary>
+    /// The name the exclusive store's devices report. Settings files name the platform by it, so it stays as they
+    /// hold it.
+    /// </summary>
+    public const string ExclusiveStoreOperatingSystemIdentifier = "Samsung";
 
-    public bool IsRunningOnSamsungPlatform =>
-        string.Equals(MortarlyOperatingSystem, SamsungOperatingSystemIdentifier, StringComparison.OrdinalIgnoreCase);
+    public bool IsRunningOnExclusiveStorePlatform =>
+        string.Equals(MortarlyOperatingSystem, ExclusiveStoreOperatingSystemIdentifier, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The platform's name, or nothing when the device reports none.</summary>
     public string? MortarlyOperatingSystem { get; set; }
