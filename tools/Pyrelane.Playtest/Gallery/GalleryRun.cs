@@ -233,6 +233,10 @@ public static class GalleryRun
         () => new EventHudMilestoneReachedScreen(),
         () => new EventBoostOfferScreen(),
         () => new EventBoostOfferGermanScreen(),
+        () => new EventCaptainOfferScreen(),
+        () => new EventCaptainOfferGermanScreen(),
+        () => new EventCaptainFullscreenOfferScreen(),
+        () => new EventCaptainFullscreenOfferGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
