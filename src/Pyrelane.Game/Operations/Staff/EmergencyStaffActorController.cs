@@ -114,7 +114,9 @@ public sealed class EmergencyStaffActorController
 
     private void OnArrived()
     {
-        _model.CurrentDestinationRotation.IfPresent(rotation => _view.Rotation = rotation);
+        var rotation = _model.CurrentDestinationRotation;
+        if (rotation.IsPresent)
+            _view.Rotation = rotation.ValueOr(Quaternion.Identity);
         _model.TriggerDestinationReached();
     }
 
