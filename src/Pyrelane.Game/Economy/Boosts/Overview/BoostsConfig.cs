@@ -16,9 +16,6 @@ public interface IBoostsConfig
     SKColor GetBoostColor(double factor);
 }
 
-/// <summary>One pictured factor.</summary>
-public sealed record BoostSettings(double Factor, IconName Sprite, SKColor Color);
-
 /// <inheritdoc />
 public sealed class BoostsConfig : IBoostsConfig
 {
