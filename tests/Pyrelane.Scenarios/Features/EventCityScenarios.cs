@@ -281,6 +281,21 @@ public sealed class EventCityScenarios
         game.Frames(30);
         Assert.Contains("Event complete!", game.VisibleTexts());
 
+        // Quitting before the claim leaves the event finished: the next start, past its welcome back, asks again.
+        game.Restart();
+        game.RunUntil(() => game.InCity && game.VisibleTexts().Any(static t => t is "Event complete!" or "Welcome back!"),
+            maxFrames: 1800, what: "back in the event city");
+        if (game.VisibleTexts().Contains("Welcome back!"))
+        {
+            Assert.DoesNotContain("Event complete!", game.VisibleTexts());
+            game.Frames(240);
+            game.Click("Continue");
+        }
+
+        game.RunUntil(() => game.VisibleTexts().Contains("Event complete!"), maxFrames: 600, what: "the completion panel after the restart");
+        game.Frames(60);
+        gems = game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IGemsPersistence>().Gems;
+
         var gemsBefore = gems.Value;
         game.Click("Claim");
         game.RunUntil(() => game.VisibleTexts().Contains("Well done!"), what: "the badge feedback");
