@@ -233,6 +233,8 @@ public static class GalleryRun
         () => new EventHudMilestoneReachedScreen(),
         () => new EventBoostOfferScreen(),
         () => new EventBoostOfferGermanScreen(),
+        () => new EventCityBubbleAnnouncedScreen(),
+        () => new EventHudGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
