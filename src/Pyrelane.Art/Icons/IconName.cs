@@ -117,6 +117,8 @@ public enum IconName
     SeasonPassTicket,
     SeasonPoints,
     Shop,
+    ShopArctic,
+    ShopTropical,
     Star,
     StreetCat,
     StreetHydrant,

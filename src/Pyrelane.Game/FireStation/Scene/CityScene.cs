@@ -86,8 +86,9 @@ public sealed record CityScene(
             ? null
             : EventCities.Buildings.EventShopBuildingView.Build(tree, ThemeOf(city), EventShopAt(hall), root);
         var plan = GroundPlan(stations, water, bounds);
+        // The hall and the shop share one plot, so the town's streets and houses go round the pair as round one building.
         if (hall is not null && shop is not null)
-            plan = plan with { Plots = [.. plan.Plots, hall.Plot, shop.Plot] };
+            plan = plan with { Plots = [.. plan.Plots, RectangleF.Union(hall.Plot, shop.Plot)] };
         var ground = CityGround.Build(tree, ThemeOf(city), plan, root);
         var figures = tree.CreateObject("Figures", root);
         return new CityScene(city.CityId, stations, water, waypoints, looks, ground, figures, bounds) { BadgeHall = hall, EventShop = shop };
