@@ -120,6 +120,8 @@ public enum IconName
     SeasonPassTicket,
     SeasonPoints,
     Shop,
+    ShopArctic,
+    ShopTropical,
     Star,
     StreetCat,
     StreetHydrant,

@@ -256,6 +256,8 @@ public static class GalleryRun
         () => new EventShopCardsGermanScreen(),
         () => new BoostOverviewPanelScreen(),
         () => new BoostOverviewPanelGermanScreen(),
+        () => new EventCityBubbleAnnouncedScreen(),
+        () => new EventHudGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];
