@@ -235,6 +235,11 @@ public static class GalleryRun
         () => new EventBoostOfferGermanScreen(),
         () => new EventCityBubbleAnnouncedScreen(),
         () => new EventHudGermanScreen(),
+        () => new EventShopScreen(),
+        () => new EventShopCardsScreen(),
+        () => new EventShopCardsGermanScreen(),
+        () => new BoostOverviewPanelScreen(),
+        () => new BoostOverviewPanelGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

@@ -34,6 +34,16 @@ public interface IShopPackagesConfig
 
     /// <summary>How a premium captain's package is sold; false for a package that sells no captain.</summary>
     bool TryGetCaptainIapOfferSettings(int iapId, out ICaptainIapPackageSettings settings);
+
+    bool TryGetBoostIgpOfferSettings(int igpId, out BoostIgpPackageSettings settings);
+
+    /// <summary>The first gem boost marked as the event boosts lesson's own.</summary>
+    /// <exception cref="InvalidOperationException">No boost is marked so.</exception>
+    int GetTutorialBoostIgpId();
+
+    /// <summary>The first gem boost marked to give its place to the lesson's boost.</summary>
+    /// <exception cref="InvalidOperationException">No boost is marked so.</exception>
+    int GetTutorialBoostReplaceTargetIgpId();
 }
 
 /// <summary>
@@ -47,7 +57,8 @@ public sealed class ShopPackagesConfig(
     IReadOnlyList<LimitedPurchasesIgpPackageSettings>? limitedPurchasesIgpPackageSettings = null,
     IReadOnlyList<DoubleGemsIapOfferSettings>? doubleGemsIapOfferSettings = null,
     IReadOnlyList<(FullCityId City, IReadOnlyList<InstantCashIgpPackageSettings> Packages)>? instantCashIgpPackageSettings = null,
-    IReadOnlyList<CaptainIapPackageSettings>? captainIapPackageSettings = null)
+    IReadOnlyList<CaptainIapPackageSettings>? captainIapPackageSettings = null,
+    IReadOnlyList<BoostIgpPackageSettings>? boostIgpPackageSettings = null)
     : IShopPackagesConfig
 {
     private readonly Dictionary<(FullCityId, int), InstantCashIgpPackageSettings> _instantCash =
@@ -59,6 +70,7 @@ public sealed class ShopPackagesConfig(
     private Dictionary<int, DoubleGemsIapOfferSettings>? _doubleGems;
     private Dictionary<int, DoubleGemsIapOfferSettings>? _doublePacks;
     private Dictionary<int, CaptainIapPackageSettings>? _captains;
+    private Dictionary<int, BoostIgpPackageSettings>? _boosts;
 
     public IReadOnlyList<DefaultIapPackageSettings> IapPackageSettings => iapPackageSettings;
 
@@ -108,4 +120,17 @@ public sealed class ShopPackagesConfig(
         settings = captain!;
         return found;
     }
+
+    public IReadOnlyList<BoostIgpPackageSettings> BoostIgpPackageSettings { get; } = boostIgpPackageSettings ?? [];
+
+    public bool TryGetBoostIgpOfferSettings(int igpId, out BoostIgpPackageSettings settings) =>
+        (_boosts ??= BoostIgpPackageSettings.ToDictionary(static s => s.IgpId)).TryGetValue(igpId, out settings!);
+
+    public int GetTutorialBoostIgpId() =>
+        BoostIgpPackageSettings.FirstOrDefault(static s => s.IsTutorialBoost)?.IgpId
+        ?? throw new InvalidOperationException("No gem boost is marked as the event boosts lesson's boost");
+
+    public int GetTutorialBoostReplaceTargetIgpId() =>
+        BoostIgpPackageSettings.FirstOrDefault(static s => s.ShouldBeReplacedByTutorialBoost)?.IgpId
+        ?? throw new InvalidOperationException("No gem boost is marked to give its place to the event boosts lesson's boost");
 }
