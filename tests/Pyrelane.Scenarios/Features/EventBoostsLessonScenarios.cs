@@ -60,6 +60,11 @@ public sealed class EventBoostsLessonScenarios
         Assert.False(lessons[TutorialType.CityEventBoostsTutorial].IsCompleted.Value);
         game.TapArrow();
 
+        // The boost's "Well done!" stands over the town first; the chief closes the lesson once it is collected.
+        game.RunUntil(() => game.VisibleTexts().Contains("Collect"), what: "the boost's feedback");
+        Assert.False(dialog.IsShown);
+        game.Frames(60);
+        game.Click("Collect");
         game.RunUntil(() => dialog.IsShown, what: "the chief after the purchase");
         Assert.True(Level(game).Resolve<ITotalBoostModel>().IsConsumableBoostFactorActive(2));
         Assert.Equal((false, true), (lessonBoost.IsVisible, replaced.IsVisible));
@@ -67,11 +72,12 @@ public sealed class EventBoostsLessonScenarios
         game.RunUntil(() => lessons[TutorialType.CityEventBoostsTutorial].IsCompleted.Value, what: "the lesson done");
         Assert.True(Level(game).Resolve<ISeasonPassUnlockModel>().IsSeasonPassUnlocked.Value);
 
+        game.Frames(30);
         game.Restart();
         game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
             maxFrames: 1800, what: "back in the event town");
         game.Frames(300);
-        Assert.False(Level(game).Resolve<TutorialDialogController>().View.IsShown);
+        Assert.False(Level(game).Resolve<TutorialDialogController>().View.IsShown, string.Join(" | ", game.VisibleTexts()));
         Assert.Null(game.ArrowView());
         game.AssertNoUnexpectedErrors();
     }

@@ -1,12 +1,14 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shop.Boosts;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Confirmation;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Tutorial.Arrows;
+using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Steps;
 
 namespace Pyrelane.Game.Tutorial.Lessons.EventBoosts;
@@ -14,25 +16,37 @@ namespace Pyrelane.Game.Tutorial.Lessons.EventBoosts;
 /// <summary>
 /// Puts the lesson's boost in the place of the regular boost it stands in for and has it bought: the arrow points at
 /// its card while the event shop is on top and at the confirm button while its confirmation is; only the confirm click
-/// completes the step, which shows the regular boost again.
+/// completes the step, which shows the regular boost again. The purchase's "Well done!" stands over the shop after the
+/// click, so the lesson gives way until it is collected and completes then; holding the game through it would leave its
+/// Collect button behind the lesson's input blocker.
 /// </summary>
 public sealed class PurchaseBoostTutorialStep(
     IDisposer disposer, IBoostShopItemViewPool cards, IShopPackagesConfig packages, IOpenedPanelProvider panels,
-    GenericPurchaseConfirmationView confirmation, ITutorialArrowModel arrow)
+    GenericPurchaseConfirmationView confirmation, ITutorialArrowModel arrow, IGameItemFeedbackPanelModel feedback,
+    ITutorialInputBlockerModel blocker)
     : TutorialStepBase(disposer)
 {
-    private readonly ICustomLifecycle _confirmLifecycle = CustomLifecycle.Create(disposer);
+    private bool _confirmed;
     private BoostShopItemView? _regular;
     private BoostShopItemView? _tutorial;
 
     public override void Start()
     {
         ReplaceBoost();
+        Disposer.OnDisposal(() =>
+        {
+            if (_confirmed)
+                blocker.Resume();
+        });
+        // The confirm click closes the confirmation and shows the purchase's feedback before a listener of the click
+        // behind the confirmation's own would hear it, so the step follows the feedback the purchase shows.
+        feedback.ShowFeedbackObservable.Take(1).Subscribe(_ => OnConfirmed()).AddTo(Disposer);
         panels.ObserveIsPanelTop<GenericPurchaseConfirmationView>()
             .CombineLatest(panels.ObserveIsPanelTop<EventShopPanelView>(), static (confirming, shopping) => (confirming, shopping))
             .Subscribe(top =>
             {
-                _confirmLifecycle.Reset();
+                if (_confirmed)
+                    return;
                 if (top.shopping)
                 {
                     arrow.ShowAtUserInterface(_tutorial!.AnchorPoint, ArrowSize.Small);
@@ -40,13 +54,25 @@ public sealed class PurchaseBoostTutorialStep(
                 else if (top.confirming)
                 {
                     arrow.ShowAtUserInterface(confirmation.ConfirmButtonAnchor, ArrowSize.Small);
-                    confirmation.ConfirmButton.OnButtonClicked.Subscribe(_ => Complete()).AddTo(_confirmLifecycle);
                 }
                 else
                 {
                     arrow.HideArrows();
                 }
             }).AddTo(Disposer);
+    }
+
+    private void OnConfirmed()
+    {
+        _confirmed = true;
+        arrow.HideArrows();
+        blocker.Interrupt();
+        feedback.OnFeedbackComplete.Take(1).Subscribe(_ =>
+        {
+            _confirmed = false;
+            blocker.Resume();
+            Complete();
+        }).AddTo(Disposer);
     }
 
     /// <summary>Hides the regular boost's card and shows the lesson's in its place among its siblings.</summary>
@@ -67,7 +93,6 @@ public sealed class PurchaseBoostTutorialStep(
     /// <summary>Undoes the swap and completes the step.</summary>
     public new void Complete()
     {
-        _confirmLifecycle.Reset();
         arrow.HideArrows();
         if (_regular is not null)
             _regular.IsVisible = true;
