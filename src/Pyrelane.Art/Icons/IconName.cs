@@ -42,6 +42,7 @@ public enum IconName
     CloudDownload,
     CloudUpload,
     Close,
+    ComboOffer,
     CritHit,
     Device,
     Drop,
