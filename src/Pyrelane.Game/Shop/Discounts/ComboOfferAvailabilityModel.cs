@@ -6,6 +6,7 @@ using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Packages;
+using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Shop.Discounts;
 
@@ -18,7 +19,8 @@ public interface IComboOfferAvailabilityModel
 
 /// <summary>
 /// A combo offer stays worth selling while the player lacks at least one of its lasting items and no fewer than its
-/// settings' minimum of them. One without settings is logged and always worth selling.
+/// settings' minimum of them. One without settings is logged and always worth selling. Combo offers are those of the
+/// catalogue owned once bought.
 /// </summary>
 public sealed class ComboOfferAvailabilityModel : IComboOfferAvailabilityModel
 {
@@ -28,7 +30,8 @@ public sealed class ComboOfferAvailabilityModel : IComboOfferAvailabilityModel
         IIapProductCatalogue catalogue, IShopPackagesConfig settings, IGameItemPersistencePool items,
         IGameItemTypePropertiesProvider<GameItemType> kinds, IMVPLogger logger, IDisposer disposer)
     {
-        var combos = catalogue.GetIapPackages().Where(static p => p.IapType == IapType.ComboOffer);
+        // Only a combo owned once bought is sold by its rule; a consumable package of the kind (the season's pass) is not.
+        var combos = catalogue.GetIapPackages().Where(static p => p.IapType == IapType.ComboOffer && p.ProductType == StoreProductType.NonConsumable);
         foreach (var package in combos)
         {
             if (!settings.TryGetComboOfferPackageSettings(package.IapId, out var setting))

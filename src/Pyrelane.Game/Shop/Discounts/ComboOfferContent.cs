@@ -26,9 +26,9 @@ public sealed class ComboOfferContent
         Description = Kit.Paragraph(string.Empty).Wrapping().Named("ComboDescription");
         OldPrice = Kit.Text(string.Empty, TextLooks.Muted).Named("OldPrice");
         PackageView = new IapPackageView();
-        Pictures = Kit.Column(Picture, Background);
+        Pictures = Kit.Row(Picture, Background);
         Details = Kit.CardDetails(
-            Title, Kit.Row(ValueBanner, TimerBanner), Kit.Row(GemsBanner, NoAdsIcon, NoAdsBanner), Description);
+            Title, Kit.Row(ValueBanner, TimerBanner), Kit.Row(GemsBanner), Kit.Row(NoAdsIcon, NoAdsBanner), Description);
         Buy = Kit.Column(OldPrice, PackageView);
     }
 

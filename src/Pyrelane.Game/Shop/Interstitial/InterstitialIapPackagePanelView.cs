@@ -11,8 +11,8 @@ using SkiaSharp;
 namespace Pyrelane.Game.Shop.Interstitial;
 
 /// <summary>
-/// A package that interrupts play: a framed panel on its own gradient, its picture in a glow under a spark, its title
-/// and description, up to two banners, and the buy button with its price.
+/// A package that interrupts play: a framed panel on its own gradient, its title, its picture in a glow beside a spark, its
+/// description, up to two banners, and the buy button with its price.
 /// </summary>
 public sealed class InterstitialIapPackagePanelView : PanelView
 {
@@ -21,16 +21,15 @@ public sealed class InterstitialIapPackagePanelView : PanelView
         var cover = Kit.Dimmer();
         MainGraphic = Kit.Icon(IconName.Shop, Sizes.LargeIcon).Named("InterstitialPicture");
         StarsGlow = Kit.Icon(IconName.Star, Sizes.SmallIcon).Named("InterstitialStars");
-        Glow = new Box { Name = "InterstitialGlow", Fit = Fit.Both, Layout = StackLayout.Row(0, CrossAlign.Center) };
+        Glow = new Box { Name = "InterstitialGlow", Fit = Fit.Both, Layout = StackLayout.Row(0, CrossAlign.Center), CornerRadius = Sizes.PanelRadius };
         Glow.Add(MainGraphic, StarsGlow);
-        RadialGlow = new Box { Name = "InterstitialRadialGlow", Fit = Fit.Both };
+        RadialGlow = new Box { Name = "InterstitialRadialGlow", Fit = Fit.Both, CornerRadius = Sizes.PanelRadius };
         RadialGlow.Add(Glow);
-        OfferTitle = Kit.Heading(string.Empty).Wrapping().Named("InterstitialTitle");
         OfferDescription = Kit.Paragraph(string.Empty).Wrapping().Named("InterstitialDescription");
         Banner1 = Kit.Badge(string.Empty, ButtonLook.Accent).Named("InterstitialBanner1");
         Banner2 = Kit.Badge(string.Empty, ButtonLook.Danger).Named("InterstitialBanner2");
         Purchase = new IapPackageView();
-        PanelContent = Kit.Column(Kit.CentredRow(RadialGlow), OfferTitle, OfferDescription, Kit.CentredRow(Banner1, Banner2), Kit.CentredRow(Purchase));
+        PanelContent = Kit.Column(Kit.CentredRow(RadialGlow), OfferDescription, Kit.CentredRow(Banner1, Banner2), Kit.CentredRow(Purchase));
         var dialog = Kit.Dialog(string.Empty, PanelContent);
         dialog.Name = "InterstitialOfferDialog";
         Frame = dialog;
@@ -47,8 +46,6 @@ public sealed class InterstitialIapPackagePanelView : PanelView
     private Box Glow { get; }
 
     private Box RadialGlow { get; }
-
-    private Label OfferTitle { get; }
 
     private Label OfferDescription { get; }
 
@@ -99,11 +96,7 @@ public sealed class InterstitialIapPackagePanelView : PanelView
 
     public string OfferTitleText
     {
-        set
-        {
-            Frame.TitleLabel.Text = value;
-            OfferTitle.Text = value;
-        }
+        set => Frame.TitleLabel.Text = value;
     }
 
     public string OfferDescriptionText
