@@ -1,8 +1,8 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Panel;
 using SkiaSharp;

@@ -1,7 +1,7 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Cities.Settings;
