@@ -23,7 +23,7 @@ public sealed class HudView : Element
         Visible = false;
         AdBoostSlot.Add(AdBoostButtonView);
         RightColumn.Add(AdBoostSlot);
-        InstantCashBannerView.Position = new Vector2(OfferRowLeft, -(OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap));
+        InstantCashBannerView.Position = new Vector2(RightOfBubbleColumn, -(OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap));
         Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, OfferBubbleGroup, InstantCashBannerView, EventTimerWidget, EventMilestoneBar, EventBackToCityTooltip);
         Add(ResourcesHudView, Frame, FloatersLayer);
     }
@@ -66,16 +66,17 @@ public sealed class HudView : Element
     }.At(Anchors.TopLeft, Sizes.ScreenMargin, ResourcesHudView.DefaultHeight + 200);
 
     /// <summary>
-    /// How high the offer row stands over the bottom edge: clear of the account button that the sign-in keeps in the
-    /// bottom-left corner.
+    /// How high the offer row stands over the bottom edge: clear of the account button that the sign-in keeps along
+    /// the bottom edge, right of the bubble column.
     /// </summary>
     private const float OfferRowLift = Sizes.Gap + Sizes.ButtonHeight + Sizes.Gap;
 
     /// <summary>
-    /// Where the offer row and the instant-cash banner over it begin: right of the bubble column, which on a tall window
-    /// reaches down to the bottom edge and must stay tappable.
+    /// Where whatever stands low on the left begins (the offer row, the instant-cash banner over it, the sign-in's
+    /// account button under it): right of the bubble column, which grows down to the bottom edge when many bubbles
+    /// show and must stay tappable.
     /// </summary>
-    private const float OfferRowLeft = Sizes.ScreenMargin + Sizes.HudButton + Sizes.Gap;
+    public const float RightOfBubbleColumn = Sizes.ScreenMargin + Sizes.HudButton + Sizes.Gap;
 
     /// <summary>
     /// The shop's offer bubbles in a row low on the left, growing rightwards: kept off the middle of the screen, where
@@ -86,7 +87,7 @@ public sealed class HudView : Element
         Name = "OfferBubbleGroup",
         Layout = StackLayout.Row(Sizes.Gap),
         Fit = Fit.Both,
-    }.At(Anchors.BottomLeft, OfferRowLeft, -OfferRowLift);
+    }.At(Anchors.BottomLeft, RightOfBubbleColumn, -OfferRowLift);
 
     /// <summary>
     /// Holds the ad boost's button in the column, so the HUD can keep it out of the introduction's way whether or not

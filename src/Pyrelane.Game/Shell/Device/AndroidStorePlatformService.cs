@@ -19,6 +19,22 @@ public sealed class AndroidStorePlatformService : IAndroidStorePlatformService
     public const string ClassName = "com.tallowmere.pyrelane.MortarlyInfoProvider";
     public const string SamsungOperatingSystemIdentifier = "Samsung";
 
+    /// <summary>
+    /// What the settings file writes for the store platform whose exclusive offer gives one free chest. The platform's
+    /// own identifier is what a device reports; the settings speak of the offer, not of whose store it is.
+    /// </summary>
+    public const string ExclusiveStoreSetting = "exclusive";
+
+    /// <summary>
+    /// The platform a settings value stands for: <see cref="ExclusiveStoreSetting"/> is the exclusive offer's platform,
+    /// any other name is taken as the device would report it (so an older file naming the platform itself still works),
+    /// and an empty value is none.
+    /// </summary>
+    public static string? ReportedPlatform(string? setting) =>
+        string.IsNullOrWhiteSpace(setting) ? null
+        : string.Equals(setting.Trim(), ExclusiveStoreSetting, StringComparison.OrdinalIgnoreCase) ? SamsungOperatingSystemIdentifier
+        : setting.Trim();
+
     public bool IsRunningOnSamsungPlatform =>
         string.Equals(MortarlyOperatingSystem, SamsungOperatingSystemIdentifier, StringComparison.OrdinalIgnoreCase);
 
