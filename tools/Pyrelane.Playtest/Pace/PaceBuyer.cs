@@ -16,14 +16,15 @@ namespace Pyrelane.Playtest.Pace;
 
 /// <summary>
 /// A paying player: at the first visit to the shop, once it is open and the store has started, it buys no ads, the
-/// smaller profit boost and a pouch of gems through the sandbox store's dialog, by clicks, and then plays on as the
-/// plain player does.
+/// smaller profit boost and a pouch of gems (the double pouch while the shop sells it) through the sandbox store's
+/// dialog, by clicks, and then plays on as the plain player does.
 /// </summary>
 public sealed class PaceBuyer(GameDriver game, Action<string> write)
 {
     private const int NoAds = 1;
     private const int ProfitBoost = 4;
-    private const int GemPouch = 11;
+    /// <summary>The pouch of gems, or in its place the double pouch that the shop sells until it has been bought once.</summary>
+    private static readonly int[] _gemPouches = [14, 11];
 
     private bool _visited;
 
@@ -54,7 +55,8 @@ public sealed class PaceBuyer(GameDriver game, Action<string> write)
                 game.Click(GameRoot.Resolve<FullscreenIapPackagePanelView>().PurchaseButton);
             });
             Buy(level, ProfitBoost, ShopSection.ProfitBoostOffers, null);
-            Buy(level, GemPouch, ShopSection.Gems, null);
+            var packages = level.Resolve<IIapPackageCollectionModel>();
+            Buy(level, _gemPouches.FirstOrDefault(id => packages[id].IsAvailable.Value, _gemPouches[^1]), ShopSection.Gems, null);
         }
         catch (DriverException e)
         {

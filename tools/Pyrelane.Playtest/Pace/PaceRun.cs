@@ -62,6 +62,8 @@ public static class PaceRun
             using var plainGame = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true);
             using var plainBot = new PaceBot(plainGame, output);
             plain = plainBot.Run(hours);
+            foreach (var line in plain.SummaryLines())
+                output.WriteLine("without buying: " + line);
             output.WriteLine("== the paying player");
         }
 
