@@ -12,6 +12,7 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
 {
     public void InstallBindings(IScopeBuilder scope)
     {
+        scope.BindCheats<Shop.Cheats.ShopCheatsContainer>(buildInfo);
         scope.BindCheats<UnlockCheatsContainer>(buildInfo);
         scope.BindCheats<FireStationCheats>(buildInfo);
         scope.BindCheats<IdleCashCheatsContainer>(buildInfo);

@@ -23,10 +23,12 @@ public sealed class ShopGameRootInstaller : IInstaller
     {
         LiveOpsInstaller.BindEventRepository<IShopEventAppearance, ShopEventAppearanceFactory>(scope, ShopEventsGroupName);
         scope.BindInstance(ShippedShop.Main()).As<IShopConfig<ShopPanelView>>();
+        scope.BindInstance(ShippedShop.Event()).As<IShopConfig<EventShopPanelView>>();
         scope.BindInstance(ShippedShop.Packages()).As<IShopPackagesConfig>();
         scope.Bind<IapProductCatalogue>().AsInterfaces();
         scope.Bind<IgpProductCatalogue>().AsInterfaces();
         scope.BindTemplate(static () => new ShopPanelView());
+        scope.BindTemplate(static () => new EventShopPanelView());
         scope.BindInstance(FullscreenIapPackageOfferConfig.Shipped).As<IFullscreenIapPackageOfferConfig>();
         scope.BindTemplate(static () => new FullscreenIapPackagePanelView());
         scope.BindInstance(NoAdsOfferTriggerConfig.Shipped).As<INoAdsOfferTriggerConfig>();

@@ -62,9 +62,9 @@ public sealed class EntireEventBoostScenarios
         game.Frames(5);
 
         var endsIn = Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Match(static m => m, static () => null!).MetaModel.EndsInSeconds.Value;
-        var boosted = Boosts(game).GetConsumableBoostRemainingSeconds(2);
-        Assert.InRange(boosted - endsIn, 9, 11);
-        Assert.Equal(2, Boosts(game).BoostFactor.Value);
+        // Both factors the shop sells for gems run to just past the end: 2 and 3 add up to 5.
+        Assert.All([2, 3], f => Assert.InRange(Boosts(game).GetConsumableBoostRemainingSeconds(f) - endsIn, 9, 11));
+        Assert.Equal(5, Boosts(game).BoostFactor.Value);
         game.AssertNoUnexpectedErrors();
     }
 

@@ -19,6 +19,7 @@ public static class PaceRun
         if (args is ["--event"])
             return PaceEventRun.Run(output, error);
         PaceSeasonPlayer? season = null;
+        var emergency = false;
         var buyer = args.Contains("--buyer");
         if (buyer)
         {
@@ -29,7 +30,12 @@ public static class PaceRun
         for (var i = 0; i < args.Count; i += 2)
         {
             var value = i + 1 < args.Count ? args[i + 1] : null;
-            if (args[i] == "--play-hours" && value is not null)
+            if (args[i] == "--emergency")
+            {
+                emergency = true;
+                i--;
+            }
+            else if (args[i] == "--play-hours" && value is not null)
             {
                 if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out hours) || hours <= 0)
                 {
@@ -49,7 +55,7 @@ public static class PaceRun
             }
             else
             {
-                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--season regular|buyer|light] [--buyer] | pace --event");
+                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--season regular|buyer|light] [--emergency] [--buyer] | pace --event");
                 return 2;
             }
         }
@@ -70,7 +76,7 @@ public static class PaceRun
         var watch = Stopwatch.StartNew();
         // A season player starts the day before a season begins, so that the season after the unlock is not weeks away.
         using var game = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true, startsAt: season is null ? null : _seasonPlayerStart);
-        using var bot = new PaceBot(game, output, season, buyer);
+        using var bot = new PaceBot(game, output, season, buyer) { PlaysOnForEmergency = emergency };
         var timeline = bot.Run(hours);
         // The figures that look at the running game are read before the second computer's turn quits it.
         List<string> figures = [.. timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()).Concat(bot.PartnerOffer.SummaryLines())

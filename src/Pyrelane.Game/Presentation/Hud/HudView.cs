@@ -22,7 +22,8 @@ public sealed class HudView : Element
         Anchors = Anchors.Stretch;
         Visible = false;
         AdBoostSlot.Add(AdBoostButtonView);
-        RightColumn.Add(AdBoostSlot);
+        RightColumn.Add(AdBoostSlot, OpenEventShopView);
+        BubbleGroup.Add(ActiveBoostBubbleView);
         InstantCashBannerView.Position = new Vector2(RightOfBubbleColumn, -(OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap));
         Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, OfferBubbleGroup, InstantCashBannerView, EventTimerWidget, EventMilestoneBar, EventBackToCityTooltip);
         Add(ResourcesHudView, Frame, FloatersLayer);
@@ -107,6 +108,15 @@ public sealed class HudView : Element
     /// <summary>Where lessons point at the shop.</summary>
     public Element TutorialAnchorShop => ShopButton;
 
+    /// <summary>The event shop's button in the right-hand column, under the ad boost's; shown only in the event city.</summary>
+    public KitButton OpenEventShopView { get; } = NewEventShopButton();
+
+    /// <summary>Where lessons point at the event shop.</summary>
+    public Element TutorialAnchorEventShop => OpenEventShopView;
+
+    /// <summary>The event city's boost bubble, kept last in the bubble column; hidden elsewhere.</summary>
+    public EventCities.Hud.ActiveBoostBubbleView ActiveBoostBubbleView { get; } = new();
+
     /// <summary>The gem bar's button into the shop's gems.</summary>
     public KitButton BuyGemsButton => ResourcesHudView.BuyGemsButton;
 
@@ -118,6 +128,14 @@ public sealed class HudView : Element
 
     /// <summary>Where reward icons fly, above everything else of the HUD.</summary>
     public Element FloatersLayer { get; } = new() { Name = "Floaters", Anchors = Anchors.Stretch };
+
+    private static KitButton NewEventShopButton()
+    {
+        var button = Kit.HudButton(Art.Icons.IconName.Shop, string.Empty, ButtonLook.Accent);
+        button.Name = "EventShopButton";
+        button.Visible = false;
+        return button;
+    }
 
     private static Box NewBackToCityTooltip()
     {
@@ -151,6 +169,7 @@ public sealed class HudView : Element
     {
         root.Layer(UiLayer.Hud).Add(this);
         root.Layer(UiLayer.BelowTutorial).Insert(0, TutorialBackgroundOverlay);
+        ActiveBoostBubbleView.Construct(root);
     }
 
     /// <summary>Where flying icons of <paramref name="currency"/> land, in canvas units.</summary>

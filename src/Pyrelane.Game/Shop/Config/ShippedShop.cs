@@ -40,6 +40,16 @@ public static class ShippedShop
             Swatch.Green.Face, Swatch.Green.Lip, SectionLayout.Grid3, [], [8, 9, 10]),
     ]);
 
+    /// <summary>The event shop's sections: the boosts under their overview, then instant cash.</summary>
+    public static ShopConfig<EventShopPanelView> Event() => new([
+        new ShopSectionSetting(
+            ShopSection.Boosts, "EventShop.Section.Boosts", true, "EventShop.Section.BoostsDescription", Colors.White, Swatch.Red.Face,
+            Swatch.Red.Lip, SectionLayout.Boosts, [], [3, 4, 11, 12]),
+        new ShopSectionSetting(
+            ShopSection.InstantCash, "Shop.Section.InstantCash", true, "Shop.Section.InstantCashDescription", Colors.White,
+            Swatch.Green.Face, Swatch.Green.Lip, SectionLayout.Grid3, [], [8, 9, 10]),
+    ]);
+
     public static ShopPackagesConfig Packages() => new(
         iapPackageSettings: [
             new DefaultIapPackageSettings(1, IconName.Video, "Shop.NoAds.Title", "Shop.NoAds.Description", "Shop.NoAds.Banner"),
@@ -109,7 +119,19 @@ public static class ShippedShop
         discountedOfferIapPackageSettings: [
             new DiscountedOfferIapPackageSettings(6, PriceFactor: 2, DiscountOfferAvailabilityType.NoAds),
             new DiscountedOfferIapPackageSettings(7, PriceFactor: 2, DiscountOfferAvailabilityType.ComboOffer, TimerDuration: 48 * 3600),
+        ],
+        boostIgpPackageSettings: [
+            Boost(3, IconName.BoostDouble, Swatch.Amber, replacedByTutorialBoost: true),
+            Boost(4, IconName.BoostDoubleLong, Swatch.Blue),
+            Boost(11, IconName.BoostTriple, Swatch.Purple),
+            Boost(12, IconName.BoostDouble, Swatch.Green, tutorialBoost: true),
         ]);
+
+    /// <summary>A gem boost's card on the light and dark of its colour, framed in the colour itself.</summary>
+    private static BoostIgpPackageSettings Boost(
+        int igpId, IconName picture, Swatch look, bool tutorialBoost = false, bool replacedByTutorialBoost = false) => new(
+        igpId, picture, TopColor: Swatch.Pale.Face, BottomColor: look.HoverFace, FrameTopColor: look.Face, FrameBottomColor: look.Lip,
+        PanelBackgroundColor: look.HoverFace, IsTutorialBoost: tutorialBoost, ShouldBeReplacedByTutorialBoost: replacedByTutorialBoost);
 
     /// <summary>The three instant-cash cards of a city, on its own colours; the bundle grows with the hours it pays.</summary>
     private static IReadOnlyList<InstantCashIgpPackageSettings> InstantCash(uint top, uint bottom, uint frameTop, uint frameBottom)

@@ -41,6 +41,16 @@ public interface IShopPackagesConfig
 
     /// <summary>The old price, rule and countdown of a discounted offer; false for a package that is none.</summary>
     bool TryGetDiscountedOfferIapPackageSettings(int iapId, out DiscountedOfferIapPackageSettings settings);
+
+    bool TryGetBoostIgpOfferSettings(int igpId, out BoostIgpPackageSettings settings);
+
+    /// <summary>The first gem boost marked as the event boosts lesson's own.</summary>
+    /// <exception cref="InvalidOperationException">No boost is marked so.</exception>
+    int GetTutorialBoostIgpId();
+
+    /// <summary>The first gem boost marked to give its place to the lesson's boost.</summary>
+    /// <exception cref="InvalidOperationException">No boost is marked so.</exception>
+    int GetTutorialBoostReplaceTargetIgpId();
 }
 
 /// <summary>
@@ -56,7 +66,8 @@ public sealed class ShopPackagesConfig(
     IReadOnlyList<(FullCityId City, IReadOnlyList<InstantCashIgpPackageSettings> Packages)>? instantCashIgpPackageSettings = null,
     IReadOnlyList<CaptainIapPackageSettings>? captainIapPackageSettings = null,
     IReadOnlyList<ComboOfferPackageSettings>? comboOfferPackageSettings = null,
-    IReadOnlyList<DiscountedOfferIapPackageSettings>? discountedOfferIapPackageSettings = null)
+    IReadOnlyList<DiscountedOfferIapPackageSettings>? discountedOfferIapPackageSettings = null,
+    IReadOnlyList<BoostIgpPackageSettings>? boostIgpPackageSettings = null)
     : IShopPackagesConfig
 {
     private readonly Dictionary<(FullCityId, int), InstantCashIgpPackageSettings> _instantCash =
@@ -70,6 +81,8 @@ public sealed class ShopPackagesConfig(
     private Dictionary<int, CaptainIapPackageSettings>? _captains;
     private Dictionary<int, ComboOfferPackageSettings>? _combos;
     private Dictionary<int, DiscountedOfferIapPackageSettings>? _discounted;
+
+    private Dictionary<int, BoostIgpPackageSettings>? _boosts;
 
     public IReadOnlyList<DefaultIapPackageSettings> IapPackageSettings => iapPackageSettings;
 
@@ -130,4 +143,17 @@ public sealed class ShopPackagesConfig(
 
     public bool TryGetDiscountedOfferIapPackageSettings(int iapId, out DiscountedOfferIapPackageSettings settings) =>
         (_discounted ??= DiscountedOfferIapPackageSettings.ToDictionary(static s => s.IapId)).TryGetValue(iapId, out settings!);
+
+    public IReadOnlyList<BoostIgpPackageSettings> BoostIgpPackageSettings { get; } = boostIgpPackageSettings ?? [];
+
+    public bool TryGetBoostIgpOfferSettings(int igpId, out BoostIgpPackageSettings settings) =>
+        (_boosts ??= BoostIgpPackageSettings.ToDictionary(static s => s.IgpId)).TryGetValue(igpId, out settings!);
+
+    public int GetTutorialBoostIgpId() =>
+        BoostIgpPackageSettings.FirstOrDefault(static s => s.IsTutorialBoost)?.IgpId
+        ?? throw new InvalidOperationException("No gem boost is marked as the event boosts lesson's boost");
+
+    public int GetTutorialBoostReplaceTargetIgpId() =>
+        BoostIgpPackageSettings.FirstOrDefault(static s => s.ShouldBeReplacedByTutorialBoost)?.IgpId
+        ?? throw new InvalidOperationException("No gem boost is marked to give its place to the event boosts lesson's boost");
 }
