@@ -45,6 +45,7 @@ public enum IconName
     CloudDownload,
     CloudUpload,
     Close,
+    ComboOffer,
     CritHit,
     Device,
     Drop,

@@ -25,5 +25,6 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
         scope.BindCheats<SeasonPass.Cheats.SeasonPassCheatContainer>(buildInfo);
         scope.BindCheats<EventCities.Cheats.EventSchedulingCheatContainer>(buildInfo);
         scope.BindCheats<EventCities.Cheats.ShopEventSchedulingCheatContainer>(buildInfo);
+        scope.BindCheats<Shop.Discounts.DiscountedOffersCheatsContainer>(buildInfo);
     }
 }

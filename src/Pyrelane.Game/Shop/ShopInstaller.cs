@@ -84,6 +84,8 @@ public sealed class ShopInstaller : IInstaller
         scope.Bind<FullScreenIapPackageBubbleController.Factory>().AsSelf();
         scope.Bind<DoubleGemsOfferBubbleController.Factory>().AsSelf();
         scope.Bind<ShopSectionBubbleController<ShopPanelView>.Factory>().AsSelf();
+        scope.Bind<ShopDiscountedOfferBubbleController.Factory>().AsSelf();
         scope.Bind<ShopBubblesController>().AsInterfaces();
+        scope.Install(new DiscountedOffersInstaller());
     }
 }

@@ -5,7 +5,7 @@ using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Shop.Offers;
+using Pyrelane.Game.Shop.Interstitial;
 using Pyrelane.Game.Shop.Store;
 using static Pyrelane.Driver.EventCityPlay;
 
@@ -24,7 +24,7 @@ public sealed class EntireEventBoostScenarios
         EnterTheEvent(game);
         var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
         game.RunUntil(() => root.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
-        var offer = root.Resolve<FullscreenIapPackagePanelView>();
+        var offer = root.Resolve<InterstitialIapPackagePanelView>();
 
         // Behind the city list the offer waits; closing the list lets it open.
         game.Click("Cities");
@@ -45,7 +45,7 @@ public sealed class EntireEventBoostScenarios
         game.RunUntil(() => game.InCity, maxFrames: 1800, what: "back in the event town");
         root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
         game.Frames(180);
-        offer = root.Resolve<FullscreenIapPackagePanelView>();
+        offer = root.Resolve<InterstitialIapPackagePanelView>();
         Assert.False(offer.IsShown);
 
         game.RunUntil(() => root.Resolve<IIapService>().IsInitialized.Value, what: "with the store started again");

@@ -258,6 +258,14 @@ public static class GalleryRun
         () => new BoostOverviewPanelGermanScreen(),
         () => new EventCityBubbleAnnouncedScreen(),
         () => new EventHudGermanScreen(),
+        () => new OffersDiscountedNoAdsPopupScreen(),
+        () => new OffersDiscountedNoAdsPopupGermanScreen(),
+        () => new OffersDiscountedComboPopupScreen(),
+        () => new OffersDiscountedComboPopupGermanScreen(),
+        () => new OffersShopDiscountedSectionScreen(),
+        () => new OffersShopDiscountedSectionGermanScreen(),
+        () => new OffersBubblesScreen(),
+        () => new OffersBubblesGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

@@ -108,6 +108,7 @@ public sealed class PaceBot : IDisposable
     private readonly PacePartnerOffer _partnerOffer;
     private readonly PaceCloudSave _cloudSave;
     private readonly PaceSeason? _season;
+    private readonly PaceBuyer? _buyer;
     private Scope? _level;
     private CityId _city = CityId.IdleCity;
 
@@ -147,9 +148,11 @@ public sealed class PaceBot : IDisposable
     /// With a season player, the bot also plays the event cities, plays the season as that player from its unlock on
     /// and stops once the first whole season after the unlock has ended.
     /// </param>
-    public PaceBot(GameDriver game, TextWriter? output, PaceSeasonPlayer? season = null)
+    /// <param name="buyer">The player also buys with real money at the first visit to the shop.</param>
+    public PaceBot(GameDriver game, TextWriter? output, PaceSeasonPlayer? season = null, bool buyer = false)
     {
         _game = game;
+        _buyer = buyer ? new PaceBuyer(game, Write) : null;
         _output = output;
         _analytics = new PaceAnalytics(game);
         _partnerOffer = new PacePartnerOffer(game);
@@ -450,6 +453,8 @@ public sealed class PaceBot : IDisposable
         if (_season?.Follow(PlaySeconds, _city == CityId.EventCity) == true)
             return;
         if (_partnerOffer.Follow(_sitting, PlaySeconds, Write))
+            return;
+        if (_buyer?.Follow(Level, PlaySeconds) == true)
             return;
         HandlePanels();
         ClaimTasks();
@@ -1410,7 +1415,7 @@ public sealed class PaceBot : IDisposable
 
     private void Write(string line) => _output?.WriteLine(line);
 
-    private static string Clock(double seconds) =>
+    internal static string Clock(double seconds) =>
         $"{(int)(seconds / 3600)}:{(int)(seconds / 60) % 60:00}:{(int)seconds % 60:00}";
 
     private static string Short(double value) => Math.Abs(value) switch

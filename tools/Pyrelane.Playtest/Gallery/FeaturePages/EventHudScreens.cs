@@ -59,6 +59,8 @@ public class EventHudMilestoneReachedScreen(string languageCode = "en") : Played
 /// </summary>
 public class EventBoostOfferScreen(string languageCode = "en", string? shownIn = null) : PlayedPanelScreen(languageCode)
 {
+    public override Type? PanelView => typeof(Game.Shop.Interstitial.InterstitialIapPackagePanelView);
+
     protected override void Open(GameDriver game, Scope level)
     {
         EventCityPlay.OpenTheFeature(game);
@@ -73,7 +75,7 @@ public class EventBoostOfferScreen(string languageCode = "en", string? shownIn =
         unlock.StartUnlocking();
         unlock.SetUnlockFinished();
         unlock.SetUnlocked();
-        var offer = root.Resolve<Game.Shop.Offers.FullscreenIapPackagePanelView>();
+        var offer = root.Resolve<Game.Shop.Interstitial.InterstitialIapPackagePanelView>();
         game.RunUntil(() => offer.IsShown, what: "the boost offer");
         game.Advance(TimeSpan.FromSeconds(3));
     }
