@@ -107,6 +107,20 @@ public sealed class SoakScenarios
         Assert.Contains("step 1 ", first.Moves);
     }
 
+    [Fact]
+    public void A_run_stopped_before_a_step_ends_with_the_step_before_it()
+    {
+        using var game = new GameDriver(seed: 14, partnerOffer: true);
+        var trace = new StringWriter();
+
+        var report = new SoakMonkey(game, 14, trace).Run(hours: 0.05, stopBeforeStep: 3);
+
+        Assert.Equal(2, report.Steps);
+        var steps = trace.ToString().Split(Environment.NewLine).Where(l => l.StartsWith("step ", StringComparison.Ordinal)).ToList();
+        Assert.Contains(steps, l => l.StartsWith("step 2 ", StringComparison.Ordinal));
+        Assert.DoesNotContain(steps, l => l.StartsWith("step 3 ", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(new string[0], "needs both")]
     [InlineData(new[] { "--hours", "1" }, "needs both")]

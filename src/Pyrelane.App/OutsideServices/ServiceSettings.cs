@@ -29,8 +29,11 @@ public sealed record ServiceSettings
     /// <summary>The culture whose money the sandbox store writes its prices in, such as "de-DE" for "4,99 €"; US dollars when empty.</summary>
     public string StorePriceCulture { get; init; } = string.Empty;
 
-    /// <summary>The store platform the device reports, such as the exclusive store's name for its free chest; none when empty.</summary>
+    /// <summary>The store platform the device reports: "exclusive" for the one whose exclusive offer gives a free chest; none when empty.</summary>
     public string StorePlatform { get; init; } = string.Empty;
+
+    /// <summary>The platform the device says it is: "android" when empty, or "ios", whose store asks for a way to restore purchases.</summary>
+    public string Platform { get; init; } = string.Empty;
 
     public override string ToString() => $"ServiceSettings {{ EventHub = {EventHub}, Geolocation = {GeolocationAddress} }}";
 

@@ -8,7 +8,8 @@ namespace Pyrelane.Game.Shell;
 /// <summary>
 /// The shell's services of the project scope: preferences, user and store information, the device id and the
 /// backend environment override. The scope must offer the preferences store, build information and random source.
-/// <paramref name="storePlatform"/> names the store platform the device reports, or nothing.
+/// <paramref name="storePlatform"/> is the settings file's store platform (see
+/// <see cref="AndroidStorePlatformService.ReportedPlatform"/>), or nothing.
 /// </summary>
 public sealed class ShellProjectInstaller(string? storePlatform = null) : IInstaller
 {
@@ -16,7 +17,7 @@ public sealed class ShellProjectInstaller(string? storePlatform = null) : IInsta
     {
         scope.Bind<PlayerPrefsService>().AsInterfaces();
         scope.Bind<UserInfoService>().AsInterfaces();
-        scope.BindInstance(new AndroidStorePlatformService { MortarlyOperatingSystem = storePlatform }).AsInterfacesAndSelf();
+        scope.BindInstance(new AndroidStorePlatformService { MortarlyOperatingSystem = AndroidStorePlatformService.ReportedPlatform(storePlatform) }).AsInterfacesAndSelf();
         scope.Bind<StoredDeviceId>().AsInterfaces();
         scope.Bind<VorrelEnvironmentOverrideModel>().AsInterfaces();
     }

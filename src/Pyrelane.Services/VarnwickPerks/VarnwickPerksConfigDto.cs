@@ -30,7 +30,7 @@ public sealed record VarnwickPerksConfigDto
         UrlAndroid = DefaultUrlAndroid,
         UrlIos = DefaultUrlIos,
         Regions = ["US", "DE", "UK", "CA", "AU", "NL", "FR", "PL", "IT", "KR", "JP", "BE", "AT", "SE", "CH"],
-        UserIdType = VarnwickPerksModel.VARNWICK_PERKS_APPS_FLYER_USERID_TYPE,
+        UserIdType = VarnwickPerksModel.VARNWICK_PERKS_ATTRIBUTION_USERID_TYPE,
     };
 
     public const string DefaultUrlAndroid =

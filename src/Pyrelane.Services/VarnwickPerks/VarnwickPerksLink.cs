@@ -21,7 +21,7 @@ public static class VarnwickPerksLink
         out Uri? address, out string problem)
     {
         address = null;
-        var first = string.Equals(userIdType, VarnwickPerksModel.VARNWICK_PERKS_APPS_FLYER_USERID_TYPE, StringComparison.OrdinalIgnoreCase)
+        var first = string.Equals(userIdType, VarnwickPerksModel.VARNWICK_PERKS_ATTRIBUTION_USERID_TYPE, StringComparison.OrdinalIgnoreCase)
             ? attributionId
             : advertisingId;
         string text;

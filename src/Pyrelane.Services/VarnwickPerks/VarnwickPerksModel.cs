@@ -19,7 +19,11 @@ namespace Pyrelane.Services.VarnwickPerks;
 /// </summary>
 public sealed class VarnwickPerksModel : IInitializable
 {
-    public const string VARNWICK_PERKS_APPS_FLYER_USERID_TYPE = "AppsFlyer";
+    /// <summary>
+    /// The partner's word, in its link settings, for "the attribution id goes first": the value is theirs and arrives
+    /// in the remote configuration, so it stays as they write it.
+    /// </summary>
+    public const string VARNWICK_PERKS_ATTRIBUTION_USERID_TYPE = "AppsFlyer";
 
     /// <summary>How long the unlock check may take before the offer stays hidden for this scope.</summary>
     public static readonly TimeSpan UnlockTimeout = TimeSpan.FromSeconds(10);

@@ -463,6 +463,9 @@ public sealed class FakeRefills(System.Reactive.Concurrency.IScheduler scheduler
 
         public void StartRefill()
         {
+            // As the real lane, a second refill while one runs is a fault of whoever sent the truck.
+            if (_refilling.Value)
+                throw new InvalidOperationException("Cannot begin refilling; station already in use");
             Fills++;
             _refilling.Value = true;
             _filling = System.Reactive.Concurrency.Scheduler.Schedule(scheduler, TimeSpan.FromSeconds(1), () =>

@@ -94,6 +94,7 @@ public sealed class SavegameScopeTests : IDisposable
         var slowDisk = _rig.HoldPrimaryFile(TimeSpan.FromMilliseconds(300));
         Assert.True(_rig.SavegameScope!.Resolve<ISavegameStorageModel>().ReplaceLocal(text));
         Assert.Equal(1, _rig.ReloadRequests);
+        var supportIdDuringReload = _rig.PlayerPrefs.SavegameId;
         // The chain reloads while the primary write queued by the replacement is still waiting for the disk.
         var reloaded = _rig.OpenSavegameScope().Resolve<Savegame>();
         await slowDisk;
@@ -102,6 +103,7 @@ public sealed class SavegameScopeTests : IDisposable
         if (replacement is Replacement.StoredText or Replacement.PlainText)
             Assert.Equal((other.Id, 4242.0), (reloaded.Id, reloaded.Data.GemsSavegame.Gems));
         Assert.Equal(reloaded.Id, _rig.PlayerPrefs.SavegameId);
+        Assert.Equal(reloaded.Id, supportIdDuringReload);
         Assert.Same(reloaded, _rig.Published);
         Assert.Same(reloaded, _rig.Dependent.Handed[^1]);
         Assert.Equal(reloaded.Id, _rig.ReadFile(_rig.BackupPath).Id);

@@ -40,6 +40,21 @@ public sealed class DeviceAndStateTests
         Assert.Equal(expected, info.GetCompleteUserInfoFormatted());
     }
 
+    [Theory]
+    [InlineData("exclusive", true)]
+    [InlineData(" Exclusive ", true)]
+    [InlineData("Samsung", true)]
+    [InlineData("other", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void The_settings_store_platform_names_the_exclusive_offer_neutrally_and_older_files_keep_working(string? setting, bool exclusive)
+    {
+        var platform = new AndroidStorePlatformService { MortarlyOperatingSystem = AndroidStorePlatformService.ReportedPlatform(setting) };
+
+        Assert.Equal(exclusive, platform.IsRunningOnExclusiveStorePlatform);
+        Assert.Equal(string.IsNullOrWhiteSpace(setting), platform.MortarlyOperatingSystem is null);
+    }
+
     [Fact]
     public void An_id_with_braces_is_copied_as_it_is()
     {

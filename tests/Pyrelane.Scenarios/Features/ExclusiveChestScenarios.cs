@@ -28,7 +28,7 @@ public sealed class ExclusiveChestScenarios : IDisposable
 
     public ExclusiveChestScenarios()
     {
-        File.WriteAllText(Path.Combine(_folder, "settings.json"), """{ "services": { "storePlatform": "Samsung" } }""");
+        File.WriteAllText(Path.Combine(_folder, "settings.json"), """{ "services": { "storePlatform": "exclusive" } }""");
         _game = new GameDriver(seed: 31, dataFolder: _folder);
     }
 

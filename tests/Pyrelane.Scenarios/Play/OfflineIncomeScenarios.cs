@@ -160,6 +160,44 @@ public sealed class OfflineIncomeScenarios : IDisposable
     }
 
     [Fact]
+    public void Quitting_with_the_ad_boost_running_and_back_after_three_minutes_forty_offers_the_boosted_absence_and_pays_it_once()
+    {
+        ReachEarningCity();
+        var hud = GameRoot.Resolve<HudView>();
+        _game.Click(hud.AdBoostButtonView.Button);
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Income x2"), what: "with the ad-boost panel");
+        WatchVideo("Boost", RewardedVideoPlacement.AdBoost);
+        _game.Advance(TimeSpan.FromSeconds(30));
+        var stations = City.Resolve<ICityCashFlowProvider>().FireStationCashFlowProviders.Values.ToList();
+        var income = stations.Sum(s => s.PassiveIncomePerSecondProvider.PassiveIncomePerSecondWithoutBoosts.Value);
+        var wages = stations.Sum(s => s.WagesPerSecondProvider.TotalWagesPerSecond.Value);
+        var remaining = City.Resolve<IAdTimedBoostModel>().RemainingActiveSeconds.Value;
+        var atQuit = Cash;
+
+        _game.Restart(TimeSpan.FromSeconds(220));
+        ReachCity();
+        City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourlyPayments.Add);
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), what: "with the offline panel");
+        var idle = City.Resolve<IIdleCashModel>();
+        var offer = idle.IdleCashCollectData.Value!;
+
+        // The boost ran all through the absence, so every second away earns twice the unboosted income, less wages, at
+        // the idle factor; the boost's clock ran on while the game was closed.
+        Assert.InRange(offer.IdleTime, 220, 222);
+        Assert.Equal(((2 * income) - wages) * offer.IdleTime * 0.5, offer.IdleCash, 3);
+        Assert.InRange(City.Resolve<IAdTimedBoostModel>().RemainingActiveSeconds.Value, remaining - 230, remaining - 219);
+        // Nothing of the absence is paid before the panel is answered, and Continue pays the offer once.
+        Assert.Equal(atQuit, CashBesidesHours, 3);
+        var paid = new List<double>();
+        using var listening = idle.IdleCashReceived.Subscribe(paid.Add);
+        _game.Advance(TimeSpan.FromSeconds(3.2));
+        _game.Click("Continue");
+        _game.Advance(TimeSpan.FromSeconds(5));
+        Assert.Equal(offer.IdleCash, Assert.Single(paid), 3);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Two_minutes_in_the_instant_cash_banner_slides_in_and_its_video_pays_five_game_hours_of_profit_which_it_names_as_five_minutes()
     {
         ReachEarningCity();

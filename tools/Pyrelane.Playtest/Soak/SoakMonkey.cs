@@ -77,7 +77,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         var warmUp = Math.Min(600, limit / 6);
         var stretch = Math.Min(1200, limit / 6);
         var heap = double.NaN;
-        while (PlaySeconds < limit && (stopBeforeStep is not { } stop || _step < stop))
+        while (PlaySeconds < limit && (stopBeforeStep is not { } stop || _step + 1 < stop))
         {
             _step++;
             try

@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Persistence.Saving;
+using Pyrelane.Game.Shell.Preferences;
 
 namespace Pyrelane.Game.Persistence.Scene;
 
@@ -25,12 +26,15 @@ public interface ISavegameStorageModel
 public sealed class SavegameStorageModel(
     ISavegameLoaderService loader,
     ISavegameReplacerService<SavegameData> replacer,
-    ISavegameSceneSignals sceneSignals) : ISavegameStorageModel
+    ISavegameSceneSignals sceneSignals,
+    IPlayerPrefs preferences) : ISavegameStorageModel
 {
     public void ReplaceLocal(Savegame savegame)
     {
         ArgumentNullException.ThrowIfNull(savegame);
         replacer.ReplaceSavegame(savegame);
+        // The loading screen of the reload names the player by this id: from here on it is the new savegame's.
+        preferences.SavegameId = savegame.Id;
         // The reload reads the primary file, and the loader finishes the write just queued before it reads.
         sceneSignals.ReloadSavegame();
     }

@@ -18,10 +18,26 @@ public sealed class AndroidStorePlatformService : IAndroidStorePlatformService
 {
     public const string ClassName = "com.tallowmere.pyrelane.MortarlyInfoProvider";
     /// <summary>
-    /// The name the exclusive store's devices report. Settings files name the platform by it, so it stays as they
-    /// hold it.
+    /// The name the exclusive store's devices report; older settings files may name the platform by it too, so it
+    /// stays as they hold it.
     /// </summary>
     public const string ExclusiveStoreOperatingSystemIdentifier = "Samsung";
+
+    /// <summary>
+    /// What the settings file writes for the store platform whose exclusive offer gives one free chest. The platform's
+    /// own identifier is what a device reports; the settings speak of the offer, not of whose store it is.
+    /// </summary>
+    public const string ExclusiveStoreSetting = "exclusive";
+
+    /// <summary>
+    /// The platform a settings value stands for: <see cref="ExclusiveStoreSetting"/> is the exclusive offer's platform,
+    /// any other name is taken as the device would report it (so an older file naming the platform itself still works),
+    /// and an empty value is none.
+    /// </summary>
+    public static string? ReportedPlatform(string? setting) =>
+        string.IsNullOrWhiteSpace(setting) ? null
+        : string.Equals(setting.Trim(), ExclusiveStoreSetting, StringComparison.OrdinalIgnoreCase) ? ExclusiveStoreOperatingSystemIdentifier
+        : setting.Trim();
 
     public bool IsRunningOnExclusiveStorePlatform =>
         string.Equals(MortarlyOperatingSystem, ExclusiveStoreOperatingSystemIdentifier, StringComparison.OrdinalIgnoreCase);

@@ -97,6 +97,19 @@ public sealed class ConstructionSiteTests : IDisposable
     }
 
     [Fact]
+    public void The_card_is_tapped_anywhere_on_it_as_its_button_is_as_big_as_the_card()
+    {
+        var card = new AreaUpgradeProgressView(_rig.Tree) { Name = "Lobby" };
+        card.ShowDone("Done!");
+
+        var button = card.Button.Measure(float.PositiveInfinity);
+        var shown = card.Button.Content.Children.Single().Measure(float.PositiveInfinity);
+
+        Assert.True(shown.X > 100 && shown.Y > 50, $"the card measures {shown}");
+        Assert.Equal(shown, button);
+    }
+
+    [Fact]
     public void A_tap_on_a_room_opens_its_panel_at_the_items_and_a_tap_on_its_building_site_at_the_expansion()
     {
         var panel = new AreaInfoPanelModel(_rig.Disposer);

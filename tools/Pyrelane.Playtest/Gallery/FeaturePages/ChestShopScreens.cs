@@ -18,7 +18,7 @@ public class ShopChestsScreen(string languageCode = "en", bool lessonChest = fal
 {
     public override Type? PanelView => typeof(ShopPanelView);
 
-    protected override string? SettingsFile => exclusiveStore ? """{ "services": { "storePlatform": "Samsung" } }""" : null;
+    protected override string? SettingsFile => exclusiveStore ? """{ "services": { "storePlatform": "exclusive" } }""" : null;
 
     protected override void Play(GameDriver game, IScope level)
     {

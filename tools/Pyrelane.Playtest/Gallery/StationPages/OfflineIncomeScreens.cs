@@ -4,17 +4,20 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.InstantCash;
+using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Store;
 using Pyrelane.Playtest.Gallery.ShellPages;
+using Pyrelane.Playtest.Soak;
 
 namespace Pyrelane.Playtest.Gallery.StationPages;
 
-/// <summary>Fills the panels of income over time as their controllers do, with the shipped settings.</summary>
+/// <summary>The texts the HUD and the instant-cash pages fill, as their controllers do, with the shipped settings.</summary>
 internal static class OfflineIncomeFill
 {
     public const string CashIcon = "<sprite=\"InLineSpriteSheet\" name=\"CashIdleCity\" tint=0>";
@@ -26,45 +29,63 @@ internal static class OfflineIncomeFill
 
     public static string Duration(double seconds) =>
         TimeFormatter.ConvertTimeToString(seconds, TimeFormatter.TimeSuffix.d, TimeFormatter.TimeSuffix.s, 2);
+}
 
-    public static void Offer(IdleCashPanelView view, GalleryTexts texts, double cash, long seconds)
+/// <summary>
+/// Back after three hours in a city that earns as the introduction leaves it: the welcome-back panel opened and
+/// filled by its controller, its two hours' earnings offered and Continue shown once the three seconds have passed.
+/// </summary>
+public class IdleCashPanelScreen(string languageCode = "en") : PlayedPanelScreen(languageCode)
+{
+    public override Type? PanelView => typeof(IdleCashPanelView);
+
+    protected override void Open(GameDriver game, Scope level)
     {
-        var gain = cash >= 0;
-        view.DescriptionText.Text = gain
-            ? Tr(texts, "Offline.DescriptionPositive")
-            : $"<color=#E83A3AFF>{Tr(texts, "Offline.DescriptionNegative")}</color>";
-        view.VideoButton.LabelText = gain ? Format(texts, "CollectXCash", "2") : Tr(texts, "Offline.Avoid");
-        view.VideoButton.SetState(RewardedVideoButtonState.Ready);
-        view.AvoidNegativeHint.Visible = !gain;
-        var colour = cash > 0 ? "#20C944FF" : "#E83A3AFF";
-        view.CashText.Text = $"{CashIcon} <color={colour}>{(gain ? "+" : string.Empty)}{NumberFormatter.MinifyFormat(cash)}</color>";
-        view.HalfTimeText.Text = Duration(3600);
-        view.MaxTimeText.Text = Duration(7200);
-        view.MaximumIdleTimeText.Text = Format(texts, "Offline.MaximumIdleTime", Duration(7200));
-        view.ProgressBar.Progress = seconds / 7200f;
+        IntroductionOutcome.Apply(game.Host.SceneScope((int)SceneIndex.Savegame)!, level);
+        Prepare(level);
+        game.Frames(2);
+        game.Minimise(TimeSpan.FromHours(3));
+        game.RunUntil(() => game.VisibleTexts().Contains(Welcome(game)), what: "with the welcome-back panel");
+        game.Advance(IdleCashPanelController.CloseDelay + TimeSpan.FromSeconds(0.2));
     }
-}
 
-/// <summary>Back after three hours: two hours' earnings offered, Continue shown once the three seconds have passed.</summary>
-public sealed class IdleCashPanelScreen() : TextFilledPanelScreen<IdleCashPanelView>("en")
-{
-    protected override void Fill(IdleCashPanelView view, GalleryTexts texts) => OfflineIncomeFill.Offer(view, texts, 57_900, 10_800);
-}
-
-/// <summary>A loss in German: wages outweighed income while away, and the video would forgive it.</summary>
-public sealed class IdleCashPanelNegativeGermanScreen() : TextFilledPanelScreen<IdleCashPanelView>("de")
-{
-    protected override void Fill(IdleCashPanelView view, GalleryTexts texts) => OfflineIncomeFill.Offer(view, texts, -4_250, 2_700);
-}
-
-/// <summary>After the video: the offer before and after doubling.</summary>
-public sealed class IdleCashGainedPanelScreen() : TextFilledPanelScreen<IdleCashGainedPanelView>("en")
-{
-    protected override void Fill(IdleCashGainedPanelView view, GalleryTexts texts)
+    /// <summary>Sets the city up before the player leaves it.</summary>
+    protected virtual void Prepare(Scope level)
     {
-        view.DescriptionText.Text = OfflineIncomeFill.Format(texts, "Offline.GainedDescription", 2);
-        view.CashBeforeText.Text = $"{OfflineIncomeFill.CashIcon} {NumberFormatter.MinifyFormat(57_900)}";
-        view.CashAfterText.Text = $"{OfflineIncomeFill.CashIcon} {NumberFormatter.MinifyFormat(115_800)}";
+    }
+
+    private static string Welcome(GameDriver game) =>
+        game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ILocalizationService>().Translate("Offline.Title");
+}
+
+/// <summary>
+/// A loss in German, the video offered to forgive it. A loss is what a city whose wages outweigh its income is offered;
+/// the developer console's idle factor turns this city's gain into one, so the panel is filled by its controller from
+/// the model's own offer.
+/// </summary>
+public sealed class IdleCashPanelNegativeGermanScreen() : IdleCashPanelScreen("de")
+{
+    protected override void Prepare(Scope level) => level.Resolve<ICheatIdleCashModel>().SetIdleCashFactor(-0.4);
+}
+
+/// <summary>After the video: the offer before and after doubling, as the panel's video pays it.</summary>
+public sealed class IdleCashGainedPanelScreen() : PlayedPanelScreen("en")
+{
+    public override Type? PanelView => typeof(IdleCashGainedPanelView);
+
+    protected override void Open(GameDriver game, Scope level)
+    {
+        IntroductionOutcome.Apply(game.Host.SceneScope((int)SceneIndex.Savegame)!, level);
+        game.Frames(2);
+        game.Minimise(TimeSpan.FromHours(3));
+        var video = level.Resolve<IRewardedVideoCollectionModel<RewardedVideoPlacement>>()[RewardedVideoPlacement.DoubleIdleCash];
+        game.RunUntil(() => game.VisibleTexts().Contains("Collect x2 cash") && video.IsAvailable.Value, what: "with the video ready");
+        game.Frames(30);
+        game.Click("Collect x2 cash");
+        game.Advance(TimeSpan.FromSeconds(5.2));
+        game.Click("Collect reward");
+        game.Frames(3);
+        game.RunUntil(() => game.VisibleTexts().Contains("Doubled!"), what: "with the doubled cash shown");
     }
 }
 

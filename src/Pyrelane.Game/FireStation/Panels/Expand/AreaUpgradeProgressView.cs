@@ -27,6 +27,9 @@ public sealed class AreaUpgradeProgressView
         card.Fit = Fit.Both;
         card.HitTest = HitTest.None;
         Button.Content.Add(card);
+        // The button is as big as its card, so a tap anywhere on the card reaches it: a content that does not follow
+        // its card measures nothing, and a button of no size is drawn but never hit.
+        Button.Content.Fit = Fit.Both;
         Button.Fit = Fit.Both;
         // Hidden until its controller has something to show: a room that is not being expanded shows no card.
         Root = new WorldAnchor(tree) { Name = "UpgradeProgress", Fit = Fit.Both, Visible = false, KeepClearOfHud = true };

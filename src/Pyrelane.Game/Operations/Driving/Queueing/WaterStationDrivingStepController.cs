@@ -32,17 +32,21 @@ public sealed class WaterStationDrivingStepController(
         {
             var pass = new DriveThroughVehicleModel(emergencyVehicleModel, trip);
             var leftOnTime = false;
+            Action? endFill = null;
             trip.OnDisposal(() =>
             {
                 if (leftOnTime)
                     return;
+                // The refill ends before the lane is given up: the truck behind may head the lane at once and must
+                // find it free.
+                endFill?.Invoke();
                 pass.Withdraw();
                 pass.Dispose();
             });
             ReachHead(pass, lines.PreQueue, trip, () =>
                 SelectLane(pass, trip, lane =>
                     ReachHead(pass, lane.Queue, trip, () =>
-                        Fill(lane.ItemId, trip, () =>
+                        Fill(lane.ItemId, trip, end => endFill = end, () =>
                         {
                             pass.SetLeaving();
                             // The hold runs on past the step, which ends now: the truck is already driving on.
@@ -119,23 +123,32 @@ public sealed class WaterStationDrivingStepController(
             .AddTo(watch);
     }
 
-    private void Fill(int refillStationItemId, IDisposer trip, Action filled)
+    /// <summary>
+    /// Fills the tank at the lane's head; <paramref name="ending"/> hears how to end this refill early, which ends it
+    /// once and never touches a later truck's refill of the same lane.
+    /// </summary>
+    private void Fill(int refillStationItemId, IDisposer trip, Action<Action> ending, Action filled)
     {
         var filling = CustomLifecycle.Create(trip);
         var refill = refills.GetByItemId(refillStationItemId);
-        var full = false;
+        var over = false;
+        // An abandoned trip frees the lane at once, so the next truck in it is not kept waiting for a tank nobody takes.
+        void End()
+        {
+            if (over)
+                return;
+            over = true;
+            refill.CancelRefill();
+        }
+
         refill.OnRefillComplete.Take(1).Subscribe(() =>
         {
-            full = true;
+            over = true;
             filling.Reset();
             filled();
         }).AddTo(filling);
-        // An abandoned trip frees the lane at once, so the next truck in it is not kept waiting for a tank nobody takes.
-        filling.OnDisposal(() =>
-        {
-            if (!full)
-                refill.CancelRefill();
-        });
+        filling.OnDisposal(End);
+        ending(End);
         refill.StartRefill();
     }
 
