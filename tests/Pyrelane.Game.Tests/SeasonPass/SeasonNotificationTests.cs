@@ -1,9 +1,9 @@
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Decision;
 using Pyrelane.Game.SeasonPass.Models;
 using Pyrelane.Game.SeasonPass.Notifications;
-using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.Tests.Presentation;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Services.LiveOps.RemoteContent;
