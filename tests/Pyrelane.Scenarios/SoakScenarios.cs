@@ -40,6 +40,23 @@ public sealed class SoakScenarios
     }
 
     [Fact]
+    public void The_captain_move_gets_past_the_lessons_to_a_rooms_captain_tab_and_presses_its_buttons()
+    {
+        // A player with a captain, early enough that blocking lessons still come up between the moves.
+        using var game = new GameDriver(seed: 5);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        game.Frames(5);
+        game.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.Captains.Models.ICaptainModelPool>().GetCaptain(1).GameItem.AddAmount(1);
+        var monkey = new SoakMonkey(game, seed: 5);
+
+        for (var move = 0; move < 8; move++)
+            monkey.WorkCaptains();
+
+        Assert.True(monkey.CaptainTabsReached >= 4, $"the captain tab opened in {monkey.CaptainTabsReached} of 8 moves");
+        Assert.True(monkey.CaptainButtonsPressed >= 4, $"a captain tab's button was pressed in {monkey.CaptainButtonsPressed} of 8 moves");
+    }
+
+    [Fact]
     public void A_dialog_over_the_lesson_blocker_takes_taps_at_its_button()
     {
         // The chief's card and the blocker cover every point of the coarse grid; only the card's button goes on.

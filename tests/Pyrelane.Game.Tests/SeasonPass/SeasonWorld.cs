@@ -225,6 +225,8 @@ public sealed class SeasonWorld : IDisposable
 
         public bool Fails { get; set; }
 
+        public IReadOnlyReactiveProperty<bool> IsShowing { get; } = new ReactiveProperty<bool>(false);
+
         public void Process(IRewardItem<GameItemType> item)
         {
             if (Fails)

@@ -84,4 +84,52 @@ public sealed class ChoiceCardLessonScenarios : IDisposable
         Assert.False(Dialog.IsShown);
         _game.AssertNoUnexpectedErrors();
     }
+
+    [Fact]
+    public void Choice_cards_granted_a_moment_before_their_reward_panels_open_wait_until_every_one_is_collected()
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Level.Resolve<Game.Shell.Application.IGameStateProvider>().IsGameIdle.Value);
+
+        // A won batch, as a fire emergency grants it: the items first, held back, then their panels, a few frames on.
+        var rewards = GameRoot.Resolve<IFactory<int, double, RewardItem>>();
+        IRewardItem<GameItemType>[] batch = [rewards.Create(601, 1), rewards.Create(902, 5)];
+        var opening = Level.Resolve<Game.Chests.Opening.IOpenChestFeedbackModel>();
+        opening.DeferFeedback = true;
+        Level.Resolve<Game.Items.Processors.IGameItemProcessorFacade<GameItemType>>().Process(batch);
+        opening.DeferFeedback = false;
+        _game.Frames(3);
+        Level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(batch);
+
+        // Every panel of the batch takes its taps; the lesson stays away until the last is collected.
+        var cards = GameRoot.Resolve<Game.Chests.Panels.ChestCardFeedbackPanelView>();
+        var reward = GameRoot.Resolve<Game.Items.Feedback.GameItemFeedbackPanelView>();
+        var panels = 0;
+        _game.RunUntil(() => cards.IsShown, what: "the chest's cards");
+        while (cards.IsShown || reward.IsShown || GameRoot.Resolve<Game.Chests.Panels.OpenChestFeedbackPanelView>().IsShown)
+        {
+            Assert.False(Dialog.IsShown, "the lesson began over the batch's panels");
+            if (cards.IsShown && cards.TapArea.Interactable)
+            {
+                _game.Click(cards.TapArea);
+                panels |= 1;
+            }
+            else if (reward.IsShown && reward.CollectButton.IsShown)
+            {
+                Assert.Contains("5x Rare choice cards", _game.VisibleTexts());
+                _game.Click(reward.CollectButton);
+                panels |= 2;
+            }
+
+            _game.Frames(30);
+        }
+
+        Assert.Equal(3, panels);
+        _game.RunUntil(() => Dialog.IsShown, what: "the chief on choice cards");
+        Assert.Contains(
+            "These are choice cards: each one counts as a card of any captain of its rarity. Let's see where to use them.",
+            _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+    }
 }

@@ -53,6 +53,8 @@ public sealed class EventCaptainOfferScenarios : IDisposable
         Assert.True(entry.IsShown);
         Assert.False(Panel.CaptainTab.CaptainGroupView.NoOwnedCaptainsGroup.IsShown);
         Assert.Same(entry, Panel.CaptainTab.CaptainGroupView.ContentParent.Children[0]);
+        // Not owned yet, so no level badge, where it would read "0".
+        Assert.False(entry.CaptainLevelParent.IsShown);
         Assert.Equal("Available for", entry.AvailabilityTitle.Text);
         var countdown = entry.RemainingTime.Text;
         Assert.Matches(@"^\d+d \d+h \d+m$|^\d+h \d+m \d+s$", countdown);

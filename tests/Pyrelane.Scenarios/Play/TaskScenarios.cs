@@ -282,4 +282,38 @@ public sealed class TaskScenarios : IDisposable
         Assert.All(ShownSlots(), s => Assert.DoesNotContain("Tasks.", s.TaskActionView.ActionText, StringComparison.Ordinal));
         _game.AssertNoUnexpectedErrors();
     }
+
+    [Fact]
+    public void Every_task_of_the_first_city_fits_its_slot_in_german_in_both_window_shapes()
+    {
+        // With a second station built, a task names its station too, which makes the longest sentences.
+        var city = ReachCity();
+        var unlock = city.Resolve<IFireStationModels>().GetFireStation(2).FireStationUnlockModel;
+        city.Resolve<ICashPersistence>().Cash.Value = unlock.UnlockCost.Value;
+        unlock.StartUnlocking();
+        unlock.SetUnlockFinished();
+        unlock.SetUnlocked();
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Root<Game.Presentation.Localization.ILocalizationService>().SetCurrentLanguageCode("de");
+        _game.Frames(5);
+        var data = city.Resolve<ITaskData>();
+        var model = city.Resolve<ITaskCollectionModel>().ActiveTaskModels[0];
+        var slot = ShownSlots()[0];
+        Assert.Contains(data.TaskKeys, k => model.GetTaskDescription(k, false).Contains("Feuerwache 2", StringComparison.Ordinal));
+        var problems = new List<string>();
+        foreach (var (width, height) in new[] { (1920, 1080), (1080, 1920) })
+        {
+            _game.Host.Resize(width, height);
+            foreach (var key in data.TaskKeys)
+            {
+                slot.TaskActionView.ActionText = model.GetTaskDescription(key, false);
+                _game.Frames(2);
+                problems.AddRange(Engine.Interface.InterfaceChecks.Problems(_game.Interface)
+                    .Where(static p => p.Contains("TaskText", StringComparison.Ordinal))
+                    .Select(p => $"{width}x{height} task {key}: {p}"));
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
 }

@@ -25,7 +25,8 @@ public sealed record SoakFault(int Step, double PlaySeconds, string What);
 
 /// <summary>What a soak run measured.</summary>
 public sealed record SoakReport(
-    int Seed, double Hours, int Steps, IReadOnlyList<SoakFault> Errors, IReadOnlyList<SoakFault> Stuck, double HeapGrowthPercent);
+    int Seed, double Hours, int Steps, IReadOnlyList<SoakFault> Errors, IReadOnlyList<SoakFault> Stuck, double HeapGrowthPercent,
+    int CaptainTabs, int CaptainPresses);
 
 /// <summary>
 /// A monkey over the real game, headless: bursts of random taps, drags, double taps, back presses, resizes, trips to
@@ -98,7 +99,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             }
         }
 
-        return new(seed, hours, _step, _errors, _stuck, double.IsNaN(heap) ? 0 : heap);
+        return new(seed, hours, _step, _errors, _stuck, double.IsNaN(heap) ? 0 : heap, CaptainTabsReached, CaptainButtonsPressed);
     }
 
     /// <summary>The faults met so far: exceptions and unexpected error lines.</summary>
@@ -261,12 +262,18 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         Short(5);
     }
 
+    /// <summary>How often the captain move got a room's captain tab open.</summary>
+    public int CaptainTabsReached { get; private set; }
+
+    /// <summary>How often the captain move pressed one of a captain tab's own buttons: assign, send off or the shop.</summary>
+    public int CaptainButtonsPressed { get; private set; }
+
     /// <summary>
-    /// Now and then a few cards for a captain, then a tap on a random room of a random station and, when its panel has a
-    /// captain tab, on the tab and one of its buttons, so captains are assigned, moved and sent off; the move question
-    /// is answered either way. Each tap lands whether or not something covers it.
+    /// Now and then a few cards for a captain, then a tap on a random open room whose panel has a captain tab, brought
+    /// into reach first, and on the tab and one of its buttons, so captains are assigned, moved and sent off; the move
+    /// question is answered either way. A blocking lesson is played along first, as the random taps seldom get past it.
     /// </summary>
-    private void WorkCaptains()
+    public void WorkCaptains()
     {
         if (!Settled || Level is not { } level || !level.TryResolve<Game.Captains.Models.ICaptainModelPool>(out var captains)
             || !level.TryResolve<Game.FireStation.Views.IFireStationViewPool>(out var stations) || stations.FireStationViews.Count == 0)
@@ -278,23 +285,42 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             trace?.WriteLine($"  cards for captain {captain.Id}");
         }
 
-        var station = stations.FireStationViews[_random.Next(stations.FireStationViews.Count)];
-        var areas = station.Areas.ToList();
-        var area = areas[_random.Next(areas.Count)];
-        var (at, inFront) = game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(area.Layout.ClickCollider.WorldBox.Center);
-        if (!inFront)
+        // Only rooms open for use, whose panel has a captain tab: a locked room or station answers with its unlock panel.
+        var rooms = level.Resolve<IFireStationModels>().FireStations
+            .SelectMany(static s => s.AreaModelPool.GetAreas().Select(a => (Station: s.FireStationId, Area: a)))
+            .Where(static r => r.Area.UnlockState.Value == AreaUnlockState.Unlocked
+                && Game.FireStation.Panels.AreaInfoPanelController.GetTabButtonVisibility(
+                    Game.FireStation.Panels.AreaInfoPanelTabType.Captain, r.Area.AreaId.AreaType, r.Area.MaxLevel))
+            .ToList();
+        if (rooms.Count == 0)
             return;
+        var room = rooms[_random.Next(rooms.Count)];
+        var station = stations.GetFireStationViewById(room.Station);
+        var area = station.GetAreaView(room.Area.AreaId.AreaType);
         trace?.WriteLine($"  room {area.AreaType} of station {station.FireStationId}");
+        FollowLesson(level);
+        var panel = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.FireStation.Panels.AreaInfoPanelView>();
+        // A room's panel left open stands over the world; the player closes it before tapping the next room.
+        if (panel.IsShown)
+        {
+            game.Host.Input.Back();
+            Short(30);
+        }
+
+        if (InReach(area) is not { } at)
+            return;
         game.Host.Input.PointerDown(0, at);
         Short(2);
         game.Host.Input.PointerUp(0, at);
         Short(30);
-        var panel = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.FireStation.Panels.AreaInfoPanelView>();
         if (!panel.IsShown || panel.TabButtons.FirstOrDefault(t => t.TabType == Game.FireStation.Panels.AreaInfoPanelTabType.Captain) is not { } tab
             || !tab.TabButton.IsShown)
             return;
         game.Tap(tab.TabButton.CanvasBounds.Center);
         Short(10);
+        if (!panel.CaptainTab.IsShown)
+            return;
+        CaptainTabsReached++;
         var buttons = game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.Elements.ReactiveButton>()
             .Where(b => b.IsDescendantOf(panel.CaptainTab)).ToList();
         if (buttons.Count == 0)
@@ -302,6 +328,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         var button = buttons[_random.Next(buttons.Count)];
         trace?.WriteLine($"  {button.Name ?? button.GetType().Name}");
         game.Tap(button.CanvasBounds.Center);
+        CaptainButtonsPressed++;
         Short(30);
         var question = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Captains.Tab.CaptainAssigmentConfirmationPanelView>();
         if (question.IsShown)
@@ -309,6 +336,75 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             game.Tap((_random.Next(2) == 0 ? question.ConfirmButton : question.CancelButton).CanvasBounds.Center);
             Short(30);
         }
+    }
+
+    /// <summary>
+    /// While a blocking lesson holds the game, which the random taps seldom get through, plays it as a player who does
+    /// what the chief says: taps where its arrow points, else the dialog's button, else the middle of the screen.
+    /// </summary>
+    private void FollowLesson(Scope level)
+    {
+        var lessons = level.Resolve<Game.Tutorial.ITutorialStateModel>();
+        for (var taps = 0; taps < 20 && lessons.IsSerialTutorialActive.Value && Settled; taps++)
+        {
+            var arrows = game.ShownArrows().Where(static a => a.TapPoint is not null).ToList();
+            var dialog = level.Resolve<Game.Tutorial.Interface.TutorialDialogController>().View;
+            var at = arrows is [var only] ? only.TapPoint!.Value
+                : dialog.ContinueButton.IsShown ? dialog.ContinueButton.CanvasBounds.Center
+                : game.Interface.CanvasSize / 2;
+            trace?.WriteLine($"  lesson {string.Join(", ", lessons.ActiveTutorials)}: tap {(arrows.Count == 1 ? "its arrow" : dialog.ContinueButton.IsShown ? "on" : "the middle")}");
+            game.Tap(at);
+            Short(40);
+        }
+    }
+
+    /// <summary>
+    /// The pixel at which a tap lands on the room: its middle, once nothing of the interface stands over it and no other
+    /// room's box stands in front. Until then the monkey drags the ground, as a player would, to bring the room towards
+    /// the middle of the screen; null when a few drags do not bring it free (a panel over the world, say).
+    /// </summary>
+    private Vector2? InReach(Game.FireStation.Views.Rooms.AreaView area)
+    {
+        var tree = game.Host.Engine.Tree;
+        for (var tries = 0; tries < 6; tries++)
+        {
+            var (at, inFront) = tree.MainCamera!.WorldToScreenPoint(area.Layout.ClickCollider.WorldBox.Center);
+            var screen = tree.ScreenSize;
+            var middle = screen / 2;
+            if (inFront && at.X > 0 && at.Y > 0 && at.X < screen.X && at.Y < screen.Y
+                && game.Interface.HitTest(game.Interface.ToCanvas(at)) is null
+                && tree.Pick(at, layerMask: 1u << Game.FireStation.Layout.LayoutLayers.Interactable)?.Object is { } hit
+                && IsWithin(hit, area.Layout.Root))
+                return at;
+            if (!inFront || game.Interface.HitTest(game.Interface.ToCanvas(middle)) is not null)
+                return null;
+            // Across the middle, half the way on each side of it, and never more than most of the screen at a time.
+            var way = Vector2.Clamp(middle - at, -screen * 0.4f, screen * 0.4f);
+            var input = game.Host.Input;
+            input.PointerDown(0, middle - (way / 2));
+            game.Frames();
+            for (var i = 1; i <= 8; i++)
+            {
+                input.PointerMove(0, middle - (way / 2) + (way * (i / 8f)));
+                game.Frames();
+            }
+
+            // Held still a moment before the release, so the camera does not glide on.
+            Short(10);
+            input.PointerUp(0, middle + (way / 2));
+            Short(20);
+        }
+
+        trace?.WriteLine("  out of reach");
+        return null;
+    }
+
+    private static bool IsWithin(Pyrelane.Engine.World.SceneObject hit, Pyrelane.Engine.World.SceneObject root)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+            if (ReferenceEquals(o, root))
+                return true;
+        return false;
     }
 
     /// <summary>

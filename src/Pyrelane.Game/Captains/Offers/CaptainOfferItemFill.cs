@@ -10,8 +10,8 @@ namespace Pyrelane.Game.Captains.Offers;
 
 /// <summary>
 /// What a captain offer entry shows of its captain, whichever offer holds it: the portrait in its rarity's colour, the
-/// icon of the stat its effect changes, its level in the player's culture and the effect at that level. The offer's own
-/// lines and button are each entry's business.
+/// icon of the stat its effect changes, its level in the player's culture (the badge only once it is owned) and the
+/// effect at that level. The offer's own lines and button are each entry's business.
 /// </summary>
 public static class CaptainOfferItemFill
 {
@@ -27,6 +27,8 @@ public static class CaptainOfferItemFill
         view.SetRarityColor(config.GetColorByRarity(captain.Rarity));
         view.EffectIcon = effects.GetAffectedStatIcon(captain.Effect).Select(static i => (Art.Icons.IconName?)i).ValueOr((Art.Icons.IconName?)null);
         view.CaptainLevel = level.ToString("N0", culture);
+        // Level 0 is a captain not owned yet: as on its card, no level badge then.
+        view.ShowCaptainLevel = captain.Owned.Value;
         view.EffectDescriptionText = effects.GetEffectDescriptionForLevel(captain, level, UiColor.Green);
     }
 }

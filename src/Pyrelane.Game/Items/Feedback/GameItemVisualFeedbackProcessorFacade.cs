@@ -1,11 +1,18 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive.Values;
 
 namespace Pyrelane.Game.Items.Feedback;
 
 /// <summary>Shows granted rewards one at a time, each through the visual processor of its kind.</summary>
 public interface IGameItemVisualFeedbackProcessorFacade
 {
+    /// <summary>
+    /// A reward is on screen or waits to be: between the panels of one batch no panel may be open, yet the batch is
+    /// not done.
+    /// </summary>
+    IReadOnlyReactiveProperty<bool> IsShowing { get; }
+
     void Process(IRewardItem<GameItemType> item);
 
     void Process(IEnumerable<IRewardItem<GameItemType>> items);
@@ -17,13 +24,17 @@ public sealed class GameItemVisualFeedbackProcessorFacade : IGameItemVisualFeedb
     private readonly Queue<IRewardItem<GameItemType>> _queue = new();
     private readonly Dictionary<GameItemType, IConcreteGameItemVisualRewardProcessor> _processors;
     private readonly ICustomLifecycle _current;
+    private readonly ReactiveProperty<bool> _showing;
     private bool _open;
 
     public GameItemVisualFeedbackProcessorFacade(IEnumerable<IConcreteGameItemVisualRewardProcessor> processors, IDisposer disposer)
     {
         _processors = processors.ToDictionary(static p => p.GameItemType);
         _current = CustomLifecycle.Create(disposer);
+        _showing = new ReactiveProperty<bool>(false).AddTo(disposer);
     }
+
+    public IReadOnlyReactiveProperty<bool> IsShowing => _showing;
 
     public void Process(IRewardItem<GameItemType> item)
     {
@@ -38,6 +49,18 @@ public sealed class GameItemVisualFeedbackProcessorFacade : IGameItemVisualFeedb
     }
 
     private void ShowNext()
+    {
+        try
+        {
+            ShowQueued();
+        }
+        finally
+        {
+            _showing.Value = _open || _queue.Count > 0;
+        }
+    }
+
+    private void ShowQueued()
     {
         while (!_open && _queue.TryDequeue(out var item))
         {

@@ -54,7 +54,7 @@ public sealed class TaskActionView : Element
             _text.Height = count * LineHeight;
             _text.Fit = Fit.None;
             // The longest sentences, of a later station in German, shrink a little further to stay in their lines.
-            _text.Style = _text.Style with { MinSize = 28 };
+            _text.Style = _text.Style with { MinSize = 22 };
         }
 
         _bar = Kit.Bar(0, ButtonLook.Primary, string.Empty);

@@ -34,7 +34,9 @@ public class TaskHudScreen(string languageCode = "en") : HudScreen
         [
             (IconName.ItemToilet, string.Format(texts.CurrentCulture, T("TaskReachLvlXonYZinA"), 5, 3,
                 T("Tasks.Plural.AreaPanel.Item.Bathroom.Toilet"), $"{T("FireStation")} 2 {T("AreaPanel.Area.Bathroom")}"), 1, 3),
-            (IconName.ItemPhone, string.Format(texts.CurrentCulture, T("TaskHaveXYInZ"), 1, T("AreaPanel.Item.Lobby.Phone"), T("AreaPanel.Area.Lobby")), 1, 1),
+            // One of the longest sentences in German, which shrinks to stay in its three lines.
+            (IconName.ItemAmbulanceBay, string.Format(texts.CurrentCulture, T("TaskUpgradeXYForZLvlInA"), T("AreaPanel.Area.MedicalGarage"),
+                T("AreaPanel.Item.MedicalGarage.Ambulance"), 3, $"{T("FireStation")} 2"), 2, 3),
             (IconName.Cash, string.Format(texts.CurrentCulture, T("TaskEarnX"), NumberFormatter.MinifyFormat(2500)), 900, 2500),
         ];
         foreach (var (task, slot) in tasks.Select((t, i) => (t, i + 1)))

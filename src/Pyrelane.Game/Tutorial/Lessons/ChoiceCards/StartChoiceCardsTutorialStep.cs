@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell.Application;
@@ -13,10 +14,13 @@ namespace Pyrelane.Game.Tutorial.Lessons.ChoiceCards;
 
 /// <summary>
 /// Begins the choice-card lesson at the first moment the player holds choice cards while the game is idle with every
-/// panel closed, unless a season waits for its rewards to be collected.
+/// panel closed and no reward waits to be shown, unless a season waits for its rewards to be collected. The idle wait
+/// begins afresh when the cards arrive: cards are granted a moment before their reward panel opens, and a game that
+/// was idle until then would otherwise let the lesson begin in that moment, its blocker over the panel's Collect.
 /// </summary>
 public sealed class StartChoiceCardsTutorialStep(
-    IDisposer disposer, IGameItemCollectionModel items, IGameStateProvider state, IOpenedPanelProvider panels)
+    IDisposer disposer, IGameItemCollectionModel items, IGameStateProvider state, IOpenedPanelProvider panels,
+    IGameItemVisualFeedbackProcessorFacade feedback)
     : AbstractStartTutorialModeStep(disposer)
 {
     /// <summary>The seasons; a level without them never holds the lesson back for one.</summary>
@@ -25,10 +29,14 @@ public sealed class StartChoiceCardsTutorialStep(
 
     protected override IPromise<bool> StartEvent => Promise.Create<bool>(resolver =>
     {
-        var cards = items.OfType(GameItemType.CaptainChoiceCards).Select(static i => i.HasAny).ToList();
-        var anyCards = cards.Count == 0 ? Observable.Return(false) : cards.CombineLatest(static all => all.Any(static has => has));
-        anyCards.CombineLatest(state.IsGameIdle, panels.AllPanelsClosed, SeasonWaits(),
-                static (has, idle, closed, waits) => has && idle && closed && !waits)
+        // Every arrival of cards, not only the first, starts the idle wait again.
+        var cards = items.OfType(GameItemType.CaptainChoiceCards).Select(static i => i.Amount).ToList();
+        var held = cards.Count == 0 ? Observable.Return(0.0) : cards.CombineLatest(static all => all.Sum());
+        var idleSinceCards = held.DistinctUntilChanged()
+            .Select(amount => amount > 0 ? state.GameStayedIdleForFrames(0) : Observable.Return(false))
+            .Switch();
+        idleSinceCards.CombineLatest(panels.AllPanelsClosed, feedback.IsShowing, SeasonWaits(),
+                static (idle, closed, showing, waits) => idle && closed && !showing && !waits)
             .Where(static ready => ready)
             .Take(1)
             .Subscribe(_ => resolver.Resolve(true)).AddTo(Disposer);
