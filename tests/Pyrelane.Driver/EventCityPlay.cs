@@ -53,14 +53,17 @@ public static class EventCityPlay
     public static void EnterTheEvent(GameDriver game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        game.Click("Cities");
+        // By the elements, not their words: the pages of other languages take this way too.
+        var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        game.Click(Level(game).Resolve<Game.Cities.Selection.CitySelectionButtonView>().Button);
         game.Frames(30);
-        game.Click("Enter");
+        game.Click(root.Resolve<Game.Cities.Selection.CitySelectionPanelView>().EventGroupView.OpenButton);
         game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
             maxFrames: 1800, what: "in the event city");
-        game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list opening by itself");
+        var milestones = root.Resolve<Game.EventCities.Progress.EventMilestoneProgressPanelView>();
+        game.RunUntil(() => milestones.IsShown, what: "the milestone list opening by itself");
         game.Frames(30);
-        game.Click("Play on");
+        game.Click(milestones.GoToEventButton);
         game.Frames(30);
     }
 

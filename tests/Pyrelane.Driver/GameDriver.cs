@@ -43,12 +43,14 @@ public sealed class GameDriver : IDisposable
     /// device's clock starts at <paramref name="startsAt"/>, or at the fixed moment every scenario shares; a savegame
     /// that the real program opens afterwards is made on a clock that starts in the past, so that none of its stamps
     /// lies ahead of the player's clock. Unless <paramref name="partnerOffer"/> is true, the local backend serves the
-    /// partner's account-link offer switched off, so its widget does not greet every new player of every scenario.
+    /// partner's account-link offer switched off, so its widget does not greet every new player of every scenario. With
+    /// <paramref name="ios"/> the device reports iOS, whose store asks for a way to restore purchases.
     /// </summary>
     public GameDriver(
         int seed = 1, string? dataFolder = null, bool debugBuild = false, bool answersPrivacy = true, bool pastIntroduction = true,
-        DateTimeOffset? startsAt = null, bool partnerOffer = false)
+        DateTimeOffset? startsAt = null, bool partnerOffer = false, bool ios = false)
     {
+        Platform = ios ? RuntimePlatform.IPhone : RuntimePlatform.Android;
         Clock = startsAt is { } start ? new ManualClock(start) : new ManualClock();
         Seed = seed;
         DebugBuild = debugBuild;
@@ -64,6 +66,9 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>Whether the game runs as a debug build, with its developer tools.</summary>
     public bool DebugBuild { get; }
+
+    /// <summary>The platform the device reports: Android, or iOS when the driver was made with <c>ios</c>.</summary>
+    public RuntimePlatform Platform { get; }
 
     public string DataFolder { get; }
 
@@ -371,7 +376,7 @@ public sealed class GameDriver : IDisposable
         Preferences.Reopen();
         var host = new GameHost(new GamePlatform(
             Clock, Seed, DataFolder, Preferences, Console,
-            new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: DebugBuild),
+            new ApplicationInfo("1.0.0", "app.pyrelane", Platform, IsDebugBuild: DebugBuild),
             Connectivity, new ContentFolderAssets(), HasWindow: false)
         {
             TimeZone = _timeZone,

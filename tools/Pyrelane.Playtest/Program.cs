@@ -17,7 +17,10 @@ public static class Program
                Pyrelane.Playtest world DIR NAME only the stills whose names start with NAME
                Pyrelane.Playtest pace [--play-hours H]  a bot plays sittings and prints its timeline
                Pyrelane.Playtest pace --season regular|buyer|light  it also plays the events and a whole season
+               Pyrelane.Playtest pace --emergency       it plays on after the last station until the fire emergency's top difficulty
                Pyrelane.Playtest pace --event           the bot plays an event town from its start and prints its figures
+               Pyrelane.Playtest pace --buyer           the bot also buys no ads, a profit boost and gems at its first shop visit,
+                                                        measured against the same bot that never buys
                Pyrelane.Playtest soak --hours H --seed S  a monkey plays H hours from seed S and prints its faults
                Pyrelane.Playtest kill --times N [--seed S] [--faults] [--battle] [--chest]  kills the saving game and checks each restart
                Pyrelane.Playtest bench [--sketch PROGRAM]  measures the built-up capital (build Release; needs a display)

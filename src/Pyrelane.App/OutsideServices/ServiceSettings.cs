@@ -32,6 +32,9 @@ public sealed record ServiceSettings
     /// <summary>The store platform the device reports: "exclusive" for the one whose exclusive offer gives a free chest; none when empty.</summary>
     public string StorePlatform { get; init; } = string.Empty;
 
+    /// <summary>The platform the device says it is: "android" when empty, or "ios", whose store asks for a way to restore purchases.</summary>
+    public string Platform { get; init; } = string.Empty;
+
     public override string ToString() => $"ServiceSettings {{ EventHub = {EventHub}, Geolocation = {GeolocationAddress} }}";
 
     private static readonly JsonSerializerOptions _options = new()

@@ -1,13 +1,17 @@
+using System.Numerics;
+using Pyrelane.Art.Kit;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.StandIns.SignIn;
 
 namespace Pyrelane.App.OutsideServices;
 
 /// <summary>
-/// Keeps the stand-in's account button out of the game's way: it lies above every layer in a corner that panels
-/// reach, so it shows only while the game is on screen (never over the first start's questions or the loading
-/// screen), steps aside while any panel is open and comes back when the last one closes.
+/// Keeps the stand-in's account button out of the game's way: it lies above every layer, along the bottom edge right
+/// of the HUD's bubble column (a long column reaches the bottom-left corner, and its last bubble must stay in sight
+/// and tappable), and under the offer row. It shows only while the game is on screen (never over the first start's
+/// questions or the loading screen), steps aside while any panel is open and comes back when the last one closes.
 /// </summary>
 public sealed class StandInAccountButtonPlacement
 {
@@ -15,6 +19,7 @@ public sealed class StandInAccountButtonPlacement
     {
         if (dialog is null)
             return;
+        dialog.OpenButton.Position = new Vector2(HudView.RightOfBubbleColumn, -Sizes.Gap);
         panels.AnyPanelsOpen.Subscribe(open => dialog.OpenButton.Visible = !open).AddTo(disposer);
         disposer.OnDisposal(() => dialog.OpenButton.Visible = false);
     }

@@ -62,6 +62,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new HudViewInstaller());
         scope.Install(new IdleCashViewsInstaller());
         scope.Install(new AdBoostViewsInstaller());
+        scope.Install(new Game.Economy.Boosts.Overview.BoostOverviewViewsInstaller());
         scope.Install(new InstantCashViewsInstaller());
         scope.Install(new StatisticsViewsInstaller());
         scope.Install(new TaskViewsInstaller());

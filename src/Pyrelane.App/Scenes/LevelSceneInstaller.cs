@@ -100,6 +100,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new TutorialInstaller());
         scope.Install(new Game.Tutorial.Introduction.IntroductionTutorialInstaller());
         scope.Install(new LevelAdBoostInstaller());
+        scope.Install(new Game.Economy.Boosts.Overview.BoostOverviewInstaller());
         scope.Install(new Game.Shop.ShopInstaller());
         // The captains' lessons, once the captains and the shop they lead through are bound.
         scope.Install(new Game.Tutorial.Lessons.Captain.CaptainTutorialInstaller());

@@ -5,7 +5,8 @@ namespace Pyrelane.Art.Scenery;
 
 /// <summary>
 /// The event towns' own buildings: the hall of badges, a house of the town's style with a great medal on a post before
-/// it. Each stands on the origin facing +Z.
+/// it, and the town's shop, a house of the same style with a striped awning over its counter and a coin on its sign.
+/// Each stands on the origin facing +Z.
 /// </summary>
 public static class EventBuildings
 {
@@ -43,5 +44,46 @@ public static class EventBuildings
         });
         // A low step of the town's paving before the door.
         m.Box(0, -0.02f, (BadgeHallSize.Y / 2) - 0.3f, 2.4f, 0.06f, 0.8f, Paint.Pavement);
+    }
+
+    /// <summary>The ground a town's shop covers, across and deep.</summary>
+    public static Vector2 ShopSize { get; } = new(7, 7);
+
+    /// <summary>The town's shop: its awning in the lagoon's coral and cream, or the harbour's red and white.</summary>
+    public static void Shop(MeshBuilder m, BuildingStyle style, uint facade, uint roof)
+    {
+        var (w, d) = (ShopSize.X - 1.5f, ShopSize.Y - 2.6f);
+        var stilt = style == BuildingStyle.Stilt;
+        m.At(0, -0.8f, 0, () =>
+        {
+            if (stilt)
+                ThemedBuildings.StiltHouse(m, w, d, 1, facade, roof, seed: 3);
+            else
+                ThemedBuildings.TimberHouse(m, w, d, 1, facade, roof, seed: 4);
+        });
+        var front = (d / 2) - 0.8f;
+        var (stripeA, stripeB) = stilt ? (Paint.Coral, Paint.Cream) : (Paint.Red, Paint.White);
+        // The counter under the awning, and the awning itself: stripes sloping down towards the street on two poles.
+        m.Box(0, 0, front + 0.9f, w - 1.6f, 0.9f, 0.5f, Paint.Wood, 0.03f);
+        const int Stripes = 7;
+        var stripe = (w - 0.6f) / Stripes;
+        m.With(Matrix4x4.CreateRotationX(0.38f) * Matrix4x4.CreateTranslation(0, 2.1f, front + 0.7f), () =>
+        {
+            for (var i = 0; i < Stripes; i++)
+                m.Box(-((w - 0.6f) / 2) + (stripe * (i + 0.5f)), 0, 0, stripe, 0.08f, 1.9f, i % 2 == 0 ? stripeA : stripeB);
+        });
+        foreach (var side in new[] { -1, 1 })
+            m.Box(side * ((w / 2) - 0.5f), 0, front + 1.45f, 0.12f, 1.75f, 0.12f, Paint.Ink);
+        // The sign over the awning: a board with a gold coin, facing the street.
+        m.Box(0, 2.55f, front + 0.2f, 1.8f, 0.7f, 0.1f, Paint.Cream, 0.02f);
+        m.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 2.9f, front + 0.26f), () =>
+        {
+            m.Lathe(0, 0, 0, GoldDark, 14, (0, 0.26f), (0.06f, 0.26f));
+            m.Lathe(0, 0.06f, 0, Gold, 14, (0, 0.2f), (0.03f, 0.18f));
+        });
+        // Crates of goods beside the counter.
+        m.Box(-(w / 2) + 0.3f, 0, front + 1.4f, 0.6f, 0.5f, 0.6f, Paint.Wood, 0.02f);
+        m.Box(-(w / 2) + 0.35f, 0.5f, front + 1.4f, 0.45f, 0.4f, 0.45f, stripeA, 0.02f);
+        m.Box(0, -0.02f, (ShopSize.Y / 2) - 0.3f, 2.4f, 0.06f, 0.8f, Paint.Pavement);
     }
 }

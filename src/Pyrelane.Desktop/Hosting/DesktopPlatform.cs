@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Pyrelane.App;
+using Pyrelane.App.OutsideServices;
 using Pyrelane.Desktop.Startup;
 using Pyrelane.Engine.Audio;
 using Pyrelane.Engine.Content;
@@ -21,13 +22,28 @@ public static class DesktopPlatform
         var version = typeof(DesktopPlatform).Assembly.GetName().Version ?? new Version(1, 0, 0);
         var application = new ApplicationInfo(
             $"{version.Major}.{version.Minor}.{Math.Max(0, version.Build)}", "app.pyrelane",
-            ApplicationInfo.PlatformFromProfile(null), IsDebugBuild: IsDebugBuild);
+            PlatformOf(folder, errors), IsDebugBuild: IsDebugBuild);
         return new GamePlatform(clock, seed, folder.Path, preferences, new LogFileConsole(logFile, errors), application,
             new DesktopReachability(), new ContentAssets(ContentFolder.BesideProgram()), HasWindow: true)
         {
             Audio = mixer,
             TimeZone = SystemTimeZone(),
         };
+    }
+
+    /// <summary>The platform the settings file names; a name it does not know is said once and Android is played.</summary>
+    private static RuntimePlatform PlatformOf(DataFolder folder, TextWriter errors)
+    {
+        var profile = ServiceSettings.Load(folder.Path).Platform;
+        try
+        {
+            return ApplicationInfo.PlatformFromProfile(profile);
+        }
+        catch (ArgumentException e)
+        {
+            errors.WriteLine($"{ServiceSettings.FileName}: {e.Message}; playing as android");
+            return RuntimePlatform.Android;
+        }
     }
 
     /// <summary>The system's time zone: the one place where the program reads it.</summary>

@@ -119,7 +119,7 @@ public sealed class NavAgent : Component, IFrameUpdated
             if (!search.IsDone)
                 return;
             _search = null;
-            if (search.Path is not { } path)
+            if (!search.Found)
             {
                 Destination = null;
                 PathFailed?.Invoke(this);
@@ -127,8 +127,9 @@ public sealed class NavAgent : Component, IFrameUpdated
             }
 
             // The first corner is where the agent stands.
-            for (var i = 1; i < path.Corners.Count; i++)
-                _corners.Add(path.Corners[i]);
+            var corners = search.Corners;
+            for (var i = 1; i < corners.Count; i++)
+                _corners.Add(corners[i]);
         }
 
         if (_corners.Count == 0)

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 
 namespace Pyrelane.Engine.Navigation;
@@ -12,10 +11,14 @@ public sealed class NavSearch
     private NavSurface _surface;
     private Vector3 _start;
     private Vector3 _end;
-    // Rented for the search and given back when it ends: figures search all the time, and the grids are large.
+    // Lent by the surface for the search and given back when it ends: figures search all the time, and the grids are large.
     private float[] _cost = [];
     private int[] _cameFrom = [];
     private bool[] _closed = [];
+    // The corners found, kept from walk to walk; a path is made of them only for whoever asks for one.
+    private readonly List<Vector3> _corners = [];
+    private bool _found;
+    private NavPath? _path;
     private PriorityQueue<int, float>? _open;
     private (int Column, int Row) _goal;
     private int _startIndex;
@@ -36,7 +39,8 @@ public sealed class NavSearch
     {
         Release();
         (_surface, _start, _end) = (surface, start, end);
-        (IsDone, Path, _opened) = (false, null, 0);
+        (IsDone, _found, _path, _opened) = (false, false, null, 0);
+        _corners.Clear();
         if (!surface.IsWalkable(start) || !surface.IsWalkable(end))
         {
             IsDone = true;
@@ -45,17 +49,15 @@ public sealed class NavSearch
 
         if (surface.HasLineOfSight(start, end))
         {
-            Vector3[] straight = [start, end];
-            Path = new NavPath(straight);
-            IsDone = true;
+            _corners.Add(start);
+            _corners.Add(end);
+            (_found, IsDone) = (true, true);
             return;
         }
 
         var count = surface.Columns * surface.Rows;
-        _cost = ArrayPool<float>.Shared.Rent(count);
+        (_cost, _cameFrom, _closed) = surface.RentGrids();
         Array.Fill(_cost, float.PositiveInfinity, 0, count);
-        _cameFrom = ArrayPool<int>.Shared.Rent(count);
-        _closed = ArrayPool<bool>.Shared.Rent(count);
         Array.Clear(_closed, 0, count);
         var startCell = surface.CellOf(start);
         _goal = surface.CellOf(end);
@@ -69,7 +71,13 @@ public sealed class NavSearch
     public bool IsDone { get; private set; }
 
     /// <summary>The path once found; null while searching and when there is none.</summary>
-    public NavPath? Path { get; private set; }
+    public NavPath? Path => _found ? _path ??= new NavPath([.. _corners]) : null;
+
+    /// <summary>Whether a path was found.</summary>
+    internal bool Found => _found;
+
+    /// <summary>The found path's corners, valid until the search begins again.</summary>
+    internal IReadOnlyList<Vector3> Corners => _corners;
 
     /// <summary>Opens at most <paramref name="budget"/> cells; answers how many it opened.</summary>
     public int Step(int budget)
@@ -127,9 +135,7 @@ public sealed class NavSearch
     {
         if (_cost.Length == 0)
             return;
-        ArrayPool<float>.Shared.Return(_cost);
-        ArrayPool<int>.Shared.Return(_cameFrom);
-        ArrayPool<bool>.Shared.Return(_closed);
+        _surface.ReturnGrids((_cost, _cameFrom, _closed));
         (_cost, _cameFrom, _closed) = ([], [], []);
         if (_open is not null)
             _surface.ReturnOpenList(_open);
@@ -139,6 +145,7 @@ public sealed class NavSearch
     private void Finish()
     {
         IsDone = true;
-        Path = new NavPath(_surface.Trace(_cameFrom, _startIndex, _goalIndex, _start, _end));
+        _surface.Trace(_cameFrom, _startIndex, _goalIndex, _start, _end, _corners);
+        _found = true;
     }
 }

@@ -13,9 +13,9 @@ public sealed class NavSurface
     private const float Inset = 1e-3f;
     // Open lists that finished searches gave back; figures search all the time, and each list grows as it goes.
     private readonly Stack<PriorityQueue<int, float>> _openLists = new();
+    private readonly Stack<(float[] Cost, int[] CameFrom, bool[] Closed)> _grids = new();
     private readonly List<int> _tracedCells = [];
     private readonly List<Vector3> _tracedPoints = [];
-    private readonly List<Vector3> _pulledPoints = [];
     private readonly bool[] _walkable;
     private readonly NavBudget _budget = new();
 
@@ -140,6 +140,20 @@ public sealed class NavSurface
     /// <summary>An open list for a search: one a finished search gave back, with the room it grew, or a new one.</summary>
     internal PriorityQueue<int, float> RentOpenList() => _openLists.TryPop(out var open) ? open : new();
 
+    /// <summary>
+    /// The grids of a search, each a cell's worth: ones a finished search gave back, or new ones. The surface keeps its
+    /// own, as the shared pool holds too few of this size for every figure searching at once.
+    /// </summary>
+    internal (float[] Cost, int[] CameFrom, bool[] Closed) RentGrids()
+    {
+        if (_grids.TryPop(out var grids))
+            return grids;
+        var count = Columns * Rows;
+        return (new float[count], new int[count], new bool[count]);
+    }
+
+    internal void ReturnGrids((float[] Cost, int[] CameFrom, bool[] Closed) grids) => _grids.Push(grids);
+
     internal void ReturnOpenList(PriorityQueue<int, float> open)
     {
         open.Clear();
@@ -226,7 +240,8 @@ public sealed class NavSurface
     /// it came by to <paramref name="to"/>. The cells and the corners before pulling go through lists the surface
     /// keeps, so only the path's own array is made.
     /// </summary>
-    internal Vector3[] Trace(int[] cameFrom, int start, int goal, Vector3 from, Vector3 to)
+    /// <summary>Writes the taut path the search's trail leads along into <paramref name="corners"/>.</summary>
+    internal void Trace(int[] cameFrom, int start, int goal, Vector3 from, Vector3 to, List<Vector3> corners)
     {
         var cells = _tracedCells;
         cells.Clear();
@@ -244,12 +259,11 @@ public sealed class NavSurface
         for (var i = cells.Count - 2; i >= 1; i--)
             points.Add(CellCentre(cells[i] % Columns, cells[i] / Columns));
         points.Add(to);
-        return Pull(points);
+        Pull(points, corners);
     }
 
-    private Vector3[] Pull(List<Vector3> points)
+    private void Pull(List<Vector3> points, List<Vector3> taut)
     {
-        var taut = _pulledPoints;
         taut.Clear();
         taut.Add(points[0]);
         var anchor = 0;
@@ -266,8 +280,6 @@ public sealed class NavSurface
             taut.Add(points[furthest]);
             anchor = furthest;
         }
-
-        return [.. taut];
     }
 
     internal int Index((int Column, int Row) cell) => (cell.Row * Columns) + cell.Column;

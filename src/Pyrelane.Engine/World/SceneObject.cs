@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Pyrelane.Engine.World;
@@ -241,6 +242,22 @@ public sealed class SceneObject
                 yield return match;
     }
 
+    /// <summary>
+    /// Adds the components of type <typeparamref name="T"/> on this object and everything below it to
+    /// <paramref name="results"/>, in the order <see cref="GetComponentsInChildren{T}()"/> gives them, without making
+    /// an enumerator for every object on the way: for what is looked up over and over, such as a vehicle's lights.
+    /// </summary>
+    public void GetComponentsInChildren<T>(List<T> results)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        foreach (var component in _components)
+            if (component is T match)
+                results.Add(match);
+        foreach (var child in _children)
+            child.GetComponentsInChildren(results);
+    }
+
     public void RemoveComponent(Component component)
     {
         if (!_components.Remove(component))
@@ -336,19 +353,38 @@ public sealed class SceneObject
     internal void RefreshActive()
     {
         var active = !IsDestroyed && _activeSelf && (Parent?._activeInHierarchy ?? Scene.IsLoaded);
-        if (active == _activeInHierarchy)
+        if (active != _activeInHierarchy)
         {
-            foreach (var child in _children.ToArray())
-                child.RefreshActive();
-            return;
+            _activeInHierarchy = active;
+            // A component told may add or remove others, so the ones told are those there when telling began.
+            var components = ArrayPool<Component>.Shared.Rent(_components.Count);
+            var count = _components.Count;
+            _components.CopyTo(components);
+            try
+            {
+                for (var i = 0; i < count; i++)
+                    if (components[i].Enabled)
+                        components[i].NotifyActive(active);
+            }
+            finally
+            {
+                ArrayPool<Component>.Shared.Return(components, clearArray: true);
+            }
         }
 
-        _activeInHierarchy = active;
-        foreach (var component in _components.ToArray())
-            if (component.Enabled)
-                component.NotifyActive(active);
-        foreach (var child in _children.ToArray())
-            child.RefreshActive();
+        // Figures are switched on and off all day: the children are walked from a lent copy, not a new one each time.
+        var children = ArrayPool<SceneObject>.Shared.Rent(_children.Count);
+        var childCount = _children.Count;
+        _children.CopyTo(children);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+                children[i].RefreshActive();
+        }
+        finally
+        {
+            ArrayPool<SceneObject>.Shared.Return(children, clearArray: true);
+        }
     }
 
     private List<SceneObject> Siblings => Parent?._children ?? Scene.Roots;

@@ -10,6 +10,9 @@ public sealed class CustomLifecycle : ICustomLifecycle
     private readonly ParentLink _link;
     private IDisposer? _parent;
     private DisposableList? _generation;
+    // The last generation's list, cleared: lifecycles are reset all day (a figure's every walk), so the next generation
+    // takes it over rather than making its own.
+    private DisposableList? _spare;
     private bool _registered;
     private bool _ended;
 
@@ -45,7 +48,9 @@ public sealed class CustomLifecycle : ICustomLifecycle
             item.Dispose();
             return;
         }
-        (_generation ??= new DisposableList()).Add(item);
+        if (_generation is null)
+            (_generation, _spare) = (_spare ?? new DisposableList(), null);
+        _generation.Add(item);
         if (_parent is not null && !_registered)
             Register();
     }
@@ -61,7 +66,15 @@ public sealed class CustomLifecycle : ICustomLifecycle
         // An owner that cannot let go keeps the link; it is reused by the next generation.
         if (_registered && _parent!.Release(_link))
             _registered = false;
-        generation.Dispose();
+        try
+        {
+            generation.Clear();
+        }
+        finally
+        {
+            if (!_ended)
+                _spare = generation;
+        }
     }
 
     private void Register()
@@ -76,7 +89,7 @@ public sealed class CustomLifecycle : ICustomLifecycle
         _ended = true;
         _registered = false;
         var generation = _generation;
-        _generation = null;
+        (_generation, _spare) = (null, null);
         generation?.Dispose();
     }
 

@@ -11,8 +11,11 @@ namespace Pyrelane.Foundation.Lifetimes;
 /// </summary>
 public sealed class DisposableList(Action<Exception>? onError = null) : ICollection<IDisposable>, IDisposable
 {
-    // Made with the first item and dropped when the items are disposed: behaviour runs open and end lists all the
-    // time, most of them disposed for good, so an empty list holds no collections.
+    // A list this short is searched for the item let go of; a longer one keeps an index of where its items stand.
+    private const int IndexedFrom = 8;
+
+    // Made with the first item. Behaviour runs open and end short lists all the time, so a cleared list keeps its
+    // (empty) chain for the next items, and only a long one pays for an index.
     private LinkedList<IDisposable>? _items;
     private Dictionary<IDisposable, LinkedListNode<IDisposable>>? _nodes;
 
@@ -31,23 +34,31 @@ public sealed class DisposableList(Action<Exception>? onError = null) : ICollect
             item.Dispose();
             return;
         }
-        var node = (_items ??= new()).AddLast(item);
-        (_nodes ??= new(ReferenceEqualityComparer.Instance)).TryAdd(item, node);
+        var items = _items ??= new();
+        var node = items.AddLast(item);
+        if (_nodes is not null)
+            _nodes.TryAdd(item, node);
+        else if (items.Count > IndexedFrom)
+        {
+            _nodes = new(ReferenceEqualityComparer.Instance);
+            for (var held = items.First; held is not null; held = held.Next)
+                _nodes.TryAdd(held.Value, held);
+        }
     }
 
     /// <summary>Lets go of <paramref name="item"/> without disposing it; false when it is not held.</summary>
     public bool Release(IDisposable item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (_items is null || _nodes is null)
+        if (_items is null)
             return false;
-        if (_nodes.Remove(item, out var node))
+        if (_nodes is not null && _nodes.Remove(item, out var node))
         {
             _items.Remove(node);
             return true;
         }
-        // The same item added twice keeps only its first node indexed.
-        for (var other = _items.Last; other is not null; other = other.Previous)
+        // Not indexed, or added twice, of which only the first node is indexed: the first one held goes.
+        for (var other = _items.First; other is not null; other = other.Next)
         {
             if (ReferenceEquals(other.Value, item))
             {
@@ -68,7 +79,7 @@ public sealed class DisposableList(Action<Exception>? onError = null) : ICollect
     }
 
     public bool Contains(IDisposable item) =>
-        item is not null && _items is not null && (_nodes!.ContainsKey(item) || _items.Contains(item));
+        item is not null && _items is not null && (_nodes?.ContainsKey(item) == true || _items.Contains(item));
 
     public void CopyTo(IDisposable[] array, int arrayIndex)
     {
@@ -115,6 +126,11 @@ public sealed class DisposableList(Action<Exception>? onError = null) : ICollect
                 (failures ??= []).Add(e);
             }
         }
+
+        // The emptied chain serves the next items, unless new ones came in meanwhile or the list is done for good.
+        items.Clear();
+        if (_items is null && !IsDisposed)
+            _items = items;
         if (failures is [var single])
             ExceptionDispatchInfo.Capture(single).Throw();
         if (failures is not null)

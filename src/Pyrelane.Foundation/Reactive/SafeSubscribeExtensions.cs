@@ -48,6 +48,23 @@ public static class SafeSubscribeExtensions
     }
 
     /// <summary>
+    /// The observer these subscriptions make, made once by a listener that subscribes again and again (a figure's every
+    /// wait in a line) and handed to <c>Subscribe</c> each time, so no new one is made per subscription.
+    /// </summary>
+    public static IObserver<T> Listener<T>(Action<T> onNext)
+    {
+        ArgumentNullException.ThrowIfNull(onNext);
+        return new RethrowingObserver<T>(onNext, null, null);
+    }
+
+    /// <inheritdoc cref="Listener{T}(Action{T})"/>
+    public static IObserver<Unit> Listener(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        return new RethrowingObserver<Unit>(_ => action(), null, null);
+    }
+
+    /// <summary>
     /// A plain observer: it never detaches itself, so an exception in <c>OnNext</c> travels back to the producer and
     /// the next value is delivered as usual. An error without a handler is rethrown where it is delivered.
     /// </summary>

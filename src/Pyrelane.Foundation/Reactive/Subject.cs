@@ -10,37 +10,51 @@ namespace Pyrelane.Foundation.Reactive;
 /// </summary>
 public sealed class Subject<T> : ISubject<T>, IDisposable
 {
+    // A delivery walks this list by place, up to the length it had when the delivery began, so those who subscribe
+    // during it are not told; those who leave during it are only marked and taken out once no delivery runs, so a
+    // value sent copies nothing, however the crowd changes.
     private readonly List<Subscription> _subscriptions = [];
-
-    // Who a delivery goes to, kept until someone subscribes or leaves, so a value sent to a steady crowd copies nothing.
-    private Subscription[]? _listeners;
+    private int _active;
+    private int _delivering;
+    private bool _departed;
     private bool _completed;
     private Exception? _error;
     private bool _disposed;
 
     /// <summary>True while anyone is subscribed.</summary>
-    public bool HasObservers => _subscriptions.Count > 0;
+    public bool HasObservers => _active > 0;
 
     /// <summary>True once the subject was completed, failed or disposed.</summary>
     public bool IsStopped => _completed || _error is not null || _disposed;
 
     public void OnNext(T value)
     {
-        if (IsStopped || _subscriptions.Count == 0)
+        if (IsStopped || _active == 0)
             return;
         List<Exception>? errors = null;
-        foreach (var subscription in _listeners ??= [.. _subscriptions])
+        var count = _subscriptions.Count;
+        _delivering++;
+        try
         {
-            if (!subscription.IsActive)
-                continue;
-            try
+            for (var i = 0; i < count && i < _subscriptions.Count; i++)
             {
-                subscription.Observer.OnNext(value);
+                var subscription = _subscriptions[i];
+                if (!subscription.IsActive)
+                    continue;
+                try
+                {
+                    subscription.Observer.OnNext(value);
+                }
+                catch (Exception e)
+                {
+                    (errors ??= []).Add(e);
+                }
             }
-            catch (Exception e)
-            {
-                (errors ??= []).Add(e);
-            }
+        }
+        finally
+        {
+            if (--_delivering == 0 && _departed)
+                RemoveDeparted();
         }
 
         Delivery.Rethrow(errors);
@@ -80,7 +94,7 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
 
         var subscription = new Subscription(this, observer);
         _subscriptions.Add(subscription);
-        _listeners = null;
+        _active++;
         return subscription;
     }
 
@@ -98,7 +112,7 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
     {
         var listeners = _subscriptions.ToArray();
         _subscriptions.Clear();
-        _listeners = null;
+        (_active, _departed) = (0, false);
         List<Exception>? errors = null;
         foreach (var subscription in listeners)
         {
@@ -115,6 +129,21 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
         }
 
         Delivery.Rethrow(errors);
+    }
+
+    private void Leave(Subscription subscription)
+    {
+        _active--;
+        if (_delivering > 0)
+            _departed = true;
+        else
+            _subscriptions.Remove(subscription);
+    }
+
+    private void RemoveDeparted()
+    {
+        _departed = false;
+        _subscriptions.RemoveAll(static s => !s.IsActive);
     }
 
     private sealed class Subscription(Subject<T> owner, IObserver<T> observer) : IDisposable
@@ -134,8 +163,7 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
         {
             if (!Deactivate())
                 return;
-            owner._subscriptions.Remove(this);
-            owner._listeners = null;
+            owner.Leave(this);
         }
     }
 }

@@ -12,6 +12,7 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
 {
     public void InstallBindings(IScopeBuilder scope)
     {
+        scope.BindCheats<Shop.Cheats.ShopCheatsContainer>(buildInfo);
         scope.BindCheats<UnlockCheatsContainer>(buildInfo);
         scope.BindCheats<FireStationCheats>(buildInfo);
         scope.BindCheats<IdleCashCheatsContainer>(buildInfo);
@@ -24,5 +25,6 @@ public sealed class LevelSceneCheatsInstaller(IBuildInfoProvider buildInfo) : II
         scope.BindCheats<SeasonPass.Cheats.SeasonPassCheatContainer>(buildInfo);
         scope.BindCheats<EventCities.Cheats.EventSchedulingCheatContainer>(buildInfo);
         scope.BindCheats<EventCities.Cheats.ShopEventSchedulingCheatContainer>(buildInfo);
+        scope.BindCheats<Shop.Discounts.DiscountedOffersCheatsContainer>(buildInfo);
     }
 }

@@ -33,5 +33,6 @@ public sealed class EventCityInterfaceInstaller : IInstaller
         scope.Bind<EventCityBubbleModel>().AsInterfaces();
         scope.Bind<EventCityBubbleViewPool>().AsInterfaces();
         scope.Bind<EventCityBubbleController>().AsInterfaces().NonLazy();
+        scope.Bind<ActiveBoostBubbleController>().AsInterfaces().NonLazy();
     }
 }

@@ -19,9 +19,14 @@ public sealed class FireStationModels : IFireStationModels, IQueueModelPoolProvi
 
     public IReadOnlyReactiveCollection<IFireStationModel> FireStations => _stations;
 
-    public IFireStationModel GetFireStation(int fireStationId) =>
-        _stations.FirstOrDefault(s => s.FireStationId == fireStationId)
-        ?? throw new KeyNotFoundException($"The city has no fire station {fireStationId}");
+    // Asked at every step of every figure's routine: a loop over the few stations, with no query to make each time.
+    public IFireStationModel GetFireStation(int fireStationId)
+    {
+        for (var i = 0; i < _stations.Count; i++)
+            if (_stations[i].FireStationId == fireStationId)
+                return _stations[i];
+        throw new KeyNotFoundException($"The city has no fire station {fireStationId}");
+    }
 
     public IQueueModelPool GetQueueModelPool(int fireStationId) => GetFireStation(fireStationId).QueueModelPool;
 

@@ -3,8 +3,10 @@ using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Shop.Bubbles;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Confirmation;
+using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Events.Popup;
+using Pyrelane.Game.Shop.Interstitial;
 using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
@@ -21,10 +23,12 @@ public sealed class ShopGameRootInstaller : IInstaller
     {
         LiveOpsInstaller.BindEventRepository<IShopEventAppearance, ShopEventAppearanceFactory>(scope, ShopEventsGroupName);
         scope.BindInstance(ShippedShop.Main()).As<IShopConfig<ShopPanelView>>();
+        scope.BindInstance(ShippedShop.Event()).As<IShopConfig<EventShopPanelView>>();
         scope.BindInstance(ShippedShop.Packages()).As<IShopPackagesConfig>();
         scope.Bind<IapProductCatalogue>().AsInterfaces();
         scope.Bind<IgpProductCatalogue>().AsInterfaces();
         scope.BindTemplate(static () => new ShopPanelView());
+        scope.BindTemplate(static () => new EventShopPanelView());
         scope.BindInstance(FullscreenIapPackageOfferConfig.Shipped).As<IFullscreenIapPackageOfferConfig>();
         scope.BindTemplate(static () => new FullscreenIapPackagePanelView());
         scope.BindInstance(NoAdsOfferTriggerConfig.Shipped).As<INoAdsOfferTriggerConfig>();
@@ -32,5 +36,8 @@ public sealed class ShopGameRootInstaller : IInstaller
         scope.BindTemplate(static () => new ShopEventOfferPopupPanelView());
         scope.BindTemplate(static () => new GenericPurchaseConfirmationView());
         scope.BindInstance(ShopBubbleConfig.Shipped).As<IShopBubbleConfig>();
+        scope.BindTemplate(static () => new ShopOfferPopupPanelView());
+        scope.BindInstance(InterstitialIapPackageOfferConfig.Shipped).As<IInterstitialIapPackageOfferConfig>();
+        scope.BindTemplate(static () => new InterstitialIapPackagePanelView());
     }
 }

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shop.Availability;
+using Pyrelane.Game.Shop.Boosts;
 using Pyrelane.Game.Shop.Bubbles;
 using Pyrelane.Game.Shop.Cards;
 using Pyrelane.Game.Shop.Cards.Sales;
@@ -44,6 +45,7 @@ public sealed class ShopInstaller : IInstaller
         scope.Bind<ConsumableAvailabilityStrategyFacade.Factory>().AsSelf();
         scope.Bind<NonConsumableAvailabilityStrategyFacade.Factory>().AsSelf();
         scope.Bind<IgpAvailabilityStrategyFacade.Factory>().AsSelf();
+        scope.Bind<EventBoostAvailabilityStrategy.Factory>().AsInterfacesAndSelf();
         scope.BindFactory<IapPackage, IAvailabilityStrategy, IapPackageModel>();
         scope.Bind<IapPackageModelFactory>().AsInterfaces();
         scope.Bind<IapPackageCollectionModel>().AsInterfaces();
@@ -67,7 +69,10 @@ public sealed class ShopInstaller : IInstaller
         scope.Bind<ProfitBoostShopItemCardMaker>().AsInterfaces();
         scope.Bind<ShopItemFactory>().AsInterfaces();
         scope.Bind<ShopModel<ShopPanelView>>().AsInterfaces();
-        scope.Bind<ShopPanelController>().AsSelf().NonLazy();
+        scope.Bind<ShopPanelController<ShopPanelView>>().AsSelf().NonLazy();
+        scope.Bind<ShopModel<EventShopPanelView>>().AsInterfaces();
+        scope.Bind<ShopPanelController<EventShopPanelView>>().AsSelf().NonLazy();
+        scope.Install(new BoostShopInstaller());
         scope.Bind<IapShopPurchaseFeedbackController>().AsInterfaces();
         scope.Bind<OpenShopButtonController>().AsInterfaces();
         scope.Bind<ShopEventOfferPopupPanelController>().AsSelf().NonLazy();
@@ -79,6 +84,8 @@ public sealed class ShopInstaller : IInstaller
         scope.Bind<FullScreenIapPackageBubbleController.Factory>().AsSelf();
         scope.Bind<DoubleGemsOfferBubbleController.Factory>().AsSelf();
         scope.Bind<ShopSectionBubbleController<ShopPanelView>.Factory>().AsSelf();
+        scope.Bind<ShopDiscountedOfferBubbleController.Factory>().AsSelf();
         scope.Bind<ShopBubblesController>().AsInterfaces();
+        scope.Install(new DiscountedOffersInstaller());
     }
 }

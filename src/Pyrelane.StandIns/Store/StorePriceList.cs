@@ -30,6 +30,13 @@ public sealed class StorePriceList(IReadOnlyDictionary<string, StorePrice> price
         ["pyrelane.captain.tropical"] = new(4.99m, "Tropical event captain"),
         ["pyrelane.captain.arctic"] = new(9.99m, "Arctic event captain"),
         ["pyrelane.event.boost"] = new(7.99m, "Event boost"),
+        ["pyrelane.combo"] = new(9.99m, "Station bundle"),
+        ["pyrelane.noads.discounted"] = new(2.49m, "No ads, discounted"),
+        ["pyrelane.combo.discounted"] = new(4.99m, "Station bundle, discounted"),
+        ["pyrelane.idle.1h"] = new(1.99m, "One more idle hour"),
+        ["pyrelane.idle.2h"] = new(2.99m, "Two more idle hours"),
+        ["pyrelane.idle.4h"] = new(4.99m, "Four more idle hours"),
+        ["pyrelane.idle.8h"] = new(7.99m, "Eight more idle hours"),
     });
 
     public bool TryGet(string productId, out StorePrice price) => prices.TryGetValue(productId, out price!);

@@ -122,6 +122,32 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void Walks_round_the_wall_and_back_allocate_nothing_once_the_first_has_been_walked()
+    {
+        var (agent, arrivals) = Agent(new Vector3(1, 0, 1));
+        arrivals.Capacity = 8;
+        Vector3[] legs = [new(8, 0, 1), new(1, 0, 1), new(1, 0, 3)];
+        void Walk()
+        {
+            foreach (var target in legs)
+            {
+                agent.SetDestination(target);
+                for (var i = 0; i < 600 && agent.Destination is not null; i++)
+                    Step(1f / 30);
+            }
+        }
+
+        Walk();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Walk();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(6, arrivals.Count);
+        Assert.Equal(new Vector3(1, 0, 3), agent.Owner.Position);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_search_after_one_that_gave_up_half_way_finds_the_path_a_fresh_surface_finds()
     {
         var fresh = NavSurface.FromRectangles([new RectangleF(0, 0, 10, 10)], [_wall], 0.25f);

@@ -78,6 +78,45 @@ public sealed class SceneTreeTests
     }
 
     [Fact]
+    public void Switching_a_figure_on_and_off_tells_every_component_below_it_and_allocates_nothing()
+    {
+        var figure = _tree.CreateObject("figure");
+        var body = _tree.CreateObject("body", figure);
+        var hat = _tree.CreateObject("hat", body);
+        Counter[] counters = [figure.AddComponent(new Counter()), body.AddComponent(new Counter()), hat.AddComponent(new Counter())];
+        figure.SetActive(false);
+        figure.SetActive(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            figure.SetActive(false);
+            figure.SetActive(true);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.All(counters, counter => Assert.Equal(11, counter.Disabled));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Components_gathered_into_a_list_come_in_the_order_the_enumeration_gives()
+    {
+        var root = _tree.CreateObject("root");
+        var left = _tree.CreateObject("left", root);
+        _tree.CreateObject("leaf", left).AddComponent(new Counter());
+        var right = _tree.CreateObject("right", root);
+        Component[] made = [root.AddComponent(new Counter()), left.AddComponent(new Hooks()), right.AddComponent(new Counter())];
+        var gathered = new List<Counter>();
+
+        root.GetComponentsInChildren(gathered);
+
+        Assert.Equal(root.GetComponentsInChildren<Counter>(), gathered);
+        Assert.Equal(3, gathered.Count);
+        Assert.Same(made[0], gathered[0]);
+    }
+
+    [Fact]
     public void Sibling_order_can_be_changed_and_clones_are_deep_and_independent()
     {
         var root = _tree.CreateObject("root");
@@ -176,6 +215,13 @@ public sealed class SceneTreeTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    private sealed class Counter : Component
+    {
+        public int Disabled { get; private set; }
+
+        protected override void OnDisabled() => Disabled++;
+    }
 
     private sealed class Hooks : Component
     {

@@ -63,6 +63,51 @@ public sealed class CustomLifecycleTests
     }
 
     [Fact]
+    public void An_item_added_while_a_generation_is_disposed_belongs_to_the_next_and_waits_for_its_reset()
+    {
+        var lifecycle = CustomLifecycle.Create(_parent);
+        var log = new List<string>();
+        var late = new Probe("late", log);
+        lifecycle.Add(new Probe("first", log));
+        lifecycle.Add(System.Reactive.Disposables.Disposable.Create(() => lifecycle.Add(late)));
+        lifecycle.Add(new Probe("second", log));
+
+        lifecycle.Reset();
+        Assert.Equal(["first", "second"], log);
+        var next = new Probe("next", log).AddTo(lifecycle);
+        lifecycle.Reset();
+
+        Assert.Equal(["first", "second", "late", "next"], log);
+        _parent.Dispose();
+        Assert.Equal((1, 1), (late.Disposals, next.Disposals));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(20)]
+    public void Released_items_are_let_go_of_once_and_the_rest_disposed_in_order_in_short_and_long_generations(int count)
+    {
+        var lifecycle = CustomLifecycle.Create(_parent);
+        var log = new List<string>();
+        var probes = Enumerable.Range(0, count).Select(i => new Probe(i.ToString(System.Globalization.CultureInfo.InvariantCulture), log)).ToList();
+        foreach (var probe in probes)
+            lifecycle.Add(probe);
+        lifecycle.Add(probes[1]);
+
+        Assert.True(lifecycle.Release(probes[1]));
+        Assert.True(lifecycle.Release(probes[^1]));
+        Assert.False(lifecycle.Release(probes[^1]));
+        Assert.False(lifecycle.Release(new Probe("stranger")));
+        lifecycle.Reset();
+
+        // The item added twice is still held once, at its later place.
+        Assert.Equal(
+            [.. Enumerable.Range(0, count - 1).Where(i => i != 1).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), "1"],
+            log);
+        Assert.Equal(0, probes[^1].Disposals);
+    }
+
+    [Fact]
     public void Finished_lifecycles_leave_nothing_behind_in_a_long_lived_parent()
     {
         for (var i = 0; i < 1000; i++)

@@ -57,6 +57,45 @@ public sealed class SubjectTests
     }
 
     [Fact]
+    public void Leaving_and_sending_from_within_a_delivery_reach_only_those_still_there()
+    {
+        var subject = new Subject<int>();
+        var seen = new List<string>();
+        IDisposable? b = null, c = null;
+        var a = subject.Subscribe(v =>
+        {
+            seen.Add($"a {v}");
+            if (v != 1)
+                return;
+            b!.Dispose();
+            subject.OnNext(2);
+        });
+        b = subject.Subscribe(v => seen.Add($"b {v}"));
+        c = subject.Subscribe(v => seen.Add($"c {v}"));
+
+        subject.OnNext(1);
+        Assert.Equal(["a 1", "a 2", "c 2", "c 1"], seen);
+        Assert.True(subject.HasObservers);
+
+        seen.Clear();
+        using var last = subject.Subscribe(_ =>
+        {
+            a.Dispose();
+            c.Dispose();
+        });
+        subject.OnNext(3);
+        Assert.Equal(["a 3", "c 3"], seen);
+        Assert.True(subject.HasObservers);
+        last.Dispose();
+        Assert.False(subject.HasObservers);
+        subject.OnNext(4);
+        using var late = subject.Subscribe(v => seen.Add($"late {v}"));
+        subject.OnNext(5);
+
+        Assert.Equal(["a 3", "c 3", "late 5"], seen);
+    }
+
+    [Fact]
     public void Disposing_completes_listeners_and_leaves_a_silent_subject()
     {
         var subject = new Subject<int>();

@@ -167,6 +167,8 @@ public sealed class EntireEventBoostTests : IDisposable
         public IObservable<string> OnEventIsCompleted => System.Reactive.Linq.Observable.Never<string>();
 
         public IReadOnlyReactiveProperty<bool> IsCurrentEventCompleted => completed;
+
+        public string? AnnouncedEventId => null;
     }
 
     private sealed class Availability(IReadOnlyReactiveProperty<bool> available) : IEntireEventBoostAvailabilityStrategy

@@ -14,7 +14,7 @@ namespace Pyrelane.Game.Tests.GameData;
 public sealed class GameWideContentTests
 {
     private static readonly int[] _reservedGameItemIds = [];
-    private static readonly int[] _reservedPackageIds = [5, 6, 7];
+    private static readonly int[] _reservedPackageIds = [];
 
     private static readonly GameWideTables _tables = new(new ImportEntityProvider(new FileTableSource(ContentTests.Root)));
 

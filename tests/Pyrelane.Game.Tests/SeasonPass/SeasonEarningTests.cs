@@ -11,6 +11,7 @@ using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Processors;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Boost;
+using Pyrelane.Game.Tests.Analytics;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.LiveOps.RemoteContent;
 
@@ -101,6 +102,27 @@ public sealed class SeasonEarningTests : IDisposable
             "SeasonPointsEarned " + Season + ",SeasonPointsEarned=75,SeasonPoints=115",
             "SeasonPassMilestoneCollected " + Season + ",SeasonPassMilestoneLevel=1,ItemId=601,ItemSubType=Chests,ItemsAmount=2",
         ], reports);
+    }
+
+    [Fact]
+    public void Claimed_gems_are_reported_from_the_season_pass_with_its_context_and_other_rewards_are_not()
+    {
+        _world.Items.Held.Add(516);
+        var stored = _world.Persistence.CurrentPersistence.Value.Single();
+        stored.SeasonPoints.Value = 250;
+        stored.IsPremium.Value = true;
+        var pool = _world.Season.RewardModelPool;
+
+        pool.GetRewardModel(1, isPremium: false).Claim();
+        pool.GetRewardModel(1, isPremium: true).Claim();
+        pool.GetRewardModel(2, isPremium: true).Claim();
+        pool.GetRewardModel(2, isPremium: true).Claim();
+
+        const string Season = "{CityId=1,SeasonPassId=season-1,SeasonPassNumber=1,SeasonPassRewardVariant=Variant1}";
+        Assert.Equal(
+            ["10 PremiumCurrency none /  / SeasonPassReward / " + Season, "250 PremiumCurrency none /  / SeasonPassReward / " + Season],
+            _world.Analytics.Transactions.Select(RecordingAnalytics.Describe));
+        Assert.Equal([(400, 10.0), (601, 2.0), (400, 250.0)], _world.Granted.Items);
     }
 
     [Fact]

@@ -7,7 +7,6 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Chests.Draw;
 using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Cities;
@@ -164,9 +163,8 @@ public sealed class SeasonWorld : IDisposable
             b.BindInstance<IEventCityFeatureModel>(EventCity);
             b.BindInstance<IFireEmergencyFeatureModel>(FireEmergency);
             b.BindInstance<IEventBus>(Shell.Bus);
-            b.BindInstance<IAnalyticsBus>(Analytics);
             b.BindInstance<IActiveCityIdProvider>(Progress);
-            b.Bind<CityContextProvider>().AsInterfaces();
+            Analytics.Install(b);
             b.Install(new SeasonPassInstaller());
         });
         return _level;

@@ -51,7 +51,7 @@ public sealed class DeviceAndStateTests
     {
         var platform = new AndroidStorePlatformService { MortarlyOperatingSystem = AndroidStorePlatformService.ReportedPlatform(setting) };
 
-        Assert.Equal(exclusive, platform.IsRunningOnSamsungPlatform);
+        Assert.Equal(exclusive, platform.IsRunningOnExclusiveStorePlatform);
         Assert.Equal(string.IsNullOrWhiteSpace(setting), platform.MortarlyOperatingSystem is null);
     }
 

@@ -207,4 +207,42 @@ public sealed class CatRescueScenarios : IDisposable
         Assert.Equal(0, local.TimeNow.Hour);
         _game.AssertNoUnexpectedErrors();
     }
+
+    [Fact]
+    public void The_days_panel_waits_for_a_fire_emergency_fought_over_local_midnight_and_opens_once_it_is_left()
+    {
+        ReachRescuingCity();
+        WaitForPanel(() => Panel.IsShown, "with the rescue's panel open");
+        _game.Click("Find cats");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        City.Resolve<Game.Captains.Models.ICaptainModelPool>().GetCaptain(1).GameItem.AddAmount(1);
+        // The evening goes by in play, to a quarter minute before local midnight.
+        _game.Clock.SetNow(new DateTimeOffset(2030, 1, 1, 4, 59, 45, TimeSpan.Zero));
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var emergency = GameRoot.Resolve<Game.FireEmergency.Panels.FireEmergencyPanelView>();
+        _game.Click(GameRoot.Resolve<Game.Presentation.Hud.HudView>().BubbleGroup.Children.Single(static c => c.Name == "FireEmergencyBubble"));
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(emergency.ListView.Content.Children.Single(static c => c.Name == "FireEmergencyLevel1"));
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(GameRoot.Resolve<Game.FireEmergency.Info.FireEmergencyInfoPanelView>().StartButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        var lobby = GameRoot.Resolve<Game.FireEmergency.Lobby.BattleScreenView>();
+        _game.Click(lobby.CaptainList.Content.Children.OfType<Game.FireEmergency.Lobby.CaptainBattleCardView>().First().Card);
+        _game.Click(lobby.StartBattleButton);
+
+        // Local midnight falls in the fight: the new day's rescue begins, its panel held back.
+        _game.RunUntil(() => Rescue.ShowBubble.Value && City.Resolve<ILocalTimeModel>().TimeNow.Hour == 0, maxFrames: 60 * 20, what: "the new local day");
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.True(lobby.IsShown);
+        Assert.False(Panel.IsShown);
+
+        var result = GameRoot.Resolve<Game.FireEmergency.Result.FireEmergencyBattleResultPanelView>();
+        _game.RunUntil(() => result.IsShown && result.ContinueButton.Interactable, maxFrames: 60 * 90, what: "the fight's result");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(Panel.IsShown);
+        _game.Click(result.ContinueButton);
+        WaitForPanel(() => Panel.IsShown, "with the new day's panel after the fight");
+        Assert.Equal(0, Rescue.CatCollectedAmount.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
 }

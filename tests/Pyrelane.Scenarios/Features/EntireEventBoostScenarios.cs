@@ -5,7 +5,7 @@ using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Shop.Offers;
+using Pyrelane.Game.Shop.Interstitial;
 using Pyrelane.Game.Shop.Store;
 using static Pyrelane.Driver.EventCityPlay;
 
@@ -24,7 +24,7 @@ public sealed class EntireEventBoostScenarios
         EnterTheEvent(game);
         var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
         game.RunUntil(() => root.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
-        var offer = root.Resolve<FullscreenIapPackagePanelView>();
+        var offer = root.Resolve<InterstitialIapPackagePanelView>();
 
         // Behind the city list the offer waits; closing the list lets it open.
         game.Click("Cities");
@@ -45,7 +45,7 @@ public sealed class EntireEventBoostScenarios
         game.RunUntil(() => game.InCity, maxFrames: 1800, what: "back in the event town");
         root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
         game.Frames(180);
-        offer = root.Resolve<FullscreenIapPackagePanelView>();
+        offer = root.Resolve<InterstitialIapPackagePanelView>();
         Assert.False(offer.IsShown);
 
         game.RunUntil(() => root.Resolve<IIapService>().IsInitialized.Value, what: "with the store started again");
@@ -62,9 +62,9 @@ public sealed class EntireEventBoostScenarios
         game.Frames(5);
 
         var endsIn = Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Match(static m => m, static () => null!).MetaModel.EndsInSeconds.Value;
-        var boosted = Boosts(game).GetConsumableBoostRemainingSeconds(2);
-        Assert.InRange(boosted - endsIn, 9, 11);
-        Assert.Equal(2, Boosts(game).BoostFactor.Value);
+        // Both factors the shop sells for gems run to just past the end: 2 and 3 add up to 5.
+        Assert.All([2, 3], f => Assert.InRange(Boosts(game).GetConsumableBoostRemainingSeconds(f) - endsIn, 9, 11));
+        Assert.Equal(5, Boosts(game).BoostFactor.Value);
         game.AssertNoUnexpectedErrors();
     }
 

@@ -259,6 +259,29 @@ public sealed class EventCityScenarios
     }
 
     [Fact]
+    public void A_quit_between_the_join_and_the_towns_first_load_starts_in_the_first_city_and_enters_the_fresh_town_from_the_list()
+    {
+        using var game = new GameDriver(seed: 13, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        // The join gives the town a fresh savegame without stations; they are made when the town first loads.
+        Assert.True(Level(game).Resolve<IEventCityFeatureModel>().JoinCurrentEvent());
+        game.Restart();
+        game.RunUntil(() => game.InCity, maxFrames: 1800, what: "back in the first city");
+        game.Frames(60);
+        Assert.Equal(CityId.IdleCity, Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId);
+        Assert.All(Milestones(game), static m => Assert.False(m.IsCompleted.Value));
+
+        game.Click("Cities");
+        game.Frames(30);
+        game.Click("Switch");
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
+            maxFrames: 1800, what: "in the event city");
+        game.Frames(60);
+        Assert.Equal(1000, Level(game).Resolve<ICashPersistence>().Cash.Value);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Finishing_early_opens_the_completion_panel_that_only_claim_closes_and_a_restart_while_the_badge_shows_has_paid_once()
     {
         using var game = new GameDriver(seed: 10, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
@@ -280,6 +303,21 @@ public sealed class EventCityScenarios
         game.Host.Input.Back();
         game.Frames(30);
         Assert.Contains("Event complete!", game.VisibleTexts());
+
+        // Quitting before the claim leaves the event finished: the next start, past its welcome back, asks again.
+        game.Restart();
+        game.RunUntil(() => game.InCity && game.VisibleTexts().Any(static t => t is "Event complete!" or "Welcome back!"),
+            maxFrames: 1800, what: "back in the event city");
+        if (game.VisibleTexts().Contains("Welcome back!"))
+        {
+            Assert.DoesNotContain("Event complete!", game.VisibleTexts());
+            game.Frames(240);
+            game.Click("Continue");
+        }
+
+        game.RunUntil(() => game.VisibleTexts().Contains("Event complete!"), maxFrames: 600, what: "the completion panel after the restart");
+        game.Frames(60);
+        gems = game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IGemsPersistence>().Gems;
 
         var gemsBefore = gems.Value;
         game.Click("Claim");

@@ -87,11 +87,11 @@ public sealed class ExclusiveChestScenarios : IDisposable
         var offer = Level.Resolve<IPlatformExclusiveLimitedOfferModel>();
         (long Shown, long Owned, bool OfferStood)? announced = null;
         using var _ = Level.Resolve<IOpenChestFeedbackModel>().OnCardsReceived.Subscribe(e =>
-            announced = (e.CardsReceived.Sum(s => s.Gains.AmountParts), CardsOwned, offer.IsSamsungOfferAvailable.Value));
+            announced = (e.CardsReceived.Sum(s => s.Gains.AmountParts), CardsOwned, offer.IsExclusiveChestOfferAvailable.Value));
         var gems = Level.Resolve<IGemsPersistence>().Gems.Value;
         _game.Click(Confirmation.PurchaseButton);
         Assert.Equal((partsInChest, partsInChest, true), announced);
-        Assert.False(offer.IsSamsungOfferAvailable.Value);
+        Assert.False(offer.IsExclusiveChestOfferAvailable.Value);
         Assert.Equal(gems, Level.Resolve<IGemsPersistence>().Gems.Value);
         Assert.True(Level.Resolve<PlatformExclusiveLimitedOfferSavegame>().HasOpenedFreeChest);
 

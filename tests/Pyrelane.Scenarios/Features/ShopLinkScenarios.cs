@@ -69,10 +69,30 @@ public sealed class ShopLinkScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         var shop = GameRoot.Resolve<ShopPanelView>();
         Assert.True(shop.IsShown);
-        AssertInShopView(Card(shop, "Longer idle time"));
+        AssertInShopView(Card(shop, "One more idle hour"));
 
-        BuyInShop("Longer idle time");
-        Assert.True(Packages[3].IsOwned.Value);
+        // One card per extension; the offer stays until the last is owned.
+        string[] extensions = ["One more idle hour", "Two more idle hours", "Four more idle hours", "Eight more idle hours"];
+        foreach (var (title, bought) in extensions.Select(static (t, i) => (t, i)))
+        {
+            if (bought > 0)
+            {
+                _game.Host.Input.Back();
+                _game.Minimise(TimeSpan.FromHours(3));
+                _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), what: "with a welcome back between purchases");
+                Assert.Contains("Stay away longer: the shop sells more hours of earning while you are gone.", _game.VisibleTexts());
+                _game.Advance(TimeSpan.FromSeconds(1));
+                _game.Click("View");
+                _game.Advance(TimeSpan.FromSeconds(1));
+                // The player scrolls the list down to the next card.
+                shop.ScrollView.ScrollTo(Card(shop, title), 0.1f);
+                _game.Advance(TimeSpan.FromSeconds(0.5));
+            }
+
+            BuyInShop(title);
+            Assert.True(Packages[201 + bought].IsOwned.Value);
+        }
+
         _game.Host.Input.Back();
         _game.Advance(TimeSpan.FromSeconds(1));
 

@@ -161,8 +161,9 @@ public sealed class ShellScenarios : IDisposable
             or Game.Captains.Cheats.CaptainCheatContainer
             or Game.Cheats.Containers.VorrelEnvironmentCheatContainer or Game.CloudSave.CloudSaveCheatContainer
             or Game.SeasonPass.Cheats.SeasonPassCheatContainer or Game.FireEmergency.Cheats.FireEmergencyCheats
-            or Game.EventCities.Cheats.EventSchedulingCheatContainer or Game.EventCities.Cheats.ShopEventSchedulingCheatContainer).ToList();
-        Assert.Equal(13, level.Count);
+            or Game.EventCities.Cheats.EventSchedulingCheatContainer or Game.EventCities.Cheats.ShopEventSchedulingCheatContainer
+            or Game.Shop.Cheats.ShopCheatsContainer or Game.Shop.Discounts.DiscountedOffersCheatsContainer).ToList();
+        Assert.Equal(15, level.Count);
 
         GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
         _game.Frames(5);

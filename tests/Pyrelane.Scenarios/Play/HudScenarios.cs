@@ -151,6 +151,49 @@ public sealed class HudScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    /// <summary>
+    /// The bubble column is filled down to the bottom margin, its last place a bubble reaching the bottom edge's
+    /// margin: every bubble in it, the account button of the sign-in and the offer row stay in sight and take their
+    /// own taps, in a wide window and in a tall one.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(450, 800)]
+    public void A_bubble_column_grown_to_the_bottom_edge_stays_clear_of_the_account_button_and_the_offer_row(int width, int height)
+    {
+        ReachCity();
+        _game.Interface.Resize(width, height);
+        _game.Frames(2);
+        var hud = GameRoot.Resolve<HudView>();
+        var canvas = _game.Interface.CanvasSize;
+        while (hud.BubbleGroup.CanvasBounds.Bottom + Art.Kit.Sizes.Gap < canvas.Y - Art.Kit.Sizes.ScreenMargin)
+        {
+            var room = canvas.Y - Art.Kit.Sizes.ScreenMargin - hud.BubbleGroup.CanvasBounds.Bottom - Art.Kit.Sizes.Gap;
+            hud.BubbleGroup.Add(new Engine.Interface.Elements.Box
+            {
+                Name = "Padding" + hud.BubbleGroup.Children.Count,
+                Width = Art.Kit.Sizes.HudButton,
+                Height = MathF.Min(Art.Kit.Sizes.HudButton, room),
+            });
+            _game.Frames(1);
+        }
+
+        var offer = new Engine.Interface.Elements.Box { Name = "OfferPadding", Width = Art.Kit.Sizes.HudButton, Height = Art.Kit.Sizes.HudButton };
+        hud.OfferBubbleGroup.Add(offer);
+        _game.Frames(2);
+        var account = _game.Host.Project.Resolve<StandIns.SignIn.StandInSignInDialog>().OpenButton;
+        Assert.True(account.Visible);
+        var last = hud.BubbleGroup.Children.Where(static c => c.Visible).Last();
+        Assert.True(last.CanvasBounds.Bottom > canvas.Y - Art.Kit.Sizes.ScreenMargin - 1, $"the column ends at {last.CanvasBounds} in {canvas}");
+        foreach (var element in hud.BubbleGroup.Children.Where(static c => c.Visible).Append(offer).Append(account))
+        {
+            var bounds = element.CanvasBounds;
+            Assert.True(bounds.X >= 0 && bounds.Right <= canvas.X && bounds.Y >= 0 && bounds.Bottom <= canvas.Y, $"{element.Name} at {bounds} in {canvas}");
+            var hit = _game.Interface.HitTest(bounds.Center);
+            Assert.True(hit is not null && (hit == element || hit.IsDescendantOf(element)), $"{element.Name} is under {hit?.Name}");
+        }
+    }
+
     [Fact]
     public void A_notch_appearing_lengthens_the_band_by_its_height_in_the_next_frame_and_keeps_the_figures_below_it()
     {

@@ -15,7 +15,10 @@ namespace Pyrelane.Playtest.Kill;
 public static class CloudDecisionRound
 {
     private const string Player = "Kill";
-    private static readonly TimeSpan _limit = TimeSpan.FromSeconds(60);
+    private const string PartnerCard = "VarnwickPerksWidgetLink";
+
+    // A loaded machine was seen to take 54 s to load the city; every later wait counts from the load, not the start.
+    private static readonly TimeSpan _limit = TimeSpan.FromSeconds(180);
 
     // The conflict shows once the account has followed the player and its slot is checked: at once after the link, at the
     // latest with the next upload, 60 s on.
@@ -69,6 +72,26 @@ public static class CloudDecisionRound
         return lost;
     }
 
+    /// <summary>
+    /// Waits, from a loaded city, for the conflict to be offered. A returning player is greeted by the partner's card
+    /// first, and the conflict waits for no panel to be open: the card is closed whenever it shows, however late a loaded
+    /// machine brings it.
+    /// </summary>
+    private static bool Offered(GameProcess game)
+    {
+        var closed = false;
+        return game.WaitFor(() =>
+        {
+            if (!closed && FirstStart.Settled(game, PartnerCard))
+            {
+                PressEscape();
+                closed = true;
+            }
+
+            return FirstStart.Settled(game, "CloudSaveTakeRemote");
+        }, _conflictLimit);
+    }
+
     private static void PressEscape()
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
@@ -90,10 +113,13 @@ public static class CloudDecisionRound
     {
         using (var game = GameProcess.Start(data, "--log-buttons"))
         {
-            // A returning player is greeted by the partner's card first; the conflict waits for no panel to be open.
-            if (game.WaitFor(() => FirstStart.Settled(game, "VarnwickPerksWidgetLink"), TimeSpan.FromSeconds(40)))
-                PressEscape();
-            if (!game.WaitFor(() => FirstStart.Settled(game, "CloudSaveTakeRemote"), _conflictLimit))
+            if (!game.WaitFor(() => game.Loaded() is not null, _limit))
+            {
+                lost++;
+                return "LOST: the start never loaded a savegame";
+            }
+
+            if (!Offered(game))
             {
                 lost++;
                 return "LOST: the conflict was never offered";
@@ -128,13 +154,10 @@ public static class CloudDecisionRound
             return "LOST: the next start never loaded a savegame";
         }
 
-        if (loaded.Id == ownId && again.WaitFor(() => FirstStart.Settled(again, "VarnwickPerksWidgetLink"), TimeSpan.FromSeconds(40)))
-            PressEscape();
-
         string verdict;
         if (loaded.Id == cloudId)
             verdict = "the next start holds the cloud's savegame";
-        else if (loaded.Id == ownId && again.WaitFor(() => FirstStart.Settled(again, "CloudSaveTakeRemote"), _conflictLimit))
+        else if (loaded.Id == ownId && Offered(again))
             verdict = "the next start holds its own savegame and offers the conflict again";
         else
         {

@@ -108,6 +108,7 @@ public sealed class PaceBot : IDisposable
     private readonly PacePartnerOffer _partnerOffer;
     private readonly PaceCloudSave _cloudSave;
     private readonly PaceSeason? _season;
+    private readonly PaceBuyer? _buyer;
     private Scope? _level;
     private CityId _city = CityId.IdleCity;
 
@@ -133,15 +134,25 @@ public sealed class PaceBot : IDisposable
     /// </summary>
     private double _reserve;
 
+    /// <summary>Play seconds between two glances down to the street.</summary>
+    private const double StreetGlanceSeconds = 30;
+
+    private double _streetGlance = double.NegativeInfinity;
+
+    /// <summary>The last fire-emergency level lost: its day, the sitting and the squad's strength then.</summary>
+    private (DateTime Day, int Level, int Sitting, double Squad)? _lostFight;
+
     /// <param name="game">The game, started on a new device before the introduction.</param>
     /// <param name="output">Where the timeline is written; none writes nothing.</param>
     /// <param name="season">
     /// With a season player, the bot also plays the event cities, plays the season as that player from its unlock on
     /// and stops once the first whole season after the unlock has ended.
     /// </param>
-    public PaceBot(GameDriver game, TextWriter? output, PaceSeasonPlayer? season = null)
+    /// <param name="buyer">The player also buys with real money at the first visit to the shop.</param>
+    public PaceBot(GameDriver game, TextWriter? output, PaceSeasonPlayer? season = null, bool buyer = false)
     {
         _game = game;
+        _buyer = buyer ? new PaceBuyer(game, Write) : null;
         _output = output;
         _analytics = new PaceAnalytics(game);
         _partnerOffer = new PacePartnerOffer(game);
@@ -170,7 +181,11 @@ public sealed class PaceBot : IDisposable
     public bool Finished => Timeline.LastStationSeconds is not null;
 
     /// <summary>The run is over: the last station stands, or for a season player the season measured has ended.</summary>
-    private bool Done => _season is { } season ? season.Finished : Finished;
+    private bool Done => _season is { } season ? season.Finished
+        : Finished && (!PlaysOnForEmergency || Timeline.FireEmergencyDaysToTopDifficulty is not null);
+
+    /// <summary>Plays on after the last station, until the fire emergency's top difficulty is reached or time runs out.</summary>
+    public bool PlaysOnForEmergency { get; init; }
 
     /// <summary>
     /// Plays the introduction, then sittings until <paramref name="playHours"/> of play have passed or the sitting in
@@ -438,6 +453,8 @@ public sealed class PaceBot : IDisposable
         if (_season?.Follow(PlaySeconds, _city == CityId.EventCity) == true)
             return;
         if (_partnerOffer.Follow(_sitting, PlaySeconds, Write))
+            return;
+        if (_buyer?.Follow(Level, PlaySeconds) == true)
             return;
         HandlePanels();
         ClaimTasks();
@@ -1163,11 +1180,18 @@ public sealed class PaceBot : IDisposable
             Write($"   {Clock(PlaySeconds)} the fire emergency opens");
         }
 
+        // A player deals with what stands open first, the cards of a chest just opened among it.
+        if (_game.Interface.ShownElements().OfType<PanelView>().Any())
+            return;
         foreach (var slot in feature.ChestSlots.Where(static s => s.ChestId.Value.IsPresent))
         {
             if (slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.UnlockFinished)
+            {
                 slot.OpenChest();
-            else if (slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.Locked
+                return;
+            }
+
+            if (slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.Locked
                 && !feature.ChestSlots.Any(static s => s.UnlockState.Value == FireEmergencyChestSlotUnlockState.Unlocking))
                 slot.StartUnlocking();
         }
@@ -1179,6 +1203,24 @@ public sealed class PaceBot : IDisposable
         if (bubble is not { IsShown: true })
             return;
         var level = feature.CurrentLevel.Value;
+        var allowed = table.GetMaxCaptains(feature.DifficultyLevel.Value, level);
+        var squad = Level.Resolve<ICaptainModelPool>().Captains.Where(static c => c.Owned.Value)
+            .Select(static c => c.Strength.Value).OrderDescending().Take(allowed).Sum();
+        var today = _game.Clock.Now.UtcDateTime.Date;
+        if (level == 1)
+            Timeline.NoteFireEmergencyDangers(feature.DifficultyLevel.Value, feature.GetDangerAtLevel(1).Value, feature.GetDangerAtLevel(table.HighestLevel).Value);
+        // A lost level is fought again in a later sitting, or once the squad has grown, not straight away.
+        if (_lostFight is { } lost && lost.Day == today && lost.Level == level && lost.Sitting == _sitting && squad <= lost.Squad)
+            return;
+        // With nothing open the bubble must take the tap; if it does not, the game covers it.
+        if (!Reachable(bubble))
+        {
+            var cover = _game.Interface.HitTest(bubble.CanvasBounds.Center);
+            Timeline.FireEmergencyBubbleCovered++;
+            Write($"   {Clock(PlaySeconds)} the fire-emergency bubble is covered by {cover?.Name ?? "nothing"} with no panel open");
+            return;
+        }
+
         try
         {
             _game.Click(bubble);
@@ -1194,7 +1236,6 @@ public sealed class PaceBot : IDisposable
             _game.Click(root.Resolve<FireEmergencyInfoPanelView>().StartButton);
             _game.Advance(TimeSpan.FromSeconds(2));
             var screen = root.Resolve<BattleScreenView>();
-            var allowed = Level.Resolve<Game.FireEmergency.Data.IFireEmergencyData>().GetMaxCaptains(feature.DifficultyLevel.Value, level);
             foreach (var card in screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Where(c => !c.SelectedForBattle.Visible).Take(allowed))
             {
                 screen.CaptainList.ScrollTo(card, 0);
@@ -1224,8 +1265,7 @@ public sealed class PaceBot : IDisposable
             _game.Click(won ? result.ContinueButton : result.BackButton);
             _game.Advance(TimeSpan.FromSeconds(2));
             Timeline.NoteFireEmergency(_game.Clock.Now.UtcDateTime.Date, won);
-            var squad = Level.Resolve<ICaptainModelPool>().Captains.Where(static c => c.Owned.Value)
-                .Select(static c => c.Strength.Value).OrderDescending().Take(allowed).Sum();
+            _lostFight = won ? null : (today, level, _sitting, squad);
             Write($"   {Clock(PlaySeconds)} fire emergency level {level} of difficulty {feature.DifficultyLevel.Value}: "
                 + $"{(won ? "won" : "lost")}, squad {squad:0} against a fire of {feature.GetEmergencyStrengthAtLevel(feature.DifficultyLevel.Value, level):0}");
             foreach (var open in _game.Interface.ShownElements().OfType<PanelView>().ToList())
@@ -1241,13 +1281,24 @@ public sealed class PaceBot : IDisposable
 
     /// <summary>
     /// Taps every street event whose bubble shows on screen while no panel is open, as a player taps what the street
-    /// offers on the way; one out of view is left for later, as a player would not go looking for it.
+    /// offers on the way; when trouble waits only out of view, the bot glances down to it every half minute of play.
     /// </summary>
     private void TapStreetEvents()
     {
-        if (!Level.TryResolve<Game.Economy.StreetEvents.StreetEventsScene>(out var street)
-            || _game.Interface.ShownElements().OfType<PanelView>().Any())
+        if (!Level.TryResolve<Game.Economy.StreetEvents.StreetEventsScene>(out var street))
             return;
+        if (_game.Interface.ShownElements().OfType<PanelView>().Any())
+            return;
+        // The street runs along the city's front, below the stations a player mostly looks at: while the day's cat
+        // rescue asks for cats, she glances down to it now and then when trouble waits there.
+        if (CatsWanted() && !street.Views.Any(static v => v.BubbleButton.IsShown) && PlaySeconds - _streetGlance >= StreetGlanceSeconds
+            && street.Views.FirstOrDefault(static v => v.BubbleButton.Interactable) is { } waiting)
+        {
+            _streetGlance = PlaySeconds;
+            Level.Resolve<Game.Presentation.Camera.IGameCameraController>().FocusOn(waiting.Position, 1, Game.Presentation.Camera.CameraZoomLevel.Default);
+            return;
+        }
+
         foreach (var view in street.Views.Where(static v => v.BubbleButton.IsShown && v.BubbleButton.Interactable).ToList())
         {
             try
@@ -1261,6 +1312,11 @@ public sealed class PaceBot : IDisposable
             }
         }
     }
+
+    /// <summary>Whether the day's cat rescue runs in this city and still asks for cats.</summary>
+    private bool CatsWanted() =>
+        Level.TryResolve<ICatRescueModel>(out var rescue) && rescue.ShowBubble.Value
+        && rescue.CatCollectedAmount.Value < Level.Resolve<ICatRescueConfig>().RequiredCatCollectionCount;
 
     /// <summary>Notes when the first city joins the cat rescue and when its first pot is full.</summary>
     private void TrackCatRescue()
@@ -1353,12 +1409,13 @@ public sealed class PaceBot : IDisposable
         var profit = PerMinute(Level.Resolve<IHourlyIncomeModel>().Profit.Value);
         var rooms = string.Join(", ", stations.Select(s => $"{s.FireStationId}:{bottlenecks[s.FireStationId]?.ToString() ?? "-"}"));
         Write($"{Clock(PlaySeconds)} {_city} cash {Short(Cash.Amount.Value)} profit {Short(profit)}/min "
-            + $"earned {Short(rate * 60)}/min bottleneck {rooms} upgrades {Upgrades()}");
+            + $"earned {Short(rate * 60)}/min bottleneck {rooms} upgrades {Upgrades()}"
+            + (Level.TryResolve<ICatRescueModel>(out var cats) ? $" cats {cats.CatCollectedAmount.Value}" : ""));
     }
 
     private void Write(string line) => _output?.WriteLine(line);
 
-    private static string Clock(double seconds) =>
+    internal static string Clock(double seconds) =>
         $"{(int)(seconds / 3600)}:{(int)(seconds / 60) % 60:00}:{(int)seconds % 60:00}";
 
     private static string Short(double value) => Math.Abs(value) switch

@@ -19,10 +19,23 @@ public static class PaceRun
         if (args is ["--event"])
             return PaceEventRun.Run(output, error);
         PaceSeasonPlayer? season = null;
+        var emergency = false;
+        var buyer = args.Contains("--buyer");
+        if (buyer)
+        {
+            args = [.. args.Where(static a => a != "--buyer")];
+            hours = BuyerPlayHours;
+        }
+
         for (var i = 0; i < args.Count; i += 2)
         {
             var value = i + 1 < args.Count ? args[i + 1] : null;
-            if (args[i] == "--play-hours" && value is not null)
+            if (args[i] == "--emergency")
+            {
+                emergency = true;
+                i--;
+            }
+            else if (args[i] == "--play-hours" && value is not null)
             {
                 if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out hours) || hours <= 0)
                 {
@@ -42,15 +55,28 @@ public static class PaceRun
             }
             else
             {
-                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--season regular|buyer|light] | pace --event");
+                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--season regular|buyer|light] [--emergency] [--buyer] | pace --event");
                 return 2;
             }
+        }
+
+        // A paying player is measured against the same player who never pays, played first from the same seed.
+        PaceTimeline? plain = null;
+        if (buyer)
+        {
+            output.WriteLine("== the same player without buying");
+            using var plainGame = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true);
+            using var plainBot = new PaceBot(plainGame, output);
+            plain = plainBot.Run(hours);
+            foreach (var line in plain.SummaryLines())
+                output.WriteLine("without buying: " + line);
+            output.WriteLine("== the paying player");
         }
 
         var watch = Stopwatch.StartNew();
         // A season player starts the day before a season begins, so that the season after the unlock is not weeks away.
         using var game = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true, startsAt: season is null ? null : _seasonPlayerStart);
-        using var bot = new PaceBot(game, output, season);
+        using var bot = new PaceBot(game, output, season, buyer) { PlaysOnForEmergency = emergency };
         var timeline = bot.Run(hours);
         // The figures that look at the running game are read before the second computer's turn quits it.
         List<string> figures = [.. timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()).Concat(bot.PartnerOffer.SummaryLines())
@@ -68,11 +94,25 @@ public static class PaceRun
             output.WriteLine($"lowest profit of {station} once staffed: {profit:0.##}/min");
         foreach (var line in figures.Concat(bot.CloudSave.SummaryLines()))
             output.WriteLine(line);
+        if (plain is not null)
+        {
+            output.WriteLine(BuyerFigure("buyer_capital_hours", timeline.CapitalSeconds, plain.CapitalSeconds));
+            output.WriteLine(BuyerFigure("buyer_desert_hours", timeline.DesertSeconds, plain.DesertSeconds));
+        }
         var errors = game.Console.Errors.ToList();
         foreach (var line in errors.Take(20))
             error.WriteLine("game error: " + line);
         return 0;
     }
+
+    /// <summary>Play hours after which a paying player's run, and the plain one it is measured against, stop: the desert comes before.</summary>
+    public const double BuyerPlayHours = 8;
+
+    /// <summary>When the paying player got there, and how much sooner than the player who never pays, in percent.</summary>
+    private static string BuyerFigure(string name, double? paying, double? plain) =>
+        paying is { } p && plain is { } q && q > 0
+            ? string.Create(CultureInfo.InvariantCulture, $"{name} {p / 3600:0.0} ({(1 - (p / q)) * 100:0.0} % sooner than {q / 3600:0.0} without buying)")
+            : $"{name} {Hours(paying)} (without buying {Hours(plain)})";
 
     private static string Minutes(double? seconds) => seconds is { } s ? (s / 60).ToString("0.0", CultureInfo.InvariantCulture) : "never";
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reactive;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Chests.Panels;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.AutoCollect;
 using Pyrelane.Game.SeasonPass.Models;
@@ -229,7 +230,7 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
 
         write($"   {Clock(playSeconds)} the season's end hands out {rows} rewards");
         game.Click(view.ClaimButton);
-        game.CollectFeedback();
+        CollectFeedback();
         return true;
     }
 
@@ -253,7 +254,7 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
                 panel.ScrollTo(tier, 0);
                 game.Frames(2);
                 game.Click(reward.IsPremium ? tier.PremiumLaneRewardItem.ItemButton : tier.FreeLaneRewardItem.ItemButton);
-                game.CollectFeedback();
+                CollectFeedback();
                 claimed += reward.IsClaimed.Value ? 1 : 0;
             }
 
@@ -297,7 +298,7 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
             game.Frames(2);
             game.Click("Buy");
             game.RunUntil(() => Current(level)?.IsPremium.Value == true, what: "with the pass bought");
-            game.CollectFeedback();
+            CollectFeedback();
         }
         catch (DriverException e)
         {
@@ -328,6 +329,22 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
         for (var hit = game.Interface.HitTest(element.CanvasBounds.Center); hit is not null; hit = hit.Parent)
             names.Add($"{hit.Name}:{hit.GetType().Name}");
         return string.Join(" < ", names);
+    }
+
+    /// <summary>
+    /// Taps through what a claim shows: a chest among the rewards opens on its own scene first, which the player taps
+    /// past before its cards and the other rewards show.
+    /// </summary>
+    private void CollectFeedback()
+    {
+        var opening = GameRoot.Resolve<OpenChestFeedbackPanelView>();
+        for (var i = 0; i < 4; i++)
+        {
+            game.CollectFeedback();
+            if (!opening.IsShown || !opening.TapArea.Interactable)
+                return;
+            game.Click(opening.TapArea);
+        }
     }
 
     private void CloseAll()

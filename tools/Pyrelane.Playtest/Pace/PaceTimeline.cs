@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pyrelane.Game.FireEmergency.Data;
 
 namespace Pyrelane.Playtest.Pace;
 
@@ -67,6 +68,16 @@ public sealed class PaceTimeline
     public int StreetEventsTapped { get; set; }
 
     public int FireEmergencyChestsDiscarded { get; set; }
+
+    /// <summary>Looks at which the fire-emergency bubble did not take a tap though no panel stood open.</summary>
+    public int FireEmergencyBubbleCovered { get; set; }
+
+    /// <summary>The dangers of the day's first and last level as each difficulty is first met.</summary>
+    public SortedDictionary<int, (FireEmergencyDangerType First, FireEmergencyDangerType Last)> FireEmergencyDangersOnReaching { get; } = [];
+
+    /// <summary>Notes the dangers of the first and last level the first time a difficulty is fought.</summary>
+    public void NoteFireEmergencyDangers(int difficulty, FireEmergencyDangerType first, FireEmergencyDangerType last) =>
+        FireEmergencyDangersOnReaching.TryAdd(difficulty, (first, last));
 
     /// <summary>The resolve-emergency tasks the HUD offered while the fire emergency was still locked, by task.</summary>
     public HashSet<string> ResolveTasksWhileLocked { get; } = [];
@@ -181,7 +192,11 @@ public sealed class PaceTimeline
         yield return $"fe_unlock_h {Figure(FireEmergencyUnlockSeconds, 3600)}";
         yield return FireEmergencyWinsByDay.Count == 0 ? "fe_levels_won_per_day not reached"
             : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"fe_levels_won_per_day {FireEmergencyWinsByDay.Values.Average():0.0}");
+        if (_firstFireEmergencyDay is { } first)
+            yield return "fe_levels_won_first_week " + string.Join(' ', Enumerable.Range(0, 7).Select(d => FireEmergencyWinsByDay.GetValueOrDefault(first.AddDays(d))));
         yield return $"fe_defeats_first_week {FireEmergencyDefeatsFirstWeek}";
+        yield return "fe_danger_on_reaching " + string.Join(", ", FireEmergencyDangersOnReaching.Select(static d => $"{d.Key}: {d.Value.First}-{d.Value.Last}"));
+        yield return $"fe_bubble_covered_without_panel {FireEmergencyBubbleCovered}";
         yield return $"fe_tutorial_done {(FireEmergencyTutorialDone ? 1 : 0)}";
         yield return $"fe_days_to_top_difficulty {(FireEmergencyDaysToTopDifficulty is { } days ? days.ToString(System.Globalization.CultureInfo.InvariantCulture) : "not reached")}";
         yield return FireEmergencyChestsWon == 0 ? "fe_chests_discarded_share not reached"

@@ -95,10 +95,10 @@ public sealed class CaptainCheatContainer : AbstractCheatContainer
     [CheatOption(Order = 8)]
     public bool ExclusiveStorePlatform
     {
-        get => _platform.IsRunningOnSamsungPlatform;
+        get => _platform.IsRunningOnExclusiveStorePlatform;
         set
         {
-            _platform.MortarlyOperatingSystem = value ? AndroidStorePlatformService.SamsungOperatingSystemIdentifier : null;
+            _platform.MortarlyOperatingSystem = value ? AndroidStorePlatformService.ExclusiveStoreOperatingSystemIdentifier : null;
             OnPropertyChanged();
         }
     }

@@ -1,4 +1,3 @@
-using Pyrelane.Art.Palette;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Captains.Config;
@@ -59,16 +58,10 @@ public sealed class CaptainOfferItemController
             return;
         var id = iapId.ValueOr(0);
         var captain = _captainModelPool.GetCaptain(EventCaptainOfferItemModel.CaptainOf(_iapProductCatalogue, id));
-        var level = captain.Level.Value;
-        _view.CaptainIcon = _captainsConfig.GetById(captain.Id).Icon;
-        _view.SetRarityColor(_captainsConfig.GetColorByRarity(captain.Rarity));
-        _view.EffectIcon = _effectsVisualResourcesProvider.GetAffectedStatIcon(captain.Effect)
-            .Select(static i => (Art.Icons.IconName?)i).ValueOr((Art.Icons.IconName?)null);
-        _view.CaptainLevel = level.ToString("N0", _localizationService.CurrentCulture);
-        _view.EffectDescriptionText = _effectsVisualResourcesProvider.GetEffectDescriptionForLevel(captain, level, UiColor.Green);
         _eventCaptainOfferItemModel.IsEventCaptainAvailableForCurrentArea.Subscribe(v => _view.Visible = v).AddTo(_customLifecycle);
         _localizationService.CurrentLanguageCode.Subscribe(_ =>
         {
+            CaptainOfferItemFill.Fill(_view, captain, _captainsConfig, _effectsVisualResourcesProvider, _localizationService.CurrentCulture);
             _view.AvailabilityTitle.Text = _localizationService.Translate("AvailableFor");
             _view.Button.LabelText = _localizationService.Translate(_view.ButtonTerm);
         }).AddTo(_customLifecycle);

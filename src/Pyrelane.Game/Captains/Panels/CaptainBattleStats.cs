@@ -1,11 +1,15 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Game.Captains.Data;
+using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Text;
 
 namespace Pyrelane.Game.Captains.Panels;
 
-/// <summary>Fills the five battle figures of a rarity at a level; the critical damage reads as a percentage (1.5 is 150%).</summary>
+/// <summary>
+/// Fills the five battle figures of a rarity at a level; the critical figures read as percentages (1.5 is 150%), written
+/// as the card presentation writes them, in every language.
+/// </summary>
 public static class CaptainBattleStats
 {
     public static void Fill(CaptainBattleStatDescriptionView view, ICaptainData data, int level, CaptainRarity rarity, ILocalizationService localization)
@@ -13,7 +17,7 @@ public static class CaptainBattleStats
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(localization);
-        static string Percent(double value) => NumberFormatter.FormatPercentage(value);
+        static string Percent(double value) => TimeFormatter.MinifyPercentage(value) + StatValueType.Percentage.GetSuffix();
         (CaptainBattleStatType Type, IconName Icon, string Value)[] rows =
         [
             (CaptainBattleStatType.Strength, IconName.Star, NumberFormatter.MinifyFormat(data.GetStrength(level, rarity, data.CriticalHitMultiplier))),

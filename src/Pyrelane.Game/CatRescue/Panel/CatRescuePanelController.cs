@@ -84,16 +84,20 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
 
     public void Initialize()
     {
-        _panelModel.OpenPanel.Subscribe(_ => Open()).AddTo(Disposer);
+        // The day's window can open while a fight runs, as at midnight: its panel then waits like a full pot's.
+        _panelModel.OpenPanel.Subscribe(_ => OpenOutsideBattle(static () => true)).AddTo(Disposer);
         _model.CatCollectedAmount.Subscribe(_ =>
         {
             if (IsPotWaiting)
-                OpenOutsideBattle();
+                OpenOutsideBattle(() => IsPotWaiting);
         }).AddTo(Disposer);
     }
 
-    /// <summary>A full pot's panel never comes up over a fire-emergency battle: it waits for the battle's end.</summary>
-    private void OpenOutsideBattle()
+    /// <summary>
+    /// The panel never comes up over a fire-emergency battle: it waits for the battle's end, and opens then if
+    /// <paramref name="stillWanted"/> holds.
+    /// </summary>
+    private void OpenOutsideBattle(Func<bool> stillWanted)
     {
         if (_fireEmergency is not { } feature)
         {
@@ -103,7 +107,7 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
 
         feature.IsInBattleContext.Where(static inBattle => !inBattle).Take(1).Subscribe(_ =>
         {
-            if (IsPotWaiting)
+            if (stillWanted())
                 Open();
         }).AddTo(Disposer);
     }

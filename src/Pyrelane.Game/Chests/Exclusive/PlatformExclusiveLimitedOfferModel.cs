@@ -10,10 +10,10 @@ namespace Pyrelane.Game.Chests.Exclusive;
 /// <summary>The store-exclusive offer: one free medium chest per savegame, on the store platform that runs it.</summary>
 public interface IPlatformExclusiveLimitedOfferModel
 {
-    IReadOnlyReactiveProperty<bool> IsSamsungOfferAvailable { get; }
+    IReadOnlyReactiveProperty<bool> IsExclusiveChestOfferAvailable { get; }
 
     /// <summary>Opens the free chest. It checks nothing: the chest's confirmation calls it only while the offer stood.</summary>
-    void PurchaseSamsungChest();
+    void PurchaseExclusiveChest();
 }
 
 /// <summary>
@@ -40,13 +40,13 @@ public sealed class PlatformExclusiveLimitedOfferModel : IPlatformExclusiveLimit
         _persistence = persistence;
         _chests = chests;
         _feedback = feedback;
-        IsSamsungOfferAvailable = persistence.IsOfferAvailable.Select(available => available && platform.IsRunningOnSamsungPlatform)
+        IsExclusiveChestOfferAvailable = persistence.IsOfferAvailable.Select(available => available && platform.IsRunningOnExclusiveStorePlatform)
             .ToReadOnlyReactiveProperty().AddTo(disposer);
     }
 
-    public IReadOnlyReactiveProperty<bool> IsSamsungOfferAvailable { get; }
+    public IReadOnlyReactiveProperty<bool> IsExclusiveChestOfferAvailable { get; }
 
-    public void PurchaseSamsungChest()
+    public void PurchaseExclusiveChest()
     {
         var gains = _chests.Grant(FreeChestId);
         _feedback.PublishChestOpened(AnnouncedChestId, gains);

@@ -122,7 +122,7 @@ public sealed class ChestConfirmationPanelController : PanelController<ChestConf
         }
 
         var isTutorialChest = settings.ReplacedByTutorialChest && _tutorialChests.AvailableTutorialChest.Value.IsPresent;
-        var isExclusiveFreeChest = settings.ReplacedByPlatformExclusiveOffer && _exclusive.IsSamsungOfferAvailable.Value;
+        var isExclusiveFreeChest = settings.ReplacedByPlatformExclusiveOffer && _exclusive.IsExclusiveChestOfferAvailable.Value;
         var isFree = isTutorialChest || isExclusiveFreeChest;
         var chestId = package.RewardItems[0].SubType;
         var display = _chests.GetChestSettings(chestId);
@@ -186,7 +186,7 @@ public sealed class ChestConfirmationPanelController : PanelController<ChestConf
         }
         else if (isExclusiveFreeChest)
         {
-            _exclusive.PurchaseSamsungChest();
+            _exclusive.PurchaseExclusiveChest();
             bought = true;
         }
         else

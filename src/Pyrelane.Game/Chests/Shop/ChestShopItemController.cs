@@ -42,14 +42,14 @@ public sealed class ChestShopItemController
         var tutorial = settings.ReplacedByTutorialChest
             ? tutorialChests.AvailableTutorialChest.Select(static t => t.IsPresent)
             : Observable.Return(false);
-        var offer = settings.ReplacedByPlatformExclusiveOffer ? exclusive.IsSamsungOfferAvailable : Observable.Return(false);
+        var offer = settings.ReplacedByPlatformExclusiveOffer ? exclusive.IsExclusiveChestOfferAvailable : Observable.Return(false);
         var free = tutorial.CombineLatest(offer, static (t, o) => t || o);
         localization.CurrentLanguageCode.Subscribe(_ =>
         {
             view.TitleText = display.ShortName(localization);
             view.InfoBannerLabel.Text = localization.Translate("Chest.ExclusiveOfferBanner");
         }).AddTo(disposer);
-        offer.Subscribe(shown => view.ShowSamsungInfoBanner = shown).AddTo(disposer);
+        offer.Subscribe(shown => view.ShowExclusiveOfferBanner = shown).AddTo(disposer);
         free.CombineLatest(localization.CurrentLanguageCode, static (f, _) => f).Subscribe(isFree => view.PriceText = isFree
                 ? localization.Translate("Free").ToUpper(localization.CurrentCulture)
                 : InLineSprite.Get(InlineSpriteTag.Gem, 0) + " " + package.Cost.ToString("N0", localization.CurrentCulture))

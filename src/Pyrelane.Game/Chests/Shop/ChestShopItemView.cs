@@ -41,7 +41,7 @@ public sealed class ChestShopItemView : Element, IShopItemView
 
     public Label InfoBannerLabel => (Label)InfoBanner.Children[0];
 
-    public bool ShowSamsungInfoBanner
+    public bool ShowExclusiveOfferBanner
     {
         set => InfoBanner.Visible = value;
     }

@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.Boosts.Overview;
 using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
@@ -47,6 +48,7 @@ public sealed class AdBoostPanelController(
             .Subscribe(s => View.RemainingTimeText.Text = IncomeTexts.TwoUnits(s))
             .AddTo(Disposer);
         boost.Progress.Subscribe(p => View.ProgressBar.Progress = p).AddTo(Disposer);
+        View.OverviewButton.OnButtonClicked.Subscribe(_ => OpenPanelService.OpenPanel<BoostOverviewPanelView>()).AddTo(Disposer);
     }
 
     private void OfferNextProfitBoost()

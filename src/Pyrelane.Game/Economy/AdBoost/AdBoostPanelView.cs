@@ -9,7 +9,7 @@ namespace Pyrelane.Game.Economy.AdBoost;
 
 /// <summary>
 /// Where the player watches the video that lengthens the ad boost, with the time left against the largest stock, and
-/// below it the next permanent profit boost the shop sells.
+/// below it the way to the overview of every boost and the next permanent profit boost the shop sells.
 /// </summary>
 public sealed class AdBoostPanelView : PanelView
 {
@@ -24,6 +24,8 @@ public sealed class AdBoostPanelView : PanelView
         VideoButton = new VideoButton(string.Empty);
         if (VideoButton.Button.Label is { } label)
             Term(label, "AdBoost.Watch");
+        OverviewButton = Kit.Button(string.Empty, ButtonLook.Secondary, IconName.Income).Named("AdBoostOverview");
+        Term(OverviewButton.Label!, "BoostOverview.Open");
         OfferParent = Kit.Column();
         OfferParent.Name = "AdBoostOffer";
         var dialog = Kit.Dialog(string.Empty,
@@ -32,6 +34,7 @@ public sealed class AdBoostPanelView : PanelView
             ProgressBar,
             MaxTimeText,
             VideoButton,
+            Kit.CentredRow(OverviewButton),
             OfferParent);
         dialog.Name = "AdBoostDialog";
         TitleLabel = dialog.TitleLabel;
@@ -50,6 +53,9 @@ public sealed class AdBoostPanelView : PanelView
     public Bar ProgressBar { get; }
 
     public VideoButton VideoButton { get; }
+
+    /// <summary>Opens the overview of every boost that runs.</summary>
+    public KitButton OverviewButton { get; }
 
     /// <summary>Where the first profit boost not yet owned is offered; hidden once every one is owned.</summary>
     public Element OfferParent { get; }

@@ -13,6 +13,6 @@ public interface IEntireEventBoostConfig
 /// <inheritdoc />
 public sealed record EntireEventBoostConfig(IReadOnlyList<int> AffectedBoostFactors, int ShowOfferSecondsBeforeEventEnd) : IEntireEventBoostConfig
 {
-    /// <summary>The factor the shop's boosts sell, and two days before the end.</summary>
-    public static EntireEventBoostConfig Shipped { get; } = new(AffectedBoostFactors: [2], ShowOfferSecondsBeforeEventEnd: 172800);
+    /// <summary>The factors the shop's boosts sell, and two days before the end.</summary>
+    public static EntireEventBoostConfig Shipped { get; } = new(AffectedBoostFactors: [2, 3], ShowOfferSecondsBeforeEventEnd: 172800);
 }

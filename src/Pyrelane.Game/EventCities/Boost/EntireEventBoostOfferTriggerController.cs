@@ -4,7 +4,7 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Shell.Application;
-using Pyrelane.Game.Shop.Offers;
+using Pyrelane.Game.Shop.Interstitial;
 using Pyrelane.Game.Shop.Packages;
 
 namespace Pyrelane.Game.EventCities.Boost;
@@ -17,13 +17,13 @@ public sealed class EntireEventBoostOfferTriggerController : IInitializable
 {
     private readonly IEntireEventBoostOfferTriggerModel _triggers;
     private readonly IGameStateProvider _state;
-    private readonly IFullscreenIapPackageModel _offer;
+    private readonly IInterstitialIapPackageModel _offer;
     private readonly IMVPLogger _logger;
     private readonly IDisposer _disposer;
     private readonly int? _iapId;
 
     public EntireEventBoostOfferTriggerController(
-        IEntireEventBoostOfferTriggerModel triggers, IGameStateProvider state, IFullscreenIapPackageModel offer, IIapProductCatalogue catalogue,
+        IEntireEventBoostOfferTriggerModel triggers, IGameStateProvider state, IInterstitialIapPackageModel offer, IIapProductCatalogue catalogue,
         IMVPLogger logger, IDisposer disposer)
     {
         _triggers = triggers;

@@ -15,9 +15,9 @@ public sealed class EventCityConfig(IReadOnlyList<IEventCitySettings> themes) : 
     /// <summary>The themes the game ships, each with a level scene after the regular cities' and its tables' folder.</summary>
     public static EventCityConfig Shipped() => new(
     [
-        Theme(EventTheme.TropicalCity, CityConfig.LevelScene(3), IconName.CityTropical, IconName.CashTropical, Swatch.Purple,
+        Theme(EventTheme.TropicalCity, CityConfig.LevelScene(3), IconName.CityTropical, IconName.ShopTropical, IconName.CashTropical, Swatch.Purple,
             static () => Sounds.TropicalMusic, new(0.93f, 0.85f, 0.64f)),
-        Theme(EventTheme.ArcticCity, CityConfig.LevelScene(4), IconName.CityArctic, IconName.CashArctic, Swatch.Pale,
+        Theme(EventTheme.ArcticCity, CityConfig.LevelScene(4), IconName.CityArctic, IconName.ShopArctic, IconName.CashArctic, Swatch.Pale,
             static () => Sounds.ArcticMusic, new(0.92f, 0.95f, 0.98f)),
     ]);
 
@@ -30,10 +30,10 @@ public sealed class EventCityConfig(IReadOnlyList<IEventCitySettings> themes) : 
     }
 
     private static EventCitySettings Theme(
-        EventTheme theme, int scene, IconName icon, IconName cash, Swatch notes, Func<Engine.Audio.SoundClip>? music,
+        EventTheme theme, int scene, IconName icon, IconName shop, IconName cash, Swatch notes, Func<Engine.Audio.SoundClip>? music,
         System.Numerics.Vector3 ground) =>
         new(theme, $"{theme}Name", $"{theme}Description", icon, cash, music, scene, theme + "/", ground,
-            [.. Enumerable.Range(1, 3).Select(n => new CityStationSettings(n, $"{theme}Station{n}"))], icon, icon, icon)
+            [.. Enumerable.Range(1, 3).Select(n => new CityStationSettings(n, $"{theme}Station{n}"))], shop, icon, icon)
         {
             CashParticleMaterial = CashMaterials.Cash(notes),
             FadeParticleMaterial = CashMaterials.Fade(notes),

@@ -44,19 +44,28 @@ public sealed class EventCompletionModel : IEventCompletionModel, IInitializable
 
     public IReadOnlyReactiveProperty<bool> IsCurrentEventCompleted { get; }
 
+    public string? AnnouncedEventId { get; private set; }
+
+    /// <summary>
+    /// Also reckons once when the event becomes current: the milestones report the count they load with while the
+    /// level is being set up, before anyone listens, so a finished event left unclaimed at quitting is announced again.
+    /// </summary>
     public void Initialize() =>
         _feature.Current.Subscribe(current =>
         {
             _eventLifecycle.Reset();
+            AnnouncedEventId = null;
             if (current.Match<IEventCityModel, IEventCityModel?>(static m => m, static () => null) is not { } model)
                 return;
             var belowElite = BelowElite(model);
             model.MilestoneModelPool.OnMilestoneCompletionStatusUpdated
+                .StartWith(System.Reactive.Unit.Default)
                 .TakeWhile(_ => model.MetaModel.State.Value != EventCityState.Expired)
-                .Where(_ => belowElite.All(static m => m.IsCompleted.Value))
+                .Where(_ => belowElite.Count > 0 && belowElite.All(static m => m.IsCompleted.Value))
                 .Subscribe(_ =>
                 {
                     _rewards.UpdateRewards();
+                    AnnouncedEventId = model.MetaModel.Id;
                     _onEventIsCompleted.OnNext(model.MetaModel.Id);
                 })
                 .AddTo(_eventLifecycle);

@@ -40,14 +40,21 @@ public sealed class EventCompletionPanelController : PanelController<EventComple
     /// <summary>The blue the badge's time is written in.</summary>
     public static SkiaSharp.SKColor BadgeTimeHighlightColor { get; } = new(108, 172, 226);
 
-    public void Initialize() =>
-        _completion.OnEventIsCompleted.Subscribe(id =>
-        {
-            if (_rewards.OutstandingRewards.Value is not { Count: > 0 })
-                return;
-            _pendingLifecycle.Reset();
-            QuietMoment.Next(_openedPanels, _dispatcher).Subscribe(_ => OpenFor(id)).AddTo(_pendingLifecycle);
-        }).AddTo(Disposer);
+    /// <summary>Listens for the report, and also takes one made before this controller started.</summary>
+    public void Initialize()
+    {
+        _completion.OnEventIsCompleted.Subscribe(Announce).AddTo(Disposer);
+        if (_completion.AnnouncedEventId is { } id)
+            Announce(id);
+    }
+
+    private void Announce(string id)
+    {
+        if (_rewards.OutstandingRewards.Value is not { Count: > 0 })
+            return;
+        _pendingLifecycle.Reset();
+        QuietMoment.Next(_openedPanels, _dispatcher).Subscribe(_ => OpenFor(id)).AddTo(_pendingLifecycle);
+    }
 
     protected override void InitializeView() =>
         View.ClaimButton.OnButtonClicked.Subscribe(_ =>

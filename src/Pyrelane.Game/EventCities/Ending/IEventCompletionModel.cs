@@ -9,4 +9,10 @@ public interface IEventCompletionModel
     IObservable<string> OnEventIsCompleted { get; }
 
     IReadOnlyReactiveProperty<bool> IsCurrentEventCompleted { get; }
+
+    /// <summary>
+    /// The current event's id once it has been reported finished, also for a listener that starts after a report made
+    /// while the level was being set up; null until then.
+    /// </summary>
+    string? AnnouncedEventId { get; }
 }

@@ -6,6 +6,8 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.Items;
+using Pyrelane.Game.FireStation.Persistence;
+using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Objectives;
 using Pyrelane.Game.Progress;
 
@@ -15,6 +17,11 @@ namespace Pyrelane.Game.EventCities.Milestones;
 /// The milestones of one event in the order of its objective list. Only a pool made after the player joined follows
 /// the city's manual upgrade count; joining switches to the event city, which makes the pool again.
 /// </summary>
+/// <remarks>
+/// A join gives the town a savegame without stations, which its first load adds. The count reads every station, so
+/// the pool adds any missing one itself: it may be made before the loaded town's record is completed, or in another
+/// city after a quit that came before the town's first load.
+/// </remarks>
 public sealed class EventMilestoneModelPool : IEventMilestoneModelPool
 {
     private readonly Dictionary<int, IEventMilestoneModel> _milestones = [];
@@ -27,7 +34,8 @@ public sealed class EventMilestoneModelPool : IEventMilestoneModelPool
     public EventMilestoneModelPool(
         IObjectivePersistencePool objectives, IEventCityPersistence eventCity, IDisposer disposer,
         IFactory<IObjectivePersistence, IEventCityPersistence, EventMilestoneModel> milestones,
-        IAreaUpgradesCountModel upgrades, IProgressModel progress)
+        IAreaUpgradesCountModel upgrades, IProgressModel progress, ICityDataProvider cityData,
+        ICityPersistencePool? cities = null, IFireStationSavegameFactory? stationRecords = null)
     {
         ArgumentNullException.ThrowIfNull(objectives);
         ArgumentNullException.ThrowIfNull(milestones);
@@ -40,7 +48,15 @@ public sealed class EventMilestoneModelPool : IEventMilestoneModelPool
         Milestones = [.. _milestones.Values];
         foreach (var milestone in Milestones)
             _required[milestone.Id] = (float)milestone.RequiredUpgradesCount;
-        _count = progress.ActiveCityId == CityId.EventCity || eventCity.HasStartedEvent.Value
+        var follows = progress.ActiveCityId == CityId.EventCity || eventCity.HasStartedEvent.Value;
+        if (follows && cities is not null && stationRecords is not null)
+        {
+            ArgumentNullException.ThrowIfNull(cityData);
+            FireStationRecords.AddMissing(
+                cities.GetCityPersistence(CityId.EventCity).Savegame, cityData.GetCityData(CityId.EventCity), stationRecords);
+        }
+
+        _count = follows
             ? upgrades.GetTotalItemUpgradesWithoutFirstFireStationAutoUpgrades(CityId.EventCity)
             : new ReactiveProperty<int>(0).AddTo(disposer);
         if (progress.ActiveCityId == CityId.EventCity)

@@ -24,7 +24,8 @@ public sealed class FireEmergencyChestSlotView : KitButton
         ChestImage.Name = "Chest";
         StateText = Kit.Text(string.Empty, TextLooks.Caption with { MinSize = 22, Align = Engine.Text.TextAlign.Center });
         StateText.Name = "State";
-        TimerText = Kit.Text(string.Empty, TextLooks.Caption with { MinSize = 22, Align = Engine.Text.TextAlign.Center });
+        // The time left stays on one line in every language, smaller where it runs long.
+        TimerText = Kit.Text(string.Empty, TextLooks.Caption with { MinSize = 18, Wrap = false, Align = Engine.Text.TextAlign.Center });
         TimerText.Name = "Timer";
         CostText = Kit.Text(string.Empty, TextLooks.Caption with { MinSize = 22, Align = Engine.Text.TextAlign.Center });
         CostText.Name = "Cost";

@@ -12,7 +12,8 @@ public sealed class FireEmergencyCompletedView : Element
     public FireEmergencyCompletedView()
     {
         Name = "FireEmergencyCompleted";
-        Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Center);
+        // The card spans the panel so its paragraph has a width to wrap in; the rest stands centred.
+        Layout = StackLayout.Column(Sizes.SmallGap);
         Fit = Fit.Height;
         Visible = false;
         Description = Kit.Paragraph(string.Empty);
@@ -20,7 +21,14 @@ public sealed class FireEmergencyCompletedView : Element
         TimeUntilResetText.Name = "TimeUntilReset";
         EarnedMedalText = Kit.Heading(string.Empty);
         EarnedMedalText.Name = "EarnedMedals";
-        Add(Kit.Icon(IconName.Check, Sizes.LargeIcon), Kit.CardColumn(Description), TimeUntilResetText, EarnedMedalText);
+        Add(Centred(Kit.Icon(IconName.Check, Sizes.LargeIcon)), Kit.CardColumn(Description), Centred(TimeUntilResetText, EarnedMedalText));
+    }
+
+    private static Element Centred(params Element[] children)
+    {
+        var group = new Element { Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Center), Fit = Fit.Height };
+        group.Add(children);
+        return group;
     }
 
     public Label Description { get; }

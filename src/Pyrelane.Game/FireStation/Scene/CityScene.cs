@@ -34,6 +34,9 @@ public sealed record CityScene(
     /// <summary>The event town's hall of badges beside its first station; none in the regular cities.</summary>
     public OpenBadgeCollectionBuildingView? BadgeHall { get; init; }
 
+    /// <summary>The event town's shop beyond its hall of badges; none in the regular cities.</summary>
+    public EventCities.Buildings.EventShopBuildingView? EventShop { get; init; }
+
     /// <summary>The root of the city ground's scenery.</summary>
     public SceneObject Ground => GroundLayout.Root;
 
@@ -79,12 +82,16 @@ public sealed record CityScene(
         var start = stations[0].FocusPoint.Position;
         var bounds = CameraBoundsAround(stations, water) with { Start = new Vector2(start.X, start.Z) };
         var hall = city.CityId == CityId.EventCity ? OpenBadgeCollectionBuildingView.Build(tree, ThemeOf(city), BadgeHallAt(stations[0]), root) : null;
+        var shop = hall is null
+            ? null
+            : EventCities.Buildings.EventShopBuildingView.Build(tree, ThemeOf(city), EventShopAt(hall), root);
         var plan = GroundPlan(stations, water, bounds);
-        if (hall is not null)
-            plan = plan with { Plots = [.. plan.Plots, hall.Plot] };
+        // The hall and the shop share one plot, so the town's streets and houses go round the pair as round one building.
+        if (hall is not null && shop is not null)
+            plan = plan with { Plots = [.. plan.Plots, RectangleF.Union(hall.Plot, shop.Plot)] };
         var ground = CityGround.Build(tree, ThemeOf(city), plan, root);
         var figures = tree.CreateObject("Figures", root);
-        return new CityScene(city.CityId, stations, water, waypoints, looks, ground, figures, bounds) { BadgeHall = hall };
+        return new CityScene(city.CityId, stations, water, waypoints, looks, ground, figures, bounds) { BadgeHall = hall, EventShop = shop };
     }
 
     private const int FirstStation = 1;
@@ -94,6 +101,13 @@ public sealed record CityScene(
     {
         var size = EventBuildings.BadgeHallSize;
         return new Vector3(first.Footprint.Max.X + 1.5f + (size.X / 2), 0, first.Root.Position.Z + FloorPlan.StreetZ + 0.3f + (size.Y / 2));
+    }
+
+    /// <summary>Beyond the hall of badges along the same street edge.</summary>
+    private static Vector3 EventShopAt(OpenBadgeCollectionBuildingView hall)
+    {
+        var gap = 1f + ((EventBuildings.BadgeHallSize.X + EventBuildings.ShopSize.X) / 2);
+        return hall.Root.Position with { X = hall.Root.Position.X + gap, Z = hall.Root.Position.Z + ((EventBuildings.ShopSize.Y - EventBuildings.BadgeHallSize.Y) / 2) };
     }
 
     /// <summary>The look of each city's streets and buildings; the event city's follows its theme.</summary>

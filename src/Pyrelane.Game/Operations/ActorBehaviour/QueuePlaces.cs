@@ -10,8 +10,8 @@ internal static class QueuePlaces
     public static void Send(StaffActor actor, ICharacterQueueView view, int index)
     {
         // The facing first: an unreachable place is reported inside the destination call and may stop the routine.
-        actor.StateModifier.SetDestinationRotation(Optional.Of(view.GetQueueRotation(index)));
-        actor.StateModifier.SetDestination(Optional.Of(view.GetPositionInQueue(index)), Optional.Empty<float>());
+        actor.StateModifier.SetDestinationRotation(view.FacingInQueue(index));
+        actor.StateModifier.SetDestination(view.PlaceInQueue(index), Optional.Empty<float>());
     }
 
     public static bool StandsAt(ICharacterQueueView view, IQueueTicket ticket, Vector3 point) =>

@@ -1,3 +1,5 @@
+using System.Reactive;
+using System.Runtime.ExceptionServices;
 using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour;
@@ -12,8 +14,8 @@ internal sealed class WalkOutcome
 {
     private readonly IBaseActorStateProvider _actor;
     private readonly Action<NodeStatus>? _ending;
-    private readonly Action _arrived;
-    private readonly Action _unreachable;
+    private readonly Outcome _arrived;
+    private readonly Outcome _unreachable;
     private Action<NodeStatus>? _waiting;
     private IDisposable? _reached;
     private IDisposable? _failed;
@@ -22,8 +24,8 @@ internal sealed class WalkOutcome
     {
         _actor = actor;
         _ending = ending;
-        _arrived = () => Report(NodeStatus.Success);
-        _unreachable = () => Report(NodeStatus.Failure);
+        _arrived = new Outcome(this, NodeStatus.Success);
+        _unreachable = new Outcome(this, NodeStatus.Failure);
     }
 
     public bool IsWaiting => _waiting is not null;
@@ -54,5 +56,18 @@ internal sealed class WalkOutcome
         _reached?.Dispose();
         _failed?.Dispose();
         (_reached, _failed) = (null, null);
+    }
+
+    // Listens as itself rather than through a callback wrapped anew at each wait. Like the project's other listeners it
+    // never detaches on a throw: the exception travels back to whoever told the outcome.
+    private sealed class Outcome(WalkOutcome walk, NodeStatus status) : IObserver<Unit>
+    {
+        public void OnNext(Unit value) => walk.Report(status);
+
+        public void OnError(Exception error) => ExceptionDispatchInfo.Capture(error).Throw();
+
+        public void OnCompleted()
+        {
+        }
     }
 }

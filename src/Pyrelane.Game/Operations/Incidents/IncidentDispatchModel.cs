@@ -24,8 +24,9 @@ public sealed class IncidentDispatchModel : IIncidentDispatchModel
     private readonly IDispatcher _dispatcher;
     private readonly IIncidentsConfig _config;
     private readonly IDisposer _disposer;
-    private List<IEmergencyStaffModel> _idle = [];
-    private List<IIncidentModel> _waiting = [];
+    // Refilled, not remade, at each change: a crew member changes its state many times a call.
+    private readonly List<IEmergencyStaffModel> _idle = [];
+    private readonly List<IIncidentModel> _waiting = [];
     private bool _dirty;
 
     public IncidentDispatchModel(
@@ -47,14 +48,20 @@ public sealed class IncidentDispatchModel : IIncidentDispatchModel
         membership.Select(_ => staff.Select(static m => m.State.AsUnit()).Merge().StartWith(Unit.Default)).Switch()
             .Subscribe(() =>
             {
-                _idle = [.. staff.Where(static m => m.State.Value == EmergencyStaffState.Idling)];
+                _idle.Clear();
+                for (var i = 0; i < staff.Count; i++)
+                    if (staff[i].State.Value == EmergencyStaffState.Idling)
+                        _idle.Add(staff[i]);
                 _dirty = true;
             })
             .AddTo(_disposer);
         var incidents = _station.IncidentModelPool.GetIncidents(_type);
         IncidentModelPool.ObserveChanges(incidents).Subscribe(() =>
         {
-            _waiting = [.. incidents.Where(static i => i.State.Value == IncidentStateType.WaitingForCrew)];
+            _waiting.Clear();
+            for (var i = 0; i < incidents.Count; i++)
+                if (incidents[i].State.Value == IncidentStateType.WaitingForCrew)
+                    _waiting.Add(incidents[i]);
             _dirty = true;
         }).AddTo(_disposer);
         _dispatcher.EveryUpdate.Subscribe(() =>

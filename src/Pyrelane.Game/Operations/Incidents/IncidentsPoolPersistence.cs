@@ -25,17 +25,18 @@ public sealed partial class IncidentsPoolPersistence : IIncidentsPoolPersistence
 
     public IIncidentsPersistence GetOrCreateIncidentPersistence(IncidentType incidentType, IncidentStateType incidentState)
     {
-        var found = _entries.Find(e => e.Type == incidentType && e.State == incidentState);
-        if (found is not null)
-            return found;
+        // Asked at every save of every call's state: a loop, with no closure made each time.
+        foreach (var entry in _entries)
+            if (entry.Type == incidentType && entry.State == incidentState)
+                return entry;
         if (!SavedIncidentStates.Contains(incidentState))
             throw new ArgumentOutOfRangeException(
                 $"{incidentState} is not part of states to save set on SavedIncidentStates!", (Exception?)null);
         var record = new IncidentsSavegame { Type = incidentType, IncidentState = incidentState, Amount = 1 };
         _savegame.Incidents.Add(record);
-        var entry = new IncidentsPersistence(record, _disposer);
-        _entries.Add(entry);
-        return entry;
+        var made = new IncidentsPersistence(record, _disposer);
+        _entries.Add(made);
+        return made;
     }
 
     /// <inheritdoc cref="IFactory"/>

@@ -20,6 +20,15 @@ public readonly record struct NavigationDestination
         _maxSamplingDistance = maxSamplingDistance;
     }
 
+    /// <summary>Whether there is a point to go to; with <see cref="Point"/>, read without making an optional.</summary>
+    public bool HasDestination => _hasDestination;
+
+    /// <summary>The point to go to; the origin when there is none.</summary>
+    public Vector3 Point => _destination;
+
+    /// <summary>How far off the floor the point may lie, or <paramref name="fallback"/> when that is not said.</summary>
+    public float MaxSamplingDistanceOr(float fallback) => _hasMaxSamplingDistance ? _maxSamplingDistance : fallback;
+
     public IOptional<Vector3> Destination => _hasDestination ? Optional.Of(_destination) : Optional.Empty<Vector3>();
 
     public IOptional<float> MaxSamplingDistance =>

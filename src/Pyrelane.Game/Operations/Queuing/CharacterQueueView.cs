@@ -15,6 +15,12 @@ public interface ICharacterQueueView
 
     /// <summary>The facing of the holder at <paramref name="index"/>: towards the front of the line.</summary>
     Quaternion GetQueueRotation(int index);
+
+    /// <summary>The place of the holder at <paramref name="index"/>, as a destination.</summary>
+    IOptional<Vector3> PlaceInQueue(int index) => Optional.Of(GetPositionInQueue(index));
+
+    /// <summary>The facing of the holder at <paramref name="index"/>, as a destination's facing.</summary>
+    IOptional<Quaternion> FacingInQueue(int index) => Optional.Of(GetQueueRotation(index));
 }
 
 /// <summary>
@@ -26,6 +32,11 @@ public sealed class CharacterQueueView : Component, ICharacterQueueView
 {
     private const float MinSegmentLength = 1e-5f;
     private IReadOnlyList<SceneObject> _pathCorners = [];
+    // The places and facings last handed out, by index: holders step from place to place all day, and a line stands
+    // still, so the same destination serves again while its point has not moved.
+    private readonly List<IOptional<Vector3>> _places = [];
+    private readonly List<IOptional<Quaternion>> _facings = [];
+    private readonly List<IOptional<Vector3>> _postQueueTarget = [];
 
     /// <summary>The corners of the line, front first; at least two.</summary>
     public IReadOnlyList<SceneObject> PathCorners
@@ -47,9 +58,26 @@ public sealed class CharacterQueueView : Component, ICharacterQueueView
     public SceneObject? PostQueueTargetObject { get; set; }
 
     public IOptional<Vector3> PostQueueTarget =>
-        PostQueueTargetObject is { IsDestroyed: false } target ? Optional.Of(target.Position) : Optional.Empty<Vector3>();
+        PostQueueTargetObject is { IsDestroyed: false } target ? Kept(_postQueueTarget, 0, target.Position) : Optional.Empty<Vector3>();
 
     public Vector3 GetPositionInQueue(int index) => FindPointAlongPath(IntervalDistanceBetweenQueueSlots * index);
+
+    public IOptional<Vector3> PlaceInQueue(int index) => Kept(_places, index, GetPositionInQueue(index));
+
+    public IOptional<Quaternion> FacingInQueue(int index) => Kept(_facings, index, GetQueueRotation(index));
+
+    private static IOptional<T> Kept<T>(List<IOptional<T>> kept, int index, T value)
+        where T : struct, IEquatable<T>
+    {
+        if (index < 0)
+            return Optional.Of(value);
+        while (kept.Count <= index)
+            kept.Add(Optional.Empty<T>());
+        var known = kept[index];
+        if (known.IsPresent && known.ValueOr(default(T)).Equals(value))
+            return known;
+        return kept[index] = Optional.Of(value);
+    }
 
     public Quaternion GetQueueRotation(int index)
     {

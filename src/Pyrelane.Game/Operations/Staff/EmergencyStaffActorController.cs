@@ -77,19 +77,21 @@ public sealed class EmergencyStaffActorController
     private void OnDestination(NavigationDestination destination)
     {
         _movement.Reset();
-        if (!destination.Destination.IsPresent)
+        if (!destination.HasDestination)
         {
             _view.Agent.ClearDestination();
             return;
         }
 
-        var point = destination.Destination.ValueOr(default(Vector3));
         if (_model.MoveViaNavMesh.Value)
-        {
-            _view.Agent.SetDestination(point, destination.MaxSamplingDistance.ValueOr(1f));
-            return;
-        }
+            _view.Agent.SetDestination(destination.Point, destination.MaxSamplingDistanceOr(1f));
+        else
+            MoveStraightTo(destination.Point);
+    }
 
+    // Apart from the walks with the agent, which are most of them and so make no closure for a point they never move to.
+    private void MoveStraightTo(Vector3 point)
+    {
         _frames.NextFrame().Subscribe(_ =>
         {
             _view.IsMovingWithoutNavMesh = true;
@@ -112,7 +114,9 @@ public sealed class EmergencyStaffActorController
 
     private void OnArrived()
     {
-        _model.CurrentDestinationRotation.IfPresent(rotation => _view.Rotation = rotation);
+        var rotation = _model.CurrentDestinationRotation;
+        if (rotation.IsPresent)
+            _view.Rotation = rotation.ValueOr(Quaternion.Identity);
         _model.TriggerDestinationReached();
     }
 

@@ -112,8 +112,9 @@ public sealed class EmergencyStaffModel : IEmergencyStaffModel
     public void TriggerDestinationUnreachable() => _unreachable.OnNext(Unit.Default);
 
     public void SetDestination(IOptional<Vector3> destPosition, IOptional<float> maxSampleDistance) =>
-        _destination.Value = destPosition.Match(
-            point => NavigationDestination.Create(point, maxSampleDistance), NavigationDestination.Empty);
+        _destination.Value = destPosition.IsPresent
+            ? NavigationDestination.Create(destPosition.ValueOr(default(Vector3)), maxSampleDistance)
+            : NavigationDestination.Empty();
 
     public void SetDestinationRotation(IOptional<Quaternion> targetRotation) => CurrentDestinationRotation = targetRotation;
 

@@ -1,8 +1,7 @@
-using System.Reactive;
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Collections;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
@@ -38,12 +37,31 @@ public sealed class EmergencyVehicleModel : IEmergencyVehicleModel
         var perVehicle = config.GetStaffPerVehicle(incidentType);
         CrewFull = _crew.ObserveCountChanged(true).Select(count => count >= perVehicle)
             .ToReadOnlyReactiveProperty().AddTo(disposer);
-        var crewChanges = _crew.ObserveAdd().AsUnit().Merge(_crew.ObserveRemove().AsUnit()).StartWith(Unit.Default);
-        CrewReady = crewChanges
-            .Select(_ => _crew.Select(static m => m.State.AsUnit()).Merge().StartWith(Unit.Default))
-            .Switch()
-            .Select(_ => _crew.Count(static m => m.State.Value == EmergencyStaffState.Deployed) == perVehicle)
-            .ToReadOnlyReactiveProperty().AddTo(disposer);
+        // Each member's state is heard from its boarding until it leaves, rather than the whole crew heard anew at every
+        // boarding: a crew boards at every call.
+        var ready = new ReactiveProperty<bool>(false).AddTo(disposer);
+        var aboard = new Dictionary<IEmergencyStaffModel, IDisposable>(ReferenceEqualityComparer.Instance);
+        var recount = SafeSubscribeExtensions.Listener<EmergencyStaffState>(_ => ready.Value = DeployedCount() == perVehicle);
+        _crew.ObserveAdd().Subscribe(added =>
+        {
+            aboard.Remove(added.Value, out var earlier);
+            earlier?.Dispose();
+            aboard[added.Value] = added.Value.State.Subscribe(recount);
+        }).AddTo(disposer);
+        _crew.ObserveRemove().Subscribe(removed =>
+        {
+            if (aboard.Remove(removed.Value, out var left))
+                left.Dispose();
+            recount.OnNext(default);
+        }).AddTo(disposer);
+        disposer.Add(Disposable.Create(() =>
+        {
+            foreach (var listening in aboard.Values)
+                listening.Dispose();
+            aboard.Clear();
+        }));
+        recount.OnNext(default);
+        CrewReady = ready;
         ResolvingStateModel = resolvingFactory.Create(FireStationId, incidentType);
         ParkingConfig = new ReactiveProperty<IOptional<IEmergencyVehicleParkingConfig>>(
             Optional.Empty<IEmergencyVehicleParkingConfig>()).AddTo(disposer);
@@ -75,6 +93,15 @@ public sealed class EmergencyVehicleModel : IEmergencyVehicleModel
     public IReadOnlyReactiveProperty<bool> CrewReady { get; }
 
     public IReadOnlyReactiveCollection<IEmergencyStaffModel> AssignedCrew => _crew;
+
+    private int DeployedCount()
+    {
+        var deployed = 0;
+        for (var i = 0; i < _crew.Count; i++)
+            if (_crew[i].State.Value == EmergencyStaffState.Deployed)
+                deployed++;
+        return deployed;
+    }
 
     public void AssignStaff(IEmergencyStaffModel emergencyStaffModel)
     {

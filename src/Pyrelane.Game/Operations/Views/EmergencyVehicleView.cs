@@ -14,6 +14,8 @@ namespace Pyrelane.Game.Operations.Views;
 public sealed class EmergencyVehicleView(SceneObject root, float speed = 9f) : IVisuallyProgressiveView
 {
     private bool _lightsEnabled;
+    // Filled anew at each switch of the lights, as the model may have changed since.
+    private readonly List<VehicleAnimator> _animators = [];
     private bool _moving;
 
     public SceneObject Transform { get; } = root;
@@ -75,9 +77,13 @@ public sealed class EmergencyVehicleView(SceneObject root, float speed = 9f) : I
         set
         {
             _lightsEnabled = value;
-            if (CurrentModel is { } model)
-                foreach (var animator in model.GetComponentsInChildren<VehicleAnimator>())
-                    animator.SirenOn = value;
+            if (CurrentModel is not { } model)
+                return;
+            _animators.Clear();
+            model.GetComponentsInChildren(_animators);
+            foreach (var animator in _animators)
+                animator.SirenOn = value;
+            _animators.Clear();
         }
     }
 

@@ -22,8 +22,9 @@ public sealed class HudView : Element
         Anchors = Anchors.Stretch;
         Visible = false;
         AdBoostSlot.Add(AdBoostButtonView);
-        RightColumn.Add(AdBoostSlot);
-        InstantCashBannerView.Position = new Vector2(OfferRowLeft, -(OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap));
+        RightColumn.Add(AdBoostSlot, OpenEventShopView);
+        BubbleGroup.Add(ActiveBoostBubbleView);
+        InstantCashBannerView.Position = new Vector2(RightOfBubbleColumn, -(OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap));
         Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, OfferBubbleGroup, InstantCashBannerView, EventTimerWidget, EventMilestoneBar, EventBackToCityTooltip);
         Add(ResourcesHudView, Frame, FloatersLayer);
     }
@@ -66,16 +67,17 @@ public sealed class HudView : Element
     }.At(Anchors.TopLeft, Sizes.ScreenMargin, ResourcesHudView.DefaultHeight + 200);
 
     /// <summary>
-    /// How high the offer row stands over the bottom edge: clear of the account button that the sign-in keeps in the
-    /// bottom-left corner.
+    /// How high the offer row stands over the bottom edge: clear of the account button that the sign-in keeps along
+    /// the bottom edge, right of the bubble column.
     /// </summary>
     private const float OfferRowLift = Sizes.Gap + Sizes.ButtonHeight + Sizes.Gap;
 
     /// <summary>
-    /// Where the offer row and the instant-cash banner over it begin: right of the bubble column, which on a tall window
-    /// reaches down to the bottom edge and must stay tappable.
+    /// Where whatever stands low on the left begins (the offer row, the instant-cash banner over it, the sign-in's
+    /// account button under it): right of the bubble column, which grows down to the bottom edge when many bubbles
+    /// show and must stay tappable.
     /// </summary>
-    private const float OfferRowLeft = Sizes.ScreenMargin + Sizes.HudButton + Sizes.Gap;
+    public const float RightOfBubbleColumn = Sizes.ScreenMargin + Sizes.HudButton + Sizes.Gap;
 
     /// <summary>
     /// The shop's offer bubbles in a row low on the left, growing rightwards: kept off the middle of the screen, where
@@ -86,7 +88,7 @@ public sealed class HudView : Element
         Name = "OfferBubbleGroup",
         Layout = StackLayout.Row(Sizes.Gap),
         Fit = Fit.Both,
-    }.At(Anchors.BottomLeft, OfferRowLeft, -OfferRowLift);
+    }.At(Anchors.BottomLeft, RightOfBubbleColumn, -OfferRowLift);
 
     /// <summary>
     /// Holds the ad boost's button in the column, so the HUD can keep it out of the introduction's way whether or not
@@ -106,6 +108,15 @@ public sealed class HudView : Element
     /// <summary>Where lessons point at the shop.</summary>
     public Element TutorialAnchorShop => ShopButton;
 
+    /// <summary>The event shop's button in the right-hand column, under the ad boost's; shown only in the event city.</summary>
+    public KitButton OpenEventShopView { get; } = NewEventShopButton();
+
+    /// <summary>Where lessons point at the event shop.</summary>
+    public Element TutorialAnchorEventShop => OpenEventShopView;
+
+    /// <summary>The event city's boost bubble, kept last in the bubble column; hidden elsewhere.</summary>
+    public EventCities.Hud.ActiveBoostBubbleView ActiveBoostBubbleView { get; } = new();
+
     /// <summary>The gem bar's button into the shop's gems.</summary>
     public KitButton BuyGemsButton => ResourcesHudView.BuyGemsButton;
 
@@ -117,6 +128,14 @@ public sealed class HudView : Element
 
     /// <summary>Where reward icons fly, above everything else of the HUD.</summary>
     public Element FloatersLayer { get; } = new() { Name = "Floaters", Anchors = Anchors.Stretch };
+
+    private static KitButton NewEventShopButton()
+    {
+        var button = Kit.HudButton(Art.Icons.IconName.Shop, string.Empty, ButtonLook.Accent);
+        button.Name = "EventShopButton";
+        button.Visible = false;
+        return button;
+    }
 
     private static Box NewBackToCityTooltip()
     {
@@ -150,6 +169,7 @@ public sealed class HudView : Element
     {
         root.Layer(UiLayer.Hud).Add(this);
         root.Layer(UiLayer.BelowTutorial).Insert(0, TutorialBackgroundOverlay);
+        ActiveBoostBubbleView.Construct(root);
     }
 
     /// <summary>Where flying icons of <paramref name="currency"/> land, in canvas units.</summary>

@@ -38,6 +38,8 @@ public sealed class LocalizationService : ILocalizationService, ILocalNotificati
     private readonly LocalizationTables _tables;
     private readonly IPreferencesStore _store;
     private readonly ReactiveProperty<string> _code;
+    // Every shown number asks for the culture, many times a frame; it changes only with the language.
+    private (string Code, CultureInfo Culture)? _culture;
 
     public LocalizationService(LocalizationTables tables, IPreferencesStore store, SystemLanguage system, IDisposer disposer)
     {
@@ -58,7 +60,16 @@ public sealed class LocalizationService : ILocalizationService, ILocalNotificati
 
     public IReadOnlyReactiveProperty<string> CurrentLanguageCode => _code;
 
-    public CultureInfo CurrentCulture => CultureInfo.GetCultureInfo(Language(_code.Value).CultureName);
+    public CultureInfo CurrentCulture
+    {
+        get
+        {
+            var code = _code.Value;
+            if (_culture is not { } known || known.Code != code)
+                _culture = known = (code, CultureInfo.GetCultureInfo(Language(code).CultureName));
+            return known.Culture;
+        }
+    }
 
     public void SetCurrentLanguageCode(string code)
     {

@@ -14,6 +14,7 @@ using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Device;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Views.Feedback;
+using Pyrelane.Game.Shop.Store;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Privacy;
 
@@ -21,8 +22,9 @@ namespace Pyrelane.Game.Presentation.Settings;
 
 /// <summary>
 /// Binds the settings panel to what this build offers: music and sound, the language panel, the store page, the
-/// support mails (a hold of three seconds sends the savegame), the web pages, data privacy, account deletion, cloud save
-/// and the support id. An entry whose service this build lacks stays hidden.
+/// support mails (a hold of three seconds sends the savegame), the web pages, data privacy, account deletion, cloud save,
+/// restoring purchases where the platform asks for it, and the support id. An entry whose service this build lacks stays
+/// hidden.
 /// </summary>
 public sealed class SettingsPanelController(
     IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
@@ -37,6 +39,9 @@ public sealed class SettingsPanelController(
 
     [Inject(Optional = true)]
     public IAudioService? Audio { get; set; }
+
+    [Inject(Optional = true)]
+    public IIapService? Store { get; set; }
 
     [Inject(Optional = true)]
     public IWebBrowser? Browser { get; set; }
@@ -64,8 +69,13 @@ public sealed class SettingsPanelController(
         View.CheatSavegamesButton.Visible = build.IsDebugBuild;
         View.CheatSavegamesButton.OnButtonClicked.Subscribe(_ => OpenPanelService.OpenPanel<CheatSavegamesView>()).AddTo(Disposer);
         View.UserIdText.Text = "ID: " + user.GetCompleteUserInfoFormatted();
-        // Restoring purchases is an iOS store rule; this build has no store to restore from anywhere else.
-        View.RestorePurchasesButtonGroup.Visible = false;
+        // Restoring purchases is an iOS store rule; elsewhere the store reports what the player owns by itself.
+        View.RestorePurchasesButtonGroup.Visible = build.IsIos && Store is not null;
+        View.RestorePurchasesButton.OnButtonClicked.Subscribe(_ =>
+        {
+            Close(true);
+            Store?.Restore();
+        }).AddTo(Disposer);
         BindAudio();
         BindLinks();
         View.EmailButton.OnButtonClicked.Subscribe(_ => SendEmail()).AddTo(Disposer);

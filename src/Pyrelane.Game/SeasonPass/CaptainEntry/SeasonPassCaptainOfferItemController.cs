@@ -1,9 +1,8 @@
-using Pyrelane.Art.Palette;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Captains.Config;
 using Pyrelane.Game.Captains.Effects;
 using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Captains.Offers;
 using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.SeasonPass.Panel;
@@ -48,15 +47,10 @@ public sealed class SeasonPassCaptainOfferItemController
     private void UpdateOffer(bool isVisible)
     {
         _offer.Reset();
-        var level = _captain.Level.Value;
-        _view.CaptainIcon = _config.GetById(_captain.Id).Icon;
-        _view.SetRarityColor(_config.GetColorByRarity(_captain.Rarity));
-        _view.EffectIcon = _effects.GetAffectedStatIcon(_captain.Effect).Select(static i => (Art.Icons.IconName?)i).ValueOr((Art.Icons.IconName?)null);
         _view.Visible = isVisible;
         _localization.CurrentLanguageCode.Subscribe(_ =>
         {
-            _view.CaptainLevel = level.ToString("N0", _localization.CurrentCulture);
-            _view.EffectDescriptionText = _effects.GetEffectDescriptionForLevel(_captain, level, UiColor.Green);
+            CaptainOfferItemFill.Fill(_view, _captain, _config, _effects, _localization.CurrentCulture);
             _view.AvailabilityTitle.Text = _localization.Translate("AvailableIn");
             _view.RemainingTime.Text = _localization.Translate("SeasonPass");
             _view.Button.LabelText = _localization.Translate(_view.ButtonTerm);

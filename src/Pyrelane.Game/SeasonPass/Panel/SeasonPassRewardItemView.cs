@@ -6,10 +6,14 @@ using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Game.SeasonPass.Panel;
 
-/// <summary>One reward of one level: its picture and amount, with stars while it waits, a tick once claimed and a lock without the pass.</summary>
+/// <summary>
+/// One reward of one level: its picture and amount, with stars while it waits and a lock without the pass; once
+/// claimed, the tile shows a tick in place of the reward's picture.
+/// </summary>
 public sealed class SeasonPassRewardItemView : Element
 {
     private const float FadedAlpha = 0.45f;
+    private IconName _reward = IconName.Gem;
 
     public SeasonPassRewardItemView()
     {
@@ -21,9 +25,7 @@ public sealed class SeasonPassRewardItemView : Element
         Stars.Name = "Stars";
         Lock = Kit.Icon(IconName.Lock);
         Lock.Name = "Lock";
-        Collected = Kit.Icon(IconName.Check);
-        Collected.Name = "Collected";
-        Marks = Kit.Row(Stars, Lock, Collected);
+        Marks = Kit.Row(Stars, Lock);
         Marks.Name = "Marks";
         Add(Kit.Column(ItemButton, Marks));
     }
@@ -34,8 +36,6 @@ public sealed class SeasonPassRewardItemView : Element
 
     public Icon Lock { get; }
 
-    public Icon Collected { get; }
-
     public Element Marks { get; }
 
     public SeasonPassRewardTierState State { get; private set; }
@@ -44,7 +44,11 @@ public sealed class SeasonPassRewardItemView : Element
 
     public IconName RewardSprite
     {
-        set => ItemButton.Icon = Icons.Get(value);
+        set
+        {
+            _reward = value;
+            ShowPicture();
+        }
     }
 
     public string RewardCount
@@ -60,10 +64,11 @@ public sealed class SeasonPassRewardItemView : Element
         var achieved = state == SeasonPassRewardTierState.Achieved;
         ItemButton.Interactable = achieved && !isLocked;
         ItemButton.Selected = achieved && !isLocked;
-        Collected.Visible = state == SeasonPassRewardTierState.Claimed;
         Stars.Visible = achieved;
         Lock.Visible = isLocked;
-        ItemButton.IconElement!.Visible = state != SeasonPassRewardTierState.Claimed;
+        ShowPicture();
         ItemButton.Alpha = state == SeasonPassRewardTierState.NotAchieved || (achieved && isLocked) ? FadedAlpha : 1;
     }
+
+    private void ShowPicture() => ItemButton.Icon = Icons.Get(State == SeasonPassRewardTierState.Claimed ? IconName.Check : _reward);
 }

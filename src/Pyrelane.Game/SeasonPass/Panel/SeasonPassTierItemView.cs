@@ -19,7 +19,10 @@ public sealed class SeasonPassTierItemView : Element
         ProgressBar.Name = "TierProgress";
         var level = Kit.Row(LevelBadge, ProgressBar);
         level.Fit = Fit.Height;
-        Add(level, Kit.Row(FreeLaneRewardItem, PremiumLaneRewardItem));
+        // The two rewards stand level at their tops, whichever marks show under each.
+        var rewards = Kit.Row(FreeLaneRewardItem, PremiumLaneRewardItem);
+        rewards.Layout = StackLayout.Row(Sizes.Gap, CrossAlign.Start);
+        Add(level, rewards);
     }
 
     public Box LevelBadge { get; }

@@ -3,7 +3,7 @@ namespace Pyrelane.Game.Shell.Device;
 /// <summary>Facts of the store platform, read by the store-exclusive offer.</summary>
 public interface IAndroidStorePlatformService
 {
-    bool IsRunningOnSamsungPlatform { get; }
+    bool IsRunningOnExclusiveStorePlatform { get; }
 
     string? MortarlyOperatingSystem { get; }
 
@@ -17,7 +17,11 @@ public interface IAndroidStorePlatformService
 public sealed class AndroidStorePlatformService : IAndroidStorePlatformService
 {
     public const string ClassName = "com.tallowmere.pyrelane.MortarlyInfoProvider";
-    public const string SamsungOperatingSystemIdentifier = "Samsung";
+    /// <summary>
+    /// The name the exclusive store's devices report; older settings files may name the platform by it too, so it
+    /// stays as they hold it.
+    /// </summary>
+    public const string ExclusiveStoreOperatingSystemIdentifier = "Samsung";
 
     /// <summary>
     /// What the settings file writes for the store platform whose exclusive offer gives one free chest. The platform's
@@ -32,11 +36,11 @@ public sealed class AndroidStorePlatformService : IAndroidStorePlatformService
     /// </summary>
     public static string? ReportedPlatform(string? setting) =>
         string.IsNullOrWhiteSpace(setting) ? null
-        : string.Equals(setting.Trim(), ExclusiveStoreSetting, StringComparison.OrdinalIgnoreCase) ? SamsungOperatingSystemIdentifier
+        : string.Equals(setting.Trim(), ExclusiveStoreSetting, StringComparison.OrdinalIgnoreCase) ? ExclusiveStoreOperatingSystemIdentifier
         : setting.Trim();
 
-    public bool IsRunningOnSamsungPlatform =>
-        string.Equals(MortarlyOperatingSystem, SamsungOperatingSystemIdentifier, StringComparison.OrdinalIgnoreCase);
+    public bool IsRunningOnExclusiveStorePlatform =>
+        string.Equals(MortarlyOperatingSystem, ExclusiveStoreOperatingSystemIdentifier, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The platform's name, or nothing when the device reports none.</summary>
     public string? MortarlyOperatingSystem { get; set; }

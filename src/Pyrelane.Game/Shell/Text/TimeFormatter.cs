@@ -66,6 +66,13 @@ public static class TimeFormatter
 
     public static string ConvertTimeToLongString(double time) => ConvertTimeToString(time, TimeSuffix.d, TimeSuffix.s, 3);
 
+    /// <summary>
+    /// An offer's countdown in up to <paramref name="parts"/> parts, days to seconds; a countdown past its end reads 0,
+    /// though the time behind it keeps falling.
+    /// </summary>
+    public static string ConvertCountdownToString(double seconds, int parts, ILocalizationService? texts = null) =>
+        ConvertTimeToString(TimeSpan.FromSeconds(Math.Max(0, seconds)), TimeSuffix.d, TimeSuffix.s, parts, false, texts);
+
     /// <summary>Up to two parts, whole hours at most: 25 hours stay 25h.</summary>
     public static string ConvertTimeToStringInHoursOrLess(long time) =>
         ConvertTimeToString(time, TimeSuffix.h, TimeSuffix.s, 2, false);

@@ -10,6 +10,8 @@ public interface IShopBubbleConfig
 
     IReadOnlyList<ShopSectionBubbleSettings> ShopSectionBubbles { get; }
 
+    IReadOnlyList<ShopDiscountedOfferBubbleSettings> ShopDiscountedOfferBubbles { get; }
+
     IconName DoubleGemsOfferBubbleIcon { get; }
 
     string DoubleGemsOfferBubbleLabel { get; }
@@ -21,9 +23,10 @@ public interface IShopBubbleConfig
 /// <inheritdoc cref="IShopBubbleConfig"/>
 public sealed record ShopBubbleConfig(
     IReadOnlyList<IapPackageBubbleSettings> IapPackageBubbles, IReadOnlyList<ShopSectionBubbleSettings> ShopSectionBubbles,
-    IconName DoubleGemsOfferBubbleIcon, string DoubleGemsOfferBubbleLabel) : IShopBubbleConfig
+    IconName DoubleGemsOfferBubbleIcon, string DoubleGemsOfferBubbleLabel,
+    IReadOnlyList<ShopDiscountedOfferBubbleSettings> ShopDiscountedOfferBubbles) : IShopBubbleConfig
 {
-    /// <summary>No ads, the double packs and each sale's section.</summary>
+    /// <summary>No ads, the double packs, each sale's section and the two discounted offers, the combo's with its countdown.</summary>
     public static ShopBubbleConfig Shipped { get; } = new(
         IapPackageBubbles: [new IapPackageBubbleSettings(IapId: 1, HudButtonIcon: IconName.NoAds, Label: "Bubble.NoAds", Priority: 0)],
         ShopSectionBubbles: [
@@ -32,7 +35,11 @@ public sealed record ShopBubbleConfig(
             new ShopSectionBubbleSettings(ShopSection.GenericDiscounts, IconName.SaleTag, "Bubble.Sale"),
         ],
         DoubleGemsOfferBubbleIcon: IconName.GemPileMedium,
-        DoubleGemsOfferBubbleLabel: "Bubble.DoubleGems");
+        DoubleGemsOfferBubbleLabel: "Bubble.DoubleGems",
+        ShopDiscountedOfferBubbles: [
+            new ShopDiscountedOfferBubbleSettings(IapId: 6, Icon: IconName.NoAds, Label: "Bubble.DiscountedOffer", ShowTimer: false),
+            new ShopDiscountedOfferBubbleSettings(IapId: 7, Icon: IconName.ComboOffer, Label: "Bubble.DiscountedOffer", ShowTimer: true),
+        ]);
 
     public bool TryGetShopSectionBubbleSettings(ShopSection section, out ShopSectionBubbleSettings settings)
     {

@@ -7,12 +7,13 @@ namespace Pyrelane.Game.Shop.Bubbles;
 
 /// <summary>
 /// Puts the shop's bubbles in the HUD's offer row when a level starts: a bubble per configured package, the double packs'
-/// bubble, then a bubble per configured section, placed by priority: a package with a priority above 0 heads the row
+/// bubble, a bubble per configured section, then one per configured discounted offer, placed by priority: a package with a priority above 0 heads the row
 /// (highest first), the rest follow in that order. They leave with the level.
 /// </summary>
 public sealed class ShopBubblesController(
     HudView hud, IShopBubbleConfig config, FullScreenIapPackageBubbleController.Factory packages,
-    DoubleGemsOfferBubbleController.Factory doubleGems, ShopSectionBubbleController<ShopPanelView>.Factory sections, IDisposer disposer)
+    DoubleGemsOfferBubbleController.Factory doubleGems, ShopSectionBubbleController<ShopPanelView>.Factory sections,
+    ShopDiscountedOfferBubbleController.Factory discounted, IDisposer disposer)
     : IInitializable
 {
     public void Initialize()
@@ -32,6 +33,13 @@ public sealed class ShopBubblesController(
         {
             var view = new BubbleView();
             sections.Create(settings.Section, view, disposer);
+            made.Add((view, 0));
+        }
+
+        foreach (var settings in config.ShopDiscountedOfferBubbles)
+        {
+            var view = new TimerBubbleView();
+            discounted.Create(view, settings, disposer);
             made.Add((view, 0));
         }
 

@@ -2,6 +2,7 @@ using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Panel;
 using SkiaSharp;
@@ -18,7 +19,10 @@ public static class ShippedShop
         Sale(ShopSection.GenericDiscounts, "Shop.Section.GenericDiscounts", ShopEventTheme.Generic, Swatch.Red, [64, 65], [74, 75]),
         new ShopSectionSetting(
             ShopSection.SpecialOffers, "Shop.Section.SpecialOffers", false, string.Empty, Colors.White, Swatch.Red.Face,
-            Swatch.Red.Lip, SectionLayout.Vertical, [1], []),
+            Swatch.Red.Lip, SectionLayout.Vertical, [1, 5], []),
+        new ShopSectionSetting(
+            ShopSection.DiscountedOffers, "Shop.Section.DiscountedOffers", true, "Shop.Section.DiscountedOffersDescription", Colors.White,
+            Swatch.Purple.Face, Swatch.Purple.Lip, SectionLayout.Vertical, [6, 7], []),
         new ShopSectionSetting(
             ShopSection.Chests, "Shop.Section.Chests", true, "Shop.Section.ChestsDescription", Colors.White, Swatch.Blue.Face,
             Swatch.Blue.Lip, SectionLayout.Vertical, [], [.. Chests.Shop.ChestShopConfig.Shipped.Packages.Select(static p => p.IgpId)]),
@@ -27,10 +31,20 @@ public static class ShippedShop
             Colors.White, Swatch.Amber.Face, Swatch.Amber.Lip, SectionLayout.Vertical, [4, 8], []),
         new ShopSectionSetting(
             ShopSection.IdleTimeOffers, "Shop.Section.IdleTimeOffers", true, "Shop.Section.IdleTimeOffersDescription", Colors.White,
-            Swatch.Blue.Face, Swatch.Blue.Lip, SectionLayout.Vertical, [3], []),
+            Swatch.Blue.Face, Swatch.Blue.Lip, SectionLayout.Vertical, [201, 202, 203, 204], []),
         new ShopSectionSetting(
             ShopSection.Gems, "Shop.Section.Gems", true, "Shop.Section.GemsDescription", Colors.White, Swatch.Purple.Face,
             Swatch.Purple.Lip, SectionLayout.Gems, [10, 13, 11, 14, 12], []),
+        new ShopSectionSetting(
+            ShopSection.InstantCash, "Shop.Section.InstantCash", true, "Shop.Section.InstantCashDescription", Colors.White,
+            Swatch.Green.Face, Swatch.Green.Lip, SectionLayout.Grid3, [], [8, 9, 10]),
+    ]);
+
+    /// <summary>The event shop's sections: the boosts under their overview, then instant cash.</summary>
+    public static ShopConfig<EventShopPanelView> Event() => new([
+        new ShopSectionSetting(
+            ShopSection.Boosts, "EventShop.Section.Boosts", true, "EventShop.Section.BoostsDescription", Colors.White, Swatch.Red.Face,
+            Swatch.Red.Lip, SectionLayout.Boosts, [], [3, 4, 11, 12]),
         new ShopSectionSetting(
             ShopSection.InstantCash, "Shop.Section.InstantCash", true, "Shop.Section.InstantCashDescription", Colors.White,
             Swatch.Green.Face, Swatch.Green.Lip, SectionLayout.Grid3, [], [8, 9, 10]),
@@ -44,6 +58,14 @@ public static class ShippedShop
                 4, IconName.Income, "Shop.ProfitBoost.Small.Title", "Shop.ProfitBoost.Small.Description", "Shop.ProfitBoost.Small.Banner"),
             new DefaultIapPackageSettings(
                 8, IconName.Income, "Shop.ProfitBoost.Large.Title", "Shop.ProfitBoost.Large.Description", "Shop.ProfitBoost.Large.Banner"),
+            new DefaultIapPackageSettings(
+                201, IconName.Duration, "Shop.IdleTime.201.Title", "Shop.IdleTime.201.Description", "Shop.IdleTime.201.Banner"),
+            new DefaultIapPackageSettings(
+                202, IconName.Duration, "Shop.IdleTime.202.Title", "Shop.IdleTime.202.Description", "Shop.IdleTime.202.Banner"),
+            new DefaultIapPackageSettings(
+                203, IconName.Duration, "Shop.IdleTime.203.Title", "Shop.IdleTime.203.Description", "Shop.IdleTime.203.Banner"),
+            new DefaultIapPackageSettings(
+                204, IconName.Duration, "Shop.IdleTime.204.Title", "Shop.IdleTime.204.Description", "Shop.IdleTime.204.Banner"),
         ],
         gemsIapPackageSettings: [
             new IapPackageSettings(10, IconName.GemPileSmall),
@@ -82,7 +104,34 @@ public static class ShippedShop
         captainIapPackageSettings: [
             new CaptainIapPackageSettings(30, "Offer.Captain.Tropical.Title", CaptainIapAvailabilityType.DuringEvent, EventTheme.TropicalCity),
             new CaptainIapPackageSettings(31, "Offer.Captain.Arctic.Title", CaptainIapAvailabilityType.DuringEvent, EventTheme.ArcticCity),
+        ],
+        comboOfferPackageSettings: [
+            new ComboOfferPackageSettings(
+                5, MinAvailableItemsForPackageAvailability: 2, BackgroundImage: IconName.Star, ShopImage: IconName.ComboOffer,
+                Name: "Shop.Combo.Name", Description: "Shop.Combo.Description"),
+            new ComboOfferPackageSettings(
+                6, MinAvailableItemsForPackageAvailability: 1, BackgroundImage: IconName.SaleTag, ShopImage: IconName.NoAds,
+                Name: "Shop.DiscountedNoAds.Name", Description: "Shop.DiscountedNoAds.Description"),
+            new ComboOfferPackageSettings(
+                7, MinAvailableItemsForPackageAvailability: 2, BackgroundImage: IconName.SaleTag, ShopImage: IconName.ComboOffer,
+                Name: "Shop.DiscountedCombo.Name", Description: "Shop.Combo.Description"),
+        ],
+        discountedOfferIapPackageSettings: [
+            new DiscountedOfferIapPackageSettings(6, PriceFactor: 2, DiscountOfferAvailabilityType.NoAds),
+            new DiscountedOfferIapPackageSettings(7, PriceFactor: 2, DiscountOfferAvailabilityType.ComboOffer, TimerDuration: 48 * 3600),
+        ],
+        boostIgpPackageSettings: [
+            Boost(3, IconName.BoostDouble, Swatch.Amber, replacedByTutorialBoost: true),
+            Boost(4, IconName.BoostDoubleLong, Swatch.Blue),
+            Boost(11, IconName.BoostTriple, Swatch.Purple),
+            Boost(12, IconName.BoostDouble, Swatch.Green, tutorialBoost: true),
         ]);
+
+    /// <summary>A gem boost's card on the light and dark of its colour, framed in the colour itself.</summary>
+    private static BoostIgpPackageSettings Boost(
+        int igpId, IconName picture, Swatch look, bool tutorialBoost = false, bool replacedByTutorialBoost = false) => new(
+        igpId, picture, TopColor: Swatch.Pale.Face, BottomColor: look.HoverFace, FrameTopColor: look.Face, FrameBottomColor: look.Lip,
+        PanelBackgroundColor: look.HoverFace, IsTutorialBoost: tutorialBoost, ShouldBeReplacedByTutorialBoost: replacedByTutorialBoost);
 
     /// <summary>The three instant-cash cards of a city, on its own colours; the bundle grows with the hours it pays.</summary>
     private static IReadOnlyList<InstantCashIgpPackageSettings> InstantCash(uint top, uint bottom, uint frameTop, uint frameBottom)

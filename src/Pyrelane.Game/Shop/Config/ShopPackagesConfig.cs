@@ -1,4 +1,5 @@
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
 
 namespace Pyrelane.Game.Shop.Config;
@@ -34,6 +35,22 @@ public interface IShopPackagesConfig
 
     /// <summary>How a premium captain's package is sold; false for a package that sells no captain.</summary>
     bool TryGetCaptainIapOfferSettings(int iapId, out ICaptainIapPackageSettings settings);
+
+    /// <summary>The card and rule of a combo offer; false for a package that is none.</summary>
+    bool TryGetComboOfferPackageSettings(int iapId, out ComboOfferPackageSettings setting);
+
+    /// <summary>The old price, rule and countdown of a discounted offer; false for a package that is none.</summary>
+    bool TryGetDiscountedOfferIapPackageSettings(int iapId, out DiscountedOfferIapPackageSettings settings);
+
+    bool TryGetBoostIgpOfferSettings(int igpId, out BoostIgpPackageSettings settings);
+
+    /// <summary>The first gem boost marked as the event boosts lesson's own.</summary>
+    /// <exception cref="InvalidOperationException">No boost is marked so.</exception>
+    int GetTutorialBoostIgpId();
+
+    /// <summary>The first gem boost marked to give its place to the lesson's boost.</summary>
+    /// <exception cref="InvalidOperationException">No boost is marked so.</exception>
+    int GetTutorialBoostReplaceTargetIgpId();
 }
 
 /// <summary>
@@ -47,7 +64,10 @@ public sealed class ShopPackagesConfig(
     IReadOnlyList<LimitedPurchasesIgpPackageSettings>? limitedPurchasesIgpPackageSettings = null,
     IReadOnlyList<DoubleGemsIapOfferSettings>? doubleGemsIapOfferSettings = null,
     IReadOnlyList<(FullCityId City, IReadOnlyList<InstantCashIgpPackageSettings> Packages)>? instantCashIgpPackageSettings = null,
-    IReadOnlyList<CaptainIapPackageSettings>? captainIapPackageSettings = null)
+    IReadOnlyList<CaptainIapPackageSettings>? captainIapPackageSettings = null,
+    IReadOnlyList<ComboOfferPackageSettings>? comboOfferPackageSettings = null,
+    IReadOnlyList<DiscountedOfferIapPackageSettings>? discountedOfferIapPackageSettings = null,
+    IReadOnlyList<BoostIgpPackageSettings>? boostIgpPackageSettings = null)
     : IShopPackagesConfig
 {
     private readonly Dictionary<(FullCityId, int), InstantCashIgpPackageSettings> _instantCash =
@@ -59,6 +79,10 @@ public sealed class ShopPackagesConfig(
     private Dictionary<int, DoubleGemsIapOfferSettings>? _doubleGems;
     private Dictionary<int, DoubleGemsIapOfferSettings>? _doublePacks;
     private Dictionary<int, CaptainIapPackageSettings>? _captains;
+    private Dictionary<int, ComboOfferPackageSettings>? _combos;
+    private Dictionary<int, DiscountedOfferIapPackageSettings>? _discounted;
+
+    private Dictionary<int, BoostIgpPackageSettings>? _boosts;
 
     public IReadOnlyList<DefaultIapPackageSettings> IapPackageSettings => iapPackageSettings;
 
@@ -108,4 +132,28 @@ public sealed class ShopPackagesConfig(
         settings = captain!;
         return found;
     }
+
+    public IReadOnlyList<ComboOfferPackageSettings> ComboOfferPackageSettings { get; } = comboOfferPackageSettings ?? [];
+
+    public IReadOnlyList<DiscountedOfferIapPackageSettings> DiscountedOfferIapPackageSettings { get; } =
+        discountedOfferIapPackageSettings ?? [];
+
+    public bool TryGetComboOfferPackageSettings(int iapId, out ComboOfferPackageSettings setting) =>
+        (_combos ??= ComboOfferPackageSettings.ToDictionary(static s => s.IapId)).TryGetValue(iapId, out setting!);
+
+    public bool TryGetDiscountedOfferIapPackageSettings(int iapId, out DiscountedOfferIapPackageSettings settings) =>
+        (_discounted ??= DiscountedOfferIapPackageSettings.ToDictionary(static s => s.IapId)).TryGetValue(iapId, out settings!);
+
+    public IReadOnlyList<BoostIgpPackageSettings> BoostIgpPackageSettings { get; } = boostIgpPackageSettings ?? [];
+
+    public bool TryGetBoostIgpOfferSettings(int igpId, out BoostIgpPackageSettings settings) =>
+        (_boosts ??= BoostIgpPackageSettings.ToDictionary(static s => s.IgpId)).TryGetValue(igpId, out settings!);
+
+    public int GetTutorialBoostIgpId() =>
+        BoostIgpPackageSettings.FirstOrDefault(static s => s.IsTutorialBoost)?.IgpId
+        ?? throw new InvalidOperationException("No gem boost is marked as the event boosts lesson's boost");
+
+    public int GetTutorialBoostReplaceTargetIgpId() =>
+        BoostIgpPackageSettings.FirstOrDefault(static s => s.ShouldBeReplacedByTutorialBoost)?.IgpId
+        ?? throw new InvalidOperationException("No gem boost is marked to give its place to the event boosts lesson's boost");
 }

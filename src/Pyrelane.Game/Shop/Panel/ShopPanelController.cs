@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Views.Blocks;
+using Pyrelane.Game.Shop.Boosts;
 using Pyrelane.Game.Shop.Cards;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Events;
@@ -13,17 +14,20 @@ using Pyrelane.Game.Shop.Events;
 namespace Pyrelane.Game.Shop.Panel;
 
 /// <summary>
-/// Builds the main shop at its first opening in a level: a section view per configured section, in order, each with
-/// its cards, a sale's section under its countdown; the notice follows the network, and a jump scrolls to its section once the panel is laid out. The view is the
-/// game's, so the level's sections leave it when the level ends. It opens over what is open, so a panel that sent the
-/// player to the shop is there again when it closes.
+/// Builds a shop at its first opening in a level: a section view per configured section, in order, each with its
+/// cards, a sale's section under its countdown, the boosts under their overview; the notice follows the network, and
+/// a jump scrolls to its section once the panel is laid out. The view is the game's, so the level's sections leave it
+/// when the level ends. It opens over what is open, so a panel that sent the player to the shop is there again when it
+/// closes.
 /// </summary>
-public sealed class ShopPanelController(
-    IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IShopModel<ShopPanelView> shop,
-    IShopConfig<ShopPanelView> config, IShopItemFactory cards, INetworkConnectionProvider network, IMVPLogger logger,
+public sealed class ShopPanelController<T>(
+    IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IShopModel<T> shop,
+    IShopConfig<T> config, IShopItemFactory cards, INetworkConnectionProvider network, IMVPLogger logger,
     Pyrelane.Foundation.Time.IUnscaledTimeProvider time,
-    IFactory<DiscountEventShopSectionView, ShopEventTheme, DiscountEventShopSectionController> saleSections)
-    : PanelController<ShopPanelView>(scope.Resolve<ShopPanelView>, openStrategy, dependencies)
+    IFactory<DiscountEventShopSectionView, ShopEventTheme, DiscountEventShopSectionController> saleSections,
+    BoostShopSectionViewFactory boostSections)
+    : PanelController<T>(scope.Resolve<T>, openStrategy, dependencies)
+    where T : BaseShopPanelView
 {
     private const float ScrollSeconds = 0.1f;
 
@@ -44,9 +48,10 @@ public sealed class ShopPanelController(
         shop.OnJumpToShopSection.SelectMany(s => time.OnUpdate.Skip(1).Take(1).Select(_ => s)).Subscribe(Jump).AddTo(Disposer);
     }
 
-    private static PanelSectionView CreateSectionView(SectionLayout layout) => layout switch
+    private PanelSectionView CreateSectionView(SectionLayout layout) => layout switch
     {
         SectionLayout.Gems => new GemsShopSectionView(),
+        SectionLayout.Boosts => boostSections.Create(Disposer),
         SectionLayout.DiscountEvent => new DiscountEventShopSectionView(),
         SectionLayout.Vertical or SectionLayout.Grid3 or SectionLayout.Grid4 => new VerticalShopSectionView(),
         _ => throw new ArgumentOutOfRangeException(nameof(layout), layout, "No section view for this layout yet"),
@@ -66,6 +71,7 @@ public sealed class ShopPanelController(
         view.TitleBarBottomColor = setting.TitleBarBottomColor;
         view.ShowDescription = setting.ShouldShowDescription;
         var sale = view as DiscountEventShopSectionView;
+        var boosts = view as BoostsShopSectionView;
         if (sale is not null)
         {
             var theme = setting.ShopEventTheme
@@ -85,6 +91,10 @@ public sealed class ShopPanelController(
                 var found = item.ProductPurchaseType == ProductPurchaseType.Iap ? iapCards : igpCards;
                 if (!found.TryGetValue(item.Id, out var card))
                     logger.Log(LogLevel.Error, $"Could not find shop item view for {item.ProductPurchaseType} with ID {item.Id}, so it was skipped", null, null);
+                else if (boosts is not null && item.ProductPurchaseType == ProductPurchaseType.Igp)
+                    boosts.AddToBoostCards(card.Transform);
+                else if (boosts is not null)
+                    boosts.AddToVerticalContent(card.Transform);
                 else if (sale is null)
                     view.AddToContent(card.Transform);
                 else if (item.ProductPurchaseType == ProductPurchaseType.Iap)

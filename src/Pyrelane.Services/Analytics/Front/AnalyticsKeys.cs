@@ -46,6 +46,7 @@ public static class AnalyticsKeys
     public const string SeasonPassId = nameof(SeasonPassId);
     public const string SeasonPassNumber = nameof(SeasonPassNumber);
     public const string SeasonPassRewardVariant = nameof(SeasonPassRewardVariant);
+    public const string SeasonPassReward = nameof(SeasonPassReward);
     public const string TaskReward = nameof(TaskReward);
     public const string TaskId = nameof(TaskId);
     public const string TaskDescription = nameof(TaskDescription);

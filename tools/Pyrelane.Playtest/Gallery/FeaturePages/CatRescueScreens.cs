@@ -1,77 +1,90 @@
+using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
-using Pyrelane.Game.Ads.RewardedVideo;
-using Pyrelane.Game.CatRescue.Config;
+using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.CatRescue;
 using Pyrelane.Game.CatRescue.Panel;
-using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Shell.Text;
-using Pyrelane.Playtest.Gallery.ShellPages;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Economy.StreetEvents;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Playtest.Gallery.StationPages;
+using SkiaSharp;
 
 namespace Pyrelane.Playtest.Gallery.FeaturePages;
 
-/// <summary>Fills the cat-rescue panel as its controller does, with the shipped settings.</summary>
-internal static class CatRescueFill
+/// <summary>Where a played cat-rescue page stops: the panel while cats are sought, with the pot full, or the HUD.</summary>
+public enum CatRescueMoment
 {
-    public static void Running(CatRescuePanelView view, GalleryTexts texts, int cats, TimeSpan left)
+    Running,
+    Full,
+    Hud,
+}
+
+/// <summary>
+/// The day's cat rescue in a game played headless: the first city grown far enough, two cats (or all five) brought
+/// down from the street's trees, and the panel opened from its HUD button, each part filled by its own controller.
+/// </summary>
+public abstract class PlayedCatRescueScreen(string languageCode, CatRescueMoment moment) : GalleryScreen, IDisposable
+{
+    private GameDriver? _game;
+
+    public override Type? PanelView => moment == CatRescueMoment.Hud ? null : typeof(CatRescuePanelView);
+
+    public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
+
+    public override void Show(InterfaceRoot root) =>
+        throw new NotSupportedException("A played screen pictures the game's own interface");
+
+    public override InterfaceRoot Root(int width, int height)
     {
-        Common(view, texts);
-        view.ShowContent(false);
-        view.SetProgress(cats, CatRescueConfig.Shipped.RequiredCatCollectionCount);
-        view.TimerText.Text = CatRescuePanelController.FormatTime(left);
+        var game = _game = new GameDriver(seed: 26);
+        game.Interface.Resize(width, height);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        PlayedPast.Unlock(game);
+        var gameRoot = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        gameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
+        var level = game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        var rescue = level.Resolve<ICatRescueModel>();
+        // The fire emergency's bubble stands in the HUD once a captain is owned.
+        if (moment == CatRescueMoment.Hud)
+            level.Resolve<ICaptainModelPool>().GetCaptain(1).GameItem.AddAmount(1);
+        // What the street's cats paid as they were brought down.
+        foreach (var paid in new[] { 9_650.0, 12_400, 7_900, 11_050, 7_250 }.Take(moment == CatRescueMoment.Full ? 5 : 2))
+            rescue.HandleCollectCat(paid, ClickableEventType.CatInTree);
+        game.Advance(TimeSpan.FromSeconds(1));
+        if (moment == CatRescueMoment.Running)
+        {
+            game.Click(gameRoot.Resolve<CatRescueButtonView>().Button);
+            game.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        if (moment == CatRescueMoment.Full)
+            game.RunUntil(() => gameRoot.Resolve<CatRescuePanelView>().IsShown, maxFrames: 60 * 10, what: "the full pot's panel");
+        game.Advance(TimeSpan.FromSeconds(1));
+        return game.Interface;
     }
 
-    public static void Full(CatRescuePanelView view, GalleryTexts texts, double pot)
+    public void Dispose()
     {
-        Common(view, texts);
-        view.ShowContent(true);
-        view.SetCashAmountText($"{OfflineIncomeFill.CashIcon} {NumberFormatter.MinifyFormat(pot)}");
-        view.ClaimX5Button.SetState(RewardedVideoButtonState.Ready);
-    }
-
-    private static void Common(CatRescuePanelView view, GalleryTexts texts)
-    {
-        var config = CatRescueConfig.Shipped;
-        view.SetCatRescueBlurbText(OfflineIncomeFill.Format(texts, "CatRescueBlurb", config.RequiredCatCollectionCount));
-        view.SetGetXText(OfflineIncomeFill.Format(texts, "GetX", config.AdMultiplier));
-        view.SetSize(texts.CurrentLanguageCode.Value == "de" ? 27.75f : 41.35f);
+        _game?.Dispose();
+        GC.SuppressFinalize(this);
     }
 }
 
-/// <summary>Two of five cats safe, with four hours of the day's window left.</summary>
-public sealed class CatRescueRunningScreen() : TextFilledPanelScreen<CatRescuePanelView>("en")
-{
-    protected override void Fill(CatRescuePanelView view, GalleryTexts texts) =>
-        CatRescueFill.Running(view, texts, 2, new TimeSpan(4, 12, 5));
-}
+/// <summary>Two of five cats safe, the day's time left running.</summary>
+public sealed class CatRescueRunningScreen() : PlayedCatRescueScreen("en", CatRescueMoment.Running);
 
-/// <summary>The rescue in German, one cat to go and under a minute left.</summary>
-public sealed class CatRescueRunningGermanScreen() : TextFilledPanelScreen<CatRescuePanelView>("de")
-{
-    protected override void Fill(CatRescuePanelView view, GalleryTexts texts) =>
-        CatRescueFill.Running(view, texts, 4, TimeSpan.FromSeconds(45));
-}
+/// <summary>The rescue in German.</summary>
+public sealed class CatRescueRunningGermanScreen() : PlayedCatRescueScreen("de", CatRescueMoment.Running);
 
 /// <summary>Every cat safe: the pot with its two ways to take it.</summary>
-public sealed class CatRescueFullScreen() : TextFilledPanelScreen<CatRescuePanelView>("en")
-{
-    protected override void Fill(CatRescuePanelView view, GalleryTexts texts) => CatRescueFill.Full(view, texts, 48_250);
-}
+public sealed class CatRescueFullScreen() : PlayedCatRescueScreen("en", CatRescueMoment.Full);
 
 /// <summary>The full pot in German.</summary>
-public sealed class CatRescueFullGermanScreen() : TextFilledPanelScreen<CatRescuePanelView>("de")
-{
-    protected override void Fill(CatRescuePanelView view, GalleryTexts texts) => CatRescueFill.Full(view, texts, 1_930_000);
-}
+public sealed class CatRescueFullGermanScreen() : PlayedCatRescueScreen("de", CatRescueMoment.Full);
 
-/// <summary>The HUD while the day's rescue runs: its button in the bubble column.</summary>
-public sealed class HudCatRescueScreen : HudScreen
-{
-    public override void Show(InterfaceRoot root)
-    {
-        base.Show(root);
-        var hud = root.Layer(UiLayer.Hud).Children.OfType<HudView>().Single();
-        var button = new CatRescueButtonView { Visible = true };
-        hud.BubbleGroup.Add(button);
-        button.Button.LabelText = OfflineIncomeFill.Tr(new GalleryTexts("en"), CatRescueButtonView.LabelTerm);
-    }
-}
+/// <summary>The HUD while the day's rescue runs and the fire emergency waits: the cat button and the marked bubble.</summary>
+public sealed class CatRescueHudScreen() : PlayedCatRescueScreen("en", CatRescueMoment.Hud);
+
+/// <summary>The HUD with both in German.</summary>
+public sealed class CatRescueHudGermanScreen() : PlayedCatRescueScreen("de", CatRescueMoment.Hud);

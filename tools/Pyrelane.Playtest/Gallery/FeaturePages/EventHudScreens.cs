@@ -13,7 +13,18 @@ public class EventCityBubbleScreen(string languageCode = "en") : PlayedPanelScre
     protected override void Open(GameDriver game, Scope level) => EventCityPlay.OpenTheFeature(game);
 }
 
-/// <summary>The event town's HUD just after joining: the countdown, the milestone bar and the hint at the way back.</summary>
+/// <summary>The first city early on a Monday, the week's event announced and not yet begun: its bubble counts to the start.</summary>
+public sealed class EventCityBubbleAnnouncedScreen() : PlayedPanelScreen("en")
+{
+    protected override DateTimeOffset? StartsAt => new DateTimeOffset(2027, 1, 4, 0, 30, 0, TimeSpan.Zero);
+
+    protected override void Open(GameDriver game, Scope level) => EventCityPlay.OpenTheFeature(game);
+}
+
+/// <summary>
+/// The event town's HUD just after joining: the countdown, the milestone bar, the hint at the way back, the event shop's
+/// button and the boost bubble.
+/// </summary>
 public class EventHudScreen(string languageCode = "en") : PlayedPanelScreen(languageCode)
 {
     protected override void Open(GameDriver game, Scope level)
@@ -22,6 +33,9 @@ public class EventHudScreen(string languageCode = "en") : PlayedPanelScreen(lang
         EventCityPlay.EnterTheEvent(game);
     }
 }
+
+/// <summary>The event town's HUD in German.</summary>
+public sealed class EventHudGermanScreen() : EventHudScreen("de");
 
 /// <summary>The event town's milestone bar opened over what the first milestone gave, as it opens once reached.</summary>
 public class EventHudMilestoneReachedScreen(string languageCode = "en") : PlayedPanelScreen(languageCode)
@@ -45,6 +59,8 @@ public class EventHudMilestoneReachedScreen(string languageCode = "en") : Played
 /// </summary>
 public class EventBoostOfferScreen(string languageCode = "en", string? shownIn = null) : PlayedPanelScreen(languageCode)
 {
+    public override Type? PanelView => typeof(Game.Shop.Interstitial.InterstitialIapPackagePanelView);
+
     protected override void Open(GameDriver game, Scope level)
     {
         EventCityPlay.OpenTheFeature(game);
@@ -59,7 +75,7 @@ public class EventBoostOfferScreen(string languageCode = "en", string? shownIn =
         unlock.StartUnlocking();
         unlock.SetUnlockFinished();
         unlock.SetUnlocked();
-        var offer = root.Resolve<Game.Shop.Offers.FullscreenIapPackagePanelView>();
+        var offer = root.Resolve<Game.Shop.Interstitial.InterstitialIapPackagePanelView>();
         game.RunUntil(() => offer.IsShown, what: "the boost offer");
         game.Advance(TimeSpan.FromSeconds(3));
     }

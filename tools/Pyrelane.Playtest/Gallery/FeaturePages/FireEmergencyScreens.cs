@@ -3,6 +3,9 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
+using Pyrelane.Game.FireEmergency.Data;
+using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.FireEmergency.Info;
 using Pyrelane.Game.FireEmergency.Lobby;
 using Pyrelane.Game.FireEmergency.Panels;
@@ -19,19 +22,26 @@ namespace Pyrelane.Playtest.Gallery.FeaturePages;
 /// <summary>Where a fire-emergency page stops the played game to picture it.</summary>
 public enum FireEmergencyMoment
 {
+    Locked,
     Panel,
+    Completed,
     Info,
     Lobby,
     Fight,
     Victory,
     Defeat,
+    Expired,
     Confirmation,
+    ConfirmationUnlocking,
+    ConfirmationWaiting,
+    ConfirmationDone,
 }
 
 /// <summary>
-/// The fire emergency in a game played headless by clicks, as a player plays it: the bubble, the day's panel, a
-/// level's info, the lobby with two captains chosen, the fight under way, the result of a win or a loss, and a won
-/// chest's confirmation, each filled by its own controller.
+/// The fire emergency in a game played headless by clicks, as a player plays it: the bubble, the day's panel (still
+/// locked, mid-day, or done), a level's info, the lobby with two captains chosen, the fight under way, the result of a
+/// win with its medal and a full-slots warning, of a loss or of a fight that midnight ended, and a won chest's
+/// confirmation in each of its labels, each filled by its own controller.
 /// </summary>
 public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergencyMoment moment) : GalleryScreen, IDisposable
 {
@@ -39,10 +49,11 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
 
     public override Type? PanelView => moment switch
     {
-        FireEmergencyMoment.Panel => typeof(FireEmergencyPanelView),
+        FireEmergencyMoment.Locked or FireEmergencyMoment.Panel or FireEmergencyMoment.Completed => typeof(FireEmergencyPanelView),
         FireEmergencyMoment.Info => typeof(FireEmergencyInfoPanelView),
-        FireEmergencyMoment.Victory or FireEmergencyMoment.Defeat => typeof(FireEmergencyBattleResultPanelView),
-        FireEmergencyMoment.Confirmation => typeof(FireEmergencyChestSlotConfirmationPanelView),
+        FireEmergencyMoment.Victory or FireEmergencyMoment.Defeat or FireEmergencyMoment.Expired => typeof(FireEmergencyBattleResultPanelView),
+        FireEmergencyMoment.Confirmation or FireEmergencyMoment.ConfirmationUnlocking or FireEmergencyMoment.ConfirmationWaiting
+            or FireEmergencyMoment.ConfirmationDone => typeof(FireEmergencyChestSlotConfirmationPanelView),
         _ => null,
     };
 
@@ -56,6 +67,8 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
         var game = _game = new GameDriver(seed: 26);
         game.Interface.Resize(width, height);
         game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        if (moment != FireEmergencyMoment.Locked)
+            PlayedPast.Unlock(game);
         var gameRoot = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
         var level = game.Host.SceneScope(CityConfig.LevelScene(0))!;
         var stored = game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IFireEmergencyPersistence>();
@@ -64,20 +77,51 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
         captains.GetCaptain(1).GameItem.AddAmount(3);
         captains.GetCaptain(2).GameItem.AddAmount(1);
         captains.GetCaptain(5).GameItem.AddAmount(1);
-        if (moment is FireEmergencyMoment.Defeat)
-            stored.CurrentLevel.Value = 10;
-        else if (moment is not FireEmergencyMoment.Victory and not FireEmergencyMoment.Confirmation)
-            stored.CurrentLevel.Value = 3;
+        var feature = level.Resolve<IFireEmergencyFeatureModel>();
+        stored.CurrentLevel.Value = moment switch
+        {
+            FireEmergencyMoment.Defeat => 10,
+            FireEmergencyMoment.Completed => 11,
+            FireEmergencyMoment.Victory => 10,
+            _ when IsConfirmation(moment) => 1,
+            _ => 3,
+        };
+        if (moment == FireEmergencyMoment.Victory)
+        {
+            // The day's last level falls to a strong squad while every slot holds a cheaper chest: medal and warning.
+            foreach (var id in new[] { 1, 2, 5, 8 })
+                captains.GetCaptain(id).GameItem.AddAmount(2000);
+            foreach (var slot in feature.ChestSlots)
+                slot.AssignChest(1);
+        }
+
         game.Frames(5);
         var panel = gameRoot.Resolve<FireEmergencyPanelView>();
         game.Click(gameRoot.Resolve<HudView>().BubbleGroup.Children.Single(c => c.Name == "FireEmergencyBubble"));
         game.Advance(TimeSpan.FromSeconds(1));
-        if (moment == FireEmergencyMoment.Panel)
+        if (moment is FireEmergencyMoment.Locked or FireEmergencyMoment.Panel or FireEmergencyMoment.Completed)
             return game.Interface;
-        if (moment == FireEmergencyMoment.Confirmation)
+        if (IsConfirmation(moment))
         {
-            WinLevel(game, gameRoot, panel, level);
-            game.Click(panel.InventoryView.Children.First(c => c.Name == "ChestSlot0"));
+            WinLevel(game, gameRoot, panel);
+            var won = feature.ChestSlots[0];
+            var shown = 0;
+            if (moment is FireEmergencyMoment.ConfirmationUnlocking or FireEmergencyMoment.ConfirmationWaiting)
+                won.StartUnlocking();
+            if (moment == FireEmergencyMoment.ConfirmationWaiting)
+            {
+                feature.ChestSlots[1].AssignChest(2);
+                shown = 1;
+            }
+
+            if (moment == FireEmergencyMoment.ConfirmationDone)
+            {
+                game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IGemsPersistence>().Gems.Value = 100;
+                won.SkipUnlock();
+            }
+
+            game.Advance(TimeSpan.FromSeconds(1));
+            game.Click(panel.InventoryView.Children.First(c => c.Name == "ChestSlot" + shown));
             game.Advance(TimeSpan.FromSeconds(1));
             return game.Interface;
         }
@@ -92,7 +136,8 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
         game.Click(gameRoot.Resolve<FireEmergencyInfoPanelView>().StartButton);
         game.Advance(TimeSpan.FromSeconds(2));
         var screen = gameRoot.Resolve<BattleScreenView>();
-        foreach (var card in screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Take(2))
+        var allowed = level.Resolve<IFireEmergencyData>().GetMaxCaptains(feature.DifficultyLevel.Value, stored.CurrentLevel.Value);
+        foreach (var card in screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Take(moment == FireEmergencyMoment.Victory ? allowed : Math.Min(2, allowed)))
             game.Click(card.Card);
         game.Frames(5);
         if (moment == FireEmergencyMoment.Lobby)
@@ -100,9 +145,19 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
         game.Click(screen.StartBattleButton);
         var result = gameRoot.Resolve<FireEmergencyBattleResultPanelView>();
         if (moment == FireEmergencyMoment.Fight)
+        {
             game.Advance(TimeSpan.FromSeconds(4.6));
-        else
-            game.RunUntil(() => result.IsShown, maxFrames: 60 * 600, what: "the result");
+            return game.Interface;
+        }
+
+        if (moment == FireEmergencyMoment.Expired)
+        {
+            // Midnight falls in the fight.
+            game.Advance(TimeSpan.FromSeconds(5));
+            game.Clock.SetNow(new DateTimeOffset(game.Clock.Now.UtcDateTime.Date.AddDays(1), TimeSpan.Zero));
+        }
+
+        game.RunUntil(() => result.IsShown, maxFrames: 60 * 600, what: "the result");
         game.Advance(TimeSpan.FromSeconds(1));
         return game.Interface;
     }
@@ -113,7 +168,10 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
         GC.SuppressFinalize(this);
     }
 
-    private static void WinLevel(GameDriver game, IScope gameRoot, FireEmergencyPanelView panel, IScope level)
+    private static bool IsConfirmation(FireEmergencyMoment moment) => moment is FireEmergencyMoment.Confirmation
+        or FireEmergencyMoment.ConfirmationUnlocking or FireEmergencyMoment.ConfirmationWaiting or FireEmergencyMoment.ConfirmationDone;
+
+    private static void WinLevel(GameDriver game, IScope gameRoot, FireEmergencyPanelView panel)
     {
         game.Click(panel.ListView.Content.Children.Single(c => c.Name == "FireEmergencyLevel1"));
         game.Advance(TimeSpan.FromSeconds(1));
@@ -130,11 +188,23 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
     }
 }
 
+/// <summary>The day's panel while the first city still grows towards the feature: its two bars over the list.</summary>
+public sealed class FireEmergencyLockedScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.Locked);
+
+/// <summary>The locked panel in German.</summary>
+public sealed class FireEmergencyLockedGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.Locked);
+
 /// <summary>The day's panel at level 3, with the HUD's bubble behind it.</summary>
 public sealed class FireEmergencyPanelScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.Panel);
 
 /// <summary>The day's panel in German.</summary>
 public sealed class FireEmergencyPanelGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.Panel);
+
+/// <summary>Every level of the day won: the completed view with the medals and the time to the next day.</summary>
+public sealed class FireEmergencyCompletedScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.Completed);
+
+/// <summary>The completed day in German.</summary>
+public sealed class FireEmergencyCompletedGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.Completed);
 
 /// <summary>Level 3's info panel.</summary>
 public sealed class FireEmergencyInfoScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.Info);
@@ -151,7 +221,10 @@ public sealed class FireEmergencyLobbyGermanScreen() : PlayedFireEmergencyScreen
 /// <summary>The fight a second after the intro: the crew at the hoses, a damage number rising.</summary>
 public sealed class FireEmergencyFightScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.Fight);
 
-/// <summary>The result of the day's first level won.</summary>
+/// <summary>The fight in German.</summary>
+public sealed class FireEmergencyFightGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.Fight);
+
+/// <summary>The day's last level won into full slots: the chest, the medal and the warning.</summary>
 public sealed class FireEmergencyVictoryScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.Victory);
 
 /// <summary>The victory in German.</summary>
@@ -163,8 +236,32 @@ public sealed class FireEmergencyDefeatScreen() : PlayedFireEmergencyScreen("en"
 /// <summary>The defeat in German.</summary>
 public sealed class FireEmergencyDefeatGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.Defeat);
 
+/// <summary>A fight that midnight ended: the mission expired, no retry.</summary>
+public sealed class FireEmergencyExpiredScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.Expired);
+
+/// <summary>The expired mission in German.</summary>
+public sealed class FireEmergencyExpiredGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.Expired);
+
 /// <summary>The won chest's confirmation, ready to start unlocking.</summary>
 public sealed class FireEmergencyConfirmationScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.Confirmation);
 
 /// <summary>The confirmation in German.</summary>
 public sealed class FireEmergencyConfirmationGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.Confirmation);
+
+/// <summary>The confirmation of a chest unlocking: its time left and the gems that open it now.</summary>
+public sealed class FireEmergencyConfirmationUnlockingScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.ConfirmationUnlocking);
+
+/// <summary>The unlocking chest's confirmation in German.</summary>
+public sealed class FireEmergencyConfirmationUnlockingGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.ConfirmationUnlocking);
+
+/// <summary>The confirmation of a chest that waits while another unlocks: opened now at its whole price.</summary>
+public sealed class FireEmergencyConfirmationWaitingScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.ConfirmationWaiting);
+
+/// <summary>The waiting chest's confirmation in German.</summary>
+public sealed class FireEmergencyConfirmationWaitingGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.ConfirmationWaiting);
+
+/// <summary>The confirmation of an unlocked chest: open.</summary>
+public sealed class FireEmergencyConfirmationDoneScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.ConfirmationDone);
+
+/// <summary>The unlocked chest's confirmation in German.</summary>
+public sealed class FireEmergencyConfirmationDoneGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.ConfirmationDone);

@@ -32,7 +32,7 @@ public abstract class PlayedPanelScreen(string languageCode) : GalleryScreen, ID
             File.WriteAllText(Path.Combine(_folder, "settings.json"), settings);
         }
 
-        var game = _game = new GameDriver(seed: Seed, dataFolder: _folder);
+        var game = _game = new GameDriver(seed: Seed, dataFolder: _folder, startsAt: StartsAt);
         game.Interface.Resize(width, height);
         game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
         game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
@@ -60,6 +60,9 @@ public abstract class PlayedPanelScreen(string languageCode) : GalleryScreen, ID
 
     /// <summary>The seed of the played game.</summary>
     protected virtual int Seed => 11;
+
+    /// <summary>The moment the device's clock starts at, when not the one every scenario shares.</summary>
+    protected virtual DateTimeOffset? StartsAt => null;
 
     /// <summary>The settings file the device starts with, when not the defaults.</summary>
     protected virtual string? SettingsFile => null;

@@ -58,7 +58,15 @@ public abstract class AreaView : IVisuallyProgressiveView
         set => Layout.Root.SetActive(value);
     }
 
-    public UpgradeableItemView? GetItemView(int itemId) => UpgradeableItems.FirstOrDefault(item => item.ItemId == itemId);
+    // Asked at every interaction a figure reserves, so a plain loop rather than a query with its closure.
+    public UpgradeableItemView? GetItemView(int itemId)
+    {
+        var items = UpgradeableItems;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].ItemId == itemId)
+                return items[i];
+        return null;
+    }
 
     /// <summary>A new press on the room: whatever came before, it starts as a tap.</summary>
     public void PointerPressed() => _beganDragging = false;

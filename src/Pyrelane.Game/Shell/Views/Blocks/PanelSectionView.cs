@@ -73,7 +73,7 @@ public class PanelSectionView : Element
         set => TitleText.Text = value;
     }
 
-    public bool ShowDescription
+    public virtual bool ShowDescription
     {
         set => DescriptionContainer.Visible = value;
     }

@@ -16,7 +16,7 @@ public sealed class EnterQueueNode : IBehaviourTreeNode
     private readonly IQueueModelPoolProvider _queues;
     private readonly IQueueViewPool _queueViews;
     private readonly WalkOutcome _walk;
-    private readonly Action<int> _follow;
+    private readonly IObserver<int> _follow;
     private ICharacterQueueView? _view;
     private IQueueTicket? _ticket;
     private IDisposable? _following;
@@ -35,7 +35,7 @@ public sealed class EnterQueueNode : IBehaviourTreeNode
             if (status == NodeStatus.Success)
                 _ticket?.SetOccupied();
         });
-        _follow = index => QueuePlaces.Send(_actor, _view!, index);
+        _follow = SafeSubscribeExtensions.Listener<int>(index => QueuePlaces.Send(_actor, _view!, index));
     }
 
     public void Execute(Action<NodeStatus> onNodeCompleted)

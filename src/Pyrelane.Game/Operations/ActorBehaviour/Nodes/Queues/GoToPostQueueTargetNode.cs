@@ -20,13 +20,14 @@ public sealed class GoToPostQueueTargetNode(
     {
         _walk.Cancel();
         var view = queueViews.GetQueueView(actor.StateProvider.FireStationId, queueIdentifier);
-        if (!view.PostQueueTarget.IsPresent)
+        var destination = view.PostQueueTarget;
+        if (!destination.IsPresent)
         {
             onNodeCompleted(NodeStatus.Success);
             return;
         }
 
-        var target = view.PostQueueTarget.ValueOr(default(Vector3));
+        var target = destination.ValueOr(default(Vector3));
         if (actor.StateProvider.QueueTicket.IsPresent
             && QueuePlaces.StandsAt(view, actor.StateProvider.QueueTicket.ValueOr(default(IQueueTicket)!), target))
         {
@@ -35,7 +36,7 @@ public sealed class GoToPostQueueTargetNode(
         }
 
         _walk.Await(onNodeCompleted);
-        actor.StateModifier.SetDestination(Optional.Of(target), Optional.Empty<float>());
+        actor.StateModifier.SetDestination(destination, Optional.Empty<float>());
     }
 
     public void Stop() => _walk.Cancel();

@@ -1,3 +1,4 @@
+using System.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 using Pyrelane.Game.Operations.Queuing;
@@ -14,8 +15,8 @@ public sealed class WaitInQueueNode : IBehaviourTreeNode
     private readonly FireStationQueueIdentifier _queueIdentifier;
     private readonly IQueueViewPool _queueViews;
     // Made once: a member waits in lines all day, and a handler made per wait was garbage per wait.
-    private readonly Action<int> _follow;
-    private readonly Action _dequeued;
+    private readonly IObserver<int> _follow;
+    private readonly IObserver<Unit> _dequeued;
     private ICharacterQueueView? _view;
     private Action<NodeStatus>? _waiting;
     private IDisposable? _following;
@@ -26,14 +27,14 @@ public sealed class WaitInQueueNode : IBehaviourTreeNode
         _actor = actor;
         _queueIdentifier = queueIdentifier;
         _queueViews = queueViews;
-        _follow = index => QueuePlaces.Send(_actor, _view!, index);
-        _dequeued = () =>
+        _follow = SafeSubscribeExtensions.Listener<int>(index => QueuePlaces.Send(_actor, _view!, index));
+        _dequeued = SafeSubscribeExtensions.Listener(() =>
         {
             if (End() is not { } done)
                 return;
             _actor.StateModifier.SetWaitingInQueue(false);
             done(NodeStatus.Success);
-        };
+        });
     }
 
     public void Execute(Action<NodeStatus> onNodeCompleted)

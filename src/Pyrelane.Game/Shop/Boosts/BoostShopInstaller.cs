@@ -1,0 +1,15 @@
+using Pyrelane.Foundation.Scopes;
+
+namespace Pyrelane.Game.Shop.Boosts;
+
+/// <summary>The gem boosts' cards of a level, kept by package id, and the boosts section with its overview.</summary>
+public sealed class BoostShopInstaller : IInstaller
+{
+    public void InstallBindings(IScopeBuilder scope)
+    {
+        scope.Bind<BoostShopItemViewPool>().AsInterfacesAndSelf();
+        scope.Bind<BoostShopItemController.Factory>().AsSelf();
+        scope.Bind<BoostShopItemCardMaker>().AsInterfaces();
+        scope.Bind<BoostShopSectionViewFactory>().AsSelf();
+    }
+}
