@@ -343,6 +343,32 @@ public sealed class GameDriver : IDisposable
     private List<TutorialArrowView> PointingArrows() =>
         [.. Interface.ShownElements().OfType<TutorialArrowView>().Where(static a => a.TapPoint is not null)];
 
+    /// <summary>
+    /// Taps a point of the city as a player would: where the HUD covers it, the city is first dragged so that the
+    /// point stands in the middle of the screen. Presses and releases over two frames, with no frames after.
+    /// </summary>
+    public void TapInWorld(Vector3 world)
+    {
+        var camera = Host.Engine.Tree.MainCamera ?? throw new DriverException("No camera shows the city");
+        var (at, inFront) = camera.WorldToScreenPoint(world);
+        if (!inFront)
+            throw new DriverException($"{world} is behind the camera");
+        if (Interface.HitTest(Interface.ToCanvas(at)) is { } cover
+            && camera.Owner.Parent is { } pivot
+            && Engine.World.WorldMath.IntersectGround(camera.ScreenPointToRay(camera.ScreenSize / 2)) is { } middle)
+        {
+            pivot.Position += (world - middle) with { Y = 0 };
+            Frames(2);
+            (at, _) = camera.WorldToScreenPoint(world);
+            if (Interface.HitTest(Interface.ToCanvas(at)) is { } still)
+                throw new DriverException($"{world} stays under {still.Name} after bringing it out from under {cover.Name}");
+        }
+
+        Host.Input.PointerDown(0, at);
+        Frames(2);
+        Host.Input.PointerUp(0, at);
+    }
+
     /// <summary>Presses and releases the pointer at a canvas point, whatever is there.</summary>
     public void Tap(Vector2 canvasPoint)
     {

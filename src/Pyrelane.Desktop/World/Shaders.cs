@@ -4,6 +4,8 @@ namespace Pyrelane.Desktop.World;
 /// The GLSL of the world renderer: lit surfaces shadowed from one map, which holds the still and the moving casters (one
 /// lookup a pixel, as the still pass is bound by how many pixels it fills); depth for shadow maps; camera-facing particles. A surface's
 /// placement and material come in as instance attributes (see <see cref="Instance"/>), so copies of one part draw at once.
+/// Compiled with KEEP_IN_SIGHT, the lit surfaces also clear away where they stand between the camera and what it keeps
+/// in sight; only the still pass of a camera that keeps something in sight uses that variant.
 /// </summary>
 internal static class Shaders
 {
@@ -21,11 +23,13 @@ internal static class Shaders
         flat out vec4 surfaceTint;
         flat out vec2 greyAndShadows;
         out vec3 inShadows;
+        out vec3 atWorld;
         void main() {
             surfaceTint = tint;
             greyAndShadows = shading.xz;
             glowing = glowColour.rgb * shading.y * .8;
             vec4 world = model * vec4(position, 1);
+            atWorld = world.xyz;
             vec3 n = normalize(mat3(model) * normal);
             gl_Position = viewProjection * world;
             vec3 lifted = world.xyz + n * .04;
@@ -40,9 +44,28 @@ internal static class Shaders
         flat in vec4 surfaceTint;
         flat in vec2 greyAndShadows;
         in vec3 inShadows;
+        in vec3 atWorld;
         uniform sampler2DShadow shadows;
         uniform float shadowLight;
         out vec4 pixel;
+        #ifdef KEEP_IN_SIGHT
+        // What the camera keeps in sight, the way back to the camera, and how wide the clearing round it is.
+        uniform vec3 kept, towardsCamera;
+        uniform float clearing;
+        // Scenery above the ground between the kept object and the camera is stippled away, fully near the line of
+        // sight and less towards the clearing's edge, so it reads as fading rather than as a hole.
+        void clearTheView() {
+            // The middle of what is kept, a figure's height over where it stands; the floor and low walls stay.
+            vec3 offset = atWorld - (kept + vec3(0, .9, 0));
+            float along = dot(offset, towardsCamera);
+            if (along < .5 || atWorld.y < kept.y + .7) return;
+            float across = length(offset - along * towardsCamera);
+            float fade = 1. - smoothstep(clearing * .6, clearing, across);
+            ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+            int bayer[16] = int[16](0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5);
+            if ((float(bayer[cell.y * 4 + cell.x]) + .5) / 16. < fade * .9) discard;
+        }
+        #endif
         float lightAt(sampler2DShadow map, vec3 at) {
             if (any(lessThan(at, vec3(0))) || any(greaterThan(at, vec3(1)))) return 1.;
             // Four filtered taps half a texel apart soften the edge as much as nine plain ones, at half the cost.
@@ -52,6 +75,9 @@ internal static class Shaders
             return sum / 4.;
         }
         void main() {
+            #ifdef KEEP_IN_SIGHT
+            clearTheView();
+            #endif
             float lit = lightAt(shadows, inShadows);
             lit = mix(1., mix(shadowLight, 1., lit), greyAndShadows.y);
             vec3 colour = (ambient + direct * lit) * surfaceTint.rgb;

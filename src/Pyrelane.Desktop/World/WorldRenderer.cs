@@ -20,12 +20,16 @@ namespace Pyrelane.Desktop.World;
 public sealed unsafe class WorldRenderer : IDisposable
 {
     private const float ChunkSize = 16;
+    // How far from the line of sight to a kept object scenery clears away, in world units: a truck and a little round it.
+    private const float KeptInSightClearing = 2.6f;
     private const uint StillShadowSize = 2048;
     // What building a city allocates, far more than a purchase does.
     private const long BuildingGarbage = 64L << 20;
     private readonly GL _gl;
     private readonly IMVPLogger _logger;
     private readonly uint _lit;
+    // The lit surfaces that clear away between the camera and what it keeps in sight.
+    private readonly uint _litKeepingInSight;
     private readonly uint _depth;
     private readonly uint _particles;
     private readonly ShadowMap _stillShadows;
@@ -68,6 +72,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
         Samples = IsSoftwareRenderer ? 0 : 4;
         _lit = Link(Shaders.LitVertex, Shaders.LitFragment);
+        _litKeepingInSight = Link(Shaders.LitVertex, "#define KEEP_IN_SIGHT\n" + Shaders.LitFragment);
         _depth = Link(Shaders.DepthVertex, Shaders.DepthFragment);
         _particles = Link(Shaders.ParticleVertex, Shaders.ParticleFragment);
         _opaque = new InstanceList(gl);
@@ -228,6 +233,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.DeleteBuffer(_particleBuffer);
         _gl.DeleteVertexArray(_particleArray);
         _gl.DeleteProgram(_lit);
+        _gl.DeleteProgram(_litKeepingInSight);
         _gl.DeleteProgram(_depth);
         _gl.DeleteProgram(_particles);
     }
@@ -242,19 +248,19 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.FrontFace(FrontFaceDirection.Ccw);
         _gl.Disable(EnableCap.Blend);
         _gl.DepthMask(true);
-        _gl.UseProgram(_lit);
-        SetMatrix(_lit, "viewProjection", viewProjection);
-        SetMatrix(_lit, "light", _shadows.Light);
-        var sun = tree.Sun;
-        _gl.Uniform3(Uniform(_lit, "sun"), Vector3.Normalize(sun.Direction));
-        _gl.Uniform3(Uniform(_lit, "sunColour"), sun.SunColour);
-        _gl.Uniform3(Uniform(_lit, "sky"), sun.SkyColour);
-        _gl.Uniform3(Uniform(_lit, "ground"), sun.GroundColour);
-        _gl.Uniform1(Uniform(_lit, "shadowLight"), sun.ShadowLight);
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, _shadows.Texture);
         _gl.BindSampler(0, 0);
-        _gl.Uniform1(Uniform(_lit, "shadows"), 0);
+        var keepsInSight = camera.KeepInSight is { IsDestroyed: false, ActiveInHierarchy: true };
+        if (keepsInSight)
+        {
+            UseLit(_litKeepingInSight, tree, viewProjection);
+            _gl.Uniform3(Uniform(_litKeepingInSight, "kept"), camera.KeepInSight!.Position);
+            _gl.Uniform3(Uniform(_litKeepingInSight, "towardsCamera"), -Vector3.Normalize(camera.Owner.Forward));
+            _gl.Uniform1(Uniform(_litKeepingInSight, "clearing"), KeptInSightClearing);
+        }
+        else
+            UseLit(_lit, tree, viewProjection);
 
         var transparentBatches = _transparentBatches;
         transparentBatches.Clear();
@@ -294,6 +300,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         End(WorldPass.Still);
         Begin(WorldPass.Moving);
+        // What moves (the kept object among it) is never cleared away.
+        if (keepsInSight)
+            UseLit(_lit, tree, viewProjection);
         // Moving objects are gathered first, so every visible copy of one mesh part goes out in a single draw.
         var opaque = _opaque;
         var transparent = _transparent;
@@ -338,6 +347,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         DrawParticles(tree, camera, viewProjection, stats);
         End(WorldPass.Particles);
         _gl.DepthMask(true);
+    }
+
+    private void UseLit(uint program, SceneTree tree, Matrix4x4 viewProjection)
+    {
+        _gl.UseProgram(program);
+        SetMatrix(program, "viewProjection", viewProjection);
+        SetMatrix(program, "light", _shadows.Light);
+        var sun = tree.Sun;
+        _gl.Uniform3(Uniform(program, "sun"), Vector3.Normalize(sun.Direction));
+        _gl.Uniform3(Uniform(program, "sunColour"), sun.SunColour);
+        _gl.Uniform3(Uniform(program, "sky"), sun.SkyColour);
+        _gl.Uniform3(Uniform(program, "ground"), sun.GroundColour);
+        _gl.Uniform1(Uniform(program, "shadowLight"), sun.ShadowLight);
+        _gl.Uniform1(Uniform(program, "shadows"), 0);
     }
 
     private void DrawParticles(SceneTree tree, Camera camera, Matrix4x4 viewProjection, Stats stats)

@@ -34,6 +34,12 @@ public sealed class Camera : Component
 
     public Vector3 ClearColour { get; set; } = new(0.55f, 0.78f, 0.45f);
 
+    /// <summary>
+    /// An object the view keeps in sight: scenery standing between it and the camera fades away round it, so a roof
+    /// or a tree never hides what the camera follows. None when nothing is kept in sight.
+    /// </summary>
+    public SceneObject? KeepInSight { get; set; }
+
     /// <summary>The window size in pixels, kept by whoever draws the tree.</summary>
     public Vector2 ScreenSize => Tree.ScreenSize;
 

@@ -37,6 +37,7 @@ public sealed class BubbleAndCountTests
 
         Assert.Equal(look, second.BubbleState.Value);
         Assert.Equal((true, 25000.0, cash >= 25000), (second.ShouldShowCost.Value, second.UnlockCost.Value, second.CanUnlock.Value));
+        Assert.Equal(Math.Min(1, cash / 25000), second.SavedShare.Value, 6);
         Assert.False(first.ShouldShowCost.Value);
         Assert.Equal(hudAllowed ? FireStationBubbleState.Visible : FireStationBubbleState.Hidden, first.BubbleState.Value);
     }

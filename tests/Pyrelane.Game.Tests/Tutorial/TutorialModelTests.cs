@@ -110,6 +110,7 @@ public sealed class TutorialModelTests : IDisposable
         var first = _tutorial.Steps[1];
 
         first.RequestRestart();
+        Frame();
         Assert.Equal(["enter", "exit:False"], _tutorial.Modes);
         Assert.False(_persistence.IsCompleted.Value);
         Assert.Equal(TutorialExecutionState.None, model.State.ExecutionState.Value);
@@ -120,6 +121,24 @@ public sealed class TutorialModelTests : IDisposable
         Assert.Equal(["enter", "exit:False", "enter"], _tutorial.Modes);
         Assert.NotSame(first, _tutorial.Steps[1]);
         Assert.Equal(2, _tutorial.Built);
+    }
+
+    [Fact]
+    public void A_restart_asked_for_as_the_lessons_owner_goes_away_builds_nothing_in_it()
+    {
+        _tutorial.Intermediates = 1;
+        var model = Model();
+        model.Initialize();
+        _tutorial.Steps[0].Finish();
+        Frame();
+
+        // A step's panel closing as the game ends asks for a restart inside the owner's own disposal.
+        _tutorial.Steps[1].RequestRestart();
+        _scope.Dispose();
+        Frame();
+
+        Assert.Equal(1, _tutorial.Built);
+        Assert.Empty(_logger.Errors);
     }
 
     public static TheoryData<string, string[], bool> Skips => new()

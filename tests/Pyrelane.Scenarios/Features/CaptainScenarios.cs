@@ -438,13 +438,7 @@ public sealed class CaptainScenarios : IDisposable
 
     private void TapRoom(int stationId, AreaType area)
     {
-        var world = Level.Resolve<IFireStationViewPool>().GetFireStationViewById(stationId).GetAreaView(area).Layout.ClickCollider.WorldBox.Center;
-        var camera = _game.Host.Engine.Tree.MainCamera!;
-        var (at, inFront) = camera.WorldToScreenPoint(world);
-        Assert.True(inFront, $"{world} is behind the camera");
-        _game.Host.Input.PointerDown(0, at);
-        _game.Frames(2);
-        _game.Host.Input.PointerUp(0, at);
+        _game.TapInWorld(Level.Resolve<IFireStationViewPool>().GetFireStationViewById(stationId).GetAreaView(area).Layout.ClickCollider.WorldBox.Center);
         _game.Advance(TimeSpan.FromSeconds(1));
     }
 }

@@ -80,12 +80,7 @@ public sealed class EventCaptainOfferScenarios : IDisposable
     /// <summary>Taps the first station's room and its captain tab; the event captain's entry of this opening.</summary>
     private CaptainOfferItemView OpenCaptainTab(AreaType area)
     {
-        var world = Level.Resolve<IFireStationViewPool>().GetFireStationViewById(1).GetAreaView(area).Layout.ClickCollider.WorldBox.Center;
-        var (at, inFront) = _game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(world);
-        Assert.True(inFront, $"{world} is behind the camera");
-        _game.Host.Input.PointerDown(0, at);
-        _game.Frames(2);
-        _game.Host.Input.PointerUp(0, at);
+        _game.TapInWorld(Level.Resolve<IFireStationViewPool>().GetFireStationViewById(1).GetAreaView(area).Layout.ClickCollider.WorldBox.Center);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(Panel.IsShown, $"the {area}'s panel did not open");
         _game.Click(Panel.TabButtons.Single(t => t.TabType == AreaInfoPanelTabType.Captain).TabButton);

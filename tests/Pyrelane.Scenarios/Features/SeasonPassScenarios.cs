@@ -66,12 +66,7 @@ public sealed class SeasonPassScenarios : IDisposable
     /// <summary>Taps the room of the first station and opens its captain tab.</summary>
     private void OpenCaptainTab(AreaType area)
     {
-        var world = City.Resolve<IFireStationViewPool>().GetFireStationViewById(1).GetAreaView(area).Layout.ClickCollider.WorldBox.Center;
-        var (at, inFront) = _game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(world);
-        Assert.True(inFront, $"{world} is behind the camera");
-        _game.Host.Input.PointerDown(0, at);
-        _game.Frames(2);
-        _game.Host.Input.PointerUp(0, at);
+        _game.TapInWorld(City.Resolve<IFireStationViewPool>().GetFireStationViewById(1).GetAreaView(area).Layout.ClickCollider.WorldBox.Center);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(AreaPanel.IsShown, $"the {area}'s panel is not open: " + string.Join(" | ", _game.VisibleTexts()));
         _game.Click(AreaPanel.TabButtons.Single(t => t.TabType == AreaInfoPanelTabType.Captain).TabButton);

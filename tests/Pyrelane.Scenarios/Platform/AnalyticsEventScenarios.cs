@@ -86,11 +86,7 @@ public sealed class AnalyticsEventScenarios : IDisposable
 
     private void Tap(Vector3 world)
     {
-        var (at, inFront) = _game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(world);
-        Assert.True(inFront, $"{world} is behind the camera");
-        _game.Host.Input.PointerDown(0, at);
-        _game.Frames(2);
-        _game.Host.Input.PointerUp(0, at);
+        _game.TapInWorld(world);
         _game.Advance(TimeSpan.FromSeconds(1));
     }
 

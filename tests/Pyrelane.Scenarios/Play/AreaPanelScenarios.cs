@@ -262,12 +262,7 @@ public sealed class AreaPanelScenarios : IDisposable
 
     private void Tap(Vector3 world)
     {
-        var camera = _game.Host.Engine.Tree.MainCamera!;
-        var (at, inFront) = camera.WorldToScreenPoint(world);
-        Assert.True(inFront, $"{world} is behind the camera");
-        _game.Host.Input.PointerDown(0, at);
-        _game.Frames(2);
-        _game.Host.Input.PointerUp(0, at);
+        _game.TapInWorld(world);
         _game.Advance(TimeSpan.FromSeconds(1));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Art.Kit;
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
@@ -166,9 +167,11 @@ public sealed class HudScenarios : IDisposable
         _game.Frames(2);
         var hud = GameRoot.Resolve<HudView>();
         var canvas = _game.Interface.CanvasSize;
-        while (hud.BubbleGroup.CanvasBounds.Bottom + Art.Kit.Sizes.Gap < canvas.Y - Art.Kit.Sizes.ScreenMargin)
+        var margin = canvas.Y - Art.Kit.Sizes.ScreenMargin;
+        // Whatever the bubbles' own heights, the column is filled until less than a gap is left above the margin.
+        while (hud.BubbleGroup.CanvasBounds.Bottom + Art.Kit.Sizes.Gap < margin - 1)
         {
-            var room = canvas.Y - Art.Kit.Sizes.ScreenMargin - hud.BubbleGroup.CanvasBounds.Bottom - Art.Kit.Sizes.Gap;
+            var room = margin - hud.BubbleGroup.CanvasBounds.Bottom - Art.Kit.Sizes.Gap;
             hud.BubbleGroup.Add(new Engine.Interface.Elements.Box
             {
                 Name = "Padding" + hud.BubbleGroup.Children.Count,
@@ -184,12 +187,14 @@ public sealed class HudScenarios : IDisposable
         var account = _game.Host.Project.Resolve<StandIns.SignIn.StandInSignInDialog>().OpenButton;
         Assert.True(account.Visible);
         var last = hud.BubbleGroup.Children.Where(static c => c.Visible).Last();
-        Assert.True(last.CanvasBounds.Bottom > canvas.Y - Art.Kit.Sizes.ScreenMargin - 1, $"the column ends at {last.CanvasBounds} in {canvas}");
+        Assert.True(last.CanvasBounds.Bottom > margin - Art.Kit.Sizes.Gap - 1, $"the column ends at {last.CanvasBounds} in {canvas}");
         foreach (var element in hud.BubbleGroup.Children.Where(static c => c.Visible).Append(offer).Append(account))
         {
             var bounds = element.CanvasBounds;
             Assert.True(bounds.X >= 0 && bounds.Right <= canvas.X && bounds.Y >= 0 && bounds.Bottom <= canvas.Y, $"{element.Name} at {bounds} in {canvas}");
-            var hit = _game.Interface.HitTest(bounds.Center);
+            // A bubble is tapped on its button; the price and the bar under a station's bubble only show.
+            var tapped = element.DescendantsAndSelf().OfType<KitButton>().FirstOrDefault() ?? element;
+            var hit = _game.Interface.HitTest(tapped.CanvasBounds.Center);
             Assert.True(hit is not null && (hit == element || hit.IsDescendantOf(element)), $"{element.Name} is under {hit?.Name}");
         }
     }

@@ -222,6 +222,7 @@ public static class GalleryRun
         () => new StatisticsBubbleScreen(),
         () => new StatisticsPanelScreen(),
         () => new StatisticsPanelGermanScreen(),
+        () => new StatisticsPanelBusyScreen(),
         () => new TaskHudScreen(),
         () => new TaskHudGermanScreen(),
         () => new TaskDetailsPanelScreen(),

@@ -22,6 +22,7 @@ public static class WorldScreens
         .. IntroductionScreen.All(),
         .. LessonScreen.All(),
         .. ComplexScreen.All(),
+        .. FollowedTruckScreen.All(),
     ];
 }
 

@@ -26,6 +26,8 @@ public sealed class FireStationBubbleController
         model.CanUnlock.Subscribe(can => view.PriceColor = can ? UiColor.Green : UiColor.White).AddTo(disposer);
         model.ShouldShowCost.CombineLatest(model.ShouldShowUnlockTimer, static (cost, timer) => cost || timer)
             .Subscribe(show => view.ShowTextBubble = show).AddTo(disposer);
+        model.ShouldShowCost.Subscribe(show => view.Saved.Visible = show).AddTo(disposer);
+        model.SavedShare.Subscribe(share => view.Saved.Progress = (float)share).AddTo(disposer);
         model.ShouldShowUnlockTimer.Where(static shown => shown).Take(1)
             .SelectMany(_ => model.RemainingUnlockTime)
             .Subscribe(seconds => view.BubbleText = TimeFormatter.ConvertTimeToString(

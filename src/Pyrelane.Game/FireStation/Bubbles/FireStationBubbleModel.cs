@@ -30,7 +30,7 @@ public sealed partial class FireStationBubbleModel : IFireStationBubbleModel
         {
             BubbleState = new ReactiveProperty<FireStationBubbleState>(FireStationBubbleState.Hidden);
             ShouldShowCost = CanUnlock = ShouldShowUnlockTimer = new ReactiveProperty<bool>(false);
-            UnlockCost = RemainingUnlockTime = new ReactiveProperty<double>(0);
+            UnlockCost = RemainingUnlockTime = SavedShare = new ReactiveProperty<double>(0);
             return;
         }
 
@@ -38,6 +38,8 @@ public sealed partial class FireStationBubbleModel : IFireStationBubbleModel
         var state = stations.GetCurrentCityFireStation(id).UnlockState;
         UnlockCost = unlockModel.UnlockCost;
         CanUnlock = cash.CanBuy(UnlockCost, disposer);
+        SavedShare = cash.Cash.CombineLatest(UnlockCost, static (have, price) => price > 0 ? Math.Clamp(have / price, 0, 1) : 1)
+            .ToReadOnlyReactiveProperty().AddTo(disposer);
         ShouldShowCost = id > 1 && ids.Contains(id - 1)
             ? state.CombineLatest(
                     stations.GetCurrentCityFireStation(id - 1).UnlockState,
@@ -57,6 +59,8 @@ public sealed partial class FireStationBubbleModel : IFireStationBubbleModel
     public IReadOnlyReactiveProperty<double> UnlockCost { get; }
 
     public IReadOnlyReactiveProperty<bool> CanUnlock { get; }
+
+    public IReadOnlyReactiveProperty<double> SavedShare { get; }
 
     public IReadOnlyReactiveProperty<double> RemainingUnlockTime { get; }
 

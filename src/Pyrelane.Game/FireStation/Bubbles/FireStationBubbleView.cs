@@ -32,7 +32,11 @@ public sealed class FireStationBubbleView
         PriceGroup.Clear();
         PriceGroup.Add(PriceText);
         PriceGroup.Visible = false;
-        Root = Kit.Column(BubbleButton, PriceGroup);
+        Saved = Kit.Bar(0);
+        Saved.Name = "StationSaved";
+        Saved.Width = Sizes.Icon;
+        Saved.Visible = false;
+        Root = Kit.Column(BubbleButton, PriceGroup, Saved);
         Root.Name = "FireStationBubble";
     }
 
@@ -48,6 +52,9 @@ public sealed class FireStationBubbleView
     public Label PriceText { get; }
 
     public Box PriceGroup { get; }
+
+    /// <summary>Under the price: how much of it is saved, while the station waits to be bought.</summary>
+    public Bar Saved { get; }
 
     public int FireStationId
     {

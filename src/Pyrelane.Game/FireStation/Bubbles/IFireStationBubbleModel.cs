@@ -14,6 +14,9 @@ public interface IFireStationBubbleModel
 
     IReadOnlyReactiveProperty<bool> CanUnlock { get; }
 
+    /// <summary>How much of the price the city's cash covers, from 0 to 1.</summary>
+    IReadOnlyReactiveProperty<double> SavedShare { get; }
+
     IReadOnlyReactiveProperty<double> RemainingUnlockTime { get; }
 
     IReadOnlyReactiveProperty<bool> ShouldShowUnlockTimer { get; }

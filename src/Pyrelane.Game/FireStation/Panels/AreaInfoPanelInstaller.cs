@@ -30,6 +30,7 @@ public sealed class AreaInfoPanelInstaller : IInstaller
         scope.BindInstance<IFireStationNavigationBubbleConfig>(new FireStationNavigationBubbleConfig());
         scope.Bind<FireStationBubbleViewPool>().AsInterfaces();
         scope.Bind<FireStationBubblesController>().AsInterfaces();
+        scope.Bind<StationBubblesAfterIntroduction>().AsInterfaces();
         scope.Bind<StationWorldPanelsController>().AsInterfaces();
     }
 }

@@ -25,5 +25,6 @@ public sealed class ActorBehaviourInstaller : IInstaller
         scope.Bind<WaitStatDurationNode.Factory>().AsSelf();
         scope.Bind<ReleaseInteractionPointNode.Factory>().AsSelf();
         scope.Bind<EmergencyStaffActorBlackboard.Factory>().AsSelf();
+        scope.Bind<IdleSpots>().AsSelf();
     }
 }

@@ -26,7 +26,10 @@ public interface IGameCameraController
     /// <summary>Switches the player's drag, glide and zoom on or off.</summary>
     void SetIsUserInputEnabled(bool enabled);
 
-    /// <summary>Keeps the pivot on <paramref name="target"/> every late frame until released.</summary>
+    /// <summary>
+    /// Keeps the pivot on <paramref name="target"/> every late frame until released; whatever stands between the camera
+    /// and the target fades meanwhile.
+    /// </summary>
     void SetTargetToFollow(SceneObject target);
 
     void ReleaseTarget();
@@ -144,9 +147,9 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
 
     public void SetIsUserInputEnabled(bool enabled) => _isUserInputEnabled = enabled;
 
-    public void SetTargetToFollow(SceneObject target) => _targetToFollow = target;
+    public void SetTargetToFollow(SceneObject target) => Camera.KeepInSight = _targetToFollow = target;
 
-    public void ReleaseTarget() => _targetToFollow = null;
+    public void ReleaseTarget() => Camera.KeepInSight = _targetToFollow = null;
 
     /// <summary>Sets the zoom, kept inside its limits; a zoom that would show more than the city keeps the size it had.</summary>
     public void SetCameraOrthographicSize(float size)
@@ -239,7 +242,7 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
             return;
         if (_targetToFollow.IsDestroyed)
         {
-            _targetToFollow = null;
+            ReleaseTarget();
             return;
         }
 

@@ -80,7 +80,9 @@ public sealed class TutorialModel<TTutorialTypeEnum>
         var steps = BuildSteps().AddTo(_perInitializeDisposer);
         _tutorialSteps = steps;
         steps.CurrentIndex.Subscribe(index => _stepIndex.Value = index).AddTo(_perInitializeDisposer);
-        steps.OnRestartRequired.Subscribe(_ => Restart()).AddTo(_perInitializeDisposer);
+        // A frame later, as a step's completion is heard: a step asking to start over because its panel closed as the
+        // game itself ends is not heard at all, rather than rebuilding the lesson in a scope already gone.
+        _frameManipulator.DelayFrame(steps.OnRestartRequired, 1).Subscribe(_ => Restart()).AddTo(_perInitializeDisposer);
 
         var machine = new StateMachineBuilder<TutorialExecutionState>(_logger)
             .Default(_executionState.Value)

@@ -36,9 +36,11 @@ public sealed class FireStationBubbleViewTests : IDisposable
     [Fact]
     public void The_next_station_shows_its_price_greyed_out_until_affordable_and_then_the_time_left_once_it_is_built()
     {
-        var model = new Model(FireStationBubbleState.GreyedOut) { Cost = { Value = 25000 } };
+        var model = new Model(FireStationBubbleState.GreyedOut) { Cost = { Value = 25000 }, Share = { Value = 0.4 } };
         model.ShowCost.Value = true;
         Bind(model);
+        Assert.True(_view.Saved.Visible);
+        Assert.Equal(0.4f, _view.Saved.Progress, 3);
         Assert.True(_view.Visible);
         Assert.True(_view.GreyScale);
         Assert.Equal(Art.Palette.Colors.Muted, _view.BubbleButton.IconElement!.Tint);
@@ -55,6 +57,7 @@ public sealed class FireStationBubbleViewTests : IDisposable
         Assert.Null(_view.BubbleButton.IconElement!.Tint);
         Assert.True(_view.ShowTextBubble);
         Assert.Equal("1m 30s", _view.PriceText.Text);
+        Assert.False(_view.Saved.Visible);
     }
 
     [Fact]
@@ -90,6 +93,10 @@ public sealed class FireStationBubbleViewTests : IDisposable
         public IReadOnlyReactiveProperty<double> UnlockCost => Cost;
 
         public IReadOnlyReactiveProperty<bool> CanUnlock { get; } = new ReactiveProperty<bool>(false);
+
+        public ReactiveProperty<double> Share { get; } = new(0);
+
+        public IReadOnlyReactiveProperty<double> SavedShare => Share;
 
         public IReadOnlyReactiveProperty<double> RemainingUnlockTime => Remaining;
 

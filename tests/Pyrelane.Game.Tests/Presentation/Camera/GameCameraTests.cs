@@ -158,7 +158,7 @@ public sealed class GameCameraTests
     }
 
     [Fact]
-    public void Following_a_target_holds_the_pivot_on_it_until_released()
+    public void Following_a_target_holds_the_pivot_on_it_and_keeps_it_in_sight_until_released_or_gone()
     {
         using var rig = new CameraRig();
         var truck = rig.Scene.CreateObject("Truck");
@@ -166,6 +166,7 @@ public sealed class GameCameraTests
         rig.Controller.SetTargetToFollow(truck);
         rig.Frames();
         Assert.Equal(truck.Position, rig.View.Pivot.Position);
+        Assert.Same(truck, rig.View.Camera.KeepInSight);
 
         truck.Position = new Vector3(400, 0, 0);
         rig.Frames();
@@ -175,6 +176,13 @@ public sealed class GameCameraTests
         truck.Position = new Vector3(1, 0, 1);
         rig.Frames();
         Assert.Equal(new Vector3(3, 0, 2), rig.View.Pivot.Position);
+        Assert.Null(rig.View.Camera.KeepInSight);
+
+        var figure = rig.Scene.CreateObject("Figure");
+        rig.Controller.SetTargetToFollow(figure);
+        figure.Destroy();
+        rig.Frames();
+        Assert.Null(rig.View.Camera.KeepInSight);
     }
 
     [Fact]

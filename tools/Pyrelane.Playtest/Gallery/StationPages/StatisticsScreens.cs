@@ -35,6 +35,33 @@ public class StatisticsPanelScreen(string languageCode = "en") : PlayedPanelScre
 /// <summary>The statistics in German, whose words run longer.</summary>
 public sealed class StatisticsPanelGermanScreen() : StatisticsPanelScreen("de");
 
+/// <summary>
+/// The statistics of a busy first station whose fast trucks wait on one slow locker: the fire calls are held back by
+/// the lockers, and the bottleneck section says so.
+/// </summary>
+public sealed class StatisticsPanelBusyScreen() : StatisticsPanelScreen("en")
+{
+    protected override void Open(GameDriver game, Scope level)
+    {
+        var station = level.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(1);
+        level.Resolve<Game.Currencies.ICashPersistence>().Cash.Value = 1_000_000;
+        (int Item, int Level)[] purchases = [(101, 8), (121, 8), (122, 8), (111, 1), (131, 8), (141, 5), (142, 5)];
+        foreach (var (id, levels) in purchases)
+        {
+            var item = station.UpgradeableItemPool.GetAllUpgradeableItems().Single(i => i.ItemId == id);
+            while (item.LevelModel.Level.Value < levels)
+                item.UpgradeModel.Upgrade();
+        }
+
+        var hiring = station.StaffHiringModelPool;
+        hiring.GetModel(Game.FireStation.AreaType.Lobby).Hire();
+        for (var i = 0; i < 3 && hiring.GetModel(Game.FireStation.AreaType.Garage).CanHire.Value; i++)
+            hiring.GetModel(Game.FireStation.AreaType.Garage).Hire();
+        game.Advance(TimeSpan.FromSeconds(20));
+        base.Open(game, level);
+    }
+}
+
 /// <summary>The developers' cash-flow details of a station with a half-staffed fire crew.</summary>
 public sealed class DebugStatsPanelScreen() : TextFilledPanelScreen<DebugStatsPanelView>("en")
 {
