@@ -914,7 +914,9 @@ public sealed class PaceBot : IDisposable
     /// Spends gems on instant cash as a player saving for the next station or city does once nothing else is worth
     /// buying and the wait is worth ending: the biggest pack the gems cover, once what it pays covers at least a tenth
     /// of what the goal still lacks. A paying player takes any pack that brings the goal nearer, the biggest that pays
-    /// no more than the goal lacks (bigger packs pay more per gem), else the smallest, which reaches the goal at once.
+    /// no more than the goal lacks (bigger packs pay more per gem), else the smallest, which reaches the goal at once;
+    /// it spends in each city no more than its share of the gems held, an even part for this city and each still ahead,
+    /// as the gems it bought are to carry it through the game and a pack pays more where the income is higher.
     /// </summary>
     private bool BuyInstantCash()
     {
@@ -922,8 +924,11 @@ public sealed class PaceBot : IDisposable
             return false;
         var missing = goal.Cost - Cash.Amount.Value;
         var packs = Level.Resolve<Game.Shop.InstantCash.IInstantCashShopItemCollectionModel>();
+        var citiesAhead = _cityOrder.Length - Math.Max(0, Array.IndexOf(_cityOrder, _city));
+        var budget = _buyer is null ? double.PositiveInfinity : Level.Resolve<IPremiumCurrencyModel>().Amount.Value / citiesAhead;
         var affordable = Level.Resolve<IIgpPackageCollectionModel>().GetPackages()
             .Where(static p => p.RewardItems.Count > 0 && p.RewardItems[0].GameItemType == Game.Items.GameItemType.InstantCash && p.CanPurchase.Value)
+            .Where(p => p.Cost <= budget)
             .Select(p => packs.GetInstantCashShopItemModel(p.IgpId))
             .ToList();
         var best = _buyer is null
