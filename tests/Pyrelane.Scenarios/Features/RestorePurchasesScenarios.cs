@@ -1,17 +1,17 @@
 using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Cheats.Containers;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.CloudSave.Views;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Shop.Offers;
-using Pyrelane.StandIns.Ads;
-using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Store;
+using Pyrelane.StandIns.Ads;
 
 namespace Pyrelane.Scenarios.Features;
 
