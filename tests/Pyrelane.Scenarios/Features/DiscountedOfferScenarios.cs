@@ -125,6 +125,11 @@ public sealed class DiscountedOfferScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         var bubble = _game.Interface.ShownElements().OfType<TimerBubbleView>().Single(b => b.Name == "ShopDiscountedOfferBubble7");
         Assert.StartsWith("1d 23h", bubble.TimerText, StringComparison.Ordinal);
+        // The countdown lies on the button's upper edge, so the bubble stands no taller than its button, as a bubble without
+        // a countdown does, and the buttons of a row line up.
+        Assert.Equal(bubble.Button.CanvasBounds.Height, bubble.CanvasBounds.Height, precision: 1);
+        Assert.InRange(bubble.DescendantsAndSelf().Single(e => e.Name == "BubbleTimer").CanvasBounds.Center.Y,
+            bubble.Button.CanvasBounds.Y - 1, bubble.Button.CanvasBounds.Y + 1);
 
         // Past the end the countdown reads 0 and the offer stays for the rest of the level; the full-price combo is
         // back beside it.

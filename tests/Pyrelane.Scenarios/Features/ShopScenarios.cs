@@ -6,8 +6,10 @@ using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Packages;
+using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Shop.Store;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.StandIns.Store;
@@ -117,6 +119,62 @@ public sealed class ShopScenarios : IDisposable
         _game.Click("Buy");
         _game.RunUntil(() => Gems > before + 200, what: "with the standard pack granted");
         Assert.Equal(before + 300, Gems);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void After_two_level_reloads_the_shop_holds_each_section_once_and_one_click_buys_one_pack()
+    {
+        ReachCityWithStoreReady();
+        for (var reload = 0; reload < 2; reload++)
+        {
+            var city = City;
+            GameRoot.Resolve<ISceneManagementService>().ReloadGameScene();
+            _game.RunUntil(() => _game.Host.SceneScope(CityConfig.LevelScene(0)) is { } next && next != city
+                && next.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value && !_game.Host.Engine.Scenes.IsBusy,
+                what: $"in the city after reload {reload + 1}");
+            _game.Frames(30);
+        }
+
+        OpenGemsWithStoreReady();
+        var shop = GameRoot.Resolve<ShopPanelView>();
+        var sections = shop.DescendantsAndSelf().Select(static e => e.Name).Where(static n => n?.StartsWith("shop_section_", StringComparison.Ordinal) == true)
+            .ToList();
+        Assert.Equal(sections.Distinct().Count(), sections.Count);
+        Assert.Contains("shop_section_Gems", sections);
+        Assert.Single(_game.VisibleTexts(), t => t == SmallPackPrice);
+
+        var before = Gems;
+        _game.Click(SmallPackPrice);
+        _game.Frames(2);
+        Assert.Single(_game.VisibleTexts(), t => t == "Sandbox store: nothing is charged");
+        _game.Click("Buy");
+        _game.RunUntil(() => Gems > before, what: "with the gems granted");
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(before + 200, Gems);
+        Assert.Equal(1, Purchases.TotalPurchasesCount);
+        Assert.Single(Store.Ledger.Entries);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Away_ten_minutes_with_the_store_dialog_open_brings_no_welcome_back_and_twenty_minutes_do()
+    {
+        OpenGemsWithStoreReady();
+        Play.EarningCity.Prepare(Savegame, City);
+        _game.Frames(2);
+        _game.Click(SmallPackPrice);
+        _game.Frames(2);
+        Assert.Contains("Sandbox store: nothing is charged", _game.VisibleTexts());
+
+        // A purchase under way: a short absence is the store's own screen, not time away.
+        _game.Minimise(TimeSpan.FromMinutes(10));
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.DoesNotContain("Welcome back!", _game.VisibleTexts());
+        Assert.Contains("Sandbox store: nothing is charged", _game.VisibleTexts());
+
+        _game.Minimise(TimeSpan.FromMinutes(20));
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), what: "with the welcome back after twenty minutes");
         _game.AssertNoUnexpectedErrors();
     }
 

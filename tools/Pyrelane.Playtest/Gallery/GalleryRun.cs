@@ -267,6 +267,8 @@ public static class GalleryRun
         () => new OffersShopDiscountedSectionGermanScreen(),
         () => new OffersBubblesScreen(),
         () => new OffersBubblesGermanScreen(),
+        () => new EventShopEventBoostCardScreen(),
+        () => new EventShopEventBoostCardGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

@@ -60,16 +60,20 @@ public static class PaceRun
             }
         }
 
-        // A paying player is measured against the same player who never pays, played first from the same seed.
+        // A paying player is measured against the same player who never pays, from the same seed. The two play side by
+        // side; the plain player's log is kept and printed after the paying player's.
         PaceTimeline? plain = null;
+        var plainLog = new StringWriter(CultureInfo.InvariantCulture);
+        Task<PaceTimeline>? plainRun = null;
         if (buyer)
         {
-            output.WriteLine("== the same player without buying");
-            using var plainGame = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true);
-            using var plainBot = new PaceBot(plainGame, output);
-            plain = plainBot.Run(hours);
-            foreach (var line in plain.SummaryLines())
-                output.WriteLine("without buying: " + line);
+            var log = TextWriter.Synchronized(plainLog);
+            plainRun = Task.Run(() =>
+            {
+                using var plainGame = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true);
+                using var plainBot = new PaceBot(plainGame, log);
+                return plainBot.Run(hours);
+            });
             output.WriteLine("== the paying player");
         }
 
@@ -94,6 +98,15 @@ public static class PaceRun
             output.WriteLine($"lowest profit of {station} once staffed: {profit:0.##}/min");
         foreach (var line in figures.Concat(bot.CloudSave.SummaryLines()))
             output.WriteLine(line);
+        if (plainRun is not null)
+        {
+            plain = plainRun.GetAwaiter().GetResult();
+            output.WriteLine("== the same player without buying");
+            output.Write(plainLog.ToString());
+            foreach (var line in plain.SummaryLines())
+                output.WriteLine("without buying: " + line);
+        }
+
         if (plain is not null)
         {
             output.WriteLine(BuyerFigure("buyer_capital_hours", timeline.CapitalSeconds, plain.CapitalSeconds));

@@ -1,11 +1,13 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Economy.Income;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shop.Store;
 
 namespace Pyrelane.Game.Economy.Offline;
 
@@ -24,8 +26,8 @@ public interface IIdleCashOfflineSecondsModel
 }
 
 /// <summary>
-/// Stores an absence once the level runs: a short one caused by watching a video is ignored, and one that with what
-/// is stored stays within a few seconds is dropped. Absences not collected pile up.
+/// Stores an absence once the level runs: a short one caused by watching a video or by the store's purchase screen is
+/// ignored, and one that with what is stored stays within a few seconds is dropped. Absences not collected pile up.
 /// </summary>
 public sealed class IdleCashOfflineSecondsModel : IIdleCashOfflineSecondsModel, ICheatIdleCashOfflineSeconds
 {
@@ -56,6 +58,10 @@ public sealed class IdleCashOfflineSecondsModel : IIdleCashOfflineSecondsModel, 
             .AddTo(disposer);
     }
 
+    /// <summary>The store, whose purchase under way makes a short absence the store's own screen; none where no store runs.</summary>
+    [Inject(Optional = true)]
+    public IIapService? Purchases { get; set; }
+
     public IObservable<System.Reactive.Unit> TriggerIdleCashPanel => _trigger;
 
     public IReadOnlyReactiveProperty<double> MaxIdleTimeSeconds => _max;
@@ -76,7 +82,8 @@ public sealed class IdleCashOfflineSecondsModel : IIdleCashOfflineSecondsModel, 
 
     private void Store(long seconds)
     {
-        if (_videos.State.Value == RewardedVideoState.Started && seconds < _config.OfflineThreshold)
+        var busy = _videos.State.Value == RewardedVideoState.Started || Purchases?.IsPurchaseInProgress.Value == true;
+        if (busy && seconds < _config.OfflineThreshold)
             return;
         if (_persistence.OfflineSeconds + seconds <= _config.MinIdleTime)
             return;

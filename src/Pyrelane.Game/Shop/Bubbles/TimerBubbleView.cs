@@ -1,16 +1,23 @@
+using System.Numerics;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Pointer;
 
 namespace Pyrelane.Game.Shop.Bubbles;
 
-/// <summary>A bubble with a countdown under its button, for an offer that runs out.</summary>
+/// <summary>
+/// A bubble with a countdown on its button's upper edge, for an offer that runs out. The countdown lies over the edge
+/// rather than under the button, so the bubble stands as tall as its neighbours and their buttons line up.
+/// </summary>
 public sealed class TimerBubbleView : BubbleView
 {
     public TimerBubbleView()
     {
-        Layout = StackLayout.Column(0, CrossAlign.Center);
-        Timer = Kit.Badge(string.Empty).Named("BubbleTimer");
+        Timer = Kit.Badge(string.Empty).Named("BubbleTimer").At(Anchors.Top);
+        Timer.Pivot = new Vector2(0.5f, 0.5f);
+        Timer.IgnoreLayout = true;
+        Timer.HitTest = HitTest.None;
         TimerLabel = Timer.Children.OfType<Label>().First();
         Add(Timer);
     }

@@ -46,14 +46,31 @@ public sealed class AreaPanelTests : IDisposable
 
     private IUpgradeableItem Item(AreaType area, int id) => _station.UpgradeableItemPool.GetUpgradeableItems(area).First(i => i.ItemId == id);
 
-    private SelectedItemView Card(IUpgradeableItem item)
+    private SelectedItemView Card(IUpgradeableItem item, OpenedShop? shop = null)
     {
         var view = new SelectedItemView();
         var requirement = new SelectedItemPreviousUnlockedItemRequirement(_ => 1, Optional.Empty<IUpgradeableItem>());
         _ = new SelectedItemController(view, item, requirement, _ => 1, 1, _config, new StatSettingsProvider(new Cash(), _config),
             new PanelViewPool<StatDescriptionItemView>(() => new StatDescriptionItemView(), r => r.Root), _texts, new Cash(),
-            _world.Resolve<IGameTimeModel>(), _world.Resolve<IFireStationStatsModelPool>(), _owner);
+            _world.Resolve<IGameTimeModel>(), _world.Resolve<IFireStationStatsModelPool>(), _owner, shop);
         return view;
+    }
+
+    [Fact]
+    public void A_premium_item_short_of_gems_opens_the_shop_at_the_gems_and_a_cash_item_that_can_be_bought_is_bought()
+    {
+        var shop = new OpenedShop();
+        var premium = Item(AreaType.Lobby, 103);
+        Assert.True(premium.IsPremium);
+        Assert.False(premium.UpgradeModel.HasEnoughCurrency.Value);
+        var level = premium.LevelModel.Level.Value;
+
+        Card(premium, shop).Button.Click();
+        Assert.Equal([Game.Shop.Config.ShopSection.Gems], shop.Opened);
+        Assert.Equal(level, premium.LevelModel.Level.Value);
+
+        Card(Item(AreaType.Garage, 121), shop).Button.Click();
+        Assert.Single(shop.Opened);
     }
 
     [Fact]

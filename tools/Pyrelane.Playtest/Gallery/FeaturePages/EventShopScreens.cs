@@ -18,9 +18,10 @@ namespace Pyrelane.Playtest.Gallery.FeaturePages;
 /// The event shop in the event town, opened at its boosts: the double boost bought to run to the event's end (so both
 /// double boosts are covered), the ad boost watched once. The way there is clicked in English; <paramref name="shownIn"/>
 /// is the language the game is switched to in the town. With <paramref name="atTheCards"/> the list is scrolled to the
-/// boosts' cards.
+/// boosts' cards, with <paramref name="atTheEventBoost"/> to the entire-event boost's card.
 /// </summary>
-public class EventShopScreen(string languageCode = "en", string? shownIn = null, bool atTheCards = false) : PlayedPanelScreen(languageCode)
+public class EventShopScreen(string languageCode = "en", string? shownIn = null, bool atTheCards = false, bool atTheEventBoost = false)
+    : PlayedPanelScreen(languageCode)
 {
     public override Type? PanelView => typeof(EventShopPanelView);
 
@@ -35,6 +36,12 @@ public class EventShopScreen(string languageCode = "en", string? shownIn = null,
         {
             var shop = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<EventShopPanelView>();
             shop.ScrollView.ScrollTo(town.Resolve<IBoostShopItemViewPool>().GetViewByIgpId(3), 0);
+        }
+
+        if (atTheEventBoost)
+        {
+            var shop = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<EventShopPanelView>();
+            shop.ScrollView.ScrollTo(shop.DescendantsAndSelf().OfType<BoostComboShopItemView>().Single(), 0);
         }
 
         game.Advance(TimeSpan.FromSeconds(1));
@@ -90,3 +97,9 @@ public class BoostOverviewPanelScreen(string languageCode = "en", string? shownI
 
 /// <summary>The boost overview panel in German.</summary>
 public sealed class BoostOverviewPanelGermanScreen() : BoostOverviewPanelScreen(shownIn: "de");
+
+/// <summary>The entire-event boost's card in the event shop: its worth, the event's time left and its price.</summary>
+public sealed class EventShopEventBoostCardScreen() : EventShopScreen(atTheEventBoost: true);
+
+/// <summary>The entire-event boost's card in German.</summary>
+public sealed class EventShopEventBoostCardGermanScreen() : EventShopScreen(shownIn: "de", atTheEventBoost: true);

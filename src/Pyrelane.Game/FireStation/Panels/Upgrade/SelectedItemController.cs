@@ -9,6 +9,8 @@ using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Text;
+using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Panel;
 
 namespace Pyrelane.Game.FireStation.Panels.Upgrade;
 
@@ -27,13 +29,15 @@ public sealed class SelectedItemController
     private readonly ILocalizationService _localization;
     private readonly IDisposer _disposer;
     private readonly string _currencyInLineSprite;
+    private readonly IShopModel<ShopPanelView>? _shop;
 
     public SelectedItemController(
         SelectedItemView view, IUpgradeableItem item, IPreviousUnlockedItemRequirement previous, Func<IUpgradeableItem, int> positionOf,
         int sameTypeCount, IAreaInfoPanelConfig config, IStatSettingsProvider statSettings, PanelViewPool<StatDescriptionItemView> statRows,
         ILocalizationService localization, ICityVisualResourcesProvider cityVisuals, IGameTimeModel gameTime,
-        IFireStationStatsModelPool statsPool, IDisposer disposer)
+        IFireStationStatsModelPool statsPool, IDisposer disposer, IShopModel<ShopPanelView>? shop = null)
     {
+        _shop = shop;
         _view = view;
         _item = item;
         _gameTime = gameTime;
@@ -97,10 +101,13 @@ public sealed class SelectedItemController
     public bool GetIsItemInteractable(bool canUpgrade, bool isMaxLevel) =>
         canUpgrade || (_item.IsPremium && !isMaxLevel && _item.UpgradeModel.AllUnlockRequirementsReached.Value);
 
+    /// <summary>Buys the next level; a premium item short of gems opens the shop at the gems instead.</summary>
     private void OnClick()
     {
         if (_item.UpgradeModel.CanUpgrade.Value)
             _item.UpgradeModel.Upgrade();
+        else if (!_item.UpgradeModel.HasEnoughCurrency.Value)
+            _shop?.OpenAt(ShopSection.Gems);
     }
 
     private void SetupStatInfo(IEnumerable<IStatBooster> boosters)
