@@ -45,12 +45,17 @@ public sealed class StatisticsPanelBusyScreen() : StatisticsPanelScreen("en")
     {
         var station = level.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(1);
         level.Resolve<Game.Currencies.ICashPersistence>().Cash.Value = 1_000_000;
-        (int Item, int Level)[] purchases = [(101, 8), (121, 8), (122, 8), (111, 1), (131, 8), (141, 5), (142, 5)];
+        (int Item, int Level)[] purchases = [(101, 8), (121, 8), (111, 1), (131, 8), (141, 5), (142, 5)];
         foreach (var (id, levels) in purchases)
         {
             var item = station.UpgradeableItemPool.GetAllUpgradeableItems().Single(i => i.ItemId == id);
             while (item.LevelModel.Level.Value < levels)
+            {
+                var before = item.LevelModel.Level.Value;
                 item.UpgradeModel.Upgrade();
+                if (item.LevelModel.Level.Value == before)
+                    throw new InvalidOperationException($"Item {id} refused its upgrade past level {before}.");
+            }
         }
 
         var hiring = station.StaffHiringModelPool;
