@@ -412,6 +412,14 @@ public sealed class EventCityScenarios
         Assert.Equal(CityId.EventCity, Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId);
         var bar = Level(game).Resolve<Game.Presentation.Hud.HudView>().EventMilestoneBar;
         game.RunUntil(() => !bar.IsOpen, maxFrames: 1200, what: "the milestone bar closed");
+        // Two days before the end the whole-event boost is offered over the town; the player closes the offer.
+        if (game.VisibleTexts().Contains("Boost the whole event"))
+        {
+            game.Frames(60);
+            game.Host.Input.Back();
+            game.Frames(60);
+        }
+
         game.Click(bar.Button);
         game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list");
         game.Frames(60);
