@@ -14,6 +14,12 @@ namespace Pyrelane.Art.Scenery;
 public static class CityGround
 {
     private const float StreetWidth = 6;
+
+    /// <summary>How wide a canal is that runs behind the plots in a street's place.</summary>
+    public const float CanalWidth = StreetWidth;
+
+    /// <summary>The water's paint where the theme has no pond of its own.</summary>
+    private const uint Lagoon = 0x35C6C2;
     private const float Pavement = 2.2f;
     private const float ChunkSize = 48;
 
@@ -47,12 +53,26 @@ public static class CityGround
         var streetsZ = new List<(float South, float North)> { (plan.MainStreetSouth, plan.MainStreetNorth) };
         for (var z = plan.MainStreetSouth - 44; z > area.Top + 10; z -= 44)
             streetsZ.Add((z - StreetWidth, z));
-        var behind = plan.Plots.Count == 0 ? plan.MainStreetNorth + 30 : plan.Plots.Max(p => p.Bottom) + 4;
+        var behind = plan.CanalSouth ?? (plan.Plots.Count == 0 ? plan.MainStreetNorth + 30 : plan.Plots.Max(p => p.Bottom) + 4);
         for (var z = behind; z < area.Bottom - 10; z += 44)
             streetsZ.Add((z, z + StreetWidth));
 
-        foreach (var (south, north) in streetsZ)
+        // Water is drawn just above the road, so a basin cut into a street shows over it; nothing else may stand on it.
+        var paint = theme.Pond ?? Lagoon;
+        List<RectangleF> water = plan.CanalSouth is { } canal ? [new RectangleF(area.Left, canal, area.Width, CanalWidth), .. plan.Waterways] : [.. plan.Waterways];
+        foreach (var w in water)
+            for (var x = w.Left; x < w.Right; x += ChunkSize / 2)
+            {
+                var e = Math.Min(w.Right, x + (ChunkSize / 2));
+                Chunk((x + e) / 2, w.Y + (w.Height / 2)).Box((x + e) / 2, -0.1f, w.Y + (w.Height / 2), e - x, 0.095f, w.Height, paint);
+            }
+
+        placed.AddRange(water);
+        var roadsOnly = plan.Roads;
+        foreach (var (south, north) in streetsZ.Where(s => s.South != plan.CanalSouth))
             Street(Chunk, area.Left, area.Right, south, north, theme, alongX: true, streets);
+        // From here on the water keeps buildings, plants, cars and lamps off it as the roads do.
+        plan = plan with { Roads = [.. plan.Roads, .. water] };
         foreach (var x in streetsX)
             foreach (var (from, to) in Gaps(streetsZ, area))
                 if (!plan.Plots.Any(p => p.IntersectsWith(new RectangleF(x - 4, from, 8, to - from))) || from > plan.MainStreetNorth)
@@ -66,7 +86,7 @@ public static class CityGround
 
         // Cars wait along the kerbs of the side streets, and along the main street's far kerb, clear of the lane the
         // fire trucks drive down its middle.
-        foreach (var (south, _) in streetsZ)
+        foreach (var (south, _) in streetsZ.Where(s => s.South != plan.CanalSouth))
             for (var x = area.Left + 4; x < area.Right - 4; x += 7)
                 if (!streetsX.Any(sx => MathF.Abs(sx - x) < 8))
                     ParkedCar(Chunk, plan, x, south + 1.1f, 90, parked);
@@ -83,9 +103,9 @@ public static class CityGround
                 m.At(cx, cz, 90, () => StreetProps.Crossing(m, 0, 0, plan.MainStreetNorth - plan.MainStreetSouth));
             }
         placed.AddRange(streets);
-        placed.AddRange(plan.Roads);
+        placed.AddRange(roadsOnly);
         placed.AddRange(plan.Plots);
-        foreach (var road in plan.Roads)
+        foreach (var road in roadsOnly)
             Chunk(road.X + (road.Width / 2), road.Y + (road.Height / 2))
                 .Box(road.X + (road.Width / 2), -0.12f, road.Y + (road.Height / 2), road.Width, 0.11f, road.Height, theme.Road);
 
@@ -118,7 +138,7 @@ public static class CityGround
             chunk.AddComponent(new MeshRenderer(builder.BuildScenery($"city {cx},{cz}")));
         }
 
-        return new CityGroundLayout(root, area, placed, buildings) { Roads = [.. streets, .. plan.Roads], Plots = plan.Plots };
+        return new CityGroundLayout(root, area, placed, buildings) { Roads = [.. streets, .. roadsOnly], Plots = plan.Plots, Water = water };
     }
 
     /// <summary>Streets across the main street, half way between plots and beyond the outer ones.</summary>
@@ -191,9 +211,10 @@ public static class CityGround
     {
         if (block.Width < 6 || block.Height < 6)
             return;
-        placed.AddRange(Ring(block, Pavement));
-        // A pavement ring round the block, its kerb a step up from the road.
-        foreach (var edge in Ring(block, Pavement))
+        // A pavement ring round the block, its kerb a step up from the road, open where a channel runs through it.
+        var ring = Ring(block, Pavement).SelectMany(edge => Open(edge, plan.Waterways)).ToList();
+        placed.AddRange(ring);
+        foreach (var edge in ring)
             chunk(edge.X + (edge.Width / 2), edge.Y + (edge.Height / 2))
                 .Box(edge.X + (edge.Width / 2), -0.08f, edge.Y + (edge.Height / 2), edge.Width, 0.2f, edge.Height, theme.Pavement);
         var inner = RectangleF.Inflate(block, -Pavement, -Pavement);
@@ -338,6 +359,26 @@ public static class CityGround
         }
 
         return false;
+    }
+
+    /// <summary>The pieces of a strip left where none of <paramref name="holes"/> crosses it, cut along its length.</summary>
+    private static IEnumerable<RectangleF> Open(RectangleF strip, IReadOnlyList<RectangleF> holes)
+    {
+        var alongX = strip.Width >= strip.Height;
+        var cuts = holes.Where(h => h.IntersectsWith(strip))
+            .Select(h => alongX ? (From: h.Left, To: h.Right) : (From: h.Top, To: h.Bottom))
+            .OrderBy(c => c.From);
+        var at = alongX ? strip.Left : strip.Top;
+        var end = alongX ? strip.Right : strip.Bottom;
+        foreach (var (from, to) in cuts)
+        {
+            if (from > at)
+                yield return alongX ? strip with { X = at, Width = from - at } : strip with { Y = at, Height = from - at };
+            at = Math.Max(at, to);
+        }
+
+        if (end > at)
+            yield return alongX ? strip with { X = at, Width = end - at } : strip with { Y = at, Height = end - at };
     }
 
     private static IEnumerable<RectangleF> Ring(RectangleF r, float width)

@@ -14,6 +14,9 @@ public sealed record CityGroundLayout(
     /// <summary>The road surface: every street and the roads the plan added, where a vehicle may drive.</summary>
     public IReadOnlyList<RectangleF> Roads { get; init; } = [];
 
+    /// <summary>The water a boat may run on: the canal and the waterways the plan added.</summary>
+    public IReadOnlyList<RectangleF> Water { get; init; } = [];
+
     /// <summary>The plots the stations stand on, which the ground leaves to them.</summary>
     public IReadOnlyList<RectangleF> Plots { get; init; } = [];
 }

@@ -15,4 +15,10 @@ public sealed record CityGroundPlan(
 
     /// <summary>How steeply the camera looks down, in degrees: the lower, the longer the strip a building hides.</summary>
     public float LookDownDegrees { get; init; } = 30;
+
+    /// <summary>Water the stations add (basins and channels), drawn over the ground and kept clear like their roads.</summary>
+    public IReadOnlyList<RectangleF> Waterways { get; init; } = [];
+
+    /// <summary>Where a canal runs behind the plots in place of the street there, as its south bank's z; none keeps the street.</summary>
+    public float? CanalSouth { get; init; }
 }

@@ -15,7 +15,8 @@ public sealed class Vehicle
     private static readonly Dictionary<(VehicleKind, uint, int), Mesh> _bodies = [];
 
     public const int Looks = 3;
-    private static readonly Mesh _wheel = WheelMesh();
+    private static readonly Mesh _wheel = WheelMesh(chains: false);
+    private static readonly Mesh _chainedWheel = WheelMesh(chains: true);
 
     private Vehicle(SceneObject root, SceneObject[] wheels, Material[] lamps, float wheelRadius)
     {
@@ -53,6 +54,8 @@ public sealed class Vehicle
     {
         VehicleKind.FireTruck => [new(0, 0, 0.45f), Vector3.Zero, new(0, 0, -0.35f)],
         VehicleKind.Ambulance => [new(0, 0, 0.35f), Vector3.Zero, new(0, 0, -0.2f)],
+        VehicleKind.Boat => [new(0, 0, 0.42f), Vector3.Zero, new(0, 0, -0.34f)],
+        VehicleKind.SnowTruck => [new(0, 0, 0.3f), Vector3.Zero, new(0, 0, -0.2f)],
         _ => [Vector3.Zero, Vector3.Zero, Vector3.Zero],
     };
 
@@ -86,7 +89,8 @@ public sealed class Vehicle
                 wheel.LocalPosition = new Vector3(side * (halfWidth - 0.2f), radius, z);
                 wheel.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side < 0 ? MathF.PI : 0);
                 wheel.LocalScale = new Vector3(1, radius, radius);
-                wheel.AddComponent(new MeshRenderer(_wheel));
+                // Snow trucks run on chains.
+                wheel.AddComponent(new MeshRenderer(kind == VehicleKind.SnowTruck ? _chainedWheel : _wheel));
                 wheels.Add(wheel);
             }
 
@@ -104,6 +108,15 @@ public sealed class Vehicle
                 lamp.AddComponent(new MeshRenderer(m.Build("siren lamp"), material));
                 lamps.Add(material);
             }
+        }
+
+        if (kind == VehicleKind.Boat)
+        {
+            // The foam a boat throws up at its stern and spreads behind it, seen only while it runs.
+            var wake = tree.CreateObject(VehicleAnimator.WakeName, root);
+            wake.LocalPosition = new Vector3(0, 0.03f, -BoatLength(look) * 0.42f);
+            wake.AddComponent(new MeshRenderer(WakeMesh(look)));
+            wake.SetActive(false);
         }
 
         var vehicle = new Vehicle(root, [.. wheels], [.. lamps], radius);
@@ -162,8 +175,27 @@ public sealed class Vehicle
         m.Box(0, 1, -0.15f, 1, 0.08f, 1.15f, paint, 0.04f);
     }
 
-    /// <summary>A unit wheel turning about X: tyre and hub, scaled by the vehicle to its radius.</summary>
-    private static Mesh WheelMesh()
+    /// <summary>How long a boat of a look is from stern to bow.</summary>
+    internal static float BoatLength(int look) => look switch { 1 => 3.2f, 2 => 4.2f, _ => 5 };
+
+    /// <summary>A V of foam opening out behind the stern, with a brighter churn where the screw turns.</summary>
+    private static Mesh WakeMesh(int look)
+    {
+        var m = new MeshBuilder();
+        var spread = look == 1 ? 1.1f : 1.4f;
+        m.Box(0, 0, -0.35f, 0.8f, 0.02f, 0.7f, Paint.White, 0.2f);
+        foreach (var side in new[] { -1f, 1f })
+            for (var i = 0; i < 4; i++)
+            {
+                var back = 0.6f + (i * 0.7f);
+                m.Box(side * (0.35f + (spread * i * 0.35f)), 0, -back, 0.32f - (i * 0.05f), 0.015f, 0.6f, i % 2 == 0 ? Paint.White : Paint.Glass, 0.1f);
+            }
+
+        return m.Build($"wake {look}");
+    }
+
+    /// <summary>A unit wheel turning about X: tyre and hub, scaled by the vehicle to its radius; with chains across its tread.</summary>
+    private static Mesh WheelMesh(bool chains)
     {
         var m = new MeshBuilder();
         m.With(Matrix4x4.CreateRotationZ(-MathF.PI / 2), () =>
@@ -171,6 +203,13 @@ public sealed class Vehicle
             m.Lathe(0, 0, 0, Paint.Ink, 12, (0, 1), (0.22f, 1), (0.26f, 0.85f));
             m.Lathe(0, 0, 0, Paint.Steel, 8, (0, 0.5f), (0.29f, 0.5f));
         });
-        return m.Build("wheel");
+        if (chains)
+            for (var i = 0; i < 8; i++)
+            {
+                var angle = i * MathF.Tau / 8;
+                m.With(Matrix4x4.CreateRotationX(angle), () => m.Box(0.13f, 0.97f, 0, 0.3f, 0.07f, 0.12f, Paint.Steel));
+            }
+
+        return m.Build(chains ? "chained wheel" : "wheel");
     }
 }

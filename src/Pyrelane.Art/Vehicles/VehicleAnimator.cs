@@ -6,12 +6,16 @@ using Pyrelane.Engine.World.Rendering;
 namespace Pyrelane.Art.Vehicles;
 
 /// <summary>
-/// Turns a vehicle's wheels by the distance it drove, steers its front wheels into the turns it takes, and flashes its
-/// light bar while the siren is on.
+/// Turns a vehicle's wheels by the distance it drove, steers its front wheels into the turns it takes, shows a boat's
+/// wake while it runs, and flashes its light bar while the siren is on.
 /// </summary>
 public sealed class VehicleAnimator : Component, ILateUpdated
 {
+    /// <summary>The name of a boat's wake under its root.</summary>
+    public const string WakeName = "Wake";
+
     private SceneObject[] _wheels = [];
+    private SceneObject? _wake;
     private MeshRenderer[] _lamps = [];
     private int _childCount = -1;
     private Vector3? _lastPosition;
@@ -47,10 +51,12 @@ public sealed class VehicleAnimator : Component, ILateUpdated
             _childCount = owner.Children.Count;
             _wheels = [.. owner.Children.Where(child => child.Name == "Wheel")];
             _frontAxle = _wheels.Length == 0 ? 0 : _wheels.Max(wheel => wheel.LocalPosition.Z);
+            _wake = owner.Children.FirstOrDefault(child => child.Name == WakeName);
             _lamps = [.. owner.Children.Where(child => child.Name == "Lamp")
                 .Select(child => child.GetComponent<MeshRenderer>()).OfType<MeshRenderer>()];
         }
 
+        _wake?.SetActive(MathF.Abs(moved) > 1e-4f);
         var wheels = _wheels;
         if (wheels.Length > 0)
         {

@@ -109,7 +109,7 @@ internal static class VehicleLooks
 
     public static void Boat(MeshBuilder m, int look)
     {
-        var length = look switch { 1 => 3.2f, 2 => 4.2f, _ => 5 };
+        var length = Vehicle.BoatLength(look);
         var width = look == 1 ? 1.4f : 1.7f;
         m.Box(0, 0, -0.2f, width * 0.75f, 0.25f, length * 0.8f, Paint.Ink, 0.1f);
         m.Box(0, 0.2f, 0, width, 0.5f, length * 0.85f, Paint.Red, 0.2f);

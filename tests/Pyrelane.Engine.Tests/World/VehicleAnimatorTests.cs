@@ -4,7 +4,10 @@ using Pyrelane.Engine.World;
 
 namespace Pyrelane.Engine.Tests.World;
 
-/// <summary>A truck driven by hand along a bend and then straight: its wheels roll, steer into the bend and straighten.</summary>
+/// <summary>
+/// A truck driven by hand along a bend and then straight: its wheels roll, steer into the bend and straighten; a boat
+/// trails its wake only while it runs.
+/// </summary>
 public sealed class VehicleAnimatorTests
 {
     [Fact]
@@ -43,6 +46,31 @@ public sealed class VehicleAnimatorTests
         for (var i = 1; i <= 30; i++)
             Drive(end + (ahead * step * i), heading);
         Assert.InRange(animator.Steer, -0.02f, 0.02f);
+    }
+
+    [Fact]
+    public void A_boats_wake_shows_while_it_runs_and_goes_once_it_lies_still()
+    {
+        var tree = new SceneTree(new RecordingLogger());
+        tree.SetActiveScene(tree.AddScene(0, "Canal"));
+        var boat = Vehicle.Create(tree, VehicleKind.Boat, look: 1);
+        var wake = boat.Root.Children.Single(c => c.Name == VehicleAnimator.WakeName);
+        var frame = 0;
+        void At(float z)
+        {
+            boat.Root.Position = new Vector3(0, 0, z);
+            frame++;
+            tree.LateUpdate(new FrameTime(1 / 30f, 1 / 30f, frame / 30.0, frame / 30.0, frame));
+        }
+
+        At(0);
+        Assert.False(wake.ActiveSelf);
+        At(0.2f);
+        Assert.True(wake.ActiveSelf);
+        At(0.2f);
+        Assert.False(wake.ActiveSelf);
+        Assert.Empty(boat.Wheels);
+        Assert.DoesNotContain(Vehicle.Create(tree, VehicleKind.FireTruck).Root.Children, c => c.Name == VehicleAnimator.WakeName);
     }
 
     // Where a wheel's rolling plane points, as a turn about the vertical from the vehicle's straight ahead.

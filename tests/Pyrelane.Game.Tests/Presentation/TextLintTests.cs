@@ -95,7 +95,7 @@ public sealed partial class TextLintTests
         object[] roots =
         [
             CityConfig.Shipped(), Pyrelane.Game.EventCities.Config.EventCityConfig.Shipped(), StatisticsPanelConfig.Shipped, GameItemsConfig.Shipped(), TaskConfig.Shipped,
-            PushNotificationConfig.Shipped, AreaInfoPanelConfig.Areas, IntroductionDialogs.Dialogs, ChestsConfig.ShippedSettings,
+            PushNotificationConfig.Shipped, AreaInfoPanelConfig.Areas, AreaInfoPanelConfig.FireVehicleItems, IntroductionDialogs.Dialogs, ChestsConfig.ShippedSettings,
             .. Enumerable.Range(1, 3).Select(static id => FireStationSettings.Standard(id)),
         ];
         var found = new List<(string, string)>();

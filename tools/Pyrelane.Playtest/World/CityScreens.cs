@@ -1,10 +1,14 @@
 using System.Numerics;
+using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.FireStation.Config;
+using Pyrelane.Game.FireStation.Layout.Routes;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.Operations.Views;
 using Pyrelane.Game.Presentation.Camera;
 
 namespace Pyrelane.Playtest.World;
@@ -23,6 +27,9 @@ public enum CityShot
 
     /// <summary>An event town's own buildings beside its first station, at the zoom a player plays at.</summary>
     EventBuildings = 3,
+
+    /// <summary>A fire boat out on a call on the lagoon town's water, a little farther out than a player plays at.</summary>
+    Boat = 4,
 }
 
 /// <summary>
@@ -47,7 +54,27 @@ public sealed class CityScreen(
     public override void Build(SceneTree tree)
     {
         var built = CityScene.Build(tree.ActiveScene!, city, Data(city));
-        StationPreview.Show(tree, built.Stations[0], level, level);
+        var fire = VehicleLooksCatalogue.KindOf(StandardFireStationConfig.FireVehicleOf(city));
+        StationPreview.Show(tree, built.Stations[0], level, level, fireVehicle: fire);
+        if (fire == VehicleKind.Boat)
+        {
+            // One boat out on a call, half way up the side channel with its lights on and its wake behind it.
+            var path = built.Stations[0].DrivingPaths.First(p => p.Key == RouteKey.DriveOut && p.Incident == Game.Operations.IncidentType.Fire);
+            var (from, to) = (path.Points[1], path.Points[2]);
+            var boat = Vehicle.Create(tree, VehicleKind.Boat, look: level);
+            boat.Root.Position = Vector3.Lerp(from, to, 0.45f);
+            boat.Root.Rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, -Vector3.Normalize(to - from), Vector3.UnitY));
+            boat.LightsOn = true;
+            boat.Root.Children.Single(c => c.Name == VehicleAnimator.WakeName).SetActive(true);
+            if (shot == CityShot.Boat)
+            {
+                var ground = CityScene.ThemeOf(city).Ground;
+                WorldCamera.Look(tree, boat.Root.Position + new Vector3(0, 0, 4), new GameCameraConfig().DefaultZoom + 8,
+                    new Vector3((ground >> 16 & 255) / 255f, (ground >> 8 & 255) / 255f, (ground & 255) / 255f));
+                return;
+            }
+        }
+
         foreach (var other in built.Stations.Skip(1))
             other.BuiltGroup.SetActive(false);
         if (built.WaterStation is { } water)
@@ -132,6 +159,7 @@ public sealed class CityScreen(
         new(new FullCityId(EventTheme.TropicalCity), 2), new(new FullCityId(EventTheme.ArcticCity), 2),
         new(new FullCityId(EventTheme.TropicalCity), 2, CityShot.EventBuildings, name: "CityTropicalCityBuildings"),
         new(new FullCityId(EventTheme.ArcticCity), 2, CityShot.EventBuildings, name: "CityArcticCityBuildings"),
+        new(new FullCityId(EventTheme.TropicalCity), 2, CityShot.Boat, name: "CityTropicalCityBoat"),
         .. _cities.SelectMany(Edges),
     ];
 

@@ -16,8 +16,10 @@ namespace Pyrelane.Playtest.World;
 public static class StationPreview
 {
     /// <param name="shown">Which items stand in the picture (the others show their placeholder); by default every item the level allows.</param>
+    /// <param name="fireVehicle">What stands in the fire garage's bays: the city's fire vehicle.</param>
     public static void Show(
-        SceneTree tree, StationLayout layout, int level, int look, bool staff = true, Func<RoomLayout, ItemLayout, bool>? shown = null)
+        SceneTree tree, StationLayout layout, int level, int look, bool staff = true, Func<RoomLayout, ItemLayout, bool>? shown = null,
+        VehicleKind fireVehicle = VehicleKind.FireTruck)
     {
         layout.ConstructionSite.Root.SetActive(false);
         layout.ComplexSite?.Root.SetActive(false);
@@ -40,7 +42,7 @@ public static class StationPreview
                 if (item.Kind is Art.Furniture.FurnitureKind.FireTruckBay or Art.Furniture.FurnitureKind.AmbulanceBay)
                 {
                     item.Look(look).Clone(item.View);
-                    var kind = room.Area == AreaType.Garage ? VehicleKind.FireTruck : VehicleKind.Ambulance;
+                    var kind = room.Area == AreaType.Garage ? fireVehicle : VehicleKind.Ambulance;
                     var parking = room.Parking.First(p => p.ItemId == item.ItemId).Pose;
                     var vehicle = Vehicle.Create(tree, kind, look: look);
                     vehicle.Root.Position = parking.Position + Vector3.Transform(Vehicle.ParkingOffsets(kind)[look - 1], parking.Rotation);

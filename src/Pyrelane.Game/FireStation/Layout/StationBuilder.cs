@@ -19,7 +19,12 @@ namespace Pyrelane.Game.FireStation.Layout;
 /// sites, the counters, the driving paths and the walkable floor, all from the same numbers.
 /// </summary>
 /// <param name="theme">The city's look, for the planting on the plot's open ground; none leaves it bare.</param>
-public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
+/// <param name="boats">
+/// Whether the fire garage launches boats: its bays then open onto water at both ends, down a slip into a basin in the
+/// street before them and into another behind them, joined by a channel along the station's side that runs on to the
+/// canal behind the plots.
+/// </param>
+public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null, bool boats = false)
 {
     private List<FloorRect> _ground = [];
 
@@ -38,6 +43,13 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
 
     /// <summary>How far beyond the station the vehicles' far end of the road lies, where they meet their incident.</summary>
     public const float IncidentDistance = 42;
+
+    /// <summary>The strip of ground between the back of the plots and the canal behind them.</summary>
+    public const float CanalGap = 4;
+
+
+    /// <summary>How far a slip runs from a boat bay's opening down into the water.</summary>
+    private const float SlipLength = 1.2f;
 
     /// <summary>Builds station <paramref name="content"/> at <paramref name="origin"/> under <paramref name="parent"/>.</summary>
     public StationLayout Build(StationContent content, FloorPlan plan, Vector3 origin, SceneObject? parent = null)
@@ -82,12 +94,21 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
 
         var footprint = extent;
         var roads = Roads(plan, rooms, origin, ref footprint);
-        // The forecourt between the street and the station, paved whether or not the station is built yet.
+        var boatGarage = boats ? rooms.FirstOrDefault(room => room.Area == AreaType.Garage) : null;
+        List<FloorRect> water = boatGarage is null ? [] : Waterways(plan, boatGarage, origin, ref footprint);
+        var canalSouth = footprint.Max.Z + CanalGap;
+        if (boatGarage is not null)
+            water[^1] = water[^1] with { Depth = canalSouth + 1 - water[^1].Z };
+        // The forecourt between the street and the station, paved whether or not the station is built yet, round the
+        // water before a boat garage.
         var front = new FloorRect(footprint.Min.X, origin.Z + FloorPlan.StreetZ, footprint.Size.X, -FloorPlan.StreetZ);
-        StaticMesh(root, "Forecourt", m => m.Box(front.Centre.X - origin.X, -0.09f, front.Centre.Z - origin.Z, front.Width, 0.085f, front.Depth,
-            Paint.Pavement), origin);
-        var garden = Garden(built, footprint, [.. _ground, .. roads, front], origin);
-        var paths = DrivingPaths(id, plan, rooms, origin);
+        foreach (var (piece, i) in Without(front, water.Count > 0 ? water[0] : null).Select((piece, i) => (piece, i)))
+            StaticMesh(root, i == 0 ? "Forecourt" : $"Forecourt {i}", m => m.Box(piece.Centre.X - origin.X, -0.09f, piece.Centre.Z - origin.Z,
+                piece.Width, 0.085f, piece.Depth, Paint.Pavement), origin);
+        if (boatGarage is not null)
+            StaticMesh(root, "Slips", m => Slips(m, boatGarage.FloorBounds, origin), origin);
+        var garden = Garden(built, footprint, [.. _ground, .. roads, .. water, front], origin);
+        var paths = DrivingPaths(id, plan, rooms, origin, boatGarage is null ? null : canalSouth + (CityGround.CanalWidth / 2));
         var focus = Anchor(built, "Focus", footprint.Center with { Y = 0 });
         var spawn = Anchor(built, "SpawnPoint", origin + new Vector3(plan.Spawn.X, 0, plan.Spawn.Y));
         var proximity = ProximityBox(root, footprint);
@@ -98,6 +119,8 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
         {
             Footprint = footprint,
             Garden = garden,
+            Water = water,
+            CanalSouth = boatGarage is null ? null : canalSouth,
         };
     }
 
@@ -463,10 +486,11 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
     }
 
     // The front lane passes every station; each garage adds its apron, a side street at its outer end and a rear lane.
-    private static List<FloorRect> Roads(FloorPlan plan, List<RoomLayout> rooms, Vector3 origin, ref Bounds footprint)
+    // A boat garage has water there instead.
+    private List<FloorRect> Roads(FloorPlan plan, List<RoomLayout> rooms, Vector3 origin, ref Bounds footprint)
     {
         var roads = new List<FloorRect>();
-        foreach (var garage in rooms.Where(room => room.Area is AreaType.Garage or AreaType.MedicalGarage))
+        foreach (var garage in rooms.Where(room => room.Area == AreaType.MedicalGarage || (room.Area == AreaType.Garage && !boats)))
         {
             var floor = garage.FloorBounds;
             var west = IsWestEnd(plan, garage.Area);
@@ -483,13 +507,93 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
         return roads;
     }
 
+    /// <summary>
+    /// The station's boats on the town's canal, which begins at <paramref name="canalSouth"/> behind every plot: the side
+    /// channel runs on to it and the boats keep to its middle. A station without boats is returned as it is.
+    /// </summary>
+    public static StationLayout OntoCanal(StationLayout station, float canalSouth)
+    {
+        ArgumentNullException.ThrowIfNull(station);
+        if (station.CanalSouth is not { } own || station.Water.Count == 0)
+            return station;
+        var (from, to) = (own + (CityGround.CanalWidth / 2), canalSouth + (CityGround.CanalWidth / 2));
+        var channel = station.Water[^1];
+        return station with
+        {
+            Water = [.. station.Water.Take(station.Water.Count - 1), channel with { Depth = canalSouth + 1 - channel.Z }],
+            CanalSouth = canalSouth,
+            DrivingPaths = [.. station.DrivingPaths.Select(path => path with
+            {
+                Points = [.. path.Points.Select(p => MathF.Abs(p.Z - from) < 1e-3f ? p with { Z = to } : p)],
+            })],
+        };
+    }
+
+    /// <summary>
+    /// The boat garage's water: the basin cut into the street before its bays (first), the basin behind them, and the
+    /// channel at its outer end from the one to the other (last), which the caller carries on to the canal. The plot
+    /// takes what lies between the street's near kerb and the rear lane.
+    /// </summary>
+    private static List<FloorRect> Waterways(FloorPlan plan, RoomLayout garage, Vector3 origin, ref Bounds footprint)
+    {
+        var floor = garage.FloorBounds;
+        var sideX = IsWestEnd(plan, garage.Area) ? floor.Min.X - 4.5f : floor.Max.X + 1.5f;
+        var from = Math.Min(sideX, floor.Min.X);
+        var to = Math.Max(sideX + 3, floor.Max.X);
+        var street = origin.Z + FloorPlan.FrontLaneZ;
+        var rear = origin.Z + plan.RearLaneZ + 1.5f;
+        List<FloorRect> water =
+        [
+            new(from, street, to - from, floor.Min.Z - street),
+            new(from, floor.Max.Z, to - from, rear - floor.Max.Z),
+            new(sideX, street, 3, rear - street),
+        ];
+        var kerb = origin.Z + FloorPlan.StreetZ;
+        foreach (var w in water)
+        {
+            var z = Math.Max(w.Z, kerb);
+            footprint = footprint.Encapsulate(Bounds.FromMinMax(new Vector3(w.X, 0, z), new Vector3(w.MaxX, 0, Math.Min(w.MaxZ, rear))));
+        }
+
+        return water;
+    }
+
+    /// <summary>A concrete ramp with a striped edge from each opening of the boat bays down into the water.</summary>
+    private static void Slips(MeshBuilder m, Bounds floor, Vector3 origin)
+    {
+        foreach (var (z, towards) in new[] { (floor.Min.Z, -1f), (floor.Max.Z, 1f) })
+        {
+            var middle = z + (towards * SlipLength / 2) - origin.Z;
+            m.Box(floor.Center.X - origin.X, -0.07f, middle, floor.Size.X, 0.07f, SlipLength, Paint.Pavement);
+            for (var x = floor.Min.X + 0.3f; x + 0.4f < floor.Max.X; x += 0.8f)
+                m.Box(x + 0.2f - origin.X, 0, z + (towards * (SlipLength - 0.15f)) - origin.Z, 0.4f, 0.012f, 0.3f, Paint.Yellow);
+        }
+    }
+
+    /// <summary>The pieces of <paramref name="rect"/> left and right of where <paramref name="cut"/> crosses it.</summary>
+    private static IEnumerable<FloorRect> Without(FloorRect rect, FloorRect? cut)
+    {
+        if (cut is not { } c || !c.Overlaps(rect))
+        {
+            yield return rect;
+            yield break;
+        }
+
+        if (c.X > rect.X)
+            yield return rect with { Width = c.X - rect.X };
+        if (c.MaxX < rect.MaxX)
+            yield return rect with { X = c.MaxX, Width = rect.MaxX - c.MaxX };
+    }
+
     private static bool IsWestEnd(FloorPlan plan, AreaType area) => plan.Rooms.First(p => p.Area == area).Mirror;
 
     /// <summary>
     /// Each garage's trip: out of the bays onto the front lane, along it away from the station to the incident; back along
     /// the lane, up the side street, along the rear lane behind the bays and in, so every vehicle parks facing out again.
+    /// Boats leave by the basin before their bays, up the side channel and along the canal (<paramref name="canal"/>, its
+    /// middle) to the incident, and come back by the canal, the channel and the basin behind the bays.
     /// </summary>
-    private static List<DrivingPathLayout> DrivingPaths(int stationId, FloorPlan plan, List<RoomLayout> rooms, Vector3 origin)
+    private List<DrivingPathLayout> DrivingPaths(int stationId, FloorPlan plan, List<RoomLayout> rooms, Vector3 origin, float? canal)
     {
         var paths = new List<DrivingPathLayout>();
         foreach (var garage in rooms.Where(room => room.Area is AreaType.Garage or AreaType.MedicalGarage))
@@ -503,6 +607,19 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null)
             var far = west ? floor.Min.X : floor.Max.X;
             var side = west ? floor.Min.X - 3 : floor.Max.X + 3;
             var lane = origin.Z + plan.RearLaneZ;
+            if (incident == IncidentType.Fire && boats && canal is { } c)
+            {
+                var basin = origin.Z + (FloorPlan.FrontLaneZ / 2);
+                var call = new Vector3(side + (away * IncidentDistance), 0, c);
+                paths.Add(new DrivingPathLayout(stationId, incident, RouteStep.GoTo, RouteKey.DriveOut,
+                    [new(near, 0, basin), new(side, 0, basin), new(side, 0, c), call], RouteShape.Linear, ProjectFirstPoint: true,
+                    TeleportToFirstPoint: false));
+                paths.Add(new DrivingPathLayout(stationId, incident, RouteStep.GoTo, RouteKey.Return,
+                    [call, new(side, 0, c), new(side, 0, lane), new(far, 0, lane), new(near, 0, lane)],
+                    RouteShape.Linear, ProjectFirstPoint: true, TeleportToFirstPoint: false));
+                continue;
+            }
+
             var scene = new Vector3(far + (away * IncidentDistance), 0, front);
             paths.Add(new DrivingPathLayout(stationId, incident, RouteStep.GoTo, RouteKey.DriveOut,
                 [new(near, 0, front), new(far, 0, front), scene], RouteShape.Linear, ProjectFirstPoint: true, TeleportToFirstPoint: false));

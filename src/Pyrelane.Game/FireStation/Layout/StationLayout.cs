@@ -34,4 +34,10 @@ public sealed record StationLayout(
 
     /// <summary>The squares the planting takes on the plot's open ground, in world space.</summary>
     public IReadOnlyList<FloorRect> Garden { get; init; } = [];
+
+    /// <summary>The water a boat garage's boats run on, in world space; none for a station whose vehicles drive.</summary>
+    public IReadOnlyList<FloorRect> Water { get; init; } = [];
+
+    /// <summary>Where the canal its boats run on begins behind the plot, as a world z; none without boats.</summary>
+    public float? CanalSouth { get; init; }
 }

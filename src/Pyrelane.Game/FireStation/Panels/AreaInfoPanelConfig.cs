@@ -1,8 +1,11 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Panels.Upgrade;
 using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Progress;
 
 namespace Pyrelane.Game.FireStation.Panels;
 
@@ -26,8 +29,21 @@ public interface IAreaInfoPanelConfig
 /// The rooms, item kinds and stat rows as designed: every room that can be opened, every item kind of each, and a row
 /// for every stat an item boosts.
 /// </summary>
-public sealed class AreaInfoPanelConfig(ILocalizationService localization) : IAreaInfoPanelConfig, IRawStatSettingsMappingProvider
+/// <param name="progress">Which city is current, for the garage's vehicle: the cities that send boats or snow trucks to
+/// fires name and picture it so. Without it every garage holds fire trucks.</param>
+public sealed class AreaInfoPanelConfig(ILocalizationService localization, IProgressModel? progress = null)
+    : IAreaInfoPanelConfig, IRawStatSettingsMappingProvider
 {
+    /// <summary>The item type of the garage's vehicle bay.</summary>
+    private const int GarageVehicleItem = 1;
+
+    /// <summary>The garage's vehicle item where fires are answered by something other than a fire truck.</summary>
+    private static readonly Dictionary<EmergencyVehicleType, AreaItemSettings> _fireVehicles = new()
+    {
+        [EmergencyVehicleType.Boat] = Item(AreaType.Garage, (GarageVehicleItem, "FireBoat", IconName.ItemFireBoatBay)),
+        [EmergencyVehicleType.SnowTruck] = Item(AreaType.Garage, (GarageVehicleItem, "SnowTruck", IconName.ItemSnowTruckBay)),
+    };
+
     /// <summary>The language the analytics read names in.</summary>
     public const string TrackingLanguage = "English";
 
@@ -67,8 +83,16 @@ public sealed class AreaInfoPanelConfig(ILocalizationService localization) : IAr
     /// <summary>Every room with its item kinds, for the content checks.</summary>
     public static IEnumerable<AreaSettings> Areas => _areas.Values;
 
-    public IOptional<AreaItemSettings> GetItemSettings(AreaType areaType, int itemType) =>
-        Area(areaType).Items.FirstOrDefault(i => i.ItemType == itemType) is { } found ? Optional.Of(found) : Optional.Empty<AreaItemSettings>();
+    /// <summary>The garage's vehicle bay as named and pictured in the cities that send boats or snow trucks to fires.</summary>
+    public static IEnumerable<AreaItemSettings> FireVehicleItems => _fireVehicles.Values;
+
+    public IOptional<AreaItemSettings> GetItemSettings(AreaType areaType, int itemType)
+    {
+        if (areaType == AreaType.Garage && itemType == GarageVehicleItem && progress is not null
+            && _fireVehicles.TryGetValue(StandardFireStationConfig.FireVehicleOf(progress.CurrentFullCityId.Value), out var other))
+            return Optional.Of(other);
+        return Area(areaType).Items.FirstOrDefault(i => i.ItemType == itemType) is { } found ? Optional.Of(found) : Optional.Empty<AreaItemSettings>();
+    }
 
     public string GetAreaName(AreaType areaType, bool forTracking)
     {
@@ -118,6 +142,8 @@ public sealed class AreaInfoPanelConfig(ILocalizationService localization) : IAr
     }
 
     private static AreaSettings Room(AreaType area, IconName icon, params (int Type, string Name, IconName Icon)[] items) =>
-        new(area, $"AreaPanel.Area.{area}", icon, $"AreaPanel.ExpandText.{area}",
-            [.. items.Select(i => new AreaItemSettings(i.Type, $"AreaPanel.Item.{area}.{i.Name}", $"AreaPanel.ItemText.{area}.{i.Name}", i.Icon))]);
+        new(area, $"AreaPanel.Area.{area}", icon, $"AreaPanel.ExpandText.{area}", [.. items.Select(i => Item(area, i))]);
+
+    private static AreaItemSettings Item(AreaType area, (int Type, string Name, IconName Icon) item) =>
+        new(item.Type, $"AreaPanel.Item.{area}.{item.Name}", $"AreaPanel.ItemText.{area}.{item.Name}", item.Icon);
 }

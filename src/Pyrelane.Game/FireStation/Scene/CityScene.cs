@@ -6,12 +6,14 @@ using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Badges;
+using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Layout.Routes;
 using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Items;
+using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Presentation.Camera;
 
 namespace Pyrelane.Game.FireStation.Scene;
@@ -55,6 +57,9 @@ public sealed record CityScene(
                 station.Footprint.Size.X, -FloorPlan.StreetZ))),
     ];
 
+    /// <summary>Where a boat may be seen: the canal behind the plots and the boat garages' basins and channels.</summary>
+    public IReadOnlyList<RectangleF> Water => GroundLayout.Water;
+
     /// <summary>How far past the stations' ground the camera may look.</summary>
     public const float CameraMargin = 12;
 
@@ -67,10 +72,13 @@ public sealed record CityScene(
         var tree = scene.Tree;
         var root = scene.CreateObject("City");
         var sites = CityPlans.For(city);
-        var builder = new StationBuilder(tree, ThemeOf(city));
+        var builder = new StationBuilder(tree, ThemeOf(city), boats: StandardFireStationConfig.FireVehicleOf(city) == EmergencyVehicleType.Boat);
         var stations = data.FireStationData.GetFireStationIds()
             .Select(id => builder.Build(StationContent.From(data, id), sites.Station(id).Plan, sites.Station(id).Origin, root))
             .ToList();
+        // One canal behind all the plots carries every station's boats.
+        if (stations.Select(s => s.CanalSouth).OfType<float>().DefaultIfEmpty().Max() is var canal and > 0)
+            stations = [.. stations.Select(s => StationBuilder.OntoCanal(s, canal))];
         var water = sites.WaterStation is { } waterAt && WaterItems(data) is ({ } tower, { Count: > 0 } lanes)
             ? new WaterStationBuilder(tree).Build(waterAt, tower, lanes, stations, root)
             : null;
@@ -178,8 +186,11 @@ public sealed record CityScene(
 
         var roads = stations.SelectMany(l => l.Roads).Concat(water?.Roads ?? [])
             .Select(r => new RectangleF(r.X, r.Z, r.Width, r.Depth)).ToList();
+        var canals = stations.Select(l => l.CanalSouth).OfType<float>().ToList();
         return new CityGroundPlan(area, FloorPlan.FrontLaneZ - 3.5f, FloorPlan.StreetZ, plots, roads)
         {
+            Waterways = [.. stations.SelectMany(l => l.Water).Select(r => new RectangleF(r.X, r.Z, r.Width, r.Depth))],
+            CanalSouth = canals.Count == 0 ? null : canals.Max(),
             LookAlong = Vector2.Normalize(new Vector2(forward.X, forward.Z)),
             LookDownDegrees = new GameCameraConfig().Pitch,
         };

@@ -1,10 +1,14 @@
 using System.Numerics;
+using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Game.Operations.Views;
 
-/// <summary>The hooks every vehicle look is authored with: a trail of road dust behind its rear wheels while it drives.</summary>
+/// <summary>
+/// The hooks every vehicle look is authored with: a trail of road dust behind its rear wheels while it drives, or, for a
+/// boat, spray thrown up at its stern.
+/// </summary>
 public static class VehicleLookHooks
 {
     public const string DustName = "Dust";
@@ -13,7 +17,9 @@ public static class VehicleLookHooks
     public static void Author(SceneObject look, int seed)
     {
         var wheels = look.Children.Where(static child => child.Name == "Wheel").ToList();
-        var rear = wheels.Count == 0 ? -1.5f : wheels.Min(static wheel => wheel.LocalPosition.Z) - 0.4f;
+        var wake = look.Children.FirstOrDefault(static child => child.Name == VehicleAnimator.WakeName);
+        var rear = wake?.LocalPosition.Z ?? (wheels.Count == 0 ? -1.5f : wheels.Min(static wheel => wheel.LocalPosition.Z) - 0.4f);
+        var colour = wake is null ? new Vector3(0.86f, 0.8f, 0.7f) : new Vector3(0.94f, 0.98f, 1);
         var dust = look.Tree.CreateObject(DustName, look);
         dust.LocalPosition = new Vector3(0, 0.15f, rear);
         dust.AddComponent(new ParticleEmitter(seed)
@@ -25,8 +31,8 @@ public static class VehicleLookHooks
             Spread = 50,
             StartSize = 0.35f,
             EndSize = 1.1f,
-            StartColour = new Vector4(0.86f, 0.8f, 0.7f, 0.55f),
-            EndColour = new Vector4(0.86f, 0.8f, 0.7f, 0),
+            StartColour = new Vector4(colour, 0.55f),
+            EndColour = new Vector4(colour, 0),
             Gravity = new Vector3(0, 0.3f, 0),
             MaxParticles = 40,
         });

@@ -10,14 +10,17 @@ public sealed class VehicleLooksCatalogue(IReadOnlyDictionary<VehicleKind, IRead
     /// <exception cref="KeyNotFoundException">The scene has no looks of that kind.</exception>
     public VehicleLooks For(EmergencyVehicleType type)
     {
-        var kind = type switch
-        {
-            EmergencyVehicleType.FireTruck => VehicleKind.FireTruck,
-            EmergencyVehicleType.Ambulance => VehicleKind.Ambulance,
-            EmergencyVehicleType.Boat => VehicleKind.Boat,
-            EmergencyVehicleType.SnowTruck => VehicleKind.SnowTruck,
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No such vehicle"),
-        };
+        var kind = KindOf(type);
         return new VehicleLooks(kind, looks[kind]);
     }
+
+    /// <summary>The model a vehicle type is drawn with.</summary>
+    public static VehicleKind KindOf(EmergencyVehicleType type) => type switch
+    {
+        EmergencyVehicleType.FireTruck => VehicleKind.FireTruck,
+        EmergencyVehicleType.Ambulance => VehicleKind.Ambulance,
+        EmergencyVehicleType.Boat => VehicleKind.Boat,
+        EmergencyVehicleType.SnowTruck => VehicleKind.SnowTruck,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No such vehicle"),
+    };
 }

@@ -3,11 +3,15 @@ using Pyrelane.Engine.World;
 using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Layout;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Tables;
+using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Tests.GameData;
 
 namespace Pyrelane.Game.Tests.FireStation.Scene;
@@ -94,6 +98,7 @@ public sealed class CitySceneTests
                 .Concat(station.Plan.Corridors.Select(c => new System.Drawing.RectangleF(
                     c.X + station.Root.Position.X, c.Z + station.Root.Position.Z, c.Width, c.Depth)))
                 .Concat(station.Roads.Select(Flat))
+                .Concat(station.Water.Select(Flat))
                 .Append(new System.Drawing.RectangleF(station.Footprint.Min.X, station.Root.Position.Z + FloorPlan.StreetZ,
                     station.Footprint.Size.X, -FloorPlan.StreetZ))
                 .ToList();
@@ -143,24 +148,41 @@ public sealed class CitySceneTests
 
     [Theory]
     [MemberData(nameof(Cities))]
-    public void Every_driving_path_runs_on_road_or_on_the_stations_own_ground(string name)
+    public void Every_driving_path_runs_on_road_or_on_the_stations_own_ground_and_every_boat_on_water_or_in_its_bay(string name)
     {
         var city = Full(name);
         var built = Build(city);
-        var ground = built.DrivableGround;
+        var boats = StandardFireStationConfig.FireVehicleOf(city) == EmergencyVehicleType.Boat;
         var paths = built.Stations.SelectMany(s => s.DrivingPaths).Concat(built.WaterStation?.DrivingPaths ?? []).ToList();
         Assert.NotEmpty(paths);
+        Assert.Equal(boats, built.Water.Count > 0);
         var off = new List<string>();
         foreach (var path in paths)
+        {
+            var boat = boats && path.Incident == IncidentType.Fire;
+            IReadOnlyList<System.Drawing.RectangleF> ground = boat
+                ? [.. built.Water, Flat(built.Stations.Single(s => s.StationId == path.StationId).Room(AreaType.Garage)!.FloorBounds)]
+                : built.DrivableGround;
             foreach (var (a, b) in path.Points.Zip(path.Points.Skip(1)))
                 for (var t = 0f; t <= 1; t += 0.5f / MathF.Max(0.5f, Vector3.Distance(a, b)))
                 {
                     var point = Vector3.Lerp(a, b, t);
                     if (!ground.Any(r => Distance(r, point) <= 0.05f))
-                        off.Add($"{path.StationId} {path.Incident} {path.Key} at {point:F1}");
+                        off.Add($"{path.StationId} {path.Incident} {path.Key} at {point:F1}{(boat ? " off the water" : "")}");
                 }
+        }
 
         Assert.True(off.Count == 0, $"{off.Count} points off the road, such as {string.Join("; ", off.Distinct().Take(6))}");
+    }
+
+    [Fact]
+    public void No_building_nor_planting_stands_on_the_lagoon_towns_water()
+    {
+        var built = Build(new FullCityId(EventTheme.TropicalCity));
+        var water = built.Water.Select(w => System.Drawing.RectangleF.Inflate(w, -0.05f, -0.05f)).ToList();
+
+        Assert.DoesNotContain(built.GroundLayout.Buildings, b => water.Any(w => w.IntersectsWith(b.Lot)));
+        Assert.DoesNotContain(built.Stations.SelectMany(s => s.Garden).Select(Flat), spot => water.Any(w => w.IntersectsWith(spot)));
     }
 
     private static System.Drawing.RectangleF Flat(Bounds b) => new(b.Min.X, b.Min.Z, b.Size.X, b.Size.Z);
