@@ -7,17 +7,16 @@ namespace Pyrelane.Desktop.Startup;
 
 /// <summary>
 /// Makes what a start needs and takes long to make the first time on worker threads, while the window opens and the
-/// game builds its first scenes: the synthesised music loops (about a second and a half each) and the savegame's
-/// serializer contracts, read by reflection. Each is made once, by whichever thread asks
-/// first, and holds nothing of a running game; a start that gets there before its worker waits for the rest of it.
+/// game builds its first scenes: the city music (a synthesised loop of about a second and a half's work and 15 MB,
+/// played by the first cities and every city without its own) and the savegame's serializer contracts, read by
+/// reflection. Each is made once, by whichever thread asks first, and holds nothing of a running game; a start that
+/// gets there before its worker waits for the rest of it. A city with its own loop makes it when it is first played.
 /// </summary>
 public static class ContentWarmup
 {
     public static void Begin()
     {
         _ = Task.Run(static () => Sounds.CityMusic);
-        _ = Task.Run(static () => Sounds.TropicalMusic);
-        _ = Task.Run(static () => Sounds.ArcticMusic);
         _ = Task.Run(static () => Contracts(SavegameJsonOptions.Savegame, typeof(Savegame), []));
     }
 

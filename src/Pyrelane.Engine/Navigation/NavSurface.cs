@@ -60,16 +60,30 @@ public sealed class NavSurface
         var columns = (int)MathF.Ceiling((floors.Max(r => r.Right) - left) / cellSize);
         var rows = (int)MathF.Ceiling((floors.Max(r => r.Bottom) - bottom) / cellSize);
         var surface = new NavSurface(new Vector2(left, bottom), Math.Max(columns, 1), Math.Max(rows, 1), cellSize, height);
-        for (var row = 0; row < surface.Rows; row++)
-            for (var column = 0; column < surface.Columns; column++)
-            {
-                var centre = surface.CellCentre(column, row);
-                var point = new PointF(centre.X, centre.Z);
-                var open = floors.Any(r => Inside(r, point, 0)) && !walls.Any(r => Inside(r, point, clearance));
-                surface.SetWalkable(column, row, open);
-            }
-
+        // Each rectangle marks only the cells under it, so a station's many walls cost their own size, not the floor's.
+        var blocked = new bool[surface._walkable.Length];
+        foreach (var floor in floors)
+            surface.Mark(floor, 0, surface._walkable);
+        foreach (var wall in walls)
+            surface.Mark(wall, clearance, blocked);
+        for (var i = 0; i < blocked.Length; i++)
+            surface._walkable[i] &= !blocked[i];
         return surface;
+    }
+
+    // Sets every cell whose centre lies within the rectangle grown by grow; a cell to either side of the range is
+    // tested too, so rounding never decides which cells an edge takes.
+    private void Mark(RectangleF rectangle, float grow, bool[] cells)
+    {
+        var (fromColumn, fromRow) = CellOf(new Vector3(rectangle.Left - grow, 0, rectangle.Top - grow));
+        var (toColumn, toRow) = CellOf(new Vector3(rectangle.Right + grow, 0, rectangle.Bottom + grow));
+        for (var row = Math.Max(fromRow - 1, 0); row <= Math.Min(toRow + 1, Rows - 1); row++)
+            for (var column = Math.Max(fromColumn - 1, 0); column <= Math.Min(toColumn + 1, Columns - 1); column++)
+            {
+                var centre = CellCentre(column, row);
+                if (Inside(rectangle, new PointF(centre.X, centre.Z), grow))
+                    cells[(row * Columns) + column] = true;
+            }
     }
 
     public bool IsWalkable(int column, int row) =>

@@ -1,3 +1,5 @@
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Cities.Switching;
@@ -130,7 +132,37 @@ public sealed class CityUnlockTests
     [InlineData(CityId.IdleCity, "city music")]
     [InlineData(CityId.CapitalCity, "city music")]
     [InlineData(CityId.DesertCity, "tropical music")]
-    public void A_city_plays_its_own_music_and_one_without_plays_the_default(CityId city, string track)
+    public void A_city_plays_its_own_music_and_one_without_plays_the_default_once_its_loop_is_made(CityId city, string track)
+    {
+        var (mixer, frames, _) = StartMusic(city);
+
+        Assert.Null(mixer.Music);
+        // Made on a worker; a slow machine may take a few seconds over the first loop.
+        SpinWait.SpinUntil(() => Frame(frames) && mixer.Music is not null, TimeSpan.FromSeconds(60));
+
+        Assert.Equal(track, mixer.Music?.Name);
+    }
+
+    [Fact]
+    public void A_city_left_before_its_loop_is_made_plays_nothing_over_the_next_one()
+    {
+        var (mixer, frames, level) = StartMusic(CityId.DesertCity);
+
+        level.Dispose();
+        // Once the loop is made the worker hands it on at once; the frames after that play nothing.
+        _ = Art.Sounds.Sounds.TropicalMusic;
+        SpinWait.SpinUntil(() => !Frame(frames), TimeSpan.FromMilliseconds(300));
+
+        Assert.Null(mixer.Music);
+    }
+
+    private static bool Frame(ManualFrameLoop frames)
+    {
+        frames.Step(TimeSpan.FromSeconds(1 / 60.0));
+        return true;
+    }
+
+    private (Engine.Audio.Mixer Mixer, ManualFrameLoop Frames, Disposer Level) StartMusic(CityId city)
     {
         _cities.Cities.CreateSavegame(CityId.CapitalCity);
         _cities.Cities.CreateSavegame(CityId.DesertCity);
@@ -139,11 +171,11 @@ public sealed class CityUnlockTests
             new ProgressPersistence(_cities.Section, _cities.Cities, _cities.Owner), _cities.EventCities(), _cities.Owner);
         var mixer = new Engine.Audio.Mixer();
         var audio = new Game.Presentation.Audio.MixerAudio(mixer);
-
+        var frames = new ManualFrameLoop(new RecordingLogger());
+        var level = new Disposer(new RecordingLogger(), DisposerType.Level);
         _ = new CityAudioController(new CitySettingsProvider(CityConfig.Shipped()), progress,
-            Game.Presentation.Audio.AudioConfig.Synthesised(audio), audio);
-
-        Assert.Equal(track, mixer.Music?.Name);
+            Game.Presentation.Audio.AudioConfig.Synthesised(audio), audio, frames.Driver, level);
+        return (mixer, frames, level);
     }
 
     private CityUnlockModel Unlock(CityId city, double? price = null)

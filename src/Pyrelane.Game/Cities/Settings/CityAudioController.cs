@@ -1,3 +1,5 @@
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Progress;
 
@@ -6,12 +8,27 @@ namespace Pyrelane.Game.Cities.Settings;
 /// <summary>Marks the controller that starts the loaded city's music.</summary>
 public interface ICityAudioController;
 
-/// <summary>Plays the current city's music when the level starts, or the default music for a city without its own.</summary>
+/// <summary>
+/// Plays the current city's music when the level starts, or the default music for a city without its own. A
+/// synthesised loop takes a second or more to make the first time, and only the cities that play it ever make it: it
+/// is made beside the level's start and begins on the frame after it is ready, unless the level has ended by then.
+/// </summary>
 public sealed class CityAudioController : ICityAudioController
 {
-    public CityAudioController(ICitySettingsProvider settings, IProgressModel progress, IAudioConfig audio, IAudioPlayer player)
+    public CityAudioController(
+        ICitySettingsProvider settings, IProgressModel progress, IAudioConfig audio, IAudioPlayer player, FrameDriver frames,
+        IDisposer disposer)
     {
-        var clip = settings.GetSettings(progress.CurrentCityId.Value).MusicClip ?? audio.GetMusicClip(MusicId.Default);
-        player.PlayMusic(clip);
+        var city = settings.GetSettings(progress.CurrentCityId.Value);
+        var ended = 0;
+        disposer.OnDisposal(() => Volatile.Write(ref ended, 1));
+        // A loop that fails to be made fails when it is played, on the main thread, where the frame's guard logs it.
+        _ = Task.Run(() => city.MusicClip ?? audio.GetMusicClip(MusicId.Default)).ContinueWith(
+            made => frames.Post(() =>
+            {
+                if (Volatile.Read(ref ended) == 0)
+                    player.PlayMusic(made.Result);
+            }),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 }
