@@ -257,7 +257,7 @@ public static class Kit
         var button = new KitButton(look) { Name = label, Size = new(Sizes.HudButton, Sizes.HudButton + 14), Padding = new Insets(6, 8, 6, Sizes.Lip + 4) };
         button.Content.Layout = StackLayout.Column(-6, CrossAlign.Center) with { Main = MainAlign.Center };
         button.IconElement = new Icon(Icons.Icons.Get(icon)) { Size = new(Sizes.Icon + 14) };
-        button.Label = Text(label, TextLooks.HudLabel);
+        button.Label = Text(label, TextLooks.HudButtonLabel);
         button.Content.Add(button.IconElement, button.Label);
         return button;
     }

@@ -35,8 +35,8 @@ public static class TextLooks
 
     public static TextStyle HudLabel { get; } = Outlined(Fonts.Heavy, 32) with { Align = TextAlign.Center, Wrap = false, MinSize = 30 };
 
-    /// <summary>A HUD button's own label when it counts time down: it shrinks further, as some languages write time long.</summary>
-    public static TextStyle HudButtonTime { get; } = HudLabel with { MinSize = 22 };
+    /// <summary>A square HUD button's own label: it shrinks further than other HUD text, as some languages write names and times long.</summary>
+    public static TextStyle HudButtonLabel { get; } = HudLabel with { MinSize = 22 };
 
     /// <summary>A HUD countdown to the end of something that has begun.</summary>
     public static TextStyle HudTimeRunning { get; } = HudLabel with { Color = Colors.GainBright };
