@@ -17,10 +17,11 @@ public static class EventCityPlay
 {
     /// <summary>
     /// Unlocks event cities as a player would have: the captain lesson done, 25 upgrades of the first city, 6 in its
-    /// garages; the first event lesson done too unless <paramref name="firstLessonDone"/> says otherwise. The game is
-    /// restarted so that it loads as a player would come back to it.
+    /// garages; the first event lesson and the event town's boosts lesson done too unless <paramref name="firstLessonDone"/>
+    /// or <paramref name="boostsLessonDone"/> say otherwise. The game is restarted so that it loads as a player would
+    /// come back to it.
     /// </summary>
-    public static void OpenTheFeature(GameDriver game, bool firstLessonDone = true)
+    public static void OpenTheFeature(GameDriver game, bool firstLessonDone = true, bool boostsLessonDone = true)
     {
         ArgumentNullException.ThrowIfNull(game);
         game.RunUntil(() => game.InCity && Pool(game).CurrentEventCityId.Value is not null, maxFrames: 1800, what: "an event city current");
@@ -29,6 +30,7 @@ public static class EventCityPlay
         // The rating question comes with the upgrades the captain lesson waits for; it was answered back then.
         savegame.Resolve<Game.Shell.Flags.IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
         savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.FirstEventCityUnlockTutorial].IsCompleted.Value = firstLessonDone;
+        savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CityEventBoostsTutorial].IsCompleted.Value = boostsLessonDone;
         var station = Level(game).Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.IdleCity, 1);
         foreach (var item in station.Areas[AreaType.Garage].Items)
             item.Level.Value = Math.Max(item.Level.Value, 3);

@@ -105,6 +105,7 @@ public sealed class LevelSceneInstaller : IInstaller
         // The captains' lessons, once the captains and the shop they lead through are bound.
         scope.Install(new Game.Tutorial.Lessons.Captain.CaptainTutorialInstaller());
         scope.Install(new Game.Tutorial.Lessons.ChoiceCards.ChoiceCardsTutorialInstaller());
+        scope.Install(new Game.Tutorial.Lessons.EventBoosts.CityEventBoostsTutorialInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));

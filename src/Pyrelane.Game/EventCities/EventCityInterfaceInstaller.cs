@@ -34,5 +34,7 @@ public sealed class EventCityInterfaceInstaller : IInstaller
         scope.Bind<EventCityBubbleViewPool>().AsInterfaces();
         scope.Bind<EventCityBubbleController>().AsInterfaces().NonLazy();
         scope.Bind<ActiveBoostBubbleController>().AsInterfaces().NonLazy();
+        scope.Bind<OpenEventShopButtonController>().AsInterfaces().NonLazy();
+        scope.Bind<Buildings.OpenEventShopBuildingController>().AsInterfaces().NonLazy();
     }
 }

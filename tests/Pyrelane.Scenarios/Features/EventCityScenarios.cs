@@ -7,6 +7,7 @@ using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.EventCities.Hud;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.FireStation;
@@ -50,13 +51,18 @@ public sealed class EventCityScenarios
         using var game = new GameDriver(seed: 4, startsAt: new DateTimeOffset(2027, 1, 4, 0, 30, 0, TimeSpan.Zero));
         game.RunUntil(() => game.InCity && Pool(game).CurrentEventCityId.Value == "event-157", maxFrames: 1800, what: "week 157 current");
 
-        // Last week ended before this savegame began, so it leaves no badge, and the collection says so.
-        game.ExpectError("Couldn't find CurrentEventCityId:[event-156]");
+        // Last week ended before this savegame began, yet once it is current again it is the player's to play, so it
+        // has a badge that follows its milestones, also after a restart.
         game.Clock.SetNow(game.Clock.Now.AddDays(-1));
         game.Minimise(TimeSpan.FromSeconds(5));
         game.RunUntil(() => Pool(game).CurrentEventCityId.Value == "event-156", maxFrames: 1800, what: "week 156 current again");
+        game.Frames(5);
+        game.Restart();
+        game.RunUntil(() => game.InCity, maxFrames: 1800, what: "in a city after the restart");
 
+        Assert.Equal("event-156", Pool(game).CurrentEventCityId.Value);
         Assert.Contains("event-159", Pool(game).EventCities.Keys);
+        Assert.Contains(Level(game).Resolve<IEventBadgeCollectionModel>().Badges, b => b.EventId == "event-156");
         game.AssertNoUnexpectedErrors();
     }
 
@@ -406,6 +412,14 @@ public sealed class EventCityScenarios
         Assert.Equal(CityId.EventCity, Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId);
         var bar = Level(game).Resolve<Game.Presentation.Hud.HudView>().EventMilestoneBar;
         game.RunUntil(() => !bar.IsOpen, maxFrames: 1200, what: "the milestone bar closed");
+        // Two days before the end the whole-event boost is offered over the town; the player closes the offer.
+        if (game.VisibleTexts().Contains("Boost the whole event"))
+        {
+            game.Frames(60);
+            game.Host.Input.Back();
+            game.Frames(60);
+        }
+
         game.Click(bar.Button);
         game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list");
         game.Frames(60);

@@ -19,7 +19,9 @@ using Pyrelane.Game.SeasonPass.AutoCollect;
 using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shop.Confirmation;
 using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.Tutorial.Interface;
 
 namespace Pyrelane.Scenarios.Features;
 
@@ -66,7 +68,7 @@ public sealed class SeasonPlayScenarios : IDisposable
     {
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
         Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.FireEmergencyTutorial].IsCompleted.Value = true;
-        EventCityPlay.OpenTheFeature(_game);
+        EventCityPlay.OpenTheFeature(_game, boostsLessonDone: false);
         _game.RunUntil(() => Season is not null, what: "with the calendar's season stored");
         Assert.False(Bubble.Button.Visible);
     }
@@ -92,15 +94,31 @@ public sealed class SeasonPlayScenarios : IDisposable
     {
         ReachLockedSeason();
         EventCityPlay.EnterTheEvent(_game);
-        _game.Advance(TimeSpan.FromSeconds(2));
-        Assert.False(Bubble.Button.Visible);
 
-        // The city list stands open as the lesson ends: the bubble shows at once, the announcement waits.
-        _game.Click("Cities");
+        // The event boosts lesson, played by its arrows; the event shop stands open as its last dialog ends: the bubble
+        // shows at once, the announcement waits.
+        var dialog = Level.Resolve<TutorialDialogController>().View;
+        _game.RunUntil(() => dialog.IsShown, maxFrames: 600, what: "the chief on the boosts");
+        _game.Click(dialog.ContinueButton);
+        _game.RunUntil(() => _game.ArrowView() is not null, what: "the arrow on the event shop's button");
+        _game.TapArrow();
+        _game.RunUntil(() => dialog.IsShown, what: "the chief in the event shop");
         _game.Frames(30);
-        Assert.True(AnyPanelShown);
-        FinishEventBoostsLesson();
+        _game.Click(dialog.ContinueButton);
+        _game.RunUntil(() => _game.ArrowView() is not null, what: "the arrow on the lesson's boost");
+        _game.TapArrow();
+        _game.RunUntil(() => _game.ArrowView()?.Tracked == GameRoot.Resolve<GenericPurchaseConfirmationView>().ConfirmButtonAnchor,
+            what: "the arrow on the confirm button");
+        _game.TapArrow();
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Collect"), what: "the boost's feedback");
+        _game.Frames(60);
+        _game.Click("Collect");
+        _game.RunUntil(() => dialog.IsShown, what: "the chief after the purchase");
+        Assert.False(Bubble.Button.Visible);
+        _game.Frames(30);
+        _game.Click(dialog.ContinueButton);
         _game.RunUntil(() => Bubble.Button.Visible, maxFrames: 60, what: "with the bubble shown within a second");
+        Assert.True(AnyPanelShown);
         var number = Season!.MetaSavegame.SeasonNumber;
         Assert.Equal($"Season {number}", Bubble.Button.Label?.Text);
         _game.Advance(TimeSpan.FromSeconds(5));

@@ -170,9 +170,12 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             case < 350:
                 TapButton();
                 break;
-            case < 550:
+            case < 530:
                 game.Tap(RandomPoint());
                 Short(_random.Next(1, 20));
+                break;
+            case < 550:
+                WorkCaptains();
                 break;
             case < 650:
                 Drag();
@@ -237,7 +240,8 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     private static string Name(int roll) => roll switch
     {
         < 350 => "tap a button",
-        < 550 => "tap anywhere",
+        < 530 => "tap anywhere",
+        < 550 => "work a captain tab",
         < 650 => "drag",
         < 720 => "double tap",
         < 800 => "back",
@@ -269,6 +273,56 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         feedback.DeferFeedback = false;
         level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(batch);
         Short(5);
+    }
+
+    /// <summary>
+    /// Now and then a few cards for a captain, then a tap on a random room of a random station and, when its panel has a
+    /// captain tab, on the tab and one of its buttons, so captains are assigned, moved and sent off; the move question
+    /// is answered either way. Each tap lands whether or not something covers it.
+    /// </summary>
+    private void WorkCaptains()
+    {
+        if (!Settled || Level is not { } level || !level.TryResolve<Game.Captains.Models.ICaptainModelPool>(out var captains)
+            || !level.TryResolve<Game.FireStation.Views.IFireStationViewPool>(out var stations) || stations.FireStationViews.Count == 0)
+            return;
+        if (_random.Next(3) == 0)
+        {
+            var captain = captains.Captains[_random.Next(captains.Captains.Count)];
+            captain.GameItem.AddAmount(1 + _random.Next(5));
+            trace?.WriteLine($"  cards for captain {captain.Id}");
+        }
+
+        var station = stations.FireStationViews[_random.Next(stations.FireStationViews.Count)];
+        var areas = station.Areas.ToList();
+        var area = areas[_random.Next(areas.Count)];
+        var (at, inFront) = game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(area.Layout.ClickCollider.WorldBox.Center);
+        if (!inFront)
+            return;
+        trace?.WriteLine($"  room {area.AreaType} of station {station.FireStationId}");
+        game.Host.Input.PointerDown(0, at);
+        Short(2);
+        game.Host.Input.PointerUp(0, at);
+        Short(30);
+        var panel = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.FireStation.Panels.AreaInfoPanelView>();
+        if (!panel.IsShown || panel.TabButtons.FirstOrDefault(t => t.TabType == Game.FireStation.Panels.AreaInfoPanelTabType.Captain) is not { } tab
+            || !tab.TabButton.IsShown)
+            return;
+        game.Tap(tab.TabButton.CanvasBounds.Center);
+        Short(10);
+        var buttons = game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.Elements.ReactiveButton>()
+            .Where(b => b.IsDescendantOf(panel.CaptainTab)).ToList();
+        if (buttons.Count == 0)
+            return;
+        var button = buttons[_random.Next(buttons.Count)];
+        trace?.WriteLine($"  {button.Name ?? button.GetType().Name}");
+        game.Tap(button.CanvasBounds.Center);
+        Short(30);
+        var question = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Captains.Tab.CaptainAssigmentConfirmationPanelView>();
+        if (question.IsShown)
+        {
+            game.Tap((_random.Next(2) == 0 ? question.ConfirmButton : question.CancelButton).CanvasBounds.Center);
+            Short(30);
+        }
     }
 
     /// <summary>

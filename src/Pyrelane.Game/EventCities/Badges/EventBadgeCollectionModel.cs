@@ -14,6 +14,11 @@ namespace Pyrelane.Game.EventCities.Badges;
 /// A badge per stored event that ended after the savegame began, newest first; the current event's badge follows its
 /// milestones as they complete. Rebuilt with every level; nothing of it is saved.
 /// </summary>
+/// <remarks>
+/// The current event always has a badge, even when its end lies before the savegame began: that happens when the
+/// device's clock went back past a Monday, or a savegame made under a later clock is played under an earlier one. Left
+/// without one, the player's progress there would raise no rank and its end would pay a Participation badge.
+/// </remarks>
 public sealed class EventBadgeCollectionModel : IEventBadgeCollectionModel, IInitializable
 {
     private readonly List<IEventBadgeModel> _badges = [];
@@ -77,8 +82,15 @@ public sealed class EventBadgeCollectionModel : IEventBadgeCollectionModel, IIni
         _currentLifecycle.Reset();
         if (string.IsNullOrEmpty(id))
             return;
+        var stored = _pool.GetEventCityById(id);
         var badge = _badges.FirstOrDefault(b => b.EventId == id);
-        if (badge is null || _pool.GetEventCityById(id) is not { } stored)
+        if (badge is null && stored is not null)
+        {
+            badge = _badgeModels.Create(stored);
+            _badges.Insert(0, badge);
+        }
+
+        if (badge is null || stored is null)
         {
             _logger.Critical("Couldn't find CurrentEventCityId:[" + id + "] on event city persistence.Existing City Ids:"
                 + string.Concat(_pool.EventCities.Keys.Select(static k => k + ","))

@@ -41,8 +41,8 @@ public sealed class EntireEventBoostAvailabilityStrategy(
             .Select(p => boostData.GetFactor(p.RewardItems[0].SubType))
             .ToList();
         var boostShort = feature.Value.Current.Select(current => current.Match(
-                model => boosts.ShortestNonPermanentBoostRemainingSeconds.Select(_ =>
-                    factors.Any(f => boosts.GetConsumableBoostRemainingSeconds(f) < model.MetaModel.EndsInSeconds.Value)),
+                model => boosts.ShortestNonPermanentBoostRemainingSeconds.CombineLatest(model.MetaModel.EndsInSeconds, (_, endsIn) =>
+                    factors.Any(f => boosts.GetConsumableBoostRemainingSeconds(f) < endsIn)),
                 static () => Observable.Return(false)))
             .Switch();
         boostShort.CombineLatest(

@@ -24,7 +24,8 @@ public interface IEntireEventBoostOfferTriggerModel
 /// <summary>
 /// In the event town, and only when the boost could be sold as the level starts, the offer has three moments per
 /// event: the second station unlocked, the third unlocked, each while online; and, once the boosts lesson is done and
-/// the event is not finished, its remaining time falling to the configured threshold. A moment that fired is stored
+/// the event is not finished, its remaining time falling to the configured threshold while some of it is left (a
+/// boost to the end of an event that has ended would sell nothing). A moment that fired is stored
 /// with the event, so a restart or a reconnection does not fire it again. Once the boost cannot be sold any more, the
 /// level offers it no more.
 /// </summary>
@@ -106,7 +107,7 @@ public sealed class EntireEventBoostOfferTriggerModel : IEntireEventBoostOfferTr
                 static (occurred, completed, online, lessonDone) => !(occurred || completed) && online && lessonDone)
             .DistinctUntilChanged()
             .Select(canShow => canShow
-                ? current.MetaModel.EndsInSeconds.Where(s => s <= _config.ShowOfferSecondsBeforeEventEnd)
+                ? current.MetaModel.EndsInSeconds.Where(s => s > 0 && s <= _config.ShowOfferSecondsBeforeEventEnd)
                 : Observable.Empty<double>())
             .Switch()
             .Take(1)

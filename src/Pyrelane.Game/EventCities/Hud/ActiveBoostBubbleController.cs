@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.Boosts.Overview;
 using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
@@ -20,7 +21,7 @@ namespace Pyrelane.Game.EventCities.Hud;
 /// boosts run, and a call to get boosts while none does.
 /// </summary>
 public sealed class ActiveBoostBubbleController(
-    HudView hud, IActiveCityIdProvider activeCity, ITotalBoostModel boosts, IPermanentBoostProvider permanent,
+    HudView hud, IActiveCityIdProvider activeCity, ITotalBoostModel boosts, IPermanentBoostProvider permanent, IBoostsConfig looks,
     ILocalizationService localization, IScheduler scheduler, IDisposer disposer) : IInitializable
 {
     private static readonly TimeSpan _tick = TimeSpan.FromSeconds(0.3);
@@ -46,6 +47,7 @@ public sealed class ActiveBoostBubbleController(
         {
             var active = factor > 1;
             view.BoostFactorText = active ? NumberFormatter.MinifyFormat(factor) + "x" : string.Empty;
+            view.IconColor = active ? looks.GetBoostColor(factor) : Art.Palette.Colors.White;
             view.IsActive = active;
             view.IsShiny = !active;
         }).AddTo(disposer);

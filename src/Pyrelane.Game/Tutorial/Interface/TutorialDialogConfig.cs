@@ -23,7 +23,7 @@ public sealed class TutorialDialogConfig(IReadOnlyList<TutorialDialogByType> tex
     public static IReadOnlyList<TutorialDialogByType> Shipped { get; } =
         [
             Introduction.IntroductionDialogs.Dialogs, .. Lessons.LessonsInstaller.Dialogs, Lessons.Captain.CaptainTutorialInstaller.Dialogs,
-            Lessons.ChoiceCards.ChoiceCardsTutorialInstaller.Dialogs, Lessons.FireEmergency.FireEmergencyTutorialModel.Dialogs,
+            Lessons.ChoiceCards.ChoiceCardsTutorialInstaller.Dialogs, Lessons.EventBoosts.CityEventBoostsTutorialInstaller.Dialogs, Lessons.FireEmergency.FireEmergencyTutorialModel.Dialogs,
         ];
 
     public IEnumerable<string> AllTerms => textsByType.SelectMany(t => t.Texts).SelectMany(t => t.Pages);

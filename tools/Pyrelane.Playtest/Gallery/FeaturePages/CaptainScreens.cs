@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pyrelane.Art.Icons;
-using Pyrelane.Art.Palette;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Config;
@@ -111,16 +110,39 @@ public class CaptainDetailsPanelScreen(string languageCode = "en") : TextFilledP
 /// <summary>The details in German, with the critical damage as 150%.</summary>
 public sealed class CaptainDetailsPanelGermanScreen() : CaptainDetailsPanelScreen("de");
 
-/// <summary>The question before a captain moves from another station's kitchen to this garage.</summary>
-public class CaptainMoveConfirmationScreen(string languageCode = "en") : TextFilledPanelScreen<CaptainAssigmentConfirmationPanelView>(languageCode)
+/// <summary>
+/// The question before a captain moves from the capital's first kitchen to this city's garage, played through its
+/// controller: the captain is put to work in the capital, and back in the first city the garage asks for it.
+/// </summary>
+public class CaptainMoveConfirmationScreen(string languageCode = "en") : PlayedCaptainScreen(languageCode)
 {
-    protected override void Fill(CaptainAssigmentConfirmationPanelView view, GalleryTexts texts)
+    public override Type? PanelView => typeof(CaptainAssigmentConfirmationPanelView);
+
+    protected override void Play(GameDriver game, IScope level)
     {
-        string T(string term) => texts.GetTranslation(term) ?? term;
-        view.AreaIcon.Sprite = Icons.Get(IconName.ItemFireTruckBay);
-        view.Description.Text = T("YourCaptainIsCurrentlyHere") + ":\n" + T("AreaPanel.Area.Kitchen").Colorize(UiColor.Red) + " - "
-            + (T("FireStation") + " 2").Colorize(UiColor.Red) + "\n" + T("NewLocation") + ":\n" + T("AreaPanel.Area.Garage").Colorize(UiColor.Green)
-            + " - " + (T("FireStation") + " 1").Colorize(UiColor.Green) + "\n" + T("AreYouSureYouWantToReassign");
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        level.Resolve<ICaptainModelPool>().GetCaptain(8).GameItem.AddAmount(12);
+        SwitchTo(game, Game.Cities.CityId.CapitalCity);
+        var capital = CurrentLevel(game).Resolve<ICaptainModelPool>();
+        capital.Assign(new AreaId(1, AreaType.Kitchen), capital.GetCaptain(8));
+        SwitchTo(game, Game.Cities.CityId.IdleCity);
+        var first = CurrentLevel(game);
+        first.Resolve<ICaptainAssignmentConfirmationPanelController>()
+            .DisplayPanel(first.Resolve<ICaptainModelPool>().GetCaptain(8), new AreaId(1, AreaType.Garage));
+    }
+
+    private static IScope CurrentLevel(GameDriver game) => game.Host.SceneScope(game.Host.Engine.Tree.ActiveScene!.Index)!;
+
+    private static void SwitchTo(GameDriver game, Game.Cities.CityId city)
+    {
+        var cities = CurrentLevel(game).Resolve<Game.Cities.ICityPersistencePool>();
+        if (!cities.UnlockedCities.Contains(city))
+            cities.CreateSavegame(city);
+        CurrentLevel(game).Resolve<Game.Cities.Switching.ICitySwitchService>().SwitchTo(city);
+        game.Frames(2);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: $"in {city}");
+        game.Advance(TimeSpan.FromSeconds(3));
     }
 }
 
