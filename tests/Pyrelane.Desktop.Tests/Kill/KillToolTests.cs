@@ -13,8 +13,9 @@ public sealed class KillToolTests : IDisposable
     [InlineData(new[] { "--seed", "9", "--times", "1", "--faults" }, 1, 9, true)]
     [InlineData(new[] { "--battle", "--seed", "3" }, 0, 3, false, true)]
     [InlineData(new[] { "--chest" }, 0, 1, false, false, true)]
-    public void Good_arguments_are_read(string[] args, int times, int seed, bool faults, bool battle = false, bool chest = false) =>
-        Assert.Equal(new KillOptions(times, seed, faults, battle, chest), KillOptions.Parse(args).Options);
+    [InlineData(new[] { "--cats", "--battle" }, 0, 1, false, true, false, true)]
+    public void Good_arguments_are_read(string[] args, int times, int seed, bool faults, bool battle = false, bool chest = false, bool cats = false) =>
+        Assert.Equal(new KillOptions(times, seed, faults, battle, chest, cats), KillOptions.Parse(args).Options);
 
     [Theory]
     [InlineData(new string[0], "needs --times")]
@@ -47,6 +48,29 @@ public sealed class KillToolTests : IDisposable
         var (stamp, damage) = SavegameStamp.Read(path);
         Assert.Null(stamp);
         Assert.StartsWith("savegame.json is damaged", damage, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, false)]
+    [InlineData(0, true, false)]
+    [InlineData(2, true, false)]
+    public void A_cat_kill_is_lost_when_the_pot_paid_and_its_mark_disagree_or_it_was_paid_twice(int potsPaid, bool received, bool whole)
+    {
+        static JsonObject Saved(double cash, bool received) => new()
+        {
+            ["Data"] = new JsonObject
+            {
+                ["CashSavegame"] = new JsonObject { ["Cash"] = new JsonObject { ["1"] = cash } },
+                ["CatRescueSavegame"] = new JsonObject { ["ReceivedReward"] = new JsonObject { ["IdleCity"] = received } },
+            },
+        };
+
+        // The city earns a little meanwhile, far below a pot.
+        const double pot = 1e13;
+        var after = Saved(5_000 + 12_345 + (potsPaid * pot), received);
+        Assert.Equal(whole, CatSavegameCheck.Fault(Saved(5_000, false), after, pot) is null);
     }
 
     [Theory]

@@ -6,6 +6,7 @@ using Pyrelane.Game.Chests.Panels;
 using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.FireEmergency;
 using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.FireEmergency.Info;
@@ -14,6 +15,7 @@ using Pyrelane.Game.FireEmergency.Panels;
 using Pyrelane.Game.FireEmergency.Persistence;
 using Pyrelane.Game.FireEmergency.Result;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
@@ -105,6 +107,14 @@ public sealed class FireEmergencyScenarios : IDisposable
         Assert.InRange((chestNote.Notification.FireTime - _game.Clock.Now).TotalSeconds, 1, Feature.ChestSlots[0].UnlockTimeInSeconds);
         _game.Host.SetBackground(false);
         _game.Frames(2);
+        // The note speaks the player's language of the moment it is scheduled.
+        GameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode("de");
+        _game.Host.SetBackground(true);
+        var germanNote = Assert.Single(platform.Pending, p => p.Notification.Title == "Eine Truhe ist bereit");
+        Assert.Equal(chestNote.Notification.FireTime, germanNote.Notification.FireTime);
+        _game.Host.SetBackground(false);
+        GameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode("en");
+        _game.Frames(2);
         Savegame.Resolve<IGemsPersistence>().Gems.Value = 1000;
         _game.Frames(2);
         _game.Click(confirmation.PurchaseButton);
@@ -126,12 +136,18 @@ public sealed class FireEmergencyScenarios : IDisposable
         var gear = Level.Resolve<SettingsButtonController>().View.Button;
         var cities = GameRoot.Resolve<CitySelectionButtonView>().Button;
         var hud = GameRoot.Resolve<HudView>();
+        // Trouble waits in the street, in view.
+        var street = Level.Resolve<StreetEventsScene>().Views[0];
+        _game.DragIntoView(street.Position);
+        Level.Resolve<IClickableEventModelPool>().Models.Single(m => m.Position == street.Position).State.Value = ClickableEventState.Active;
         _game.Frames(20);
-        Assert.Equal((true, true, true, true, true), (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown));
+        Assert.Equal((true, true, true, true, true, true),
+            (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown, street.BubbleButton.IsShown));
 
         OpenLevel(1);
         _game.Frames(20);
-        Assert.Equal((false, false, false, false, false), (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown));
+        Assert.Equal((false, false, false, false, false, false),
+            (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown, street.BubbleButton.IsShown));
         // With no panel open in a battle the back key does nothing: the lobby stays, no panel opens.
         _game.Host.Input.Back();
         _game.Frames(30);
@@ -144,7 +160,8 @@ public sealed class FireEmergencyScenarios : IDisposable
         foreach (var open in _game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>().ToList())
             open.OnBackButton.OnNext(System.Reactive.Unit.Default);
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal((true, true, true, true, true), (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown));
+        Assert.Equal((true, true, true, true, true, true),
+            (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown, street.BubbleButton.IsShown));
         _game.AssertNoUnexpectedErrors();
     }
 

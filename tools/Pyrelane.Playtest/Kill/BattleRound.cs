@@ -125,7 +125,7 @@ public static class BattleRound
     /// Grows the first city's items as far as the fire emergency asks, garages first, and gives captain 1's card; the
     /// rate-us question is taken as asked long ago. Returns what is missing when the tables cannot reach the counts.
     /// </summary>
-    private static string? Grow(string path)
+    internal static string? Grow(string path)
     {
         if (!File.Exists(path))
             return null;
@@ -189,17 +189,24 @@ public static class BattleRound
     {
         var level = stored?["Data"]?["FireEmergencySavegame"]?["CurrentLevel"]?.GetValue<int>() ?? 1;
         var chosen = stored?["Data"]?["FireEmergencySavegame"]?["Captains"]?.AsArray().Any(static c => c!.GetValue<int>() == 1) == true;
-        if (!PastGreetings(game, "FireEmergencyBubble"))
-            return "the fire-emergency bubble";
-
-        foreach (var button in new[] { "FireEmergencyBubble", "FireEmergencyLevel" + level, "FireEmergencyStart" })
+        // A greeting that comes late stands over the panel just opened, as the welcome back can: it is cleared and the
+        // way begun again from the bubble.
+        string? missing = null;
+        for (var attempt = 0; attempt < 3; attempt++)
         {
-            if (!ClickWhenSettled(game, button))
-                return button;
+            if (!PastGreetings(game, "FireEmergencyBubble"))
+                return "the fire-emergency bubble";
+            missing = new[] { "FireEmergencyBubble", "FireEmergencyLevel" + level, "FireEmergencyStart" }
+                .FirstOrDefault(button => !ClickWhenSettled(game, button));
+            if (missing is null && game.WaitFor(() => game.IsShown("StartBattle"), TimeSpan.FromSeconds(20)))
+                break;
+            missing ??= "the lobby";
+            FirstStart.Key("Escape");
+            game.WaitFor(() => false, TimeSpan.FromSeconds(1));
         }
 
-        if (!game.WaitFor(() => game.IsShown("StartBattle"), TimeSpan.FromSeconds(20)))
-            return "the lobby";
+        if (missing is not null && !game.IsShown("StartBattle"))
+            return missing;
         if (!chosen && !ClickWhenSettled(game, "BattleCaptainCard1"))
             return "captain 1's card";
         return ClickWhenSettled(game, "StartBattle") ? null : "the start button";

@@ -6,7 +6,7 @@ namespace Pyrelane.Playtest.Kill;
 /// The kill command's arguments: how many kills, the seed that picks their moments, the fault round, the round of
 /// kills in fire-emergency battles and the round of kills while a chest opens.
 /// </summary>
-public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle = false, bool Chest = false)
+public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle = false, bool Chest = false, bool Cats = false)
 {
     /// <summary>The options, or a one-line reason why the arguments are wrong.</summary>
     public static (KillOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -16,6 +16,7 @@ public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle =
         var faults = false;
         var battle = false;
         var chest = false;
+        var cats = false;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -38,15 +39,18 @@ public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle =
                 case "--chest":
                     chest = true;
                     break;
+                case "--cats":
+                    cats = true;
+                    break;
                 case "--times" or "--seed":
                     return (null, $"{args[i]} needs a value.");
                 default:
-                    return (null, $"kill does not know \"{args[i]}\"; it takes --times N [--seed S] [--faults] [--battle] [--chest].");
+                    return (null, $"kill does not know \"{args[i]}\"; it takes --times N [--seed S] [--faults] [--battle] [--chest] [--cats].");
             }
         }
 
-        if (times is null && !faults && !battle && !chest)
-            return (null, "kill needs --times N (or --faults, --battle or --chest).");
-        return (new KillOptions(times ?? 0, seed, faults, battle, chest), null);
+        if (times is null && !faults && !battle && !chest && !cats)
+            return (null, "kill needs --times N (or --faults, --battle, --chest or --cats).");
+        return (new KillOptions(times ?? 0, seed, faults, battle, chest, cats), null);
     }
 }

@@ -41,6 +41,8 @@ public static class KillRun
             lost += BattleRound.Run(data, options.Seed, output);
         if (options.Chest)
             lost += ChestRound.Run(data, options.Seed, output);
+        if (options.Cats)
+            lost += CatRound.Run(data, options.Seed, output);
         if (options.Times > 0)
         {
             lost += PartnerOfferKills(data, options.Seed, output);

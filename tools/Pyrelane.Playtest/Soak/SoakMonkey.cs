@@ -26,7 +26,14 @@ public sealed record SoakFault(int Step, double PlaySeconds, string What);
 /// <summary>What a soak run measured.</summary>
 public sealed record SoakReport(
     int Seed, double Hours, int Steps, IReadOnlyList<SoakFault> Errors, IReadOnlyList<SoakFault> Stuck, double HeapGrowthPercent,
-    int CaptainTabs, int CaptainPresses);
+    int CaptainTabs, int CaptainPresses)
+{
+    /// <summary>Taps on the fire-emergency bubble.</summary>
+    public int EmergencyBubbleTaps { get; init; }
+
+    /// <summary>Fire-emergency fights the monkey got into: the battle's display showing after its start was tapped.</summary>
+    public int EmergencyFights { get; init; }
+}
 
 /// <summary>
 /// A monkey over the real game, headless: bursts of random taps, drags, double taps, back presses, resizes, trips to
@@ -63,6 +70,9 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     private bool _networkCut;
     private bool _clockSetBack;
     private bool _begun;
+    private bool _emergencyOpened;
+    private int _emergencyBubbleTaps;
+    private int _emergencyFights;
 
     /// <summary>Seconds of play so far; time in the background is not counted.</summary>
     public double PlaySeconds { get; private set; }
@@ -99,7 +109,11 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             }
         }
 
-        return new(seed, hours, _step, _errors, _stuck, double.IsNaN(heap) ? 0 : heap, CaptainTabsReached, CaptainButtonsPressed);
+        return new(seed, hours, _step, _errors, _stuck, double.IsNaN(heap) ? 0 : heap, CaptainTabsReached, CaptainButtonsPressed)
+        {
+            EmergencyBubbleTaps = _emergencyBubbleTaps,
+            EmergencyFights = _emergencyFights,
+        };
     }
 
     /// <summary>The faults met so far: exceptions and unexpected error lines.</summary>
@@ -408,29 +422,59 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     }
 
     /// <summary>
-    /// Taps the fire-emergency bubble, then the day's next level and its start, so the lobby, the fight and the
-    /// result come under the monkey's taps; each tap lands whether or not something covers it.
+    /// Taps the fire-emergency bubble, then the day's next level, its start, a captain's card and the battle's start,
+    /// so the panel, the lobby, the fight and the result come under the monkey's taps; each tap lands whether or not
+    /// something covers it. The first time in the first city with the feature still closed, it opens the feature as
+    /// a player who has played on would find it, and starts the game again.
     /// </summary>
     private void EnterFireEmergency()
     {
         var root = game.Host.SceneScope((int)SceneIndex.GameRoot);
-        if (root is null || game.Interface.ShownElements().FirstOrDefault(e => e.Name == "FireEmergencyBubble") is not { } bubble)
+        if (root is null || !Settled || Level is not { } level)
+            return;
+        if (!_emergencyOpened && City == CityId.IdleCity && level.TryResolve<Game.FireEmergency.Unlock.IFireEmergencyUnlockModel>(out var unlock)
+            && !unlock.Unlocked.Value)
+        {
+            _emergencyOpened = true;
+            FireEmergencyOpening.Apply(game.Host.SceneScope((int)SceneIndex.Savegame)!, level);
+            trace?.WriteLine("  the fire emergency opened");
+            RestartAndSettle();
+            return;
+        }
+
+        if (Shown("FireEmergencyBubble") is not { } bubble)
             return;
         game.Tap(bubble.CanvasBounds.Center);
+        _emergencyBubbleTaps++;
         Short(30);
         if (game.Interface.ShownElements().FirstOrDefault(e => e.Name?.StartsWith("FireEmergencyLevel", StringComparison.Ordinal) == true
-                && e is Pyrelane.Engine.Interface.Elements.ReactiveButton { Interactable: true }) is { } level)
+                && e is Pyrelane.Engine.Interface.Elements.ReactiveButton { Interactable: true }) is { } next)
         {
-            game.Tap(level.CanvasBounds.Center);
+            game.Tap(next.CanvasBounds.Center);
             Short(30);
         }
 
-        if (game.Interface.ShownElements().FirstOrDefault(e => e.Name == "FireEmergencyStart") is { } start)
+        if (Shown("FireEmergencyStart") is { } start)
         {
             game.Tap(start.CanvasBounds.Center);
-            Short(_random.Next(30, 240));
+            Short(60);
         }
+
+        if (Shown("StartBattle") is not { } battle)
+            return;
+        if (game.Interface.ShownElements().FirstOrDefault(static e => e.Name?.StartsWith("BattleCaptainCard", StringComparison.Ordinal) == true) is { } card)
+        {
+            game.Tap(card.CanvasBounds.Center);
+            Short(10);
+        }
+
+        game.Tap(battle.CanvasBounds.Center);
+        Short(_random.Next(30, 240));
+        if (Shown("BattleHud") is not null)
+            _emergencyFights++;
     }
+
+    private Pyrelane.Engine.Interface.Element? Shown(string name) => game.Interface.ShownElements().FirstOrDefault(e => e.Name == name);
 
     /// <summary>Taps the middle of a random shown button, whether or not something covers it.</summary>
     private void TapButton()

@@ -40,6 +40,8 @@ public static class SoakRun
         output.WriteLine($"stuck {report.Stuck.Count}");
         output.WriteLine($"captain_tabs {report.CaptainTabs}");
         output.WriteLine($"captain_presses {report.CaptainPresses}");
+        output.WriteLine($"fire_emergency_bubble_taps {report.EmergencyBubbleTaps}");
+        output.WriteLine($"fire_emergency_fights {report.EmergencyFights}");
         output.WriteLine($"heap_growth_percent {report.HeapGrowthPercent.ToString("0.00", CultureInfo.InvariantCulture)}");
         output.WriteLine($"wall_seconds {watch.Elapsed.TotalSeconds.ToString("0", CultureInfo.InvariantCulture)}");
         return report.Errors.Count > 0 || report.Stuck.Count > 0 ? 1 : 0;

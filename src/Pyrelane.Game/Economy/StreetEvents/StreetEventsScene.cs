@@ -11,7 +11,8 @@ namespace Pyrelane.Game.Economy.StreetEvents;
 /// <summary>
 /// Puts the city's street-event spots into the level scene with their bubbles on the world layer, gives each its
 /// controller, and hands the world's taps on a spot to it: a press released on the spot it began on, unless it
-/// became a drag of the camera.
+/// became a drag of the camera. While a fire-emergency battle runs the street is not the player's: its bubbles hide
+/// and its spots take no taps.
 /// </summary>
 public sealed class StreetEventsScene(
     Scene scene, InterfaceRoot root, ClickableEventsConfig config, IScope scope,
@@ -19,6 +20,7 @@ public sealed class StreetEventsScene(
 {
     private readonly Dictionary<SceneObject, ClickableEventController> _spots = [];
     private readonly Dictionary<int, (ClickableEventController Spot, Vector2 Start, bool Dragged)> _presses = [];
+    private bool _inBattle;
 
     public IReadOnlyList<ClickableEventView> Views { get; private set; } = [];
 
@@ -37,6 +39,17 @@ public sealed class StreetEventsScene(
         }
 
         Views = views;
+        if (scope.TryResolve<FireEmergency.Feature.IFireEmergencyFeatureModel>(out var feature))
+        {
+            feature.IsInBattleContext.Subscribe(inBattle =>
+            {
+                _inBattle = inBattle;
+                _presses.Clear();
+                foreach (var view in views)
+                    view.Anchor.Visible = !inBattle;
+            }).AddTo(disposer);
+        }
+
         var pointers = camera.Pointers;
         pointers.Pressed += Pressed;
         pointers.Moved += Moved;
@@ -51,7 +64,7 @@ public sealed class StreetEventsScene(
 
     private void Pressed(WorldPointer pointer)
     {
-        if (SpotUnder(pointer.Pixels) is { } spot)
+        if (!_inBattle && SpotUnder(pointer.Pixels) is { } spot)
             _presses[pointer.Id] = (spot, pointer.Pixels, false);
     }
 
