@@ -35,8 +35,11 @@ public static class TextLooks
 
     public static TextStyle HudLabel { get; } = Outlined(Fonts.Heavy, 32) with { Align = TextAlign.Center, Wrap = false, MinSize = 30 };
 
-    /// <summary>A HUD button's own label when it counts time down: it shrinks further, as some languages write time long.</summary>
-    public static TextStyle HudButtonTime { get; } = HudLabel with { MinSize = 22 };
+    /// <summary>
+    /// A HUD button's own label that runs long, such as a time counting down or a name of two words: it shrinks further,
+    /// as some languages write these long.
+    /// </summary>
+    public static TextStyle HudLabelLong { get; } = HudLabel with { MinSize = 22 };
 
     /// <summary>A HUD countdown to the end of something that has begun.</summary>
     public static TextStyle HudTimeRunning { get; } = HudLabel with { Color = Colors.GainBright };

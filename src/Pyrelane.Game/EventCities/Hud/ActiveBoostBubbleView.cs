@@ -27,7 +27,7 @@ public sealed class ActiveBoostBubbleView : Element
         Visible = false;
         OpenShopView = Kit.HudButton(IconName.Income, string.Empty);
         OpenShopView.Name = "ActiveBoostButton";
-        OpenShopView.Label!.Style = TextLooks.HudButtonTime;
+        OpenShopView.Label!.Style = TextLooks.HudLabelLong;
         FactorBadge = Kit.Badge(string.Empty, ButtonLook.Accent).At(Anchors.TopRight, 16, -12);
         FactorBadge.HitTest = HitTest.None;
         FactorBadge.IgnoreLayout = true;
