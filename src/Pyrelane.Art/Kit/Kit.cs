@@ -515,6 +515,14 @@ public static class Kit
         return strip;
     }
 
+    /// <summary>
+    /// A strip with an arrow standing over each end. The strip has the whole width whether its arrows show or not, so
+    /// its first tile starts at the edge while the backward arrow is hidden, and nothing moves as the arrows come and go.
+    /// </summary>
+    public static Element ArrowStrip(ScrollView strip, Element backward, Element forward) =>
+        new Element { Name = "ArrowStrip", Fit = Fit.Height }
+            .Holding(strip.At(Anchors.StretchTop), backward.At(Anchors.Left), forward.At(Anchors.Right));
+
     private static Element Group(ILayout layout, Element[] children)
     {
         var group = new Element { Layout = layout, Fit = Fit.Both };

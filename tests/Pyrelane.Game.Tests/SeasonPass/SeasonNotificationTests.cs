@@ -1,12 +1,16 @@
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Utilities;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Decision;
 using Pyrelane.Game.SeasonPass.Models;
 using Pyrelane.Game.SeasonPass.Notifications;
+using Pyrelane.Game.Tests.Presentation;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.Notifications;
+using Pyrelane.Services.Notifications.Configuration;
 using Pyrelane.Services.Notifications.Local.Messages;
+using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.Game.Tests.SeasonPass;
 
@@ -44,6 +48,25 @@ public sealed class SeasonNotificationTests : IDisposable
         Assert.Empty(Source().CreateOnLeave(sunday));
     }
 
+    [Theory]
+    [InlineData(PushNotificationType.SeasonPassStartAnnouncement)]
+    [InlineData(PushNotificationType.SeasonPassWeeklyReminder)]
+    [InlineData(PushNotificationType.SeasonPass24hRemaining)]
+    [InlineData(PushNotificationType.SeasonPass6hRemaining)]
+    public void A_season_reminder_is_worded_by_one_of_its_variants_at_random_in_the_current_language(PushNotificationType type)
+    {
+        var factory = new LocalPushNotificationFactory(PushNotificationConfig.Shipped, new GermanTerms(), new RandomProvider(new Random(5)));
+        var at = new DateTimeOffset(SeasonWorld.Start, TimeSpan.Zero).ToOffset(TimeSpan.FromHours(1));
+
+        var notes = Enumerable.Range(0, 40).Select(_ => factory.Create(type, at)!).ToList();
+
+        var variants = Enumerable.Range(1, 2).Select(i => (
+            Title: Texts.Tables.Get("de", $"PushNote{type}{i:00}Title"), Text: Texts.Tables.Get("de", $"PushNote{type}{i:00}Body"))).ToHashSet();
+        Assert.DoesNotContain(variants, v => v.Title is null || v.Text is null);
+        Assert.Equal(variants, notes.Select(n => (Title: (string?)n.Title, Text: (string?)n.Text)).ToHashSet());
+        Assert.All(notes, n => Assert.Equal((type.ToString(), at), (n.Type, n.FireTime)));
+    }
+
     private SeasonPassNotificationSource Source() => new(
         new Factory(), _world.Level.Resolve<ISeasonPassUnlockModel>(), _world.Level.Resolve<ISeasonPassTrackingModel>(), _world.Provider);
 
@@ -51,5 +74,10 @@ public sealed class SeasonNotificationTests : IDisposable
     {
         public ILocalPushNotification? Create(PushNotificationType type, DateTimeOffset fireTime) =>
             new LocalPushNotification { Type = type.ToString(), FireTime = fireTime };
+    }
+
+    private sealed class GermanTerms : ITermLookup
+    {
+        public string Get(string term) => Texts.Tables.Get("de", term) ?? term;
     }
 }

@@ -1,10 +1,11 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Game.SeasonPass.Announcement;
 using Pyrelane.Game.SeasonPass.Panel;
 
 namespace Pyrelane.Game.Tests.SeasonPass;
 
-/// <summary>How a level's two reward tiles look side by side as their states change.</summary>
+/// <summary>How a level's two reward tiles look side by side as their states change, and where the season's lists put their tiles.</summary>
 public sealed class SeasonTierViewTests
 {
     [Theory]
@@ -32,5 +33,40 @@ public sealed class SeasonTierViewTests
         // The reward's picture comes back when the tile shows an unclaimed reward again, as a new season's does.
         tier.FreeLaneRewardItem.SetState(SeasonPassRewardTierState.Achieved, false);
         Assert.Same(Icons.Get(IconName.Chest), tier.FreeLaneRewardItem.ItemButton.IconElement!.Sprite);
+    }
+
+    [Fact]
+    public void Each_road_has_half_of_a_wide_tier_with_its_reward_in_the_middle_of_it()
+    {
+        var tier = new SeasonPassTierItemView { Width = 800 };
+        var root = new InterfaceRoot();
+        root.Layer(UiLayer.Panels).Add(tier);
+        root.Update(0);
+
+        var bounds = tier.CanvasBounds;
+        var free = tier.FreeLaneRewardItem.ItemButton.CanvasBounds;
+        var premium = tier.PremiumLaneRewardItem.ItemButton.CanvasBounds;
+        // The free reward stands as far from the tier's left edge as the premium one from its right, each in its half.
+        Assert.Equal(free.Center.X - bounds.X, bounds.Right - premium.Center.X, 1);
+        Assert.InRange(free.Center.X, bounds.X + (bounds.Width / 8), bounds.Center.X - (bounds.Width / 8));
+    }
+
+    [Fact]
+    public void A_reward_strip_starts_at_the_dialogs_edge_while_its_backward_arrow_is_hidden_and_keeps_its_place_when_it_shows()
+    {
+        var view = new SeasonPassAnnouncementPanelView { Visible = true };
+        var root = new InterfaceRoot();
+        root.Layer(UiLayer.Panels).Add(view);
+        view.ShowRewards(Enumerable.Repeat((IconName.Gem, "x10"), 12));
+        view.RewardsBackwardButton.Visible = false;
+        root.Update(0);
+        var first = view.RewardsContainer.Children[0];
+        var start = first.CanvasBounds.X;
+
+        Assert.Equal(view.GoButton.CanvasBounds.X, start, 1);
+        Assert.True(view.RewardsScrollRect.CanvasBounds.Width >= view.GoButton.CanvasBounds.Width - 1);
+        view.RewardsBackwardButton.Visible = true;
+        root.Update(0);
+        Assert.Equal(start, first.CanvasBounds.X, 1);
     }
 }

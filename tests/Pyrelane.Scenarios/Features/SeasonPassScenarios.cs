@@ -355,41 +355,48 @@ public sealed class SeasonPassScenarios : IDisposable
     {
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
         _game.RunUntil(() => Section.CurrentSeason is not null, what: "with the calendar's season stored");
-        var english = SeasonReminderTitles("en");
+        var english = ReminderKinds("en");
         _game.Host.SetBackground(true);
-        Assert.DoesNotContain(Notifications.Pending, p => english.Contains(p.Notification.Title));
+        Assert.Empty(SeasonReminders(english));
         _game.Host.SetBackground(false);
         _game.Frames(2);
 
         ReachUnlockedCity();
         var end = new DateTimeOffset(Section.CurrentSeason!.MetaSavegame.EndAtUtc, TimeSpan.Zero);
         _game.Host.SetBackground(true);
-        var pending = Notifications.Pending.Where(p => english.Contains(p.Notification.Title))
-            .ToDictionary(p => p.Notification.Title, p => p.Notification.FireTime);
+        var pending = SeasonReminders(english);
         Assert.Equal(4, pending.Count);
-        Assert.Equal(end.AddSeconds(1), pending[english[0]]);
-        Assert.InRange(pending[english[1]] - _game.Clock.Now, TimeSpan.FromDays(1), TimeSpan.FromDays(8));
-        Assert.Equal(DayOfWeek.Monday, pending[english[1]].DayOfWeek);
-        Assert.Equal(end.AddHours(-24), pending[english[2]]);
-        Assert.Equal(end.AddHours(-6), pending[english[3]]);
+        Assert.Equal(end.AddSeconds(1), pending["StartAnnouncement"]);
+        Assert.InRange(pending["WeeklyReminder"] - _game.Clock.Now, TimeSpan.FromDays(1), TimeSpan.FromDays(8));
+        Assert.Equal(DayOfWeek.Monday, pending["WeeklyReminder"].DayOfWeek);
+        Assert.Equal(end.AddHours(-24), pending["24hRemaining"]);
+        Assert.Equal(end.AddHours(-6), pending["6hRemaining"]);
         _game.Host.SetBackground(false);
         _game.Frames(2);
 
         GameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode("de");
         _game.Frames(2);
-        var german = SeasonReminderTitles("de");
         _game.Host.SetBackground(true);
-        var titles = Notifications.Pending.Select(static p => p.Notification.Title).ToList();
-        Assert.True(titles.Count(german.Contains) == 4, string.Join(" | ", titles));
+        Assert.Equal(4, SeasonReminders(ReminderKinds("de")).Count);
         _game.Host.SetBackground(false);
         _game.AssertNoUnexpectedErrors();
     }
 
-    /// <summary>The titles of the next start, the weekly reminder and the last 24 and 6 hours, in that order.</summary>
-    private string[] SeasonReminderTitles(string language)
+    /// <summary>The fire times of the season's notifications waiting on the device, by kind; one each, or the lookup fails.</summary>
+    private Dictionary<string, DateTimeOffset> SeasonReminders(Dictionary<string, string> kinds) =>
+        Notifications.Pending.Where(p => kinds.ContainsKey(p.Notification.Title))
+            .ToDictionary(p => kinds[p.Notification.Title], static p => p.Notification.FireTime);
+
+    /// <summary>
+    /// The kind of the next start, the weekly reminder and the last 24 and 6 hours by each title it may carry in
+    /// <paramref name="language"/>, one title per wording.
+    /// </summary>
+    private Dictionary<string, string> ReminderKinds(string language)
     {
         var texts = GameRoot.Resolve<LocalizationTables>();
-        return [.. new[] { "StartAnnouncement", "WeeklyReminder", "24hRemaining", "6hRemaining" }
-            .Select(kind => texts.Get(language, "PushNoteSeasonPass" + kind + "01Title") ?? throw new InvalidOperationException(kind))];
+        return new[] { "StartAnnouncement", "WeeklyReminder", "24hRemaining", "6hRemaining" }
+            .SelectMany(kind => new[] { 1, 2 }.Select(i => (Kind: kind,
+                Title: texts.Get(language, $"PushNoteSeasonPass{kind}{i:00}Title") ?? throw new InvalidOperationException(kind))))
+            .ToDictionary(static t => t.Title, static t => t.Kind);
     }
 }

@@ -24,7 +24,7 @@ public sealed class SeasonPassAnnouncementPanelView : PanelView
         var dialog = Kit.Dialog(
             string.Empty,
             Kit.CardColumn(SeasonNumber, SeasonAnnouncementText, SeasonDates),
-            Kit.Row(RewardsBackwardButton, RewardsScrollRect.Grow(), RewardsForwardButton),
+            Kit.ArrowStrip(RewardsScrollRect, RewardsBackwardButton, RewardsForwardButton),
             GoButton).Named("SeasonPassAnnouncement");
         Term(dialog.TitleLabel, "SeasonPass");
         Add(cover, dialog);

@@ -22,7 +22,7 @@ public sealed class SeasonPassOfferPanelView : PanelView
         PointsLine = Kit.Paragraph(string.Empty);
         PointsLine.Name = "PointsLine";
         BuyButton = new IapPackageView { Name = "GoldPassBuyButton" };
-        var dialog = Kit.Dialog(string.Empty, Kit.CardColumn(intro), Kit.Row(RewardsBackwardButton, RewardsScrollRect.Grow(), RewardsForwardButton), CaptainOfferBannerView, Kit.CardColumn(PointsLine), BuyButton);
+        var dialog = Kit.Dialog(string.Empty, Kit.CardColumn(intro), Kit.ArrowStrip(RewardsScrollRect, RewardsBackwardButton, RewardsForwardButton), CaptainOfferBannerView, Kit.CardColumn(PointsLine), BuyButton);
         dialog.Name = "SeasonPassOffer";
         Term(dialog.TitleLabel, "SeasonPassGoldPass");
         Add(cover, dialog);

@@ -36,8 +36,13 @@ public sealed class SeasonPassPanelView : PanelView
         InfoButton.Name = "InfoButton";
         var levels = Kit.Row(PreviousLevel, ProgressToNextLevel, NextLevel);
         levels.Fit = Fit.Height;
-        var header = Kit.CardColumn(Kit.SpreadRow(SeasonNumber, InfoButton), Kit.SpreadRow(RemainingTime, SeasonPoints), levels);
+        var header = Kit.CardColumn(Kit.Row(SeasonNumber, Kit.Spacer(), InfoButton), Kit.Row(RemainingTime, Kit.Spacer(), SeasonPoints), levels);
         header.Name = "Header";
+        var freeRoad = Kit.Caption(string.Empty).Grow();
+        Term(freeRoad, "SeasonPassFreeRoad");
+        var goldRoad = Kit.Caption(string.Empty).Grow();
+        Term(goldRoad, "SeasonPassGoldPass");
+        var roads = Kit.Row(freeRoad, goldRoad).Named("Roads");
 
         TiersContainer = Kit.Column();
         TiersContainer.Name = "Tiers";
@@ -67,7 +72,7 @@ public sealed class SeasonPassPanelView : PanelView
         InfoPanel.Name = "InfoPanel";
         InfoPanel.Visible = false;
 
-        var sheet = Kit.BottomSheet(string.Empty, header, InfoPanel, TiersScrollRect, PrePurchaseGroup, PostPurchaseGroup);
+        var sheet = Kit.BottomSheet(string.Empty, header, InfoPanel, roads, TiersScrollRect, PrePurchaseGroup, PostPurchaseGroup);
         sheet.Name = "SeasonPass";
         Term(sheet.TitleLabel, "SeasonPass");
         Add(cover, sheet);

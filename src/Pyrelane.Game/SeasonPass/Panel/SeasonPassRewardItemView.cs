@@ -25,7 +25,7 @@ public sealed class SeasonPassRewardItemView : Element
         Stars.Name = "Stars";
         Lock = Kit.Icon(IconName.Lock);
         Lock.Name = "Lock";
-        Marks = Kit.Row(Stars, Lock);
+        Marks = Kit.CentredRow(Stars, Lock);
         Marks.Name = "Marks";
         Add(Kit.Column(ItemButton, Marks));
     }

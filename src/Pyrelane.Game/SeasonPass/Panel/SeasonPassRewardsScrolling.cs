@@ -7,8 +7,7 @@ namespace Pyrelane.Game.SeasonPass.Panel;
 /// <summary>
 /// The arrows of a horizontal reward list, for the announcement and the offer alike: a held arrow moves the list by a
 /// twentieth of its scrollable width per sixtieth of a second of unscaled time, whatever the frame rate, and an
-/// arrow hides within a hundredth of its end. A hidden arrow keeps its place, so the list keeps its width as the
-/// arrows come and go.
+/// arrow hides within a hundredth of its end. The arrows stand over the list's ends, so a hidden one leaves no gap.
 /// </summary>
 public static class SeasonPassRewardsScrolling
 {
@@ -56,7 +55,8 @@ public static class SeasonPassRewardsScrolling
 
     private static void Show(ReactiveButton arrow, bool shown)
     {
-        arrow.Alpha = shown ? 1 : 0;
+        // A hidden arrow goes out of the way too, so the tiles under it take taps and drags.
+        arrow.Visible = shown;
         arrow.Interactable = shown;
     }
 }

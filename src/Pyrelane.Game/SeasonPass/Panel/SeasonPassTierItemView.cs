@@ -19,8 +19,9 @@ public sealed class SeasonPassTierItemView : Element
         ProgressBar.Name = "TierProgress";
         var level = Kit.Row(LevelBadge, ProgressBar);
         level.Fit = Fit.Height;
-        // The two rewards stand level at their tops, whichever marks show under each.
-        var rewards = Kit.Row(FreeLaneRewardItem, PremiumLaneRewardItem);
+        // Each road has half the tier, its reward in the middle of it, so the two rewards stand under the road
+        // headings above the list; they stand level at their tops, whichever marks show under each.
+        var rewards = Kit.Row(FreeLaneRewardItem.Grow(), PremiumLaneRewardItem.Grow());
         rewards.Layout = StackLayout.Row(Sizes.Gap, CrossAlign.Start);
         Add(level, rewards);
     }

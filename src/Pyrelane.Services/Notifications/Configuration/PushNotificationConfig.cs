@@ -30,10 +30,10 @@ public sealed record PushNotificationConfig : LocalPushNotificationConfig, ILoca
             Variants(PushNotificationType.EventStarted, "EventStarted", 2),
             Variants(PushNotificationType.EventEndsIn24h, "EventEndsIn24h", 2),
             Variants(PushNotificationType.EventEndsIn6h, "EventEndsIn6h", 2),
-            Variants(PushNotificationType.SeasonPassStartAnnouncement, "SeasonPassStartAnnouncement", 1),
-            Variants(PushNotificationType.SeasonPassWeeklyReminder, "SeasonPassWeeklyReminder", 1),
-            Variants(PushNotificationType.SeasonPass24hRemaining, "SeasonPass24hRemaining", 1),
-            Variants(PushNotificationType.SeasonPass6hRemaining, "SeasonPass6hRemaining", 1),
+            Variants(PushNotificationType.SeasonPassStartAnnouncement, "SeasonPassStartAnnouncement", 2),
+            Variants(PushNotificationType.SeasonPassWeeklyReminder, "SeasonPassWeeklyReminder", 2),
+            Variants(PushNotificationType.SeasonPass24hRemaining, "SeasonPass24hRemaining", 2),
+            Variants(PushNotificationType.SeasonPass6hRemaining, "SeasonPass6hRemaining", 2),
         ],
     };
 

@@ -20,10 +20,8 @@ public sealed class LocalPushNotificationFactory(
     public ILocalPushNotification? Create(PushNotificationType type, DateTimeOffset fireTime, Func<string, string> termOf)
     {
         ArgumentNullException.ThrowIfNull(termOf);
-        var variants = content.GetPushNotificationContentByType(type)?.TextVariants;
-        if (variants is not { Count: > 0 })
+        if (content.GetPushNotificationContentByType(type)?.GetRandomText(random) is not { } variant)
             return null;
-        var variant = variants[random.Next(variants.Count)];
         return new LocalPushNotification
         {
             Type = type.ToString(),
