@@ -30,6 +30,9 @@ public enum CityShot
 
     /// <summary>A fire boat out on a call on the lagoon town's water, a little farther out than a player plays at.</summary>
     Boat = 4,
+
+    /// <summary>An event town's shop, at the zoom a player plays at.</summary>
+    EventShop = 5,
 }
 
 /// <summary>
@@ -86,6 +89,12 @@ public sealed class CityScreen(
 
         var theme = CityScene.ThemeOf(city);
         var clear = new Vector3((theme.Ground >> 16 & 255) / 255f, (theme.Ground >> 8 & 255) / 255f, (theme.Ground & 255) / 255f);
+        if (shot == CityShot.EventShop && built.EventShop is { } shop)
+        {
+            WorldCamera.Look(tree, shop.Root.Position + new Vector3(0, 0, 1), new GameCameraConfig().DefaultZoom, clear);
+            return;
+        }
+
         if (shot == CityShot.EventBuildings && built.BadgeHall is { } hall)
         {
             WorldCamera.Look(tree, hall.Root.Position + new Vector3(-4, 0, 2), new GameCameraConfig().DefaultZoom, clear);
@@ -160,6 +169,8 @@ public sealed class CityScreen(
         new(new FullCityId(EventTheme.TropicalCity), 2, CityShot.EventBuildings, name: "CityTropicalCityBuildings"),
         new(new FullCityId(EventTheme.ArcticCity), 2, CityShot.EventBuildings, name: "CityArcticCityBuildings"),
         new(new FullCityId(EventTheme.TropicalCity), 2, CityShot.Boat, name: "CityTropicalCityBoat"),
+        new(new FullCityId(EventTheme.TropicalCity), 2, CityShot.EventShop, name: "CityTropicalCityShop"),
+        new(new FullCityId(EventTheme.ArcticCity), 2, CityShot.EventShop, name: "CityArcticCityShop"),
         .. _cities.SelectMany(Edges),
     ];
 

@@ -25,7 +25,9 @@ public sealed class HudView : Element
         RightColumn.Add(AdBoostSlot, OpenEventShopView);
         BubbleGroup.Add(ActiveBoostBubbleView);
         InstantCashBannerView.Position = new Vector2(RightOfBubbleColumn, -(OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap));
-        Frame.Add(ResourcesHudDetailView, RightColumn, BubbleGroup, OfferBubbleGroup, InstantCashBannerView, EventTimerWidget, EventMilestoneBar, EventBackToCityTooltip);
+        // The income pop-up passes over the event town's countdown and milestone bar as it slides in, and lets taps through.
+        ResourcesHudDetailView.Card.HitTest = HitTest.None;
+        Frame.Add(RightColumn, BubbleGroup, OfferBubbleGroup, InstantCashBannerView, EventTimerWidget, EventMilestoneBar, ResourcesHudDetailView, EventBackToCityTooltip);
         Add(ResourcesHudView, Frame, FloatersLayer);
     }
 
