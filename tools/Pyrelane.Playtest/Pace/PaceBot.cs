@@ -344,6 +344,11 @@ public sealed class PaceBot : IDisposable
         }
         else if (_game.VisibleTexts().Contains(ContinueText))
             _game.Click(ContinueText);
+        else if (_game.VisibleTexts().Contains("Collect"))
+        {
+            // A lesson that has the player buy something gives way to the purchase's "Well done!" until it is collected.
+            _game.CollectFeedback();
+        }
         else if (_game.ArrowView() is not null)
         {
             // The chief may start to speak over the arrow before it can be tapped; the next move reads her first.
@@ -450,7 +455,7 @@ public sealed class PaceBot : IDisposable
             return;
         }
 
-        if (_season?.Follow(PlaySeconds, _city == CityId.EventCity) == true)
+        if (_season?.Follow(PlaySeconds) == true)
             return;
         if (_partnerOffer.Follow(_sitting, PlaySeconds, Write))
             return;
