@@ -231,6 +231,41 @@ public sealed class GameDriver : IDisposable
         Host = Start();
     }
 
+    /// <summary>
+    /// Drags the city, a hand's width at a time, until the ground point <paramref name="world"/> stands mid-screen or
+    /// the city's edge holds it, as a player brings into view what she wants to see. Each drag holds still before it
+    /// lets go, so the city does not glide on.
+    /// </summary>
+    public void DragIntoView(Vector3 world)
+    {
+        if (Host.Engine.Tree.MainCamera is not { } camera)
+            throw new DriverException("No camera shows the city, so it cannot be dragged");
+        var centre = camera.ScreenSize / 2;
+        var reach = MathF.Min(camera.ScreenSize.X, camera.ScreenSize.Y) * 0.3f;
+        for (var drag = 0; drag < 80; drag++)
+        {
+            var at = camera.WorldToScreenPoint(world).Point;
+            var away = centre - at;
+            if (away.Length() < 20)
+                return;
+            var step = away.Length() > reach ? Vector2.Normalize(away) * reach : away;
+            var from = centre - (step / 2);
+            Host.Input.PointerDown(0, from);
+            Frames();
+            for (var i = 1; i <= 8; i++)
+            {
+                Host.Input.PointerMove(0, from + (step * (i / 8f)));
+                Frames();
+            }
+
+            Frames(5);
+            Host.Input.PointerUp(0, from + step);
+            Frames(10);
+            if (Vector2.Distance(camera.WorldToScreenPoint(world).Point, at) < 1)
+                return;
+        }
+    }
+
     /// <summary>The texts of every shown label, in draw order.</summary>
     public IReadOnlyList<string> VisibleTexts() => [.. Interface.ShownElements().OfType<Label>().Select(l => l.Text)];
 

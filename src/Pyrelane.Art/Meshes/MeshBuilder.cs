@@ -15,6 +15,13 @@ public sealed class MeshBuilder
 
     public int TriangleCount => _parts.Sum(part => part.Count) / 3;
 
+    /// <summary>
+    /// Leaves out the faces that look down, for scenery that stays where it is built and is only seen from above: the
+    /// camera never sees them, and in a solid lit from above they never stand nearest the sun, so neither the picture
+    /// nor the shadows lose anything.
+    /// </summary>
+    public bool LeavesOutUndersides { get; init; }
+
     /// <summary>Starts a new part; later solids go into it and get their own material slot.</summary>
     public MeshBuilder NextPart()
     {
@@ -91,8 +98,12 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh Build(string name) =>
-        Mesh.FromPacked(name, [.. _parts.Where(part => part.Count > 0 || _parts.Count == 1).Select(part => part.ToArray())]);
+    public Mesh Build(string name) => Mesh.FromPacked(name, Packed());
+
+    /// <summary>The mesh as still scenery, whose vertices the renderer keeps only in its baked chunks.</summary>
+    public Mesh BuildScenery(string name) => Mesh.Scenery(name, Packed());
+
+    private PackedVertex[][] Packed() => [.. _parts.Where(part => part.Count > 0 || _parts.Count == 1).Select(part => part.ToArray())];
 
     private MeshBuilder Loft(uint paint, params Vector3[][] rings)
     {
@@ -120,6 +131,8 @@ public sealed class MeshBuilder
         if (cross.LengthSquared() < 1e-14f)
             return;
         var normal = Vector3.Normalize(cross);
+        if (LeavesOutUndersides && normal.Y < -0.9f)
+            return;
         var (packedNormal, colour) = (PackedVertex.PackNormal(normal), PackedVertex.PackColour(Colour(paint)));
         var part = _parts[_part];
         part.Add(new PackedVertex(a, packedNormal, colour));

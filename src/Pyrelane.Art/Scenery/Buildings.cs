@@ -79,11 +79,10 @@ public static class Buildings
         {
             var y = (floor * storey) + 0.45f;
             m.Box(0, y - 0.08f, 0, w + 0.04f, 0.95f, d + 0.04f, Paint.White);
+            // The band along the sides once a floor; the front and back panes between the piers.
+            m.Box(0, y, 0, w + 0.08f, 0.8f, d - 1.2f, Paint.Glass);
             for (var x = (-w / 2) + 0.8f; x < (w / 2) - 0.6f; x += 1.3f)
-            {
                 m.Box(x + 0.4f, y, 0, 0.8f, 0.8f, d + 0.08f, Paint.Glass);
-                m.Box(0, y, 0, w + 0.08f, 0.8f, d - 1.2f, Paint.Glass);
-            }
         }
 
         m.Box(0, height, 0, w + 0.2f, 0.25f, d + 0.2f, roof, 0.05f);

@@ -30,7 +30,7 @@ public static class CityGround
         MeshBuilder Chunk(float x, float z) =>
             chunks.TryGetValue(((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize)), out var found)
                 ? found
-                : chunks[((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize))] = new MeshBuilder();
+                : chunks[((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize))] = new MeshBuilder { LeavesOutUndersides = true };
 
         var area = plan.Area;
         // The ground itself, in chunk-sized slabs so each chunk culls on its own.
@@ -115,7 +115,7 @@ public static class CityGround
         {
             var chunk = tree.CreateObject($"Chunk {cx},{cz}", root);
             chunk.IsStatic = true;
-            chunk.AddComponent(new MeshRenderer(builder.Build($"city {cx},{cz}")));
+            chunk.AddComponent(new MeshRenderer(builder.BuildScenery($"city {cx},{cz}")));
         }
 
         return new CityGroundLayout(root, area, placed, buildings) { Roads = [.. streets, .. plan.Roads], Plots = plan.Plots };

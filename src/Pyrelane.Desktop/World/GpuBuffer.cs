@@ -39,13 +39,29 @@ internal sealed unsafe class GpuBuffer : IDisposable
 
     public uint Count { get; }
 
-    /// <summary>The buffer's memory to write, until <see cref="Unmap"/>; the GL keeps no other copy while it is filled.</summary>
-    public PackedVertex* Map()
+    /// <summary>
+    /// The buffer's memory from vertex <paramref name="from"/> on, to write until <see cref="Unmap"/>; the GL keeps no
+    /// other copy while it is filled, and what lies before it stays.
+    /// </summary>
+    public PackedVertex* Map(int from = 0)
     {
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        var mapped = (PackedVertex*)_gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, Count * (nuint)sizeof(PackedVertex),
-            MapBufferAccessMask.WriteBit | MapBufferAccessMask.InvalidateBufferBit);
+        var mapped = (PackedVertex*)_gl.MapBufferRange(BufferTargetARB.ArrayBuffer, from * sizeof(PackedVertex),
+            (Count - (uint)from) * (nuint)sizeof(PackedVertex),
+            MapBufferAccessMask.WriteBit | (from == 0 ? MapBufferAccessMask.InvalidateBufferBit : MapBufferAccessMask.InvalidateRangeBit));
         return mapped != null ? mapped : throw new InvalidOperationException($"The GL would not map a buffer ({_gl.GetError()})");
+    }
+
+    /// <summary>Copies <paramref name="count"/> vertices of <paramref name="source"/> from <paramref name="first"/> on to
+    /// vertex <paramref name="at"/> of this buffer, on the GPU.</summary>
+    public void CopyFrom(GpuBuffer source, int first, int count, int at)
+    {
+        if (count == 0)
+            return;
+        _gl.BindBuffer(BufferTargetARB.CopyReadBuffer, source._buffer);
+        _gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, _buffer);
+        _gl.CopyBufferSubData(CopyBufferSubDataTarget.CopyReadBuffer, CopyBufferSubDataTarget.CopyWriteBuffer,
+            first * sizeof(PackedVertex), at * sizeof(PackedVertex), (nuint)(count * sizeof(PackedVertex)));
     }
 
     /// <summary>Ends writing; false when the driver lost what was written (its contents are then undefined).</summary>

@@ -417,17 +417,25 @@ public sealed unsafe class WorldRenderer : IDisposable
         _staticSignature = signature;
         var started = Stopwatch.GetTimestamp();
         // Only the chunks under what came, went or moved are baked again, so a room growing costs a few chunks rather
-        // than the whole city; the first bake, and one after a lost chunk, take everything.
+        // than the whole city; the first bake, and one after a lost chunk, take everything. What stayed as it was in
+        // those chunks is copied over on the GPU from the chunks it was baked into, so scenery that never changes is
+        // never read again, and the city's ground gives its vertices up once it has been baked.
         var now = Stamps(renderers);
         var dirty = lost || _batches.Count == 0 ? null : DirtyCells(now);
-        _baked = now;
+        var old = new List<Batch>();
         for (var b = _batches.Count - 1; b >= 0; b--)
         {
             if (dirty is not null && !dirty.Contains(_batches[b].Cell))
                 continue;
-            _batches[b].Buffer.Dispose();
+            old.Add(_batches[b]);
             _batches.RemoveAt(b);
         }
+
+        var unchanged = _baked;
+        _baked = now;
+        bool Reads(MeshRenderer renderer) => Bakes(renderer, dirty)
+            && (dirty is null || !unchanged.TryGetValue(renderer, out var was) || !now.TryGetValue(renderer, out var stamp)
+                || was.Stamp != stamp.Stamp);
 
         // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too. A first
         // pass only counts each chunk's triangles; the second writes them straight into each chunk's GPU buffer, made
@@ -435,14 +443,39 @@ public sealed unsafe class WorldRenderer : IDisposable
         // else allocates much, so large garbage would stay until some distant full collection).
         var keys = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), int>();
         var groups = new List<Group>();
+        int GroupOf((int X, int Z) cell, int layer, Material material, bool casts)
+        {
+            var key = (cell.X, cell.Z, layer, material, casts);
+            if (!keys.TryGetValue(key, out var index))
+            {
+                keys[key] = index = groups.Count;
+                groups.Add(new Group(cell, material, layer, casts));
+            }
+
+            return index;
+        }
+
+        if (dirty is not null)
+        {
+            // In the order the chunks were first met, as they were kept.
+            for (var b = old.Count - 1; b >= 0; b--)
+            {
+                var batch = old[b];
+                foreach (var piece in batch.Pieces)
+                    if (now.ContainsKey(piece.Renderer) && !Reads(piece.Renderer))
+                        groups[GroupOf(batch.Cell, batch.Layer, batch.Material, batch.CastsShadows)].Keep(batch.Buffer, piece);
+            }
+        }
+
         var triangles = 0;
         for (var r = 0; r < renderers.Count; r++)
         {
-            if (Bakes(renderers[r], dirty))
+            if (Reads(renderers[r]))
                 triangles += renderers[r].Mesh.TriangleCount;
         }
 
         var groupOf = (int*)NativeMemory.Alloc((nuint)Math.Max(1, triangles), sizeof(int));
+        var released = new List<Mesh>();
         try
         {
             var at = 0;
@@ -450,8 +483,15 @@ public sealed unsafe class WorldRenderer : IDisposable
             {
                 var renderer = renderers[r];
                 var owner = renderer.Owner;
-                if (!Bakes(renderer, dirty))
+                if (!Reads(renderer))
                     continue;
+                if (renderer.Mesh.IsReleased)
+                {
+                    _logger.Log(LogLevel.Warning, $"Still scenery {renderer.Mesh.Name} gave its vertices up when it was baked and cannot be baked again; it is left out", null, null);
+                    at += renderer.Mesh.TriangleCount;
+                    continue;
+                }
+
                 var model = owner.LocalToWorld;
                 var parts = renderer.Mesh.PackedParts;
                 for (var i = 0; i < parts.Count; i++)
@@ -469,26 +509,28 @@ public sealed unsafe class WorldRenderer : IDisposable
                             continue;
                         }
 
-                        var key = (cell.X, cell.Z, owner.Layer, material, renderer.CastsShadows);
-                        if (!keys.TryGetValue(key, out var index))
-                        {
-                            keys[key] = index = groups.Count;
-                            groups.Add(new Group(cell, material, owner.Layer, renderer.CastsShadows));
-                        }
-
+                        var index = GroupOf(cell, owner.Layer, material, renderer.CastsShadows);
                         groups[index].Total += 3;
                         groupOf[at++] = index;
                     }
                 }
             }
 
+            foreach (var group in groups)
+                group.Begin(_gl);
             at = 0;
             for (var r = 0; r < renderers.Count; r++)
             {
                 var renderer = renderers[r];
                 var owner = renderer.Owner;
-                if (!Bakes(renderer, dirty))
+                if (!Reads(renderer))
                     continue;
+                if (renderer.Mesh.IsReleased)
+                {
+                    at += renderer.Mesh.TriangleCount;
+                    continue;
+                }
+
                 var model = owner.LocalToWorld;
                 foreach (var part in renderer.Mesh.PackedParts)
                 {
@@ -496,27 +538,42 @@ public sealed unsafe class WorldRenderer : IDisposable
                     {
                         if (groupOf[at++] is var g && g < 0)
                             continue;
-                        var group = groups[g];
-                        group.Add(_gl, Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
-                        if (group.IsWhole && !group.Finish())
-                        {
-                            // The driver lost what was written while mapped; bake again on the next frame.
-                            _logger.Log(LogLevel.Warning, "A baked chunk of still scenery was lost; baking again", null, null);
-                            _staticSignature = long.MinValue;
-                        }
+                        groups[g].Add(renderer, Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
                     }
+                }
+
+                if (renderer.Mesh.MayRelease)
+                    released.Add(renderer.Mesh);
+            }
+
+            foreach (var group in groups)
+            {
+                if (!group.Finish())
+                {
+                    // The driver lost what was written while mapped; bake again on the next frame.
+                    _logger.Log(LogLevel.Warning, "A baked chunk of still scenery was lost; baking again", null, null);
+                    _staticSignature = long.MinValue;
                 }
             }
         }
         finally
         {
             NativeMemory.Free(groupOf);
+            foreach (var batch in old)
+                batch.Buffer.Dispose();
         }
+
+        // Given up only once every chunk holds them, so a chunk lost on the way is baked again from the meshes.
+        if (_staticSignature != long.MinValue)
+            foreach (var mesh in released)
+                if (!mesh.IsReleased)
+                    mesh.Release();
 
         // In the order the chunks were first met, so see-through scenery keeps its drawing order; chunks baked again
         // after a change go last.
         foreach (var group in groups)
-            _batches.Add(new Batch(group.Buffer!, group.Bounds, group.Material, group.Layer, group.CastsShadows, group.Cell));
+            if (group.Buffer is { } buffer)
+                _batches.Add(new Batch(buffer, group.Bounds, group.Material, group.Layer, group.CastsShadows, group.Cell, group.Pieces));
         _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(dirty is null ? "all" : "changed")}, "
             + $"{triangles} triangles read) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms", null, null);
         ReturnBuildingGarbage();
@@ -530,8 +587,17 @@ public sealed unsafe class WorldRenderer : IDisposable
         var stamps = new Dictionary<MeshRenderer, (long, Bounds)>();
         foreach (var renderer in renderers)
             if (renderer.Owner.IsStatic)
-                stamps[renderer] = (((long)renderer.Owner.PoseVersion << 32) ^ renderer.Mesh.GetHashCode(), renderer.WorldBounds);
+                stamps[renderer] = (((long)renderer.Owner.PoseVersion << 32) ^ (uint)Looks(renderer), renderer.WorldBounds);
         return stamps;
+    }
+
+    // What a chunk takes from a renderer besides its pose: a renderer whose look changed is read again, not copied over.
+    private static int Looks(MeshRenderer renderer)
+    {
+        var hash = HashCode.Combine(renderer.Mesh, renderer.Owner.Layer, renderer.CastsShadows);
+        for (var i = 0; i < renderer.MaterialCount; i++)
+            hash = HashCode.Combine(hash, renderer.MaterialFor(i));
+        return hash;
     }
 
     /// <summary>The chunk cells under every still renderer that came, went, moved or changed its mesh since the last bake.</summary>
@@ -822,17 +888,26 @@ public sealed unsafe class WorldRenderer : IDisposable
             : throw new InvalidOperationException($"A world shader did not link: {_gl.GetProgramInfoLog(program)}");
     }
 
-    private sealed record Batch(GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows, (int X, int Z) Cell);
+    private sealed record Batch(
+        GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows, (int X, int Z) Cell, IReadOnlyList<Piece> Pieces);
 
-    /// <summary>The triangles of one chunk and material, written into a GPU buffer of their known count.</summary>
+    /// <summary>The vertices one renderer gave a chunk, where they lie in its buffer, and the box round them.</summary>
+    private readonly record struct Piece(MeshRenderer Renderer, int First, int Count, Vector3 Min, Vector3 Max);
+
+    /// <summary>
+    /// The triangles of one chunk and material, in a GPU buffer of their known count: first what is kept from the chunks
+    /// baked before, copied on the GPU, then the triangles read now, written through a mapping.
+    /// </summary>
     private sealed class Group((int X, int Z) cell, Material material, int layer, bool castsShadows)
     {
-        public (int X, int Z) Cell => cell;
-
+        private readonly List<(GpuBuffer From, Piece Piece)> _kept = [];
         private Vector3 _min = new(float.PositiveInfinity);
         private Vector3 _max = new(float.NegativeInfinity);
         private PackedVertex* _mapped;
         private int _filled;
+        private int _keptTotal;
+
+        public (int X, int Z) Cell => cell;
 
         public Material Material => material;
 
@@ -840,34 +915,68 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         public bool CastsShadows => castsShadows;
 
-        /// <summary>Vertices counted for this chunk in the first pass.</summary>
+        /// <summary>Vertices to be read for this chunk, counted in the first pass.</summary>
         public int Total { get; set; }
-
-        public bool IsWhole => _filled == Total;
 
         public GpuBuffer? Buffer { get; private set; }
 
+        public List<Piece> Pieces { get; } = [];
+
         public Bounds Bounds => Bounds.FromMinMax(_min, _max);
 
-        public void Add(GL gl, PackedVertex a, PackedVertex b, PackedVertex c)
+        public void Keep(GpuBuffer from, Piece piece)
         {
-            if (Buffer is null)
-            {
-                Buffer = new GpuBuffer(gl, Total);
-                _mapped = Buffer.Map();
-            }
-
-            foreach (var vertex in (ReadOnlySpan<PackedVertex>)[a, b, c])
-            {
-                _mapped[_filled++] = vertex;
-                _min = Vector3.Min(_min, vertex.Position);
-                _max = Vector3.Max(_max, vertex.Position);
-            }
+            _kept.Add((from, piece));
+            _keptTotal += piece.Count;
         }
 
-        /// <summary>Hands the whole chunk to the GPU; false when the driver lost it.</summary>
+        /// <summary>Makes the buffer, copies in what is kept and maps the rest for writing.</summary>
+        public void Begin(GL gl)
+        {
+            if (_keptTotal + Total == 0)
+                return;
+            Buffer = new GpuBuffer(gl, _keptTotal + Total);
+            _filled = 0;
+            foreach (var (from, piece) in _kept)
+            {
+                Buffer.CopyFrom(from, piece.First, piece.Count, _filled);
+                Pieces.Add(piece with { First = _filled });
+                _min = Vector3.Min(_min, piece.Min);
+                _max = Vector3.Max(_max, piece.Max);
+                _filled += piece.Count;
+            }
+
+            if (Total > 0)
+                _mapped = Buffer.Map(_filled);
+        }
+
+        public void Add(MeshRenderer renderer, PackedVertex a, PackedVertex b, PackedVertex c)
+        {
+            var at = Pieces.Count - 1;
+            if (at < 0 || Pieces[at].Renderer != renderer || Pieces[at].First + Pieces[at].Count != _filled)
+            {
+                Pieces.Add(new Piece(renderer, _filled, 0, new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity)));
+                at++;
+            }
+
+            var (min, max) = (Pieces[at].Min, Pieces[at].Max);
+            foreach (var vertex in (ReadOnlySpan<PackedVertex>)[a, b, c])
+            {
+                _mapped[_filled - _keptTotal] = vertex;
+                _filled++;
+                min = Vector3.Min(min, vertex.Position);
+                max = Vector3.Max(max, vertex.Position);
+            }
+
+            Pieces[at] = Pieces[at] with { Count = Pieces[at].Count + 3, Min = min, Max = max };
+            (_min, _max) = (Vector3.Min(_min, min), Vector3.Max(_max, max));
+        }
+
+        /// <summary>Hands the written part to the GPU; false when the driver lost it.</summary>
         public bool Finish()
         {
+            if (_mapped == null)
+                return true;
             _mapped = null;
             return Buffer!.Unmap();
         }

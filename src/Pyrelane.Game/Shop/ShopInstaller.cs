@@ -4,6 +4,7 @@ using Pyrelane.Game.Shop.Boosts;
 using Pyrelane.Game.Shop.Bubbles;
 using Pyrelane.Game.Shop.Cards;
 using Pyrelane.Game.Shop.Cards.Sales;
+using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Events.Popup;
@@ -62,7 +63,8 @@ public sealed class ShopInstaller : IInstaller
         scope.BindFactory<int, DiscountEventGemsShopItemView, IIapProcessStrategy, DiscountEventGemsShopItemController>();
         scope.BindFactory<int, DoubleGemsPackShopItemView, IIapProcessStrategy, DoubleGemsPackShopItemController>();
         scope.Bind<DoubleGemsPackShopItemCardMaker>().AsInterfaces();
-        scope.BindFactory<DiscountEventShopSectionView, ShopEventTheme, DiscountEventShopSectionController>();
+        scope.Bind<ShopEventShopSectionTimerModel.Factory>().AsSelf();
+        scope.BindFactory<DiscountEventShopSectionView, ShopSection, DiscountEventShopSectionController>();
         scope.BindFactory<int, LargeShopItemView, IIapProcessStrategy, DefaultLargeShopItemController>();
         scope.Bind<NoAdsShopItemCardMaker>().AsInterfaces();
         scope.Bind<IdleTimeExtensionShopItemCardMaker>().AsInterfaces();

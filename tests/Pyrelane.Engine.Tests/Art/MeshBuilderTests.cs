@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pyrelane.Art.Meshes;
+using Pyrelane.Engine.World.Rendering;
 
 namespace Pyrelane.Engine.Tests.Art;
 
@@ -27,5 +28,29 @@ public sealed class MeshBuilderTests
 
         Assert.All(floor, v => Assert.Equal(new Vector3(1, 0, 0), v.Colour));
         Assert.All(mesh.Parts[1], v => Assert.Equal(2, v.Position.Y));
+    }
+
+    [Fact]
+    public void Scenery_seen_from_above_leaves_out_only_the_faces_that_look_down_once_placed()
+    {
+        static Mesh Built(bool leavesOut, Matrix4x4 turn)
+        {
+            var builder = new MeshBuilder { LeavesOutUndersides = leavesOut };
+            builder.With(turn, () => builder.Box(0, 0, 0, 2, 1, 2, 0xFF0000).Lathe(3, 0, 0, 0x00FF00, 6, (0, 1), (1, 0.5f)));
+            return builder.Build("box and post");
+        }
+
+        static IEnumerable<(Vector3, Vector3)> Corners(IEnumerable<MeshVertex> part) => part.Select(v => (v.Position, v.Normal));
+
+        foreach (var turn in new[] { Matrix4x4.Identity, Matrix4x4.CreateRotationZ(MathF.PI / 2) })
+        {
+            var whole = Built(false, turn).Parts[0];
+            var fromAbove = Built(true, turn).Parts[0];
+            Assert.Equal(Corners(whole.Where(v => v.Normal.Y >= -0.9f)), Corners(fromAbove));
+        }
+
+        // Upright: the box's two bottom triangles and the post's four; on its side the box's bottom is a wall and stays.
+        Assert.Equal(Built(false, Matrix4x4.Identity).TriangleCount - 6, Built(true, Matrix4x4.Identity).TriangleCount);
+        Assert.Contains(Built(true, Matrix4x4.CreateRotationZ(MathF.PI / 2)).Parts[0], v => v.Normal.X > 0.9f && MathF.Abs(v.Position.X) < 0.01f);
     }
 }

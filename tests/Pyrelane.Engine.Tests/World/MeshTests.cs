@@ -40,4 +40,28 @@ public sealed class MeshTests
             new(Vector3.UnitX, Vector3.UnitY, Vector3.One)]);
         Assert.Equal(corner, single.Parts[0][0].Position);
     }
+
+    [Fact]
+    public void Only_still_scenery_gives_its_vertices_up_and_keeps_what_placing_and_culling_read()
+    {
+        MeshBuilder Built()
+        {
+            var builder = new MeshBuilder();
+            builder.Box(0, 0, 0, 2, 1, 2, 0x8ABB6E).NextPart().Tile(5, 0, 0, 1, 1, 0xE4572E);
+            return builder;
+        }
+
+        var scenery = Built().BuildScenery("ground");
+        var (triangles, bounds, parts) = (scenery.TriangleCount, scenery.Bounds, scenery.PartCount);
+
+        scenery.Release();
+
+        Assert.True(scenery.IsReleased);
+        Assert.Empty(scenery.PackedParts);
+        Assert.Equal((triangles, bounds, parts), (scenery.TriangleCount, scenery.Bounds, scenery.PartCount));
+        // A mesh that moving things share is uploaded again whenever it comes back into view.
+        var shared = Built().Build("prop");
+        Assert.Throws<InvalidOperationException>(shared.Release);
+        Assert.Equal(triangles, shared.PackedParts.Sum(part => part.Length) / 3);
+    }
 }

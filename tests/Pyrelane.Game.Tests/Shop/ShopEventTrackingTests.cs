@@ -1,3 +1,4 @@
+using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Events;
 
 namespace Pyrelane.Game.Tests.Shop;
@@ -38,5 +39,26 @@ public sealed class ShopEventTrackingTests
         world.RunTo(25);
         Assert.Null(world.Current(ShopEventTheme.Generic));
         Assert.True(remaining.Value.ValueOr(double.NaN) < 0);
+    }
+
+    [Fact]
+    public void A_sale_sections_countdown_follows_its_themes_current_sale_and_reads_0_while_none_is_current()
+    {
+        var world = new ShopEventWorld();
+        var timers = new ShopEventShopSectionTimerModel.Factory(ShippedShop.Main(), world);
+        var left = new List<double>();
+        using var subscription = timers.Create(ShopSection.GenericDiscounts).TimeRemaining.Subscribe(left.Add);
+        Assert.Equal([0], left);
+        world.RunTo(5);
+        world.Add("xmas", ShopEventTheme.Christmas, start: 0, end: 50);
+        world.Add("a", ShopEventTheme.Generic, start: 0, end: 20);
+        Assert.Equal(15, left[^1], precision: 3);
+        world.RunTo(19.5);
+        Assert.InRange(left[^1], 0, 1.5);
+        world.RunTo(25);
+        // The item countdown runs on below zero; the section's has no current sale and reads 0.
+        Assert.True(world.GetEventTrackingModel(ShopEventTheme.Generic).TimeRemaining.Value.ValueOr(0) < 0);
+        Assert.Equal(0, left[^1]);
+        Assert.Throws<ArgumentException>(() => timers.Create(ShopSection.Gems));
     }
 }

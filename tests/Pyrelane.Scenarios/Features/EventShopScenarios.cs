@@ -9,12 +9,15 @@ using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.Boosts.Overview;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Items.Feedback;
+using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Feedback;
 using Pyrelane.Game.Shop.Boosts;
 using Pyrelane.Game.Shop.Cheats;
 using Pyrelane.Game.Shop.Confirmation;
 using Pyrelane.Game.Shop.Panel;
+using Pyrelane.Game.Shop.Store;
 using static Pyrelane.Driver.EventCityPlay;
 
 namespace Pyrelane.Scenarios.Features;
@@ -115,8 +118,47 @@ public sealed class EventShopScenarios
         Assert.Contains("Boosts", texts);
         Assert.Contains("Inactive", texts);
         Assert.Empty(game.Interface.ShownElements().OfType<BoostShopItemView>());
+        // Away from the event town the entire-event boost is not sold: its card stays hidden.
+        Assert.Empty(game.Interface.ShownElements().OfType<BoostComboShopItemView>());
+        Assert.Single(root.Resolve<EventShopPanelView>().DescendantsAndSelf().OfType<BoostComboShopItemView>());
         var pool = Level(game).Resolve<IBoostShopItemViewPool>();
         Assert.All([ShortDouble, LongDouble, Triple], id => Assert.True(pool.GetViewByIgpId(id).BlockPurchaseOption, $"the boost {id} is not covered"));
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void In_the_event_city_the_entire_event_boost_card_shows_its_worth_and_the_events_time_left_and_buys_through_the_store()
+    {
+        using var game = new GameDriver(seed: 25, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero), debugBuild: true);
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+        var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        game.RunUntil(() => root.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
+
+        OpenFromTheConsole(game);
+        var shop = root.Resolve<EventShopPanelView>();
+        var card = game.Interface.ShownElements().OfType<BoostComboShopItemView>().Single();
+        Assert.Equal("x3", card.ValueBannerText);
+        Assert.Equal("Boost the whole event", card.TitleText.Text);
+        Assert.Equal("$7.99", card.PackageView.PurchaseButton.Label!.Text);
+        var events = Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Match(static m => m, static () => null!).MetaModel;
+        Assert.Equal(TimeFormatter.ConvertCountdownToString(events.EndsInSeconds.Value, 3), card.RemainingTime);
+        Assert.Equal(3, card.RemainingTime.Split(' ').Length);
+        var before = card.RemainingTime;
+        game.Advance(TimeSpan.FromMinutes(2));
+        Assert.NotEqual(before, card.RemainingTime);
+
+        ScrollTo(game, shop, card);
+        game.Click(card.PackageView.PurchaseButton);
+        game.Frames(2);
+        Assert.Contains("Sandbox store: nothing is charged", game.VisibleTexts());
+        game.Click("Buy");
+        var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
+        game.RunUntil(() => savegame.Resolve<IapSavegame>().PurchasedIapIds.Contains(40) || Level(game).Resolve<ITotalBoostModel>().BoostFactor.Value > 1,
+            what: "the boost bought");
+        game.Frames(5);
+        // Both factors sold for gems now run past the event's end.
+        Assert.Equal(5, Level(game).Resolve<ITotalBoostModel>().BoostFactor.Value);
         game.AssertNoUnexpectedErrors();
     }
 

@@ -139,6 +139,12 @@ public sealed class PaceBot : IDisposable
 
     private double _streetGlance = double.NegativeInfinity;
 
+    /// <summary>The street spot the bot looks at next while it knows no cat tree, counted along the street.</summary>
+    private int _streetLook;
+
+    /// <summary>The tree of the loaded city where the bot last found a cat.</summary>
+    private Game.Economy.StreetEvents.ClickableEventView? _catTree;
+
     /// <summary>The last fire-emergency level lost: its day, the sitting and the squad's strength then.</summary>
     private (DateTime Day, int Level, int Sitting, double Squad)? _lostFight;
 
@@ -1296,7 +1302,9 @@ public sealed class PaceBot : IDisposable
 
     /// <summary>
     /// Taps every street event whose bubble shows on screen while no panel is open, as a player taps what the street
-    /// offers on the way; when trouble waits only out of view, the bot glances down to it every half minute of play.
+    /// offers on the way. While the day's rescue still wants cats and nothing shows, the bot looks down the street every
+    /// half minute of play as a player does, who cannot see what waits out of view: she drags the city back to the tree
+    /// where she last found a cat, and until she has found one, on to the street's next tree or hydrant in turn.
     /// </summary>
     private void TapStreetEvents()
     {
@@ -1304,13 +1312,12 @@ public sealed class PaceBot : IDisposable
             return;
         if (_game.Interface.ShownElements().OfType<PanelView>().Any())
             return;
-        // The street runs along the city's front, below the stations a player mostly looks at: while the day's cat
-        // rescue asks for cats, she glances down to it now and then when trouble waits there.
-        if (CatsWanted() && !street.Views.Any(static v => v.BubbleButton.IsShown) && PlaySeconds - _streetGlance >= StreetGlanceSeconds
-            && street.Views.FirstOrDefault(static v => v.BubbleButton.Interactable) is { } waiting)
+        if (CatsWanted() && !street.Views.Any(static v => v.BubbleButton.IsShown) && PlaySeconds - _streetGlance >= StreetGlanceSeconds)
         {
             _streetGlance = PlaySeconds;
-            Level.Resolve<Game.Presentation.Camera.IGameCameraController>().FocusOn(waiting.Position, 1, Game.Presentation.Camera.CameraZoomLevel.Default);
+            var along = street.Views.OrderBy(static v => v.Position.X).ToList();
+            var look = _catTree is { } tree && along.Contains(tree) ? tree : along[_streetLook++ % along.Count];
+            _game.DragIntoView(look.Position);
             return;
         }
 
@@ -1320,6 +1327,8 @@ public sealed class PaceBot : IDisposable
             {
                 _game.Click(view.BubbleButton);
                 Timeline.StreetEventsTapped++;
+                if (view.Type == Game.Economy.StreetEvents.ClickableEventType.CatInTree)
+                    _catTree = view;
             }
             catch (DriverException)
             {

@@ -10,9 +10,15 @@ namespace Pyrelane.Game.Shop.Cards;
 /// The large card of a package owned once bought (no ads, longer idle time, a profit boost): its picture, title,
 /// banner and description, and its buy button.
 /// </summary>
-public sealed class LargeShopItemView : Element, IShopItemView
+public class LargeShopItemView : Element, IShopItemView
 {
     public LargeShopItemView()
+        : this([])
+    {
+    }
+
+    /// <summary>A large card with more under its description, such as a kind's own banners.</summary>
+    protected LargeShopItemView(IReadOnlyList<Element> moreDetails)
     {
         Name = "LargeShopItem";
         Fit = Fit.Height;
@@ -24,7 +30,7 @@ public sealed class LargeShopItemView : Element, IShopItemView
         BannerText = Banner.Children.OfType<Label>().First();
         DescriptionText = Kit.Paragraph(string.Empty);
         PackageView = new IapPackageView { AvailableToggleParent = this };
-        Add(Kit.Card(Picture, Kit.Column(TitleText, Banner, DescriptionText).Grow(), PackageView));
+        Add(Kit.Card(Picture, Kit.Column([TitleText, Banner, DescriptionText, .. moreDetails]).Grow(), PackageView));
     }
 
     public Icon Picture { get; }

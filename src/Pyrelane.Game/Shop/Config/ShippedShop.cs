@@ -44,7 +44,7 @@ public static class ShippedShop
     public static ShopConfig<EventShopPanelView> Event() => new([
         new ShopSectionSetting(
             ShopSection.Boosts, "EventShop.Section.Boosts", true, "EventShop.Section.BoostsDescription", Colors.White, Swatch.Red.Face,
-            Swatch.Red.Lip, SectionLayout.Boosts, [], [3, 4, 11, 12]),
+            Swatch.Red.Lip, SectionLayout.Boosts, [40], [3, 4, 11, 12]),
         new ShopSectionSetting(
             ShopSection.InstantCash, "Shop.Section.InstantCash", true, "Shop.Section.InstantCashDescription", Colors.White,
             Swatch.Green.Face, Swatch.Green.Lip, SectionLayout.Grid3, [], [8, 9, 10]),
@@ -66,6 +66,8 @@ public static class ShippedShop
                 203, IconName.Duration, "Shop.IdleTime.203.Title", "Shop.IdleTime.203.Description", "Shop.IdleTime.203.Banner"),
             new DefaultIapPackageSettings(
                 204, IconName.Duration, "Shop.IdleTime.204.Title", "Shop.IdleTime.204.Description", "Shop.IdleTime.204.Banner"),
+            new DefaultIapPackageSettings(
+                40, IconName.Flame, "Offer.EntireEventBoost.Title", "Offer.EntireEventBoost.BoxDescription", "Offer.EntireEventBoost.Banner"),
         ],
         gemsIapPackageSettings: [
             new IapPackageSettings(10, IconName.GemPileSmall),

@@ -1,3 +1,5 @@
+using Pyrelane.Game.Shop.Events;
+
 namespace Pyrelane.Game.Shop.Config;
 
 /// <summary>The sections of one shop, in the order the panel shows them; the panel's view type tells the shops apart.</summary>
@@ -11,6 +13,9 @@ public interface IShopConfig<T>
 
     /// <exception cref="InvalidOperationException">The shop has no such section.</exception>
     ShopSectionSetting GetSectionSettings(ShopSection shopSection);
+
+    /// <summary>The sale theme of the first section of that name that has one; a section with a theme is a sale's.</summary>
+    bool TryGetShopEventThemeByShopSection(ShopSection shopSection, out ShopEventTheme theme);
 }
 
 /// <inheritdoc />
@@ -25,4 +30,11 @@ public sealed class ShopConfig<T>(IReadOnlyList<ShopSectionSetting> sections) : 
     public ShopSectionSetting GetSectionSettings(ShopSection shopSection) =>
         Sections.FirstOrDefault(s => s.ShopSection == shopSection)
         ?? throw new InvalidOperationException($"The shop has no section {shopSection}");
+
+    public bool TryGetShopEventThemeByShopSection(ShopSection shopSection, out ShopEventTheme theme)
+    {
+        var found = Sections.FirstOrDefault(s => s.ShopSection == shopSection && s.ShopEventTheme is not null);
+        theme = found?.ShopEventTheme ?? default;
+        return found is not null;
+    }
 }

@@ -6,6 +6,7 @@ using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shop.Cards;
+using Pyrelane.Game.Shop.Offers;
 using SkiaSharp;
 
 namespace Pyrelane.Game.Shop.Interstitial;
@@ -14,7 +15,7 @@ namespace Pyrelane.Game.Shop.Interstitial;
 /// A package that interrupts play: a framed panel on its own gradient, its title, its picture in a glow beside a spark, its
 /// description, up to two banners, and the buy button with its price.
 /// </summary>
-public sealed class InterstitialIapPackagePanelView : PanelView
+public sealed class InterstitialIapPackagePanelView : PanelView, IIapPackageOfferView
 {
     public InterstitialIapPackagePanelView()
     {
@@ -104,10 +105,6 @@ public sealed class InterstitialIapPackagePanelView : PanelView
         set => OfferDescription.Text = value;
     }
 
-    public string CostText
-    {
-        set => Purchase.ButtonText = value;
-    }
 
     public string Banner1Text
     {
@@ -128,8 +125,6 @@ public sealed class InterstitialIapPackagePanelView : PanelView
     {
         set => Banner2.Visible = value;
     }
-
-    public void ShowLoadingState(bool loading) => Purchase.ShowLoadingState(loading);
 
     private static Label BannerLabel(Box banner) => banner.Children.OfType<Label>().First();
 }

@@ -1,28 +1,11 @@
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Shop.Offers;
 
 /// <summary>Which package the full-screen offer shows, and opening it for one.</summary>
-public interface IFullscreenIapPackageModel
-{
-    /// <summary>The package of the latest opening; 0 before the first.</summary>
-    IReadOnlyReactiveProperty<int> SelectedIapId { get; }
-
-    void OpenFor(int iapId);
-}
+public interface IFullscreenIapPackageModel : IIapPackageOfferModel;
 
 /// <inheritdoc />
-public sealed class FullscreenIapPackageModel(IOpenPanelService panels, IDisposer disposer) : IFullscreenIapPackageModel
-{
-    private readonly ReactiveProperty<int> _selected = new ReactiveProperty<int>(0).AddTo(disposer);
-
-    public IReadOnlyReactiveProperty<int> SelectedIapId => _selected;
-
-    public void OpenFor(int iapId)
-    {
-        _selected.Value = iapId;
-        panels.OpenPanel<FullscreenIapPackagePanelView>();
-    }
-}
+public sealed class FullscreenIapPackageModel(IOpenPanelService panels, IDisposer disposer)
+    : IapPackageOfferModel<FullscreenIapPackagePanelView>(panels, disposer), IFullscreenIapPackageModel;

@@ -9,77 +9,32 @@ using Pyrelane.Game.Shop.Store;
 namespace Pyrelane.Game.Shop.Offers;
 
 /// <summary>
-/// Shows the selected package's full-screen offer over what is open. Each opening binds anew: the look of the package,
-/// its texts in the language of the opening, its price as it stands (it follows the store's answer), and its own
-/// closing; a lost connection closes the offer, and Buy closes it at once and starts the store purchase.
+/// The full-screen offer: the package's picture, box and banner colours, its texts in the language of the opening,
+/// its banner, and its own closing when what it offers stops being needed.
 /// </summary>
-public sealed class FullscreenIapPackagePanelController : PanelController<FullscreenIapPackagePanelView>
+public sealed class FullscreenIapPackagePanelController(
+    IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IFullscreenIapPackageModel model,
+    IFullscreenIapPackageOfferConfig config, IIapPackageCollectionModel packages, IIapService store, INetworkConnectionProvider network,
+    IFullscreenIapPackageResourcesProviderFacade resources)
+    : IapPackageOfferPanelController<FullscreenIapPackagePanelView>(
+        scope.Resolve<FullscreenIapPackagePanelView>, openStrategy, dependencies, model, packages, store, network)
 {
-    private readonly IFullscreenIapPackageModel _model;
-    private readonly IFullscreenIapPackageOfferConfig _config;
-    private readonly IIapPackageCollectionModel _packages;
-    private readonly IIapService _store;
-    private readonly INetworkConnectionProvider _network;
-    private readonly IFullscreenIapPackageResourcesProviderFacade _resources;
-    private readonly ICustomLifecycle _opening;
-
-    public FullscreenIapPackagePanelController(
-        IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IFullscreenIapPackageModel model,
-        IFullscreenIapPackageOfferConfig config, IIapPackageCollectionModel packages, IIapService store, INetworkConnectionProvider network,
-        IFullscreenIapPackageResourcesProviderFacade resources)
-        : base(scope.Resolve<FullscreenIapPackagePanelView>, openStrategy, dependencies)
+    protected override void BindOpening(int iapId, FullscreenIapPackagePanelView view, IDisposer opening)
     {
-        _model = model;
-        _config = config;
-        _packages = packages;
-        _store = store;
-        _network = network;
-        _resources = resources;
-        _opening = CustomLifecycle.Create(Disposer);
-    }
-
-    protected override void InitializeView()
-    {
-        View.PurchaseButton.OnButtonClicked.Subscribe(_ => Buy()).AddTo(Disposer);
-        _network.IsConnected.Skip(1).Where(static c => !c).Subscribe(_ => Close(true)).AddTo(Disposer);
-        _store.IsInitialized.Subscribe(ready =>
-        {
-            View.ShowLoadingState(!ready);
-            View.PurchaseButton.Interactable = ready;
-        }).AddTo(Disposer);
-    }
-
-    public override void Open()
-    {
-        var view = View;
-        _opening.Reset();
-        base.Open();
-        var iapId = _model.SelectedIapId.Value;
-        _resources.GetResources(iapId, out var vto).AddTo(_opening);
-        var settings = _config.GetSettings(iapId);
+        resources.GetResources(iapId, out var vto).AddTo(opening);
+        var settings = config.GetSettings(iapId);
         view.MainGraphicSprite = settings.MainGraphicSprite;
         view.DescriptionBoxColor = settings.DescriptionBoxColor;
         view.BannerColor = settings.BannerColor;
         view.DescriptionIcon = vto.DescriptionIcon;
-        var price = _packages.TryGetPackage(iapId, out var package) ? package.LocalizedPrice : null;
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
             view.TitleText = vto.Title;
             view.BoxTitleText = vto.BoxTitle;
             view.BoxDescriptionText = vto.BoxDescription;
             view.SubText = vto.Footer;
-        }).AddTo(_opening);
-        // The price follows the store: an offer opened before the store has started shows its price once it has.
-        price?.Subscribe(p => view.CostText = p).AddTo(_opening);
-        vto.Banner.Subscribe(b => view.BannerText = b).AddTo(_opening);
-        vto.CloseTrigger.Take(1).Subscribe(_ => Close(false)).AddTo(_opening);
-        view.OnPanelClosed.Take(1).Subscribe(_ => _opening.Reset()).AddTo(_opening);
-    }
-
-    private void Buy()
-    {
-        Close(true);
-        if (_packages.TryGetPackage(_model.SelectedIapId.Value, out var package))
-            package.Purchase();
+        }).AddTo(opening);
+        vto.Banner.Subscribe(b => view.BannerText = b).AddTo(opening);
+        vto.CloseTrigger.Take(1).Subscribe(_ => Close(false)).AddTo(opening);
     }
 }

@@ -12,7 +12,7 @@ namespace Pyrelane.Game.Shop.Offers;
 /// One package on its own: its picture and banner, a box that says what it gives (with an icon beside the text when
 /// the package has one), a footer, and the buy button with its price.
 /// </summary>
-public sealed class FullscreenIapPackagePanelView : PanelView
+public sealed class FullscreenIapPackagePanelView : PanelView, IIapPackageOfferView
 {
     public FullscreenIapPackagePanelView()
     {
@@ -124,11 +124,4 @@ public sealed class FullscreenIapPackagePanelView : PanelView
     {
         set => Footer.Text = value;
     }
-
-    public string CostText
-    {
-        set => Purchase.ButtonText = value;
-    }
-
-    public void ShowLoadingState(bool loading) => Purchase.ShowLoadingState(loading);
 }

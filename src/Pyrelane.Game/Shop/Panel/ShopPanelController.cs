@@ -9,7 +9,6 @@ using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Shop.Boosts;
 using Pyrelane.Game.Shop.Cards;
 using Pyrelane.Game.Shop.Config;
-using Pyrelane.Game.Shop.Events;
 
 namespace Pyrelane.Game.Shop.Panel;
 
@@ -24,7 +23,7 @@ public sealed class ShopPanelController<T>(
     IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IShopModel<T> shop,
     IShopConfig<T> config, IShopItemFactory cards, INetworkConnectionProvider network, IMVPLogger logger,
     Pyrelane.Foundation.Time.IUnscaledTimeProvider time,
-    IFactory<DiscountEventShopSectionView, ShopEventTheme, DiscountEventShopSectionController> saleSections,
+    IFactory<DiscountEventShopSectionView, ShopSection, DiscountEventShopSectionController> saleSections,
     BoostShopSectionViewFactory boostSections)
     : PanelController<T>(scope.Resolve<T>, openStrategy, dependencies)
     where T : BaseShopPanelView
@@ -73,11 +72,7 @@ public sealed class ShopPanelController<T>(
         var sale = view as DiscountEventShopSectionView;
         var boosts = view as BoostsShopSectionView;
         if (sale is not null)
-        {
-            var theme = setting.ShopEventTheme
-                ?? throw new InvalidOperationException($"The sale section {setting.ShopSection} names no sale theme");
-            saleSections.Create(sale, theme);
-        }
+            saleSections.Create(sale, setting.ShopSection);
         var iapCards = new Dictionary<int, IShopItemView>();
         var igpCards = new Dictionary<int, IShopItemView>();
         foreach (var package in model.IapPackages)
