@@ -3,6 +3,7 @@ using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Tab;
+using Pyrelane.Game.Chests.Panels;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Cities.Switching;
@@ -24,6 +25,7 @@ using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Store;
 using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.Store;
 using Pyrelane.StandIns.Notifications;
@@ -307,6 +309,49 @@ public sealed class SeasonPassScenarios : IDisposable
         _game.RunUntil(() => Section.CurrentSeason?.MetaSavegame.SeasonId != ended.SeasonId, what: "with the next season stored");
         Assert.Equal(before + 20 + 50 + 10 + 40, Gems);
         Assert.Equal((0, false), (Section.CurrentSeason!.SeasonPoints, Section.CurrentSeason.IsPremiumOfferBought));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Choice_cards_among_the_ended_seasons_rewards_start_their_lesson_first_and_the_next_season_is_announced_after_it()
+    {
+        ReachUnlockedCity();
+        // Level 3 without the pass: the free road's gems, a small chest and, at level 3, the first choice cards.
+        Savegame.Resolve<Game.SeasonPass.Persistence.ISeasonPassFeaturePersistence>().CurrentPersistence.Value.Single().SeasonPoints.Value = 370;
+        _game.Advance(TimeSpan.FromSeconds(2));
+        var ended = Section.CurrentSeason!.MetaSavegame;
+        _game.Clock.SetNow(new DateTimeOffset(ended.EndAtUtc.AddSeconds(2), TimeSpan.Zero));
+        _game.RunUntil(() => City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count > 0, what: "with the auto-collect shown");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(GameRoot.Resolve<SeasonPassRewardsAutoCollectPanelView>().ClaimButton);
+
+        var dialog = City.Resolve<TutorialDialogController>().View;
+        var announcement = GameRoot.Resolve<SeasonPassAnnouncementPanelView>();
+        var opening = GameRoot.Resolve<OpenChestFeedbackPanelView>();
+        for (var i = 0; i < 40 && !dialog.IsShown; i++)
+        {
+            if (opening.IsShown && opening.TapArea.Interactable)
+                _game.Click(opening.TapArea);
+            _game.CollectFeedback();
+        }
+
+        Assert.True(dialog.IsShown, "no choice-card lesson after the claim: " + string.Join(" | ", _game.VisibleTexts()));
+        _game.RunUntil(() => Section.CurrentSeason?.MetaSavegame.SeasonId != ended.SeasonId, what: "with the next season stored");
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.False(announcement.IsShown, "the announcement stands under the lesson");
+
+        _game.Click(dialog.ContinueButton);
+        _game.RunUntil(() => _game.ArrowView() is not null, what: "the arrow on the captains' button");
+        _game.TapArrow();
+        _game.RunUntil(() => dialog.IsShown, what: "the chief over the captains");
+        _game.Frames(30);
+        _game.Click(dialog.ContinueButton);
+        _game.RunUntil(() => Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.ChoiceCardsTutorial].IsCompleted.Value, what: "the lesson done");
+        Assert.False(announcement.IsShown);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Host.Input.Back();
+        _game.RunUntil(() => announcement.IsShown, maxFrames: 600, what: "the next season announced once the captains close");
+        Assert.Contains($"Season {Section.CurrentSeason!.MetaSavegame.SeasonNumber} has begun!", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -350,6 +350,11 @@ public sealed class PaceBot : IDisposable
         }
         else if (_game.VisibleTexts().Contains(ContinueText))
             _game.Click(ContinueText);
+        else if (_game.VisibleTexts().Contains("Collect"))
+        {
+            // A lesson that has the player buy something gives way to the purchase's "Well done!" until it is collected.
+            _game.CollectFeedback();
+        }
         else if (_game.ArrowView() is not null)
         {
             // The chief may start to speak over the arrow before it can be tapped; the next move reads her first.
@@ -456,7 +461,7 @@ public sealed class PaceBot : IDisposable
             return;
         }
 
-        if (_season?.Follow(PlaySeconds, _city == CityId.EventCity) == true)
+        if (_season?.Follow(PlaySeconds) == true)
             return;
         if (_partnerOffer.Follow(_sitting, PlaySeconds, Write))
             return;
@@ -765,17 +770,27 @@ public sealed class PaceBot : IDisposable
     private void MoveTo(CityId city)
     {
         var from = Level;
-        for (var i = 0; i < 60 * 10 && _game.Interface.ShownElements().OfType<PanelView>().Any(); i++)
+        CitySelectionOptionView? option = null;
+        // A panel that opens by itself as the list is asked for (a season's announcement, an event's end) stands in
+        // its way; the bot deals with it and asks again.
+        for (var attempt = 0; attempt < 3 && option is null; attempt++)
         {
-            HandlePanels();
-            Frame();
+            for (var i = 0; i < 60 * 10 && _game.Interface.ShownElements().OfType<PanelView>().Any(); i++)
+            {
+                HandlePanels();
+                Frame();
+            }
+
+            _game.Click("Cities");
+            for (var i = 0; i < 30; i++)
+                Frame();
+            option = from.Resolve<ICitySelectionOptionViewPool>().GetView(city);
+            if (option is null)
+                Write($"   {Clock(PlaySeconds)} the city list shows no {city}; shown: {string.Join(" | ", _game.VisibleTexts().Take(12))}");
         }
 
-        _game.Click("Cities");
-        for (var i = 0; i < 30; i++)
-            Frame();
-        var option = from.Resolve<ICitySelectionOptionViewPool>().GetView(city)
-            ?? throw new DriverException($"The city list shows no {city}");
+        if (option is null)
+            throw new DriverException($"The city list shows no {city}");
         _game.Click(option.UnlockButton);
         for (var i = 0; i < 60 * 60 && !SettledIn(city); i++)
             Frame();

@@ -9,7 +9,6 @@ using Pyrelane.Game.SeasonPass.Models;
 using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Playtest.Pace;
 
@@ -44,9 +43,6 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
 
     /// <summary>Play seconds at which the season pass opened to the player.</summary>
     public double? UnlockSeconds { get; private set; }
-
-    /// <summary>Whether the event boosts' lesson, which the game does not hold yet, was set done by the bot.</summary>
-    public bool SetEventBoostsLessonDone { get; private set; }
 
     /// <summary>Play seconds from the unlock to the first level of the season then running.</summary>
     public double? LevelOneSeconds { get; private set; }
@@ -84,13 +80,11 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
     /// auto-collect, and for the players who use it claims from the panel and buys the pass. True when it acted, so
     /// the bot leaves the frame to what it opened.
     /// </summary>
-    public bool Follow(double playSeconds, bool inEventCity)
+    public bool Follow(double playSeconds)
     {
         var level = Level;
         if (level is null)
             return false;
-        if (inEventCity)
-            StandInForEventBoostsLesson(level);
         var unlocked = level.Resolve<ISeasonPassUnlockModel>().IsSeasonPassUnlocked.Value;
         if (unlocked && _unlockPending)
         {
@@ -161,8 +155,7 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
     {
         var measured = Measured;
         yield return $"season_player {player.ToString().ToLowerInvariant()}";
-        yield return $"season_unlock_hours {Figure(UnlockSeconds, 3600)}"
-            + (SetEventBoostsLessonDone ? " (the event boosts' lesson, not in the game, set done at its start condition)" : string.Empty);
+        yield return $"season_unlock_hours {Figure(UnlockSeconds, 3600)}";
         yield return $"season_level1_minutes {Figure(LevelOneSeconds, 60)}";
         if (measured is null)
         {
@@ -195,22 +188,6 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
 
     private static ISeasonPassModel? Current(Scope? level) =>
         level is not null && level.TryResolve<ICurrentSeasonPassProvider>(out var seasons) ? seasons.Current.Value.FirstOrDefault() : null;
-
-    /// <summary>
-    /// The season pass waits for the event boosts' lesson, which the game does not hold yet. Its start condition is the
-    /// player in an event city with nothing else going on; the bot sets it done there, and says so in its figures.
-    /// </summary>
-    private void StandInForEventBoostsLesson(Scope level)
-    {
-        var lessons = Savegame.Resolve<ITutorialPoolPersistence>();
-        var boosts = lessons[TutorialType.CityEventBoostsTutorial];
-        if (boosts.IsCompleted.Value || level.Resolve<ITutorialStateModel>().IsSerialTutorialActive.Value
-            || game.Interface.ShownElements().OfType<PanelView>().Any())
-            return;
-        boosts.IsCompleted.Value = true;
-        SetEventBoostsLessonDone = true;
-        write("   in the event city: the event boosts' lesson set done");
-    }
 
     /// <summary>Claims the end's auto-collect once it shows, noting its rows against the free rewards left unclaimed.</summary>
     private bool AutoCollect(Scope level, double playSeconds)

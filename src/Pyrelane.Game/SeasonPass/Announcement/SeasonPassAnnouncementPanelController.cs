@@ -10,12 +10,14 @@ using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.SeasonPass.Persistence;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Game.SeasonPass.Announcement;
 
 /// <summary>
 /// Announces each season once it runs: at the first idle moment of the running season outside a fire-emergency
-/// battle, the panel shows its number, title, dates and both roads' rewards added up by item, and the season counts as
+/// battle and outside a lesson that holds the game (one that the end's rewards start would otherwise open over the
+/// announcement and replace it unseen), the panel shows its number, title, dates and both roads' rewards added up by item, and the season counts as
 /// seen as it opens, so a restart does not show it again. It closes at once when the season stops running; Go opens
 /// the season's panel.
 /// </summary>
@@ -28,6 +30,7 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
     private readonly ISeasonPassFeaturePersistence _persistence;
     private readonly IGameStateProvider _game;
     private readonly IFireEmergencyFeatureModel _fireEmergency;
+    private readonly ITutorialStateModel _lessons;
     private readonly IGameItemVisualResourcesProvider _visuals;
     private readonly IGameItemData<GameItemType> _items;
     private readonly IUnscaledTimeProvider _time;
@@ -38,13 +41,14 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
         IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         ICurrentSeasonPassProvider seasons, ISeasonPassFeaturePersistence persistence, IGameStateProvider game,
         IFireEmergencyFeatureModel fireEmergency, IGameItemVisualResourcesProvider visuals, IGameItemData<GameItemType> items,
-        IUnscaledTimeProvider time)
+        IUnscaledTimeProvider time, ITutorialStateModel lessons)
         : base(scope.Resolve<SeasonPassAnnouncementPanelView>, panelOpenStrategy, dependenciesProvider)
     {
         _seasons = seasons;
         _persistence = persistence;
         _game = game;
         _fireEmergency = fireEmergency;
+        _lessons = lessons;
         _visuals = visuals;
         _items = items;
         _time = time;
@@ -61,7 +65,8 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
                 .CombineLatest(
                     _game.GameStayedIdleForFrames(K_minIdleFramesToOpenPanel),
                     _fireEmergency.IsInBattleContext,
-                    static (due, idle, inBattle) => due && idle && !inBattle)
+                    _lessons.IsSerialTutorialActive,
+                    static (due, idle, inBattle, inLesson) => due && idle && !inBattle && !inLesson)
                 .DistinctUntilChanged()
                 .Where(static open => open)
                 .Subscribe(_ => Open())
