@@ -45,7 +45,13 @@ public sealed class SaveFailureScenarios
         Directory.CreateDirectory(blocked[0]);
         game.RunUntil(() => game.VisibleTexts().Contains(Notice), maxFrames: 20 * 60, what: "telling the player again");
         Directory.Delete(blocked[0]);
-        game.RunUntil(() => !game.VisibleTexts().Contains(Notice), maxFrames: 20 * 60, what: "taking the notice away");
+        // The write that ends the streak runs on the worker, which a busy machine can hold back past many frames:
+        // each frame waits for it, so the frames count game time only.
+        game.RunUntil(() =>
+        {
+            writer.Flush();
+            return !game.VisibleTexts().Contains(Notice);
+        }, maxFrames: 20 * 60, what: "taking the notice away");
         Assert.NotNull(game.Host.SceneScope((int)SceneIndex.GameRoot));
         game.Quit();
     }
