@@ -29,7 +29,9 @@ public sealed class BackendAddressScenarios : IDisposable
         game.ExpectError("[ServerTime]");
         var sent = new List<DateTimeOffset>();
         var answered = new List<DateTimeOffset>();
-        for (var frame = 0; frame < 60 * 150; frame++)
+        // Until the fourth answer: the waits between attempts are read in game time, but each loopback round trip takes
+        // real time, which a busy machine stretches by many frames.
+        for (var frame = 0; frame < 60 * 400 && answered.Count < 4; frame++)
         {
             game.Frames();
             if (client.Sent > sent.Count)
@@ -38,6 +40,8 @@ public sealed class BackendAddressScenarios : IDisposable
                 answered.Add(game.Clock.Now);
         }
 
+        // The fourth attempt is the last: a fifth would come more than eighty seconds on.
+        game.Frames(60 * 100);
         Assert.Equal(4, server.Count("/device-login"));
         Assert.Equal(4, sent.Count);
         Assert.Equal(4, answered.Count);
