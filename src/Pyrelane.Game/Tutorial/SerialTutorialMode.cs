@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.Shell.Panels.Back;
@@ -9,7 +10,8 @@ namespace Pyrelane.Game.Tutorial;
 /// <summary>
 /// What a blocking tutorial freezes while it holds the game: the camera's input, touches, the save schedule (after
 /// one save of everything), the game clock and the back key. Only the tutorial that holds the game's turn freezes
-/// and unfreezes it; the schedule comes back only when that tutorial completes.
+/// and unfreezes it. The schedule comes back only when that tutorial completes: the moment its completion is marked,
+/// which is a frame before it leaves tutorial mode, so that a quit in between keeps the lesson done and all it gave.
 /// </summary>
 public sealed class SerialTutorialMode(
     ISavegameScheduler savegameScheduler,
@@ -18,9 +20,12 @@ public sealed class SerialTutorialMode(
     ITutorialStateModel tutorialStateModel,
     IBackButtonService backButtonService,
     ISerialTutorialTurn turn,
+    ITutorialPoolPersistence tutorials,
     IGameTimeModel? gameTimeModel = null,
     ICameraUserInput? cameraUserInput = null)
 {
+    private IDisposable? _completionMark;
+
     /// <summary>Freezes the game for <paramref name="type"/>; false, freezing nothing, while another tutorial holds it.</summary>
     public bool Enter(TutorialType type)
     {
@@ -30,6 +35,7 @@ public sealed class SerialTutorialMode(
         inputBlockerModel.BlockInput();
         savegameScheduler.Suspend();
         savegameScheduler.SaveAll();
+        _completionMark = tutorials[type].IsCompleted.Where(static done => done).Take(1).Subscribe(_ => ResumeSaves());
         gameTimeModel?.SetIsEnabled(false);
         backButtonService.SetIsEnabled(false);
         tutorialStateModel.IsSerialTutorialActive.Value = true;
@@ -44,8 +50,10 @@ public sealed class SerialTutorialMode(
         {
             // Left without completion (a restart, the level torn down) the schedule stays off: a half-played lesson
             // is never saved. The next level start turns it back on.
+            _completionMark?.Dispose();
+            _completionMark = null;
             if (completed)
-                savegameScheduler.Resume();
+                ResumeSaves();
             gameTimeModel?.SetIsEnabled(true);
             arrowModel.HideArrows();
             inputBlockerModel.AllowInput();
@@ -56,5 +64,11 @@ public sealed class SerialTutorialMode(
         }
 
         turn.Release(type);
+    }
+
+    private void ResumeSaves()
+    {
+        if (savegameScheduler.IsSuspended)
+            savegameScheduler.Resume();
     }
 }

@@ -128,6 +128,32 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_quit_on_the_frame_the_tutorial_is_marked_done_still_saves_it_done()
+    {
+        _rig.StartLevel(ThreeSteps);
+        _rig.Level.Resolve<ITutorialAnchors>().Register(Anchor, _shop);
+        _rig.ContinueDialog();
+        _rig.ContinueDialog();
+        _rig.Tap(_shop);
+        _rig.Frames();
+        var tutorial = _rig.Tutorial(Lesson);
+        var completedAtSave = new List<bool>();
+        _rig.Schedule.OnBeforeSaving.Subscribe(_ => completedAtSave.Add(tutorial.Persistence.IsCompleted.Value));
+
+        // The end step marks the tutorial done a frame before the model leaves tutorial mode; the quit comes between.
+        _rig.Tap(_rig.Dialog.ContinueButton);
+        for (var frame = 0; frame < 120 && !tutorial.Persistence.IsCompleted.Value; frame++)
+            _rig.Frames();
+        Assert.True(tutorial.Persistence.IsCompleted.Value);
+        Assert.NotEqual(TutorialExecutionState.Completed, tutorial.Model.State.ExecutionState.Value);
+        _rig.Quit();
+
+        Assert.False(_rig.Schedule.IsSuspended);
+        Assert.NotEmpty(completedAtSave);
+        Assert.DoesNotContain(false, completedAtSave);
+    }
+
+    [Fact]
     public void A_level_that_starts_after_a_tutorial_was_cut_short_turns_the_save_schedule_back_on()
     {
         _rig.StartLevel(ThreeSteps);

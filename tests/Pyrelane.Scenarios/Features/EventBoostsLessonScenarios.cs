@@ -72,10 +72,11 @@ public sealed class EventBoostsLessonScenarios
         game.RunUntil(() => lessons[TutorialType.CityEventBoostsTutorial].IsCompleted.Value, what: "the lesson done");
         Assert.True(Level(game).Resolve<ISeasonPassUnlockModel>().IsSeasonPassUnlocked.Value);
 
-        game.Frames(30);
+        // Quit on the very frame the lesson is marked done: the lesson stays done and its boost stays bought.
         game.Restart();
         game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
             maxFrames: 1800, what: "back in the event town");
+        Assert.True(Level(game).Resolve<ITotalBoostModel>().IsConsumableBoostFactorActive(2));
         game.Frames(300);
         Assert.False(Level(game).Resolve<TutorialDialogController>().View.IsShown, string.Join(" | ", game.VisibleTexts()));
         Assert.Null(game.ArrowView());

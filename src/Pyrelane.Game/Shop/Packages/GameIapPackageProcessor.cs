@@ -9,8 +9,10 @@ namespace Pyrelane.Game.Shop.Packages;
 
 /// <summary>
 /// Grants the package's items through the game's grants and records it: a consumable counts one purchase, a
-/// non-consumable becomes owned first; each gems reward is logged as bought. The savegame is written at once, so a purchase the store will never report
-/// again cannot be lost to a crash before the next timed save; a blocking lesson that holds the saves holds this too.
+/// non-consumable becomes owned first; each gems reward is logged as bought. The savegame is written at once, so a
+/// purchase the store will never report again cannot be lost to a crash before the next timed save. A blocking lesson
+/// that holds the saves does not hold this one: its own progress is never stored, so the next start plays it from its
+/// beginning around the purchase.
 /// </summary>
 public sealed class GameIapPackageProcessor(
     IGameItemProcessorFacade<GameItemType> grants, IIapPackageCollectionPersistence record, ISavegameScheduler saves,
@@ -37,7 +39,6 @@ public sealed class GameIapPackageProcessor(
             analytics.LogPremiumCurrencySource(
                 gems.Amount, package.IapId, package.IapProductData.IapName, AnalyticsKeys.BuyIap, cities.GetCurrentCitySourceContext());
         }
-        if (!saves.IsSuspended)
-            saves.SaveAll();
+        saves.SaveAll();
     }
 }
