@@ -762,7 +762,8 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null, bool
     /// <summary>Where <paramref name="local"/>, in the room space of a room placed so in a station at <paramref name="origin"/>, lies in the world.</summary>
     public static Vector3 RoomPoint(RoomPlacement placement, Vector3 origin, Vector2 local) => new RoomFrame(placement, origin).Point(local);
 
-    internal static FloorRect Footprint(FurnitureKind kind, Vector3 position, float turn)
+    /// <summary>The floor an item of <paramref name="kind"/> keeps within, standing at <paramref name="position"/> turned so.</summary>
+    public static FloorRect Footprint(FurnitureKind kind, Vector3 position, float turn)
     {
         var size = Furniture.Footprint(kind);
         var quarter = ((int)MathF.Round(turn / 90) % 2 + 2) % 2 == 1;

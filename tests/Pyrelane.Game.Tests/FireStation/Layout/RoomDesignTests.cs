@@ -33,4 +33,25 @@ public sealed class RoomDesignTests
             }
         }
     }
+    /// <summary>How near a wall a piece must come to count as standing against it.</summary>
+    private const float AgainstWall = 0.25f;
+
+    [Fact]
+    public void A_lobby_screen_stands_against_a_wall_from_the_size_it_comes_with_to_the_largest()
+    {
+        var design = RoomDesigns.Lobby;
+        var screens = design.Spots.Where(spot => StationContent.KindOf(design.Area, spot.ItemType) == FurnitureKind.Screen)
+            .Select(spot => StationBuilder.Footprint(FurnitureKind.Screen, new Vector3(spot.X, 0, spot.Z), spot.Turn)).ToList();
+        Assert.Equal(2, screens.Count);
+        var adrift = screens.Where(screen =>
+        {
+            var first = design.Levels.First(level => screen.X >= level.X - 0.01f && screen.MaxX <= level.MaxX + 0.01f
+                && screen.Z >= level.Z - 0.01f && screen.MaxZ <= level.MaxZ + 0.01f);
+            return !AgainstAWall(screen, first) || !AgainstAWall(screen, design.Largest);
+        });
+        Assert.Empty(adrift);
+    }
+
+    private static bool AgainstAWall(FloorRect piece, FloorRect room) =>
+        piece.X - room.X < AgainstWall || room.MaxX - piece.MaxX < AgainstWall || room.MaxZ - piece.MaxZ < AgainstWall;
 }

@@ -23,7 +23,7 @@ public abstract class BottleneckRowView : Box
         Fit = Fit.Height;
         NameIcon = Kit.Icon(IconName.Chart, Sizes.SmallIcon);
         NameText = Kit.Text(string.Empty, nameLook with { Wrap = false }).Grow();
-        WarningIcon = Kit.Icon(IconName.Info, Sizes.SmallIcon);
+        WarningIcon = Kit.Icon(IconName.Warning, Sizes.SmallIcon);
         ThroughputIcon = Kit.Icon(IconName.Chart, Sizes.SmallIcon);
         ThroughputText = Kit.Text(string.Empty, TextLooks.Figure with { Wrap = false });
         _throughputBackground = new Box

@@ -125,10 +125,16 @@ public sealed class BottlenecksPanelConfig(
             new("Bottleneck.WaterSupply", IconName.ItemWaterTower, IconName.Drop),
         ],
         [
-            new(AreaEfficiencyType.None, Colors.Card, Colors.Ink, Colors.CardEdge, Colors.Ink),
-            new(AreaEfficiencyType.Ok, Colors.Card, Colors.Ink, Swatch.Green.Face, Colors.White),
-            new(AreaEfficiencyType.AdjacentToBottleneck, Colors.Highlight, Colors.Ink, Swatch.Amber.Face, Colors.Ink),
-            new(AreaEfficiencyType.Bottleneck, Swatch.Red.Face, Colors.White, Swatch.DeepRed.Face, Colors.White),
+            new(AreaEfficiencyType: AreaEfficiencyType.None, AreaEfficiencyColor: Colors.Card, TextColor: Colors.Ink,
+                ThroughputBackgroundColor: Colors.CardEdge, ThroughputTextColor: Colors.Ink),
+            new(AreaEfficiencyType: AreaEfficiencyType.Ok, AreaEfficiencyColor: Colors.Card, TextColor: Colors.Ink,
+                ThroughputBackgroundColor: Swatch.Green.Face, ThroughputTextColor: Colors.White),
+            // The bottleneck's siblings are not what holds the station back: they stay as plain as any row, so that
+            // inside the bottleneck's block only the way down to the bottleneck stands out.
+            new(AreaEfficiencyType: AreaEfficiencyType.AdjacentToBottleneck, AreaEfficiencyColor: Colors.Card, TextColor: Colors.Ink,
+                ThroughputBackgroundColor: Colors.CardEdge, ThroughputTextColor: Colors.Ink),
+            new(AreaEfficiencyType: AreaEfficiencyType.Bottleneck, AreaEfficiencyColor: Swatch.Red.Face, TextColor: Colors.White,
+                ThroughputBackgroundColor: Swatch.DeepRed.Face, ThroughputTextColor: Colors.White),
         ],
         indentationPerLevel: 48,
         throughputSprite: IconName.Chart);

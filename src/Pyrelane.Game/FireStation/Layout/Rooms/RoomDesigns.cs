@@ -40,9 +40,11 @@ public static class RoomDesigns
         [
             Spot(LobbyItemType.Phone, 1.6f, 2.8f, 180), Spot(LobbyItemType.Phone, 6.4f, 2.8f, 180),
             Spot(LobbyItemType.Phone, 4, 2.8f, 180),
-            Spot(LobbyItemType.Screen, 4, 6.05f, 180), Spot(LobbyItemType.Screen, 0.45f, 6.5f, 90),
+            // The first screen comes with the second size, on a side wall, which stays put as the room grows; the
+            // second stands against the back wall of the largest.
+            Spot(LobbyItemType.Screen, 0.45f, 5.1f, 90), Spot(LobbyItemType.Screen, 4, 7.55f, 180),
             Spot(LobbyItemType.Decoration, 7.4f, 0.6f, 0), Spot(LobbyItemType.Decoration, 0.6f, 0.6f, 0),
-            Spot(LobbyItemType.Premium, 7.4f, 4.4f, 180), Spot(LobbyItemType.Premium, 0.6f, 4.4f, 180),
+            Spot(LobbyItemType.Premium, 7.4f, 4.4f, 180), Spot(LobbyItemType.Premium, 0.6f, 7.4f, 90),
         ],
         [], 0xF4C9A0, 0xE8B488);
 
