@@ -32,6 +32,9 @@ internal sealed class Binding(Source source, Type type)
     /// <summary>The scope that owns the binding, set when the scope is built.</summary>
     public Scope? Scope { get; set; }
 
+    /// <summary>The shared object once the scope's store has made it; null before, and for transient bindings.</summary>
+    public object? Shared { get; set; }
+
     /// <summary>What the scope's instance store knows this binding's shared object by.</summary>
     public object SharingKey => Lifetime == Lifetime.Single && Source == Source.Construct && Arguments.Length == 0
         ? Type

@@ -15,18 +15,20 @@ internal static class Construction
     private const BindingFlags Members =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Type, ConstructorInfo> _constructors = new();
-    private static readonly ConcurrentDictionary<Type, MemberInfo[]> _injectedMembers = new();
+    // What reflection finds of a type is read once and kept: a level scope makes thousands of objects, and a factory
+    // makes the same kinds over and over as calls come in and figures spawn.
+    private static readonly ConcurrentDictionary<Type, Recipe> _recipes = new();
+    private static readonly ConcurrentDictionary<Type, InjectedMember[]> _injectedMembers = new();
 
     /// <summary>Asks for a dependency; false when nothing is bound for it.</summary>
     public delegate bool Resolver(Type type, object? id, out object? value);
 
     public static object Construct(Type type, object[] arguments, Resolver resolve)
     {
-        var constructor = _constructors.GetOrAdd(type, ChooseConstructor);
-        var parameters = constructor.GetParameters();
-        var used = new bool[arguments.Length];
-        var values = new object?[parameters.Length];
+        var recipe = _recipes.GetOrAdd(type, static t => new Recipe(ChooseConstructor(t)));
+        var parameters = recipe.Parameters;
+        var used = arguments.Length == 0 ? [] : new bool[arguments.Length];
+        var values = parameters.Length == 0 ? [] : new object?[parameters.Length];
         for (var i = 0; i < parameters.Length; i++)
             values[i] = Fill(type, parameters[i], arguments, used, resolve);
         var unused = Array.IndexOf(used, false);
@@ -36,7 +38,7 @@ internal static class Construction
         object instance;
         try
         {
-            instance = constructor.Invoke(values);
+            instance = recipe.Constructor.Invoke(values);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
@@ -50,9 +52,8 @@ internal static class Construction
     /// <summary>Fills the members marked for injection, base classes first.</summary>
     public static void Inject(object target, Resolver resolve)
     {
-        foreach (var member in _injectedMembers.GetOrAdd(target.GetType(), FindInjectedMembers))
+        foreach (var (member, inject, parameters) in _injectedMembers.GetOrAdd(target.GetType(), FindInjectedMembers))
         {
-            var inject = member.GetCustomAttribute<InjectAttribute>()!;
             switch (member)
             {
                 case FieldInfo field:
@@ -68,7 +69,7 @@ internal static class Construction
                         throw Missing(target.GetType(), property.PropertyType, inject.Id);
                     break;
                 case MethodInfo method:
-                    if (!TryFillAll(target.GetType(), method.GetParameters(), inject.Optional, resolve, out var values))
+                    if (!TryFillAll(target.GetType(), parameters, inject.Optional, resolve, out var values))
                         break;
                     try
                     {
@@ -87,44 +88,52 @@ internal static class Construction
     /// The values of an injected method's parameters; false, for an optional method, when one of them is not bound,
     /// so the method is not called at all.
     /// </summary>
-    private static bool TryFillAll(Type owner, ParameterInfo[] parameters, bool optional, Resolver resolve, out object?[] values)
+    private static bool TryFillAll(Type owner, Parameter[] parameters, bool optional, Resolver resolve, out object?[] values)
     {
         values = new object?[parameters.Length];
         for (var i = 0; i < parameters.Length; i++)
         {
-            var id = parameters[i].GetCustomAttribute<InjectAttribute>()?.Id;
-            if (resolve(parameters[i].ParameterType, id, out var value))
+            var parameter = parameters[i];
+            if (resolve(parameter.Type, parameter.Id, out var value))
                 values[i] = value;
-            else if (parameters[i].HasDefaultValue)
-                values[i] = parameters[i].DefaultValue;
+            else if (parameter.HasDefaultValue)
+                values[i] = parameter.DefaultValue;
             else if (optional)
                 return false;
             else
-                throw Missing(owner, parameters[i].ParameterType, id);
+                throw Missing(owner, parameter.Type, parameter.Id);
         }
 
         return true;
     }
 
-    private static object? Fill(Type owner, ParameterInfo parameter, object[] arguments, bool[] used, Resolver resolve)
+    private static object? Fill(Type owner, Parameter parameter, object[] arguments, bool[] used, Resolver resolve)
     {
         for (var a = 0; a < arguments.Length; a++)
         {
-            if (!used[a] && parameter.ParameterType.IsInstanceOfType(arguments[a]))
+            if (!used[a] && parameter.Type.IsInstanceOfType(arguments[a]))
             {
                 used[a] = true;
                 return arguments[a];
             }
         }
-        if (parameter.ParameterType == typeof(ICustomLifecycle)
-            && arguments.OfType<IDisposer>().FirstOrDefault() is { } passedOwner)
+        if (parameter.Type == typeof(ICustomLifecycle) && FirstDisposer(arguments) is { } passedOwner)
             return CustomLifecycle.Create(passedOwner);
-        var id = parameter.GetCustomAttribute<InjectAttribute>()?.Id;
-        if (resolve(parameter.ParameterType, id, out var value))
+        if (resolve(parameter.Type, parameter.Id, out var value))
             return value;
         if (parameter.HasDefaultValue)
             return parameter.DefaultValue;
-        throw Missing(owner, parameter.ParameterType, id);
+        throw Missing(owner, parameter.Type, parameter.Id);
+    }
+
+    private static IDisposer? FirstDisposer(object[] arguments)
+    {
+        foreach (var argument in arguments)
+        {
+            if (argument is IDisposer disposer)
+                return disposer;
+        }
+        return null;
     }
 
     private static ScopeException Missing(Type owner, Type type, object? id) =>
@@ -144,7 +153,7 @@ internal static class Construction
             ?? throw new ScopeException($"{type.Name} has no public constructor");
     }
 
-    private static MemberInfo[] FindInjectedMembers(Type type)
+    private static InjectedMember[] FindInjectedMembers(Type type)
     {
         var hierarchy = new Stack<Type>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
@@ -156,6 +165,29 @@ internal static class Construction
             members.AddRange(t.GetProperties(Members).Where(p => p.IsDefined(typeof(InjectAttribute))));
             members.AddRange(t.GetMethods(Members).Where(m => m.IsDefined(typeof(InjectAttribute))));
         }
-        return [.. members];
+        return [.. members.Select(static m => new InjectedMember(
+            m, m.GetCustomAttribute<InjectAttribute>()!, m is MethodInfo method ? Parameter.AllOf(method) : []))];
     }
+
+    /// <summary>How a type is made: its constructor and what each of its parameters asks for.</summary>
+    private sealed class Recipe(ConstructorInfo constructor)
+    {
+        public ConstructorInfo Constructor { get; } = constructor;
+
+        public Parameter[] Parameters { get; } = Parameter.AllOf(constructor);
+    }
+
+    /// <summary>A parameter as construction reads it: its type, the binding id it names, and its default.</summary>
+    private sealed record Parameter(Type Type, object? Id, bool HasDefaultValue, object? DefaultValue)
+    {
+        public static Parameter[] AllOf(MethodBase method) =>
+        [
+            .. method.GetParameters().Select(static p => new Parameter(
+                p.ParameterType, p.GetCustomAttribute<InjectAttribute>()?.Id, p.HasDefaultValue,
+                p.HasDefaultValue ? p.DefaultValue : null)),
+        ];
+    }
+
+    /// <summary>A member marked for injection, with its mark and, for a method, its parameters.</summary>
+    private sealed record InjectedMember(MemberInfo Member, InjectAttribute Inject, Parameter[] Parameters);
 }

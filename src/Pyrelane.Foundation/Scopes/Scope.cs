@@ -124,6 +124,8 @@ public sealed class Scope : IScope, IDisposable
         for (var i = _owned.Count - 1; i >= 0; i--)
             Try(_owned[i].Dispose, ref failures);
         _owned.Clear();
+        foreach (var binding in _bindings)
+            binding.Shared = null;
         _store.Dispose();
         _parent?._children.Remove(this);
         Rethrow(failures);
@@ -309,9 +311,12 @@ public sealed class Scope : IScope, IDisposable
             case (_, Lifetime.Transient):
                 return Make(binding);
         }
+        // The store makes a shared object once; after that the binding keeps it, so asking again costs no resolve.
+        if (binding.Shared is { } shared && !IsDisposed)
+            return shared;
         try
         {
-            return _store.ResolveKeyed<object>(binding.SharingKey);
+            return binding.Shared = _store.ResolveKeyed<object>(binding.SharingKey);
         }
         catch (DependencyResolutionException e)
         {
