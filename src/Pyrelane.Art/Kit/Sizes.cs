@@ -61,4 +61,7 @@ public static class Sizes
 
     /// <summary>How tall a list in a bottom sheet stands before it scrolls.</summary>
     public const float SheetListHeight = 1180;
+
+    /// <summary>The square an offer's large picture stands in, with the glow round it.</summary>
+    public const float OfferStage = 2 * LargeIcon;
 }

@@ -1,18 +1,28 @@
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.AdBoost;
+using Pyrelane.Game.Economy.InstantCash;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Cards;
+using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Shop.Store;
 
 namespace Pyrelane.Scenarios.Features;
 
-/// <summary>The panels outside the shop that lead into it: the welcome back's longer idle time and the ad boost's profit boosts.</summary>
+/// <summary>
+/// The panels outside the shop that lead into it: the welcome back's longer idle time, the ad boost's profit boosts, the
+/// gem buttons of a player short of gems, and the instant-cash offer's no ads.
+/// </summary>
 public sealed class ShopLinkScenarios : IDisposable
 {
     private readonly GameDriver _game = new(seed: 41);
@@ -167,6 +177,107 @@ public sealed class ShopLinkScenarios : IDisposable
         _game.RunUntil(() => panel.IsShown, what: "with the ad-boost panel after the restart");
         Assert.False(panel.OfferParent.IsShown);
         Assert.Empty(_game.Interface.ShownElements().OfType<LargeShopItemView>());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>Whether the shop has scrolled its section into the upper half of its list.</summary>
+    private void AssertShopAtSection(string section)
+    {
+        var shop = GameRoot.Resolve<ShopPanelView>();
+        Assert.True(shop.IsShown, $"the shop is not open at {section}");
+        var list = shop.ScrollView.CanvasBounds;
+        var at = _game.Interface.ShownElements().Single(e => e.Name == "shop_section_" + section).CanvasBounds;
+        Assert.True(at.Y >= list.Y - 1 && at.Y <= list.Y + (list.Height / 2), $"{section} at {at} not at the top of the list at {list}");
+    }
+
+    [Fact]
+    public void Short_of_gems_the_skip_and_a_gem_priced_item_take_nothing_and_open_the_shop_at_its_gems()
+    {
+        ReachCityWithStoreReady();
+        City.Resolve<ICashPersistence>().Cash.Value = 20_000;
+        var gems = City.Resolve<IGemsPersistence>().Gems;
+        gems.Value = 0;
+        var station = City.Resolve<IFireStationModels>().GetFireStation(1);
+        var lobby = station.AreaModelPool.GetArea(AreaType.Lobby);
+        var panel = GameRoot.Resolve<AreaInfoPanelView>();
+        _game.TapInWorld(City.Resolve<IFireStationViewPool>().GetFireStationViewById(1).GetAreaView(AreaType.Lobby).Layout.ClickCollider.WorldBox.Center);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(panel.TabButtons.Single(static b => b.TabType == AreaInfoPanelTabType.Expand).TabButton);
+        _game.Click(panel.ExpandTab.UpgradeButton);
+        Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
+
+        _game.Click(panel.ExpandTab.InstantSkipButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        AssertShopAtSection("Gems");
+        Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
+        Assert.Equal(0, gems.Value);
+
+        // Back in the room's panel, the lobby's gem-priced item leads there too and stays unbought.
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(GameRoot.Resolve<ShopPanelView>().IsShown);
+        Assert.True(panel.IsShown);
+        _game.Click(panel.TabButtons.Single(static b => b.TabType == AreaInfoPanelTabType.Upgrade).TabButton);
+        var premium = station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Lobby).Single(static i => i.ItemId == 103);
+        Assert.True(premium.UpgradeModel.Cost.Value > 0);
+        _game.Click(City.Resolve<AreaInfoPanelController>().GetViewByItemId(103).First().Tile);
+        _game.Click(panel.UpgradeTab.SelectedItemView.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        AssertShopAtSection("Gems");
+        Assert.Equal(0, premium.LevelModel.Level.Value);
+        Assert.Equal(0, gems.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_instant_cash_offer_sells_no_ads_through_its_full_screen_offer_and_hides_the_card_once_owned()
+    {
+        ReachCityWithStoreReady();
+        Play.EarningCity.Prepare(_game.Host.SceneScope((int)SceneIndex.Savegame)!, City);
+        var hud = GameRoot.Resolve<HudView>();
+        var panel = GameRoot.Resolve<InstantCashAdPanelView>();
+        var offer = City.Resolve<IInstantCashAdModel>();
+        var fullScreen = GameRoot.Resolve<FullscreenIapPackagePanelView>();
+        _game.RunUntil(() => offer.IsActive.Value, maxFrames: 130 * 60, what: "with an instant-cash offer");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(hud.InstantCashBannerView.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(panel.IsShown);
+        Assert.True(panel.OfferParent.IsShown);
+        Assert.Equal("VIEW", panel.NoAdsCard.PackageView.PurchaseButton.Label!.Text);
+
+        // The card opens no ads on its own screen over the offer; its button buys it in the store's dialog.
+        _game.Click(panel.NoAdsCard.PackageView.PurchaseButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(fullScreen.IsShown);
+        Assert.DoesNotContain("Sandbox store: nothing is charged", _game.VisibleTexts());
+        Assert.Equal("$4.99", fullScreen.PurchaseButton.Label!.Text);
+        _game.Click(fullScreen.PurchaseButton);
+        _game.Frames(2);
+        Assert.Contains("Sandbox store: nothing is charged", _game.VisibleTexts());
+        _game.Click("Buy");
+        _game.RunUntil(() => GameRoot.Resolve<INoAdsService>().CanSkipAds.Value, what: "with no ads owned");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Collect");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Packages[1].IsOwned.Value);
+        Assert.False(fullScreen.IsShown);
+
+        // Owned, the card is gone from the offer, at its next opening too.
+        if (panel.IsShown)
+        {
+            Assert.False(panel.OfferParent.IsShown);
+            _game.Click(panel.NoButton);
+            _game.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        _game.RunUntil(() => offer.IsActive.Value, maxFrames: 400 * 60, what: "with the next instant-cash offer");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(hud.InstantCashBannerView.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(panel.IsShown);
+        Assert.False(panel.OfferParent.IsShown);
+        Assert.DoesNotContain("VIEW", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
     }
 }

@@ -480,9 +480,8 @@ public sealed class PaceBot : IDisposable
         var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
         var rate = EarningRate();
         var bottlenecks = stations.ToDictionary(s => s.FireStationId, BottleneckArea);
-        // While the player waits for the goal with nothing to buy, gems are kept for instant cash; a paying player keeps
-        // them for it always, as the gems it bought were bought to get on.
-        PlayCaptains(bottlenecks, wantsGems: skipped || _waitingForGoal || _buyer is not null);
+        // While the player waits for the goal with nothing to buy, gems are kept for instant cash.
+        PlayCaptains(bottlenecks, wantsGems: skipped || _waitingForGoal);
         foreach (var (station, area) in bottlenecks)
             if (area is { } a)
                 Bottleneck(station).Add(a.ToString());
@@ -935,10 +934,8 @@ public sealed class PaceBot : IDisposable
     /// <summary>
     /// Spends gems on instant cash as a player saving for the next station or city does once nothing else is worth
     /// buying and the wait is worth ending: the biggest pack the gems cover, once what it pays covers at least a tenth
-    /// of what the goal still lacks. A paying player takes any pack that brings the goal nearer, the biggest that pays
-    /// no more than the goal lacks (bigger packs pay more per gem), else the smallest, which reaches the goal at once;
-    /// it spends in each city no more than its share of the gems held, an even part for this city and each still ahead,
-    /// as the gems it bought are to carry it through the game and a pack pays more where the income is higher.
+    /// of what the goal still lacks. A paying player spends its gems the same way: what it bought was more gems, not
+    /// another way of spending them.
     /// </summary>
     private bool BuyInstantCash()
     {
@@ -946,18 +943,11 @@ public sealed class PaceBot : IDisposable
             return false;
         var missing = goal.Cost - Cash.Amount.Value;
         var packs = Level.Resolve<Game.Shop.InstantCash.IInstantCashShopItemCollectionModel>();
-        var citiesAhead = _cityOrder.Length - Math.Max(0, Array.IndexOf(_cityOrder, _city));
-        var budget = _buyer is null ? double.PositiveInfinity : Level.Resolve<IPremiumCurrencyModel>().Amount.Value / citiesAhead;
-        var affordable = Level.Resolve<IIgpPackageCollectionModel>().GetPackages()
+        var best = Level.Resolve<IIgpPackageCollectionModel>().GetPackages()
             .Where(static p => p.RewardItems.Count > 0 && p.RewardItems[0].GameItemType == Game.Items.GameItemType.InstantCash && p.CanPurchase.Value)
-            .Where(p => p.Cost <= budget)
             .Select(p => packs.GetInstantCashShopItemModel(p.IgpId))
-            .ToList();
-        var best = _buyer is null
-            ? affordable.MaxBy(static m => m.CashAmount.Value)
-            : affordable.Where(m => m.CashAmount.Value <= missing).MaxBy(static m => m.CashAmount.Value)
-                ?? affordable.MinBy(static m => m.CashAmount.Value);
-        if (missing <= 0 || best is null || best.CashAmount.Value <= 0 || (_buyer is null && best.CashAmount.Value < missing / 10))
+            .MaxBy(static m => m.CashAmount.Value);
+        if (missing <= 0 || best is null || best.CashAmount.Value <= 0 || best.CashAmount.Value < missing / 10)
             return false;
         // As the card does once the player confirms: the amount of now is fixed, then the gems are taken.
         var amount = best.CashAmount.Value;

@@ -12,25 +12,24 @@ using SkiaSharp;
 namespace Pyrelane.Game.Shop.Interstitial;
 
 /// <summary>
-/// A package that interrupts play: a framed panel on its own gradient, its title, its picture in a glow beside a spark, its
-/// description, up to two banners, and the buy button with its price.
+/// A package that interrupts play: a framed panel on its own gradient, its title, its picture in a round glow and a
+/// halo of rays with sparkles about it, its description, up to two banners, and the buy button with its price.
 /// </summary>
 public sealed class InterstitialIapPackagePanelView : PanelView, IIapPackageOfferView
 {
     public InterstitialIapPackagePanelView()
     {
         var cover = Kit.Dimmer();
-        MainGraphic = Kit.Icon(IconName.Shop, Sizes.LargeIcon).Named("InterstitialPicture");
-        StarsGlow = Kit.Icon(IconName.Star, Sizes.SmallIcon).Named("InterstitialStars");
-        Glow = new Box { Name = "InterstitialGlow", Fit = Fit.Both, Layout = StackLayout.Row(0, CrossAlign.Center), CornerRadius = Sizes.PanelRadius };
-        Glow.Add(MainGraphic, StarsGlow);
-        RadialGlow = new Box { Name = "InterstitialRadialGlow", Fit = Fit.Both, CornerRadius = Sizes.PanelRadius };
-        RadialGlow.Add(Glow);
+        MainGraphic = Kit.Icon(IconName.Shop, Sizes.LargeIcon).Named("InterstitialPicture").At(Anchors.Center).Inert();
+        StarsGlow = new Icon(OfferGlowPicture.Sparkles) { Name = "InterstitialStars", Size = new(Sizes.OfferStage) }.At(Anchors.Center).Inert();
+        Glow = new Icon(OfferGlowPicture.Halo) { Name = "InterstitialGlow", Size = new(Sizes.OfferStage) }.At(Anchors.Center).Inert();
+        RadialGlow = new Icon(null) { Name = "InterstitialRadialGlow", Size = new(Sizes.OfferStage) }.At(Anchors.Center).Inert();
+        var stage = new Element { Name = "InterstitialStage" }.Sized(Sizes.OfferStage, Sizes.OfferStage).Holding(RadialGlow, Glow, MainGraphic, StarsGlow);
         OfferDescription = Kit.Paragraph(string.Empty).Wrapping().Named("InterstitialDescription");
         Banner1 = Kit.Badge(string.Empty, ButtonLook.Accent).Named("InterstitialBanner1");
         Banner2 = Kit.Badge(string.Empty, ButtonLook.Danger).Named("InterstitialBanner2");
         Purchase = new IapPackageView();
-        PanelContent = Kit.Column(Kit.CentredRow(RadialGlow), OfferDescription, Kit.CentredRow(Banner1, Banner2), Kit.CentredRow(Purchase));
+        PanelContent = Kit.Column(Kit.CentredRow(stage), OfferDescription, Kit.CentredRow(Banner1, Banner2), Kit.CentredRow(Purchase));
         var dialog = Kit.Dialog(string.Empty, PanelContent);
         dialog.Name = "InterstitialOfferDialog";
         Frame = dialog;
@@ -44,9 +43,9 @@ public sealed class InterstitialIapPackagePanelView : PanelView, IIapPackageOffe
 
     private Icon StarsGlow { get; }
 
-    private Box Glow { get; }
+    private Icon Glow { get; }
 
-    private Box RadialGlow { get; }
+    private Icon RadialGlow { get; }
 
     private Label OfferDescription { get; }
 
@@ -77,7 +76,7 @@ public sealed class InterstitialIapPackagePanelView : PanelView, IIapPackageOffe
 
     public SKColor GlowColor
     {
-        set => Glow.Color = value;
+        set => Glow.Tint = value;
     }
 
     public SKColor StarsGlowColor
@@ -87,7 +86,7 @@ public sealed class InterstitialIapPackagePanelView : PanelView, IIapPackageOffe
 
     public Gradient RadialGlowGradient
     {
-        set => RadialGlow.Gradient = value;
+        set => RadialGlow.Sprite = OfferGlowPicture.RadialGlow(value);
     }
 
     public IconName MainGraphicSprite
@@ -104,7 +103,6 @@ public sealed class InterstitialIapPackagePanelView : PanelView, IIapPackageOffe
     {
         set => OfferDescription.Text = value;
     }
-
 
     public string Banner1Text
     {

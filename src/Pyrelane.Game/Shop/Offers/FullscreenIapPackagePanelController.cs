@@ -24,6 +24,9 @@ public sealed class FullscreenIapPackagePanelController(
         resources.GetResources(iapId, out var vto).AddTo(opening);
         var settings = config.GetSettings(iapId);
         view.MainGraphicSprite = settings.MainGraphicSprite;
+        view.GlowColor = settings.GlowColor;
+        view.TopGradientColor = settings.TopGradientColor;
+        view.BottomGradientColor = settings.BottomGradientColor;
         view.DescriptionBoxColor = settings.DescriptionBoxColor;
         view.BannerColor = settings.BannerColor;
         view.DescriptionIcon = vto.DescriptionIcon;

@@ -1,7 +1,9 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shop.Cards;
 using SkiaSharp;
@@ -9,7 +11,7 @@ using SkiaSharp;
 namespace Pyrelane.Game.Shop.Offers;
 
 /// <summary>
-/// One package on its own: its picture and banner, a box that says what it gives (with an icon beside the text when
+/// One package on its own: its picture in a halo and its banner on the package's gradient, a box that says what it gives (with an icon beside the text when
 /// the package has one), a footer, and the buy button with its price.
 /// </summary>
 public sealed class FullscreenIapPackagePanelView : PanelView, IIapPackageOfferView
@@ -17,7 +19,9 @@ public sealed class FullscreenIapPackagePanelView : PanelView, IIapPackageOfferV
     public FullscreenIapPackagePanelView()
     {
         var cover = Kit.Dimmer();
-        MainGraphic = Kit.Icon(IconName.Shop, Sizes.LargeIcon);
+        MainGraphic = Kit.Icon(IconName.Shop, Sizes.LargeIcon).At(Anchors.Center).Inert();
+        Glow = new Icon(OfferGlowPicture.Halo) { Name = "FullscreenOfferGlow", Size = new(Sizes.OfferStage) }.At(Anchors.Center).Inert();
+        var stage = new Element { Name = "FullscreenOfferStage" }.Sized(Sizes.OfferStage, Sizes.OfferStage).Holding(Glow, MainGraphic);
         Banner = Kit.Badge(string.Empty, ButtonLook.Danger);
         Banner.Name = "OfferBanner";
         BannerLabel = Banner.Children.OfType<Label>().First();
@@ -30,7 +34,9 @@ public sealed class FullscreenIapPackagePanelView : PanelView, IIapPackageOfferV
         Box.Name = "OfferBox";
         Footer = Kit.Caption(string.Empty);
         Purchase = new IapPackageView();
-        var dialog = Kit.Dialog(string.Empty, Kit.CentredRow(MainGraphic), Kit.CentredRow(Banner), Box, Footer, Kit.CentredRow(Purchase));
+        // The picture and its banner stand on the package's own gradient, the words below on the dialog's paper.
+        Backdrop = Kit.CardColumn(Kit.CentredRow(stage), Kit.CentredRow(Banner)).Named("FullscreenOfferBackdrop");
+        var dialog = Kit.Dialog(string.Empty, Backdrop, Box, Footer, Kit.CentredRow(Purchase));
         dialog.Name = "FullscreenOfferDialog";
         Dialog = dialog;
         Add(cover, dialog);
@@ -40,6 +46,10 @@ public sealed class FullscreenIapPackagePanelView : PanelView, IIapPackageOfferV
     private Art.Kit.Panel Dialog { get; }
 
     private Icon MainGraphic { get; }
+
+    private Icon Glow { get; }
+
+    private Box Backdrop { get; }
 
     private Box Banner { get; }
 
@@ -67,6 +77,23 @@ public sealed class FullscreenIapPackagePanelView : PanelView, IIapPackageOfferV
     public IconName MainGraphicSprite
     {
         set => MainGraphic.Sprite = Icons.Get(value);
+    }
+
+    public SKColor GlowColor
+    {
+        set => Glow.Tint = value;
+    }
+
+    public SKColor TopGradientColor { private get; set; }
+
+    /// <summary>Set after the top colour: the two make the gradient behind the picture.</summary>
+    public SKColor BottomGradientColor
+    {
+        set
+        {
+            Backdrop.Color = value;
+            Backdrop.Gradient = Gradient.Between(TopGradientColor, value);
+        }
     }
 
     public SKColor DescriptionBoxColor
