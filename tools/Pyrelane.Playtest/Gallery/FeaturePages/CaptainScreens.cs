@@ -191,3 +191,26 @@ public class AreaPanelCaptainScreen(string languageCode = "en", bool empty = fal
 }
 /// <summary>The lobby's captain tab with no captain owned, in German.</summary>
 public sealed class AreaPanelCaptainEmptyGermanScreen() : AreaPanelCaptainScreen("de", empty: true);
+
+/// <summary>
+/// The reward panel as a won batch shows a captain's cards or choice cards: the item is granted, then its panel is
+/// asked for through the visual feedback, as a fire emergency's rewards are.
+/// </summary>
+public class CaptainRewardPanelScreen(string languageCode = "en", int gameItemId = 501, double amount = 3) : PlayedCaptainScreen(languageCode)
+{
+    public override Type? PanelView => typeof(Game.Items.Feedback.GameItemFeedbackPanelView);
+
+    protected override void Play(GameDriver game, IScope level)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        var reward = game.Host.SceneScope((int)Game.Shell.Scenes.SceneIndex.GameRoot)!
+            .Resolve<IFactory<int, double, Game.Items.RewardItem>>().Create(gameItemId, amount);
+        Game.Items.IRewardItem<Game.Items.GameItemType>[] batch = [reward];
+        level.Resolve<Game.Items.Processors.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(batch);
+        level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(batch);
+    }
+}
+
+/// <summary>Five Rare choice cards on the reward panel, in German.</summary>
+public sealed class CaptainRewardChoiceCardsGermanScreen() : CaptainRewardPanelScreen("de", 902, 5);
