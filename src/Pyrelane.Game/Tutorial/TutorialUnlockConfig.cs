@@ -12,12 +12,12 @@ public sealed record TutorialUnlockConfig(IReadOnlyList<TutorialUpgradeCountUnlo
     : ITutorialUnlockConfig
 {
     /// <summary>
-    /// The rating question after the first half hour's upgrades, captains soon after it (their lesson waits for it),
-    /// and fire emergencies, which need a captain, once the city has grown further.
+    /// The rating question after the first quarter hour's upgrades, captains after about half an hour of play (their
+    /// lesson waits for the rating question), and fire emergencies, which need a captain, once the city has grown further.
     /// </summary>
     public static TutorialUnlockConfig Shipped { get; } = new(
     [
-        new(TutorialUnlockType.CaptainTutorial, TotalUpgradesCount: 115, GarageUpgradesCount: 0),
+        new(TutorialUnlockType.CaptainTutorial, TotalUpgradesCount: 170, GarageUpgradesCount: 0),
         new(TutorialUnlockType.FireEmergencyTutorial, TotalUpgradesCount: 225, GarageUpgradesCount: 5),
         new(TutorialUnlockType.RateUs, TotalUpgradesCount: 90, GarageUpgradesCount: 0),
     ]);

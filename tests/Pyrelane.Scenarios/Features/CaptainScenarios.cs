@@ -233,6 +233,47 @@ public sealed class CaptainScenarios : IDisposable
     }
 
     [Fact]
+    public void The_collection_and_a_captain_tab_with_the_hint_each_lead_to_the_shops_chests()
+    {
+        ReachCity();
+        var shop = Level.Resolve<Game.Shop.Panel.IShopModel<Game.Shop.Panel.ShopPanelView>>();
+        var shopPanel = GameRoot.Resolve<Game.Shop.Panel.ShopPanelView>();
+        var jumps = new List<Game.Shop.Config.ShopSection>();
+        using var _ = shop.OnJumpToShopSection.Subscribe(jumps.Add);
+
+        // The lobby's tab with no captain owned: the hint says where captains come from, the button goes there.
+        TapRoom(1, AreaType.Lobby);
+        _game.Click(Panel.TabButtons.Single(t => t.TabType == AreaInfoPanelTabType.Captain).TabButton);
+        _game.Frames(5);
+        var group = Panel.CaptainTab.CaptainGroupView;
+        Assert.True(group.NoOwnedCaptainsGroup.IsShown);
+        Assert.Equal("Captain chests", group.ShopButton.Label!.Text);
+        _game.Click(group.ShopButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(shopPanel.IsShown);
+        Assert.Equal([Game.Shop.Config.ShopSection.Chests], jumps);
+        Assert.True(Level.Resolve<Game.Chests.Shop.IChestShopItemViewPool>().GetViewByIgpId(22).IsShown);
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(shopPanel.IsShown);
+
+        Captains.GetCaptain(1).GameItem.AddAmount(1);
+        _game.Frames(2);
+        if (Panel.IsShown)
+            _game.Click(Panel.TutorialAnchorClose);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(GameRoot.Resolve<HudView>().RightColumn.Children.Single(c => c.Name == "CaptainsButton"));
+        _game.Frames(40);
+        var collection = GameRoot.Resolve<CaptainCollectionPanelView>();
+        Assert.True(collection.IsShown);
+        _game.Click(collection.ShopButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(shopPanel.IsShown);
+        Assert.Equal([Game.Shop.Config.ShopSection.Chests, Game.Shop.Config.ShopSection.Chests], jumps);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_details_follow_a_change_to_german_while_open_in_all_three_views()
     {
         ReachCity();

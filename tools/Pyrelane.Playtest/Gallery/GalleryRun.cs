@@ -216,6 +216,8 @@ public static class GalleryRun
         () => new AreaPanelExpandScreen(),
         () => new AreaPanelCaptainScreen(),
         () => new AreaPanelCaptainEmptyGermanScreen(),
+        () => new CaptainRewardPanelScreen(),
+        () => new CaptainRewardChoiceCardsGermanScreen(),
         () => new UnlockPanelScreen(),
         () => new UnlockPanelBuildingGermanScreen(),
         () => new UnlockPanelComplexGermanScreen(),

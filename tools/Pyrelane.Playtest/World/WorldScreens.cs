@@ -23,6 +23,7 @@ public static class WorldScreens
         .. LessonScreen.All(),
         .. ComplexScreen.All(),
         .. FollowedTruckScreen.All(),
+        new CaptainsAtWorkScreen(),
     ];
 }
 

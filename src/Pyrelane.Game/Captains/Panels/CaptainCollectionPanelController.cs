@@ -5,12 +5,15 @@ using Pyrelane.Game.Captains.Config;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Panel;
 
 namespace Pyrelane.Game.Captains.Panels;
 
 /// <summary>
 /// Builds the collection once per city when the view is first made: every captain by ascending id, each in its
 /// rarity's section, the sections in the order their rarities first come, under the row of choice cards. Cards stay bound to the live captains.
+/// The shop's button opens the shop at its chests; a city without a shop hides it.
 /// </summary>
 public sealed class CaptainCollectionPanelController(
     IScope scope, IPanelOpenStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
@@ -28,6 +31,10 @@ public sealed class CaptainCollectionPanelController(
     {
         var view = View;
         choiceCards.Create(view.ChoiceCardsSection, Disposer);
+        if (scope.TryResolve<IShopModel<ShopPanelView>>(out var shop))
+            view.ShopButton.OnButtonClicked.Subscribe(_ => shop.OpenAt(ShopSection.Chests)).AddTo(Disposer);
+        else
+            view.ShopButton.Visible = false;
         foreach (var captain in captains.Captains.OrderBy(static c => c.Id))
         {
             var card = new CaptainCardView { Name = "CaptainCard" + captain.Id };

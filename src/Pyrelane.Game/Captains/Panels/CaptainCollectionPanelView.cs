@@ -1,3 +1,4 @@
+using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Elements;
@@ -6,7 +7,10 @@ using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Captains.Panels;
 
-/// <summary>Every captain as a card, one titled section per rarity, above them the choice cards.</summary>
+/// <summary>
+/// Every captain as a card, one titled section per rarity, above them the choice cards; below the list the way to
+/// the shop's chests.
+/// </summary>
 public sealed class CaptainCollectionPanelView : PanelView
 {
     public CaptainCollectionPanelView()
@@ -18,7 +22,10 @@ public sealed class CaptainCollectionPanelView : PanelView
         SectionsParent.Add(ChoiceCardsSection);
         ScrollArea = Kit.List(SectionsParent);
         ScrollArea.Height = ListHeight;
-        var sheet = Kit.BottomSheet(string.Empty, ScrollArea);
+        ShopButton = Kit.Button(string.Empty, ButtonLook.Primary, IconName.Chest);
+        ShopButton.Name = "CaptainCollectionShop";
+        Term(ShopButton.Label!, "Shop.Section.Chests");
+        var sheet = Kit.BottomSheet(string.Empty, ScrollArea, Kit.CentredRow(ShopButton));
         sheet.Name = "CaptainCollection";
         Term(sheet.TitleLabel, "CaptainCollection.Title");
         Sheet = sheet;
@@ -26,8 +33,8 @@ public sealed class CaptainCollectionPanelView : PanelView
         Style = new SlideFromBottomPanelView(this, sheet, sheet.CloseButton, cover);
     }
 
-    /// <summary>Three rows of cards in view at once.</summary>
-    public const float ListHeight = 1300;
+    /// <summary>Three rows of cards in view at once, with the shop's button under them.</summary>
+    public const float ListHeight = 1300 - Sizes.ButtonHeight - Sizes.Gap;
 
     public Element Sheet { get; }
 
@@ -36,6 +43,9 @@ public sealed class CaptainCollectionPanelView : PanelView
     public CaptainChoiceCardsSectionView ChoiceCardsSection { get; }
 
     public ScrollView ScrollArea { get; }
+
+    /// <summary>Opens the shop at its captain chests.</summary>
+    public KitButton ShopButton { get; }
 
     public void AddSection(CaptainsSectionView sectionView) => SectionsParent.Add(sectionView);
 

@@ -1,5 +1,6 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Game.Shell.Views.Blocks;
 using SkiaSharp;
 
@@ -13,6 +14,8 @@ public sealed class CaptainsSectionView : PanelSectionView
         Name = "CaptainsSection";
         Cards = Kit.Grid(4);
         Cards.Name = "Cards";
+        // The level and area badges stand out of their cards' corners: the grid keeps them inside the section.
+        Cards.Padding = Insets.Symmetric(Sizes.SmallGap, Sizes.SmallGap / 2);
         AddToContent(Cards);
     }
 

@@ -14,7 +14,7 @@ public sealed class CaptainAssignmentTabController
 {
     private CaptainAssignmentTabController(
         CaptainAssignmentTabView view, AreaId area, CaptainTabServices services, PanelViewPool<CaptainAssignmentOptionView> pool, IEventBus events,
-        EventCaptainOffer? eventOffer, SeasonCaptainOffer? seasonOffer, IDisposer disposer)
+        EventCaptainOffer? eventOffer, SeasonCaptainOffer? seasonOffer, Shop.Panel.IShopModel<Shop.Panel.ShopPanelView>? shop, IDisposer disposer)
     {
         ArgumentNullException.ThrowIfNull(view);
         _ = new AssignedCaptainController(view.AssignedCaptainView, area, services, disposer);
@@ -35,7 +35,7 @@ public sealed class CaptainAssignmentTabController
         }
 
         var offers = eventShown.CombineLatest(seasonShown, static (e, s) => e || s);
-        _ = new CaptainGroupController(view.CaptainGroupView, area, services, pool, events, offers, disposer);
+        _ = new CaptainGroupController(view.CaptainGroupView, area, services, pool, events, offers, shop, disposer);
     }
 
     /// <summary>The current event's captain entry of this opening, where the level sells event captains.</summary>
@@ -68,7 +68,10 @@ public sealed class CaptainAssignmentTabController
                 ? new SeasonCaptainOffer(models, entries)
                 : null);
 
+        private readonly Lazy<Shop.Panel.IShopModel<Shop.Panel.ShopPanelView>?> _shop = new(() =>
+            scope.TryResolve<Shop.Panel.IShopModel<Shop.Panel.ShopPanelView>>(out var shop) ? shop : null);
+
         public CaptainAssignmentTabController Create(CaptainAssignmentTabView view, AreaId area, IDisposer disposer) =>
-            new(view, area, services, _pool, events, _eventOffer.Value, _seasonOffer.Value, disposer);
+            new(view, area, services, _pool, events, _eventOffer.Value, _seasonOffer.Value, _shop.Value, disposer);
     }
 }

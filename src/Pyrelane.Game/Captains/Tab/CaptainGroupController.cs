@@ -6,12 +6,15 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Panel;
 
 namespace Pyrelane.Game.Captains.Tab;
 
 /// <summary>
 /// The list of the captain tab: an entry per captain, each deciding whether it shows, kept in the tab's order as
-/// levels and assignments change, and the hint while no fitting captain is owned.
+/// levels and assignments change, the hint while no fitting captain is owned, and the shop's button, which opens
+/// the shop at its chests; without a shop in the city it is hidden.
 /// </summary>
 public sealed class CaptainGroupController
 {
@@ -19,15 +22,21 @@ public sealed class CaptainGroupController
 
     public CaptainGroupController(
         CaptainGroupView view, AreaId area, CaptainTabServices services, PanelViewPool<CaptainAssignmentOptionView> pool, IEventBus events,
-        IObservable<bool> offerShown, IDisposer disposer)
+        IObservable<bool> offerShown, IShopModel<ShopPanelView>? shop, IDisposer disposer)
     {
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(pool);
         var captains = services.Captains.Captains;
         var localization = services.Localization;
-        localization.CurrentLanguageCode.Subscribe(_ => view.NoOwnedCaptainsText.Text = localization.Translate("CaptainTab.NoCaptainsHint"))
-            .AddTo(disposer);
+        localization.CurrentLanguageCode.Subscribe(_ =>
+        {
+            view.NoOwnedCaptainsText.Text = localization.Translate("CaptainTab.NoCaptainsHint");
+            view.ShopButton.LabelText = localization.Translate("Shop.Section.Chests");
+        }).AddTo(disposer);
+        view.ShopButton.Visible = shop is not null;
+        if (shop is not null)
+            view.ShopButton.OnButtonClicked.Subscribe(_ => shop.OpenAt(ShopSection.Chests)).AddTo(disposer);
         // With no fitting captain at all the hint shows too: it says where captains come from. An offered captain
         // says it instead.
         var fitting = captains.Where(c => CaptainTabRules.Matches(c, area.AreaType)).Select(static c => c.Owned).ToList();

@@ -1,3 +1,4 @@
+using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
@@ -5,7 +6,7 @@ using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Game.Captains.Tab;
 
-/// <summary>The owned captains that fit the room, or a hint while none does.</summary>
+/// <summary>The owned captains that fit the room, or a hint while none does, and the way to the shop's chests.</summary>
 public sealed class CaptainGroupView : Element
 {
     public CaptainGroupView()
@@ -18,7 +19,9 @@ public sealed class CaptainGroupView : Element
         NoOwnedCaptainsGroup.Name = "NoCaptainsHint";
         ScrollRect = Kit.List();
         ScrollRect.Height = ListHeight;
-        Add(NoOwnedCaptainsGroup, ScrollRect);
+        ShopButton = Kit.Button(string.Empty, ButtonLook.Primary, IconName.Chest);
+        ShopButton.Name = "CaptainTabShop";
+        Add(NoOwnedCaptainsGroup, ScrollRect, Kit.CentredRow(ShopButton));
     }
 
     /// <summary>About three entries tall.</summary>
@@ -31,6 +34,9 @@ public sealed class CaptainGroupView : Element
     public ScrollView ScrollRect { get; }
 
     public Element ContentParent => ScrollRect.Content;
+
+    /// <summary>Opens the shop at its captain chests.</summary>
+    public KitButton ShopButton { get; }
 
     public bool NoCaptainsGroupVisible
     {

@@ -4,7 +4,6 @@ using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Config;
 using Pyrelane.Game.Captains.Data;
-using Pyrelane.Game.Captains.Effects;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Captains.Tab;
@@ -55,55 +54,44 @@ public static class CaptainGallery
     }
 }
 
-/// <summary>The collection with a few captains owned, one at the top level, the rest still locked.</summary>
-public class CaptainCollectionPanelScreen(string languageCode = "en") : TextFilledPanelScreen<CaptainCollectionPanelView>(languageCode)
+/// <summary>
+/// The collection played through its controller: a few captains owned, one at the top level, the rest still locked,
+/// with Rare choice cards held, opened by the HUD's captains button.
+/// </summary>
+public class CaptainCollectionPanelScreen(string languageCode = "en") : PlayedCaptainScreen(languageCode)
 {
-    protected override void Fill(CaptainCollectionPanelView view, GalleryTexts texts)
-    {
-        var owned = new Dictionary<int, long> { [1] = 4, [2] = 5, [3] = 300, [8] = 12, [11] = 2, [13] = 1 };
-        var sections = new Dictionary<CaptainRarity, CaptainsSectionView>();
-        using var owner = new Foundation.Lifetimes.Disposer(new PlaytestLog(), Foundation.Lifetimes.DisposerType.Level);
-        foreach (var id in CaptainGallery.Data.GetCaptainIds())
-        {
-            var rarity = CaptainGallery.Data.GetRarity(id);
-            if (!sections.TryGetValue(rarity, out var section))
-            {
-                section = new CaptainsSectionView();
-                _ = new CaptainsSectionController(section, rarity, CaptainGallery.Config, texts, owner);
-                sections[rarity] = section;
-                view.AddSection(section);
-            }
+    public override Type? PanelView => typeof(CaptainCollectionPanelView);
 
-            var card = new CaptainCardView();
-            CaptainGallery.FillCard(card, id, owned.GetValueOrDefault(id), texts);
-            section.AddCard(card);
-        }
+    protected override void Play(GameDriver game, IScope level)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        var captains = level.Resolve<ICaptainModelPool>();
+        foreach (var (id, cards) in new[] { (1, 4), (2, 5), (3, 300), (8, 12), (11, 2), (13, 1) })
+            captains.GetCaptain(id).GameItem.AddAmount(cards);
+        level.Resolve<Game.Captains.ChoiceCards.ICaptainChoiceCardFeatureModel>().GetChoiceCardByRarity(CaptainRarity.Rare).AddAmount(12);
+        game.Frames(2);
+        game.Click(game.Host.SceneScope((int)Game.Shell.Scenes.SceneIndex.GameRoot)!.Resolve<Game.Presentation.Hud.HudView>()
+            .RightColumn.Children.Single(static c => c.Name == "CaptainsButton"));
+        game.Advance(TimeSpan.FromSeconds(1));
     }
 }
 
 /// <summary>The collection in German.</summary>
 public sealed class CaptainCollectionPanelGermanScreen() : CaptainCollectionPanelScreen("de");
 
-/// <summary>A captain's details: its card, effect and the five battle figures, in the language given.</summary>
-public class CaptainDetailsPanelScreen(string languageCode = "en") : TextFilledPanelScreen<CaptainOverviewDetailsPanelView>(languageCode)
+/// <summary>Captain 1's details, opened from its card in the collection: the card, its effect and the five battle figures.</summary>
+public class CaptainDetailsPanelScreen(string languageCode = "en") : CaptainCollectionPanelScreen(languageCode)
 {
-    protected override void Fill(CaptainOverviewDetailsPanelView view, GalleryTexts texts)
+    public override Type? PanelView => typeof(CaptainOverviewDetailsPanelView);
+
+    protected override void Play(GameDriver game, IScope level)
     {
-        const int id = 1;
-        var rarity = CaptainGallery.Data.GetRarity(id);
-        var colors = CaptainGallery.Config.GetColorByRarity(rarity);
-        CaptainGallery.FillCard(view.CardView, id, 6, texts);
-        view.CardView.ShowNameGroup = false;
-        view.CardView.ShowAreaIcon = false;
-        view.DescriptionView.NameText.Text = CaptainGallery.Config.GetById(id).Name;
-        view.DescriptionView.RarityText.Text = rarity.GetLocalizedName(texts);
-        view.DescriptionView.SetRarityColor(colors);
-        view.DescriptionView.EffectIcon.Sprite = Icons.Get(IconName.ItemFireTruckBay);
-        var format = texts.GetTranslation(CaptainEffectsConfig.Shipped.GetSettings(CaptainEffectType.AreaResolutionIncomeBoost).DescriptionTerm) ?? string.Empty;
-        view.DescriptionView.DescriptionText.Text = string.Format(texts.CurrentCulture, format, texts.GetTranslation("AreaPanel.Area.Garage"),
-            Game.Shell.Views.Blocks.InLineSprite.Get(Game.Shell.Views.Blocks.InlineSpriteTag.Income, 1), "13.3%");
-        view.BattleStatDescriptionView.SetRarityColor(colors);
-        CaptainBattleStats.Fill(view.BattleStatDescriptionView, CaptainGallery.Data, 2, rarity, texts);
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        base.Play(game, level);
+        game.Click(level.Resolve<CaptainCollectionPanelController>().Cards.Single(static c => c.Name == "CaptainCard1"));
+        game.Advance(TimeSpan.FromSeconds(1));
     }
 }
 
@@ -203,3 +191,26 @@ public class AreaPanelCaptainScreen(string languageCode = "en", bool empty = fal
 }
 /// <summary>The lobby's captain tab with no captain owned, in German.</summary>
 public sealed class AreaPanelCaptainEmptyGermanScreen() : AreaPanelCaptainScreen("de", empty: true);
+
+/// <summary>
+/// The reward panel as a won batch shows a captain's cards or choice cards: the item is granted, then its panel is
+/// asked for through the visual feedback, as a fire emergency's rewards are.
+/// </summary>
+public class CaptainRewardPanelScreen(string languageCode = "en", int gameItemId = 501, double amount = 3) : PlayedCaptainScreen(languageCode)
+{
+    public override Type? PanelView => typeof(Game.Items.Feedback.GameItemFeedbackPanelView);
+
+    protected override void Play(GameDriver game, IScope level)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        var reward = game.Host.SceneScope((int)Game.Shell.Scenes.SceneIndex.GameRoot)!
+            .Resolve<IFactory<int, double, Game.Items.RewardItem>>().Create(gameItemId, amount);
+        Game.Items.IRewardItem<Game.Items.GameItemType>[] batch = [reward];
+        level.Resolve<Game.Items.Processors.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(batch);
+        level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(batch);
+    }
+}
+
+/// <summary>Five Rare choice cards on the reward panel, in German.</summary>
+public sealed class CaptainRewardChoiceCardsGermanScreen() : CaptainRewardPanelScreen("de", 902, 5);
