@@ -100,7 +100,7 @@ public sealed unsafe class DesktopLoop(
         game.DrawWorld(gl, width, height);
 
         game.PaintInterface(surface.Begin(width, height), width, height);
-        surface.End();
+        surface.End(gl);
         window.Present();
     }
 

@@ -1,3 +1,4 @@
+using Silk.NET.OpenGL;
 using SkiaSharp;
 using static SDL.SDL3;
 
@@ -45,8 +46,20 @@ public sealed class InterfaceSurface : IDisposable
         return canvas;
     }
 
-    /// <summary>Sends what was painted to GL.</summary>
-    public void End() => _context.Flush();
+    /// <summary>
+    /// Sends what was painted to GL, then hands GL back as the world renderer starts from. Skia leaves whatever its
+    /// last draw needed: a scroll list's clip leaves the scissor test on, and the next frame's world would then be
+    /// drawn (and cleared) inside that rectangle alone, with last frames' dimmed pictures left around it.
+    /// </summary>
+    public void End(GL gl)
+    {
+        _context.Flush();
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.ColorMask(true, true, true, true);
+        gl.StencilMask(uint.MaxValue);
+        gl.DepthMask(true);
+    }
 
     /// <summary>What the window shows now, for screenshots and checks.</summary>
     public SKImage? Snapshot() => _surface?.Snapshot();

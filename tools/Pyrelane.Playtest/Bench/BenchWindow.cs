@@ -202,7 +202,7 @@ public sealed unsafe class BenchWindow : IDisposable
         if (picture is not null)
             SaveWorld(gl, pixels.Width, pixels.Height, picture);
         hosted.PaintInterface(_surface.Begin(pixels.Width, pixels.Height), pixels.Width, pixels.Height);
-        _surface.End();
+        _surface.End(gl);
         _window.Present();
         gl.Finish();
         if (timings is null)
