@@ -18,6 +18,9 @@ public sealed class InterfaceRoot
     private readonly Element _top = new() { Name = "Interface", Anchors = Anchors.TopLeft, Pivot = Vector2.Zero };
     private readonly Element[] _layers;
     private readonly HashSet<Element> _updating = [];
+    // The followers among them, which layout moves after every pass: a built-up city anchors many elements to the
+    // world, and walking all of those three times a layout would cost more than the layout.
+    private readonly HashSet<Element> _followers = [];
     // Copies of the updating set to walk while it changes; kept for reuse, one per nested walk, so frames allocate none.
     private readonly Stack<List<Element>> _walks = new();
     private bool _layoutRequested = true;
@@ -138,7 +141,7 @@ public sealed class InterfaceRoot
     public void Update(float deltaSeconds)
     {
         Fixer.Update();
-        var updating = CopyOfUpdating();
+        var updating = CopyOf(_updating);
         foreach (var element in updating)
         {
             if (element.Root == this)
@@ -158,25 +161,24 @@ public sealed class InterfaceRoot
         {
             _layoutRequested = false;
             LastLayoutCount += _top.Arrange(false);
-            var updating = CopyOfUpdating();
-            foreach (var element in updating)
+            var followers = CopyOf(_followers);
+            foreach (var element in followers)
             {
                 if (element is Follower follower && follower.Root == this)
                     follower.Follow();
             }
 
-            Return(updating);
+            Return(followers);
 
             if (!_layoutRequested)
                 break;
         }
     }
 
-    /// <summary>Has <see cref="Element.Update"/> called every frame while the element is attached.</summary>
-    private List<Element> CopyOfUpdating()
+    private List<Element> CopyOf(HashSet<Element> elements)
     {
         var copy = _walks.Count > 0 ? _walks.Pop() : [];
-        copy.AddRange(_updating);
+        copy.AddRange(elements);
         return copy;
     }
 
@@ -186,9 +188,19 @@ public sealed class InterfaceRoot
         _walks.Push(copy);
     }
 
-    public void RequestUpdates(Element element) => _updating.Add(element);
+    /// <summary>Has <see cref="Element.Update"/> called every frame while the element is attached.</summary>
+    public void RequestUpdates(Element element)
+    {
+        _updating.Add(element);
+        if (element is Follower)
+            _followers.Add(element);
+    }
 
-    public void StopUpdates(Element element) => _updating.Remove(element);
+    public void StopUpdates(Element element)
+    {
+        _updating.Remove(element);
+        _followers.Remove(element);
+    }
 
     /// <summary>The element a pointer at this canvas point lands on: the top-most that catches it, or null.</summary>
     public Element? HitTest(Vector2 canvasPoint)
@@ -228,10 +240,25 @@ public sealed class InterfaceRoot
     public IEnumerable<Element> ShownElements()
     {
         Layout();
-        return _layers.SelectMany(Shown);
+        return Shown(_layers);
 
-        static IEnumerable<Element> Shown(Element e) =>
-            e.Visible ? e.Children.SelectMany(Shown).Prepend(e) : [];
+        // One stack for the whole walk: nested iterators would pass every element up through one iterator per level.
+        static IEnumerable<Element> Shown(Element[] layers)
+        {
+            var pending = new Stack<Element>();
+            foreach (var layer in layers)
+            {
+                pending.Push(layer);
+                while (pending.TryPop(out var element))
+                {
+                    if (!element.Visible)
+                        continue;
+                    yield return element;
+                    for (var i = element.Children.Count - 1; i >= 0; i--)
+                        pending.Push(element.Children[i]);
+                }
+            }
+        }
     }
 
     internal void LayoutRequested() => _layoutRequested = true;

@@ -38,7 +38,12 @@ internal sealed class Binding(Source source, Type type)
     /// <summary>What the scope's instance store knows this binding's shared object by.</summary>
     public object SharingKey => Lifetime == Lifetime.Single && Source == Source.Construct && Arguments.Length == 0
         ? Type
-        : this;
+        : _ownKey;
+
+    // The outermost store remembers every key it was ever asked about, for as long as the game runs. A key that led
+    // back to this binding would keep its scope, and everything that scope made, alive after the scope is disposed:
+    // every city ever left would stay in memory.
+    private readonly OwnSharingKey _ownKey = new(type);
 
     public bool IsOwnedByScope => Source is Source.Construct or Source.Template;
 
@@ -62,4 +67,10 @@ internal sealed class Binding(Source source, Type type)
     }
 
     public override string ToString() => Id is null ? Type.Name : $"{Type.Name} (id {Id})";
+}
+
+/// <summary>A binding's own key in the instance store; it names the bound type and holds nothing else.</summary>
+internal sealed class OwnSharingKey(Type type)
+{
+    public override string ToString() => type.Name;
 }

@@ -30,6 +30,26 @@ public sealed class HitTestTests
     }
 
     [Fact]
+    public void Shown_elements_come_in_draw_order_each_parent_before_its_children_and_without_what_hides_with_a_hidden_parent()
+    {
+        var root = new InterfaceRoot();
+        var panel = BoxAt(0, 0, 100, 100, "panel");
+        var hidden = BoxAt(0, 0, 10, 10, "hidden");
+        var panelChild = BoxAt(0, 0, 10, 10, "panelChild");
+        var grandChild = BoxAt(0, 0, 5, 5, "grandChild");
+        hidden.Add(BoxAt(0, 0, 5, 5, "underHidden"));
+        panelChild.Add(grandChild);
+        panel.Add(hidden, panelChild, BoxAt(0, 0, 10, 10, "lastChild"));
+        hidden.Visible = false;
+        root.Layer(UiLayer.Panels).Add(panel);
+        root.Layer(UiLayer.Hud).Add(BoxAt(0, 0, 10, 10, "hud"));
+
+        Assert.Equal(
+            ["hud", "panel", "panelChild", "grandChild", "lastChild"],
+            root.ShownElements().OfType<Box>().Select(static b => b.Name));
+    }
+
+    [Fact]
     public void Hidden_input_disabled_and_clipped_away_elements_let_the_pointer_through()
     {
         var root = new InterfaceRoot();

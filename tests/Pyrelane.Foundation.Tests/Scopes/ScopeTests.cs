@@ -258,6 +258,33 @@ public sealed class ScopeTests
     }
 
     [Fact]
+    public void A_disposed_child_and_what_it_made_are_left_to_the_collector_while_the_outermost_scope_lives()
+    {
+        using var root = Root(static _ => { });
+        var (child, made) = MakeAndDisposeChild(root);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal((false, false), (child.IsAlive, made.IsAlive));
+    }
+
+    // Apart, so that no local of the test's own frame holds the child.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference Child, WeakReference Made) MakeAndDisposeChild(Scope root)
+    {
+        var child = root.CreateChild("Level", static scope =>
+        {
+            scope.Bind<ISaver, Saver>().WithArguments("level saver");
+            scope.BindMethod<IPrefs>(static _ => new Prefs());
+        });
+        var made = child.Resolve<ISaver>();
+        child.Resolve<IPrefs>();
+        child.Dispose();
+        return (new WeakReference(child), new WeakReference(made));
+    }
+
+    [Fact]
     public void Cycles_missing_bindings_and_lazy_objects()
     {
         using var root = Root(scope =>

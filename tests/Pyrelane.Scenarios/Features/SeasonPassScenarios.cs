@@ -1,7 +1,9 @@
 using System.Globalization;
+using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Text;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Tab;
@@ -17,6 +19,7 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Progress;
@@ -233,6 +236,21 @@ public sealed class SeasonPassScenarios : IDisposable
         _game.Frames(2);
         _game.Click("Buy");
         _game.RunUntil(() => Section.CurrentSeason!.IsPremiumOfferBought, what: "with the pass bought");
+
+        // The purchase's feedback names and draws the pass, then the points.
+        var feedback = GameRoot.Resolve<GameItemFeedbackPanelView>();
+        var shown = new List<(string, Sprite?)>();
+        foreach (var _ in new[] { "pass", "points" })
+        {
+            _game.RunUntil(() => feedback.IsShown && feedback.CollectButton.Interactable && shown.All(s => s.Item1 != feedback.Description.Text),
+                what: "the purchase's next feedback");
+            shown.Add((feedback.Description.Text, feedback.ItemImage.Visible ? feedback.ItemImage.Sprite : null));
+            _game.Advance(TimeSpan.FromSeconds(1));
+            _game.Click(feedback.CollectButton);
+            _game.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal([("Gold Pass", Icons.Get(IconName.SeasonPassTicket)), ("x370 Season points", Icons.Get(IconName.SeasonPoints))], shown);
 
         Assert.Equal(370, Section.CurrentSeason!.SeasonPoints);
         Assert.False(Tier(0).PremiumLaneRewardItem.IsLocked);

@@ -127,6 +127,12 @@ public sealed class DeveloperConsoleScenarios : IDisposable
         Assert.Contains(tracking.Seasons, s => s.Appearance.SeasonNumber == next);
         Open();
 
+        // The current season's own options write its stored record.
+        Enter<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.SeasonPoints), "450");
+        Assert.Equal(450, section.CurrentSeason!.SeasonPoints);
+        Switch<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.PremiumBought));
+        Assert.True(section.CurrentSeason.IsPremiumOfferBought);
+
         Enter<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.OverrideSeasonId), next.ToString(CultureInfo.InvariantCulture));
         Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.OverrideSeason));
         Assert.Equal(next, section.CurrentSeason!.MetaSavegame.SeasonNumber);
