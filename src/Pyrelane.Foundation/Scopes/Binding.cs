@@ -68,9 +68,3 @@ internal sealed class Binding(Source source, Type type)
 
     public override string ToString() => Id is null ? Type.Name : $"{Type.Name} (id {Id})";
 }
-
-/// <summary>A binding's own key in the instance store; it names the bound type and holds nothing else.</summary>
-internal sealed class OwnSharingKey(Type type)
-{
-    public override string ToString() => type.Name;
-}
