@@ -195,7 +195,7 @@ public sealed class TaskScenarios : IDisposable
     [InlineData(2100, 900)]
     [InlineData(900, 2100)]
     [InlineData(1280, 800)]
-    public void The_task_column_stands_top_right_under_the_counters_and_clear_of_every_other_button(int width, int height)
+    public void The_tasks_stand_under_the_counters_top_right_or_across_a_tall_window_clear_of_every_other_button(int width, int height)
     {
         ReachCity();
         _game.Interface.Resize(width, height);
@@ -208,9 +208,21 @@ public sealed class TaskScenarios : IDisposable
 
         Assert.All(slots, slot =>
         {
-            Assert.True(slot.Right <= canvas.X && slot.Right > canvas.X - 100 && slot.Y >= counters.Bottom, $"{slot} in {canvas}");
+            Assert.True(slot.X >= 0 && slot.Right <= canvas.X && slot.Y >= counters.Bottom, $"{slot} in {canvas}");
             Assert.True(slot.Bottom < canvas.Y / 2, $"{slot} reaches the lower half of {canvas}");
         });
+        if (height > width)
+        {
+            // A column would take half a tall window's width: the slots share one row across its top instead.
+            Assert.All(slots, slot => Assert.Equal(slots[0].Y, slot.Y, 1));
+            Assert.True(slots.Min(s => s.X) < canvas.X / 10 && slots.Max(s => s.Right) > canvas.X * 0.9f, string.Join(", ", slots));
+            Assert.True(slots.Max(s => s.Bottom) < canvas.Y / 4, $"{slots[0]} in {canvas}");
+        }
+        else
+        {
+            Assert.All(slots, slot => Assert.True(slot.Right > canvas.X - 100, $"{slot} in {canvas}"));
+        }
+
         var others = _game.Interface.ShownElements().OfType<Engine.Interface.Elements.ReactiveButton>()
             .Where(b => !b.IsDescendantOf(hud) && b.CanvasBounds.Width < canvas.X / 2)
             .ToList();

@@ -154,7 +154,7 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null, bool
         // The room's standing dressing is solid at every size it stands at.
         var occupied = RoomDressing.Occupied(design, items.Where(item => !StationContent.IsVehicle(design.Area, item.ItemType))
             .Select(item => item.ItemType));
-        foreach (var place in RoomDressing.AllStandingPlaces(design, occupied))
+        foreach (var place in RoomDressing.AllStandingPlaces(design, occupied).Concat(RoomDressing.SparePlaces(design, occupied)))
         {
             var at = frame.Point(place.At);
             const float half = Dressing.StandingSize / 2;
@@ -212,6 +212,9 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null, bool
         RoomDressing.Dress(shell, design, rect, dressing, [.. design.Bays.Select(frame.Point)], level, origin);
         var dressed = RoomDressing.RoomOf(design.Area);
         var places = RoomDressing.StandingPlaces(design, level, occupied);
+        // A fully grown room also dresses the places its station never furnishes.
+        if (level == design.Levels.Count)
+            places = [.. places, .. RoomDressing.SparePlaces(design, occupied)];
         for (var i = 0; i < places.Count; i++)
         {
             var at = frame.Point(places[i].At) - origin;

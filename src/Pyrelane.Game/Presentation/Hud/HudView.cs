@@ -66,7 +66,19 @@ public sealed class HudView : Element
         Name = "BubbleGroup",
         Layout = StackLayout.Column(Sizes.Gap),
         Fit = Fit.Both,
-    }.At(Anchors.TopLeft, Sizes.ScreenMargin, ResourcesHudView.DefaultHeight + 200);
+    }.At(Anchors.TopLeft, Sizes.ScreenMargin, BubbleTop);
+
+    private const float BubbleTop = ResourcesHudView.DefaultHeight + 200;
+
+    /// <summary>
+    /// Keeps the side bubbles below a band of <paramref name="height"/> across the top under the bar, such as the
+    /// tasks' row in a tall window; with none they stand in their own place.
+    /// </summary>
+    public void KeepBubblesBelow(float height) =>
+        BubbleGroup.Position = BubbleGroup.Position with
+        {
+            Y = MathF.Max(BubbleTop, ResourcesHudView.DefaultHeight + Sizes.Gap + height + Sizes.Gap),
+        };
 
     /// <summary>
     /// How high the offer row stands over the bottom edge: clear of the account button that the sign-in keeps along

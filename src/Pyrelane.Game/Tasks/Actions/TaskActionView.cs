@@ -64,6 +64,16 @@ public sealed class TaskActionView : Element
         Add(well, words);
     }
 
+    /// <summary>How many lines the words may take, for a view made with a limit.</summary>
+    public int Lines
+    {
+        set
+        {
+            if (_text.Fit == Fit.None)
+                _text.Height = value * LineHeight;
+        }
+    }
+
     public IconName ActionIcon
     {
         set => _icon.Sprite = Icons.Get(value);

@@ -14,6 +14,7 @@ namespace Pyrelane.Game.Tasks.Hud;
 public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
 {
     private InterfaceRoot? _root;
+    private HudView? _hud;
     private Element? _home;
     private UiLayer _layer = UiLayer.Hud;
 
@@ -59,6 +60,14 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
         }
     }
 
+    /// <summary>Fits the slots to the window's shape; a row across the top keeps the side bubbles below it.</summary>
+    public bool FitTo(ITaskSystemConfig config)
+    {
+        var changed = Slots.FitTo(config, _root);
+        _hud?.KeepBubblesBelow(Slots.Across ? Slots.Size.Y : 0);
+        return changed;
+    }
+
     public void ResetSortingLayerId()
     {
         if (_layer == UiLayer.Hud || _home is null)
@@ -73,6 +82,7 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
     public void Construct(HudView hud, InterfaceRoot root)
     {
         _root = root;
+        _hud = hud;
         _home = hud.RightColumn;
         _home.Insert(0, this);
     }

@@ -7,11 +7,12 @@ using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Tasks.Hud;
 
-/// <summary>The place of one slot in the column, which slides and fades as the column moves on.</summary>
+/// <summary>The place of one slot in the row or column, which slides and fades as the slots move on.</summary>
 public sealed class TaskSlotContainerView : Element
 {
     private TweenRunner? _tweens;
     private Tween? _running;
+    private bool _across;
 
     public TaskSlotContainerView()
     {
@@ -31,11 +32,27 @@ public sealed class TaskSlotContainerView : Element
         set => Size = new Vector2(value, Size.Y);
     }
 
-    /// <summary>How far the slot sits below the column's middle.</summary>
+    /// <summary>
+    /// Whether the slots stand in a row across the window (a tall one) rather than down a column; a slot across is
+    /// narrower, so it gives its words more lines.
+    /// </summary>
+    public bool Across
+    {
+        get => _across;
+        set
+        {
+            _across = value;
+            Size = new Vector2(Size.X, TaskSlotView.HeightFor(value));
+            foreach (var slot in SlotParentTransform.Children.OfType<TaskSlotView>())
+                slot.Lines = TaskSlotView.LinesFor(value);
+        }
+    }
+
+    /// <summary>How far the slot sits from the row's middle: to the right across, down in a column.</summary>
     public float RowPosition
     {
-        get => Position.Y;
-        set => Position = new Vector2(0, value);
+        get => Across ? Position.X : Position.Y;
+        set => Position = Across ? new Vector2(value, 0) : new Vector2(0, value);
     }
 
     /// <summary>Slides from <paramref name="start"/> to <paramref name="target"/>; a task coming in waits a moment and fades in.</summary>
@@ -62,6 +79,15 @@ public sealed class TaskSlotContainerView : Element
             sequence.Join(_tweens.To(() => Alpha, a => Alpha = a, 1, MoveSeconds));
         sequence.SetUnscaled();
         _running = sequence;
+    }
+
+    /// <summary>Puts the slot at <paramref name="position"/> at once, ending any slide; a slide cut short leaves it shown.</summary>
+    public void SnapTo(float position)
+    {
+        if (_running is { IsActive: true })
+            Alpha = 1;
+        _running?.Kill();
+        RowPosition = position;
     }
 
     /// <summary>Snaps the fade back to its start: the slot is see-through until it slides in again.</summary>

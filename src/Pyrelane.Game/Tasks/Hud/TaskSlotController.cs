@@ -29,6 +29,7 @@ public sealed class TaskSlotController
             var (taskKey, action) = current.ValueOr(default((TaskKey, ITaskActionModel)));
             var view = slots.Spawn(lifecycle);
             parent.Add(view);
+            view.Lines = TaskSlotView.LinesFor(parent.Parent is TaskSlotContainerView { Across: true });
             actions.Create(view.TaskActionView, model, lifecycle);
             var reward = data.GetTaskReward(taskKey);
             view.RewardIcon = TaskRewardDisplayController.IconOf(reward, rewards, cityVisuals);

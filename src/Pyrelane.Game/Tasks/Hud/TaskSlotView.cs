@@ -19,11 +19,21 @@ public sealed class TaskSlotView : Element
     /// <summary>How many lines a task's words take in a slot.</summary>
     public const int TextLines = 3;
 
+    /// <summary>How many lines a task's words take in a slot of a row across a tall window, where slots are narrower.</summary>
+    public const int TextLinesAcross = 5;
+
     /// <summary>The room round a slot's content.</summary>
     public const float Inset = 14;
 
     /// <summary>The height of one slot.</summary>
     public const float SlotHeight = (TextLines * TaskActionView.LineHeight) + 6 + TaskActionView.BarHeight + (2 * Inset);
+
+    /// <summary>How many lines a task's words take in a row across (<paramref name="across"/>) or down a column.</summary>
+    public static int LinesFor(bool across) => across ? TextLinesAcross : TextLines;
+
+    /// <summary>The height of one slot in a row across (<paramref name="across"/>) or down a column.</summary>
+    public static float HeightFor(bool across) =>
+        (LinesFor(across) * TaskActionView.LineHeight) + 6 + TaskActionView.BarHeight + (2 * Inset);
 
     private readonly Box _unclaimable;
     private readonly Box _claimable;
@@ -62,6 +72,12 @@ public sealed class TaskSlotView : Element
     }
 
     public ReactiveButton Button { get; }
+
+    /// <summary>How many lines the task's words may take.</summary>
+    public int Lines
+    {
+        set => TaskActionView.Lines = value;
+    }
 
     public TaskActionView TaskActionView { get; }
 

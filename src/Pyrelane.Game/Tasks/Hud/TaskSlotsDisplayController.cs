@@ -1,4 +1,3 @@
-using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Input;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
@@ -8,13 +7,16 @@ namespace Pyrelane.Game.Tasks.Hud;
 
 /// <summary>
 /// Puts one slot container per task model into the column and slides the containers as tasks are claimed: the row's
-/// geometry runs down the column, so a slot after a claimed one moves up and the next task comes in from below. While
-/// the pointer stands over the column the slots hold still, and move once it leaves, so a click aimed at a task never
-/// lands on the one that slid into its place.
+/// geometry runs down the column, so a slot after a claimed one moves up and the next task comes in from below. In a
+/// window taller than wide the column would take half its width, so the slots stand in a row across the top there,
+/// shared out over the width, and switch back when the window turns wide again. While the pointer stands over the
+/// slots they hold still, and move once it leaves, so a click aimed at a task never lands on the one that slid into
+/// its place.
 /// </summary>
 public sealed class TaskSlotsDisplayController : IInitializable, ITickable
 {
     private readonly List<(TaskSlotContainerView Container, int Previous, int Current)> _held = [];
+    private readonly List<(TaskSlotContainerView Container, ITaskModel Model)> _shown = [];
     private readonly TaskHudDisplayView _view;
     private readonly ITaskCollectionModel _tasks;
     private readonly IViewPool<TaskSlotContainerView> _containers;
@@ -39,13 +41,14 @@ public sealed class TaskSlotsDisplayController : IInitializable, ITickable
 
     public void Initialize()
     {
-        _view.Slots.FitTo(_config);
+        _view.FitTo(_config);
         foreach (var model in _tasks.ActiveTaskModels)
             SetupSlot(model);
     }
 
     public void Tick()
     {
+        FollowTheWindow();
         if (_held.Count == 0 || _input.IsPointerOver(_view.Slots))
             return;
         foreach (var (container, previous, current) in _held)
@@ -53,18 +56,31 @@ public sealed class TaskSlotsDisplayController : IInitializable, ITickable
         _held.Clear();
     }
 
-    private float Length => TaskSlotsDisplayView.GetSlotWidth(
-        _view.Slots.Size.Y, _config.MaxTaskSlots, TaskSlotView.SlotHeight, TaskLooks.SlotSpacing);
+    /// <summary>After a resize that changes the slots' shape, every slot is put at once where it belongs in the new one.</summary>
+    private void FollowTheWindow()
+    {
+        if (!_view.FitTo(_config))
+            return;
+        foreach (var (container, model) in _shown)
+            Place(container, model);
+    }
 
-    private float Offset(int slot) => TaskSlotsDisplayView.GetSlotOffset(slot, _config.MaxTaskSlots, Length, TaskLooks.SlotSpacing);
+    private void Place(TaskSlotContainerView container, ITaskModel model)
+    {
+        container.Across = _view.Slots.Across;
+        container.Width = _view.Slots.CardWidth(_config.MaxTaskSlots);
+        container.SnapTo(Offset(model.TaskSlot.Value));
+    }
+
+    private float Offset(int slot) => _view.Slots.SlotOffset(slot, _config.MaxTaskSlots);
 
     private TaskSlotContainerView SpawnSlotContainer(ITaskModel model)
     {
         var container = _containers.Spawn(_disposer);
         _view.Slots.SlotParentTransform.Add(container);
-        container.Width = TaskLooks.SlotWidth;
-        container.RowPosition = Offset(model.TaskSlot.Value);
+        Place(container, model);
         container.Alpha = 1;
+        _shown.Add((container, model));
         return container;
     }
 

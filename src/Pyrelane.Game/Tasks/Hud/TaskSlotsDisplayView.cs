@@ -6,8 +6,9 @@ using Pyrelane.Engine.Interface.Arrangement;
 namespace Pyrelane.Game.Tasks.Hud;
 
 /// <summary>
-/// The column the task slots stand in, down from the top right under the resource bar; each slot is placed by its own
-/// offset from the column's middle, so the slots slide up as a task is claimed.
+/// The column the task slots stand in, down from the top right under the resource bar, or in a tall window the row
+/// they stand in across it; each slot is placed by its own offset from the row's middle, so the slots slide up (or
+/// left) as a task is claimed.
 /// </summary>
 public sealed class TaskSlotsDisplayView : Element
 {
@@ -22,12 +23,38 @@ public sealed class TaskSlotsDisplayView : Element
 
     public Element SlotParentTransform { get; }
 
-    /// <summary>Makes the column as wide as one slot and as long as all of them with their gaps.</summary>
-    public void FitTo(ITaskSystemConfig config)
+    /// <summary>Whether the slots stand in a row across the window rather than down the right-hand column.</summary>
+    public bool Across { get; private set; }
+
+    /// <summary>
+    /// Makes the column as wide as one slot and as long as all of them with their gaps; in a window taller than wide,
+    /// where that column would take half the width, a row as wide as the HUD's frame inside its margins and as tall
+    /// as a slot. Says whether the shape changed.
+    /// </summary>
+    public bool FitTo(ITaskSystemConfig config, InterfaceRoot? root = null)
     {
         ArgumentNullException.ThrowIfNull(config);
-        Size = new Vector2(TaskLooks.SlotWidth, GetRowLength(config.MaxTaskSlots, TaskSlotView.SlotHeight, TaskLooks.SlotSpacing));
+        var canvas = root?.CanvasSize ?? Vector2.Zero;
+        var across = canvas.X < canvas.Y;
+        var insets = root?.SafeInsets ?? default;
+        var size = across
+            ? new Vector2(canvas.X - insets.Left - insets.Right - (2 * Sizes.ScreenMargin), TaskSlotView.HeightFor(across: true))
+            : new Vector2(TaskLooks.SlotWidth, GetRowLength(config.MaxTaskSlots, TaskSlotView.SlotHeight, TaskLooks.SlotSpacing));
+        var changed = across != Across || size != Size;
+        Across = across;
+        Size = size;
+        return changed;
     }
+
+    /// <summary>How wide a slot's card stands: shared out over the row across, as wide as the column down it.</summary>
+    public float CardWidth(int slots) => Across ? SlotLength(slots) : TaskLooks.SlotWidth;
+
+    /// <summary>How far slot <paramref name="slot"/> (counted from 1) of <paramref name="slots"/> sits from the middle.</summary>
+    public float SlotOffset(int slot, int slots) => GetSlotOffset(slot, slots, SlotLength(slots), TaskLooks.SlotSpacing);
+
+    private float SlotLength(int slots) => Across
+        ? GetSlotWidth(Size.X, slots, TaskLooks.SlotWidth, TaskLooks.SlotSpacing)
+        : GetSlotWidth(Size.Y, slots, TaskSlotView.SlotHeight, TaskLooks.SlotSpacing);
 
     /// <summary>The length of a row of <paramref name="slots"/> slots of <paramref name="slotLength"/> with their gaps.</summary>
     public static float GetRowLength(int slots, float slotLength, float spacing) => (slots * slotLength) + ((slots - 1) * spacing);

@@ -1,5 +1,4 @@
 using Pyrelane.Art.Icons;
-using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
@@ -28,8 +27,7 @@ public class TaskHudScreen(string languageCode = "en") : HudScreen
         area.Construct(hud, root);
         area.IsVisible = true;
         var config = TaskSystemConfig.Shipped;
-        area.Slots.FitTo(config);
-        var length = TaskSlotsDisplayView.GetSlotWidth(area.Slots.Size.Y, config.MaxTaskSlots, TaskSlotView.SlotHeight, TaskLooks.SlotSpacing);
+        area.Slots.FitTo(config, root);
         (IconName Icon, string Text, double Current, double Required)[] tasks =
         [
             (IconName.ItemToilet, string.Format(texts.CurrentCulture, T("TaskReachLvlXonYZinA"), 5, 3,
@@ -41,11 +39,12 @@ public class TaskHudScreen(string languageCode = "en") : HudScreen
         ];
         foreach (var (task, slot) in tasks.Select((t, i) => (t, i + 1)))
         {
-            var container = new TaskSlotContainerView { Width = TaskLooks.SlotWidth };
-            container.RowPosition = TaskSlotsDisplayView.GetSlotOffset(slot, config.MaxTaskSlots, length, TaskLooks.SlotSpacing);
+            var container = new TaskSlotContainerView { Across = area.Slots.Across, Width = area.Slots.CardWidth(config.MaxTaskSlots) };
+            container.RowPosition = area.Slots.SlotOffset(slot, config.MaxTaskSlots);
             area.Slots.SlotParentTransform.Add(container);
             var view = new TaskSlotView();
             container.SlotParentTransform.Add(view);
+            view.Lines = TaskSlotView.LinesFor(area.Slots.Across);
             view.TaskActionView.ActionIcon = task.Icon;
             view.TaskActionView.ActionText = task.Text;
             view.TaskActionView.Progress = (float)(task.Current / task.Required);

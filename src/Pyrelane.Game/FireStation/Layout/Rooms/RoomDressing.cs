@@ -56,17 +56,8 @@ public static class RoomDressing
         if (design.IsGarage)
             return [];
         var rect = design.Levels[Math.Clamp(level, 1, design.Levels.Count) - 1];
-        var spots = occupied ?? design.Spots;
-        var items = spots.Select(spot => StationBuilder.Footprint(
-            StationContent.KindOf(design.Area, spot.ItemType), new Vector3(spot.X, 0, spot.Z), spot.Turn).Grow(ItemMargin)).ToList();
-        var places = spots.SelectMany(spot => Furniture.Spots(StationContent.KindOf(design.Area, spot.ItemType), 4).Select(place =>
-        {
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(spot.Turn));
-            var p = place.Position;
-            return new Vector2(spot.X + (p.X * cos) + (p.Z * sin), spot.Z - (p.X * sin) + (p.Z * cos));
-        })).ToList();
-        var door = design.Door.Grow(1.4f);
-        const float inset = 0.45f, half = Dressing.StandingSize / 2;
+        var blocked = Blocked(design, occupied ?? design.Spots);
+        const float inset = 0.45f;
         var chosen = new List<StandingPlace>();
         var wanted = 1 + (2 * level);
         var candidates = new List<(float X, float Z, float Turn)>();
@@ -79,16 +70,72 @@ public static class RoomDressing
         foreach (var (x, z, turn) in candidates)
         {
             var at = new Vector2(x, z);
-            var box = new FloorRect(x - half, z - half, 2 * half, 2 * half);
-            if (chosen.Count >= wanted || chosen.Any(c => Vector2.Distance(c.At, at) < 1.8f) || door.Overlaps(box)
-                || items.Any(item => item.Overlaps(box))
-                || places.Any(place => Vector2.Distance(place, at) < PlaceMargin) || design.Queues.Any(line => NearLine(line, at)))
+            if (chosen.Count >= wanted || chosen.Any(c => Vector2.Distance(c.At, at) < 1.8f) || blocked(at))
                 continue;
             chosen.Add(new StandingPlace(at, turn));
         }
 
         return chosen;
     }
+
+    /// <summary>
+    /// Whether a standing piece at a point would stand in the way: on the door, on or by an item of
+    /// <paramref name="spots"/>, by the places figures use at them, or by a queue.
+    /// </summary>
+    private static Func<Vector2, bool> Blocked(RoomDesign design, IReadOnlyCollection<ItemSpot> spots)
+    {
+        var items = spots.Select(spot => StationBuilder.Footprint(
+            StationContent.KindOf(design.Area, spot.ItemType), new Vector3(spot.X, 0, spot.Z), spot.Turn).Grow(ItemMargin)).ToList();
+        var places = spots.SelectMany(spot => Furniture.Spots(StationContent.KindOf(design.Area, spot.ItemType), 4).Select(place =>
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(spot.Turn));
+            var p = place.Position;
+            return new Vector2(spot.X + (p.X * cos) + (p.Z * sin), spot.Z - (p.X * sin) + (p.Z * cos));
+        })).ToList();
+        var door = design.Door.Grow(1.4f);
+        const float half = Dressing.StandingSize / 2;
+        return at =>
+        {
+            var box = new FloorRect(at.X - half, at.Y - half, 2 * half, 2 * half);
+            return door.Overlaps(box) || items.Any(item => item.Overlaps(box))
+                   || places.Any(place => Vector2.Distance(place, at) < PlaceMargin) || design.Queues.Any(line => NearLine(line, at));
+        };
+    }
+
+    /// <summary>
+    /// Where a room of <paramref name="design"/> at its largest size has standing dressing in the places its station
+    /// never furnishes (the spots none of <paramref name="occupied"/> takes): a few pieces in a row across each such
+    /// spot, so that a station with few items does not open onto bare floor once its rooms are fully grown. Those
+    /// spots are clear of every door and line, as an item there would be; pieces by the items the station has, or
+    /// on its side-wall dressing, are left out.
+    /// </summary>
+    public static IReadOnlyList<StandingPlace> SparePlaces(RoomDesign design, IReadOnlyCollection<ItemSpot> occupied)
+    {
+        if (design.IsGarage)
+            return [];
+        var standing = StandingPlaces(design, design.Levels.Count, occupied);
+        var blocked = Blocked(design, occupied);
+        var chosen = new List<StandingPlace>();
+        foreach (var spot in design.Spots.Where(spot => !occupied.Contains(spot)))
+        {
+            var width = Furniture.Footprint(StationContent.KindOf(design.Area, spot.ItemType)).X;
+            var count = Math.Clamp((int)MathF.Round(width / SpareSpacing), 1, 3);
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(spot.Turn));
+            for (var i = 0; i < count; i++)
+            {
+                var along = (i - ((count - 1) / 2f)) * SpareSpacing;
+                var at = new Vector2(spot.X + (along * cos), spot.Z - (along * sin));
+                if (blocked(at) || standing.Concat(chosen).Any(other => Vector2.Distance(other.At, at) < Dressing.StandingSize + 0.1f))
+                    continue;
+                chosen.Add(new StandingPlace(at, spot.Turn));
+            }
+        }
+
+        return chosen;
+    }
+
+    /// <summary>How far apart the pieces in a spare spot stand.</summary>
+    private const float SpareSpacing = 0.85f;
 
     /// <summary>Every place a room of <paramref name="design"/> has standing dressing at any size, for the walkable floor.</summary>
     public static IEnumerable<StandingPlace> AllStandingPlaces(RoomDesign design, IReadOnlyCollection<ItemSpot>? occupied = null) =>
