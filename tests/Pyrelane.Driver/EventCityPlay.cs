@@ -69,7 +69,7 @@ public static class EventCityPlay
         game.Frames(30);
     }
 
-    /// <summary>Raises the event city's first-station items one level each, until <paramref name="count"/> upgrades are made.</summary>
+    /// <summary>Raises the event city's first-station items a level at a time, until <paramref name="count"/> upgrades are made.</summary>
     public static void RaiseEventItems(GameDriver game, int count)
     {
         var upgrades = Level(game).Resolve<IAreaUpgradesCountModel>().GetTotalItemUpgradesWithoutFirstFireStationAutoUpgrades(CityId.EventCity);
@@ -78,11 +78,15 @@ public static class EventCityPlay
         var items = stations.GetFireStationPersistence(CityId.EventCity, 1).Areas
             .SelectMany(area => area.Value.Items.Select(item => (Item: item, Max: tables.GetItemData(area.Key).GetItemMaxLevel(item.ItemId))))
             .ToList();
-        foreach (var (item, _) in items.Where(static i => i.Item.Level.Value < i.Max))
+        // Round after round, one level per item, so the levels spread over the station as a player's would.
+        while (upgrades.Value < count && items.Any(static i => i.Item.Level.Value < i.Max))
         {
-            if (upgrades.Value >= count)
-                break;
-            item.Level.Value++;
+            foreach (var (item, _) in items.Where(static i => i.Item.Level.Value < i.Max))
+            {
+                if (upgrades.Value >= count)
+                    break;
+                item.Level.Value++;
+            }
         }
 
         if (upgrades.Value != count)

@@ -105,7 +105,7 @@ public sealed class EventCityScenarios
         game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
             maxFrames: 1800, what: "in the event city");
         game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list opening by itself");
-        Assert.Contains("Reach 5 upgrades", game.VisibleTexts());
+        Assert.Contains("Reach 10 upgrades", game.VisibleTexts());
         game.Frames(30);
         game.Click("Play on");
 

@@ -171,7 +171,8 @@ public sealed class SeasonPlayScenarios : IDisposable
         // The first two milestones of the event pay their rows once; entering the event again pays nothing more.
         var before = Points;
         EventCityPlay.EnterTheEvent(_game);
-        EventCityPlay.RaiseEventItems(_game, 15);
+        var variant = EventCityPlay.Pool(_game).Current!.MetaPersistence.RewardVariant;
+        EventCityPlay.RaiseEventItems(_game, _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.EventCities.IEventRewardData>().GetRequiredUpgradeCount(variant, 1));
         _game.Advance(TimeSpan.FromSeconds(2));
         var milestones = Data.GetSeasonPointsForMilestone(0) + Data.GetSeasonPointsForMilestone(1);
         Assert.Equal(before + milestones, Points);

@@ -131,15 +131,15 @@ public class EventMilestoneProgressPanelScreen(string languageCode = "en")
     protected override void Prepare(Game.EventCities.Progress.EventMilestoneProgressPanelView view)
     {
         var badges = BadgesConfig.Shipped();
-        view.Progress = 37;
+        view.Progress = 74;
         view.FillPercentage = 1;
         (int Id, int Required, Game.EventCities.Progress.EventMilestoneRowState State, float Progress, BadgeType? Badge, string Gems)[] rows =
         [
-            (0, 5, Game.EventCities.Progress.EventMilestoneRowState.Completed, 1, BadgeType.Participation, "25"),
-            (1, 15, Game.EventCities.Progress.EventMilestoneRowState.Completed, 1, null, "40"),
-            (2, 30, Game.EventCities.Progress.EventMilestoneRowState.Completed, 0.47f, BadgeType.Bronze, "60"),
-            (3, 45, Game.EventCities.Progress.EventMilestoneRowState.InProgress, 0, null, "80"),
-            (12, 272, Game.EventCities.Progress.EventMilestoneRowState.InProgress, 0, BadgeType.Elite, "500"),
+            (0, 10, Game.EventCities.Progress.EventMilestoneRowState.Completed, 1, BadgeType.Participation, "25"),
+            (1, 30, Game.EventCities.Progress.EventMilestoneRowState.Completed, 1, null, "40"),
+            (2, 60, Game.EventCities.Progress.EventMilestoneRowState.Completed, 0.47f, BadgeType.Bronze, "60"),
+            (3, 90, Game.EventCities.Progress.EventMilestoneRowState.InProgress, 0, null, "80"),
+            (12, 545, Game.EventCities.Progress.EventMilestoneRowState.InProgress, 0, BadgeType.Elite, "500"),
         ];
         foreach (var (id, required, state, progress, badge, gems) in rows)
         {
