@@ -16,7 +16,7 @@ public sealed class BattleHudView : Element
         Fit = Fit.Height;
         PlayerStrengthText = Kit.Heading(string.Empty);
         PlayerStrengthText.Name = "PlayerStrength";
-        EmergencyNameText = Kit.Caption(string.Empty);
+        EmergencyNameText = Kit.Heading(string.Empty);
         EmergencyStrengthText = Kit.Heading(string.Empty);
         EmergencyStrengthText.Name = "EmergencyStrength";
         RemainingTimeText = Kit.Heading(string.Empty);
