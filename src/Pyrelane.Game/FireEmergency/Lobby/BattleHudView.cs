@@ -29,7 +29,7 @@ public sealed class BattleHudView : Element
         Add(Kit.SpreadRow(
                 Kit.Row(Kit.Icon(IconName.Chief, Sizes.SmallIcon), PlayerStrengthText),
                 Kit.Row(Kit.Icon(IconName.Clock, Sizes.SmallIcon), RemainingTimeText),
-                Kit.Row(EmergencyNameText, Kit.Icon(IconName.Flame, Sizes.SmallIcon), EmergencyStrengthText)),
+                Kit.Row(Kit.Icon(IconName.Flame, Sizes.SmallIcon), EmergencyNameText, EmergencyStrengthText)),
             HealthBar,
             DamageBar);
     }
