@@ -141,13 +141,15 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.DragIntoView(street.Position);
         Level.Resolve<IClickableEventModelPool>().Models.Single(m => m.Position == street.Position).State.Value = ClickableEventState.Active;
         _game.Frames(20);
-        Assert.Equal((true, true, true, true, true, true),
-            (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown, street.BubbleButton.IsShown));
+        // The stand-in's account button steps aside with them: a player fighting has no use for it.
+        bool Account() => _game.VisibleTexts().Contains("Account (stand-in)");
+        Assert.Equal((true, true, true, true, true, true, true),
+            (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown, street.BubbleButton.IsShown, Account()));
 
         OpenLevel(1);
         _game.Frames(20);
-        Assert.Equal((false, false, false, false, false, false),
-            (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown, street.BubbleButton.IsShown));
+        Assert.Equal((false, false, false, false, false, false, false),
+            (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown, street.BubbleButton.IsShown, Account()));
         // With no panel open in a battle the back key does nothing: the lobby stays, no panel opens.
         _game.Host.Input.Back();
         _game.Frames(30);
@@ -160,8 +162,8 @@ public sealed class FireEmergencyScenarios : IDisposable
         foreach (var open in _game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>().ToList())
             open.OnBackButton.OnNext(System.Reactive.Unit.Default);
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal((true, true, true, true, true, true),
-            (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown, street.BubbleButton.IsShown));
+        Assert.Equal((true, true, true, true, true, true, true),
+            (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown, street.BubbleButton.IsShown, Account()));
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -16,7 +16,7 @@ public sealed class BattleHudView : Element
         Fit = Fit.Height;
         PlayerStrengthText = Kit.Heading(string.Empty);
         PlayerStrengthText.Name = "PlayerStrength";
-        EmergencyNameText = Kit.Caption(string.Empty);
+        EmergencyNameText = Kit.Heading(string.Empty);
         EmergencyStrengthText = Kit.Heading(string.Empty);
         EmergencyStrengthText.Name = "EmergencyStrength";
         RemainingTimeText = Kit.Heading(string.Empty);
@@ -29,7 +29,7 @@ public sealed class BattleHudView : Element
         Add(Kit.SpreadRow(
                 Kit.Row(Kit.Icon(IconName.Chief, Sizes.SmallIcon), PlayerStrengthText),
                 Kit.Row(Kit.Icon(IconName.Clock, Sizes.SmallIcon), RemainingTimeText),
-                Kit.Row(EmergencyNameText, Kit.Icon(IconName.Flame, Sizes.SmallIcon), EmergencyStrengthText)),
+                Kit.Row(Kit.Icon(IconName.Flame, Sizes.SmallIcon), EmergencyNameText, EmergencyStrengthText)),
             HealthBar,
             DamageBar);
     }

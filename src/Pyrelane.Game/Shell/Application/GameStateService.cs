@@ -35,6 +35,8 @@ public sealed class GameStateService : IGameStateProvider, IGameIdleHold
 
     public IReadOnlyReactiveProperty<bool> IsGameIdle { get; }
 
+    public IReadOnlyReactiveProperty<bool> IsHeld => _held;
+
     public IDisposable HoldWhile(IObservable<bool> busy)
     {
         var key = new object();
