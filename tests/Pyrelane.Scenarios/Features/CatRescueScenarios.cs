@@ -183,6 +183,40 @@ public sealed class CatRescueScenarios : IDisposable
     }
 
     [Fact]
+    public void A_full_pot_pushed_away_by_the_welcome_back_offer_at_the_start_comes_back_after_it_and_pays_once()
+    {
+        ReachRescuingCity();
+        WaitForPanel(() => Panel.IsShown, "with the rescue's panel open");
+        _game.Click("Find cats");
+        var rescue = Savegame.Resolve<ICatRescuePersistencePool>().GetPersistence(CityId.IdleCity);
+        rescue.RewardAmount.Value = 1234;
+        rescue.CollectedCatAmount.Value = 5;
+        WaitForPanel(() => Panel.IsShown, "with the full pot shown");
+        // Away for ten minutes: the start greets with both the untaken pot and the absence's offer.
+        _game.Restart(TimeSpan.FromMinutes(10));
+        _game.TimeZone = _utcMinusFive;
+        ReachCity();
+        City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourly.Add);
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!") && !Panel.IsShown, maxFrames: 60 * 20,
+            what: "with the welcome-back offer in the pot's place");
+        _game.Advance(TimeSpan.FromSeconds(3.5));
+        var beforeOffer = CashBesidesHours;
+        _game.Click("Continue");
+
+        WaitForPanel(() => Panel.IsShown && Panel.RewardContent.IsShown, "with the untaken pot back after the offer");
+        var before = CashBesidesHours;
+        Assert.True(before > beforeOffer, "the offer's Continue paid the absence");
+        Assert.False(Rescue.ReceivedReward.Value);
+        _game.Click(Panel.CloseButton);
+        _game.RunUntil(() => !Panel.IsShown, what: "with the panel closed");
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(Panel.IsShown);
+        Assert.Equal(before + 1234, CashBesidesHours, 3);
+        Assert.True(Rescue.ReceivedReward.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_button_goes_at_the_windows_end_and_returns_empty_at_local_midnight_also_across_a_minimise_and_a_new_zone()
     {
         ReachRescuingCity();

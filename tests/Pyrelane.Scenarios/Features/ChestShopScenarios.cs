@@ -1,6 +1,7 @@
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Chests.Opening;
@@ -82,10 +83,24 @@ public sealed class ChestShopScenarios : IDisposable
         Assert.True(Confirmation.IsShown);
         Assert.Equal("Huge captain chest", Confirmation.Dialog.TitleLabel.Text);
         Assert.EndsWith(" 25", Confirmation.TotalAmountText.Text, StringComparison.Ordinal);
+        // The huge chest is sure to give two Rare cards, and says so.
+        Assert.True(Confirmation.RareText.Visible);
+        Assert.EndsWith(" 2", Confirmation.RareText.Text, StringComparison.Ordinal);
+        Assert.False(Confirmation.EpicText.Visible);
 
+        CardsReceivedEvent? opened = null;
+        using var announced = Level.Resolve<IOpenChestFeedbackModel>().OnCardsReceived.Subscribe(e => opened = e);
         _game.Click(Confirmation.PurchaseButton);
         Assert.Equal(50, Gems);
         Assert.Equal(25, CardsOwned);
+        // What the presentation is told is exactly what each captain holds now, the guarantee met.
+        Assert.NotNull(opened);
+        Assert.Equal(
+            Captains.Captains.Where(c => c.CardsAmountTotal.Value > 0).ToDictionary(c => c.Id, c => c.CardsAmountTotal.Value),
+            opened.CardsReceived.ToDictionary(s => s.Gains.Identifier, s => (long)s.Gains.AmountParts));
+        Assert.True(
+            opened.CardsReceived.Where(s => Captains.GetCaptain(s.Gains.Identifier).Rarity == CaptainRarity.Rare).Sum(s => s.Gains.AmountParts) >= 2,
+            "fewer Rare cards than the chest guarantees");
         Assert.True(Level.Resolve<ChestConfirmationPanelController>().IsOpening);
         Assert.False(Cards.IsShown, "the cards came before the chest opened");
         _game.Click(Confirmation.BlockingOverlay);
@@ -95,7 +110,8 @@ public sealed class ChestShopScenarios : IDisposable
         // The gems paid reach analytics once, naming the chest.
         var hub = _game.Host.Project.Resolve<EventHubStandIn>();
         bool Spent(System.Text.Json.JsonElement e) => e.GetProperty("EventName").GetString() == "EconomyTransaction"
-            && e.GetProperty("Payload").ToString() is var p && p.Contains("BuyIgp", StringComparison.Ordinal) && p.Contains("ChestName", StringComparison.Ordinal);
+            && e.GetProperty("Payload").ToString() is var p && p.Contains("BuyIgp", StringComparison.Ordinal) && p.Contains("ChestName", StringComparison.Ordinal)
+            && p.Contains("PremiumCurrency", StringComparison.Ordinal);
         _game.RunUntil(() => hub.ParsedEnvelopes.Any(Spent), maxFrames: 90 * 60, what: "with the chest's transaction at the hub");
         _game.Advance(TimeSpan.FromSeconds(35));
         Assert.Single(hub.ParsedEnvelopes, Spent);

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Pyrelane.Art.Kit;
 using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Tab;
@@ -14,6 +16,7 @@ using Pyrelane.Game.FireEmergency.Chests;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.Items;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Progress;
@@ -75,6 +78,14 @@ public sealed class SeasonPassScenarios : IDisposable
         _game.Frames(5);
     }
 
+    private ISeasonPassModel Season => City.Resolve<ICurrentSeasonPassProvider>().Current.Value.Single();
+
+    /// <summary>A reward list's tiles stand one for each item, in order of first appearance, counted as "x" and the amounts added up.</summary>
+    private static void AssertAddedUpCounts(IEnumerable<IRewardItem<GameItemType>> rewards, Element tiles) =>
+        Assert.Equal(
+            rewards.GroupBy(static r => r.GameItemId).Select(static g => "x" + g.Sum(static r => r.Amount).ToString(CultureInfo.InvariantCulture)),
+            tiles.Children.OfType<Tile>().Select(static t => t.Label!.Text));
+
     /// <summary>A new game in which the fire-emergency and both event-city lessons are done, as they are at the unlock.</summary>
     private void ReachUnlockedCity()
     {
@@ -91,6 +102,7 @@ public sealed class SeasonPassScenarios : IDisposable
 
         // The rewards are more than the dialog is wide: only the forward arrow shows until the list has moved.
         var announcement = GameRoot.Resolve<SeasonPassAnnouncementPanelView>();
+        AssertAddedUpCounts(Season.RewardModelPool.RewardModels.Select(static r => r.RewardItem), announcement.RewardsContainer);
         Assert.Equal((true, false), (announcement.RewardsForwardButton.Interactable, announcement.RewardsBackwardButton.Interactable));
         SeasonPassRewardsScrolling.ScrollRewards(announcement.RewardsScrollRect, forward: true, seconds: 2 / 60f);
         _game.Frames();
@@ -198,7 +210,8 @@ public sealed class SeasonPassScenarios : IDisposable
         Assert.Contains("Reach level 30 of the golden road to win her for good.", _game.VisibleTexts());
         _game.RunUntil(() => _game.VisibleTexts().Contains("$9.99"), what: "with the pass's price shown");
         var offer = GameRoot.Resolve<SeasonPassOfferPanelView>();
-        Assert.NotEmpty(offer.RewardsContainer.Children);
+        // The golden road below the top level; the top level's captain has the banner.
+        AssertAddedUpCounts(Enumerable.Range(0, 30).Select(l => Season.RewardModelPool.GetRewardModel(l, isPremium: true).RewardItem), offer.RewardsContainer);
 
         // The offer steps aside as the purchase starts; a store told to fail grants nothing.
         Store.NextPurchaseFailure = StorePurchaseFailureReason.PaymentDeclined;
@@ -327,6 +340,7 @@ public sealed class SeasonPassScenarios : IDisposable
 
         var dialog = City.Resolve<TutorialDialogController>().View;
         var announcement = GameRoot.Resolve<SeasonPassAnnouncementPanelView>();
+        AssertAddedUpCounts(Season.RewardModelPool.RewardModels.Select(static r => r.RewardItem), announcement.RewardsContainer);
         var opening = GameRoot.Resolve<OpenChestFeedbackPanelView>();
         for (var i = 0; i < 40 && !dialog.IsShown; i++)
         {

@@ -13,6 +13,7 @@ using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.CatRescue;
 using Pyrelane.Game.CatRescue.Config;
+using Pyrelane.Game.CatRescue.Persistence;
 using Pyrelane.Game.Chests.Shop;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Selection;
@@ -1353,25 +1354,21 @@ public sealed class PaceBot : IDisposable
         Level.TryResolve<ICatRescueModel>(out var rescue) && rescue.ShowBubble.Value
         && rescue.CatCollectedAmount.Value < Level.Resolve<ICatRescueConfig>().RequiredCatCollectionCount;
 
-    /// <summary>Notes when the first city joins the cat rescue and when its first pot is full.</summary>
+    /// <summary>Notes, in every city the bot plays, when it joins the cat rescue and each day's pot it fills.</summary>
     private void TrackCatRescue()
     {
         if (!Level.TryResolve<ICatRescueModel>(out var rescue))
             return;
-        if (_city != CityId.IdleCity)
-            return;
-        if (Timeline.CatUnlockSeconds is null && Level.Resolve<ICatRescueActivationModel>().CanJoinEvent.Value)
+        if (!Timeline.CatUnlockByCity.ContainsKey(_city) && Level.Resolve<ICatRescueActivationModel>().CanJoinEvent.Value)
         {
-            Timeline.CatUnlockSeconds = PlaySeconds;
-            Write($"   {Clock(PlaySeconds)} the cat rescue opens");
+            Timeline.CatUnlockByCity[_city] = PlaySeconds;
+            Write($"   {Clock(PlaySeconds)} the cat rescue opens in {_city}");
         }
 
-        if (Timeline.CatUnlockSeconds is { } opened && Timeline.CatFillSeconds is null
-            && rescue.CatCollectedAmount.Value >= Level.Resolve<ICatRescueConfig>().RequiredCatCollectionCount)
-        {
-            Timeline.CatFillSeconds = PlaySeconds - opened;
-            Write($"   {Clock(PlaySeconds)} the first cat pot is full, {Short(rescue.RewardAmount)}");
-        }
+        if (Timeline.CatUnlockByCity.ContainsKey(_city)
+            && rescue.CatCollectedAmount.Value >= Level.Resolve<ICatRescueConfig>().RequiredCatCollectionCount
+            && Timeline.NoteCatPot(_city, Level.Resolve<ILocalTimeModel>().TimeNow.Date, PlaySeconds))
+            Write($"   {Clock(PlaySeconds)} a cat pot is full in {_city}, {Short(rescue.RewardAmount)}");
     }
 
     /// <summary>

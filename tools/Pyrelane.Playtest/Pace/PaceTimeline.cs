@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireEmergency.Data;
 
 namespace Pyrelane.Playtest.Pace;
@@ -11,6 +12,9 @@ public sealed class PaceTimeline
 {
     private readonly List<PaceEvent> _events = [];
     private readonly Dictionary<int, double> _tails = [];
+
+    /// <summary>Each city's full pots, one a local day, with the play seconds each filled at.</summary>
+    private readonly Dictionary<CityId, SortedDictionary<DateTime, double>> _catPots = [];
 
     public IReadOnlyList<PaceEvent> Events => _events;
 
@@ -34,8 +38,8 @@ public sealed class PaceTimeline
     /// <summary>How much more the city earned after ten hours with its captains than with every captain factor at 1.</summary>
     public double? CaptainProfitPercent { get; set; }
 
-    /// <summary>Play seconds at which the first city took part in the cat rescue.</summary>
-    public double? CatUnlockSeconds { get; set; }
+    /// <summary>Play seconds at which each city took part in the cat rescue.</summary>
+    public Dictionary<CityId, double> CatUnlockByCity { get; } = [];
 
     /// <summary>Play seconds at which the bot first bought a chest for gems.</summary>
     public double? FirstBoughtChestSeconds { get; set; }
@@ -43,8 +47,24 @@ public sealed class PaceTimeline
     /// <summary>The captains owned after ten hours of play.</summary>
     public int? CaptainsOwnedAt10Hours { get; set; }
 
-    /// <summary>Play seconds from the first day of the cat rescue to its first full pot.</summary>
-    public double? CatFillSeconds { get; set; }
+    /// <summary>Notes the local day's full pot of <paramref name="city"/>; false if that day's was noted already.</summary>
+    public bool NoteCatPot(CityId city, DateTime localDay, double playSeconds)
+    {
+        if (!_catPots.TryGetValue(city, out var pots))
+            _catPots[city] = pots = [];
+        return pots.TryAdd(localDay, playSeconds);
+    }
+
+    /// <summary>Play seconds from a city's joining the cat rescue to its first full pot, in the city that filled one first.</summary>
+    private double? CatFillSeconds => _catPots.Count == 0 ? null
+        : _catPots.Select(p => p.Value.Values.First() - CatUnlockByCity[p.Key]).Min();
+
+    /// <summary>Per city: when it joined the rescue, how long its first pot took and how many it filled.</summary>
+    private string CatRescueByCity() =>
+        "cat_rescue_by_city " + (CatUnlockByCity.Count == 0 ? "not reached" : string.Join(", ", CatUnlockByCity.OrderBy(static c => c.Value).Select(c =>
+            _catPots.TryGetValue(c.Key, out var pots)
+                ? string.Create(CultureInfo.InvariantCulture, $"{c.Key} joined {c.Value / 60:0.0} min, first pot {(pots.Values.First() - c.Value) / 60:0.0} min, pots {pots.Count}")
+                : string.Create(CultureInfo.InvariantCulture, $"{c.Key} joined {c.Value / 60:0.0} min, no pot"))));
 
     /// <summary>When the fire emergency first opened to the bot, in play seconds.</summary>
     public double? FireEmergencyUnlockSeconds { get; set; }
@@ -181,8 +201,9 @@ public sealed class PaceTimeline
         yield return $"capital_hours {Figure(CapitalSeconds, 3600)}";
         yield return $"desert_hours {Figure(DesertSeconds, 3600)}";
         yield return $"longest_early_wait_s {LongestEarlyWait():0}";
-        yield return $"cat_unlock_min {Figure(CatUnlockSeconds, 60)}";
+        yield return $"cat_unlock_min {Figure(CatUnlockByCity.Count == 0 ? null : CatUnlockByCity.Values.Min(), 60)}";
         yield return $"cat_fill_min {Figure(CatFillSeconds, 60)}";
+        yield return CatRescueByCity();
         yield return $"street_events_tapped {StreetEventsTapped}";
         yield return $"captain_lesson_minutes {Figure(CaptainLessonSeconds, 60)}";
         yield return $"captain1_profit_gain_percent {Figure(Captain1ProfitGainPercent, 1)}";

@@ -24,7 +24,9 @@ namespace Pyrelane.Game.CatRescue.Panel;
 /// Binds the cat-rescue panel. It opens when asked, when the last cat is saved and, at a level's start, over a full
 /// pot still untaken, though never over a fire-emergency battle. Every way it leaves the screen (its buttons, the
 /// close button, the back key, the video's end, the window's end, the level's end) closes it here, and each close pays
-/// a full, untaken pot once: five times after a finished video, else as it is.
+/// a full, untaken pot once: five times after a finished video, else as it is. Another panel may take the screen
+/// from it (the welcome-back offer replaces the top-most panel); over a full, untaken pot it then comes back once the
+/// screen is clear again.
 /// </summary>
 public sealed class CatRescuePanelController : PanelController<CatRescuePanelView>, IInitializable
 {
@@ -54,14 +56,17 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
     private readonly VideoButtonControllerFactory _videos;
     private readonly IScheduler _scheduler;
     private readonly ICustomLifecycle _language;
+    private readonly IPanelManagementService _panels;
     private readonly IFireEmergencyFeatureModel? _fireEmergency;
     private int _grantFactor = 1;
+    private bool _closing;
 
     public CatRescuePanelController(
         IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
         ICatRescueModel model, ICatRescuePanelModel panelModel, ICatRescueConfig config, ILocalTimeModel clock, ICashPersistence cash,
         ICurrencyParticlesEffectModel particles, IGameCameraWorldPositionProvider camera, ICityVisualResourcesProvider cityVisuals,
-        INoAdsService noAds, VideoButtonControllerFactory videos, IScheduler scheduler, IFireEmergencyFeatureModel? fireEmergency = null)
+        INoAdsService noAds, VideoButtonControllerFactory videos, IScheduler scheduler, IPanelManagementService panels,
+        IFireEmergencyFeatureModel? fireEmergency = null)
         : base(scope.Resolve<CatRescuePanelView>, openStrategy, dependencies)
     {
         _model = model;
@@ -75,6 +80,7 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         _noAds = noAds;
         _videos = videos;
         _scheduler = scheduler;
+        _panels = panels;
         _fireEmergency = fireEmergency;
         _language = CustomLifecycle.Create(Disposer);
     }
@@ -90,6 +96,11 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         {
             if (IsPotWaiting)
                 OpenOutsideBattle(() => IsPotWaiting);
+        }).AddTo(Disposer);
+        _panels.PanelClosed.Where(static type => type == typeof(CatRescuePanelView)).Subscribe(_ =>
+        {
+            if (!_closing && IsPotWaiting)
+                _panelModel.NextClearFrame().Subscribe(_ => OpenOutsideBattle(() => IsPotWaiting)).AddTo(Disposer);
         }).AddTo(Disposer);
     }
 
@@ -136,7 +147,16 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
 
     public override void Close(bool instantly)
     {
-        base.Close(instantly);
+        _closing = true;
+        try
+        {
+            base.Close(instantly);
+        }
+        finally
+        {
+            _closing = false;
+        }
+
         if (IsPotWaiting)
             Reward(_grantFactor);
         _grantFactor = 1;

@@ -12,6 +12,9 @@ namespace Pyrelane.Game.CatRescue.Panel;
 public interface ICatRescuePanelModel
 {
     IObservable<Unit> OpenPanel { get; }
+
+    /// <summary>Fires once, on the first frame from now on which no panel is open.</summary>
+    IObservable<Unit> NextClearFrame();
 }
 
 /// <summary>
@@ -30,8 +33,11 @@ public sealed class CatRescuePanelModel(
         application.IsLevelInitialized.Where(static on => on).Take(1)
             .SelectMany(_ => model.ShowPanel)
             .Where(static show => show)
-            .Select(_ => dispatcher.EveryUpdate.Where(_ => !panels.AnyPanelsOpen.Value).Take(1))
+            .Select(_ => NextClearFrame())
             .Switch()
             .Subscribe(_ => _openPanel.OnNext(Unit.Default))
             .AddTo(disposer);
+
+    public IObservable<Unit> NextClearFrame() =>
+        dispatcher.EveryUpdate.Where(_ => !panels.AnyPanelsOpen.Value).Take(1).Select(static _ => Unit.Default);
 }

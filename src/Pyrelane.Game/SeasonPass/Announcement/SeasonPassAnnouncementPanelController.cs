@@ -3,7 +3,6 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time;
 using Pyrelane.Game.FireEmergency.Feature;
-using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.SeasonPass.Panel;
@@ -32,7 +31,6 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
     private readonly IFireEmergencyFeatureModel _fireEmergency;
     private readonly ITutorialStateModel _lessons;
     private readonly IGameItemVisualResourcesProvider _visuals;
-    private readonly IGameItemData<GameItemType> _items;
     private readonly IUnscaledTimeProvider _time;
     private readonly ICustomLifecycle _season;
     private readonly ICustomLifecycle _whileOpen;
@@ -40,7 +38,7 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
     public SeasonPassAnnouncementPanelController(
         IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         ICurrentSeasonPassProvider seasons, ISeasonPassFeaturePersistence persistence, IGameStateProvider game,
-        IFireEmergencyFeatureModel fireEmergency, IGameItemVisualResourcesProvider visuals, IGameItemData<GameItemType> items,
+        IFireEmergencyFeatureModel fireEmergency, IGameItemVisualResourcesProvider visuals,
         IUnscaledTimeProvider time, ITutorialStateModel lessons)
         : base(scope.Resolve<SeasonPassAnnouncementPanelView>, panelOpenStrategy, dependenciesProvider)
     {
@@ -50,7 +48,6 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
         _fireEmergency = fireEmergency;
         _lessons = lessons;
         _visuals = visuals;
-        _items = items;
         _time = time;
         _season = CustomLifecycle.Create(Disposer);
         _whileOpen = CustomLifecycle.Create(Disposer);
@@ -112,9 +109,6 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
 
     /// <summary>Both roads' rewards, level by level and free before premium, as one tile per item with the amounts added up.</summary>
     private void CreateRewardItems(ISeasonPassModel season) =>
-        View.ShowRewards(season.RewardModelPool.RewardModels.Select(static r => r.RewardItem).GroupBy(static r => r.GameItemId).Select(g =>
-        {
-            var total = new RewardItem(g.Key, g.Sum(static r => r.Amount), _items);
-            return (_visuals.GetRewardSprite(g.First()), _visuals.GetAmountText(total));
-        }));
+        View.ShowRewards(season.RewardModelPool.RewardModels.Select(static r => r.RewardItem).GroupBy(static r => r.GameItemId)
+            .Select(g => (_visuals.GetRewardSprite(g.First()), SeasonPassRewardCount.Of(g, LocalizationService.CurrentCulture))));
 }

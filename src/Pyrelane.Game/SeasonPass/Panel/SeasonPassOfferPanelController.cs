@@ -28,7 +28,6 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
     private readonly IGameItemVisualResourcesProvider _visuals;
     private readonly IFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController> _buttons;
     private readonly IIapPurchaseInstantlyStrategy _buy;
-    private readonly IGameItemData<GameItemType> _items;
     private readonly IUnscaledTimeProvider _time;
     private readonly SeasonPassCaptainOfferBannerController.Factory _banner;
     private readonly ICustomLifecycle _whileOpen;
@@ -38,7 +37,7 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
         IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         ICurrentSeasonPassProvider seasons, ISeasonPassData data, IGameItemVisualResourcesProvider visuals, IIapPackageCollectionModel packages,
         IFactory<int, IapPackageView, IIapProcessStrategy, IapPackageController> buttons, IIapPurchaseInstantlyStrategy buy,
-        IGameItemData<GameItemType> items, IUnscaledTimeProvider time, SeasonPassCaptainOfferBannerController.Factory banner)
+        IUnscaledTimeProvider time, SeasonPassCaptainOfferBannerController.Factory banner)
         : base(scope.Resolve<SeasonPassOfferPanelView>, panelOpenStrategy, dependenciesProvider)
     {
         _seasons = seasons;
@@ -46,7 +45,6 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
         _visuals = visuals;
         _buttons = buttons;
         _buy = buy;
-        _items = items;
         _time = time;
         _banner = banner;
         _whileOpen = CustomLifecycle.Create(Disposer);
@@ -103,9 +101,7 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
         var premium = Enumerable.Range(0, _data.MaxLevel).Select(level => season.RewardModelPool.GetRewardModel(level, isPremium: true).RewardItem);
         foreach (var group in premium.GroupBy(static r => r.GameItemId))
         {
-            var first = group.First();
-            var total = new RewardItem(first.GameItemId, group.Sum(static r => r.Amount), _items);
-            View.AddReward(_visuals.GetRewardSprite(first), _visuals.GetAmountText(total));
+            View.AddReward(_visuals.GetRewardSprite(group.First()), SeasonPassRewardCount.Of(group, LocalizationService.CurrentCulture));
         }
     }
 }

@@ -13,6 +13,8 @@ public sealed class SeasonPassTierItemView : Element
         Name = "SeasonPassTier";
         Fit = Fit.Height;
         Layout = StackLayout.Column(Sizes.SmallGap);
+        // The level badge's outline is drawn round its edge: inset by it, the badge is not cut where the list clips.
+        Padding = Insets.Symmetric(Sizes.Outline, 0);
         LevelBadge = Kit.Badge("0", ButtonLook.Secondary);
         LevelBadge.Name = "LevelBadge";
         ProgressBar = Kit.Bar(0).Grow();
