@@ -275,6 +275,25 @@ public sealed class LessonScenarios : IDisposable
     }
 
     [Fact]
+    public void A_quit_with_the_city_list_open_under_a_city_lesson_starts_the_lesson_over_after_the_start_and_logs_nothing()
+    {
+        ReachFirstCity(TutorialType.FireStationUnlockTutorial);
+        Lesson(TutorialType.UnlockAmbulanceComplexTutorial).IsCompleted.Value = true;
+        Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = _cities.GetSettings(CityId.CapitalCity).Cost + 1;
+        _game.Frames(3);
+        _game.TapArrow();
+        _game.Frames(30);
+        Assert.NotEqual("Cities", Assert.Single(_game.ShownArrows()).Tracked!.Name);
+
+        // The list closes as the game goes away, and the lesson's step asks to start over in a city that is ending.
+        _game.Restart();
+        _game.RunUntil(() => InCity(CityId.IdleCity), what: "back in the first city");
+        _game.RunUntil(() => _game.ShownArrows() is [{ Tracked.Name: "Cities" }], what: "the lesson pointing at the city button again");
+        Assert.False(Lesson(TutorialType.CapitalCityUnlockTutorial).IsCompleted.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_ad_boost_lesson_begins_with_the_second_truck_and_ends_on_a_tap_of_the_boost_button()
     {
         ReachFirstCity();
