@@ -111,6 +111,7 @@ public sealed class CaptainLessonScenarios : IDisposable
         Assert.Equal(1 + captain.Effect.BonusFactor.Value, factor.Value, 9);
         Assert.Equal(incomeBefore * (1 + captain.Effect.BonusFactor.Value), fireIncome.Value, 6);
         Assert.True(GameRoot.Resolve<HudView>().RightColumn.Children.Single(c => c.Name == "CaptainsButton").IsShown);
+        Assert.True(GameRoot.Resolve<Game.FireStation.Panels.AreaInfoPanelView>().CaptainTab.CaptainGroupView.ScrollRect.Scrollable);
         _game.Advance(TimeSpan.FromSeconds(5));
         Assert.Contains(Level.Resolve<CaptainSpawner>().Controllers, c => c.Assignment.CaptainId == 1);
 
@@ -129,6 +130,9 @@ public sealed class CaptainLessonScenarios : IDisposable
         _game.Frames(30);
         _game.TapArrow();
         _game.Frames(10);
+        // The list holds still under the arrow while the lesson runs.
+        var list = GameRoot.Resolve<Game.FireStation.Panels.AreaInfoPanelView>().CaptainTab.CaptainGroupView.ScrollRect;
+        Assert.False(list.Scrollable);
         _game.TapArrow();
         _game.Frames(10);
     }

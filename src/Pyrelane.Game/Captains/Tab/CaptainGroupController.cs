@@ -14,7 +14,7 @@ namespace Pyrelane.Game.Captains.Tab;
 /// <summary>
 /// The list of the captain tab: an entry per captain, each deciding whether it shows, kept in the tab's order as
 /// levels and assignments change, the hint while no fitting captain is owned, and the shop's button, which opens
-/// the shop at its chests; without a shop in the city it is hidden.
+/// the shop at its chests; without a shop in the city it is hidden. While the captain lesson runs the list holds still.
 /// </summary>
 public sealed class CaptainGroupController
 {
@@ -22,7 +22,7 @@ public sealed class CaptainGroupController
 
     public CaptainGroupController(
         CaptainGroupView view, AreaId area, CaptainTabServices services, PanelViewPool<CaptainAssignmentOptionView> pool, IEventBus events,
-        IObservable<bool> offerShown, IShopModel<ShopPanelView>? shop, IDisposer disposer)
+        IObservable<bool> offerShown, IShopModel<ShopPanelView>? shop, Tutorial.ITutorialStateModel? tutorials, IDisposer disposer)
     {
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(services);
@@ -43,6 +43,10 @@ public sealed class CaptainGroupController
         (fitting.Count == 0 ? Observable.Return(false) : fitting.CombineUsingOr())
             .CombineLatest(offerShown, static (any, offered) => !any && !offered)
             .Subscribe(hint => view.NoCaptainsGroupVisible = hint).AddTo(disposer);
+        // The captain lesson points at one entry: the player cannot drag the list away from it meanwhile.
+        tutorials?.ActiveTutorials.ObserveCountChanged(notifyCurrentCount: true)
+            .Subscribe(_ => view.ScrollRect.Scrollable = !tutorials.ActiveTutorials.Contains(Tutorial.TutorialType.CaptainTutorial))
+            .AddTo(disposer);
         foreach (var captain in CaptainTabRules.Order(captains))
         {
             var entry = pool.Spawn(disposer);
