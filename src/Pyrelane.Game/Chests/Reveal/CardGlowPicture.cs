@@ -1,3 +1,4 @@
+using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.Text;
 using Pyrelane.Game.Captains.Data;
 using SkiaSharp;
@@ -33,18 +34,7 @@ public static class CardGlowPicture
             SKShaderTileMode.Clamp);
         canvas.DrawCircle(centre, Size / 2, halo);
         using var ray = new SKPaint { IsAntialias = true, Color = light.WithAlpha(120) };
-        for (var i = 0; i < rays; i++)
-        {
-            var angle = i * MathF.Tau / rays;
-            var spread = MathF.Tau / rays / 4;
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(centre);
-            builder.LineTo(centre.X + (MathF.Cos(angle - spread) * Size / 2), centre.Y + (MathF.Sin(angle - spread) * Size / 2));
-            builder.LineTo(centre.X + (MathF.Cos(angle + spread) * Size / 2), centre.Y + (MathF.Sin(angle + spread) * Size / 2));
-            builder.Close();
-            using var path = builder.Detach();
-            canvas.DrawPath(path, ray);
-        }
+        RayFan.Draw(canvas, centre, Size / 2, rays, 1f / 4, ray);
 
         return new Sprite($"CardGlow{rarity}", recorder.EndRecording(), Size, Size);
     }

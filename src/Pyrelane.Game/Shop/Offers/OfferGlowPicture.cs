@@ -41,18 +41,7 @@ public static class OfferGlowPicture
         // The rays fade towards their tips, so the halo has no hard edge.
         using var ray = new SKPaint { IsAntialias = true };
         ray.Shader = SKShader.CreateRadialGradient(Centre, Size / 2, [SKColors.White.WithAlpha(170), SKColors.White.WithAlpha(0)], [0.2f, 1], SKShaderTileMode.Clamp);
-        for (var i = 0; i < Rays; i++)
-        {
-            var angle = i * MathF.Tau / Rays;
-            var spread = MathF.Tau / Rays / 5;
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(Centre);
-            builder.LineTo(Centre.X + (MathF.Cos(angle - spread) * Size / 2), Centre.Y + (MathF.Sin(angle - spread) * Size / 2));
-            builder.LineTo(Centre.X + (MathF.Cos(angle + spread) * Size / 2), Centre.Y + (MathF.Sin(angle + spread) * Size / 2));
-            builder.Close();
-            using var path = builder.Detach();
-            canvas.DrawPath(path, ray);
-        }
+        RayFan.Draw(canvas, Centre, Size / 2, Rays, 1f / 5, ray);
 
         return new Sprite("OfferHalo", recorder.EndRecording(), Size, Size);
     }
