@@ -30,13 +30,17 @@ public sealed class BackendAddressScenarios : IDisposable
         var sent = new List<DateTimeOffset>();
         var answered = new List<DateTimeOffset>();
         // Until the fourth answer: the waits between attempts are read in game time, but each loopback round trip takes
-        // real time, which a busy machine stretches by many frames.
-        for (var frame = 0; frame < 60 * 400 && answered.Count < 4; frame++)
+        // real time, which a busy machine stretches by any number of frames, so only a real-time limit bounds the loop.
+        var limit = Stopwatch.StartNew();
+        while (answered.Count < 4 && limit.Elapsed < TimeSpan.FromMinutes(3))
         {
             game.Frames();
+            // Answers are read before sends: a send a worker makes while this frame is sampled has its answer counted
+            // only after it is itself counted.
+            var heard = client.Answered;
             if (client.Sent > sent.Count)
                 sent.Add(game.Clock.Now);
-            if (client.Answered > answered.Count)
+            if (heard > answered.Count)
                 answered.Add(game.Clock.Now);
         }
 

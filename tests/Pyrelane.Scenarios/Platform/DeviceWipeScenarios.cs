@@ -21,11 +21,16 @@ public sealed class DeviceWipeScenarios : IDisposable
 
     private bool Quitting { get; set; }
 
+    // The primary file is written on a worker; waiting for it keeps the file checks off the clock.
+    private void FlushSavegameWrites() =>
+        _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ISavegameFileWriter>().Flush();
+
     private KeelsonCheatContainer InCityWithASavedGame()
     {
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy && AccountId.Length > 0, maxFrames: 900,
             what: "in the city, logged in");
         _game.Advance(TimeSpan.FromSeconds(12));
+        FlushSavegameWrites();
         _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IDispatcher>().OnApplicationQuit().Subscribe(_ => Quitting = true);
         return _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<KeelsonCheatContainer>();
     }
@@ -61,6 +66,7 @@ public sealed class DeviceWipeScenarios : IDisposable
 
         cheat.DeleteKeelsonIDAndQuit();
         _game.Frames(60);
+        FlushSavegameWrites();
 
         Assert.False(Quitting);
         Assert.True(File.Exists(Primary));
