@@ -35,7 +35,7 @@ public static class Program
         // Begun before anything else, so that the loops and the emblem are made beside the window's and the game's start.
         ContentWarmup.Begin();
         var icon = WindowIcon.DrawAside();
-        var clock = new SystemWallClock();
+        IWallClock clock = options.ClockAt is { } at ? new ShiftedWallClock(new SystemWallClock(), at) : new SystemWallClock();
         DataFolder folder;
         InstanceLock? instance;
         LogFile logFile;

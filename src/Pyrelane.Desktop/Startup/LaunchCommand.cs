@@ -7,7 +7,7 @@ namespace Pyrelane.Desktop.Startup;
 
 /// <summary>
 /// The program's command line: <c>--data-dir</c>, <c>--size WxH</c>, <c>--help</c>, <c>--version</c>, and for developers
-/// <c>--proving-ground</c>, <c>--log-buttons</c> and <c>--log-play</c>.
+/// <c>--proving-ground</c>, <c>--log-buttons</c>, <c>--log-play</c> and <c>--clock-at</c>.
 /// </summary>
 public static class LaunchCommand
 {
@@ -51,14 +51,33 @@ public static class LaunchCommand
             Description = "Write each call's states, each vehicle's trips and the cash to the log, for scripts that watch the window.",
         };
 
-        var root = new RootCommand("Pyrelane, an idle game about running fire stations.") { dataDir, size, provingGround, logButtons, logPlay };
+        var clockAt = new Option<DateTimeOffset?>("--clock-at")
+        {
+            Description = "Start the game's clock at this UTC moment, for example 2027-01-03T23:59:00Z, and let it run on from there, "
+                + "for scripts that play what a date brings.",
+            HelpName = "time",
+            CustomParser = ParseMoment,
+        };
+
+        var root = new RootCommand("Pyrelane, an idle game about running fire stations.") { dataDir, size, provingGround, logButtons, logPlay, clockAt };
         LaunchOptions? started = null;
         root.SetAction(result => started = new LaunchOptions(
             result.GetValue(dataDir), result.GetValue(size), result.GetValue(provingGround), result.GetValue(logButtons),
-            result.GetValue(logPlay)));
+            result.GetValue(logPlay), result.GetValue(clockAt)));
 
         var exitCode = root.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error });
         return started is not null ? new LaunchRequest.Start(started) : new LaunchRequest.Leave(exitCode);
+    }
+
+    private static DateTimeOffset? ParseMoment(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (text.EndsWith('Z')
+            && DateTimeOffset.TryParseExact(text, ["yyyy-MM-dd'T'HH:mm:ss'Z'", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF'Z'"], CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var moment))
+            return moment;
+        result.AddError($"--clock-at wants a UTC moment such as 2027-01-03T23:59:00Z, not '{text}'.");
+        return null;
     }
 
     private static WindowSize? ParseSize(ArgumentResult result)

@@ -6,5 +6,7 @@ namespace Pyrelane.Desktop.Startup;
 /// <param name="ProvingGround">Show the renderer's proving ground instead of the game.</param>
 /// <param name="LogButtonPlaces">Log where every shown button is, for scripts that click through the real window.</param>
 /// <param name="LogPlay">Log calls, trips and cash as they change, for scripts that watch the real window.</param>
+/// <param name="ClockAt">The moment the game's clock reads at the start, running on from there; null for the machine's clock.</param>
 public sealed record LaunchOptions(
-    string? DataDirectory, WindowSize? WindowSize, bool ProvingGround = false, bool LogButtonPlaces = false, bool LogPlay = false);
+    string? DataDirectory, WindowSize? WindowSize, bool ProvingGround = false, bool LogButtonPlaces = false, bool LogPlay = false,
+    DateTimeOffset? ClockAt = null);

@@ -29,6 +29,15 @@ public sealed class LaunchCommandTests
         Assert.Equal("", output.ToString() + error.ToString());
     }
 
+    [Fact]
+    public void The_clock_can_start_at_a_chosen_utc_moment()
+    {
+        var request = LaunchCommand.Read(["--clock-at", "2027-01-03T23:59:30Z"], TextWriter.Null, TextWriter.Null);
+
+        var options = Assert.IsType<LaunchRequest.Start>(request).Options;
+        Assert.Equal(new DateTimeOffset(2027, 1, 3, 23, 59, 30, TimeSpan.Zero), options.ClockAt);
+    }
+
     [Theory]
     [InlineData("--help", "--data-dir")]
     [InlineData("-h", "--size")]
@@ -54,6 +63,9 @@ public sealed class LaunchCommandTests
     [InlineData("--size", "2000x800", "9:21 and 21:9")]
     [InlineData("--size", "300x800", "9:21 and 21:9")]
     [InlineData("--data-dir", " ", "needs a folder")]
+    [InlineData("--clock-at", "2027-01-03 23:59:00", "UTC moment")]
+    [InlineData("--clock-at", "2027-01-03T23:59:00+01:00", "UTC moment")]
+    [InlineData("--clock-at", "2027-02-30T10:00:00Z", "UTC moment")]
     [InlineData("--colour", "red", "--colour")]
     public void Wrong_arguments_are_named_and_fail(string option, string value, string complaint)
     {

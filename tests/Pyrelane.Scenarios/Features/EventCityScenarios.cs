@@ -552,6 +552,42 @@ public sealed class EventCityScenarios
     }
 
     [Fact]
+    public void A_restart_into_the_next_weeks_event_runs_the_city_event_lesson_again_from_the_bubble()
+    {
+        using var game = new GameDriver(seed: 15, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+        game.RunUntil(() => Lesson(game, TutorialType.CityEventTutorial), what: "the lesson done for this week's event");
+
+        // Away over Monday: the next start already finds next week's event current and this week's over.
+        game.Restart(TimeSpan.FromDays(6));
+        game.RunUntil(() => game.InCity && Pool(game).CurrentEventCityId.Value == "event-157", maxFrames: 1800, what: "next week's event current");
+        game.RunUntil(() => game.VisibleTexts().Contains("Welcome back!"), maxFrames: 1800, what: "the welcome back");
+        game.Frames(240);
+        game.Click("Continue");
+        bool Home() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity
+            && !game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>().Any();
+        for (var i = 0; i < 60 && !Home(); i++)
+        {
+            game.Frames(30);
+            if (game.VisibleTexts().Contains("Event over!"))
+                game.Click(Level(game).Resolve<Game.EventCities.Ending.EventRewardsPanelView>().ClaimButton);
+            else if (game.VisibleTexts().Contains("Collect"))
+                game.Click("Collect");
+            else if (game.VisibleTexts().Contains("Continue"))
+                game.Click("Continue");
+        }
+
+        Assert.True(Home(), "the first city with no panel over it");
+        Assert.False(Lesson(game, TutorialType.CityEventTutorial));
+        EventCityBubbleView Bubble() => Level(game).Resolve<IEventCityBubbleViewPool>().Current.Value.ValueOr(() => throw new DriverException("no bubble"));
+        game.RunUntil(() => Bubble().IsShown, what: "the event bubble");
+        game.Click(Bubble().Button);
+        game.RunUntil(() => PointsAtTheEvent(game), what: "the arrow on next week's event");
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_console_makes_a_local_event_current_within_a_second_joins_and_leaves_it_and_adds_a_shop_sale()
     {
         using var game = new GameDriver(seed: 14, debugBuild: true, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
