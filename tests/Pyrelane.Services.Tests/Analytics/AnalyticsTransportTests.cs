@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Analytics.Transport;
 using Pyrelane.Services.Analytics.Transport.Http;
@@ -250,13 +251,26 @@ public sealed class AnalyticsTransportTests
     [Fact]
     public void The_post_body_wraps_each_envelope_as_an_escaped_json_string_under_body()
     {
-        var body = EventHubClient.SerializeBody([new(("A"), null, false), new("B", new SessionStartPayload(), true)]);
+        EventDto[] envelopes =
+        [
+            new("A", null, false),
+            new("B", new SessionStartPayload(), true),
+            new("C", new Dictionary<string, object?> { ["quote"] = "say \"hi\" <b> & Größe \\ \n" }, false),
+        ];
+
+        // Twice through, so a second body built in the kept buffers holds nothing of the first.
+        EventHubClient.SerializeBody([envelopes[2], envelopes[2], envelopes[2]]);
+        var body = EventHubClient.SerializeBody(envelopes);
+
         using var document = JsonDocument.Parse(body);
         var items = document.RootElement.EnumerateArray().ToArray();
-        Assert.Equal(2, items.Length);
+        Assert.Equal(3, items.Length);
         Assert.All(items, item => Assert.Equal(["Body"], item.EnumerateObject().Select(p => p.Name)));
+        Assert.Equal(envelopes.Select(AnalyticsJson.Serialize), items.Select(item => item.GetProperty("Body").GetString()));
         using var inner = JsonDocument.Parse(items[1].GetProperty("Body").GetString()!);
         Assert.Equal("{}", inner.RootElement.GetProperty("Payload").GetRawText());
         Assert.True(inner.RootElement.GetProperty("ExcludeMetadata").GetBoolean());
+        using var quoted = JsonDocument.Parse(items[2].GetProperty("Body").GetString()!);
+        Assert.Equal("say \"hi\" <b> & Größe \\ \n", quoted.RootElement.GetProperty("Payload").GetProperty("quote").GetString());
     }
 }

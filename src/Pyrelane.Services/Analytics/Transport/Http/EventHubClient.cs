@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using System.Text.Json;
@@ -23,6 +24,10 @@ public sealed class EventHubClient : IEventHubClient
     public const string KSendMessageQueryParameters = "?timeout=60&api-version=2014-01";
     public const string ContentType = "application/vnd.microsoft.servicebus.json";
     public static readonly TimeSpan DefaultOperationTimeout = TimeSpan.FromSeconds(60);
+    private static readonly JsonEncodedText _bodyName = JsonEncodedText.Encode("Body");
+
+    [ThreadStatic]
+    private static BodyBuffers? _bodyBuffers;
 
     private readonly ReactiveProperty<bool> _available = new(false);
     private readonly List<IDisposable> _subscriptions = [];
@@ -67,12 +72,36 @@ public sealed class EventHubClient : IEventHubClient
         return Attempt(batchId, record);
     }
 
-    /// <summary>A JSON array of {"Body": text}, the text being the envelope's own JSON.</summary>
-    public static string SerializeBody(IEnumerable<EventDto> envelopes) =>
-        JsonSerializer.Serialize(envelopes.Select(CreateBrokeredMessage).ToArray());
+    /// <summary>A JSON array of {"Body": text} in UTF-8, the text being the envelope's own JSON.</summary>
+    public static byte[] SerializeBody(IEnumerable<EventDto> envelopes)
+    {
+        // Batches go out while the game plays: each envelope is written as UTF-8 into a kept buffer and escaped from
+        // there straight into the body, so the only new array is the body itself.
+        var buffers = _bodyBuffers ??= new BodyBuffers();
+        buffers.Body.ResetWrittenCount();
+        buffers.BodyWriter.Reset(buffers.Body);
+        buffers.BodyWriter.WriteStartArray();
+        foreach (var envelope in envelopes)
+        {
+            buffers.Envelope.ResetWrittenCount();
+            buffers.EnvelopeWriter.Reset(buffers.Envelope);
+            JsonSerializer.Serialize(buffers.EnvelopeWriter, envelope, AnalyticsJson.Options);
+            buffers.BodyWriter.WriteStartObject();
+            buffers.BodyWriter.WriteString(_bodyName, buffers.Envelope.WrittenSpan);
+            buffers.BodyWriter.WriteEndObject();
+        }
+        buffers.BodyWriter.WriteEndArray();
+        buffers.BodyWriter.Flush();
+        return buffers.Body.WrittenSpan.ToArray();
+    }
 
-    private static Dictionary<string, string> CreateBrokeredMessage(EventDto envelope) =>
-        new() { ["Body"] = AnalyticsJson.Serialize(envelope) };
+    private sealed class BodyBuffers
+    {
+        public ArrayBufferWriter<byte> Body { get; } = new();
+        public ArrayBufferWriter<byte> Envelope { get; } = new();
+        public Utf8JsonWriter BodyWriter { get; } = new(Stream.Null);
+        public Utf8JsonWriter EnvelopeWriter { get; } = new(Stream.Null);
+    }
 
     private IObservable<string> Attempt(string batchId, EventRecordBatch record) => Observable.Defer(() =>
     {
@@ -86,7 +115,7 @@ public sealed class EventHubClient : IEventHubClient
         var timeout = new TimeoutHelper(DefaultOperationTimeout, true, () => _clock.Now.UtcDateTime);
         var url = (_hubAddress ?? "") + KSendMessageQueryParameters;
         var headers = _headers ?? new Dictionary<string, string>();
-        return _http.Post(url, ObservableHttpWrapper.Utf8(record.SerializedPayload), headers, DefaultOperationTimeout)
+        return _http.Post(url, record.SerializedPayload, headers, DefaultOperationTimeout)
             .Take(1)
             .Do(_ => _retryPolicy.ResetRetryCount(batchId))
             .Catch<string, Exception>(error => OnError(batchId, record, error, timeout));
