@@ -4,7 +4,6 @@ using Pyrelane.Game.CatRescue;
 using Pyrelane.Game.CatRescue.Panel;
 using Pyrelane.Game.CatRescue.Persistence;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.StreetEvents;
@@ -32,7 +31,8 @@ public sealed class CatRescueScenarios : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+    /// <summary>The loaded city's scope.</summary>
+    private Scope City => _game.Host.SceneScope(_game.Host.Engine.Tree.ActiveScene!.Index)!;
 
     private Scope Savegame => _game.Host.SceneScope((int)SceneIndex.Savegame)!;
 
@@ -50,13 +50,21 @@ public sealed class CatRescueScenarios : IDisposable
     private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
 
     /// <summary>Past the introduction, with station 1 bought up far enough for the city to take part in the rescue.</summary>
-    private void ReachRescuingCity()
+    private void ReachRescuingCity(CityId city = CityId.IdleCity)
     {
         ReachCity();
         Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.IntroductionTutorial].IsCompleted.Value = true;
+        if (city != CityId.IdleCity)
+        {
+            // A player who has come this far has long finished the lessons, whose dialogs would hold the camera.
+            foreach (var lesson in Enum.GetValues<TutorialType>().Where(static t => t is not (TutorialType.CityEventBoostsTutorial or TutorialType.CityEventTutorial)))
+                Savegame.Resolve<ITutorialPoolPersistence>()[lesson].IsCompleted.Value = true;
+            SwitchTo(city);
+        }
+
         var station = City.Resolve<IFireStationModels>().GetFireStation(1);
         City.Resolve<ICashPersistence>().Cash.Value = 10_000_000;
-        var upgrades = City.Resolve<Game.FireStation.Items.IAreaUpgradesCountModel>().GetTotalItemUpgrades(CityId.IdleCity);
+        var upgrades = City.Resolve<Game.FireStation.Items.IAreaUpgradesCountModel>().GetTotalItemUpgrades(city);
         // A player this far along has grown every room of the first station.
         foreach (var area in station.AreaModelPool.GetAreas())
             area.SetLevel(area.MaxLevel);
@@ -74,6 +82,17 @@ public sealed class CatRescueScenarios : IDisposable
         _game.RunUntil(() => _game.VisibleTexts().Contains("No, thanks"), what: "offering to write instead");
         _game.Frames(60);
         _game.Click("No, thanks");
+    }
+
+    /// <summary>Travels to <paramref name="city"/>, bought for the player, and waits until it has loaded.</summary>
+    private void SwitchTo(CityId city)
+    {
+        var cities = City.Resolve<ICityPersistencePool>();
+        if (!cities.UnlockedCities.Contains(city))
+            cities.CreateSavegame(city);
+        City.Resolve<Game.Cities.Switching.ICitySwitchService>().SwitchTo(city);
+        _game.Frames(2);
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: $"in {city}");
     }
 
     /// <summary>Waits until the panel is in and has popped fully open.</summary>
@@ -132,6 +151,24 @@ public sealed class CatRescueScenarios : IDisposable
         Assert.False(Button.IsShown);
         _game.Advance(TimeSpan.FromSeconds(2));
         Assert.Equal(before + (5 * pot), CashBesidesHours, 3);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_capitals_rescue_fills_from_its_own_cat_trees()
+    {
+        ReachRescuingCity(CityId.CapitalCity);
+        WaitForPanel(() => Panel.IsShown, "with the capital's rescue panel open on reaching the upgrades");
+        _game.Click("Find cats");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Button.IsShown);
+
+        var pot = 0.0;
+        for (var cat = 1; cat <= 5; cat++)
+            pot += Tap(ClickableEventType.CatInTree);
+        WaitForPanel(() => Panel.IsShown, "with the capital's full pot shown");
+        Assert.Equal(5, Rescue.CatCollectedAmount.Value);
+        Assert.Equal(pot, Rescue.RewardAmount, 6);
         _game.AssertNoUnexpectedErrors();
     }
 

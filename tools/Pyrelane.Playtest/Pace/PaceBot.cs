@@ -1325,18 +1325,30 @@ public sealed class PaceBot : IDisposable
 
         foreach (var view in street.Views.Where(static v => v.BubbleButton.IsShown && v.BubbleButton.Interactable).ToList())
         {
-            try
-            {
-                _game.Click(view.BubbleButton);
-                Timeline.StreetEventsTapped++;
-                if (view.Type == Game.Economy.StreetEvents.ClickableEventType.CatInTree)
-                    _catTree = view;
-            }
-            catch (DriverException)
-            {
-                // Behind the HUD or a card: a player would not reach it now either.
-            }
+            if (TryTap(view))
+                continue;
+            // Behind the HUD or a card: the player drags the bubble itself out from under it and taps it in the open.
+            _game.DragIntoView(view.Position + view.Anchor.Offset);
+            if (view.BubbleButton.IsShown && view.BubbleButton.Interactable)
+                TryTap(view);
         }
+    }
+
+    private bool TryTap(Game.Economy.StreetEvents.ClickableEventView view)
+    {
+        try
+        {
+            _game.Click(view.BubbleButton);
+        }
+        catch (DriverException)
+        {
+            return false;
+        }
+
+        Timeline.StreetEventsTapped++;
+        if (view.Type == Game.Economy.StreetEvents.ClickableEventType.CatInTree)
+            _catTree = view;
+        return true;
     }
 
     /// <summary>Whether the day's cat rescue runs in this city and still asks for cats.</summary>

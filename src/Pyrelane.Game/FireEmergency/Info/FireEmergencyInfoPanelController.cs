@@ -8,6 +8,8 @@ using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.Panel;
+using Pyrelane.Game.SeasonPass.Rewards;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Transitions;
@@ -30,13 +32,14 @@ public sealed class FireEmergencyInfoPanelController : PanelController<FireEmerg
     private readonly IScreenTransitionService _transitions;
     private readonly ISeasonPassStateProvider _season;
     private readonly ISeasonPassData _seasonData;
+    private readonly ISeasonPointsRewardItemFactory _seasonPoints;
     private readonly IEventBus _events;
     private readonly ICustomLifecycle _levelBindings;
 
     public FireEmergencyInfoPanelController(
         IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IFireEmergencyFeatureModel feature,
         IFireEmergencyData data, IFireEmergencyConfig config, IChestsConfig chests, IScreenTransitionService transitions,
-        ISeasonPassStateProvider season, ISeasonPassData seasonData, IEventBus events)
+        ISeasonPassStateProvider season, ISeasonPassData seasonData, ISeasonPointsRewardItemFactory seasonPoints, IEventBus events)
         : base(scope.Resolve<FireEmergencyInfoPanelView>, openStrategy, dependencies)
     {
         _feature = feature;
@@ -46,6 +49,7 @@ public sealed class FireEmergencyInfoPanelController : PanelController<FireEmerg
         _transitions = transitions;
         _season = season;
         _seasonData = seasonData;
+        _seasonPoints = seasonPoints;
         _events = events;
         _levelBindings = CustomLifecycle.Create(Disposer);
     }
@@ -56,8 +60,12 @@ public sealed class FireEmergencyInfoPanelController : PanelController<FireEmerg
         var view = View;
         var danger = _config.GetDangerSettings(_feature.GetDangerAtLevel(level).Value);
         view.MedalVisible.Visible = _feature.ShouldRewardMedal(level);
-        _season.SeasonState.Subscribe(state =>
-            view.SeasonPoints = state == SeasonPassState.Active ? _seasonData.GetSeasonPointsForFireEmergency(level) : 0).AddTo(_levelBindings);
+        _season.SeasonState.CombineLatest(LocalizationService.CurrentLanguageCode).Subscribe(t =>
+        {
+            var points = t.Item1 == SeasonPassState.Active ? _seasonData.GetSeasonPointsForFireEmergency(level) : 0;
+            view.SeasonPointsGroup.Visible = points > 0;
+            view.SeasonPointsText.Text = SeasonPassRewardCount.Of([_seasonPoints.Create(points)], LocalizationService.CurrentCulture);
+        }).AddTo(_levelBindings);
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
             view.HeaderText.Text = ParamLocalization.FireEmergencyInfoHeader(level);

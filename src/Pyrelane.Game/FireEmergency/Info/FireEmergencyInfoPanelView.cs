@@ -19,7 +19,7 @@ public sealed class FireEmergencyInfoPanelView : PanelView
         MedalVisible = Kit.Icon(IconName.Medal, Sizes.Icon);
         MedalVisible.Name = "Medal";
         SeasonPointsText = Kit.Heading(string.Empty);
-        SeasonPointsGroup = Kit.Row(Kit.Icon(IconName.Star, Sizes.SmallIcon), SeasonPointsText);
+        SeasonPointsGroup = Kit.Row(Kit.Icon(IconName.SeasonPoints, Sizes.SmallIcon), SeasonPointsText);
         SeasonPointsGroup.Visible = false;
         StartButton = Kit.Button(string.Empty);
         StartButton.Name = "FireEmergencyStart";
@@ -53,13 +53,4 @@ public sealed class FireEmergencyInfoPanelView : PanelView
 
     /// <summary>Where a lesson points at the start.</summary>
     public Element TutorialAnchorStart => StartButton;
-
-    public int SeasonPoints
-    {
-        set
-        {
-            SeasonPointsText.Text = "x" + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            SeasonPointsGroup.Visible = value > 0;
-        }
-    }
 }

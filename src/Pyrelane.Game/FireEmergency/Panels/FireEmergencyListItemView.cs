@@ -30,7 +30,7 @@ public sealed class FireEmergencyListItemView : KitButton
         _dangerText = _danger.Children.OfType<Label>().Single();
         ChestReward = Kit.Icon(IconName.Chest, Sizes.SmallIcon);
         MedalReward = Kit.Icon(IconName.Medal, Sizes.SmallIcon);
-        SeasonPointsReward = Kit.Icon(IconName.Star, Sizes.SmallIcon);
+        SeasonPointsReward = Kit.Icon(IconName.SeasonPoints, Sizes.SmallIcon);
         SeasonPointsLock = Kit.Icon(IconName.Lock, Sizes.SmallIcon);
         SeasonPointsGroup = Kit.Row(SeasonPointsReward, SeasonPointsLock);
         RewardsGroup = Kit.Row(ChestReward, MedalReward, SeasonPointsGroup);

@@ -11,6 +11,8 @@ using Pyrelane.Game.FireEmergency.Rewards;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.Panel;
+using Pyrelane.Game.SeasonPass.Rewards;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Transitions;
@@ -32,6 +34,7 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
     private readonly IFireEmergencyFeatureModel _feature;
     private readonly ISeasonPassStateProvider _season;
     private readonly ISeasonPassData _seasonData;
+    private readonly ISeasonPointsRewardItemFactory _seasonPoints;
     private readonly IChestsConfig _chests;
     private readonly IScheduler _scheduler;
     private readonly ICustomLifecycle _display;
@@ -40,7 +43,8 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
     public FireEmergencyBattleResultPanelController(
         IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IFireEmergencyBattleModel battle,
         IFireEmergencyBattleRewardStrategy rewards, IScreenTransitionService transitions, IFireEmergencyFeatureModel feature,
-        ISeasonPassStateProvider season, ISeasonPassData seasonData, IChestsConfig chests, IScheduler scheduler)
+        ISeasonPassStateProvider season, ISeasonPassData seasonData, ISeasonPointsRewardItemFactory seasonPoints, IChestsConfig chests,
+        IScheduler scheduler)
         : base(scope.Resolve<FireEmergencyBattleResultPanelView>, openStrategy, dependencies)
     {
         _battle = battle;
@@ -49,6 +53,7 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
         _feature = feature;
         _season = season;
         _seasonData = seasonData;
+        _seasonPoints = seasonPoints;
         _chests = chests;
         _scheduler = scheduler;
         _display = CustomLifecycle.Create(Disposer);
@@ -139,7 +144,7 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
                 chest.Open(HandleCloseButton);
         }).AddTo(_display);
         var medalLine = report.ReceivedMedal ? view.AddDetailItem(IconName.Medal, string.Empty) : null;
-        var seasonLine = _season.SeasonState.Value == SeasonPassState.Active ? view.AddDetailItem(IconName.Star, string.Empty) : null;
+        var seasonLine = _season.SeasonState.Value == SeasonPassState.Active ? view.AddDetailItem(IconName.SeasonPoints, string.Empty) : null;
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
             Name(chestLine).Text = _chests.GetName(chest.RewardedChestId);
@@ -163,7 +168,7 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
             if (medalLine is not null)
                 Name(medalLine).Text = LocalizationService.Translate("FireEmergencyMedalName");
             if (seasonLine is not null)
-                Name(seasonLine).Text = _seasonData.GetSeasonPointsForFireEmergency(_battle.Level) + " " + LocalizationService.Translate("SeasonPoints");
+                Name(seasonLine).Text = SeasonPassRewardCount.Of([_seasonPoints.Create(_seasonData.GetSeasonPointsForFireEmergency(_battle.Level))], LocalizationService.CurrentCulture);
         }).AddTo(_display);
     }
 

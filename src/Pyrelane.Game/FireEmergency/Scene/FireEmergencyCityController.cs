@@ -91,6 +91,7 @@ public sealed class FireEmergencyCityController(
         label.Style = label.Style with { Color = report.AnyCritical ? config.CriticalDamageColor : config.DefaultDamageColor };
         var anchor = screen.Stage.DamageAnchor;
         anchor.Insert(0, label);
-        tweens.To(() => label.Alpha, o => label.Alpha = o, 0, 1.2f).OnComplete(() => anchor.Remove(label));
+        // The number stands at full strength for most of its second and fades only at the end, so it reads over the house.
+        tweens.To(() => label.Alpha, o => label.Alpha = o, 0, 0.4f).SetDelay(0.8f).OnComplete(() => anchor.Remove(label));
     }
 }
