@@ -8,11 +8,13 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cheats.Containers;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Currencies;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Cheats;
 using Pyrelane.Game.SeasonPass.Decision;
 using Pyrelane.Game.Shell.Environment;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.StandIns.Analytics;
 using Pyrelane.StandIns.Notifications;
@@ -169,6 +171,66 @@ public sealed class DeveloperConsoleScenarios : IDisposable
         _game.ExpectError("Couldn't find season with number 77");
         Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.UpdateBackSeason));
         Assert.Contains(_game.Console.Errors, e => e.Contains("Couldn't find season with number 77", StringComparison.Ordinal));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void With_the_pass_unlocked_the_console_claims_a_reached_reward_once_and_a_season_marked_ready_to_reset_starts_anew()
+    {
+        var savegame = _game.Host.SceneScope((int)SceneIndex.Savegame)!;
+        var section = savegame.Resolve<SeasonPassFeatureSavegame>();
+        var gems = savegame.Resolve<IGemsPersistence>().Gems;
+        var lessons = savegame.Resolve<ITutorialPoolPersistence>();
+        foreach (var lesson in new[] { TutorialType.FireEmergencyTutorial, TutorialType.FirstEventCityUnlockTutorial, TutorialType.CityEventBoostsTutorial })
+            lessons[lesson].IsCompleted.Value = true;
+        _game.RunUntil(() => _game.VisibleTexts().Any(static t => t.EndsWith(" has begun!", StringComparison.Ordinal)), what: "with the season announced");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Go!");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var season = section.CurrentSeason!;
+        Open();
+        Assert.Equal(
+            nameof(SeasonPassState.Active),
+            Row<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.SeasonState)).DescendantsAndSelf().OfType<Label>().Last().Text);
+
+        // 250 points reach level 2; the claim pays a reached reward once, on either road, and an unreached one not at all.
+        Enter<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.SeasonPoints), "250");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var before = gems.Value;
+        Enter<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.ClaimRewardsAtSeasonPassLevel), "1");
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.ClaimReward));
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.ClaimReward));
+        Assert.Equal(before + 10, gems.Value);
+        Assert.True(season.FreeObjectivesSavegame.Objectives.Single(static o => o.ObjectiveId == 1).IsClaimed);
+        Assert.False(season.PremiumObjectivesSavegame.Objectives.Single(static o => o.ObjectiveId == 1).IsClaimed);
+
+        Switch<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.ClaimRewardsPremium));
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.ClaimReward));
+        Assert.Equal(before + 10 + 40, gems.Value);
+        Assert.True(season.PremiumObjectivesSavegame.Objectives.Single(static o => o.ObjectiveId == 1).IsClaimed);
+
+        Enter<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.ClaimRewardsAtSeasonPassLevel), "5");
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.ClaimReward));
+        Assert.Equal(before + 10 + 40, gems.Value);
+        Assert.False(season.PremiumObjectivesSavegame.Objectives.Single(static o => o.ObjectiveId == 5).IsClaimed);
+
+        // Ready to reset, the running season is dropped and, as it still qualifies, stored again from nothing.
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.MarkCurrentAsReadyToReset));
+        _game.RunUntil(() => section.CurrentSeason is { } again && !ReferenceEquals(again, season), what: "with the season stored anew");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var anew = section.CurrentSeason!;
+        Assert.Equal(season.MetaSavegame.SeasonId, anew.MetaSavegame.SeasonId);
+        Assert.Equal(0, anew.SeasonPoints);
+        Assert.DoesNotContain(anew.FreeObjectivesSavegame.Objectives.Concat(anew.PremiumObjectivesSavegame.Objectives), static o => o.IsClaimed);
+        Assert.Equal(
+            nameof(SeasonPassState.Active),
+            Row<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.SeasonState)).DescendantsAndSelf().OfType<Label>().Last().Text);
+
+        Enter<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.OverrideSeasonId), "0");
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.OverrideSeason));
+        _game.ExpectError("No Current Season to mark as ready to reset");
+        Press<SeasonPassCheatContainer>(nameof(SeasonPassCheatContainer.MarkCurrentAsReadyToReset));
+        Assert.Contains(_game.Console.Errors, e => e.Contains("No Current Season to mark as ready to reset", StringComparison.Ordinal));
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -5,7 +5,9 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Panels.Quit;
@@ -200,6 +202,38 @@ public sealed class ShellScenarios : IDisposable
         _game.Frames(30);
         _game.Host.Input.Back();
         _game.Frames(30);
+    }
+
+    [Fact]
+    public void A_staffed_city_left_and_entered_again_leaves_none_of_its_figures_labels_on_the_interface()
+    {
+        ReachCity();
+        var world = _game.Interface.Layer(UiLayer.WorldUi);
+        SwitchTo(CityId.CapitalCity);
+        var staffed = Count(world);
+        Assert.Contains(world.Children, static c => c.Name == "Over Fire staff");
+
+        SwitchTo(CityId.IdleCity);
+        var home = Count(world);
+        SwitchTo(CityId.CapitalCity);
+        SwitchTo(CityId.IdleCity);
+
+        Assert.Equal(home, Count(world));
+        SwitchTo(CityId.CapitalCity);
+        Assert.Equal(staffed, Count(world));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    private void SwitchTo(CityId city)
+    {
+        var level = Enumerable.Range(0, 5).Select(n => _game.Host.SceneScope(CityConfig.LevelScene(n))).Last(static s => s is not null)!;
+        var cities = level.Resolve<ICityPersistencePool>();
+        if (!cities.UnlockedCities.Contains(city))
+            cities.CreateSavegame(city);
+        level.Resolve<ICitySwitchService>().SwitchTo(city);
+        _game.Frames(2);
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: $"in {city}");
+        _game.Frames(60);
     }
 
     /// <summary>What a leak would make grow: the long-lived owners' entries and the interface's elements.</summary>

@@ -19,8 +19,12 @@ public interface IEmergencyStaffViewPool
     StaffActorView SpawnActor(IncidentType incidentType, IEmergencyStaffModel model, NavSurface surface);
 }
 
-/// <summary>Makes and takes back the figures of firefighters (fire calls) and paramedics (medical calls), each for the life of its member.</summary>
-public sealed class EmergencyStaffViewPool(SceneObject holder, InterfaceRoot root, IMVPLogger logger) : IEmergencyStaffViewPool
+/// <summary>
+/// Makes and takes back the figures of firefighters (fire calls) and paramedics (medical calls), each for the life of
+/// its member. The labels over their heads stand on the interface's world layer, which outlives the level, so they are
+/// taken off it when the level ends.
+/// </summary>
+public sealed class EmergencyStaffViewPool(SceneObject holder, InterfaceRoot root, IMVPLogger logger, IDisposer disposer) : IEmergencyStaffViewPool
 {
     private readonly AlternatingStaffViewPool _firefighters = new(holder, StaffKind.Firefighter, [.. Enumerable.Range(1, StaffBodies.Count)], logger);
     private readonly AlternatingStaffViewPool _paramedics = new(holder, StaffKind.Paramedic, [.. Enumerable.Range(1, StaffBodies.Count)], logger);
@@ -55,7 +59,10 @@ public sealed class EmergencyStaffViewPool(SceneObject holder, InterfaceRoot roo
             actor = figure.AddComponent(new StaffActorView());
             actor.Attach(surface);
             foreach (var label in actor.Labels)
+            {
                 root.Layer(UiLayer.WorldUi).Add(label);
+                disposer.OnDisposal(() => label.Parent?.Remove(label));
+            }
         }
         else
         {
