@@ -127,7 +127,7 @@ public sealed class StoreDialogOwnedGermanScreen : GalleryScreen
     public override void Show(InterfaceRoot root)
     {
         var view = new StoreDialogView(new GalleryTerms("de").Get);
-        view.Show("StoreDialog.Product.NoAds", StorePriceList.Format(4.99m, CultureInfo.GetCultureInfo("de-DE")), alreadyOwned: true);
+        view.Show("StoreDialog.Product.Idle8h", StorePriceList.Format(7.99m, CultureInfo.GetCultureInfo("de-DE")), alreadyOwned: true);
         root.Layer(UiLayer.StandInDialogs).Add(view);
     }
 }
