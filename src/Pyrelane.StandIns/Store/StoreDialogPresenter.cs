@@ -51,7 +51,7 @@ public sealed class StoreDialogPresenter : IDisposable
             View.Parent?.Remove(View);
             return;
         }
-        View.Show(request.Product.Metadata.LocalizedTitle, request.Product.Metadata.LocalizedPriceString, request.AlreadyOwned);
+        View.Show(request.TitleTerm, request.Product.Metadata.LocalizedPriceString, request.AlreadyOwned);
         var top = _root.Layer(UiLayer.StandInDialogs);
         top.Remove(View);
         top.Add(View);

@@ -9,7 +9,7 @@ namespace Pyrelane.StandIns.Store;
 /// <summary>
 /// The sandbox store's purchase dialog: a cover that catches every pointer and a card that says nothing is charged,
 /// with the product's title and price, Buy and Cancel; for a product already owned, a note and OK in their place. Its
-/// words are the game's texts under <see cref="Terms"/>, looked up each time it shows.
+/// words, the title among them, are the game's texts under <see cref="Terms"/>, looked up each time it shows.
 /// </summary>
 public sealed class StoreDialogView : Element
 {
@@ -55,15 +55,15 @@ public sealed class StoreDialogView : Element
 
     public KitButton CancelButton { get; }
 
-    /// <summary>Shows <paramref name="title"/> at <paramref name="price"/>, or the owned note when the product is owned.</summary>
-    public void Show(string title, string price, bool alreadyOwned)
+    /// <summary>Shows the product titled by <paramref name="titleTerm"/> at <paramref name="price"/>, or the owned note when it is owned.</summary>
+    public void Show(string titleTerm, string price, bool alreadyOwned)
     {
         _notice.Text = _term(Terms.Notice);
         OwnedNote.Text = _term(Terms.AlreadyOwned);
         BuyButton.LabelText = _term(Terms.Buy);
         OkButton.LabelText = _term(Terms.Ok);
         CancelButton.LabelText = _term(Terms.Cancel);
-        Card.TitleLabel.Text = title;
+        Card.TitleLabel.Text = _term(titleTerm);
         Price.Text = price;
         Price.Visible = !alreadyOwned;
         OwnedNote.Visible = alreadyOwned;

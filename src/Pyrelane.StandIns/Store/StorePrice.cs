@@ -1,4 +1,4 @@
 namespace Pyrelane.StandIns.Store;
 
-/// <summary>One price of the sandbox store and the product's title there.</summary>
-public sealed record StorePrice(decimal Amount, string Title);
+/// <summary>One price of the sandbox store and the game's term for the product's title in its dialog.</summary>
+public sealed record StorePrice(decimal Amount, string TitleTerm);

@@ -92,7 +92,8 @@ public sealed class StoreStandIn : IStoreModule, IStoreController
             return;
         }
         var owned = product.Definition.Type == StoreProductType.NonConsumable && Ledger.Owned(id) is not null;
-        _showing.Value = new StoreDialogRequest(Describe(product.Definition), owned);
+        _prices.TryGet(id, out var price);
+        _showing.Value = new StoreDialogRequest(Describe(product.Definition), price.TitleTerm, owned);
     });
 
     /// <summary>The player pressed Buy (or, for an owned product, OK) in the dialog.</summary>
@@ -186,7 +187,7 @@ public sealed class StoreStandIn : IStoreModule, IStoreController
         if (!IsSold(definition.Id) || !_prices.TryGet(definition.Id, out var price))
             return new StoreProduct(definition, new StoreProductMetadata(string.Empty, definition.Id, string.Empty, currency, 0), transactionId);
         var metadata = new StoreProductMetadata(
-            StorePriceList.Format(price.Amount, PriceCulture), price.Title, price.Title, currency, price.Amount);
+            StorePriceList.Format(price.Amount, PriceCulture), definition.Id, definition.Id, currency, price.Amount);
         return new StoreProduct(definition, metadata, transactionId);
     }
 

@@ -96,6 +96,7 @@ public sealed partial class TextLintTests
         [
             CityConfig.Shipped(), Pyrelane.Game.EventCities.Config.EventCityConfig.Shipped(), StatisticsPanelConfig.Shipped, GameItemsConfig.Shipped(), TaskConfig.Shipped,
             PushNotificationConfig.Shipped, AreaInfoPanelConfig.Areas, AreaInfoPanelConfig.FireVehicleItems, IntroductionDialogs.Dialogs, ChestsConfig.ShippedSettings,
+            Pyrelane.StandIns.Store.StorePriceList.Shipped,
             .. Enumerable.Range(1, 3).Select(static id => FireStationSettings.Standard(id)),
         ];
         var found = new List<(string, string)>();

@@ -60,9 +60,14 @@ public sealed class EventBoostsLessonScenarios
         Assert.False(lessons[TutorialType.CityEventBoostsTutorial].IsCompleted.Value);
         game.TapArrow();
 
-        // The boost's "Well done!" stands over the town first; the chief closes the lesson once it is collected.
+        // The boost's "Well done!" stands over the town first; the chief closes the lesson once it is collected. The
+        // shop behind it sells the regular boost again at its price: the free one is taken.
         game.RunUntil(() => game.VisibleTexts().Contains("Collect"), what: "the boost's feedback");
         Assert.False(dialog.IsShown);
+        game.RunUntil(() => !confirmation.IsShown, what: "the confirmation closed");
+        Assert.Equal((false, true), (lessonBoost.IsVisible, replaced.IsVisible));
+        Assert.EndsWith(" 30", replaced.PriceText, StringComparison.Ordinal);
+        Assert.DoesNotContain("Free", game.VisibleTexts());
         game.Frames(60);
         game.Click("Collect");
         game.RunUntil(() => dialog.IsShown, what: "the chief after the purchase");

@@ -179,7 +179,7 @@ public sealed class ShopScenarios : IDisposable
     }
 
     [Fact]
-    public void Gem_amounts_and_the_store_dialog_speak_the_players_language_when_it_changes_with_the_shop_open()
+    public void Gem_amounts_and_the_store_dialog_with_its_titles_speak_the_players_language_when_it_changes_with_the_shop_open()
     {
         OpenGemsWithStoreReady();
         static bool Reads(IReadOnlyList<string> texts, string amount) => texts.Any(t => t.EndsWith("> " + amount, StringComparison.Ordinal));
@@ -196,10 +196,12 @@ public sealed class ShopScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(Reads(_game.VisibleTexts(), "1.200"));
 
-        // The sandbox store's own words come from the game's texts too.
+        // The sandbox store's own words come from the game's texts too, the product's title among them.
         _game.Click(SmallPackPrice);
         _game.Frames(2);
         Assert.Contains("Sandbox-Store: Es wird nichts berechnet", _game.VisibleTexts());
+        Assert.Contains("Doppelte Handvoll Edelsteine", _game.VisibleTexts());
+        Assert.DoesNotContain("Double handful of gems", _game.VisibleTexts());
         _game.Click("Abbrechen");
         _game.Frames(3);
         Assert.DoesNotContain("Sandbox-Store: Es wird nichts berechnet", _game.VisibleTexts());

@@ -116,7 +116,7 @@ public sealed class StoreDialogScreen : GalleryScreen
     public override void Show(InterfaceRoot root)
     {
         var view = new StoreDialogView(new GalleryTerms("en").Get);
-        view.Show("Handful of gems", StorePriceList.Format(0.99m, CultureInfo.GetCultureInfo("en-US")), alreadyOwned: false);
+        view.Show("StoreDialog.Product.GemsHandful", StorePriceList.Format(0.99m, CultureInfo.GetCultureInfo("en-US")), alreadyOwned: false);
         root.Layer(UiLayer.StandInDialogs).Add(view);
     }
 }
@@ -127,7 +127,7 @@ public sealed class StoreDialogOwnedGermanScreen : GalleryScreen
     public override void Show(InterfaceRoot root)
     {
         var view = new StoreDialogView(new GalleryTerms("de").Get);
-        view.Show("No ads", StorePriceList.Format(4.99m, CultureInfo.GetCultureInfo("de-DE")), alreadyOwned: true);
+        view.Show("StoreDialog.Product.Idle8h", StorePriceList.Format(7.99m, CultureInfo.GetCultureInfo("de-DE")), alreadyOwned: true);
         root.Layer(UiLayer.StandInDialogs).Add(view);
     }
 }

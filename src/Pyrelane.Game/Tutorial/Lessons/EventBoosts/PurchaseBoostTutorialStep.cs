@@ -16,9 +16,10 @@ namespace Pyrelane.Game.Tutorial.Lessons.EventBoosts;
 /// <summary>
 /// Puts the lesson's boost in the place of the regular boost it stands in for and has it bought: the arrow points at
 /// its card while the event shop is on top and at the confirm button while its confirmation is; only the confirm click
-/// completes the step, which shows the regular boost again. The purchase's "Well done!" stands over the shop after the
-/// click, so the lesson gives way until it is collected and completes then; holding the game through it would leave its
-/// Collect button behind the lesson's input blocker.
+/// completes the step. The click shows the regular boost again at once: the shop behind the purchase's "Well done!"
+/// sells it at its price, no longer the free one just taken. The feedback stands over the shop after the click, so the
+/// lesson gives way until it is collected and completes then; holding the game through it would leave its Collect
+/// button behind the lesson's input blocker.
 /// </summary>
 public sealed class PurchaseBoostTutorialStep(
     IDisposer disposer, IBoostShopItemViewPool cards, IShopPackagesConfig packages, IOpenedPanelProvider panels,
@@ -66,6 +67,7 @@ public sealed class PurchaseBoostTutorialStep(
     {
         _confirmed = true;
         arrow.HideArrows();
+        RestoreBoost();
         blocker.Interrupt();
         feedback.OnFeedbackComplete.Take(1).Subscribe(_ =>
         {
@@ -94,11 +96,17 @@ public sealed class PurchaseBoostTutorialStep(
     public new void Complete()
     {
         arrow.HideArrows();
+        RestoreBoost();
+        base.Complete();
+    }
+
+    /// <summary>Shows the regular boost's card again and hides the lesson's.</summary>
+    private void RestoreBoost()
+    {
         if (_regular is not null)
             _regular.IsVisible = true;
         if (_tutorial is not null)
             _tutorial.IsVisible = false;
-        base.Complete();
     }
 
     public sealed class Factory(IScope scope) : Factory<IDisposer, PurchaseBoostTutorialStep>(scope);
