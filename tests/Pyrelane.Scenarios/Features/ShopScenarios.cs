@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
@@ -12,6 +13,7 @@ using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Shop.Store;
 using Pyrelane.Game.Tutorial;
+using Pyrelane.Playtest.Kill;
 using Pyrelane.StandIns.Store;
 
 namespace Pyrelane.Scenarios.Features;
@@ -42,6 +44,10 @@ public sealed class ShopScenarios : IDisposable
     private IIapPackageModel NoAdsOffer => City.Resolve<IIapPackageCollectionModel>()[1];
 
     private string Primary => Path.Combine(_game.DataFolder, "savegame", SavegamePathProvider.PrimaryFileName);
+
+    /// <summary>The gems the primary savegame file holds.</summary>
+    private double GemsOnDisk() =>
+        SavegameStamp.Unpack(JsonNode.Parse(File.ReadAllText(Primary))!.AsObject())["Data"]!["GemsSavegame"]!["Gems"]!.GetValue<double>();
 
     private void ReachCity() => _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
 
@@ -249,15 +255,16 @@ public sealed class ShopScenarios : IDisposable
         _game.Restart();
         ReachCity();
         _game.Advance(TimeSpan.FromSeconds(2));
-        // The primary file is written by a worker: wait for it before reading the file's time.
+        // The primary file is written by a worker: wait for it before reading what the file holds. Its gems, not its
+        // time, tell the purchase's save apart: two writes a few milliseconds apart can carry the same file time.
         Writer.Flush();
-        var written = File.GetLastWriteTimeUtc(Primary);
+        Assert.Equal(before, GemsOnDisk());
         _game.Connectivity.IsOn = true;
         _game.RunUntil(() => Gems > before, what: "with the open purchase granted");
         _game.Frames(2);
         Writer.Flush();
         Assert.Equal(before + 200, Gems);
-        Assert.NotEqual(written, File.GetLastWriteTimeUtc(Primary));
+        Assert.Equal(before + 200, GemsOnDisk());
         Assert.True(Assert.Single(Store.Ledger.Entries).Confirmed);
 
         _game.Restart();

@@ -21,13 +21,21 @@ public sealed class SaveFailureScenarios
         var writer = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ISavegameFileWriter>();
         writer.Flush();
         var saved = File.ReadAllBytes(primary);
+        // The writes that start and end a streak run on the worker too, which a busy machine can hold back past any
+        // number of frames: each look at the notice waits for it first, so the waits below count game time only.
+        bool NoticeShown()
+        {
+            writer.Flush();
+            return game.VisibleTexts().Contains(Notice);
+        }
+
         // Something in the way of the temporary files, as a folder the game may not write to leaves it.
         var blocked = new[] { primary + ".tmp", Path.Combine(folder, "savegame_bkp.json.tmp") };
         foreach (var path in blocked)
             Directory.CreateDirectory(path);
         game.ExpectError("savegame.json.tmp");
 
-        game.RunUntil(() => game.VisibleTexts().Contains(Notice), maxFrames: 20 * 60, what: "telling the player");
+        game.RunUntil(NoticeShown, maxFrames: 20 * 60, what: "telling the player");
         Assert.Contains(game.VisibleTexts(), t => t.Contains("not allowed to write", StringComparison.Ordinal));
         Assert.Equal(saved, File.ReadAllBytes(primary));
         game.Click("OK");
@@ -38,20 +46,15 @@ public sealed class SaveFailureScenarios
         foreach (var path in blocked)
             Directory.Delete(path);
         game.Advance(TimeSpan.FromSeconds(70));
+        writer.Flush();
         Assert.NotEqual(saved, File.ReadAllBytes(primary));
 
         // A new streak is told again, and goes by itself once saving works.
         writer.Flush();
         Directory.CreateDirectory(blocked[0]);
-        game.RunUntil(() => game.VisibleTexts().Contains(Notice), maxFrames: 20 * 60, what: "telling the player again");
+        game.RunUntil(NoticeShown, maxFrames: 20 * 60, what: "telling the player again");
         Directory.Delete(blocked[0]);
-        // The write that ends the streak runs on the worker, which a busy machine can hold back past many frames:
-        // each frame waits for it, so the frames count game time only.
-        game.RunUntil(() =>
-        {
-            writer.Flush();
-            return !game.VisibleTexts().Contains(Notice);
-        }, maxFrames: 20 * 60, what: "taking the notice away");
+        game.RunUntil(() => !NoticeShown(), maxFrames: 20 * 60, what: "taking the notice away");
         Assert.NotNull(game.Host.SceneScope((int)SceneIndex.GameRoot));
         game.Quit();
     }

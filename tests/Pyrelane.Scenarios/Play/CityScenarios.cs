@@ -45,6 +45,10 @@ public sealed class CityScenarios : IDisposable
     public void A_fresh_game_lists_the_cities_and_buying_the_capital_moves_there_for_good_keeping_each_citys_cash()
     {
         _game.RunUntil(() => SettledIn(CityId.IdleCity), what: "in the first city");
+        // The music is made on a worker and starts on the frame after it is handed over.
+        var music = Level(CityId.IdleCity).Resolve<ICityAudioController>().Made;
+        Assert.True(SpinWait.SpinUntil(() => music.IsCompleted, TimeSpan.FromMinutes(1)), "the music was never made");
+        _game.Frames();
         Assert.Equal("city music", _game.Host.Platform.Audio.Music?.Name);
         _game.Click("Cities");
         _game.Frames(30);

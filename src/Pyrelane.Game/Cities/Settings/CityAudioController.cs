@@ -5,8 +5,12 @@ using Pyrelane.Game.Progress;
 
 namespace Pyrelane.Game.Cities.Settings;
 
-/// <summary>Marks the controller that starts the loaded city's music.</summary>
-public interface ICityAudioController;
+/// <summary>The controller that starts the loaded city's music.</summary>
+public interface ICityAudioController
+{
+    /// <summary>Ends once the music is made and handed to the next frame, which starts it.</summary>
+    Task Made { get; }
+}
 
 /// <summary>
 /// Plays the current city's music when the level starts, or the default music for a city without its own. A
@@ -23,12 +27,14 @@ public sealed class CityAudioController : ICityAudioController
         var ended = 0;
         disposer.OnDisposal(() => Volatile.Write(ref ended, 1));
         // A loop that fails to be made fails when it is played, on the main thread, where the frame's guard logs it.
-        _ = Task.Run(() => city.MusicClip ?? audio.GetMusicClip(MusicId.Default)).ContinueWith(
+        Made = Task.Run(() => city.MusicClip ?? audio.GetMusicClip(MusicId.Default)).ContinueWith(
             made => frames.Post(() =>
             {
                 if (Volatile.Read(ref ended) == 0)
                     player.PlayMusic(made.Result);
             }),
-            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
+
+    public Task Made { get; }
 }
