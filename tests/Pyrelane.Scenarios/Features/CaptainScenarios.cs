@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reactive.Linq;
 using Pyrelane.Art.Palette;
 using Pyrelane.Driver;
@@ -91,6 +92,47 @@ public sealed class CaptainScenarios : IDisposable
         ReachCity();
         Assert.True(Captains.GetCaptain(8).Effect.IsActive.Value);
         Assert.Same(Captains.GetCaptain(8), Captains.ObserveAssignedAtCurrentGameLevel(new AreaId(1, AreaType.Garage)).Value.Single());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_scroll_request_glides_the_long_list_to_the_entry_over_half_a_second_overshooting_on_the_way()
+    {
+        ReachCity();
+        // Six owned captains fit the garage: three of them more than its window shows.
+        foreach (var id in new[] { 1, 4, 8, 11, 12, 13 })
+            Captains.GetCaptain(id).GameItem.AddAmount(1);
+        TapRoom(1, AreaType.Garage);
+        _game.Click(Panel.TabButtons.Single(t => t.TabType == AreaInfoPanelTabType.Captain).TabButton);
+        _game.Frames(5);
+        var list = Panel.CaptainTab.CaptainGroupView.ScrollRect;
+        var shown = list.Content.Children.OfType<CaptainAssignmentOptionView>().Where(e => e.IsShown).ToList();
+        Assert.Equal(6, shown.Count);
+        Assert.True(list.MaxOffset > 0, "six entries fit the window");
+        Assert.Equal(0, list.Offset);
+
+        // The fourth entry sits below the window, with room under it to scroll past it.
+        var target = shown[3];
+        Level.Resolve<Foundation.Dispatch.IEventBus>().Publish(new ScrollToCaptainAssignmentOptionEvent(int.Parse(target.Name!["CaptainOption".Length..], CultureInfo.InvariantCulture)));
+        var offsets = new List<float>();
+        for (var frame = 0; frame < 45; frame++)
+        {
+            _game.Frames(1);
+            offsets.Add(list.Offset);
+        }
+
+        var rest = offsets[^1];
+        Assert.True(rest > 0);
+        Assert.True(rest < list.MaxOffset, $"the entry's place {rest} is clamped to the end {list.MaxOffset}");
+        // Not a jump: a frame in, the list has gone only part of the way; it arrives at half a second, having gone a
+        // little past on the way, and rests there.
+        Assert.InRange(offsets[0], 1, rest * 0.5f);
+        var arrived = offsets.FindIndex(o => o >= rest - 0.5f);
+        Assert.InRange(arrived, 5, 30);
+        Assert.True(offsets.Max() > rest + 1, $"no overshoot: the most was {offsets.Max()} against {rest}");
+        Assert.All(offsets.Skip(31), o => Assert.Equal(rest, o));
+        var top = list.PlaceInContent(target).Y;
+        Assert.InRange(top - rest, 0, list.ViewportLength - target.ActualSize.Y);
         _game.AssertNoUnexpectedErrors();
     }
 

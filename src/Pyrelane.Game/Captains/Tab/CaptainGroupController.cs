@@ -1,5 +1,7 @@
 using System.Reactive;
 using System.Reactive.Linq;
+using Pyrelane.Engine.Extensions;
+using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
@@ -14,11 +16,20 @@ namespace Pyrelane.Game.Captains.Tab;
 /// <summary>
 /// The list of the captain tab: an entry per captain, each deciding whether it shows, kept in the tab's order as
 /// levels and assignments change, the hint while no fitting captain is owned, and the shop's button, which opens
-/// the shop at its chests; without a shop in the city it is hidden. While the captain lesson runs the list holds still.
+/// the shop at its chests; without a shop in the city it is hidden. While the captain lesson runs the list holds still,
+/// though the lesson's own requests still glide it to an entry.
 /// </summary>
 public sealed class CaptainGroupController
 {
+    /// <summary>How long a requested scroll glides.</summary>
+    public const float ScrollSeconds = 0.5f;
+
+    /// <summary>Lists of no more entries than this fit their window and only return to the top.</summary>
+    private const int MaxEntriesWithoutScroll = 3;
+
     private readonly Dictionary<int, CaptainAssignmentOptionView> _entries = [];
+    private readonly TweenRunner _tweens;
+    private Tween? _glide;
 
     public CaptainGroupController(
         CaptainGroupView view, AreaId area, CaptainTabServices services, PanelViewPool<CaptainAssignmentOptionView> pool, IEventBus events,
@@ -27,6 +38,7 @@ public sealed class CaptainGroupController
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(pool);
+        _tweens = services.Tweens;
         var captains = services.Captains.Captains;
         var localization = services.Localization;
         localization.CurrentLanguageCode.Subscribe(_ =>
@@ -70,17 +82,25 @@ public sealed class CaptainGroupController
             if (_entries.TryGetValue(e.CaptainId, out var entry))
                 ScrollTo(view, entry);
         }).AddTo(disposer);
+        disposer.OnDisposal(() => _glide?.Kill());
     }
 
-    /// <summary>Short lists stay at the top; longer ones bring the entry to the top of the view.</summary>
-    private static void ScrollTo(CaptainGroupView view, CaptainAssignmentOptionView entry)
+    /// <summary>
+    /// Short lists glide back to the top; longer ones glide the entry to just below the top of the window, a little
+    /// past and back.
+    /// </summary>
+    private void ScrollTo(CaptainGroupView view, CaptainAssignmentOptionView entry)
     {
-        if (view.ContentParent.Children.Count(static c => c.Visible) <= 3)
+        _glide?.Kill();
+        var list = view.ScrollRect;
+        if (view.ContentParent.Children.Count(static c => c.Visible) <= MaxEntriesWithoutScroll)
         {
-            view.ScrollRect.Offset = 0;
+            list.StopMovement();
+            _glide = _tweens.To(() => list.Offset, value => list.Offset = value, 0, ScrollSeconds);
             return;
         }
 
-        view.ScrollRect.Offset = Math.Max(0, entry.Position.Y - Art.Kit.Sizes.Gap);
+        _glide = list.DOScrollToChildVertical(_tweens, entry, ScrollSeconds, -((entry.ActualSize.Y * 0.5f) + Art.Kit.Sizes.Gap))
+            .SetEase(Ease.OutBack);
     }
 }

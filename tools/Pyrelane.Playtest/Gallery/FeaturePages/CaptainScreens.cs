@@ -137,31 +137,44 @@ public class CaptainMoveConfirmationScreen(string languageCode = "en") : PlayedC
 /// <summary>The move question in German.</summary>
 public sealed class CaptainMoveConfirmationGermanScreen() : CaptainMoveConfirmationScreen("de");
 
-/// <summary>A huge chest opening: the chest with its lid up, the cards it holds and the rare ones it is sure to give.</summary>
-public class ChestOpeningScreen(string languageCode = "en", Game.Chests.Data.ChestSkin skin = Game.Chests.Data.ChestSkin.MegaChest)
-    : TextFilledPanelScreen<OpenChestFeedbackPanelView>(languageCode)
+/// <summary>
+/// A chest's opening played through its controller: the chest is won in a batch whose presentation is held back, as a
+/// fire emergency's rewards are, and the batch's feedback then opens it. Pictured <paramref name="seconds"/> into the
+/// opening: after the lid has sprung, or, early, still shut and wiggling.
+/// </summary>
+public class ChestOpeningScreen(string languageCode = "en", int chestItemId = 602, float seconds = 1.0f) : PlayedPanelScreen(languageCode)
 {
-    protected override void Fill(OpenChestFeedbackPanelView view, GalleryTexts texts)
+    public override Type? PanelView => typeof(OpenChestFeedbackPanelView);
+
+    protected override int Seed => 13;
+
+    protected override void Open(GameDriver game, Scope level)
     {
-        var settings = Game.Chests.Data.ChestsConfig.ShippedSettings.First(s => s.AnimationSkin == skin);
-        view.ChestNameText.Text = settings.LongName(texts);
-        view.Chest.Sprite = ChestPicture.Get(skin, skin != Game.Chests.Data.ChestSkin.SmallChest);
-        view.Frame.Color = settings.FlatBgColor;
-        view.Frame.Gradient = Engine.Interface.Painting.Gradient.Between(settings.FrameTopColor, settings.FrameBottomColor);
-        view.TotalAmountText.Text = "x25";
-        view.RareText.Text = CaptainRarity.Rare.ToInlineSprite() + " 2";
-        view.EpicText.Visible = false;
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        game.Advance(TimeSpan.FromSeconds(8));
+        var chest = game.Host.SceneScope((int)Game.Shell.Scenes.SceneIndex.GameRoot)!
+            .Resolve<IFactory<int, double, Game.Items.RewardItem>>().Create(chestItemId, 1);
+        Game.Items.IRewardItem<Game.Items.GameItemType>[] batch = [chest];
+        var feedback = level.Resolve<Game.Chests.Opening.IOpenChestFeedbackModel>();
+        feedback.DeferFeedback = true;
+        level.Resolve<Game.Items.Processors.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(batch);
+        feedback.DeferFeedback = false;
+        level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(batch);
+        game.Advance(TimeSpan.FromSeconds(seconds));
+        if (!game.Host.SceneScope((int)Game.Shell.Scenes.SceneIndex.GameRoot)!.Resolve<OpenChestFeedbackPanelView>().IsShown)
+            throw new InvalidOperationException($"chest item {chestItemId} did not open its chest");
     }
 }
 
-/// <summary>The small chest, closed, in German.</summary>
-public sealed class ChestOpeningSmallGermanScreen() : ChestOpeningScreen("de", Game.Chests.Data.ChestSkin.SmallChest);
+/// <summary>The small chest, still shut, in German.</summary>
+public sealed class ChestOpeningSmallGermanScreen() : ChestOpeningScreen("de", 605, 0.3f);
 
-/// <summary>The advanced chest opening.</summary>
-public sealed class ChestOpeningAdvancedScreen() : ChestOpeningScreen("en", Game.Chests.Data.ChestSkin.AdvancedChest);
+/// <summary>The medium chest, whose opening is the advanced skin's.</summary>
+public sealed class ChestOpeningAdvancedScreen() : ChestOpeningScreen("en", 601);
 
-/// <summary>The event chest opening.</summary>
-public sealed class ChestOpeningEventScreen() : ChestOpeningScreen("en", Game.Chests.Data.ChestSkin.EventChest);
+/// <summary>The mega chest, whose opening is the event skin's.</summary>
+public sealed class ChestOpeningEventScreen() : ChestOpeningScreen("en", 603);
 
 /// <summary>
 /// The garage's captain tab played through its controller: captain 1 working here, and below it a captain free to
