@@ -14,8 +14,10 @@ public sealed class KillToolTests : IDisposable
     [InlineData(new[] { "--battle", "--seed", "3" }, 0, 3, false, true)]
     [InlineData(new[] { "--chest" }, 0, 1, false, false, true)]
     [InlineData(new[] { "--cats", "--battle" }, 0, 1, false, true, false, true)]
-    public void Good_arguments_are_read(string[] args, int times, int seed, bool faults, bool battle = false, bool chest = false, bool cats = false) =>
-        Assert.Equal(new KillOptions(times, seed, faults, battle, chest, cats), KillOptions.Parse(args).Options);
+    [InlineData(new[] { "--events", "--seed", "5" }, 0, 5, false, false, false, false, true)]
+    public void Good_arguments_are_read(string[] args, int times, int seed, bool faults, bool battle = false, bool chest = false, bool cats = false,
+        bool events = false) =>
+        Assert.Equal(new KillOptions(times, seed, faults, battle, chest, cats, events), KillOptions.Parse(args).Options);
 
     [Theory]
     [InlineData(new string[0], "needs --times")]
@@ -71,6 +73,64 @@ public sealed class KillToolTests : IDisposable
         const double pot = 1e13;
         var after = Saved(5_000 + 12_345 + (potsPaid * pot), received);
         Assert.Equal(whole, CatSavegameCheck.Fault(Saved(5_000, false), after, pot) is null);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, true)]
+    [InlineData(2, 25, false, true)]
+    [InlineData(2, 25, true, true)]
+    [InlineData(0, 0, true, false)]
+    [InlineData(1, 25, false, false)]
+    [InlineData(2, 0, false, false)]
+    [InlineData(0, 25, false, false)]
+    [InlineData(2, 50, false, false)]
+    public void An_event_end_kill_is_lost_when_the_milestones_claimed_and_the_gems_paid_disagree(int claimed, double gained, bool settled, bool whole)
+    {
+        static JsonObject Saved(double gems, int claimed) => new()
+        {
+            ["Data"] = new JsonObject
+            {
+                ["GemsSavegame"] = new JsonObject { ["Gems"] = gems },
+                ["EventCityPoolSavegame"] = new JsonObject
+                {
+                    ["EventCities"] = new JsonObject
+                    {
+                        ["event-157"] = new JsonObject
+                        {
+                            ["BeganParticipatingAt"] = "2027-01-04T02:10:00Z",
+                            ["MilestonePoolSavegame"] = new JsonObject
+                            {
+                                ["Objectives"] = new JsonArray([.. Enumerable.Range(0, 3).Select(id => (JsonNode)new JsonObject
+                                {
+                                    ["ObjectiveId"] = id, ["IsCompleted"] = id < 2, ["IsClaimed"] = id < claimed,
+                                })]),
+                            },
+                        },
+                    },
+                },
+            },
+        };
+
+        var fault = EventSavegameCheck.EndFault(Saved(40, 0), Saved(40 + gained, claimed), "event-157", [0, 1], gemsDue: 25, settled);
+        Assert.Equal(whole, fault is null);
+    }
+
+    [Theory]
+    [InlineData(false, "0001-01-01T00:00:00", true)]
+    [InlineData(false, "2027-01-04T02:10:00Z", true)]
+    [InlineData(true, "2027-01-04T02:10:00Z", true)]
+    [InlineData(true, "0001-01-01T00:00:00", false)]
+    public void An_event_join_kill_is_lost_when_a_join_on_disk_goes_missing(bool joinedBefore, string began, bool whole)
+    {
+        var after = new JsonObject
+        {
+            ["Data"] = new JsonObject
+            {
+                ["EventCityPoolSavegame"] = new JsonObject { ["EventCities"] = new JsonObject { ["event-157"] = new JsonObject { ["BeganParticipatingAt"] = began } } },
+            },
+        };
+
+        Assert.Equal(whole, EventSavegameCheck.JoinFault(joinedBefore, after, "event-157") is null);
     }
 
     [Theory]

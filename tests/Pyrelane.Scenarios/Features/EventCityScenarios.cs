@@ -202,7 +202,29 @@ public sealed class EventCityScenarios
         Assert.Equal(gemsBefore + gemsDue, gems.Value);
         Assert.DoesNotContain(captains.Assignments, static a => a.CityId == CityId.EventCity);
         Assert.True(Pool(game).GetEventCityById("event-156")!.HasSeenEventEndedPopup.Value);
-        Assert.Equal(EventTheme.ArcticCity, Pool(game).GetEventCityById("event-157")!.MetaPersistence.Theme);
+        var next = Pool(game).GetEventCityById("event-157")!;
+        Assert.Equal(EventTheme.ArcticCity, next.MetaPersistence.Theme);
+
+        // Next week's town, once it opens, is a town of its own: nothing of the last one is carried into it.
+        game.Clock.SetNow(new DateTimeOffset(next.MetaPersistence.StartAtUtc, TimeSpan.Zero).AddMinutes(1));
+        game.Minimise(TimeSpan.FromSeconds(5));
+        game.RunUntil(() => game.InCity && Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Match(
+            static c => c.MetaModel.Id == "event-157" && c.MetaModel.IsRunning, static () => false), maxFrames: 1800, what: "next week's event running");
+        // The welcome back and the week's greetings come first; the player answers or closes them.
+        game.Frames(60);
+        for (var i = 0; i < 8 && game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>().Any(); i++)
+        {
+            if (game.VisibleTexts().Contains("Continue"))
+                game.Click("Continue");
+            else
+                game.Host.Input.Back();
+            game.Frames(60);
+        }
+
+        EnterTheEvent(game);
+        Assert.Equal(1000d, Level(game).Resolve<ICashPersistencePool>().GetPersistence(CityId.EventCity).Cash.Value);
+        var fresh = Level(game).Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.EventCity, 1);
+        Assert.All(fresh.Areas[AreaType.Lobby].Items.Concat(fresh.Areas[AreaType.Garage].Items), static i => Assert.True(i.Level.Value < 2));
         game.AssertNoUnexpectedErrors();
     }
 
@@ -283,7 +305,7 @@ public sealed class EventCityScenarios
         game.RunUntil(() => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.EventCity,
             maxFrames: 1800, what: "in the event city");
         game.Frames(60);
-        Assert.Equal(1000, Level(game).Resolve<ICashPersistence>().Cash.Value);
+        Assert.Equal(1000d, Level(game).Resolve<ICashPersistencePool>().GetPersistence(CityId.EventCity).Cash.Value);
         game.AssertNoUnexpectedErrors();
     }
 
@@ -552,7 +574,7 @@ public sealed class EventCityScenarios
     }
 
     [Fact]
-    public void A_restart_into_the_next_weeks_event_runs_the_city_event_lesson_again_from_the_bubble()
+    public void A_start_in_the_town_of_an_ended_event_opens_the_first_city_and_next_weeks_event_runs_the_city_event_lesson_again()
     {
         using var game = new GameDriver(seed: 15, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
         OpenTheFeature(game);
@@ -562,6 +584,7 @@ public sealed class EventCityScenarios
         // Away over Monday: the next start already finds next week's event current and this week's over.
         game.Restart(TimeSpan.FromDays(6));
         game.RunUntil(() => game.InCity && Pool(game).CurrentEventCityId.Value == "event-157", maxFrames: 1800, what: "next week's event current");
+        Assert.Equal(CityId.IdleCity, Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId);
         game.RunUntil(() => game.VisibleTexts().Contains("Welcome back!"), maxFrames: 1800, what: "the welcome back");
         game.Frames(240);
         game.Click("Continue");

@@ -127,12 +127,18 @@ public static class BattleRound
     /// </summary>
     internal static string? Grow(string path)
     {
+        var (total, garage) = UnlockCounts();
+        return Grow(path, total, garage);
+    }
+
+    /// <summary>Grows the first city's items to <paramref name="total"/> upgrades, <paramref name="garage"/> of them in garages, as <see cref="Grow(string)"/> does.</summary>
+    internal static string? Grow(string path, int total, int garage)
+    {
         if (!File.Exists(path))
             return null;
         var outer = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
         var inner = SavegameStamp.Unpack(outer);
         var data = inner["Data"]!.AsObject();
-        var (total, garage) = UnlockCounts();
         var maxima = MaxLevels();
         var stations = data["CityCollectionSavegame"]!["Cities"]!["1"]!["FireStations"]!.AsObject();
         var areas = stations.SelectMany(static s => s.Value!["Areas"]!.AsObject()).ToList();

@@ -4,9 +4,10 @@ namespace Pyrelane.Playtest.Kill;
 
 /// <summary>
 /// The kill command's arguments: how many kills, the seed that picks their moments, the fault round, the round of
-/// kills in fire-emergency battles and the round of kills while a chest opens.
+/// kills in fire-emergency battles, the round of kills while a chest opens, the cat rescue's round and the round of kills
+/// while an event town is joined and while it ends.
 /// </summary>
-public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle = false, bool Chest = false, bool Cats = false)
+public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle = false, bool Chest = false, bool Cats = false, bool Events = false)
 {
     /// <summary>The options, or a one-line reason why the arguments are wrong.</summary>
     public static (KillOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -17,6 +18,7 @@ public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle =
         var battle = false;
         var chest = false;
         var cats = false;
+        var events = false;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -42,15 +44,18 @@ public sealed record KillOptions(int Times, int Seed, bool Faults, bool Battle =
                 case "--cats":
                     cats = true;
                     break;
+                case "--events":
+                    events = true;
+                    break;
                 case "--times" or "--seed":
                     return (null, $"{args[i]} needs a value.");
                 default:
-                    return (null, $"kill does not know \"{args[i]}\"; it takes --times N [--seed S] [--faults] [--battle] [--chest] [--cats].");
+                    return (null, $"kill does not know \"{args[i]}\"; it takes --times N [--seed S] [--faults] [--battle] [--chest] [--cats] [--events].");
             }
         }
 
-        if (times is null && !faults && !battle && !chest && !cats)
-            return (null, "kill needs --times N (or --faults, --battle, --chest or --cats).");
-        return (new KillOptions(times ?? 0, seed, faults, battle, chest, cats), null);
+        if (times is null && !faults && !battle && !chest && !cats && !events)
+            return (null, "kill needs --times N (or --faults, --battle, --chest, --cats or --events).");
+        return (new KillOptions(times ?? 0, seed, faults, battle, chest, cats, events), null);
     }
 }

@@ -43,6 +43,8 @@ public static class KillRun
             lost += ChestRound.Run(data, options.Seed, output);
         if (options.Cats)
             lost += CatRound.Run(data, options.Seed, output);
+        if (options.Events)
+            lost += EventRound.Run(data, options.Seed, output);
         if (options.Times > 0)
         {
             lost += PartnerOfferKills(data, options.Seed, output);
