@@ -400,6 +400,43 @@ public sealed class FireEmergencyScenarios : IDisposable
     }
 
     [Fact]
+    public void While_a_season_runs_a_levels_info_and_its_victory_count_the_seasons_points_as_the_season_counts_them()
+    {
+        ReachCity();
+        Savegame.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.FireEmergencyTutorial].IsCompleted.Value = true;
+        EventCityPlay.OpenTheFeature(_game);
+        var season = Level.Resolve<Game.SeasonPass.ISeasonPassStateProvider>().SeasonState;
+        _game.RunUntil(() => season.Value == Game.SeasonPass.SeasonPassState.Active, maxFrames: 60 * 30, what: "with a season running");
+        // The season's announcement greets the player first.
+        var announcement = GameRoot.Resolve<Game.SeasonPass.Announcement.SeasonPassAnnouncementPanelView>();
+        _game.RunUntil(() => announcement.IsShown, what: "with the season announced");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Level.Resolve<ICaptainModelPool>().GetCaptain(1).GameItem.AddAmount(1);
+        _game.Frames(2);
+        var counted = "x" + Level.Resolve<Game.SeasonPass.ISeasonPassData>().GetSeasonPointsForFireEmergency(1);
+
+        _game.Click(GameRoot.Resolve<HudView>().BubbleGroup.Children.Single(static c => c.Name == "FireEmergencyBubble"));
+        _game.Frames(30);
+        _game.Click(Panel.ListView.Content.Children.Single(static c => c.Name == "FireEmergencyLevel1"));
+        _game.Frames(30);
+        var info = GameRoot.Resolve<FireEmergencyInfoPanelView>();
+        Assert.True(info.SeasonPointsGroup.IsShown);
+        Assert.Equal(counted, info.SeasonPointsText.Text);
+        _game.Click(info.StartButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        _game.Click(Card(1));
+        _game.Click(Screen.StartBattleButton);
+        _game.RunUntil(() => Result.IsShown, maxFrames: 60 * 120, what: "level 1 won");
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        var rows = Result.DetailItems.Children.Select(static row => row.Children.OfType<Pyrelane.Engine.Interface.Elements.Label>().Single().Text).ToList();
+        Assert.Contains(counted, rows);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_debug_console_sets_medals_keeps_the_difficulty_to_the_table_and_fills_only_empty_slots()
     {
         using var debug = new GameDriver(seed: 26, debugBuild: true);

@@ -3,7 +3,6 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Cities.Settings;
-using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireEmergency.Data;
 using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.FireEmergency.Info;
@@ -106,7 +105,7 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
             WinLevel(game, gameRoot, panel);
             var won = feature.ChestSlots[0];
             var shown = 0;
-            if (moment is FireEmergencyMoment.ConfirmationUnlocking or FireEmergencyMoment.ConfirmationWaiting)
+            if (moment is FireEmergencyMoment.ConfirmationUnlocking or FireEmergencyMoment.ConfirmationWaiting or FireEmergencyMoment.ConfirmationDone)
                 won.StartUnlocking();
             if (moment == FireEmergencyMoment.ConfirmationWaiting)
             {
@@ -114,15 +113,16 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
                 shown = 1;
             }
 
-            if (moment == FireEmergencyMoment.ConfirmationDone)
-            {
-                game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IGemsPersistence>().Gems.Value = 100;
-                won.SkipUnlock();
-            }
-
             game.Advance(TimeSpan.FromSeconds(1));
             game.Click(panel.InventoryView.Children.First(c => c.Name == "ChestSlot" + shown));
             game.Advance(TimeSpan.FromSeconds(1));
+            if (moment == FireEmergencyMoment.ConfirmationDone)
+            {
+                // A finished chest's slot opens it at once, so its label shows only where the unlock ends while the panel is open.
+                game.Clock.SetNow(game.Clock.Now + TimeSpan.FromSeconds(won.RemainingSeconds.Value + 1));
+                game.Advance(TimeSpan.FromSeconds(1));
+            }
+
             return game.Interface;
         }
 
@@ -260,7 +260,7 @@ public sealed class FireEmergencyConfirmationWaitingScreen() : PlayedFireEmergen
 /// <summary>The waiting chest's confirmation in German.</summary>
 public sealed class FireEmergencyConfirmationWaitingGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.ConfirmationWaiting);
 
-/// <summary>The confirmation of an unlocked chest: open.</summary>
+/// <summary>The confirmation of a chest whose unlock ended while it was open: open, for free.</summary>
 public sealed class FireEmergencyConfirmationDoneScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.ConfirmationDone);
 
 /// <summary>The unlocked chest's confirmation in German.</summary>
