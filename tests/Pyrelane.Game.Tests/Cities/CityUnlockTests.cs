@@ -134,7 +134,7 @@ public sealed class CityUnlockTests
     [InlineData(CityId.DesertCity, "tropical music")]
     public void A_city_plays_its_own_music_and_one_without_plays_the_default_once_its_loop_is_made(CityId city, string track)
     {
-        var (mixer, frames, _) = StartMusic(city);
+        var (mixer, frames, _, _) = StartMusic(city);
 
         Assert.Null(mixer.Music);
         // Made on a worker; a slow machine may take a few seconds over the first loop.
@@ -146,12 +146,12 @@ public sealed class CityUnlockTests
     [Fact]
     public void A_city_left_before_its_loop_is_made_plays_nothing_over_the_next_one()
     {
-        var (mixer, frames, level) = StartMusic(CityId.DesertCity);
+        var (mixer, frames, level, music) = StartMusic(CityId.DesertCity);
 
         level.Dispose();
-        // Once the loop is made the worker hands it on at once; the frames after that play nothing.
-        _ = Art.Sounds.Sounds.TropicalMusic;
-        SpinWait.SpinUntil(() => !Frame(frames), TimeSpan.FromMilliseconds(300));
+        // Once the loop is made and handed on, the frame after that plays nothing.
+        Assert.True(SpinWait.SpinUntil(() => music.Made.IsCompleted, TimeSpan.FromSeconds(60)), "the loop was never made");
+        Frame(frames);
 
         Assert.Null(mixer.Music);
     }
@@ -162,7 +162,7 @@ public sealed class CityUnlockTests
         return true;
     }
 
-    private (Engine.Audio.Mixer Mixer, ManualFrameLoop Frames, Disposer Level) StartMusic(CityId city)
+    private (Engine.Audio.Mixer Mixer, ManualFrameLoop Frames, Disposer Level, CityAudioController Music) StartMusic(CityId city)
     {
         _cities.Cities.CreateSavegame(CityId.CapitalCity);
         _cities.Cities.CreateSavegame(CityId.DesertCity);
@@ -173,9 +173,9 @@ public sealed class CityUnlockTests
         var audio = new Game.Presentation.Audio.MixerAudio(mixer);
         var frames = new ManualFrameLoop(new RecordingLogger());
         var level = new Disposer(new RecordingLogger(), DisposerType.Level);
-        _ = new CityAudioController(new CitySettingsProvider(CityConfig.Shipped()), progress,
+        var music = new CityAudioController(new CitySettingsProvider(CityConfig.Shipped()), progress,
             Game.Presentation.Audio.AudioConfig.Synthesised(audio), audio, frames.Driver, level);
-        return (mixer, frames, level);
+        return (mixer, frames, level, music);
     }
 
     private CityUnlockModel Unlock(CityId city, double? price = null)

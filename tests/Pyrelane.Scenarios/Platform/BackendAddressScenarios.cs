@@ -29,11 +29,13 @@ public sealed class BackendAddressScenarios : IDisposable
         game.ExpectError("[ServerTime]");
         var sent = new List<DateTimeOffset>();
         var answered = new List<DateTimeOffset>();
-        // Until the fourth answer: the waits between attempts are read in game time, but each loopback round trip takes
-        // real time, which a busy machine stretches by any number of frames, so only a real-time limit bounds the loop.
+        // Until the fourth answer, bounded by real time. No frame runs while a request is on the wire: its loopback round
+        // trip takes real time, which a busy machine stretches by any number of frames, while the client reads its
+        // time-out and the waits between attempts in game time.
         var limit = Stopwatch.StartNew();
         while (answered.Count < 4 && limit.Elapsed < TimeSpan.FromMinutes(3))
         {
+            SpinWait.SpinUntil(() => client.Answered >= client.Sent, TimeSpan.FromMinutes(1));
             game.Frames();
             // Answers are read before sends: a send a worker makes while this frame is sampled has its answer counted
             // only after it is itself counted.
