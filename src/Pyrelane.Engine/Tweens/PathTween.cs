@@ -61,8 +61,7 @@ public sealed class PathTween : Tween
 
     protected override void Startup()
     {
-        var start = _getter();
-        _samples = Sample([start, .. _points]);
+        _samples = Sample(_getter());
         _distances = new float[_samples.Length];
         for (var i = 1; i < _samples.Length; i++)
             _distances[i] = _distances[i - 1] + Vector3.Distance(_samples[i - 1], _samples[i]);
@@ -85,38 +84,42 @@ public sealed class PathTween : Tween
             _turn(World.WorldMath.LookRotation(direction, Vector3.UnitY));
     }
 
-    private Vector3[] Sample(Vector3[] path)
+    // The samples are written straight into their array, as vehicles start a path on every leg of every call.
+    private Vector3[] Sample(Vector3 start)
     {
-        if (path.Length == 1)
-            return path;
-        var samples = new List<Vector3> { path[0] };
+        if (_points.Length == 0)
+            return [start];
+        Vector3 At(int i) => i == 0 ? start : _points[i - 1];
+        var last = _points.Length;
+        Vector3[] samples;
         switch (_type)
         {
             case PathType.Linear:
-                samples.AddRange(path.Skip(1));
+                samples = new Vector3[last + 1];
+                _points.CopyTo(samples, 1);
                 break;
             case PathType.CatmullRom:
-                for (var leg = 0; leg + 1 < path.Length; leg++)
+                samples = new Vector3[1 + (last * _stepsPerLeg)];
+                for (var leg = 0; leg < last; leg++)
                 {
-                    var p0 = path[Math.Max(leg - 1, 0)];
-                    var p1 = path[leg];
-                    var p2 = path[leg + 1];
-                    var p3 = path[Math.Min(leg + 2, path.Length - 1)];
+                    var (p0, p1, p2, p3) = (At(Math.Max(leg - 1, 0)), At(leg), At(leg + 1), At(Math.Min(leg + 2, last)));
                     for (var step = 1; step <= _stepsPerLeg; step++)
-                        samples.Add(CatmullRom(p0, p1, p2, p3, step / (float)_stepsPerLeg));
+                        samples[(leg * _stepsPerLeg) + step] = CatmullRom(p0, p1, p2, p3, step / (float)_stepsPerLeg);
                 }
 
                 break;
             case PathType.CubicBezier:
-                for (var leg = 0; (leg * 3) + 3 < path.Length; leg++)
+                samples = new Vector3[1 + (last / 3 * _stepsPerLeg)];
+                for (var leg = 0; (leg * 3) + 3 <= last; leg++)
                 {
-                    var p0 = path[leg * 3];
-                    var (c1, c2, p1) = (path[(leg * 3) + 1], path[(leg * 3) + 2], path[(leg * 3) + 3]);
+                    var p0 = At(leg * 3);
+                    var (c1, c2, p1) = (At((leg * 3) + 1), At((leg * 3) + 2), At((leg * 3) + 3));
                     for (var step = 1; step <= _stepsPerLeg; step++)
                     {
                         var t = step / (float)_stepsPerLeg;
                         var u = 1 - t;
-                        samples.Add((u * u * u * p0) + (3 * u * u * t * c1) + (3 * u * t * t * c2) + (t * t * t * p1));
+                        samples[(leg * _stepsPerLeg) + step] =
+                            (u * u * u * p0) + (3 * u * u * t * c1) + (3 * u * t * t * c2) + (t * t * t * p1);
                     }
                 }
 
@@ -125,7 +128,8 @@ public sealed class PathTween : Tween
                 throw new ArgumentOutOfRangeException(nameof(_type), _type, "Unknown path type");
         }
 
-        return [.. samples];
+        samples[0] = start;
+        return samples;
     }
 
     private static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)

@@ -14,14 +14,20 @@ public sealed class DisposableList(Action<Exception>? onError = null) : ICollect
     // A list this short is searched for the item let go of; a longer one keeps an index of where its items stand.
     private const int IndexedFrom = 8;
 
-    // Made with the first item. Behaviour runs open and end short lists all the time, so a cleared list keeps its
-    // (empty) chain for the next items, and only a long one pays for an index.
-    private LinkedList<IDisposable>? _items;
-    private Dictionary<IDisposable, LinkedListNode<IDisposable>>? _nodes;
+    // A list with this many places or fewer keeps the holes left by items let go of; a longer one is packed once
+    // holes outnumber its items.
+    private const int PackedFrom = 16;
+
+    // Made with the first item. Behaviour runs open and end short lists all the time, so an item let go of leaves a
+    // hole rather than a node to collect, and a cleared list keeps its (empty) array for the next items; only a long
+    // one pays for an index.
+    private List<IDisposable?>? _items;
+    private Dictionary<IDisposable, int>? _places;
+    private int _count;
 
     public bool IsDisposed { get; private set; }
 
-    public int Count => _items?.Count ?? 0;
+    public int Count => _count;
 
     public bool IsReadOnly => false;
 
@@ -34,39 +40,41 @@ public sealed class DisposableList(Action<Exception>? onError = null) : ICollect
             item.Dispose();
             return;
         }
-        var items = _items ??= new();
-        var node = items.AddLast(item);
-        if (_nodes is not null)
-            _nodes.TryAdd(item, node);
-        else if (items.Count > IndexedFrom)
-        {
-            _nodes = new(ReferenceEqualityComparer.Instance);
-            for (var held = items.First; held is not null; held = held.Next)
-                _nodes.TryAdd(held.Value, held);
-        }
+        var items = _items ??= [];
+        items.Add(item);
+        _count++;
+        if (_places is not null)
+            _places.TryAdd(item, items.Count - 1);
+        else if (_count > IndexedFrom)
+            Index(items);
     }
 
     /// <summary>Lets go of <paramref name="item"/> without disposing it; false when it is not held.</summary>
     public bool Release(IDisposable item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (_items is null)
+        var items = _items;
+        if (items is null)
             return false;
-        if (_nodes is not null && _nodes.Remove(item, out var node))
+        // Not indexed, or added twice, of which only the first place is indexed: the first one held goes.
+        if (_places is null || !_places.Remove(item, out var at))
+            at = FirstPlaceOf(items, item);
+        if (at < 0)
+            return false;
+        items[at] = null;
+        _count--;
+        if (at == items.Count - 1)
         {
-            _items.Remove(node);
-            return true;
+            while (items.Count > 0 && items[^1] is null)
+                items.RemoveAt(items.Count - 1);
         }
-        // Not indexed, or added twice, of which only the first node is indexed: the first one held goes.
-        for (var other = _items.First; other is not null; other = other.Next)
+        else if (items.Count > PackedFrom && _count * 2 < items.Count)
         {
-            if (ReferenceEquals(other.Value, item))
-            {
-                _items.Remove(other);
-                return true;
-            }
+            items.RemoveAll(static held => held is null);
+            if (_places is not null)
+                Index(items);
         }
-        return false;
+        return true;
     }
 
     /// <summary>Lets go of <paramref name="item"/> and disposes it.</summary>
@@ -79,16 +87,25 @@ public sealed class DisposableList(Action<Exception>? onError = null) : ICollect
     }
 
     public bool Contains(IDisposable item) =>
-        item is not null && _items is not null && (_nodes?.ContainsKey(item) == true || _items.Contains(item));
+        item is not null && _items is { } items && (_places?.ContainsKey(item) == true || FirstPlaceOf(items, item) >= 0);
 
     public void CopyTo(IDisposable[] array, int arrayIndex)
     {
         ArgumentNullException.ThrowIfNull(array);
-        _items?.CopyTo(array, arrayIndex);
+        foreach (var item in this)
+            array[arrayIndex++] = item;
     }
 
-    public IEnumerator<IDisposable> GetEnumerator() =>
-        _items is null ? Enumerable.Empty<IDisposable>().GetEnumerator() : _items.GetEnumerator();
+    public IEnumerator<IDisposable> GetEnumerator()
+    {
+        if (_items is not { } items)
+            yield break;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is { } item)
+                yield return item;
+        }
+    }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
@@ -103,16 +120,39 @@ public sealed class DisposableList(Action<Exception>? onError = null) : ICollect
         DisposeItems();
     }
 
+    private void Index(List<IDisposable?> items)
+    {
+        _places ??= new(ReferenceEqualityComparer.Instance);
+        _places.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is { } held)
+                _places.TryAdd(held, i);
+        }
+    }
+
+    private static int FirstPlaceOf(List<IDisposable?> items, IDisposable item)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (ReferenceEquals(items[i], item))
+                return i;
+        }
+        return -1;
+    }
+
     private void DisposeItems()
     {
         // Swap the items out first: an item may add to or release from this list while it is being disposed.
         var items = _items;
         if (items is null)
             return;
-        (_items, _nodes) = (null, null);
+        (_items, _places, _count) = (null, null, 0);
         List<Exception>? failures = null;
         foreach (var item in items)
         {
+            if (item is null)
+                continue;
             try
             {
                 item.Dispose();
@@ -127,7 +167,7 @@ public sealed class DisposableList(Action<Exception>? onError = null) : ICollect
             }
         }
 
-        // The emptied chain serves the next items, unless new ones came in meanwhile or the list is done for good.
+        // The emptied array serves the next items, unless new ones came in meanwhile or the list is done for good.
         items.Clear();
         if (_items is null && !IsDisposed)
             _items = items;

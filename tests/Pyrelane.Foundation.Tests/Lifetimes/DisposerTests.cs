@@ -89,6 +89,71 @@ public sealed class DisposerTests
 
         Assert.Equal((1, 0, 1), (first.Disposals, second.Disposals, list.Count));
     }
+
+    // Short lists are searched, long ones indexed and packed: each size lets go of items in several orders, one of
+    // them held twice, and what stays is counted, listed and disposed in the order it was added.
+    [Theory]
+    [InlineData(3, "every other")]
+    [InlineData(12, "every other")]
+    [InlineData(40, "every other")]
+    [InlineData(12, "front half")]
+    [InlineData(40, "front half")]
+    [InlineData(40, "from the back")]
+    public void Items_let_go_of_leave_the_rest_in_order(int size, string order)
+    {
+        var log = new List<string>();
+        var probes = Enumerable.Range(0, size).Select(i => new Probe(i.ToString(), log)).ToList();
+        var list = new DisposableList();
+        foreach (var probe in probes)
+            list.Add(probe);
+        list.Add(probes[1]);
+        var released = order switch
+        {
+            "every other" => probes.Where((_, i) => i % 2 == 1).ToList(),
+            "front half" => probes.Take(size / 2).ToList(),
+            _ => probes.Skip(size / 3).Reverse().ToList(),
+        };
+
+        foreach (var probe in released)
+            Assert.True(list.Release(probe));
+        var twice = list.Contains(probes[1]);
+        var kept = probes.Except(released).Select(p => p.ToString()).ToList();
+        if (twice)
+            kept.Add("1");
+
+        Assert.True(twice, "the second hold of an item outlives the first");
+        Assert.Equal(kept.Count, list.Count);
+        Assert.Equal(kept, list.Select(p => p.ToString()));
+        var stillHeld = released.Where(p => p != probes[1] && list.Contains(p)).Select(p => p.ToString());
+        Assert.Equal([], stillHeld);
+        list.Dispose();
+        Assert.Equal(kept, log);
+    }
+
+    [Fact]
+    public void Items_that_come_and_go_cost_no_garbage_once_the_list_has_grown()
+    {
+        var list = new DisposableList();
+        var lasting = Enumerable.Range(0, 20).Select(i => new Probe("lasting" + i)).ToList();
+        var passing = Enumerable.Range(0, 30).Select(i => new Probe("passing" + i)).ToArray();
+        foreach (var probe in lasting)
+            list.Add(probe);
+        void ComeAndGo()
+        {
+            foreach (var probe in passing)
+                list.Add(probe);
+            foreach (var probe in passing)
+                list.Release(probe);
+        }
+        ComeAndGo();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ComeAndGo();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(lasting.Select(p => p.ToString()), list.Select(p => p.ToString()));
+    }
 }
 
 public sealed class DisposerTypeExtensionsTests

@@ -12,4 +12,6 @@ internal sealed class Probe(string name, List<string>? log = null, Exception? fa
         if (fails is not null)
             throw fails;
     }
+
+    public override string ToString() => name;
 }

@@ -48,10 +48,14 @@ public sealed class BehaviourTreeTests
     {
         var sequence = new SequenceNode();
         var selector = new SelectorNode();
+        var parallel = new ParallelNode(0);
         sequence.AddChild(_rig.Leaf("a"));
         sequence.AddChild(selector);
+        sequence.AddChild(parallel);
         selector.AddChild(_rig.Leaf("b", NodeStatus.Failure));
         selector.AddChild(_rig.Leaf("c"));
+        parallel.AddChild(_rig.Leaf("d"));
+        parallel.AddChild(_rig.Leaf("e"));
         var reports = new List<NodeStatus>(4);
         Action<NodeStatus> report = reports.Add;
         sequence.Execute(report);
@@ -62,7 +66,7 @@ public sealed class BehaviourTreeTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal([NodeStatus.Success, NodeStatus.Success], reports);
-        Assert.Equal(["a", "b", "c"], _rig.Journal);
+        Assert.Equal(["a", "b", "c", "d", "e"], _rig.Journal);
         Assert.Equal(0, allocated);
     }
 
