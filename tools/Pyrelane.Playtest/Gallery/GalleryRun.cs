@@ -260,6 +260,8 @@ public static class GalleryRun
         () => new BoostOverviewPanelScreen(),
         () => new BoostOverviewPanelGermanScreen(),
         () => new EventCityBubbleAnnouncedScreen(),
+        () => new CitySelectionEventAnnouncedScreen(),
+        () => new CitySelectionEventJoinedScreen(),
         () => new EventHudGermanScreen(),
         () => new OffersDiscountedNoAdsPopupScreen(),
         () => new OffersDiscountedNoAdsPopupGermanScreen(),

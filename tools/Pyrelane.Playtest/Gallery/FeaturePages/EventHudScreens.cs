@@ -83,3 +83,28 @@ public class EventBoostOfferScreen(string languageCode = "en", string? shownIn =
 
 /// <summary>The entire-event boost's offer in German.</summary>
 public sealed class EventBoostOfferGermanScreen() : EventBoostOfferScreen(shownIn: "de");
+
+/// <summary>The city list early on a Monday: the week's event group announced, counting to its start, with no way in yet.</summary>
+public sealed class CitySelectionEventAnnouncedScreen() : PlayedPanelScreen("en")
+{
+    protected override DateTimeOffset? StartsAt => new DateTimeOffset(2027, 1, 4, 0, 30, 0, TimeSpan.Zero);
+
+    protected override void Open(GameDriver game, Scope level)
+    {
+        EventCityPlay.OpenTheFeature(game);
+        game.Click(EventCityPlay.Level(game).Resolve<Game.Cities.Selection.CitySelectionButtonView>().Button);
+        game.Frames(40);
+    }
+}
+
+/// <summary>The city list opened in the event town just joined: its group marked as where the player is.</summary>
+public sealed class CitySelectionEventJoinedScreen() : PlayedPanelScreen("en")
+{
+    protected override void Open(GameDriver game, Scope level)
+    {
+        EventCityPlay.OpenTheFeature(game);
+        EventCityPlay.EnterTheEvent(game);
+        game.Click(EventCityPlay.Level(game).Resolve<Game.Cities.Selection.CitySelectionButtonView>().Button);
+        game.Frames(40);
+    }
+}
