@@ -15,7 +15,7 @@ public static class Program
                Pyrelane.Playtest gallery DIR NAME only the screens whose names start with NAME (in any case)
                Pyrelane.Playtest world DIR      writes NAME.png per still of the world (needs a display)
                Pyrelane.Playtest world DIR NAME only the stills whose names start with NAME
-               Pyrelane.Playtest pace [--play-hours H]  a bot plays sittings and prints its timeline
+               Pyrelane.Playtest pace [--play-hours H] [--seed S]  a bot plays sittings from seed S (12) and prints its timeline
                Pyrelane.Playtest pace --season regular|buyer|light  it also plays the events and a whole season
                Pyrelane.Playtest pace --emergency       it plays on after the last station until the fire emergency's top difficulty
                Pyrelane.Playtest pace --event           the bot plays an event town from its start and prints its figures

@@ -22,7 +22,7 @@ namespace Pyrelane.Scenarios.Features;
 public sealed class InstantCashShopScenarios : IDisposable
 {
     private const int OneHour = 8;
-    private const int OneHourCost = 60;
+    private const int OneHourCost = 30;
 
     private readonly GameDriver _game = new(seed: 37);
 

@@ -96,6 +96,12 @@ public sealed class PaceBot : IDisposable
     /// <summary>The shortest wait the bot pays gems to skip; shorter ones it sits out.</summary>
     private const double SkipWorthSeconds = 120;
 
+    /// <summary>
+    /// The part of what the next station or city still lacks that instant cash must pay to bring it nearer; a pack that
+    /// pays less is not worth its gems, which then go to a chest.
+    /// </summary>
+    private const double InstantCashGoalShare = 0.1;
+
     private static readonly CityConfig _cities = CityConfig.Shipped();
 
     private static readonly CityId[] _cityOrder = [CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity];
@@ -480,8 +486,9 @@ public sealed class PaceBot : IDisposable
         var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
         var rate = EarningRate();
         var bottlenecks = stations.ToDictionary(s => s.FireStationId, BottleneckArea);
-        // While the player waits for the goal with nothing to buy, gems are kept for instant cash.
-        PlayCaptains(bottlenecks, wantsGems: skipped || _waitingForGoal);
+        // While the player waits for the goal with nothing to buy, or instant cash would bring the goal nearer, gems are
+        // kept for instant cash.
+        PlayCaptains(bottlenecks, wantsGems: skipped || _waitingForGoal || InstantCashPack() is not null);
         foreach (var (station, area) in bottlenecks)
             if (area is { } a)
                 Bottleneck(station).Add(a.ToString());
@@ -530,7 +537,7 @@ public sealed class PaceBot : IDisposable
         }
 
         _waitingForGoal = bought == 0 && NextGoal() is { } waited && (rate <= 0 || (waited.Cost - Cash.Amount.Value) / rate >= SkipWorthSeconds);
-        if (_waitingForGoal && BuyInstantCash())
+        if (BuyInstantCash())
             _waitingForGoal = false;
 
         if (PlaySeconds - _lastReport >= (_sitting == 1 ? 120 : 600))
@@ -932,23 +939,32 @@ public sealed class PaceBot : IDisposable
     }
 
     /// <summary>
-    /// Spends gems on instant cash as a player saving for the next station or city does once nothing else is worth
-    /// buying and the wait is worth ending: the biggest pack the gems cover, once what it pays covers at least a tenth
-    /// of what the goal still lacks. A paying player spends its gems the same way: what it bought was more gems, not
-    /// another way of spending them.
+    /// The biggest instant-cash pack the gems cover, if it brings the next station or city nearer: what it pays covers
+    /// at least a tenth of what the goal still lacks. None without a goal or before the shop opens.
     /// </summary>
-    private bool BuyInstantCash()
+    private Game.Shop.InstantCash.IInstantCashShopItemModel? InstantCashPack()
     {
         if (NextGoal() is not { } goal || !Level.Resolve<Game.Shop.Availability.IShopUnlockModel>().IsUnlocked.Value)
-            return false;
+            return null;
         var missing = goal.Cost - Cash.Amount.Value;
         var packs = Level.Resolve<Game.Shop.InstantCash.IInstantCashShopItemCollectionModel>();
         var best = Level.Resolve<IIgpPackageCollectionModel>().GetPackages()
             .Where(static p => p.RewardItems.Count > 0 && p.RewardItems[0].GameItemType == Game.Items.GameItemType.InstantCash && p.CanPurchase.Value)
             .Select(p => packs.GetInstantCashShopItemModel(p.IgpId))
             .MaxBy(static m => m.CashAmount.Value);
-        if (missing <= 0 || best is null || best.CashAmount.Value <= 0 || best.CashAmount.Value < missing / 10)
+        return missing <= 0 || best is null || best.CashAmount.Value <= 0 || best.CashAmount.Value < missing * InstantCashGoalShare ? null : best;
+    }
+
+    /// <summary>
+    /// Spends gems on instant cash as a player saving for the next station or city does whenever that brings the goal
+    /// nearer, before a chest: the biggest pack the gems cover, putting the cash aside for the goal. A paying player
+    /// spends its gems the same way: what it bought was more gems, not another way of spending them.
+    /// </summary>
+    private bool BuyInstantCash()
+    {
+        if (InstantCashPack() is not { } best || NextGoal() is not { } goal)
             return false;
+        var missing = goal.Cost - Cash.Amount.Value;
         // As the card does once the player confirms: the amount of now is fixed, then the gems are taken.
         var amount = best.CashAmount.Value;
         var pending = Level.Resolve<Game.Items.Models.IPendingInstantCashGameItemModel>();

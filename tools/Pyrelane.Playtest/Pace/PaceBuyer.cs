@@ -16,15 +16,18 @@ namespace Pyrelane.Playtest.Pace;
 
 /// <summary>
 /// A paying player: at the first visit to the shop, once it is open and the store has started, it buys no ads, the
-/// smaller profit boost and a pouch of gems (the double pouch while the shop sells it) through the sandbox store's
+/// smaller profit boost and a handful of gems (the double handful while the shop sells it) through the sandbox store's
 /// dialog, by clicks, and then plays on as the plain player does.
 /// </summary>
 public sealed class PaceBuyer(GameDriver game, Action<string> write)
 {
     private const int NoAds = 1;
     private const int ProfitBoost = 4;
-    /// <summary>The pouch of gems, or in its place the double pouch that the shop sells until it has been bought once.</summary>
-    private static readonly int[] _gemPouches = [14, 11];
+    /// <summary>
+    /// The handful of gems, or in its place the double handful that the shop sells until it has been bought once: a
+    /// first purchase of the cheapest kind, as most paying players make it.
+    /// </summary>
+    private static readonly int[] _gemPouches = [13, 10];
 
     private bool _visited;
 

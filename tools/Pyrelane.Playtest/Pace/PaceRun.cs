@@ -20,6 +20,7 @@ public static class PaceRun
             return PaceEventRun.Run(output, error);
         PaceSeasonPlayer? season = null;
         var emergency = false;
+        var seed = 12;
         var buyer = args.Contains("--buyer");
         if (buyer)
         {
@@ -43,6 +44,14 @@ public static class PaceRun
                     return 2;
                 }
             }
+            else if (args[i] == "--seed" && value is not null)
+            {
+                if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out seed))
+                {
+                    error.WriteLine($"--seed takes a whole number, not \"{value}\"");
+                    return 2;
+                }
+            }
             else if (args[i] == "--season" && value is not null)
             {
                 if (!Enum.TryParse<PaceSeasonPlayer>(value, ignoreCase: true, out var player) || !Enum.IsDefined(player))
@@ -55,7 +64,7 @@ public static class PaceRun
             }
             else
             {
-                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--season regular|buyer|light] [--emergency] [--buyer] | pace --event");
+                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--seed S] [--season regular|buyer|light] [--emergency] [--buyer] | pace --event");
                 return 2;
             }
         }
@@ -70,7 +79,7 @@ public static class PaceRun
             var log = TextWriter.Synchronized(plainLog);
             plainRun = Task.Run(() =>
             {
-                using var plainGame = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true);
+                using var plainGame = new GameDriver(seed: seed, pastIntroduction: false, partnerOffer: true);
                 using var plainBot = new PaceBot(plainGame, log);
                 return plainBot.Run(hours);
             });
@@ -79,7 +88,7 @@ public static class PaceRun
 
         var watch = Stopwatch.StartNew();
         // A season player starts the day before a season begins, so that the season after the unlock is not weeks away.
-        using var game = new GameDriver(seed: 12, pastIntroduction: false, partnerOffer: true, startsAt: season is null ? null : _seasonPlayerStart);
+        using var game = new GameDriver(seed: seed, pastIntroduction: false, partnerOffer: true, startsAt: season is null ? null : _seasonPlayerStart);
         using var bot = new PaceBot(game, output, season, buyer) { PlaysOnForEmergency = emergency };
         var timeline = bot.Run(hours);
         // The figures that look at the running game are read before the second computer's turn quits it.
