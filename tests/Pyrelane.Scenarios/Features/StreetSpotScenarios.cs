@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pyrelane.Driver;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Scopes;
@@ -75,6 +76,40 @@ public sealed class StreetSpotScenarios : IDisposable
 
         Assert.True(unseen.Count == 0, string.Join("\n", unseen));
         Assert.Contains(street.Views, v => v.Type == ClickableEventType.CatInTree);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void A_street_bubble_over_the_task_row_stands_below_it_and_takes_the_tap(int width, int height)
+    {
+        _game.Host.Resize(width, height);
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var lessons = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>();
+        foreach (var lesson in Enum.GetValues<TutorialType>().Where(static t => t is not (TutorialType.CityEventBoostsTutorial or TutorialType.CityEventTutorial)))
+            lessons[lesson].IsCompleted.Value = true;
+        var tasks = _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Tasks.Hud.TaskHudDisplayView>().Slots;
+        _game.RunUntil(() => tasks.IsShown && _game.Interface.ShownElements().OfType<Game.Tasks.Hud.TaskSlotView>().Any(), what: "with the tasks shown");
+        var row = tasks.CanvasBounds;
+        var street = Level.Resolve<StreetEventsScene>();
+        var view = street.Views.First(static v => v.Type == ClickableEventType.CatInTree);
+        var model = Level.Resolve<IClickableEventModelPool>().Models.Single(m => m.Position == view.Position);
+        _game.DragIntoView(view.Position);
+        model.State.Value = ClickableEventState.Active;
+        // The bubble's own point is moved up to just under the cash strip, where a tall window's tasks stand.
+        view.Anchor.Offset = Vector3.Zero;
+        var strip = _game.Interface.HudTopClearance;
+        var spot = Camera.WorldToScreenPoint(view.Position).Point.Y;
+        var above = Camera.WorldToScreenPoint(view.Position + Vector3.UnitY).Point.Y;
+        view.Anchor.Offset = Vector3.UnitY * ((spot - _game.Interface.ToPixels(new Vector2(0, strip + 10)).Y) / (spot - above));
+        _game.Frames(3);
+
+        Assert.True(view.BubbleButton.IsShown);
+        if (tasks.Across)
+            Assert.True(view.Anchor.CanvasBounds.Y >= row.Bottom - 1, $"the bubble at {view.Anchor.CanvasBounds} stands under the tasks at {row}");
+        _game.Click(view.BubbleButton);
+        Assert.Equal(ClickableEventState.Resolving, model.State.Value);
+        _game.AssertNoUnexpectedErrors();
     }
 
     private IEnumerable<string> Panels() =>

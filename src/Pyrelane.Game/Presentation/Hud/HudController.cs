@@ -38,7 +38,7 @@ public sealed class HudController(
         view.Visible = true;
         disposer.OnDisposal(() => view.Visible = false);
         Resources = new ResourcesHudController(
-            view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, cityVisuals, root, tweens, dispatcher);
+            view, view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, cityVisuals, root, tweens, dispatcher);
         // The tasks and the statistics wait until the introduction has shown them; the event city keeps no tasks.
         var introductionActive = tutorials is null
             ? Observable.Return(false)

@@ -70,15 +70,23 @@ public sealed class HudView : Element
 
     private const float BubbleTop = ResourcesHudView.DefaultHeight + 200;
 
+    private Element? _topRow;
+
     /// <summary>
-    /// Keeps the side bubbles below a band of <paramref name="height"/> across the top under the bar, such as the
-    /// tasks' row in a tall window; with none they stand in their own place.
+    /// Keeps the side bubbles below <paramref name="row"/> across the top under the bar, such as the tasks' row in a
+    /// tall window, and the world's cards too while it shows; with none they stand in their own place.
     /// </summary>
-    public void KeepBubblesBelow(float height) =>
+    public void KeepBubblesBelow(Element? row)
+    {
+        _topRow = row;
         BubbleGroup.Position = BubbleGroup.Position with
         {
-            Y = MathF.Max(BubbleTop, ResourcesHudView.DefaultHeight + Sizes.Gap + height + Sizes.Gap),
+            Y = MathF.Max(BubbleTop, ResourcesHudView.DefaultHeight + Sizes.Gap + (row?.Size.Y ?? 0) + Sizes.Gap),
         };
+    }
+
+    /// <summary>Where the row across the top under the bar ends on the canvas while it shows; 0 with none.</summary>
+    public float TopRowBottom => _topRow is { IsShown: true } row ? row.CanvasBounds.Bottom : 0;
 
     /// <summary>
     /// How high the offer row stands over the bottom edge: clear of the account button that the sign-in keeps along

@@ -15,6 +15,7 @@ namespace Pyrelane.Game.Presentation.Hud;
 public sealed class ResourcesHudController
 {
     public ResourcesHudController(
+        HudView hud,
         ResourcesHudView view,
         ResourcesHudDetailView detailView,
         IDisposer disposer,
@@ -41,8 +42,9 @@ public sealed class ResourcesHudController
             var height = model.CalculateHeight(root.SafeInsets);
             if (MathF.Abs(height - view.BandHeight) > 1e-3f)
                 view.BandHeight = height;
-            // The counters and their profit line may reach below the band: world cards keep clear of both.
-            root.HudTopClearance = view.IsShown ? MathF.Max(view.BandHeight, view.Counters.CanvasBounds.Bottom) : 0;
+            // The counters and their profit line may reach below the band, and a row may stand across the top under
+            // it: world cards keep clear of all of them.
+            root.HudTopClearance = view.IsShown ? MathF.Max(MathF.Max(view.BandHeight, view.Counters.CanvasBounds.Bottom), hud.TopRowBottom) : 0;
         }).AddTo(disposer);
         disposer.OnDisposal(() => root.HudTopClearance = 0);
 

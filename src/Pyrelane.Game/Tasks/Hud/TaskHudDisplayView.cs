@@ -64,7 +64,7 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
     public bool FitTo(ITaskSystemConfig config)
     {
         var changed = Slots.FitTo(config, _root);
-        _hud?.KeepBubblesBelow(Slots.Across ? Slots.Size.Y : 0);
+        _hud?.KeepBubblesBelow(Slots.Across ? Slots : null);
         return changed;
     }
 
