@@ -114,6 +114,44 @@ public sealed class ActionNodeTests
     }
 
     [Fact]
+    public void A_wait_begun_by_the_end_of_another_on_the_same_timer_lasts_its_own_time_and_costs_no_garbage()
+    {
+        using var rig = new OperationsRig(stats: s =>
+        {
+            s.Set(StatType.KitchenDuration, 1);
+            s.Set(StatType.BathroomDuration, 2);
+        });
+        var member = rig.Station.EmergencyStaffModelPool.Create(IncidentType.Fire);
+        var actor = new StaffActor(new EmergencyStaffActorBlackboard(), member, member);
+        var factory = rig.Resolve<WaitStatDurationNode.Factory>();
+        var first = factory.Create(actor, StatType.KitchenDuration);
+        var second = factory.Create(actor, StatType.BathroomDuration);
+        var reports = new List<string>(8);
+        Action<NodeStatus> secondDone = _ => reports.Add("second");
+        Action<NodeStatus> firstDone = _ =>
+        {
+            reports.Add("first");
+            second.Execute(secondDone);
+        };
+        first.Execute(firstDone);
+        rig.Seconds(3.2);
+        reports.Clear();
+
+        // Both nodes now listen to the member's one timer; the second hears the first's expiry after it began anew.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        first.Execute(firstDone);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        rig.Seconds(1.1);
+        Assert.Equal(["first"], reports);
+        rig.Seconds(1.8);
+        Assert.Equal(["first"], reports);
+        rig.Seconds(0.3);
+
+        Assert.Equal(["first", "second"], reports);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Taking_a_slot_empties_it_and_a_reset_starts_the_search_for_where_to_resume()
     {
         _blackboard.CurrentTargetRotation.Store(Optional.Of(Quaternion.Identity));

@@ -10,25 +10,19 @@ namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
 /// </summary>
 public sealed class WaitInteractionNode(StaffActor actor) : IBehaviourTreeNode
 {
-    private readonly NodeRun _runs = new();
+    private readonly TimerWait _wait = new(actor.StateProvider.TimerProgress, () => actor.StateModifier.SetSeated(false));
 
     public void Execute(Action<NodeStatus> onNodeCompleted)
     {
-        var run = _runs.Begin();
+        _wait.Cancel();
         if (!actor.StateProvider.CurrentInteractionPoint.IsPresent)
         {
-            run.Complete(onNodeCompleted, NodeStatus.Failure);
+            onNodeCompleted(NodeStatus.Failure);
             return;
         }
 
         var point = actor.StateProvider.CurrentInteractionPoint.ValueOr(default(IInteractionPointModel)!);
-        run.Add(actor.StateProvider.TimerProgress.OnExpire.Subscribe(() =>
-        {
-            if (!run.End())
-                return;
-            actor.StateModifier.SetSeated(false);
-            onNodeCompleted(NodeStatus.Success);
-        }));
+        _wait.Await(onNodeCompleted);
         actor.StateModifier.SetSeated(point.IsSeatedInteraction);
         actor.StateModifier.InteractionTimer.StartFromNow(point.InteractDurationSeconds.Value);
     }
@@ -36,9 +30,8 @@ public sealed class WaitInteractionNode(StaffActor actor) : IBehaviourTreeNode
     /// <summary>Cuts a running interaction short; a node that is not interacting leaves the member's timer alone.</summary>
     public void Stop()
     {
-        if (!_runs.IsRunning)
+        if (!_wait.Cancel())
             return;
-        _runs.End();
         actor.StateModifier.InteractionTimer.Cancel();
         actor.StateModifier.SetSeated(false);
     }

@@ -10,23 +10,20 @@ namespace Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
 /// </summary>
 public sealed class WaitStatDurationNode(StaffActor actor, StatType statType, IFireStationStatsModelPool stats) : IBehaviourTreeNode
 {
-    private readonly NodeRun _runs = new();
+    private readonly TimerWait _wait = new(actor.StateProvider.TimerProgress);
 
     public void Execute(Action<NodeStatus> onNodeCompleted)
     {
-        var run = _runs.Begin();
         var seconds = stats.GetStatsModel(actor.StateProvider.FireStationId).GetStat(statType).CurrentValue.Value;
-        run.Add(actor.StateProvider.TimerProgress.OnExpire.Subscribe(() => run.Complete(onNodeCompleted, NodeStatus.Success)));
+        _wait.Await(onNodeCompleted);
         actor.StateModifier.InteractionTimer.StartFromNow(seconds);
     }
 
     /// <summary>Cuts a running wait short; a node that is not waiting leaves the member's timer alone.</summary>
     public void Stop()
     {
-        if (!_runs.IsRunning)
-            return;
-        _runs.End();
-        actor.StateModifier.InteractionTimer.Cancel();
+        if (_wait.Cancel())
+            actor.StateModifier.InteractionTimer.Cancel();
     }
 
     /// <summary>Makes the node for one member and stat.</summary>
