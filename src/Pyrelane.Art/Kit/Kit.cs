@@ -494,6 +494,20 @@ public static class Kit
         return list;
     }
 
+    /// <summary>
+    /// A list as tall as its entries up to the height <see cref="SheetList"/> stands, scrolling what does not fit: a
+    /// bottom sheet that holds it keeps its title on the screen however many entries it shows.
+    /// </summary>
+    public static ScrollView FittedSheetList(params Element[] entries)
+    {
+        var list = List(entries);
+        list.Fit = Fit.Height;
+        list.MaxSize = new Vector2(float.PositiveInfinity, Sizes.SheetListHeight);
+        // The entries' outlines and lips stand a little outside their boxes: the window keeps them whole.
+        list.Padding = new Insets(Sizes.Outline, Sizes.Outline, Sizes.Outline, Sizes.Outline);
+        return list;
+    }
+
     /// <summary>A list that scrolls vertically inside the height it is given.</summary>
     public static ScrollView List(params Element[] entries)
     {

@@ -75,6 +75,12 @@ public sealed class InterfaceRoot
     /// </summary>
     public float HudTopClearance { get; set; }
 
+    /// <summary>
+    /// Where the HUD's columns of buttons stand down the canvas's left and right edges, in canvas units: world elements
+    /// that keep clear of the HUD slide out from under them. Empty while no such column is shown.
+    /// </summary>
+    public (Rect Left, Rect Right) HudColumns { get; set; }
+
     /// <summary>Fits the canvas and the safe frame to the screen, at every resize and on every frame.</summary>
     public SafeAreaUIFixer Fixer { get; }
 

@@ -51,8 +51,9 @@ public sealed class WorldAnchor : Element
     public bool KeepInsideCanvas { get; set; }
 
     /// <summary>
-    /// For cards that must stay readable: the element slides down below the HUD's top strip
-    /// (<see cref="InterfaceRoot.HudTopClearance"/>) where it would stand under it.
+    /// For cards that must stay readable and bubbles that must stay tappable: the element slides down below the HUD's
+    /// top strip (<see cref="InterfaceRoot.HudTopClearance"/>) and out sideways from under its columns
+    /// (<see cref="InterfaceRoot.HudColumns"/>) where it would stand under them.
     /// </summary>
     public bool KeepClearOfHud { get; set; }
 
@@ -97,7 +98,10 @@ public sealed class WorldAnchor : Element
         }
 
         if (KeepClearOfHud)
+        {
             point.Y += ClearOfHud(point.Y, root.HudTopClearance);
+            point.X += ClearOfColumns(point, root.HudColumns);
+        }
 
         base.Visible = true;
         var inParent = Vector2.Transform(point, toParent);
@@ -110,6 +114,18 @@ public sealed class WorldAnchor : Element
         var own = ActualSize != Vector2.Zero ? ActualSize : Size;
         var top = y - (Pivot.Y * own.Y);
         return top < clearance ? clearance - top : 0;
+    }
+
+    /// <summary>How far across to move the element standing at canvas <paramref name="point"/> so that it stands under neither column.</summary>
+    private float ClearOfColumns(Vector2 point, (Rect Left, Rect Right) columns)
+    {
+        var own = ActualSize != Vector2.Zero ? ActualSize : Size;
+        var box = new Rect(point.X - (Pivot.X * own.X), point.Y - (Pivot.Y * own.Y), own.X, own.Y);
+        static bool Overlap(Rect a, Rect b) =>
+            b.Width > 0 && b.Height > 0 && a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+        if (Overlap(box, columns.Left))
+            return columns.Left.Right - box.X;
+        return Overlap(box, columns.Right) ? columns.Right.X - box.Right : 0;
     }
 
     /// <summary>How far to move the element standing at canvas <paramref name="point"/> so that it and its children fit the canvas.</summary>

@@ -111,4 +111,32 @@ public sealed class WorldAnchorTests
         Assert.True(MathF.Abs(standsY - card.Position.Y) < 1, $"at {card.Position}");
         Assert.True(MathF.Abs(y - label.Position.Y) < 1, $"a label that need not keep clear stands at {label.Position}");
     }
+
+    [Theory]
+    // Where its point falls, and where a 200 by 100 bubble kept clear of the HUD then stands across: out from under the
+    // left column (x 0-200, y 300-1100) or the right one (x 880-1080, y 300-700), and nowhere else.
+    [InlineData(140, 600, 300f)]
+    [InlineData(960, 500, 780f)]
+    [InlineData(140, 250, 140f)]
+    [InlineData(960, 900, 960f)]
+    [InlineData(540, 600, 540f)]
+    public void A_bubble_kept_clear_of_the_hud_slides_out_from_under_its_side_columns(float x, float y, float standsX)
+    {
+        var tree = new SceneTree(new RecordingLogger()) { ScreenSize = new Vector2(1080, 1920) };
+        tree.AddScene(0, "Level");
+        var camera = tree.CreateObject("camera");
+        camera.Position = new Vector3(0, 20, -20);
+        camera.LookAt(Vector3.Zero);
+        var lens = camera.AddComponent(new Camera());
+        var spot = tree.CreateObject("spot");
+        spot.Position = lens.ScreenPointToRay(new Vector2(x, y)).GetPoint(20);
+        var root = new InterfaceRoot(1080, 1920) { HudColumns = (new Rect(0, 300, 200, 800), new Rect(880, 300, 200, 400)) };
+        var bubble = new WorldAnchor(tree) { Target = spot, Size = new Vector2(200, 100), KeepClearOfHud = true };
+        root.Layer(UiLayer.WorldUi).Add(bubble);
+
+        root.Update(0.016f);
+
+        Assert.True(MathF.Abs(standsX - bubble.Position.X) < 1, $"at {bubble.Position}");
+        Assert.True(MathF.Abs(y - bubble.Position.Y) < 1, $"at {bubble.Position}");
+    }
 }

@@ -89,6 +89,31 @@ public sealed class CityScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(900, 1400)]
+    public void With_this_weeks_event_town_listed_the_city_list_keeps_its_title_on_the_screen_and_scrolls_to_its_last_entry(int width, int height)
+    {
+        using var game = new GameDriver(seed: 21, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        game.Host.Resize(width, height);
+        EventCityPlay.OpenTheFeature(game);
+        game.Click(EventCityPlay.Level(game).Resolve<CitySelectionButtonView>().Button);
+        game.Frames(30);
+        var list = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<CitySelectionPanelView>();
+        Assert.True(list.EventGroupView.OpenButton.IsShown);
+
+        var title = list.Children.OfType<Art.Kit.Panel>().Single().TitleLabel;
+        Assert.Equal("Cities", title.Text);
+        Assert.InRange(title.CanvasBounds.Y, 0, game.Interface.CanvasSize.Y);
+        var scroll = Assert.IsType<Engine.Interface.Elements.ScrollView>(list.LocationGroupView.Parent?.Parent);
+        Assert.True(scroll.MaxOffset > 0, "the list is longer than its window");
+        scroll.ScrollTo(scroll.MaxOffset, 0);
+        game.Frames();
+        Assert.True(scroll.CanvasBounds.Bottom <= game.Interface.CanvasSize.Y + 1, $"the list's window reaches {scroll.CanvasBounds.Bottom}");
+        Assert.True(list.LocationGroupView.CanvasBounds.Bottom <= scroll.CanvasBounds.Bottom + 1, "the last city scrolls into the window");
+        game.AssertNoUnexpectedErrors();
+    }
+
     [Fact]
     public void Leaves_drift_before_the_camera_in_the_small_town_and_dust_in_the_capital_one_flock_a_city()
     {

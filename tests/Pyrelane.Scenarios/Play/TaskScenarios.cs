@@ -117,30 +117,71 @@ public sealed class TaskScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
-    [Fact]
-    public void Go_there_frames_the_item_below_the_tasks_progress_card_and_above_the_panel_in_a_desktop_window()
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(2400, 900)]
+    public void Go_there_in_a_wide_window_frames_the_item_beside_the_panel_clear_of_the_tasks_progress_card_and_the_hud(int width, int height)
     {
-        _game.Host.Resize(1280, 800);
+        _game.Host.Resize(width, height);
         var city = ReachCity();
         var first = city.Resolve<ITaskCollectionModel>().ActiveTaskModels[0];
         _game.Click(ShownSlots().Single(s => s.TaskActionView.ActionText == first.GetTaskDescription(new TaskKey(1, 1), false)).Button);
         _game.Advance(TimeSpan.FromSeconds(1));
         _game.Click("Go there");
         _game.Advance(TimeSpan.FromSeconds(2));
-
-        var panel = Root<AreaInfoPanelView>();
-        var card = Assert.Single(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>());
+        var card = Assert.Single(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>()).CanvasBounds;
         var areaPanel = city.Resolve<IAreaInfoPanelModel>();
-        var item = city.Resolve<Game.FireStation.Views.IFireStationViewPool>().GetFireStationViewById(1)
-            .GetItemView(AreaType.Garage, areaPanel.SelectedItemId.Value.ValueOr(-1))!;
-        float CanvasY(System.Numerics.Vector3 world) =>
-            _game.Interface.ToCanvas(city.Resolve<Game.Presentation.Camera.GameCameraView>().Camera.WorldToScreenPoint(world).Point).Y;
-        var foot = CanvasY(item.FocusPoint.Position);
-        // The truck's body, a metre up from where it stands, shows below the card.
-        var body = CanvasY(item.FocusPoint.Position + new System.Numerics.Vector3(0, 1, 0));
-        Assert.True(body > card.CanvasBounds.Bottom, $"the body at {body} stands under the card, which reaches {card.CanvasBounds.Bottom}");
-        Assert.True(foot < panel.Sheet.CanvasBounds.Y, $"the foot at {foot} stands under the panel, which starts at {panel.Sheet.CanvasBounds.Y}");
+        var truck = areaPanel.SelectedItemId.Value.ValueOr(-1);
+        // Bought where the camera framed it, the whole truck shows.
+        AssertBoughtWhollyInSight(city, AreaType.Garage, truck, card);
+
+        // The lockers stand at the back of the station, near the city's edge: the camera frames them on the other side.
+        _game.Click(Root<AreaInfoPanelView>().TutorialAnchorClose);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var locker = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Equipment)
+            .Where(i => !i.LevelModel.Unlocked.Value).OrderBy(i => i.UpgradeModel.Cost.Value).First();
+        areaPanel.OpenPanelForArea(new AreaId(1, AreaType.Equipment), AreaInfoPanelTabType.Upgrade);
+        areaPanel.SelectedItemId.Value = Foundation.Optionals.Optional.Of(locker.ItemId);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        AssertBoughtWhollyInSight(city, AreaType.Equipment, locker.ItemId, card);
         _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>
+    /// Buys the item and checks that every corner of the box round it shows on the screen, below the HUD's top strip,
+    /// and under none of the panel, the task's card and the HUD's side columns.
+    /// </summary>
+    private void AssertBoughtWhollyInSight(Foundation.Scopes.IScope city, AreaType area, int itemId, Engine.Interface.Rect card)
+    {
+        var model = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(area).Single(i => i.ItemId == itemId);
+        if (!model.LevelModel.Unlocked.Value)
+        {
+            city.Resolve<ICashPersistence>().Add(model.UpgradeModel.Cost.Value);
+            model.UpgradeModel.Upgrade();
+            _game.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        var item = city.Resolve<Game.FireStation.Views.IFireStationViewPool>().GetFireStationViewById(1).GetItemView(area, itemId)!;
+        var box = Assert.NotNull(Engine.World.EngineObjectExtensions.HierarchyBounds(item.VisualProgressionParent));
+        Assert.True(box.Size.Y > 1, $"the {area} item stands {box.Size.Y} high");
+        var camera = city.Resolve<Game.Presentation.Camera.GameCameraView>().Camera;
+        var hud = Root<Game.Presentation.Hud.HudView>();
+        var canvas = _game.Interface.CanvasSize;
+        var covers = new (string What, Engine.Interface.Rect Bounds)[]
+        {
+            ("card", card), ("panel", Root<AreaInfoPanelView>().Sheet.CanvasBounds),
+            ("right column", hud.RightColumn.CanvasBounds), ("left column", hud.BubbleGroup.CanvasBounds),
+        };
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var world = new System.Numerics.Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var point = _game.Interface.ToCanvas(camera.WorldToScreenPoint(world).Point);
+            Assert.InRange(point.X, 0, canvas.X);
+            Assert.InRange(point.Y, _game.Interface.HudTopClearance, canvas.Y);
+            foreach (var (what, bounds) in covers)
+                Assert.False(bounds.Contains(point), $"the {area} item's corner at {point} stands under the {what} at {bounds}");
+        }
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class CitySelectionPanelView : PanelView
         EventBadgesGroupView = new CitySelectionEventBadgesGroupView();
         EventBadgesGroupView.SetVisible(false);
         LocationGroupView = new CitySelectionLocationGroupView();
-        var sheet = Kit.BottomSheet(string.Empty, EventGroupView, EventBadgesGroupView, LocationGroupView);
+        // However many cities and events it lists, its title stays on the screen and the list scrolls.
+        var sheet = Kit.BottomSheet(string.Empty, Kit.FittedSheetList(EventGroupView, EventBadgesGroupView, LocationGroupView));
         sheet.Name = "CitySelection";
         Term(sheet.TitleLabel, "CitySelectionTitle");
         Add(cover, sheet);

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
@@ -141,16 +142,19 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         if (_station is null || _area is null || StationView(_station.FireStationId) is not { } stationView)
             return;
         var areaView = stationView.GetAreaView(_area.AreaId.AreaType);
-        var share = View.CalculateFocusAreaToCanvasPercentage();
+        var region = View.FocusRegion();
         switch (tab)
         {
             case AreaInfoPanelTabType.Upgrade:
                 var selected = Services.Model.SelectedItemId.Value.FirstOrDefault(-1);
                 var item = _currentAreaSortedItems.FirstOrDefault(i => i.ItemId == selected);
-                if (item is not null && item.UpgradeModel.AllUnlockRequirementsReached.Value)
-                    Services.Camera.FocusOn(areaView.GetItemView(item.ItemId)?.FocusPoint.Position ?? areaView.Center, share, CameraZoomLevel.Focus);
+                var itemView = item is null ? null : areaView.GetItemView(item.ItemId);
+                if (item is null || !item.UpgradeModel.AllUnlockRequirementsReached.Value)
+                    Services.Camera.FocusOn(areaView.AreaBounds.Center, region, CameraZoomLevel.Default);
+                else if (itemView?.VisualProgressionParent.HierarchyBounds() is { } box)
+                    Services.Camera.Frame(box, region, CameraZoomLevel.Focus);
                 else
-                    Services.Camera.FocusOn(areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
+                    Services.Camera.FocusOn(itemView?.FocusPoint.Position ?? areaView.Center, region, CameraZoomLevel.Focus);
                 break;
             case AreaInfoPanelTabType.Expand:
                 if (areaView.VisualProgressionView.Value.IsNotPresent)
@@ -159,10 +163,10 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
                     return;
                 }
 
-                Services.Camera.FocusOn(ExpandFocus.Of(areaView)?.Position ?? areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
+                Services.Camera.FocusOn(ExpandFocus.Of(areaView)?.Position ?? areaView.AreaBounds.Center, region, CameraZoomLevel.Default);
                 break;
             case AreaInfoPanelTabType.Captain:
-                Services.Camera.FocusOn(areaView.AreaBounds.Center, share, CameraZoomLevel.Default);
+                Services.Camera.FocusOn(areaView.AreaBounds.Center, region, CameraZoomLevel.Default);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(tab), tab, "No such tab");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
@@ -78,15 +79,47 @@ public sealed class AreaInfoPanelView : PanelView
     /// </summary>
     public float TopOverlayHeight { get; set; }
 
-    /// <summary>
-    /// The share of the screen whose middle the camera puts what the tab is about in: twice the middle of the band
-    /// between the cards over the top and the sheet, so the room stands clear of both.
-    /// </summary>
-    public float CalculateFocusAreaToCanvasPercentage()
+    /// <summary>Where on the screen the camera frames what the tab is about, as <see cref="FocusRegion(Vector2, Vector2, float, float)"/> finds it.</summary>
+    public Rect FocusRegion()
     {
-        var height = Root?.CanvasSize.Y is > 0 and var h ? h : InterfaceRoot.ReferenceHeight;
-        var sheet = Sheet.ActualSize.Y > 0 ? Sheet.ActualSize.Y : height / 2;
-        var top = Math.Clamp(TopOverlayHeight, 0, height - sheet);
-        return Math.Clamp((height - sheet + top) / height, 0, 1);
+        // Asked for as the panel is filled: its sheet takes the height its new contents give it first.
+        Root?.Layout();
+        var canvas = Root?.CanvasSize is { X: > 0, Y: > 0 } size ? size : new Vector2(InterfaceRoot.ReferenceWidth, InterfaceRoot.ReferenceHeight);
+        var sheet = Sheet.ActualSize is { X: > 0, Y: > 0 } laidOut ? laidOut : new Vector2(MathF.Min(canvas.X, Sizes.Column), canvas.Y / 2);
+        return FocusRegion(canvas, sheet, TopOverlayHeight, Root?.HudTopClearance ?? 0);
     }
+
+    /// <summary>
+    /// Where on the screen, in shares of it from the top-left corner, the camera frames what the tab is about, so that
+    /// neither the sheet along the bottom (<paramref name="sheet"/> wide and high, centred) nor the cards over the top
+    /// (down to <paramref name="topOverlay"/>) cover it. A wide window has room beside the sheet: the side right of the
+    /// sheet and left of the HUD's buttons, below the HUD's top strip (<paramref name="hudTop"/>) and above its bottom
+    /// row. Elsewhere it is the
+    /// band between the cards and the sheet. All lengths in canvas units.
+    /// </summary>
+    public static Rect FocusRegion(Vector2 canvas, Vector2 sheet, float topOverlay, float hudTop)
+    {
+        var sheetTop = canvas.Y - Math.Clamp(sheet.Y, 0, canvas.Y);
+        if (HasRoomBeside(canvas, sheet))
+        {
+            // Above the HUD's buttons along the bottom edge too, on whichever side the camera ends up framing.
+            var top = Math.Clamp(hudTop, 0, canvas.Y);
+            var bottom = MathF.Max(top, canvas.Y - (Sizes.HudButton + Sizes.ButtonHeight + (3 * Sizes.Gap)));
+            var left = SideLeft(canvas, sheet);
+            return new Rect(left / canvas.X, top / canvas.Y, (SideRight(canvas) - left) / canvas.X, (bottom - top) / canvas.Y);
+        }
+
+        var below = Math.Clamp(topOverlay, 0, sheetTop);
+        return new Rect(0, below / canvas.Y, 1, (sheetTop - below) / canvas.Y);
+    }
+
+    private static bool HasRoomBeside(Vector2 canvas, Vector2 sheet) => SideRight(canvas) - SideLeft(canvas, sheet) >= MinimumSideWidth;
+
+    private static float SideLeft(Vector2 canvas, Vector2 sheet) => (canvas.X + sheet.X) / 2;
+
+    // Left of the HUD's column of buttons down the right edge.
+    private static float SideRight(Vector2 canvas) => canvas.X - (Sizes.ScreenMargin + Sizes.HudButton + Sizes.Gap);
+
+    /// <summary>How wide the free side beside the sheet must be, in canvas units, for a room's item to be framed there.</summary>
+    public const float MinimumSideWidth = 420;
 }

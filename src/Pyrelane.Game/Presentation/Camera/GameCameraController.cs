@@ -20,6 +20,15 @@ public interface IGameCameraController
     /// </summary>
     IPromise FocusOn(Vector3 position, float focusAreaShare, CameraZoomLevel zoomLevel);
 
+    /// <summary>
+    /// Moves the pivot and zooms to <paramref name="orthographicSize"/> together so that <paramref name="position"/>
+    /// ends at <paramref name="screenPoint"/>, in shares of the screen from its top-left corner: beside a panel, or
+    /// above it. Near the city's edge, where the camera stops short, the point may end at the same height on the
+    /// screen's other side. A camera that only frames above a panel keeps the point's height and its own zoom levels.
+    /// </summary>
+    IPromise FocusOn(Vector3 position, Vector2 screenPoint, float orthographicSize) =>
+        FocusOn(position, Math.Clamp(screenPoint.Y * 2, 0, 1), CameraZoomLevel.Default);
+
     /// <summary>Zooms to <paramref name="size"/> over the zoom tween's duration, in game time.</summary>
     void DoOrthographicSize(float size);
 
@@ -117,12 +126,19 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
         _model.OnlyShowUI.Subscribe(only => _view.OnlyShowUI = only).AddTo(_disposer);
     }
 
-    public IPromise FocusOn(Vector3 position, float focusAreaShare, CameraZoomLevel zoomLevel)
+    public IPromise FocusOn(Vector3 position, float focusAreaShare, CameraZoomLevel zoomLevel) =>
+        FocusOn(position, new Vector2(0.5f, Math.Clamp(focusAreaShare, 0, 1) / 2), _config.ZoomLevelToFactor(zoomLevel));
+
+    public IPromise FocusOn(Vector3 position, Vector2 screenPoint, float orthographicSize)
     {
-        var endSize = _config.ZoomLevelToFactor(zoomLevel);
-        var offset = Math.Clamp(1 - focusAreaShare, 0, 1) * endSize;
-        // Back towards the camera along the ground, so the point shows higher up, above whatever covers the bottom.
-        var destination = position - (GroundForward * (2 * offset));
+        var endSize = Math.Clamp(orthographicSize, _config.MinZoom, _config.MaxZoom);
+        var view = ViewArea(endSize);
+        var destination = PivotShowing(position, screenPoint, endSize);
+        // Near the city's edge the camera stops short of a point wanted off the middle: the same place on the
+        // screen's other side may then be reached.
+        var mirrored = PivotShowing(position, screenPoint with { X = 1 - screenPoint.X }, endSize);
+        if (Vector3.Distance(Bounded(mirrored, false, view), mirrored) < Vector3.Distance(Bounded(destination, false, view), destination))
+            destination = mirrored;
         return Promise.Create((resolve, _) =>
         {
             var sequence = _tweens.Sequence();
@@ -131,6 +147,18 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
             sequence.SetUnscaled().OnComplete(resolve);
             _cameraTweenDisposable.Disposable = sequence.ToDisposable(true);
         });
+    }
+
+    /// <summary>Where the pivot stands when <paramref name="position"/> shows at <paramref name="screenPoint"/> at the zoom <paramref name="size"/>.</summary>
+    private Vector3 PivotShowing(Vector3 position, Vector2 screenPoint, float size)
+    {
+        // From the screen's middle to the point, in world units across the view.
+        var across = (Math.Clamp(screenPoint.X, 0, 1) - 0.5f) * 2 * size * Camera.Aspect;
+        var up = (0.5f - Math.Clamp(screenPoint.Y, 0, 1)) * 2 * size;
+        // Up the screen is along the ground away from the camera, stretched by the view's slant onto the ground; the
+        // camera looks down the pivot's forward, so the pivot's right shows on the screen's left.
+        var slant = MathF.Max(MathF.Sin(float.DegreesToRadians(MathF.Abs(_config.Pitch))), 0.05f);
+        return position + (GroundRight * across) - (GroundForward * (up / slant));
     }
 
     public IPromise MoveTo(Vector3 position, float speed, Ease ease) => Promise.Create((resolve, _) =>
@@ -281,15 +309,18 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
     }
 
     /// <summary>The nearest pivot position whose visible ground lies inside the bounds; a blocked glide stops on that side.</summary>
-    private Vector3 Bounded(Vector3 position, bool stopVelocity)
+    private Vector3 Bounded(Vector3 position, bool stopVelocity) => Bounded(position, stopVelocity, _cameraViewAreaSize);
+
+    /// <summary>As <see cref="Bounded(Vector3, bool)"/>, for a view of the ground <paramref name="viewArea"/> large.</summary>
+    private Vector3 Bounded(Vector3 position, bool stopVelocity, Vector3 viewArea)
     {
         var center = new Vector3(_bounds.Center.X, position.Y, _bounds.Center.Y);
         var (right, forward) = (GroundRight, GroundForward);
         var offset = position - center;
         var across = Vector3.Dot(offset, right);
         var up = Vector3.Dot(offset, forward);
-        var roomAcross = MathF.Max(0, (_bounds.SizeX - _cameraViewAreaSize.X) / 2);
-        var roomUp = MathF.Max(0, (_bounds.SizeZ - _cameraViewAreaSize.Z) / 2);
+        var roomAcross = MathF.Max(0, (_bounds.SizeX - viewArea.X) / 2);
+        var roomUp = MathF.Max(0, (_bounds.SizeZ - viewArea.Z) / 2);
         var boundedAcross = Math.Clamp(across, -roomAcross, roomAcross);
         var boundedUp = Math.Clamp(up, -roomUp, roomUp);
         if (boundedAcross == across && boundedUp == up)

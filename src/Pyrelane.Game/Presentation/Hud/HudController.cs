@@ -33,10 +33,15 @@ public sealed class HudController(
 {
     public ResourcesHudController? Resources { get; private set; }
 
+    private static Rect ColumnBounds(Element column) => column.IsShown ? column.CanvasBounds : default;
+
     public void Initialize()
     {
         view.Visible = true;
         disposer.OnDisposal(() => view.Visible = false);
+        // Bubbles over the city that the player taps slide out from under the button columns.
+        dispatcher.EveryUpdate.Subscribe(_ => root.HudColumns = (ColumnBounds(view.BubbleGroup), ColumnBounds(view.RightColumn))).AddTo(disposer);
+        disposer.OnDisposal(() => root.HudColumns = default);
         Resources = new ResourcesHudController(
             view, view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, cityVisuals, root, tweens, dispatcher);
         // The tasks and the statistics wait until the introduction has shown them; the event city keeps no tasks.

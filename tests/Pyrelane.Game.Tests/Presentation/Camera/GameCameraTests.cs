@@ -141,6 +141,25 @@ public sealed class GameCameraTests
         Assert.True(Vector3.Distance(point, rig.GroundAt(rig.Centre + new Vector2(0, -rig.Centre.Y * unitsBack / 10))) < Close);
     }
 
+    [Theory]
+    [InlineData(6f, -4f, 0.8f)]
+    [InlineData(18f, -18f, 0.2f)]
+    public void A_focus_beside_the_middle_puts_the_point_there_or_where_the_city_ends_on_the_other_side(float x, float z, float endsAt)
+    {
+        using var rig = new CameraRig(1280, 720);
+        var point = new Vector3(x, 0, z);
+        var wanted = new Vector2(0.8f, 0.6f);
+
+        rig.Controller.FocusOn(point, wanted, rig.Config.FocusZoom);
+        rig.Frames(60);
+
+        var shown = rig.Camera.WorldToScreenPoint(point).Point / rig.ScreenSize;
+        Assert.Equal(endsAt, shown.X, 0.01f);
+        Assert.Equal(wanted.Y, shown.Y, 0.01f);
+        Assert.All(rig.VisibleCornersInBoundsAxes(), corner =>
+            Assert.InRange(MathF.Abs(corner.X), 0, (CameraRig.Bounds.SizeX / 2) + Close));
+    }
+
     [Fact]
     public void A_move_started_during_a_focus_finishes_the_focus_first()
     {
