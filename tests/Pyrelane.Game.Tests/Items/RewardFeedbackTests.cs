@@ -128,8 +128,11 @@ public sealed class RewardFeedbackTests
         var events = new List<string>();
         using var _ = model.OnFeedbackComplete.Subscribe(_ => events.Add("complete"));
 
-        model.ShowFeedback(new GameItemFeedbackVto("Reward", null, new(new Element(), () => events.Add("despawn")), "x", SKColors.White));
+        var own = new Element();
+        model.ShowFeedback(new GameItemFeedbackVto("Reward", null, new(own, () => events.Add("despawn")), "x", SKColors.White));
         world.Frames(30);
+        // Without a picture of its own the reward's view stands on the glow, not under an empty one.
+        Assert.Same(level.Resolve<GameItemFeedbackPanelView>().OnGlow, own.Parent);
         level.Resolve<GameItemFeedbackPanelView>().CollectButton.Click();
         world.Frames(30);
 

@@ -263,6 +263,7 @@ public static class GalleryRun
         () => new CitySelectionEventAnnouncedScreen(),
         () => new CitySelectionEventJoinedScreen(),
         () => new EventHudGermanScreen(),
+        () => new EventBadgeFeedbackScreen(),
         () => new OffersDiscountedNoAdsPopupScreen(),
         () => new OffersDiscountedNoAdsPopupGermanScreen(),
         () => new OffersDiscountedComboPopupScreen(),

@@ -46,8 +46,9 @@ public sealed class GameItemFeedbackPanelController : PanelController<GameItemFe
             View.ItemImage.Sprite = Icons.Get(image);
         _prefab = vto.PrefabVto;
         View.Attachment.Clear();
+        View.OnGlow.Clear();
         if (_prefab is { } prefab)
-            View.Attachment.Add(prefab.Prefab);
+            (vto.Image is null ? View.OnGlow : View.Attachment).Add(prefab.Prefab);
     }
 
     private void Finish()

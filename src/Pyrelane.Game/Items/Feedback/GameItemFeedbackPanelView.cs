@@ -8,7 +8,10 @@ using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Items.Feedback;
 
-/// <summary>A granted reward, its picture on a glow.</summary>
+/// <summary>
+/// A granted reward, its picture on a glow. A reward that brings a view of its own in place of a picture shows it on
+/// the glow; one that brings both shows the view under the picture.
+/// </summary>
 public sealed class GameItemFeedbackPanelView : PanelView
 {
     public GameItemFeedbackPanelView()
@@ -16,8 +19,9 @@ public sealed class GameItemFeedbackPanelView : PanelView
         var cover = Kit.Dimmer();
         ItemImage = new Icon(Icons.Get(IconName.Gem)) { Name = "ItemImage", Anchors = Anchors.Center, Size = new(Sizes.LargeIcon + 60) };
         Glow = new Box { Name = "Glow", Anchors = Anchors.Center, Size = new(300), CornerRadius = 150, HitTest = HitTest.None };
+        OnGlow = new Element { Name = "OnGlow", Anchors = Anchors.Center, Fit = Fit.Both };
         var picture = new Element { Name = "Picture", Size = new(320), Fit = Fit.None };
-        picture.Add(Glow, ItemImage);
+        picture.Add(Glow, ItemImage, OnGlow);
         Attachment = new Element { Name = "Attachment", Fit = Fit.Both };
         Description = Kit.Heading(string.Empty);
         Description.Name = "ItemText";
@@ -40,6 +44,8 @@ public sealed class GameItemFeedbackPanelView : PanelView
     public Icon ItemImage { get; }
 
     public Box Glow { get; }
+
+    public Element OnGlow { get; }
 
     public Element Attachment { get; }
 

@@ -34,6 +34,23 @@ public class EventHudScreen(string languageCode = "en") : PlayedPanelScreen(lang
     }
 }
 
+/// <summary>The badge a finished event town gives, on the reward feedback's glow, as its completion shows it.</summary>
+public sealed class EventBadgeFeedbackScreen() : PlayedPanelScreen("en")
+{
+    protected override void Open(GameDriver game, Scope level)
+    {
+        EventCityPlay.OpenTheFeature(game);
+        EventCityPlay.EnterTheEvent(game);
+        var town = EventCityPlay.Level(game);
+        var badge = town.Resolve<Game.EventCities.Ending.IEventBadgeRewardGameItemFeedbackVtoFactory>()
+            .Create(Game.EventCities.EventTheme.TropicalCity, Game.EventCities.Badges.BadgeType.Gold);
+        town.Resolve<Game.Items.Feedback.IGameItemFeedbackPanelModel>().ShowFeedback(badge);
+        var panel = town.Resolve<Game.Items.Feedback.GameItemFeedbackPanelView>();
+        game.RunUntil(() => panel.Visible && panel.OnGlow.Children.Count > 0, what: "the badge on the feedback");
+        game.Frames(30);
+    }
+}
+
 /// <summary>The event town's HUD in German.</summary>
 public sealed class EventHudGermanScreen() : EventHudScreen("de");
 
