@@ -9,6 +9,12 @@ public static class TextLayouter
     /// <summary>Marks a place where a word may break without a space, as between the folders of a path.</summary>
     public const string ZeroWidthBreak = "\u200B";
 
+    /// <summary>
+    /// Marks a place where a long compound word may break: a line that ends there ends in a hyphen, and elsewhere the
+    /// mark takes no room and is never drawn.
+    /// </summary>
+    public const string SoftHyphen = "\u00AD";
+
     private const float Tolerance = 0.5f;
 
     /// <summary>
@@ -92,7 +98,17 @@ public static class TextLayouter
             var wordWidth = Width(word);
             var spaceWidth = Width(pendingSpaces);
             if (lines[^1].Count > 0 && lineWidths[^1] + spaceWidth + wordWidth > wrapWidth + Tolerance)
+            {
+                // A compound broken at its soft hyphen shows the hyphen at the end of the line.
+                if (pendingSpaces.Count > 0 && pendingSpaces[^1].Text == SoftHyphen)
+                {
+                    var hyphen = pendingSpaces[^1];
+                    Put(hyphen with { Text = "-", Width = fonts.Get(hyphen.Size).MeasureText("-"), Space = false });
+                }
+
                 NewLine();
+            }
+
             foreach (var space in pendingSpaces)
                 Put(space);
             pendingSpaces.Clear();
@@ -165,7 +181,7 @@ public static class TextLayouter
                     var font = fonts.Get(pieceSize);
                     foreach (var (text, space) in Segments(run.Text, run.Style.NoBreak))
                     {
-                        var width = text == ZeroWidthBreak ? 0 : font.MeasureText(text);
+                        var width = text is ZeroWidthBreak or SoftHyphen ? 0 : font.MeasureText(text);
                         var piece = new Piece(text, null, run.Style, pieceSize, width, space);
                         if (space)
                         {
@@ -257,7 +273,8 @@ public static class TextLayouter
 
     /// <summary>
     /// Words and the spaces between them; a run that must not break is one word, spaces and all. A zero-width space
-    /// is a place where a long word, such as a file path, may break; it takes no room and is never drawn.
+    /// is a place where a long word, such as a file path, may break, and a soft hyphen one where a compound may; both
+    /// take no room and are never drawn.
     /// </summary>
     private static IEnumerable<(string Text, bool Space)> Segments(string text, bool noBreak)
     {
@@ -270,16 +287,16 @@ public static class TextLayouter
         var start = 0;
         while (start < text.Length)
         {
-            if (text[start] == ZeroWidthBreak[0])
+            if (text[start] == ZeroWidthBreak[0] || text[start] == SoftHyphen[0])
             {
-                yield return (ZeroWidthBreak, true);
+                yield return (text[start] == SoftHyphen[0] ? SoftHyphen : ZeroWidthBreak, true);
                 start++;
                 continue;
             }
 
             var space = text[start] == ' ';
             var end = start + 1;
-            while (end < text.Length && text[end] != ZeroWidthBreak[0] && (text[end] == ' ') == space)
+            while (end < text.Length && text[end] != ZeroWidthBreak[0] && text[end] != SoftHyphen[0] && (text[end] == ' ') == space)
                 end++;
             yield return (text[start..end], space);
             start = end;

@@ -87,6 +87,25 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void A_compound_breaks_at_its_soft_hyphen_showing_a_hyphen_there_and_nothing_where_it_stays_whole()
+    {
+        var h = TextLayouter.SoftHyphen;
+        var head = Lay("Rettungswagen", _body, float.PositiveInfinity).Size.X;
+        var hyphen = Lay("-", _body, float.PositiveInfinity).Size.X;
+
+        var broken = Lay($"Rettungswagen{h}halle", _body, head + hyphen + 5);
+        Assert.Equal(2, broken.LineCount);
+        Assert.False(broken.CutsWords);
+        Assert.Equal(["Rettungswagen", "-", "halle"], broken.Runs.Select(r => r.Text));
+        Assert.Equal(0, broken.Runs[^1].X);
+
+        var whole = Lay($"Rettungswagen{h}halle", _body, float.PositiveInfinity);
+        Assert.Equal(1, whole.LineCount);
+        Assert.Equal("Rettungswagenhalle", whole.PlainText);
+        Assert.Equal(Lay("Rettungswagenhalle", _body, float.PositiveInfinity).Size.X, whole.Size.X, 0.5f);
+    }
+
+    [Fact]
     public void Text_shrinks_to_fit_its_box_but_not_below_its_smallest_size()
     {
         var style = _body with { Wrap = false, MinSize = 20 };

@@ -92,14 +92,7 @@ public sealed class WorldAnchorTests
     [InlineData(300, 0, 300f)]
     public void A_card_kept_clear_of_the_hud_slides_down_below_its_strip_and_nowhere_else(float y, float strip, float standsY)
     {
-        var tree = new SceneTree(new RecordingLogger()) { ScreenSize = new Vector2(1080, 1920) };
-        tree.AddScene(0, "Level");
-        var camera = tree.CreateObject("camera");
-        camera.Position = new Vector3(0, 20, -20);
-        camera.LookAt(Vector3.Zero);
-        var lens = camera.AddComponent(new Camera());
-        var spot = tree.CreateObject("spot");
-        spot.Position = lens.ScreenPointToRay(new Vector2(540, y)).GetPoint(20);
+        var (tree, spot) = SpotSeenAt(new Vector2(540, y));
         var root = new InterfaceRoot(1080, 1920) { HudTopClearance = strip };
         var card = new WorldAnchor(tree) { Target = spot, Size = new Vector2(200, 100), KeepClearOfHud = true };
         var label = new WorldAnchor(tree) { Target = spot, Size = new Vector2(200, 100) };
@@ -122,14 +115,7 @@ public sealed class WorldAnchorTests
     [InlineData(540, 600, 540f)]
     public void A_bubble_kept_clear_of_the_hud_slides_out_from_under_its_side_columns(float x, float y, float standsX)
     {
-        var tree = new SceneTree(new RecordingLogger()) { ScreenSize = new Vector2(1080, 1920) };
-        tree.AddScene(0, "Level");
-        var camera = tree.CreateObject("camera");
-        camera.Position = new Vector3(0, 20, -20);
-        camera.LookAt(Vector3.Zero);
-        var lens = camera.AddComponent(new Camera());
-        var spot = tree.CreateObject("spot");
-        spot.Position = lens.ScreenPointToRay(new Vector2(x, y)).GetPoint(20);
+        var (tree, spot) = SpotSeenAt(new Vector2(x, y));
         var root = new InterfaceRoot(1080, 1920) { HudColumns = (new Rect(0, 300, 200, 800), new Rect(880, 300, 200, 400)) };
         var bubble = new WorldAnchor(tree) { Target = spot, Size = new Vector2(200, 100), KeepClearOfHud = true };
         root.Layer(UiLayer.WorldUi).Add(bubble);
@@ -138,5 +124,19 @@ public sealed class WorldAnchorTests
 
         Assert.True(MathF.Abs(standsX - bubble.Position.X) < 1, $"at {bubble.Position}");
         Assert.True(MathF.Abs(y - bubble.Position.Y) < 1, $"at {bubble.Position}");
+    }
+
+    /// <summary>A tall screen's camera looking down on the ground, and a spot that it shows at <paramref name="pixel"/>.</summary>
+    private static (SceneTree Tree, SceneObject Spot) SpotSeenAt(Vector2 pixel)
+    {
+        var tree = new SceneTree(new RecordingLogger()) { ScreenSize = new Vector2(1080, 1920) };
+        tree.AddScene(0, "Level");
+        var camera = tree.CreateObject("camera");
+        camera.Position = new Vector3(0, 20, -20);
+        camera.LookAt(Vector3.Zero);
+        var lens = camera.AddComponent(new Camera());
+        var spot = tree.CreateObject("spot");
+        spot.Position = lens.ScreenPointToRay(pixel).GetPoint(20);
+        return (tree, spot);
     }
 }

@@ -43,6 +43,12 @@ public sealed class StatisticsScenarios : IDisposable
         Assert.Contains("Statistics", _game.VisibleTexts());
         Assert.False(panel.DebugStatsButton.IsShown);
 
+        // A locked station's tab answers a click by saying how the station is had.
+        var locked = _game.Interface.ShownElements().OfType<StatisticsPanelTabButtonView>().First(t => t.LockIcon.IsShown);
+        _game.Click(locked.Button);
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+        Assert.Contains(_game.VisibleTexts(), t => t.StartsWith("Riverside Station is still locked", StringComparison.Ordinal));
+
         _game.Click(panel.TutorialAnchorCloseButton);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.False(panel.IsShown);

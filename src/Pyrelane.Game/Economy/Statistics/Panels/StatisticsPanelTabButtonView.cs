@@ -5,7 +5,10 @@ using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Game.Economy.Statistics.Panels;
 
-/// <summary>The tab of one station: its number, or its name while chosen; a lock while the station is locked.</summary>
+/// <summary>
+/// The tab of one station: its number, or its name while chosen; a lock while the station is locked, which still
+/// answers a click by saying how the station is had.
+/// </summary>
 public sealed class StatisticsPanelTabButtonView : Element
 {
     public StatisticsPanelTabButtonView() =>
@@ -25,7 +28,6 @@ public sealed class StatisticsPanelTabButtonView : Element
     {
         set
         {
-            Button.Interactable = value;
             Label.Visible = value;
             LockIcon.Visible = !value;
         }
