@@ -29,6 +29,8 @@ public sealed class EventCityScenarios
 {
     [Theory]
     [InlineData("2026-12-30T13:37:00Z", "event-156")]
+    // The first second of a week that is also a season's first.
+    [InlineData("2026-12-28T00:00:00Z", "event-156")]
     [InlineData("2027-01-04T00:30:00Z", "event-157")]
     [InlineData("2041-06-07T08:09:10Z", "event-909")]
     public void A_new_game_on_any_date_stores_the_weeks_events_and_makes_this_weeks_current(string startsAt, string current)
@@ -42,6 +44,7 @@ public sealed class EventCityScenarios
         Assert.Single(Pool(game).EventCities.Values, e => e.MetaPersistence.AnnounceAtUtc <= now && now < e.MetaPersistence.EndAtUtc);
         Assert.Equal(3, Pool(game).EventCities.Count);
         Assert.Single(Seasons(game).RemoteEvents.Values, s => s.AnnouncedAt <= now && now <= s.EndAt);
+        Assert.InRange(Sales(game).RemoteEvents.Values.Count(e => e.StartAt <= now && now < e.EndAt), 0, 1);
         game.AssertNoUnexpectedErrors();
     }
 
@@ -180,7 +183,12 @@ public sealed class EventCityScenarios
 
         game.Clock.SetNow(new DateTimeOffset(stored.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddSeconds(5));
         game.RunUntil(() => game.VisibleTexts().Contains("Event over!"), maxFrames: 600, what: "the rewards panel");
-        Assert.Contains("Participation", game.VisibleTexts());
+        // A row for the badge, then one for each reward left.
+        var due = data.GetRewardsForMilestones(stored.MetaPersistence.RewardVariant, reached).ToList();
+        var rows = Level(game).Resolve<Game.EventCities.Ending.EventRewardsPanelView>().RewardItemParent.Children
+            .OfType<Game.EventCities.Ending.EventRewardItemView>().Where(static r => r.Visible).OrderBy(static r => r.Index).ToList();
+        Assert.Equal(due.Count + 1, rows.Count);
+        Assert.Equal(("1", "Participation"), (rows[0].AmountText.Text, rows[0].ItemName.Text));
         Assert.Equal(gemsBefore, gems.Value);
         game.Host.Input.Back();
         game.Frames(30);
@@ -687,6 +695,9 @@ public sealed class EventCityScenarios
     private static Foundation.Scopes.Scope Level(GameDriver game) => EventCityPlay.Level(game);
 
     private static IEventCityPersistencePool Pool(GameDriver game) => EventCityPlay.Pool(game);
+
+    private static IEventRepository<Game.Shop.Events.IShopEventAppearance> Sales(GameDriver game) =>
+        game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IEventRepository<Game.Shop.Events.IShopEventAppearance>>();
 
     private static IEventRepository<ISeasonPassAppearance> Seasons(GameDriver game) =>
         game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IEventRepository<ISeasonPassAppearance>>();
