@@ -193,6 +193,8 @@ public static class GalleryRun
         () => new FireEmergencyConfirmationUnlockingGermanScreen(),
         () => new FireEmergencyConfirmationWaitingScreen(),
         () => new FireEmergencyConfirmationWaitingGermanScreen(),
+        () => new FireEmergencyConfirmationQueueScreen(),
+        () => new FireEmergencyConfirmationQueueGermanScreen(),
         () => new FireEmergencyConfirmationDoneScreen(),
         () => new FireEmergencyConfirmationDoneGermanScreen(),
         () => new IdleCashPanelNegativeGermanScreen(),

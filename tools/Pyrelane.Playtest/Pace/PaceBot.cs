@@ -798,6 +798,17 @@ public sealed class PaceBot : IDisposable
 
         if (option is null)
             throw new DriverException($"The city list shows no {city}");
+        // Where the list is longer than its window the player scrolls the city into view first.
+        for (var parent = option.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent is ScrollView list)
+            {
+                list.ScrollTo(option, 0);
+                Frame();
+                break;
+            }
+        }
+
         _game.Click(option.UnlockButton);
         for (var i = 0; i < 60 * 60 && !SettledIn(city); i++)
             Frame();

@@ -55,9 +55,14 @@ public sealed class PaceTimeline
         return pots.TryAdd(localDay, playSeconds);
     }
 
-    /// <summary>Play seconds from a city's joining the cat rescue to its first full pot, in the city that filled one first.</summary>
-    private double? CatFillSeconds => _catPots.Count == 0 ? null
-        : _catPots.Select(p => p.Value.Values.First() - CatUnlockByCity[p.Key]).Min();
+    /// <summary>Play seconds from a city's joining the cat rescue to its first full pot; none while it filled none.</summary>
+    private double? CatFillSeconds(CityId city) =>
+        _catPots.TryGetValue(city, out var pots) ? pots.Values.First() - CatUnlockByCity[city] : null;
+
+    /// <summary>The first city's first pot, the one a new player meets, with every city's first pot beside it.</summary>
+    private string CatFill() =>
+        $"cat_fill_min {Figure(CatFillSeconds(CityId.IdleCity), 60)} (" + string.Join(", ", CatUnlockByCity.OrderBy(static c => c.Value)
+            .Select(c => $"{c.Key} {Figure(CatFillSeconds(c.Key), 60)}")) + ")";
 
     /// <summary>Per city: when it joined the rescue, how long its first pot took and how many it filled.</summary>
     private string CatRescueByCity() =>
@@ -202,7 +207,7 @@ public sealed class PaceTimeline
         yield return $"desert_hours {Figure(DesertSeconds, 3600)}";
         yield return $"longest_early_wait_s {LongestEarlyWait():0}";
         yield return $"cat_unlock_min {Figure(CatUnlockByCity.Count == 0 ? null : CatUnlockByCity.Values.Min(), 60)}";
-        yield return $"cat_fill_min {Figure(CatFillSeconds, 60)}";
+        yield return CatFill();
         yield return CatRescueByCity();
         yield return $"street_events_tapped {StreetEventsTapped}";
         yield return $"captain_lesson_minutes {Figure(CaptainLessonSeconds, 60)}";
