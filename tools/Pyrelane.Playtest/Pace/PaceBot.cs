@@ -187,8 +187,18 @@ public sealed class PaceBot : IDisposable
     /// <summary>How the savegame's cloud copy kept up with the play.</summary>
     public PaceCloudSave CloudSave => _cloudSave;
 
-    /// <summary>Seconds of play so far, time away not counted.</summary>
-    public double PlaySeconds { get; private set; }
+    /// <summary>Seconds of play so far, time away not counted; each second is noted for the city played.</summary>
+    public double PlaySeconds
+    {
+        get => _playSeconds;
+        private set
+        {
+            Timeline.Played(_city.ToString(), _playSeconds, value);
+            _playSeconds = value;
+        }
+    }
+
+    private double _playSeconds;
 
     /// <summary>True once the last station of the last city is built.</summary>
     public bool Finished => Timeline.LastStationSeconds is not null;

@@ -166,6 +166,17 @@ public sealed class PaceTimeline
     /// <summary>Per city (each counts in its own cash): instant cash bought and all cash gained in the first 10 hours.</summary>
     private readonly Dictionary<string, (double InstantCash, double Cash)> _cash10Hours = [];
 
+    /// <summary>Per city: the seconds of the first 10 hours played there.</summary>
+    private readonly Dictionary<string, double> _seconds10Hours = [];
+
+    /// <summary>Notes the play from <paramref name="from"/> to <paramref name="to"/> seconds as played in <paramref name="city"/>.</summary>
+    public void Played(string city, double from, double to)
+    {
+        var end = Math.Min(to, 10 * 3600);
+        if (end > from)
+            _seconds10Hours[city] = _seconds10Hours.GetValueOrDefault(city) + end - from;
+    }
+
     public void InstantCashBought(double playSeconds, string city, double amount)
     {
         FirstInstantCashSeconds ??= playSeconds;
@@ -186,17 +197,20 @@ public sealed class PaceTimeline
     }
 
     /// <summary>
-    /// The share instant cash has in the cash of the first 10 hours: each city's share in its own cash, averaged over
-    /// the cities played, as the cities' cash is not one currency.
+    /// The share instant cash has in the cash of the first 10 hours. The cities' cash is not one currency, so each city's
+    /// share in its own cash counts for the hours of the ten played there: an hour in the desert weighs as much as one in
+    /// the first city, and a city passed through in minutes no more than those minutes.
     /// </summary>
     private string InstantCashShare()
     {
-        var played = _cash10Hours.Where(static c => c.Value.Cash > 0).ToList();
+        var played = _cash10Hours.Where(c => c.Value.Cash > 0 && _seconds10Hours.GetValueOrDefault(c.Key) > 0)
+            .Select(c => (City: c.Key, Percent: 100 * c.Value.InstantCash / c.Value.Cash, Hours: _seconds10Hours[c.Key] / 3600))
+            .ToList();
         if (played.Count == 0)
             return "instant_cash_share_percent not reached";
-        var shares = played.Select(static c => (c.Key, Percent: 100 * c.Value.InstantCash / c.Value.Cash)).ToList();
+        var share = played.Sum(static c => c.Percent * c.Hours) / played.Sum(static c => c.Hours);
         return string.Create(CultureInfo.InvariantCulture,
-            $"instant_cash_share_percent {shares.Average(static s => s.Percent):0.0} ({string.Join(", ", shares.Select(static s => string.Create(CultureInfo.InvariantCulture, $"{s.Key} {s.Percent:0.0}")))})");
+            $"instant_cash_share_percent {share:0.0} ({string.Join(", ", played.Select(static c => string.Create(CultureInfo.InvariantCulture, $"{c.City} {c.Percent:0.0} over {c.Hours:0.0} h")))})");
     }
 
     /// <summary>The closing lines; a milestone not reached reads "not reached".</summary>
