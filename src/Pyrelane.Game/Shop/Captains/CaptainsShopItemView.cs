@@ -15,16 +15,16 @@ public sealed class CaptainsShopItemView : LargeShopItemView
     public CaptainsShopItemView()
     {
         Name = "CaptainsShopItem";
-        DecorationIcon = Kit.Icon(IconName.Star, Sizes.SmallIcon).At(Anchors.BottomRight, -Sizes.SmallGap, -Sizes.SmallGap);
-        DecorationIcon.Name = "CaptainDecoration";
-        DecorationIcon.IgnoreLayout = true;
-        Picture.Add(DecorationIcon);
+        DecorationImage = Kit.Icon(IconName.Star, Sizes.SmallIcon).At(Anchors.TopLeft, -Sizes.SmallGap, -Sizes.SmallGap);
+        DecorationImage.Name = "CaptainDecoration";
+        DecorationImage.IgnoreLayout = true;
+        Picture.Add(DecorationImage);
     }
 
-    public Icon DecorationIcon { get; }
+    public Icon DecorationImage { get; }
 
     public IconName DecorationsImage
     {
-        set => DecorationIcon.Sprite = Icons.Get(value);
+        set => DecorationImage.Sprite = Icons.Get(value);
     }
 }

@@ -110,7 +110,7 @@ public static class ShippedShop
             (new FullCityId(EventTheme.TropicalCity), InstantCash(0xCDF3EC, 0x79D8C6, 0x2FB7A0, 0x1E7F70)),
             (new FullCityId(EventTheme.ArcticCity), InstantCash(0xE6F1F8, 0xA9CBE2, 0x6E9FC4, 0x46708F)),
         ],
-        captainIapPackageSettings: [
+        captainsIapPackageSettings: [
             new CaptainIapPackageSettings(
                 30, "Offer.Captain.Tropical.Title", ShopImage: IconName.Chief, DecorationsImage: IconName.CityTropical,
                 CaptainIapAvailabilityType.DuringEvent, EventTheme.TropicalCity),

@@ -68,7 +68,7 @@ public sealed class ShopPackagesConfig(
     IReadOnlyList<LimitedPurchasesIgpPackageSettings>? limitedPurchasesIgpPackageSettings = null,
     IReadOnlyList<DoubleGemsIapOfferSettings>? doubleGemsIapOfferSettings = null,
     IReadOnlyList<(FullCityId City, IReadOnlyList<InstantCashIgpPackageSettings> Packages)>? instantCashIgpPackageSettings = null,
-    IReadOnlyList<CaptainIapPackageSettings>? captainIapPackageSettings = null,
+    IReadOnlyList<CaptainIapPackageSettings>? captainsIapPackageSettings = null,
     IReadOnlyList<ComboOfferPackageSettings>? comboOfferPackageSettings = null,
     IReadOnlyList<DiscountedOfferIapPackageSettings>? discountedOfferIapPackageSettings = null,
     IReadOnlyList<BoostIgpPackageSettings>? boostIgpPackageSettings = null,
@@ -134,7 +134,7 @@ public sealed class ShopPackagesConfig(
 
     public bool TryGetCaptainIapOfferSettings(int iapId, out ICaptainIapPackageSettings settings)
     {
-        var found = (_captains ??= (captainIapPackageSettings ?? []).ToDictionary(static s => s.IapId)).TryGetValue(iapId, out var captain);
+        var found = (_captains ??= (captainsIapPackageSettings ?? []).ToDictionary(static s => s.IapId)).TryGetValue(iapId, out var captain);
         settings = captain!;
         return found;
     }

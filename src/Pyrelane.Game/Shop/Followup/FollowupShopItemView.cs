@@ -20,7 +20,7 @@ public sealed class FollowupShopItemView : LargeShopItemView
     {
         Name = "FollowupShopItem";
         Image = IconName.CardsNeutral;
-        MultiplierIcon = Kit.Icon(IconName.MultiplierX4, Sizes.SmallIcon).At(Anchors.BottomRight, -Sizes.SmallGap, -Sizes.SmallGap);
+        MultiplierIcon = Kit.Icon(IconName.MultiplierX4, Sizes.Icon).At(Anchors.BottomRight, -Sizes.SmallGap, -Sizes.SmallGap);
         MultiplierIcon.Name = "FollowupMultiplier";
         MultiplierIcon.IgnoreLayout = true;
         Picture.Add(MultiplierIcon);
