@@ -7,7 +7,8 @@ namespace Pyrelane.Art.Figures;
 /// <summary>
 /// Animates a figure in code from how it moves: legs swing and knees bend with the distance walked, arms swing against
 /// them, the hips bob, and at rest the figure breathes. <see cref="Speed"/> blends the walk (0) into a leaning run (1);
-/// <see cref="IsSeated"/> folds the legs onto a seat of <see cref="SeatHeight"/>. Whatever moves the figure (an agent,
+/// <see cref="IsSeated"/> folds the legs onto a seat of <see cref="SeatHeight"/>; <see cref="IsHoldingHose"/> raises both
+/// arms forward round a hose's nozzle and braces the body. Whatever moves the figure (an agent,
 /// a tween) drives the stride the same way, and <see cref="IsMoving"/> can force it for moves made without an agent.
 /// It finds the joints by name under its owner, so a cloned figure animates itself.
 /// </summary>
@@ -22,6 +23,7 @@ public sealed class FigureAnimator : Component, ILateUpdated
     private float _swing;
     private float _run;
     private float _seat;
+    private float _hold;
     private float _breath;
 
     /// <summary>The greatest leg swing of the walk, in degrees; the run swings further.</summary>
@@ -31,6 +33,9 @@ public sealed class FigureAnimator : Component, ILateUpdated
     public float Speed { get; set; }
 
     public bool IsSeated { get; set; }
+
+    /// <summary>Both hands forward on a hose, the body leaning into its pull; a stride still swings the legs.</summary>
+    public bool IsHoldingHose { get; set; }
 
     /// <summary>Forces the stride on (true) or off (false); null takes it from how far the figure moved.</summary>
     public bool? IsMoving { get; set; }
@@ -42,12 +47,14 @@ public sealed class FigureAnimator : Component, ILateUpdated
     public float HipHeight { get; set; } = 0.36f;
 
     /// <summary>What the body is doing now, as a player would name it.</summary>
-    public FigurePose Pose => _seat > 0.5f ? FigurePose.Sit : _swing < 0.5f ? FigurePose.Stand : _run > 0.5f ? FigurePose.Run : FigurePose.Walk;
+    public FigurePose Pose => _seat > 0.5f ? FigurePose.Sit : _hold > 0.5f && _swing < 0.5f ? FigurePose.HoldHose
+        : _swing < 0.5f ? FigurePose.Stand : _run > 0.5f ? FigurePose.Run : FigurePose.Walk;
 
     /// <summary>Jumps straight to the pose the current settings ask for, as if they had held for a while.</summary>
     public void Settle(float phase = 1.2f)
     {
         _seat = IsSeated ? 1 : 0;
+        _hold = IsHoldingHose ? 1 : 0;
         _run = Math.Clamp(Speed, 0, 1);
         _swing = IsMoving == true ? 1 : 0;
         _phase = phase;
@@ -67,6 +74,7 @@ public sealed class FigureAnimator : Component, ILateUpdated
         _swing += ((walking && !IsSeated ? 1f : 0f) - _swing) * ease;
         _run += (Math.Clamp(Speed, 0, 1) - _run) * ease;
         _seat += ((IsSeated ? 1f : 0f) - _seat) * Math.Clamp(delta * 12, 0, 1);
+        _hold += ((IsHoldingHose ? 1f : 0f) - _hold) * Math.Clamp(delta * 8, 0, 1);
         var stride = 0.55f + (0.35f * _run);
         var distance = IsMoving == true && moved <= 0 ? delta * (1.5f + (2 * _run)) : moved;
         _phase = (_phase + (distance / stride * MathF.PI)) % MathF.Tau;
@@ -92,16 +100,20 @@ public sealed class FigureAnimator : Component, ILateUpdated
             var thigh = (swing * stand) - (_seat * MathF.PI / 2);
             _legs[i].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, thigh);
             _shins[i].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (knee * stand) + (_seat * MathF.PI / 2));
-            var arm = (-swing * (0.8f + (0.4f * _run))) - (_run * _swing * 0.5f) - (_seat * 0.7f);
+            // Holding a hose the arms leave the walk's swing and reach forward and in, the right a little lower.
+            var free = 1 - _hold;
+            var arm = (free * ((-swing * (0.8f + (0.4f * _run))) - (_run * _swing * 0.5f))) - (_seat * 0.7f)
+                - (_hold * (i == 0 ? 1.3f : 1.1f));
             _arms[i].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, arm)
-                * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * -0.06f * stand);
+                * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * ((-0.06f * stand * free) + (0.35f * _hold)));
         }
 
         var bob = (_swing * (0.035f + (0.035f * _run)) * MathF.Abs(MathF.Sin(_phase)))
             + ((1 - _swing) * 0.008f * MathF.Sin(_breath));
         var height = (HipHeight * stand) + (SeatHeight * _seat);
         _hips.LocalPosition = new Vector3(0, height + (bob * stand), 0);
-        _hips.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(12) * _run * _swing * stand);
+        _hips.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX,
+            float.DegreesToRadians((12 * _run * _swing) + (8 * _hold)) * stand);
         foreach (var leg in _legs)
             leg.LocalPosition = leg.LocalPosition with { Y = height + (bob * stand * 0.5f) };
     }

@@ -6,14 +6,16 @@ using Pyrelane.Game.FireEmergency.Info;
 using Pyrelane.Game.FireEmergency.Panels;
 using Pyrelane.Game.FireEmergency.Persistence;
 using Pyrelane.Game.FireEmergency.Rewards;
+using Pyrelane.Game.FireEmergency.Scene;
 using Pyrelane.Game.FireEmergency.Unlock;
+using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.SeasonPass;
 
 namespace Pyrelane.Game.FireEmergency;
 
 /// <summary>
 /// A city's fire emergency: its hub, when it opens, where won chests go, the four chest slots and the flags of the
-/// premium chest queue, its panels and its HUD bubble. The queue follows the season the season pass binds; a level
+/// premium chest queue, its panels, its HUD bubble and the battle's stages. The queue follows the season the season pass binds; a level
 /// without one has no season, so no chest can wait in it.
 /// </summary>
 public sealed class FireEmergencyInstaller : IInstaller
@@ -39,5 +41,9 @@ public sealed class FireEmergencyInstaller : IInstaller
         scope.Bind<FireEmergencyInfoPanelController>().AsInterfacesAndSelf().NonLazy();
         scope.Bind<FireEmergencyBubbleController>().AsSelf().As<IInitializable>();
         scope.Bind<ChestCanBeOpenedNotificationSource>().AsInterfaces();
+        // The battle's stages stand in the level's scene; camera switching knows their cameras from the start.
+        scope.Bind<FireEmergencySceneView>().AsSelf();
+        scope.BindMethod(static s => s.Resolve<FireEmergencySceneView>().SelectionCamera).As<CameraView>();
+        scope.BindMethod(static s => s.Resolve<FireEmergencySceneView>().CityCamera).As<CameraView>();
     }
 }

@@ -27,13 +27,13 @@ public sealed class FireEmergencyContentTests
     }
 
     [Fact]
-    public void Every_fire_burns_with_whole_second_limits_and_a_days_captain_limit_never_falls()
+    public void Every_fire_burns_with_whole_second_limits_and_a_days_captain_limit_never_falls_nor_outnumbers_the_stage_s_posts()
     {
         Assert.All(Summary, static r =>
         {
             Assert.True(r.FireHP > 0);
             Assert.True(r.MaximumDurationInSeconds > 0 && r.MaximumDurationInSeconds == Math.Floor(r.MaximumDurationInSeconds));
-            Assert.True(r.MaximumCaptains >= 1);
+            Assert.InRange(r.MaximumCaptains, 1, Game.FireEmergency.Scene.City.FireEmergencyCityView.Places);
         });
         foreach (var day in Summary.GroupBy(static r => r.MedalCount))
         {

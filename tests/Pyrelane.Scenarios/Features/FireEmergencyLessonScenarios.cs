@@ -1,4 +1,5 @@
 using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Chests.Panels;
@@ -9,6 +10,7 @@ using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.FireEmergency.Lobby;
 using Pyrelane.Game.FireEmergency.Persistence;
 using Pyrelane.Game.FireEmergency.Result;
+using Pyrelane.Game.FireEmergency.Scene;
 using Pyrelane.Game.FireEmergency.Unlock;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Persistence;
@@ -48,6 +50,12 @@ public sealed class FireEmergencyLessonScenarios : IDisposable
 
     private FireEmergencyBattleResultPanelView Result => GameRoot.Resolve<FireEmergencyBattleResultPanelView>();
 
+    private FireEmergencySceneView Stages => Level.Resolve<FireEmergencySceneView>();
+
+    /// <summary>The damage numbers rising over the burning house now.</summary>
+    private int RisingNumbers() =>
+        _game.Interface.Layer(UiLayer.WorldUi).Children.OfType<Game.Shell.Views.Feedback.FloatingTextView>().Count(static v => v.IsShown && v.Text.Length > 0);
+
     [Fact]
     public void The_lesson_wins_level_1_and_opens_its_chest_on_the_gems_given_tapping_only_where_the_arrow_points()
     {
@@ -81,11 +89,11 @@ public sealed class FireEmergencyLessonScenarios : IDisposable
         var numbers = 0;
         _game.RunUntil(() =>
         {
-            numbers += Screen.Stage.DamageAnchor.Children.Count > 0 ? 1 : 0;
+            numbers += RisingNumbers() > 0 ? 1 : 0;
             return Feature.CurrentLevel.Value == 2;
         }, maxFrames: 60 * 120, what: "level 1 won");
         Assert.True(numbers > 0, "no damage number rose");
-        Assert.All(Screen.Stage.Fires, static f => Assert.False(f.IsShown));
+        Assert.All(Stages.City.HouseOnFire.Fires, static f => Assert.False(f.Visible));
         _game.Frames(60);
         Assert.False(Result.IsShown);
         _game.TapArrow();

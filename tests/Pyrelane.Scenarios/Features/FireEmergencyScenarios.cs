@@ -14,6 +14,8 @@ using Pyrelane.Game.FireEmergency.Lobby;
 using Pyrelane.Game.FireEmergency.Panels;
 using Pyrelane.Game.FireEmergency.Persistence;
 using Pyrelane.Game.FireEmergency.Result;
+using Pyrelane.Game.FireEmergency.Scene;
+using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Presentation.Settings;
@@ -48,6 +50,14 @@ public sealed class FireEmergencyScenarios : IDisposable
 
     private FireEmergencyBattleResultPanelView Result => GameRoot.Resolve<FireEmergencyBattleResultPanelView>();
 
+    private FireEmergencySceneView Stages => Level.Resolve<FireEmergencySceneView>();
+
+    /// <summary>The damage numbers rising over the burning house now.</summary>
+    private int RisingNumbers() =>
+        _game.Interface.Layer(UiLayer.WorldUi).Children.OfType<Game.Shell.Views.Feedback.FloatingTextView>().Count(static v => v.IsShown && v.Text.Length > 0);
+
+    private ICameraSwitchingModel Cameras => Level.Resolve<ICameraSwitchingModel>();
+
     [Fact]
     public void The_first_emergency_is_won_by_clicks_and_its_chest_lands_in_a_slot_and_opens_for_gems()
     {
@@ -67,18 +77,20 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.Click(Card(1));
         _game.Frames(2);
         Assert.True(CardOf(1).SelectedForBattle.IsShown);
-        Assert.True(Screen.Stage.SelectionSlots[0].Selected);
+        Assert.NotNull(Stages.CharacterSelection.CharacterSpawnerView.Slots[0].CharacterObject);
+        Assert.Equal(CameraType.CharacterSelection, Cameras.ActiveCameraType.ValueOr(CameraType.Game));
         var hits = 0;
         _game.Click(Screen.StartBattleButton);
         _game.Advance(TimeSpan.FromSeconds(3));
-        Assert.Equal(Screen.Stage.Fires.Count, Screen.Stage.Fires.Count(f => f.IsShown));
+        Assert.All(Stages.City.HouseOnFire.Fires, static f => Assert.True(f.Visible));
+        Assert.Equal(CameraType.City, Cameras.ActiveCameraType.ValueOr(CameraType.Game));
         _game.RunUntil(() =>
         {
-            hits += Screen.Stage.DamageAnchor.Children.Count > 0 ? 1 : 0;
+            hits += RisingNumbers() > 0 ? 1 : 0;
             return Feature.CurrentLevel.Value == 2;
         }, maxFrames: 60 * 120, what: "level 1 won");
         Assert.True(hits > 0, "no damage number rose");
-        Assert.All(Screen.Stage.Fires, f => Assert.False(f.IsShown));
+        Assert.All(Stages.City.HouseOnFire.Fires, static f => Assert.False(f.Visible));
         Assert.False(Result.IsShown);
         _game.Advance(TimeSpan.FromSeconds(1.6));
         Assert.True(Result.IsShown);
@@ -88,6 +100,8 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(2));
         Assert.False(Feature.IsInBattleContext.Value);
         Assert.False(Screen.IsShown);
+        Assert.Equal(CameraType.Game, Cameras.ActiveCameraType.ValueOr(CameraType.City));
+        Assert.False(Stages.City.Visible || Stages.CharacterSelection.Visible, "a stage stays up after the battle");
         Assert.True(Panel.IsShown);
         Assert.True(hud.IsShown);
         Assert.True(Stored.ChestSlots[0].ChestId.Value >= 0);

@@ -333,7 +333,7 @@ public static class GalleryRun
 
     /// <summary>
     /// The world pictures the gallery adds where there is a display to draw them on: each city in both windows and the
-    /// first city as played, with its HUD. Without a display only the interface pages are written.
+    /// first city as played, with its HUD, and a battle's two stages with its screen over them. Without a display only the interface pages are written.
     /// </summary>
     private static int WorldPictures(string folder, TextWriter output, TextWriter errors)
     {
@@ -348,6 +348,7 @@ public static class GalleryRun
         [
             .. World.CityScreen.Gallery(Windows),
             new World.LevelScreen(),
+            .. World.BattleStageScreen.Gallery(Windows),
         ];
         return World.WorldShots.Run(screens, folder, output, errors) == 0 ? 0 : 1;
     }

@@ -7,7 +7,7 @@ using Pyrelane.Engine.World.Rendering;
 namespace Pyrelane.Playtest.World;
 
 /// <summary>
-/// The staff in their four poses: a line per pose (stand, walk, run, sit), and across it every body of the
+/// The staff in their five poses: a line per pose (stand, walk, run, sit, holding a hose), and across it every body of the
 /// firefighters (in kit), the paramedics (half in kit) and the operators.
 /// </summary>
 public sealed class FigurePosesScreen : WorldScreen
@@ -32,7 +32,7 @@ public sealed class FigurePosesScreen : WorldScreen
             for (var column = 0; column < cast.Count; column++)
             {
                 var (kind, id, equipped) = cast[column];
-                var at = (right * (column - ((cast.Count - 1) / 2f)) * 1.05f) + (up * (1.5f - line) * 2.6f);
+                var at = (right * (column - ((cast.Count - 1) / 2f)) * 1.05f) + (up * (2 - line) * 2.6f);
                 var figure = StaffBodies.Create(tree, kind, id);
                 figure.Root.LocalPosition = at;
                 // Walkers and runners are seen from the side, where their stride shows.
@@ -57,17 +57,20 @@ public sealed class FigurePosesScreen : WorldScreen
                             floor.Box(0, 0.3f, -0.05f, 0.5f, 0.1f, 0.5f, Paint.Red, 0.04f);
                         });
                         break;
+                    case FigurePose.HoldHose:
+                        animator.IsHoldingHose = true;
+                        break;
                 }
 
                 animator.Settle(0.9f + (column * 0.7f));
             }
 
-            var strip = up * (1.5f - line) * 2.6f;
+            var strip = up * (2 - line) * 2.6f;
             floor.At(strip.X, strip.Z, 45, () => floor.Box(0, -0.1f, 0, 14, 0.1f, 2.2f, line % 2 == 0 ? Paint.Cream : Paint.Pavement));
         }
 
         var ground = tree.CreateObject("Floor");
         ground.AddComponent(new MeshRenderer(floor.Build("floor")));
-        WorldCamera.Look(tree, new Vector3(0, 0.7f, 0), 4.6f, new Vector3(0.62f, 0.8f, 0.52f));
+        WorldCamera.Look(tree, new Vector3(0, 0.7f, 0), 5.6f, new Vector3(0.62f, 0.8f, 0.52f));
     }
 }

@@ -24,6 +24,7 @@ public static class WorldScreens
         .. ComplexScreen.All(),
         .. FollowedTruckScreen.All(),
         new CaptainsAtWorkScreen(),
+        .. BattleStageScreen.Gallery(Gallery.GalleryRun.Windows),
     ];
 }
 

@@ -16,7 +16,7 @@ public sealed class CaptainFigurePool
     private readonly ICaptainsConfig _config;
     private readonly IFireStationViewPool _stations;
     private readonly Stack<CaptainActorView> _freeActors = [];
-    private readonly Dictionary<int, Figure> _figures = [];
+    private readonly Dictionary<int, Stack<Figure>> _figures = [];
     private SceneObject? _holder;
 
     public CaptainFigurePool(Engine.Loop.EngineLoop engine, ICaptainsConfig config, IFireStationViewPool stations, IDisposer disposer)
@@ -66,19 +66,30 @@ public sealed class CaptainFigurePool
         return actor;
     }
 
+    /// <summary>
+    /// A body of captain <paramref name="captainId"/> for as long as <paramref name="owner"/> lives. A body out already,
+    /// walking in a room, is never handed out again: a second asker, such as a battle's stage, gets a body of its own.
+    /// </summary>
     public Figure SpawnFigure(int captainId, IDisposer owner)
     {
         ArgumentNullException.ThrowIfNull(owner);
-        if (!_figures.TryGetValue(captainId, out var figure) || figure.Root.IsDestroyed)
-            _figures[captainId] = figure = CaptainFigure.Create(_tree, _config.GetById(captainId).Look, Holder, $"CaptainFigure{captainId}");
+        if (!_figures.TryGetValue(captainId, out var free))
+            _figures[captainId] = free = [];
+        Figure? figure = null;
+        while (figure is null && free.TryPop(out var kept))
+            figure = kept.Root.IsDestroyed ? null : kept;
+        figure ??= CaptainFigure.Create(_tree, _config.GetById(captainId).Look, Holder, $"CaptainFigure{captainId}");
         figure.Root.SetActive(true);
         owner.OnDisposal(() =>
         {
             if (figure.Root.IsDestroyed)
                 return;
             figure.Animator.IsMoving = false;
+            figure.Animator.IsHoldingHose = false;
+            figure.Animator.Speed = 0;
             figure.Root.SetParent(Holder, keepWorldPose: false);
             figure.Root.SetActive(false);
+            free.Push(figure);
         });
         return figure;
     }

@@ -1,7 +1,8 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireEmergency.Lobby;
 using Pyrelane.Game.FireEmergency.Result;
-using Pyrelane.Game.FireEmergency.Scene;
+using Pyrelane.Game.FireEmergency.Scene.City;
+using Pyrelane.Game.FireEmergency.Scene.Selection;
 
 namespace Pyrelane.Game.FireEmergency.Battle;
 

@@ -3,12 +3,11 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.FireEmergency.Scene;
 
 namespace Pyrelane.Game.FireEmergency.Lobby;
 
 /// <summary>
-/// The battle's screen over the stage: the fight's numbers along the top, and along the bottom the captains to
+/// The battle's screen over the stages of the world: the fight's numbers along the top, and along the bottom the captains to
 /// choose with the start and back buttons, which slide away when the battle begins.
 /// </summary>
 public sealed class BattleScreenView : Element
@@ -34,11 +33,8 @@ public sealed class BattleScreenView : Element
         Hud.Anchors = Anchors.StretchTop;
         Hud.Pivot = new System.Numerics.Vector2(0.5f, 0);
         Hud.Padding = new Insets(Sizes.HudButton, Sizes.Gap, Sizes.HudButton, Sizes.Gap);
-        Stage.Anchors = Anchors.Stretch;
-        Add(Stage, Hud, SetupGroup);
+        Add(Hud, SetupGroup);
     }
-
-    public FireEmergencyStageView Stage { get; } = new();
 
     public BattleHudView Hud { get; } = new();
 

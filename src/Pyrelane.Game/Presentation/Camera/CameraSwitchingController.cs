@@ -4,7 +4,8 @@ namespace Pyrelane.Game.Presentation.Camera;
 
 /// <summary>
 /// Turns switches into cameras shown and hidden. The city camera is never switched off, since the interface needs a
-/// camera too: while another camera is active it draws only world interface.
+/// camera too: while another camera is active it draws only world interface. Other scenes' cameras, such as a battle's
+/// stages, come bound as camera views.
 /// </summary>
 public sealed class CameraSwitchingController
 {
@@ -12,12 +13,14 @@ public sealed class CameraSwitchingController
     private readonly IGameCameraModel _gameCamera;
 
     public CameraSwitchingController(
-        ICameraSwitchingModel switching, GameCameraView gameCameraView, IGameCameraModel gameCamera, IDisposer disposer)
+        ICameraSwitchingModel switching, GameCameraView gameCameraView, IReadOnlyList<CameraView> otherCameras,
+        IGameCameraModel gameCamera, IDisposer disposer)
     {
+        ArgumentNullException.ThrowIfNull(otherCameras);
         _gameCamera = gameCamera;
         switching.OnCameraEnabled.Subscribe(Enable).AddTo(disposer);
         switching.OnCameraDisabled.Subscribe(Disable).AddTo(disposer);
-        foreach (var view in new CameraView[] { gameCameraView })
+        foreach (var view in otherCameras.Prepend(gameCameraView))
         {
             if (switching.TryRegisterCamera(view.Type))
                 _views[view.Type] = view;

@@ -33,7 +33,7 @@ public sealed class CameraRig : IDisposable
         View = new GameCameraView(Scene, Config, Pool);
         Model = new GameCameraModel(_owner);
         Switching = new CameraSwitchingModel(Level, Logger, _owner);
-        _ = new CameraSwitchingController(Switching, View, Model, _owner);
+        _ = new CameraSwitchingController(Switching, View, [], Model, _owner);
         Input = new CameraPointerInput(Router, Engine);
         Controller = new GameCameraController(
             Model, View, Config, Switching, Panels, Bounds, Input, Engine, Engine.Tweens, _owner);

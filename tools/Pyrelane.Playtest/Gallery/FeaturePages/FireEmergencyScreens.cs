@@ -60,7 +60,12 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
         _ => null,
     };
 
-    public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
+    /// <summary>The city behind the panels; a battle's screen stands over its stage's sky, since the city is out of view.</summary>
+    public override void DrawWorld(SKCanvas canvas, int width, int height)
+    {
+        if (moment is not (FireEmergencyMoment.Lobby or FireEmergencyMoment.Fight))
+            new HudScreen().DrawWorld(canvas, width, height);
+    }
 
     public override void Show(InterfaceRoot root) =>
         throw new NotSupportedException("A played screen pictures the game's own interface");
