@@ -2,9 +2,9 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
-using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Shell.Text;
 
 namespace Pyrelane.Game.Presentation.Hud;
