@@ -79,6 +79,41 @@ public sealed class MeshBuilder
             : Loft(paint, Ring(0, 0), Ring(height - bevel, 0), Ring(height, bevel));
     }
 
+    /// <summary>
+    /// A box that passes right through a solid and stands out of it by a hair at both ends, as a window through a
+    /// house: <paramref name="alongX"/> says which way it runs. In scenery that tells near from far, a wide view draws
+    /// only its two ends, since its long faces are inside the solid or a sliver under a pixel.
+    /// </summary>
+    public MeshBuilder Through(float x, float y, float z, float width, float height, float depth, uint paint, bool alongX)
+    {
+        if (!TellsNearFromFar || _sight != Sight.Always)
+            return Box(x, y, z, width, height, depth, paint);
+        _sight = Sight.Near;
+        try
+        {
+            Box(x, y, z, width, height, depth, paint);
+            _sight = Sight.Far;
+            var (w, d) = (width / 2, depth / 2);
+            foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+            {
+                // Each end faces out along the way the box runs.
+                var (a, b, c, e) = alongX
+                    ? (new Vector3(x + (end * w), y, z - (end * d)), new Vector3(x + (end * w), y, z + (end * d)),
+                        new Vector3(x + (end * w), y + height, z + (end * d)), new Vector3(x + (end * w), y + height, z - (end * d)))
+                    : (new Vector3(x + (end * w), y, z + (end * d)), new Vector3(x - (end * w), y, z + (end * d)),
+                        new Vector3(x - (end * w), y + height, z + (end * d)), new Vector3(x + (end * w), y + height, z + (end * d)));
+                Triangle(a, c, b, paint);
+                Triangle(a, e, c, paint);
+            }
+
+            return this;
+        }
+        finally
+        {
+            _sight = Sight.Always;
+        }
+    }
+
     /// <summary>A solid of revolution about a vertical axis from (height, radius) pairs: posts, cones, domes, crowns.</summary>
     public MeshBuilder Lathe(float x, float y, float z, uint paint, int sides, params (float Height, float Radius)[] profile)
     {

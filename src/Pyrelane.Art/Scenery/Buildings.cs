@@ -80,9 +80,9 @@ public static class Buildings
             var y = (floor * storey) + 0.45f;
             m.Box(0, y - 0.08f, 0, w + 0.04f, 0.95f, d + 0.04f, Paint.White);
             // The band along the sides once a floor; the front and back panes between the piers.
-            m.Box(0, y, 0, w + 0.08f, 0.8f, d - 1.2f, Paint.Glass);
+            m.Through(0, y, 0, w + 0.08f, 0.8f, d - 1.2f, Paint.Glass, alongX: true);
             for (var x = (-w / 2) + 0.8f; x < (w / 2) - 0.6f; x += 1.3f)
-                m.Box(x + 0.4f, y, 0, 0.8f, 0.8f, d + 0.08f, Paint.Glass);
+                m.Through(x + 0.4f, y, 0, 0.8f, 0.8f, d + 0.08f, Paint.Glass, alongX: false);
         }
 
         m.Box(0, height, 0, w + 0.2f, 0.25f, d + 0.2f, roof, 0.05f);
@@ -129,14 +129,14 @@ public static class Buildings
             var y = (floor * storey) + 0.55f;
             for (var x = (-w / 2) + 0.9f; x < (w / 2) - 0.5f; x += 1.5f)
             {
-                m.Box(x, y - 0.05f, 0, size + 0.14f, height + 0.1f, d + 0.04f, frame);
-                m.Box(x, y, 0, size, height, d + 0.08f, Paint.Glass);
+                m.Through(x, y - 0.05f, 0, size + 0.14f, height + 0.1f, d + 0.04f, frame, alongX: false);
+                m.Through(x, y, 0, size, height, d + 0.08f, Paint.Glass, alongX: false);
             }
 
             for (var z = (-d / 2) + 0.9f; z < (d / 2) - 0.5f; z += 1.6f)
             {
-                m.Box(0, y - 0.05f, z, w + 0.04f, height + 0.1f, size + 0.14f, frame);
-                m.Box(0, y, z, w + 0.08f, height, size, Paint.Glass);
+                m.Through(0, y - 0.05f, z, w + 0.04f, height + 0.1f, size + 0.14f, frame, alongX: true);
+                m.Through(0, y, z, w + 0.08f, height, size, Paint.Glass, alongX: true);
             }
         }
     }

@@ -84,4 +84,32 @@ public sealed class MeshBuilderTests
         Assert.All(Ball(true, 0.5f), v => Assert.Equal(Sight.Always, v.Sight));
         Assert.All(Ball(true, 0.1f, scale: 4), v => Assert.Equal(Sight.Always, v.Sight));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_box_through_a_solid_is_drawn_whole_up_close_and_as_its_two_outward_ends_from_afar(bool alongX)
+    {
+        var (width, depth) = alongX ? (4.08f, 0.8f) : (0.8f, 4.08f);
+        var whole = new MeshBuilder().Box(1, 2, 3, width, 0.7f, depth, 0x8FD6F2).Build("plain").PackedParts[0];
+        var told = new MeshBuilder { TellsNearFromFar = true }.Through(1, 2, 3, width, 0.7f, depth, 0x8FD6F2, alongX)
+            .Build("window").PackedParts[0];
+
+        Assert.Equal(whole, told.Where(v => v.Sight == Sight.Near).Select(v => v with { Colour = v.Colour | 0xFF000000 }));
+        var far = told.Where(v => v.Sight == Sight.Far).Select(v => v.Unpacked).ToArray();
+        Assert.Equal(12, far.Length);
+        // Each end lies on the box's own end face and faces away from its middle, so it is not culled from outside.
+        var middle = new Vector3(1, 2.35f, 3);
+        var along = alongX ? Vector3.UnitX : Vector3.UnitZ;
+        var reach = (alongX ? width : depth) / 2;
+        Assert.All(far, v =>
+        {
+            Assert.Equal(reach, MathF.Abs(Vector3.Dot(v.Position - middle, along)), 0.001f);
+            Assert.True(Vector3.Dot(v.Normal, (v.Position - middle) * along) > 0.99f * reach, $"{v.Normal} at {v.Position}");
+        });
+        Assert.Equal(6, far.Count(v => Vector3.Dot(v.Position - middle, along) > 0));
+
+        // Scenery that does not tell near from far keeps the plain box.
+        Assert.Equal(whole, new MeshBuilder().Through(1, 2, 3, width, 0.7f, depth, 0x8FD6F2, alongX).Build("plain window").PackedParts[0]);
+    }
 }

@@ -49,13 +49,23 @@ public sealed class BehaviourTreeTests
         var sequence = new SequenceNode();
         var selector = new SelectorNode();
         var parallel = new ParallelNode(0);
+        var block = new SequenceIfNode(_rig.Leaf("if"));
+        var skipped = new SequenceIfNode(_rig.Leaf("if not", NodeStatus.Failure));
+        var failing = new AsSuccessStructuralNode(new SequenceNode());
         sequence.AddChild(_rig.Leaf("a"));
         sequence.AddChild(selector);
         sequence.AddChild(parallel);
+        sequence.AddChild(block);
+        sequence.AddChild(skipped);
+        sequence.AddChild(failing);
+        sequence.AddChild(new AsSuccessNode(new AsFailureNode(_rig.Leaf("g"))));
         selector.AddChild(_rig.Leaf("b", NodeStatus.Failure));
         selector.AddChild(_rig.Leaf("c"));
         parallel.AddChild(_rig.Leaf("d"));
         parallel.AddChild(_rig.Leaf("e"));
+        block.AddChild(_rig.Leaf("f"));
+        skipped.AddChild(_rig.Leaf("never"));
+        failing.AddChild(new AsFailureStructuralNode(new SequenceNode()));
         var reports = new List<NodeStatus>(4);
         Action<NodeStatus> report = reports.Add;
         sequence.Execute(report);
@@ -66,7 +76,7 @@ public sealed class BehaviourTreeTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal([NodeStatus.Success, NodeStatus.Success], reports);
-        Assert.Equal(["a", "b", "c", "d", "e"], _rig.Journal);
+        Assert.Equal(["a", "b", "c", "d", "e", "if", "f", "if not", "g"], _rig.Journal);
         Assert.Equal(0, allocated);
     }
 

@@ -4,10 +4,11 @@ namespace Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 public sealed class AsFailureStructuralNode(IStructuralNode decoratedNode) : IDecoratorNode, IStructuralNode
 {
     private readonly IStructuralNode _decoratedNode = decoratedNode ?? throw new ArgumentNullException(nameof(decoratedNode));
+    private readonly ReportAs _report = new(NodeStatus.Failure);
 
     public void AddChild(IBehaviourTreeNode child) => _decoratedNode.AddChild(child);
 
-    public void Execute(Action<NodeStatus> onNodeCompleted) => _decoratedNode.Execute(_ => onNodeCompleted(NodeStatus.Failure));
+    public void Execute(Action<NodeStatus> onNodeCompleted) => _decoratedNode.Execute(_report.For(onNodeCompleted));
 
     public void Stop() => _decoratedNode.Stop();
 }

@@ -4,8 +4,9 @@ namespace Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 public sealed class AsSuccessNode(IBehaviourTreeNode decoratedNode) : IDecoratorNode
 {
     private readonly IBehaviourTreeNode _decoratedNode = decoratedNode ?? throw new ArgumentNullException(nameof(decoratedNode));
+    private readonly ReportAs _report = new(NodeStatus.Success);
 
-    public void Execute(Action<NodeStatus> onNodeCompleted) => _decoratedNode.Execute(_ => onNodeCompleted(NodeStatus.Success));
+    public void Execute(Action<NodeStatus> onNodeCompleted) => _decoratedNode.Execute(_report.For(onNodeCompleted));
 
     public void Stop() => _decoratedNode.Stop();
 }
