@@ -1,5 +1,6 @@
 using System.Reactive;
 using System.Reactive.Linq;
+using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.EventCities;
@@ -7,11 +8,14 @@ using Pyrelane.Game.EventCities.Milestones;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Savegames;
+using Pyrelane.Game.Shop.Availability;
+using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Followup;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Store.Catalogue;
 using Pyrelane.Game.Tests.SeasonPass;
 using Pyrelane.Game.Tests.Shell;
+using Pyrelane.Game.Tutorial;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Tests.Shop;
@@ -62,6 +66,58 @@ public sealed class FollowupOfferTests
         Assert.Equal((1, EventTheme.ArcticCity), (kit.Purchases, purchase.GetPurchasedPackageEventTheme()));
     }
 
+    [Fact]
+    public void A_follow_up_opens_in_an_event_once_its_themes_captain_is_bought_the_next_once_it_is_bought_there_and_one_set_up_wrong_never()
+    {
+        const int Trunk = 33;
+        const int Broken = 34;
+        var catalogue = new Catalogue(
+            Package(Captain, IapType.PremiumCaptain), Package(31, IapType.PremiumCaptain), Package(Kit, IapType.Followup),
+            Package(Trunk, IapType.Followup), Package(Broken, IapType.Followup));
+        var settings = new ShopPackagesConfig([], [], followupIapPackageSettings: [
+            new FollowupIapPackageSettings(Kit, "kit", default, FollowupIapAvailabilityType.AfterEventCaptain,
+                EventCaptains: [new(Captain, EventTheme.TropicalCity), new(31, EventTheme.ArcticCity)]),
+            new FollowupIapPackageSettings(Trunk, "trunk", default, FollowupIapAvailabilityType.AfterIapId, UnlocksAfterIapId: Kit),
+            new FollowupIapPackageSettings(Broken, "broken", default, FollowupIapAvailabilityType.AfterIapId, UnlocksAfterIapId: Captain),
+        ]);
+        var savegame = new IapSavegame();
+        var owned = new IapPackageCollectionPersistence(savegame, _shell.Owner);
+        var followups = new FollowupIapOfferCollectionPersistence(savegame, catalogue, _shell.Owner);
+        var lessons = new SeasonWorld.LessonPool();
+        var online = new Online();
+        var events = new SeasonWorld.CurrentEvent();
+        var factory = new FollowupOfferAvailabilityStrategy.Factory(
+            new Lazy<IEventCityFeatureModel>(events), settings, catalogue, owned, followups, lessons,
+            new DefaultIapUnlockModel(new ShopUnlockModel(lessons)), online, _shell.Logger, _shell.Owner);
+        var kit = factory.Create(Package(Kit, IapType.Followup));
+        var trunk = factory.Create(Package(Trunk, IapType.Followup));
+        var broken = factory.Create(Package(Broken, IapType.Followup));
+        factory.Initialize();
+        (bool, bool) Open() => (kit.IsAvailable.Value, trunk.IsAvailable.Value);
+
+        owned.IsOwned(Captain).Value = true;
+        Assert.Equal((false, false), Open());
+        events.Current.Value = Optional.Of<IEventCityModel>(new Town(EventTheme.TropicalCity));
+        Assert.Equal((true, false), Open());
+        followups.IsOwned(Kit, EventTheme.TropicalCity).Value = true;
+        Assert.Equal((false, true), Open());
+
+        // The arctic event starts over: its own captain opens the kit there.
+        events.Current.Value = Optional.Of<IEventCityModel>(new Town(EventTheme.ArcticCity));
+        Assert.Equal((false, false), Open());
+        owned.IsOwned(31).Value = true;
+        Assert.Equal((true, false), Open());
+        online.IsConnected.Value = false;
+        Assert.Equal((false, false), Open());
+        online.IsConnected.Value = true;
+        lessons.Set(TutorialType.CaptainTutorial, false);
+        Assert.Equal((false, false), Open());
+
+        Assert.False(kit.IsOwned.Value);
+        Assert.False(broken.IsAvailable.Value);
+        Assert.Equal(["Follow-up offer 34 follows package 30, which is no follow-up offer; it is not sold"], _shell.Logger.Errors);
+    }
+
     private static FollowupIapOfferDataSavegame Record(EventTheme theme, int iapId) => new() { EventTheme = theme, IapId = iapId };
 
     private static IapPackage Package(int iapId, IapType type) => new(
@@ -84,6 +140,13 @@ public sealed class FollowupOfferTests
         }
 
         public IReadOnlyList<int> GetNonConsumableIds() => [];
+    }
+
+    private sealed class Online : INetworkConnectionProvider
+    {
+        public ReactiveProperty<bool> IsConnected { get; } = new(true);
+
+        IReadOnlyReactiveProperty<bool> INetworkConnectionProvider.IsConnected => IsConnected;
     }
 
     /// <summary>A package model that counts the purchases started.</summary>

@@ -1,6 +1,7 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
@@ -77,19 +78,30 @@ public sealed class FollowupOfferAvailabilityStrategy : IAvailabilityStrategy
 
     /// <summary>Makes the strategy of a follow-up offer, joined to the event once the level has started.</summary>
     public sealed class Factory(
-        Lazy<IEventCityFeatureModel> events, IShopPackagesConfig settings, IIapPackageCollectionPersistence owned,
-        IFollowupIapOfferCollectionPersistence followups, ITutorialPoolPersistence tutorials, DefaultIapUnlockModel shop,
-        INetworkConnectionProvider network, IDisposer disposer) : IInitializable
+        Lazy<IEventCityFeatureModel> events, IShopPackagesConfig settings, IIapProductCatalogue catalogue,
+        IIapPackageCollectionPersistence owned, IFollowupIapOfferCollectionPersistence followups, ITutorialPoolPersistence tutorials,
+        DefaultIapUnlockModel shop, INetworkConnectionProvider network, IMVPLogger logger, IDisposer disposer) : IInitializable
     {
         private readonly List<FollowupOfferAvailabilityStrategy> _waiting = [];
         private bool _started;
 
-        /// <summary>The offer's strategy; a follow-up package without settings is neither owned nor on sale.</summary>
+        /// <summary>
+        /// The offer's strategy. A follow-up package without settings, or following a package that is no follow-up
+        /// offer, is neither owned nor on sale; the latter is logged.
+        /// </summary>
         public IAvailabilityStrategy Create(IapPackage package)
         {
             ArgumentNullException.ThrowIfNull(package);
             if (!settings.TryGetFollowupIapOfferSettings(package.IapId, out var setting))
                 return NotSold.Instance;
+            if (setting.AvailabilityType == FollowupIapAvailabilityType.AfterIapId
+                && !(catalogue.TryGetPackageByIapId(setting.UnlocksAfterIapId, out var before) && before.IapType == IapType.Followup))
+            {
+                logger.Log(
+                    LogLevel.Error, $"Follow-up offer {package.IapId} follows package {setting.UnlocksAfterIapId}, which is no follow-up offer; it is not sold",
+                    null, null);
+                return NotSold.Instance;
+            }
             var rest = tutorials[TutorialType.CaptainTutorial].IsCompleted.CombineLatest(
                 shop.IsUnlocked, network.IsConnected, static (done, open, online) => done && open && online);
             var strategy = new FollowupOfferAvailabilityStrategy(package.IapId, setting, owned, followups, rest, disposer);
