@@ -116,6 +116,9 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         };
     }
 
+    /// <summary>The panels the monkey saw open and the buttons its taps landed on.</summary>
+    public SoakCoverage Coverage { get; } = new();
+
     /// <summary>The faults met so far: exceptions and unexpected error lines.</summary>
     public IReadOnlyList<SoakFault> Errors => _errors;
 
@@ -159,6 +162,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         for (var i = 0; i < frames; i++)
             LongFrame();
         game.Frames();
+        Coverage.Look(game.Interface.ShownElements());
     }
 
     private void Move()
@@ -172,7 +176,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 TapButton();
                 break;
             case < 530:
-                game.Tap(RandomPoint());
+                Tap(RandomPoint());
                 Short(_random.Next(1, 20));
                 break;
             case < 550:
@@ -183,8 +187,8 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 break;
             case < 720:
                 var point = RandomPoint();
-                game.Tap(point);
-                game.Tap(point);
+                Tap(point);
+                Tap(point);
                 break;
             case < 800:
                 game.Host.Input.Back();
@@ -330,7 +334,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         if (!panel.IsShown || panel.TabButtons.FirstOrDefault(t => t.TabType == Game.FireStation.Panels.AreaInfoPanelTabType.Captain) is not { } tab
             || !tab.TabButton.IsShown)
             return;
-        game.Tap(tab.TabButton.CanvasBounds.Center);
+        Tap(tab.TabButton.CanvasBounds.Center);
         Short(10);
         if (!panel.CaptainTab.IsShown)
             return;
@@ -341,13 +345,13 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             return;
         var button = buttons[_random.Next(buttons.Count)];
         trace?.WriteLine($"  {button.Name ?? button.GetType().Name}");
-        game.Tap(button.CanvasBounds.Center);
+        Tap(button.CanvasBounds.Center);
         CaptainButtonsPressed++;
         Short(30);
         var question = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Captains.Tab.CaptainAssigmentConfirmationPanelView>();
         if (question.IsShown)
         {
-            game.Tap((_random.Next(2) == 0 ? question.ConfirmButton : question.CancelButton).CanvasBounds.Center);
+            Tap((_random.Next(2) == 0 ? question.ConfirmButton : question.CancelButton).CanvasBounds.Center);
             Short(30);
         }
     }
@@ -367,7 +371,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 : dialog.ContinueButton.IsShown ? dialog.ContinueButton.CanvasBounds.Center
                 : game.Interface.CanvasSize / 2;
             trace?.WriteLine($"  lesson {string.Join(", ", lessons.ActiveTutorials)}: tap {(arrows.Count == 1 ? "its arrow" : dialog.ContinueButton.IsShown ? "on" : "the middle")}");
-            game.Tap(at);
+            Tap(at);
             Short(40);
         }
     }
@@ -444,19 +448,19 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
 
         if (Shown("FireEmergencyBubble") is not { } bubble)
             return;
-        game.Tap(bubble.CanvasBounds.Center);
+        Tap(bubble.CanvasBounds.Center);
         _emergencyBubbleTaps++;
         Short(30);
         if (game.Interface.ShownElements().FirstOrDefault(e => e.Name?.StartsWith("FireEmergencyLevel", StringComparison.Ordinal) == true
                 && e is Pyrelane.Engine.Interface.Elements.ReactiveButton { Interactable: true }) is { } next)
         {
-            game.Tap(next.CanvasBounds.Center);
+            Tap(next.CanvasBounds.Center);
             Short(30);
         }
 
         if (Shown("FireEmergencyStart") is { } start)
         {
-            game.Tap(start.CanvasBounds.Center);
+            Tap(start.CanvasBounds.Center);
             Short(60);
         }
 
@@ -464,11 +468,11 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             return;
         if (game.Interface.ShownElements().FirstOrDefault(static e => e.Name?.StartsWith("BattleCaptainCard", StringComparison.Ordinal) == true) is { } card)
         {
-            game.Tap(card.CanvasBounds.Center);
+            Tap(card.CanvasBounds.Center);
             Short(10);
         }
 
-        game.Tap(battle.CanvasBounds.Center);
+        Tap(battle.CanvasBounds.Center);
         Short(_random.Next(30, 240));
         if (Shown("BattleHud") is not null)
             _emergencyFights++;
@@ -484,7 +488,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             return;
         var button = buttons[_random.Next(buttons.Count)];
         trace?.WriteLine($"  {button.Name ?? button.GetType().Name}");
-        game.Tap(button.CanvasBounds.Center);
+        Tap(button.CanvasBounds.Center);
         Short(_random.Next(1, 30));
     }
 
@@ -514,7 +518,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     {
         if (!Settled || game.Interface.ShownElements().OfType<CitySelectionButtonView>().FirstOrDefault() is not { } open)
             return;
-        game.Tap(open.Button.CanvasBounds.Center);
+        Tap(open.Button.CanvasBounds.Center);
         Short(30);
         // One pick in five is the week's event city, entered or joined from its group above the cities.
         if (_random.Next(5) == 0)
@@ -523,7 +527,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 || !group.OpenButton.IsShown)
                 return;
             trace?.WriteLine($"  from {City} to the event city: {group.OpenButton.Label?.Text}");
-            game.Tap(group.OpenButton.CanvasBounds.Center);
+            Tap(group.OpenButton.CanvasBounds.Center);
             Short(5);
             if (game.Host.Engine.Scenes.IsBusy || !Settled)
             {
@@ -541,7 +545,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         trace?.WriteLine($"  from {City} to {city.CityId}: switch {view.SwitchButton.IsShown}, buy {view.UnlockButton.IsShown}");
         if (view.SwitchButton.IsShown)
         {
-            game.Tap(view.SwitchButton.CanvasBounds.Center);
+            Tap(view.SwitchButton.CanvasBounds.Center);
         }
         else if (view.UnlockButton.IsShown)
         {
@@ -551,7 +555,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 Short(2);
             }
 
-            game.Tap(view.UnlockButton.CanvasBounds.Center);
+            Tap(view.UnlockButton.CanvasBounds.Center);
         }
         else
         {
@@ -849,6 +853,22 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     {
         game.Frames(frames);
         PlaySeconds += frames * GameDriver.FrameTime.TotalSeconds;
+        Coverage.Look(game.Interface.ShownElements());
+    }
+
+    /// <summary>Taps a canvas point, whatever is there, and counts the button it lands on.</summary>
+    private void Tap(Vector2 at)
+    {
+        for (var e = game.Interface.HitTest(at); e is not null; e = e.Parent)
+        {
+            if (e is Pyrelane.Engine.Interface.Elements.ReactiveButton)
+            {
+                Coverage.Tapped(e);
+                break;
+            }
+        }
+
+        game.Tap(at);
     }
 
     private Vector2 RandomPoint()
