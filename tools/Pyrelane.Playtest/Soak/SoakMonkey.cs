@@ -6,9 +6,11 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.EventCities.Selection;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Incidents;
@@ -172,12 +174,18 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         trace?.WriteLine($"step {_step} at {PlaySeconds:0.0} s: {Name(roll)}");
         switch (roll)
         {
-            case < 350:
+            case < 340:
                 TapButton();
                 break;
-            case < 530:
+            case < 350:
+                BuyInTheShop();
+                break;
+            case < 520:
                 Tap(RandomPoint());
                 Short(_random.Next(1, 20));
+                break;
+            case < 530:
+                SeeTheEventOut();
                 break;
             case < 550:
                 WorkCaptains();
@@ -244,8 +252,10 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
 
     private static string Name(int roll) => roll switch
     {
-        < 350 => "tap a button",
-        < 530 => "tap anywhere",
+        < 340 => "tap a button",
+        < 350 => "buy in the shop",
+        < 520 => "tap anywhere",
+        < 530 => "see the event out",
         < 550 => "work a captain tab",
         < 650 => "drag",
         < 720 => "double tap",
@@ -278,6 +288,104 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         feedback.DeferFeedback = false;
         level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(batch);
         Short(5);
+    }
+
+    /// <summary>
+    /// Opens the shop, taps one of its real-money prices and answers the sandbox store's dialog, Buy or Cancel, so
+    /// purchases, their rewards and their feedback come under the monkey's taps.
+    /// </summary>
+    public void BuyInTheShop()
+    {
+        // What stands open over the shop button is closed first, as a player would before going shopping.
+        for (var backs = 0; backs < 4 && Settled && Shown("ShopButton") is { } covered && !TakesTapAt(covered); backs++)
+        {
+            game.Host.Input.Back();
+            Short(20);
+        }
+
+        if (!Settled || Shown("ShopButton") is not { } shop || !TakesTapAt(shop))
+            return;
+        Tap(shop.CanvasBounds.Center);
+        Short(40);
+        // The shop is a long list: the prices in reach are those a tap lands on. It is rolled on a few times, and
+        // further while none is in reach.
+        var rolls = _random.Next(4);
+        var prices = Reachable();
+        for (var tries = 0; (tries < rolls || prices.Count == 0) && tries < rolls + 4; tries++)
+        {
+            RollUp();
+            prices = Reachable();
+        }
+
+        if (prices.Count == 0)
+            return;
+        var price = prices[_random.Next(prices.Count)];
+        trace?.WriteLine($"  {price.Name}");
+        Tap(price.CanvasBounds.Center);
+        Short(20);
+        if (Shown(_random.Next(4) == 0 ? "StoreDialogCancel" : "StoreDialogBuy") is { } answer)
+        {
+            trace?.WriteLine($"  {answer.Name}");
+            Tap(answer.CanvasBounds.Center);
+            Short(30);
+        }
+
+        List<Pyrelane.Engine.Interface.Element> Reachable() => [.. game.Interface.ShownElements()
+            .Where(e => e is Pyrelane.Engine.Interface.Elements.ReactiveButton { Interactable: true }
+                && e.Name?.StartsWith("IapPurchase", StringComparison.Ordinal) == true && TakesTapAt(e))];
+    }
+
+    /// <summary>A finger drags a list up by two fifths of the screen, held still before it lets go.</summary>
+    private void RollUp()
+    {
+        var canvas = game.Interface.CanvasSize;
+        var from = new Vector2(canvas.X / 2, canvas.Y * 0.75f);
+        var to = from - new Vector2(0, canvas.Y * 0.4f);
+        var input = game.Host.Input;
+        input.PointerDown(0, game.Interface.ToPixels(from));
+        game.Frames();
+        for (var i = 1; i <= 6; i++)
+        {
+            input.PointerMove(0, game.Interface.ToPixels(Vector2.Lerp(from, to, i / 6f)));
+            game.Frames();
+        }
+
+        Short(10);
+        input.PointerUp(0, game.Interface.ToPixels(to));
+        Short(20);
+    }
+
+    /// <summary>Whether a tap at the element's middle reaches it, nothing else standing over it.</summary>
+    private bool TakesTapAt(Pyrelane.Engine.Interface.Element element)
+    {
+        for (var e = game.Interface.HitTest(element.CanvasBounds.Center); e is not null; e = e.Parent)
+        {
+            if (ReferenceEquals(e, element))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// In a joined event town: its lobby and garage items raised to level 2, as a player who played there a while has
+    /// them, so its first milestones are reached, and the clock set to a few seconds past the event's end, so the end,
+    /// its rewards panel and the way back to the player's city come under the monkey's taps.
+    /// </summary>
+    private void SeeTheEventOut()
+    {
+        if (!Settled || City != CityId.EventCity || Level is not { } level
+            || game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IEventCityPersistencePool>().Current is not { } current)
+            return;
+        var station = level.Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.EventCity, 1);
+        foreach (var item in station.Areas[AreaType.Lobby].Items.Concat(station.Areas[AreaType.Garage].Items))
+            item.Level.Value = Math.Max(item.Level.Value, 2);
+        Short(10);
+        var end = new DateTimeOffset(current.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddSeconds(5);
+        if (end > game.Clock.Now)
+            game.Clock.SetNow(end);
+        trace?.WriteLine($"  to the end of {current.MetaPersistence.Id}");
+        Short(30);
     }
 
     /// <summary>How often the captain move got a room's captain tab open.</summary>
