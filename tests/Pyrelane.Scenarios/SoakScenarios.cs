@@ -57,6 +57,29 @@ public sealed class SoakScenarios
     }
 
     [Fact]
+    public void The_shop_move_rolls_the_list_to_a_price_in_reach_and_answers_the_stores_dialog()
+    {
+        // The shop's prices lie down a long list, most out of reach when it opens, and its button under whatever is open.
+        using var game = new GameDriver(seed: 4);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        game.Frames(5);
+        var monkey = new SoakMonkey(game, seed: 4);
+
+        for (var move = 0; move < 6; move++)
+        {
+            monkey.BuyInTheShop();
+            game.Host.Input.Back();
+            game.Frames(30);
+        }
+
+        var answers = monkey.Coverage.Buttons.GetValueOrDefault("StoreDialogBuy") + monkey.Coverage.Buttons.GetValueOrDefault("StoreDialogCancel");
+        Assert.True(answers >= 4, $"the store's dialog was answered in {answers} of 6 moves");
+        var ledger = game.Host.Project.Resolve<StoreStandIn>().Ledger;
+        Assert.Equal(monkey.Coverage.Buttons.GetValueOrDefault("StoreDialogBuy"), ledger.Entries.Count);
+        Assert.All(ledger.Entries, static e => Assert.True(e.Confirmed, $"{e.ProductId} is still open"));
+    }
+
+    [Fact]
     public void A_dialog_over_the_lesson_blocker_takes_taps_at_its_button()
     {
         // The chief's card and the blocker cover every point of the coarse grid; only the card's button goes on.

@@ -22,7 +22,8 @@ public static class Program
                Pyrelane.Playtest pace --buyer           the bot also buys no ads, a profit boost and gems at its first shop visit,
                                                         measured against the same bot that never buys
                Pyrelane.Playtest soak --hours H --seed S  a monkey plays H hours from seed S and prints its faults
-               Pyrelane.Playtest kill --times N [--seed S] [--faults] [--battle] [--chest] [--cats] [--events]  kills the saving game and checks each restart
+               Pyrelane.Playtest kill --times N [--seed S] [--faults] [--battle] [--chest] [--cats] [--events] [--purchase] [--cloud]
+                                                        kills the saving game and checks each restart
                Pyrelane.Playtest bench [--sketch PROGRAM]  measures the built-up capital (build Release; needs a display)
         """;
 

@@ -15,9 +15,11 @@ public sealed class KillToolTests : IDisposable
     [InlineData(new[] { "--chest" }, 0, 1, false, false, true)]
     [InlineData(new[] { "--cats", "--battle" }, 0, 1, false, true, false, true)]
     [InlineData(new[] { "--events", "--seed", "5" }, 0, 5, false, false, false, false, true)]
+    [InlineData(new[] { "--purchase" }, 0, 1, false, false, false, false, false, true)]
+    [InlineData(new[] { "--cloud", "--seed", "2" }, 0, 2, false, false, false, false, false, false, true)]
     public void Good_arguments_are_read(string[] args, int times, int seed, bool faults, bool battle = false, bool chest = false, bool cats = false,
-        bool events = false) =>
-        Assert.Equal(new KillOptions(times, seed, faults, battle, chest, cats, events), KillOptions.Parse(args).Options);
+        bool events = false, bool purchase = false, bool cloud = false) =>
+        Assert.Equal(new KillOptions(times, seed, faults, battle, chest, cats, events, purchase, cloud), KillOptions.Parse(args).Options);
 
     [Theory]
     [InlineData(new string[0], "needs --times")]
@@ -193,6 +195,66 @@ public sealed class KillToolTests : IDisposable
         if (chests >= 0)
             Assert.Equal(chests, paid);
     }
+
+    // Before the kill: 2 purchases confirmed and counted, 200 gems. The kill may leave any mix of a third purchase
+    // confirmed or open at the store and counted or not in the savegame.
+    [Theory]
+    [InlineData(2, 0, 2, 200, null)]
+    [InlineData(2, 1, 2, 200, null)]
+    [InlineData(2, 1, 3, 300, null)]
+    [InlineData(3, 0, 3, 300, null)]
+    [InlineData(3, 0, 2, 200, "the store confirmed 1 purchase(s) but the savegame holds 0")]
+    [InlineData(2, 0, 3, 300, "the savegame holds 1 purchase(s) but the store made 0")]
+    [InlineData(3, 0, 3, 200, "0 gems gained for 1 purchase(s)")]
+    public void A_purchase_kill_is_lost_when_the_store_confirmed_what_the_savegame_lacks(
+        int confirmed, int open, int counted, double gems, string? lost)
+    {
+        var before = PurchaseLedger.From(Ledger(2, 0), Saved(2, 200), packGems: 100);
+        var fault = PurchaseLedger.From(Ledger(confirmed, open), Saved(counted, gems), packGems: 100).LostAgainst(before);
+        if (lost is null)
+            Assert.Null(fault);
+        else
+            Assert.Contains(lost, fault, StringComparison.Ordinal);
+    }
+
+    // After the next start has taken every open purchase: each one counted and paid once, none left open.
+    [Theory]
+    [InlineData(3, 0, 3, 300, null)]
+    [InlineData(3, 1, 3, 300, "1 purchase(s) still open")]
+    [InlineData(3, 0, 4, 400, "the store confirmed 1 purchase(s) but the savegame counts 2")]
+    [InlineData(3, 0, 3, 400, "200 gems gained for 1 purchase(s)")]
+    public void After_the_next_start_every_purchase_is_paid_exactly_once(int confirmed, int open, int counted, double gems, string? lost)
+    {
+        var start = PurchaseLedger.From(Ledger(2, 0), Saved(2, 200), packGems: 100);
+        var fault = PurchaseLedger.From(Ledger(confirmed, open), Saved(counted, gems), packGems: 100).PaidOnceSince(start);
+        if (lost is null)
+            Assert.Null(fault);
+        else
+            Assert.Contains(lost, fault, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_data_folder_without_a_ledger_or_savegame_holds_no_purchase() =>
+        Assert.Equal(new PurchaseLedger(0, 0, 0, 0, 100), PurchaseLedger.Read(_folder, null, 100));
+
+    private static string Ledger(int confirmed, int open) => new JsonObject
+    {
+        ["Entries"] = new JsonArray([.. Enumerable.Range(0, confirmed + open).Select(i => (JsonNode)new JsonObject
+        {
+            ["TransactionId"] = $"sandbox-{i:D4}",
+            ["ProductId"] = "pyrelane.gems.100",
+            ["Confirmed"] = i < confirmed,
+        })]),
+    }.ToJsonString();
+
+    private static JsonObject Saved(int purchases, double gems) => new()
+    {
+        ["Data"] = new JsonObject
+        {
+            ["IapSavegame"] = new JsonObject { ["TotalPurchasesCount"] = purchases },
+            ["GemsSavegame"] = new JsonObject { ["Gems"] = gems },
+        },
+    };
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

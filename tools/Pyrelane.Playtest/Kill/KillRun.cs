@@ -45,11 +45,12 @@ public static class KillRun
             lost += CatRound.Run(data, options.Seed, output);
         if (options.Events)
             lost += EventRound.Run(data, options.Seed, output);
+        if (options.Purchase)
+            lost += PurchaseRound.Run(data, options.Seed, output);
         if (options.Times > 0)
-        {
             lost += PartnerOfferKills(data, options.Seed, output);
+        if (options.Times > 0 || options.Cloud)
             lost += CloudDecisionRound.Run(data, options.Seed, rounds: 3, output, errors);
-        }
         var (runs, checkedStarts, killLost) = options.Times > 0 ? Kills(data, options, output) : (0, 0, 0);
         lost += killLost;
         output.WriteLine($"runs {runs}");

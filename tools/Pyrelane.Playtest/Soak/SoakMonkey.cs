@@ -6,9 +6,11 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.EventCities.Selection;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Incidents;
@@ -116,6 +118,9 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         };
     }
 
+    /// <summary>The panels the monkey saw open and the buttons its taps landed on.</summary>
+    public SoakCoverage Coverage { get; } = new();
+
     /// <summary>The faults met so far: exceptions and unexpected error lines.</summary>
     public IReadOnlyList<SoakFault> Errors => _errors;
 
@@ -159,6 +164,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         for (var i = 0; i < frames; i++)
             LongFrame();
         game.Frames();
+        Coverage.Look(game.Interface.ShownElements());
     }
 
     private void Move()
@@ -168,12 +174,18 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         trace?.WriteLine($"step {_step} at {PlaySeconds:0.0} s: {Name(roll)}");
         switch (roll)
         {
-            case < 350:
+            case < 340:
                 TapButton();
                 break;
-            case < 530:
-                game.Tap(RandomPoint());
+            case < 350:
+                BuyInTheShop();
+                break;
+            case < 520:
+                Tap(RandomPoint());
                 Short(_random.Next(1, 20));
+                break;
+            case < 530:
+                SeeTheEventOut();
                 break;
             case < 550:
                 WorkCaptains();
@@ -183,8 +195,8 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 break;
             case < 720:
                 var point = RandomPoint();
-                game.Tap(point);
-                game.Tap(point);
+                Tap(point);
+                Tap(point);
                 break;
             case < 800:
                 game.Host.Input.Back();
@@ -240,8 +252,10 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
 
     private static string Name(int roll) => roll switch
     {
-        < 350 => "tap a button",
-        < 530 => "tap anywhere",
+        < 340 => "tap a button",
+        < 350 => "buy in the shop",
+        < 520 => "tap anywhere",
+        < 530 => "see the event out",
         < 550 => "work a captain tab",
         < 650 => "drag",
         < 720 => "double tap",
@@ -274,6 +288,104 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         feedback.DeferFeedback = false;
         level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(batch);
         Short(5);
+    }
+
+    /// <summary>
+    /// Opens the shop, taps one of its real-money prices and answers the sandbox store's dialog, Buy or Cancel, so
+    /// purchases, their rewards and their feedback come under the monkey's taps.
+    /// </summary>
+    public void BuyInTheShop()
+    {
+        // What stands open over the shop button is closed first, as a player would before going shopping.
+        for (var backs = 0; backs < 4 && Settled && Shown("ShopButton") is { } covered && !TakesTapAt(covered); backs++)
+        {
+            game.Host.Input.Back();
+            Short(20);
+        }
+
+        if (!Settled || Shown("ShopButton") is not { } shop || !TakesTapAt(shop))
+            return;
+        Tap(shop.CanvasBounds.Center);
+        Short(40);
+        // The shop is a long list: the prices in reach are those a tap lands on. It is rolled on a few times, and
+        // further while none is in reach.
+        var rolls = _random.Next(4);
+        var prices = Reachable();
+        for (var tries = 0; (tries < rolls || prices.Count == 0) && tries < rolls + 4; tries++)
+        {
+            RollUp();
+            prices = Reachable();
+        }
+
+        if (prices.Count == 0)
+            return;
+        var price = prices[_random.Next(prices.Count)];
+        trace?.WriteLine($"  {price.Name}");
+        Tap(price.CanvasBounds.Center);
+        Short(20);
+        if (Shown(_random.Next(4) == 0 ? "StoreDialogCancel" : "StoreDialogBuy") is { } answer)
+        {
+            trace?.WriteLine($"  {answer.Name}");
+            Tap(answer.CanvasBounds.Center);
+            Short(30);
+        }
+
+        List<Pyrelane.Engine.Interface.Element> Reachable() => [.. game.Interface.ShownElements()
+            .Where(e => e is Pyrelane.Engine.Interface.Elements.ReactiveButton { Interactable: true }
+                && e.Name?.StartsWith("IapPurchase", StringComparison.Ordinal) == true && TakesTapAt(e))];
+    }
+
+    /// <summary>A finger drags a list up by two fifths of the screen, held still before it lets go.</summary>
+    private void RollUp()
+    {
+        var canvas = game.Interface.CanvasSize;
+        var from = new Vector2(canvas.X / 2, canvas.Y * 0.75f);
+        var to = from - new Vector2(0, canvas.Y * 0.4f);
+        var input = game.Host.Input;
+        input.PointerDown(0, game.Interface.ToPixels(from));
+        game.Frames();
+        for (var i = 1; i <= 6; i++)
+        {
+            input.PointerMove(0, game.Interface.ToPixels(Vector2.Lerp(from, to, i / 6f)));
+            game.Frames();
+        }
+
+        Short(10);
+        input.PointerUp(0, game.Interface.ToPixels(to));
+        Short(20);
+    }
+
+    /// <summary>Whether a tap at the element's middle reaches it, nothing else standing over it.</summary>
+    private bool TakesTapAt(Pyrelane.Engine.Interface.Element element)
+    {
+        for (var e = game.Interface.HitTest(element.CanvasBounds.Center); e is not null; e = e.Parent)
+        {
+            if (ReferenceEquals(e, element))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// In a joined event town: its lobby and garage items raised to level 2, as a player who played there a while has
+    /// them, so its first milestones are reached, and the clock set to a few seconds past the event's end, so the end,
+    /// its rewards panel and the way back to the player's city come under the monkey's taps.
+    /// </summary>
+    private void SeeTheEventOut()
+    {
+        if (!Settled || City != CityId.EventCity || Level is not { } level
+            || game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IEventCityPersistencePool>().Current is not { } current)
+            return;
+        var station = level.Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.EventCity, 1);
+        foreach (var item in station.Areas[AreaType.Lobby].Items.Concat(station.Areas[AreaType.Garage].Items))
+            item.Level.Value = Math.Max(item.Level.Value, 2);
+        Short(10);
+        var end = new DateTimeOffset(current.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddSeconds(5);
+        if (end > game.Clock.Now)
+            game.Clock.SetNow(end);
+        trace?.WriteLine($"  to the end of {current.MetaPersistence.Id}");
+        Short(30);
     }
 
     /// <summary>How often the captain move got a room's captain tab open.</summary>
@@ -330,7 +442,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         if (!panel.IsShown || panel.TabButtons.FirstOrDefault(t => t.TabType == Game.FireStation.Panels.AreaInfoPanelTabType.Captain) is not { } tab
             || !tab.TabButton.IsShown)
             return;
-        game.Tap(tab.TabButton.CanvasBounds.Center);
+        Tap(tab.TabButton.CanvasBounds.Center);
         Short(10);
         if (!panel.CaptainTab.IsShown)
             return;
@@ -341,13 +453,13 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             return;
         var button = buttons[_random.Next(buttons.Count)];
         trace?.WriteLine($"  {button.Name ?? button.GetType().Name}");
-        game.Tap(button.CanvasBounds.Center);
+        Tap(button.CanvasBounds.Center);
         CaptainButtonsPressed++;
         Short(30);
         var question = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Captains.Tab.CaptainAssigmentConfirmationPanelView>();
         if (question.IsShown)
         {
-            game.Tap((_random.Next(2) == 0 ? question.ConfirmButton : question.CancelButton).CanvasBounds.Center);
+            Tap((_random.Next(2) == 0 ? question.ConfirmButton : question.CancelButton).CanvasBounds.Center);
             Short(30);
         }
     }
@@ -367,7 +479,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 : dialog.ContinueButton.IsShown ? dialog.ContinueButton.CanvasBounds.Center
                 : game.Interface.CanvasSize / 2;
             trace?.WriteLine($"  lesson {string.Join(", ", lessons.ActiveTutorials)}: tap {(arrows.Count == 1 ? "its arrow" : dialog.ContinueButton.IsShown ? "on" : "the middle")}");
-            game.Tap(at);
+            Tap(at);
             Short(40);
         }
     }
@@ -444,19 +556,19 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
 
         if (Shown("FireEmergencyBubble") is not { } bubble)
             return;
-        game.Tap(bubble.CanvasBounds.Center);
+        Tap(bubble.CanvasBounds.Center);
         _emergencyBubbleTaps++;
         Short(30);
         if (game.Interface.ShownElements().FirstOrDefault(e => e.Name?.StartsWith("FireEmergencyLevel", StringComparison.Ordinal) == true
                 && e is Pyrelane.Engine.Interface.Elements.ReactiveButton { Interactable: true }) is { } next)
         {
-            game.Tap(next.CanvasBounds.Center);
+            Tap(next.CanvasBounds.Center);
             Short(30);
         }
 
         if (Shown("FireEmergencyStart") is { } start)
         {
-            game.Tap(start.CanvasBounds.Center);
+            Tap(start.CanvasBounds.Center);
             Short(60);
         }
 
@@ -464,11 +576,11 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             return;
         if (game.Interface.ShownElements().FirstOrDefault(static e => e.Name?.StartsWith("BattleCaptainCard", StringComparison.Ordinal) == true) is { } card)
         {
-            game.Tap(card.CanvasBounds.Center);
+            Tap(card.CanvasBounds.Center);
             Short(10);
         }
 
-        game.Tap(battle.CanvasBounds.Center);
+        Tap(battle.CanvasBounds.Center);
         Short(_random.Next(30, 240));
         if (Shown("BattleHud") is not null)
             _emergencyFights++;
@@ -484,7 +596,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
             return;
         var button = buttons[_random.Next(buttons.Count)];
         trace?.WriteLine($"  {button.Name ?? button.GetType().Name}");
-        game.Tap(button.CanvasBounds.Center);
+        Tap(button.CanvasBounds.Center);
         Short(_random.Next(1, 30));
     }
 
@@ -514,7 +626,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     {
         if (!Settled || game.Interface.ShownElements().OfType<CitySelectionButtonView>().FirstOrDefault() is not { } open)
             return;
-        game.Tap(open.Button.CanvasBounds.Center);
+        Tap(open.Button.CanvasBounds.Center);
         Short(30);
         // One pick in five is the week's event city, entered or joined from its group above the cities.
         if (_random.Next(5) == 0)
@@ -523,7 +635,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 || !group.OpenButton.IsShown)
                 return;
             trace?.WriteLine($"  from {City} to the event city: {group.OpenButton.Label?.Text}");
-            game.Tap(group.OpenButton.CanvasBounds.Center);
+            Tap(group.OpenButton.CanvasBounds.Center);
             Short(5);
             if (game.Host.Engine.Scenes.IsBusy || !Settled)
             {
@@ -541,7 +653,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         trace?.WriteLine($"  from {City} to {city.CityId}: switch {view.SwitchButton.IsShown}, buy {view.UnlockButton.IsShown}");
         if (view.SwitchButton.IsShown)
         {
-            game.Tap(view.SwitchButton.CanvasBounds.Center);
+            Tap(view.SwitchButton.CanvasBounds.Center);
         }
         else if (view.UnlockButton.IsShown)
         {
@@ -551,7 +663,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
                 Short(2);
             }
 
-            game.Tap(view.UnlockButton.CanvasBounds.Center);
+            Tap(view.UnlockButton.CanvasBounds.Center);
         }
         else
         {
@@ -849,6 +961,22 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
     {
         game.Frames(frames);
         PlaySeconds += frames * GameDriver.FrameTime.TotalSeconds;
+        Coverage.Look(game.Interface.ShownElements());
+    }
+
+    /// <summary>Taps a canvas point, whatever is there, and counts the button it lands on.</summary>
+    private void Tap(Vector2 at)
+    {
+        for (var e = game.Interface.HitTest(at); e is not null; e = e.Parent)
+        {
+            if (e is Pyrelane.Engine.Interface.Elements.ReactiveButton)
+            {
+                Coverage.Tapped(e);
+                break;
+            }
+        }
+
+        game.Tap(at);
     }
 
     private Vector2 RandomPoint()

@@ -24,7 +24,8 @@ public static class SoakRun
         var watch = Stopwatch.StartNew();
         // The partner's offer is served as to any player, so its widget, explainer and page come under the taps.
         using var game = new GameDriver(seed: options.Seed, partnerOffer: true);
-        var report = new SoakMonkey(game, options.Seed, options.StopBefore is null ? null : output).Run(options.Hours, options.StopBefore);
+        var monkey = new SoakMonkey(game, options.Seed, options.StopBefore is null ? null : output);
+        var report = monkey.Run(options.Hours, options.StopBefore);
         foreach (var fault in report.Errors.Concat(report.Stuck).OrderBy(f => f.Step).Take(20))
             output.WriteLine($"fault at step {fault.Step} ({fault.PlaySeconds / 60:0.0} min): {fault.What}");
         if (report.Errors.Count > 0 || report.Stuck.Count > 0)
@@ -44,6 +45,7 @@ public static class SoakRun
         output.WriteLine($"fire_emergency_fights {report.EmergencyFights}");
         output.WriteLine($"heap_growth_percent {report.HeapGrowthPercent.ToString("0.00", CultureInfo.InvariantCulture)}");
         output.WriteLine($"wall_seconds {watch.Elapsed.TotalSeconds.ToString("0", CultureInfo.InvariantCulture)}");
+        monkey.Coverage.Print(output);
         return report.Errors.Count > 0 || report.Stuck.Count > 0 ? 1 : 0;
     }
 

@@ -29,6 +29,7 @@ public sealed class IapPackageController
             view.OwnedText = Upper(localization, "Shop.Owned");
             view.LoadingText = texts.LoadingDots();
         }).AddTo(disposer);
+        view.PurchaseButton.Name = "IapPurchase" + iapId.ToString(CultureInfo.InvariantCulture);
         view.PurchaseButton.OnButtonClicked.Subscribe(_ => strategy.Process(package)).AddTo(disposer);
         if (strategy is IIapShowFullScreenStrategy)
             localization.CurrentLanguageCode.Subscribe(_ => view.ButtonText = Upper(localization, "Shop.View")).AddTo(disposer);

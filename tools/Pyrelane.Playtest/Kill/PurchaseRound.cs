@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Pyrelane.Playtest.Kill;
+
+/// <summary>
+/// Kills the real game during a purchase in the sandbox store, played with real clicks: the shop, the smallest gem
+/// pack, the store's dialog and its Buy. Once with the dialog open, once the moment the store writes the purchase as
+/// confirmed, once at a seeded moment up to three seconds after Buy and once well after the gems came. Right after each
+/// kill, no purchase the store holds as confirmed may be missing from the savegame on disk, since the store never
+/// reports a confirmed purchase again; after the next start has taken every open purchase, each purchase in the store's
+/// ledger has brought its gems exactly once.
+/// </summary>
+public static class PurchaseRound
+{
+    /// <summary>The smallest gem pack of the shop and the gems it brings.</summary>
+    private const int GemPack = 10;
+
+    private const string PackButton = "IapPurchase10";
+    private static readonly TimeSpan _startLimit = TimeSpan.FromSeconds(60);
+    private static readonly string[] _moments = ["in its dialog", "as the store confirms", "just after Buy", "after its gems"];
+
+    public static int Run(string data, int seed, TextWriter output)
+    {
+        var gems = PackGems();
+        var random = new Random(seed);
+        var lost = 0;
+        var start = Now(data, gems);
+        foreach (var moment in _moments)
+        {
+            var before = Now(data, gems);
+            var (expected, damage) = OnDisk.Newest(data);
+            using (var game = GameProcess.Start(data, "--log-buttons"))
+            {
+                if (!game.WaitFor(() => game.Loaded() is not null, _startLimit) || game.Loaded() is not { } loaded)
+                {
+                    lost++;
+                    output.WriteLine($"purchase kill {moment}: LOST: it never loaded a savegame");
+                    continue;
+                }
+
+                var verdict = KillRun.Judge(loaded, game.SavedAt(), expected, damage, ref lost);
+                if (OpenDialog(game) is { } missing)
+                {
+                    output.WriteLine($"purchase kill {moment}: could not reach the store's dialog: {missing}; start {verdict}; "
+                        + $"shown: {string.Join(", ", game.ShownButtons().Where(static b => !b.StartsWith("StreetEvent", StringComparison.Ordinal)))}");
+                    game.Kill();
+                    return lost + 1;
+                }
+
+                var delay = 0;
+                if (moment == "in its dialog")
+                {
+                    delay = random.Next(0, 2_000);
+                    game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
+                }
+                else
+                {
+                    FirstStart.Click(game.ButtonCentre("StoreDialogBuy")!.Value);
+                    delay = moment switch
+                    {
+                        "as the store confirms" => KillWhenConfirmed(game, data, gems, before),
+                        "just after Buy" => random.Next(0, 3_000),
+                        // Past the next timer save.
+                        _ => random.Next(16_000, 20_000),
+                    };
+                    if (moment != "as the store confirms")
+                        game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
+                }
+
+                game.Kill();
+                var killed = Now(data, gems);
+                var fault = killed.LostAgainst(before);
+                if (fault is not null)
+                    lost++;
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"purchase kill {moment} at {delay / 1000.0:0.000} s: start {verdict}; on disk {fault ?? killed.Describe()}"));
+            }
+
+            if (Settle(data) is { } unsettled)
+            {
+                lost++;
+                output.WriteLine($"purchase kill {moment}, the next start: LOST: {unsettled}");
+                continue;
+            }
+
+            var settled = Now(data, gems);
+            var paid = settled.PaidOnceSince(start);
+            if (paid is not null)
+                lost++;
+            output.WriteLine($"purchase kill {moment}, after the next start: {paid ?? settled.Describe()}");
+        }
+
+        return lost;
+    }
+
+    /// <summary>From the city to the store's dialog for the smallest gem pack, by clicks. What did not come, or null.</summary>
+    private static string? OpenDialog(GameProcess game)
+    {
+        if (!game.WaitFor(() => game.Log().Contains("scene LoadingScreen unloaded", StringComparison.Ordinal), _startLimit))
+            return "the end of the loading screen";
+        if (!BattleRound.PastGreetings(game, "ShopButton") || !BattleRound.ClickWhenSettled(game, "ShopButton"))
+            return "the shop button";
+        if (!BattleRound.ClickWhenSettled(game, PackButton))
+            return "the gem pack's price";
+        return game.WaitFor(() => FirstStart.Settled(game, "StoreDialogBuy"), TimeSpan.FromSeconds(20)) ? null : "the dialog's Buy";
+    }
+
+    /// <summary>
+    /// Watches the store's ledger after Buy and kills the game the moment it holds one more confirmed purchase: the
+    /// store will not report that purchase again. The milliseconds watched, or the whole wait when it never came.
+    /// </summary>
+    private static int KillWhenConfirmed(GameProcess game, string data, double gems, PurchaseLedger before)
+    {
+        var watch = Stopwatch.StartNew();
+        SpinWait.SpinUntil(() => game.HasExited || PurchaseLedger.Read(data, savegame: null, gems).Confirmed > before.Confirmed, TimeSpan.FromSeconds(10));
+        game.Kill();
+        return (int)watch.ElapsedMilliseconds;
+    }
+
+    /// <summary>
+    /// Starts the game and leaves it until the store holds no open purchase, then ends it the clean way, so its quit
+    /// save holds whatever the start took. What went wrong, or null.
+    /// </summary>
+    private static string? Settle(string data)
+    {
+        using var game = GameProcess.Start(data, "--log-buttons");
+        if (!game.WaitFor(() => game.Loaded() is not null, _startLimit))
+            return "it never loaded a savegame";
+        var gems = PackGems();
+        if (!game.WaitFor(() => Now(data, gems).Open == 0, TimeSpan.FromSeconds(60)))
+            return $"a purchase is still open at the store a minute after the start ({Now(data, gems).Describe()})";
+        game.WaitFor(() => false, TimeSpan.FromSeconds(3));
+        return game.Terminate(TimeSpan.FromSeconds(15)) ? null : "it did not end on SIGTERM";
+    }
+
+    private static PurchaseLedger Now(string data, double gems) => PurchaseLedger.Read(data, BattleRound.Newest(data), gems);
+
+    /// <summary>The smallest gem pack's gems, from the tables beside the program.</summary>
+    private static double PackGems()
+    {
+        var pack = GemPack.ToString(CultureInfo.InvariantCulture);
+        var row = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "content", "tables", "Game", "IapToGameItems.csv"))
+            .Skip(1).Select(static l => l.Split(',')).Single(r => r[0] == pack);
+        return double.Parse(row[2], CultureInfo.InvariantCulture);
+    }
+}
