@@ -107,6 +107,8 @@ public enum IconName
     LevelUp,
     Lock,
     Medal,
+    MultiplierX4,
+    MultiplierX6,
     NoAds,
     NoConnection,
     PartnerApps,

@@ -10,7 +10,10 @@ namespace Pyrelane.Art.Meshes;
 public sealed class MeshBuilder
 {
     private readonly List<VertexBlocks> _parts = [new()];
+    // Balls smaller than this radius, in metres, come twice in still scenery that tells near from far.
+    private const float SmallBall = 0.2f;
     private Matrix4x4 _transform = Matrix4x4.Identity;
+    private Sight _sight = Sight.Always;
     private int _part;
 
     public int TriangleCount => _parts.Sum(part => part.Count) / 3;
@@ -21,6 +24,12 @@ public sealed class MeshBuilder
     /// nor the shadows lose anything.
     /// </summary>
     public bool LeavesOutUndersides { get; init; }
+
+    /// <summary>
+    /// Draws small solids twice, in full for a close view and with fewer facets for a wide one (see <see cref="Sight"/>),
+    /// for still scenery, which the renderer draws at one zoom or the other; a mesh drawn as it is would show both.
+    /// </summary>
+    public bool TellsNearFromFar { get; init; }
 
     /// <summary>Starts a new part; later solids go into it and get their own material slot.</summary>
     public MeshBuilder NextPart()
@@ -83,10 +92,30 @@ public sealed class MeshBuilder
         return Loft(paint, [.. rings]);
     }
 
-    /// <summary>A faceted ball resting on (x, y, z) with radius <paramref name="radius"/>.</summary>
-    public MeshBuilder Ball(float x, float y, float z, float radius, uint paint, int sides = 8) =>
-        Lathe(x, y, z, paint, sides, (0, radius * 0.45f), (radius * 0.5f, radius * 0.92f), (radius * 1.1f, radius),
-            (radius * 1.7f, radius * 0.7f), (radius * 1.95f, radius * 0.25f));
+    /// <summary>
+    /// A faceted ball resting on (x, y, z) with radius <paramref name="radius"/>. A small one in scenery that tells near
+    /// from far has a coarse twin for wide views: its outline through three rings instead of five, half the triangles.
+    /// </summary>
+    public MeshBuilder Ball(float x, float y, float z, float radius, uint paint, int sides = 8)
+    {
+        if (!TellsNearFromFar || _sight != Sight.Always || radius * Scale() >= SmallBall)
+            return Lathe(x, y, z, paint, sides, (0, radius * 0.45f), (radius * 0.5f, radius * 0.92f), (radius * 1.1f, radius),
+                (radius * 1.7f, radius * 0.7f), (radius * 1.95f, radius * 0.25f));
+        _sight = Sight.Near;
+        try
+        {
+            Ball(x, y, z, radius, paint, sides);
+            _sight = Sight.Far;
+            return Lathe(x, y, z, paint, sides, (0, radius * 0.45f), (radius * 0.9f, radius), (radius * 1.95f, radius * 0.25f));
+        }
+        finally
+        {
+            _sight = Sight.Always;
+        }
+    }
+
+    // How much the current transform enlarges a solid, as the cube root of its volume's growth.
+    private float Scale() => MathF.Cbrt(MathF.Abs(_transform.GetDeterminant()));
 
     /// <summary>A flat quad lying on the ground at height <paramref name="y"/>, facing up.</summary>
     public MeshBuilder Tile(float x, float y, float z, float width, float depth, uint paint)
@@ -133,7 +162,7 @@ public sealed class MeshBuilder
         var normal = Vector3.Normalize(cross);
         if (LeavesOutUndersides && normal.Y < -0.9f)
             return;
-        var (packedNormal, colour) = (PackedVertex.PackNormal(normal), PackedVertex.PackColour(Colour(paint)));
+        var (packedNormal, colour) = (PackedVertex.PackNormal(normal), PackedVertex.PackColour(Colour(paint), _sight));
         var part = _parts[_part];
         part.Add(new PackedVertex(a, packedNormal, colour));
         part.Add(new PackedVertex(b, packedNormal, colour));

@@ -71,12 +71,13 @@ internal sealed unsafe class GpuBuffer : IDisposable
         return _gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
     }
 
-    public void Draw()
+    /// <summary>Draws the <paramref name="count"/> vertices from <paramref name="first"/> on.</summary>
+    public void Draw(int first, int count)
     {
-        if (Count == 0)
+        if (count <= 0)
             return;
         _gl.BindVertexArray(_array);
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, Count);
+        _gl.DrawArrays(PrimitiveType.Triangles, first, (uint)count);
     }
 
     /// <summary>

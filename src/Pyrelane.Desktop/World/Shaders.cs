@@ -2,7 +2,7 @@ namespace Pyrelane.Desktop.World;
 
 /// <summary>
 /// The GLSL of the world renderer: lit surfaces shadowed from one map, which holds the still and the moving casters (one
-/// lookup a pixel, as the still pass is bound by how many pixels it fills); depth for shadow maps; camera-facing particles. A surface's
+/// filtered tap a pixel, as the still pass is bound by how many pixels it fills); depth for shadow maps; camera-facing particles. A surface's
 /// placement and material come in as instance attributes (see <see cref="Instance"/>), so copies of one part draw at once.
 /// Compiled with KEEP_IN_SIGHT, the lit surfaces also clear away where they stand between the camera and what it keeps
 /// in sight; only the still pass of a camera that keeps something in sight uses that variant.
@@ -68,11 +68,9 @@ internal static class Shaders
         #endif
         float lightAt(sampler2DShadow map, vec3 at) {
             if (any(lessThan(at, vec3(0))) || any(greaterThan(at, vec3(1)))) return 1.;
-            // Four filtered taps half a texel apart soften the edge as much as nine plain ones, at half the cost.
-            vec2 texel = .75 / vec2(textureSize(map, 0));
-            float sum = texture(map, at + vec3(-texel.x, -texel.y, -.0006)) + texture(map, at + vec3(texel.x, -texel.y, -.0006))
-                + texture(map, at + vec3(-texel.x, texel.y, -.0006)) + texture(map, at + vec3(texel.x, texel.y, -.0006));
-            return sum / 4.;
+            // One filtered tap: the sampler compares the four texels round the point and blends them, which softens
+            // the edge over about a texel, two pixels at the usual zoom. More taps cost the whole screen's fill.
+            return texture(map, at + vec3(0, 0, -.0006));
         }
         void main() {
             #ifdef KEEP_IN_SIGHT

@@ -14,8 +14,9 @@ namespace Pyrelane.Desktop.World;
 /// Draws a scene tree with OpenGL 3.3 into the framebuffer bound when <see cref="Draw"/> is called: a warm sun with
 /// soft shadows and a cool sky light. Still scenery (objects marked static) is baked into chunks by material, culled
 /// per chunk, and casts into a shadow map drawn only when the scenery changes; moving objects are drawn one by one. Each
-/// frame the still map is copied into the map the surfaces read and the moving objects near the view cast into it on
-/// top, so a pixel looks its shadow up once. Multisampling is used only on a real GPU.
+/// frame the still map round the view is copied into the map the surfaces read and the moving objects near the view
+/// cast into it on top, so a pixel looks its shadow up once. A wide view draws small solids of the scenery as their
+/// coarse twins (see <see cref="Sight"/>). Multisampling is used only on a real GPU.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -23,6 +24,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     // How far from the line of sight to a kept object scenery clears away, in world units: a truck and a little round it.
     private const float KeptInSightClearing = 2.6f;
     private const uint StillShadowSize = 2048;
+    // How much wider than the view's shadow area moving casters may still darken the map.
+    private const float MovingCasterMargin = 1.3f;
+    // From how many metres a pixel covers on, a view is wide: a small ball's facets are then about a pixel across.
+    private const float WideViewMetresPerPixel = 0.02f;
     // What building a city allocates, far more than a purchase does.
     private const long BuildingGarbage = 64L << 20;
     private readonly GL _gl;
@@ -53,6 +58,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private Dictionary<MeshRenderer, (long Stamp, Bounds Bounds)> _baked = [];
     private long _allocatedAtCollection;
     private Vector3? _stillCentre;
+    // Where in the map the moving casters were written last frame, to be restored from the still map.
+    private TexelArea? _movingArea;
     private float _stillReach;
     private long _frame;
     private uint _msaaFramebuffer;
@@ -291,11 +298,11 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         // Nearest first, so surfaces hidden behind them fail the depth test before they are shaded.
         opaqueBatches.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        var wide = IsWide(camera);
         foreach (var (_, batch) in CollectionsMarshal.AsSpan(opaqueBatches))
         {
             Instance.Of(Matrix4x4.Identity, batch.Material).SetAsCurrent(_gl);
-            batch.Buffer.Draw();
-            stats.Count(batch.Buffer);
+            batch.Draw(wide, stats);
         }
 
         End(WorldPass.Still);
@@ -335,8 +342,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             foreach (var batch in transparentBatches)
             {
                 Instance.Of(Matrix4x4.Identity, batch.Material).SetAsCurrent(_gl);
-                batch.Buffer.Draw();
-                stats.Count(batch.Buffer);
+                batch.Draw(wide, stats);
             }
 
             transparent.Draw(merged: false, stats);
@@ -348,6 +354,14 @@ public sealed unsafe class WorldRenderer : IDisposable
         End(WorldPass.Particles);
         _gl.DepthMask(true);
     }
+
+    /// <summary>
+    /// Whether the view is wide enough that small solids draw as their coarse twins: an overhead view in which a pixel
+    /// covers more than <see cref="WideViewMetresPerPixel"/>.
+    /// </summary>
+    private static bool IsWide(Camera camera) =>
+        camera.Projection == Projection.Orthographic
+        && 2 * camera.OrthographicSize / MathF.Max(1, camera.PixelSize.Y) > WideViewMetresPerPixel;
 
     private void UseLit(uint program, SceneTree tree, Matrix4x4 viewProjection)
     {
@@ -533,7 +547,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                         }
 
                         var index = GroupOf(cell, owner.Layer, material, renderer.CastsShadows);
-                        groups[index].Total += 3;
+                        groups[index].Count(part[t].Sight);
                         groupOf[at++] = index;
                     }
                 }
@@ -596,7 +610,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         // after a change go last.
         foreach (var group in groups)
             if (group.Buffer is { } buffer)
-                _batches.Add(new Batch(buffer, group.Bounds, group.Material, group.Layer, group.CastsShadows, group.Cell, group.Pieces));
+                _batches.Add(new Batch(buffer, group.Bounds, group.Material, group.Layer, group.CastsShadows, group.Cell, group.Pieces,
+                    group.NearOnly, group.FarOnly));
         _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(dirty is null ? "all" : "changed")}, "
             + $"{triangles} triangles read) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms", null, null);
         ReturnBuildingGarbage();
@@ -707,8 +722,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             if (!batch.CastsShadows || batch.Material.IsTransparent || !Visible(batch.Bounds, light))
                 continue;
-            batch.Buffer.Draw();
-            stats.Count(batch.Buffer);
+            // The sun's map is coarser than the screen, so small solids cast from their coarse twins.
+            batch.Draw(wide: true, stats);
         }
     }
 
@@ -725,11 +740,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         BeginShadowPass(_shadows, clear: !still);
         if (still)
         {
+            // Moving casters are written only inside the area round the view, so only that area (and the one written
+            // last frame) has to be restored from the still map; after a redraw of the still map, all of it.
+            var area = MovingCasterArea(centre, reach);
+            var copied = _movingArea is { } last && !stats.StillShadowsRedrawn ? Union(area, last) : FullMap(_shadows);
+            _movingArea = area;
             _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _stillShadows.Framebuffer);
-            _gl.BlitFramebuffer(0, 0, (int)_stillShadows.Size, (int)_stillShadows.Size, 0, 0, (int)_shadows.Size,
-                (int)_shadows.Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+            _gl.BlitFramebuffer(copied.X0, copied.Y0, copied.X1, copied.Y1, copied.X0, copied.Y0, copied.X1, copied.Y1,
+                ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _shadows.Framebuffer);
+            _gl.Enable(EnableCap.ScissorTest);
+            _gl.Scissor(area.X0, area.Y0, (uint)(area.X1 - area.X0), (uint)(area.Y1 - area.Y0));
         }
+        else
+            _movingArea = null;
 
         var casters = _casters;
         casters.Clear();
@@ -753,7 +777,27 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         casters.Draw(merged: true, stats);
+        _gl.Disable(EnableCap.ScissorTest);
     }
+
+    /// <summary>
+    /// The texels of the still map that the moving casters near the view may darken: the view's shadow area, which
+    /// shares the still map's sun and axes, with a margin for casters that stand across its edge.
+    /// </summary>
+    private TexelArea MovingCasterArea(Vector3 centre, float reach)
+    {
+        var size = (int)_shadows.Size;
+        var middle = Vector4.Transform(new Vector4(centre, 1), _stillShadows.Light);
+        var half = reach * MovingCasterMargin / _stillReach;
+        int Texel(float clip) => Math.Clamp((int)MathF.Floor(((clip * 0.5f) + 0.5f) * size), 0, size);
+        return new TexelArea(Texel(middle.X - half), Texel(middle.Y - half), Texel(middle.X + half) + 1, Texel(middle.Y + half) + 1)
+            .Within(size);
+    }
+
+    private static TexelArea Union(TexelArea a, TexelArea b) =>
+        new(Math.Min(a.X0, b.X0), Math.Min(a.Y0, b.Y0), Math.Max(a.X1, b.X1), Math.Max(a.Y1, b.Y1));
+
+    private static TexelArea FullMap(ShadowMap map) => new(0, 0, (int)map.Size, (int)map.Size);
 
     /// <summary>The ground point at the middle of the view and how far the view reaches from it.</summary>
     private static (Vector3 Centre, float Reach) ShadowArea(Camera camera)
@@ -771,6 +815,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.DepthMask(true);
         _gl.Disable(EnableCap.Blend);
         _gl.Disable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.ScissorTest);
         if (clear)
             _gl.Clear(ClearBufferMask.DepthBufferBit);
         _gl.UseProgram(_depth);
@@ -911,24 +956,52 @@ public sealed unsafe class WorldRenderer : IDisposable
             : throw new InvalidOperationException($"A world shader did not link: {_gl.GetProgramInfoLog(program)}");
     }
 
-    private sealed record Batch(
-        GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows, (int X, int Z) Cell, IReadOnlyList<Piece> Pieces);
-
-    /// <summary>The vertices one renderer gave a chunk, where they lie in its buffer, and the box round them.</summary>
-    private readonly record struct Piece(MeshRenderer Renderer, int First, int Count, Vector3 Min, Vector3 Max);
+    /// <summary>A rectangle of shadow-map texels, from the first corner up to but not including the second.</summary>
+    private readonly record struct TexelArea(int X0, int Y0, int X1, int Y1)
+    {
+        public TexelArea Within(int size) =>
+            new(Math.Clamp(X0, 0, size), Math.Clamp(Y0, 0, size), Math.Clamp(X1, 0, size), Math.Clamp(Y1, 0, size));
+    }
 
     /// <summary>
-    /// The triangles of one chunk and material, in a GPU buffer of their known count: first what is kept from the chunks
-    /// baked before, copied on the GPU, then the triangles read now, written through a mapping.
+    /// One chunk's triangles of one material. Its buffer holds first what a close view alone draws, then what every view
+    /// draws, then what a wide view alone draws (see <see cref="Sight"/>), so either view is one run of the buffer.
+    /// </summary>
+    private sealed record Batch(
+        GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows, (int X, int Z) Cell, IReadOnlyList<Piece> Pieces,
+        int NearOnly, int FarOnly)
+    {
+        public int Vertices => (int)Buffer.Count;
+
+        /// <summary>Draws the run a close or a wide view sees and counts its triangles.</summary>
+        public void Draw(bool wide, Stats stats)
+        {
+            var (first, count) = wide ? (NearOnly, Vertices - NearOnly) : (0, Vertices - FarOnly);
+            Buffer.Draw(first, count);
+            stats.Count(count / 3);
+        }
+    }
+
+    /// <summary>The vertices one renderer gave a chunk at one sight, where they lie in its buffer, and the box round them.</summary>
+    private readonly record struct Piece(MeshRenderer Renderer, Sight Sight, int First, int Count, Vector3 Min, Vector3 Max);
+
+    /// <summary>
+    /// The triangles of one chunk and material, in a GPU buffer of their known count: first the triangles read now,
+    /// written through a mapping, then what is kept from the chunks baked before, copied on the GPU; each in the run of
+    /// its sight.
     /// </summary>
     private sealed class Group((int X, int Z) cell, Material material, int layer, bool castsShadows)
     {
         private readonly List<(GpuBuffer From, Piece Piece)> _kept = [];
+        // Vertices of each sight's run, kept and read, and where the next read one goes.
+        private readonly int[] _runs = new int[3];
+        private readonly int[] _next = new int[3];
+        // The piece each run is filling, so a renderer's triangles at one sight stay one piece.
+        private readonly int[] _open = [-1, -1, -1];
         private Vector3 _min = new(float.PositiveInfinity);
         private Vector3 _max = new(float.NegativeInfinity);
         private PackedVertex* _mapped;
-        private int _filled;
-        private int _keptTotal;
+        private bool _reads;
 
         public (int X, int Z) Cell => cell;
 
@@ -938,8 +1011,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         public bool CastsShadows => castsShadows;
 
-        /// <summary>Vertices to be read for this chunk, counted in the first pass.</summary>
-        public int Total { get; set; }
+        public int NearOnly => _runs[0];
+
+        public int FarOnly => _runs[2];
 
         public GpuBuffer? Buffer { get; private set; }
 
@@ -947,46 +1021,56 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         public Bounds Bounds => Bounds.FromMinMax(_min, _max);
 
+        private static int Run(Sight sight) => sight switch { Sight.Near => 0, Sight.Far => 2, _ => 1 };
+
+        /// <summary>Counts a triangle to be read, in the first pass.</summary>
+        public void Count(Sight sight)
+        {
+            _runs[Run(sight)] += 3;
+            _reads = true;
+        }
+
         public void Keep(GpuBuffer from, Piece piece)
         {
             _kept.Add((from, piece));
-            _keptTotal += piece.Count;
+            _runs[Run(piece.Sight)] += piece.Count;
         }
 
-        /// <summary>Makes the buffer, copies in what is kept and maps the rest for writing.</summary>
+        /// <summary>Makes the buffer and maps it for writing; what is kept goes first in each run.</summary>
         public void Begin(GL gl)
         {
-            if (_keptTotal + Total == 0)
+            var total = _runs[0] + _runs[1] + _runs[2];
+            if (total == 0)
                 return;
-            Buffer = new GpuBuffer(gl, _keptTotal + Total);
-            _filled = 0;
-            foreach (var (from, piece) in _kept)
+            Buffer = new GpuBuffer(gl, total);
+            (_next[0], _next[1], _next[2]) = (0, _runs[0], _runs[0] + _runs[1]);
+            foreach (var (_, piece) in _kept)
             {
-                Buffer.CopyFrom(from, piece.First, piece.Count, _filled);
-                Pieces.Add(piece with { First = _filled });
+                var run = Run(piece.Sight);
+                Pieces.Add(piece with { First = _next[run] });
                 _min = Vector3.Min(_min, piece.Min);
                 _max = Vector3.Max(_max, piece.Max);
-                _filled += piece.Count;
+                _next[run] += piece.Count;
             }
 
-            if (Total > 0)
-                _mapped = Buffer.Map(_filled);
+            if (_reads)
+                _mapped = Buffer.Map();
         }
 
         public void Add(MeshRenderer renderer, PackedVertex a, PackedVertex b, PackedVertex c)
         {
-            var at = Pieces.Count - 1;
-            if (at < 0 || Pieces[at].Renderer != renderer || Pieces[at].First + Pieces[at].Count != _filled)
+            var run = Run(a.Sight);
+            var at = _open[run];
+            if (at < 0 || Pieces[at].Renderer != renderer || Pieces[at].First + Pieces[at].Count != _next[run])
             {
-                Pieces.Add(new Piece(renderer, _filled, 0, new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity)));
-                at++;
+                Pieces.Add(new Piece(renderer, a.Sight, _next[run], 0, new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity)));
+                _open[run] = at = Pieces.Count - 1;
             }
 
             var (min, max) = (Pieces[at].Min, Pieces[at].Max);
             foreach (var vertex in (ReadOnlySpan<PackedVertex>)[a, b, c])
             {
-                _mapped[_filled - _keptTotal] = vertex;
-                _filled++;
+                _mapped[_next[run]++] = vertex;
                 min = Vector3.Min(min, vertex.Position);
                 max = Vector3.Max(max, vertex.Position);
             }
@@ -995,13 +1079,19 @@ public sealed unsafe class WorldRenderer : IDisposable
             (_min, _max) = (Vector3.Min(_min, min), Vector3.Max(_max, max));
         }
 
-        /// <summary>Hands the written part to the GPU; false when the driver lost it.</summary>
+        /// <summary>Hands the written part to the GPU and copies in what is kept; false when the driver lost it.</summary>
         public bool Finish()
         {
-            if (_mapped == null)
-                return true;
-            _mapped = null;
-            return Buffer!.Unmap();
+            var written = true;
+            if (_mapped != null)
+            {
+                _mapped = null;
+                written = Buffer!.Unmap();
+            }
+
+            for (var i = 0; i < _kept.Count; i++)
+                Buffer!.CopyFrom(_kept[i].From, _kept[i].Piece.First, _kept[i].Piece.Count, Pieces[i].First);
+            return written;
         }
     }
 
@@ -1027,8 +1117,6 @@ public sealed unsafe class WorldRenderer : IDisposable
             (DrawCalls, Triangles, Culled, StillShadowsRedrawn) = (0, 0, 0, false);
             Array.Clear(_passes);
         }
-
-        public void Count(GpuBuffer buffer) => Count((int)buffer.Count / 3);
 
         public void Count(int triangles)
         {

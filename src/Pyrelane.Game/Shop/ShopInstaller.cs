@@ -89,5 +89,7 @@ public sealed class ShopInstaller : IInstaller
         scope.Bind<ShopDiscountedOfferBubbleController.Factory>().AsSelf();
         scope.Bind<ShopBubblesController>().AsInterfaces();
         scope.Install(new DiscountedOffersInstaller());
+        scope.Install(new Followup.FollowupInstaller());
+        scope.Install(new Captains.CaptainShopInstaller());
     }
 }

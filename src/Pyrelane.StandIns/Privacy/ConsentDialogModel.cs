@@ -17,6 +17,7 @@ public sealed class ConsentDialogModel
         Action<ConsentInteraction, ConsentDialogModel> answer)
     {
         _answer = answer;
+        AnsweredBefore = stored is not null;
         Services = serviceIds
             .Select(id => new ServiceSwitch(id, new ReactiveProperty<bool>(stored?.GetValueOrDefault(id) ?? false)))
             .ToArray();
@@ -30,6 +31,9 @@ public sealed class ConsentDialogModel
     public ReactiveProperty<bool> PersonalisedContent { get; }
 
     public bool IsOpen { get; private set; } = true;
+
+    /// <summary>Whether the player answered once already, so that this showing (from the settings) may be left unanswered.</summary>
+    public bool AnsweredBefore { get; }
 
     public void AcceptAll() => Close(ConsentInteraction.AcceptAll);
 

@@ -29,6 +29,8 @@ public sealed class StorePriceList(IReadOnlyDictionary<string, StorePrice> price
         ["pyrelane.seasonpass.gold"] = new(9.99m, "StoreDialog.Product.GoldPass"),
         ["pyrelane.captain.tropical"] = new(4.99m, "StoreDialog.Product.TropicalCaptain"),
         ["pyrelane.captain.arctic"] = new(9.99m, "StoreDialog.Product.ArcticCaptain"),
+        ["pyrelane.captain.followup.kit"] = new(4.99m, "StoreDialog.Product.FollowupKit"),
+        ["pyrelane.captain.followup.trunk"] = new(9.99m, "StoreDialog.Product.FollowupTrunk"),
         ["pyrelane.event.boost"] = new(7.99m, "StoreDialog.Product.EventBoost"),
         ["pyrelane.combo"] = new(9.99m, "StoreDialog.Product.Combo"),
         ["pyrelane.noads.discounted"] = new(2.49m, "StoreDialog.Product.NoAdsDiscounted"),

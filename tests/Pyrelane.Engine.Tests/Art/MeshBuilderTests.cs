@@ -53,4 +53,35 @@ public sealed class MeshBuilderTests
         Assert.Equal(Built(false, Matrix4x4.Identity).TriangleCount - 6, Built(true, Matrix4x4.Identity).TriangleCount);
         Assert.Contains(Built(true, Matrix4x4.CreateRotationZ(MathF.PI / 2)).Parts[0], v => v.Normal.X > 0.9f && MathF.Abs(v.Position.X) < 0.01f);
     }
+
+    [Fact]
+    public void A_small_ball_of_scenery_that_tells_near_from_far_comes_in_full_for_a_close_view_and_coarser_for_a_wide_one()
+    {
+        static PackedVertex[] Ball(bool tells, float radius, float scale = 1)
+        {
+            var builder = new MeshBuilder { TellsNearFromFar = tells };
+            builder.With(Matrix4x4.CreateScale(scale), () => builder.Ball(0, 0, 0, radius, 0x4FAE5A, 6));
+            return builder.Build("ball").PackedParts[0];
+        }
+
+        var plain = Ball(false, 0.1f);
+        Assert.All(plain, v => Assert.Equal(Sight.Always, v.Sight));
+
+        var told = Ball(true, 0.1f);
+        var near = told.Where(v => v.Sight == Sight.Near).ToArray();
+        var far = told.Where(v => v.Sight == Sight.Far).ToArray();
+        Assert.Equal(told.Length, near.Length + far.Length);
+        Assert.Equal(plain.Select(v => (v.Position, v.Normal, v.Colour & 0xFFFFFF)), near.Select(v => (v.Position, v.Normal, v.Colour & 0xFFFFFF)));
+        Assert.InRange(far.Length, 1, (near.Length * 3) / 5);
+        Assert.All(far, v => Assert.Equal(plain[0].Colour & 0xFFFFFF, v.Colour & 0xFFFFFF));
+        // The coarse twin keeps the ball's outline: as wide and as tall.
+        static (float Width, float Height) Extent(PackedVertex[] corners) =>
+            (corners.Max(v => v.Position.X) - corners.Min(v => v.Position.X), corners.Max(v => v.Position.Y) - corners.Min(v => v.Position.Y));
+        Assert.Equal(Extent(near).Width, Extent(far).Width, 0.01f);
+        Assert.Equal(Extent(near).Height, Extent(far).Height, 0.001f);
+
+        // A ball large in the world, by its radius or by the transform it is drawn under, is drawn once at every zoom.
+        Assert.All(Ball(true, 0.5f), v => Assert.Equal(Sight.Always, v.Sight));
+        Assert.All(Ball(true, 0.1f, scale: 4), v => Assert.Equal(Sight.Always, v.Sight));
+    }
 }

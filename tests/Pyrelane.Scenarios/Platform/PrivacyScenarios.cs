@@ -72,6 +72,11 @@ public sealed class PrivacyScenarios : IDisposable
         _game.RunUntil(() => Consent is not null, what: "asking for consent");
         Assert.Contains("Rewarded videos", _game.VisibleTexts());
         Assert.False(AccountButton.IsShown);
+        // The first question waits for an answer: the back key neither closes it nor reaches anything beneath.
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        Assert.NotNull(Consent);
+        Assert.DoesNotContain("Leave the station?", _game.VisibleTexts());
         _game.Click("Accept all");
         _game.RunUntil(() => LevelStarted, what: "in the city");
         Assert.True(AccountButton.IsShown);
@@ -104,7 +109,7 @@ public sealed class PrivacyScenarios : IDisposable
     }
 
     [Fact]
-    public void The_settings_reopen_consent_and_lead_through_two_confirmations_to_the_account_deletion_page()
+    public void The_settings_reopen_consent_which_the_back_key_closes_and_lead_through_two_confirmations_to_the_account_deletion_page()
     {
         _game.RunUntil(() =>
         {
@@ -118,6 +123,14 @@ public sealed class PrivacyScenarios : IDisposable
 
         _game.Click("Data privacy");
         _game.RunUntil(() => Consent is not null, what: "asking for consent again");
+        // Shown again, the dialog closes with the back key and keeps the answer; the settings beneath stay open.
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        Assert.Null(Consent);
+        Assert.True(outside.CollectionEnabled);
+        Assert.Contains("Data privacy", _game.VisibleTexts());
+        _game.Click("Data privacy");
+        _game.RunUntil(() => Consent is not null, what: "asking for consent a third time");
         _game.Click("Deny all");
         _game.Frames(2);
         Assert.Null(Consent);

@@ -215,6 +215,64 @@ public sealed class AreaPanelScenarios : IDisposable
     }
 
     [Fact]
+    public void A_video_that_ends_after_the_expansion_ran_out_finds_it_done_and_neither_shortens_anything_nor_logs_an_error()
+    {
+        ReachCity();
+        Cash = 20_000;
+        var lobby = Area(AreaType.Lobby);
+        OpenExpandTab(AreaType.Lobby);
+        var tab = Panel.ExpandTab;
+        _game.Click(tab.UpgradeButton);
+        Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
+        var started = lobby.SecondsLeft.Value;
+        _game.RunUntil(() => lobby.SecondsLeft.Value <= 2 && tab.VideoButton.Interactable, maxFrames: (int)((started + 5) * 60),
+            what: "with two seconds of the expansion left and a video ready");
+
+        // The video outlasts the timer: the room is done before its reward comes, and nothing of the next level is taken.
+        _game.Click(tab.VideoButton.Button);
+        _game.Advance(TimeSpan.FromSeconds(5.2));
+        Assert.Equal(AreaUpgradeState.UpgradeFinished, lobby.UpgradeState.Value);
+        _game.Click("Collect reward");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(AreaUpgradeState.UpgradeFinished, lobby.UpgradeState.Value);
+        _game.Click("Complete");
+        Assert.Equal(2, lobby.Level.Value);
+        Assert.Equal(AreaUpgradeState.NotUpgrading, lobby.UpgradeState.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_video_that_ends_after_the_second_station_was_built_finds_it_done_and_logs_no_error()
+    {
+        ReachCity();
+        Cash = 100_000;
+        var unlock = Station(2).FireStationUnlockModel;
+        var site = Level.Resolve<IFireStationViewPool>().GetFireStationViewById(2).Layout.ConstructionSite.Collider.WorldBox.Center;
+        Tap(site);
+        var view = GameRoot.Resolve<UnlockableAreaPanelView>();
+        _game.Click(view.UnlockButton);
+        Assert.Equal(AreaUnlockState.Unlocking, unlock.UnlockState.Value);
+
+        // Back with a few seconds of the build left, the player starts a video that outlasts it.
+        _game.Quit();
+        _game.Clock.Advance(TimeSpan.FromSeconds(unlock.SecondsLeft.Value - 60));
+        _game.Restart();
+        ReachCity();
+        unlock = Station(2).FireStationUnlockModel;
+        view = GameRoot.Resolve<UnlockableAreaPanelView>();
+        Assert.Equal(AreaUnlockState.Unlocking, unlock.UnlockState.Value);
+        Tap(site);
+        _game.RunUntil(() => view.VideoButton.IsShown && view.VideoButton.Interactable && unlock.SecondsLeft.Value <= 3,
+            maxFrames: 70 * 60, what: "with three seconds of the build left and a video ready");
+        _game.Click(view.VideoButton.Button);
+        _game.Advance(TimeSpan.FromSeconds(5.2));
+        _game.Click("Collect reward");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(AreaUnlockState.UnlockFinished, unlock.UnlockState.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_second_station_is_bought_built_with_gems_and_completed_in_its_unlock_panel_which_then_closes()
     {
         ReachCity();

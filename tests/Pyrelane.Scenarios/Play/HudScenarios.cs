@@ -9,6 +9,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shell.Text;
 
 namespace Pyrelane.Scenarios.Play;
 
@@ -44,6 +45,29 @@ public sealed class HudScenarios : IDisposable
 
         Assert.Equal([(HudButtonType.Settings, false), (HudButtonType.Statistics, false)], pressed);
         Assert.True(GameRoot.Resolve<Game.Economy.Statistics.Panels.StatisticsPanelView>().IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Switching_to_german_writes_the_cash_on_show_with_a_decimal_comma_at_once()
+    {
+        ReachCity();
+        City.Resolve<ICashPersistence>().Cash.Value = 3240;
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var hud = GameRoot.Resolve<HudView>().ResourcesHudView;
+        Assert.Equal("3.24K", hud.Cash.Amount.Text);
+
+        _game.Click(City.Resolve<Game.Presentation.Settings.SettingsButtonController>().View.Button);
+        _game.Frames(30);
+        _game.Click("Language");
+        _game.Frames(30);
+        var cash = City.Resolve<ICashPersistence>().Cash.Value;
+        _game.Click("Deutsch");
+        _game.Frames(2);
+        // The cash stood still meanwhile, so only the change of language can have written it anew.
+        Assert.Equal(cash, City.Resolve<ICashPersistence>().Cash.Value);
+        Assert.Equal(NumberFormatter.MinifyFormat(cash, System.Globalization.CultureInfo.GetCultureInfo("de")), hud.Cash.Amount.Text);
+        Assert.Contains(",", hud.Cash.Amount.Text, StringComparison.Ordinal);
         _game.AssertNoUnexpectedErrors();
     }
 

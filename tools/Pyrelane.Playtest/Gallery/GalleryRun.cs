@@ -193,6 +193,8 @@ public static class GalleryRun
         () => new FireEmergencyConfirmationUnlockingGermanScreen(),
         () => new FireEmergencyConfirmationWaitingScreen(),
         () => new FireEmergencyConfirmationWaitingGermanScreen(),
+        () => new FireEmergencyConfirmationQueueScreen(),
+        () => new FireEmergencyConfirmationQueueGermanScreen(),
         () => new FireEmergencyConfirmationDoneScreen(),
         () => new FireEmergencyConfirmationDoneGermanScreen(),
         () => new IdleCashPanelNegativeGermanScreen(),
@@ -274,6 +276,10 @@ public static class GalleryRun
         () => new OffersBubblesGermanScreen(),
         () => new EventShopEventBoostCardScreen(),
         () => new EventShopEventBoostCardGermanScreen(),
+        () => new EventShopCaptainCardScreen(),
+        () => new EventShopCaptainCardGermanScreen(),
+        () => new EventShopFollowupCardScreen(),
+        () => new EventShopFollowupCardGermanScreen(),
     ];
 
     public static IReadOnlyList<(string Suffix, int Width, int Height)> Windows { get; } = [("wide", 1280, 800), ("tall", 450, 800)];

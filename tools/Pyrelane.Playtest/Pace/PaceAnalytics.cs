@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reactive.Linq;
 using System.Text.Json;
 using Pyrelane.Driver;
@@ -85,7 +86,49 @@ public sealed class PaceAnalytics(GameDriver game) : IDisposable
         yield return $"envelopes_without_progress {withoutProgress}";
         yield return $"ad_requests {AdRequests}";
         yield return $"ad_requests_without_context {AdRequestsWithoutContext}";
+        foreach (var line in GemLedger(envelopes))
+            yield return line;
     }
+
+    /// <summary>
+    /// Where the reported gems came from and went in each city: gems received and spent by transaction source, a
+    /// purchase named with what it bought (instant cash and chests both go through the in-game shop).
+    /// </summary>
+    private static IEnumerable<string> GemLedger(IEnumerable<JsonElement> envelopes)
+    {
+        var ledger = new SortedDictionary<int, SortedDictionary<string, (double In, double Out)>>();
+        foreach (var envelope in envelopes.Where(static e => e.GetProperty("EventName").GetString() == "EconomyTransaction"))
+        {
+            var payload = envelope.GetProperty("Payload");
+            var received = payload.GetProperty("Received").EnumerateArray().ToList();
+            var spent = payload.GetProperty("Spent").EnumerateArray().ToList();
+            var gemsIn = received.Where(IsGems).Sum(static l => l.GetProperty("Amount").GetDouble());
+            var gemsOut = spent.Where(IsGems).Sum(static l => l.GetProperty("Amount").GetDouble());
+            if (gemsIn == 0 && gemsOut == 0)
+                continue;
+            var city = envelope.GetProperty("Progress") is { ValueKind: JsonValueKind.Object } progress
+                && progress.TryGetProperty("CurrentCity", out var current) ? current.GetInt32() : 0;
+            var source = payload.GetProperty("Source").GetString() ?? "?";
+            var bought = received.Where(static l => !IsGems(l)).Select(static l => l.GetProperty("Type").GetString()).Distinct().ToList();
+            if (gemsOut > 0 && bought.Count > 0)
+                source += "(" + string.Join('+', bought) + ")";
+            if (!ledger.TryGetValue(city, out var sources))
+                ledger[city] = sources = [];
+            var (had, gave) = sources.GetValueOrDefault(source);
+            sources[source] = (had + gemsIn, gave + gemsOut);
+        }
+
+        foreach (var (city, sources) in ledger)
+        {
+            static string Lines(IEnumerable<(string Source, double Gems)> lines) =>
+                string.Join(", ", lines.Where(static l => l.Gems > 0).Select(static l => string.Create(CultureInfo.InvariantCulture, $"{l.Source} {l.Gems:0}")));
+            yield return string.Create(CultureInfo.InvariantCulture,
+                $"gem_ledger city {city}: in {sources.Values.Sum(static v => v.In):0} ({Lines(sources.Select(static s => (s.Key, s.Value.In)))}); "
+                + $"out {sources.Values.Sum(static v => v.Out):0} ({Lines(sources.Select(static s => (s.Key, s.Value.Out)))})");
+        }
+    }
+
+    private static bool IsGems(JsonElement line) => line.GetProperty("Type").GetString() is "PremiumCurrency" or "Gems";
 
     public void Dispose()
     {
@@ -105,6 +148,5 @@ public sealed class PaceAnalytics(GameDriver game) : IDisposable
     private static bool HasProgress(JsonElement envelope) => envelope.GetProperty("Progress").ValueKind != JsonValueKind.Null;
 
     private static bool MovesGems(JsonElement payload) =>
-        payload.GetProperty("Received").EnumerateArray().Concat(payload.GetProperty("Spent").EnumerateArray())
-            .Any(l => l.GetProperty("Type").GetString() is "PremiumCurrency" or "Gems");
+        payload.GetProperty("Received").EnumerateArray().Concat(payload.GetProperty("Spent").EnumerateArray()).Any(IsGems);
 }

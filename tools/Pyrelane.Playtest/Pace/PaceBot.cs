@@ -187,8 +187,18 @@ public sealed class PaceBot : IDisposable
     /// <summary>How the savegame's cloud copy kept up with the play.</summary>
     public PaceCloudSave CloudSave => _cloudSave;
 
-    /// <summary>Seconds of play so far, time away not counted.</summary>
-    public double PlaySeconds { get; private set; }
+    /// <summary>Seconds of play so far, time away not counted; each second is noted for the city played.</summary>
+    public double PlaySeconds
+    {
+        get => _playSeconds;
+        private set
+        {
+            Timeline.Played(_city.ToString(), _playSeconds, value);
+            _playSeconds = value;
+        }
+    }
+
+    private double _playSeconds;
 
     /// <summary>True once the last station of the last city is built.</summary>
     public bool Finished => Timeline.LastStationSeconds is not null;
@@ -798,6 +808,17 @@ public sealed class PaceBot : IDisposable
 
         if (option is null)
             throw new DriverException($"The city list shows no {city}");
+        // Where the list is longer than its window the player scrolls the city into view first.
+        for (var parent = option.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent is ScrollView list)
+            {
+                list.ScrollTo(option, 0);
+                Frame();
+                break;
+            }
+        }
+
         _game.Click(option.UnlockButton);
         for (var i = 0; i < 60 * 60 && !SettledIn(city); i++)
             Frame();

@@ -55,9 +55,14 @@ public sealed class PaceTimeline
         return pots.TryAdd(localDay, playSeconds);
     }
 
-    /// <summary>Play seconds from a city's joining the cat rescue to its first full pot, in the city that filled one first.</summary>
-    private double? CatFillSeconds => _catPots.Count == 0 ? null
-        : _catPots.Select(p => p.Value.Values.First() - CatUnlockByCity[p.Key]).Min();
+    /// <summary>Play seconds from a city's joining the cat rescue to its first full pot; none while it filled none.</summary>
+    private double? CatFillSeconds(CityId city) =>
+        _catPots.TryGetValue(city, out var pots) ? pots.Values.First() - CatUnlockByCity[city] : null;
+
+    /// <summary>The first city's first pot, the one a new player meets, with every city's first pot beside it.</summary>
+    private string CatFill() =>
+        $"cat_fill_min {Figure(CatFillSeconds(CityId.IdleCity), 60)} (" + string.Join(", ", CatUnlockByCity.OrderBy(static c => c.Value)
+            .Select(c => $"{c.Key} {Figure(CatFillSeconds(c.Key), 60)}")) + ")";
 
     /// <summary>Per city: when it joined the rescue, how long its first pot took and how many it filled.</summary>
     private string CatRescueByCity() =>
@@ -161,6 +166,17 @@ public sealed class PaceTimeline
     /// <summary>Per city (each counts in its own cash): instant cash bought and all cash gained in the first 10 hours.</summary>
     private readonly Dictionary<string, (double InstantCash, double Cash)> _cash10Hours = [];
 
+    /// <summary>Per city: the seconds of the first 10 hours played there.</summary>
+    private readonly Dictionary<string, double> _seconds10Hours = [];
+
+    /// <summary>Notes the play from <paramref name="from"/> to <paramref name="to"/> seconds as played in <paramref name="city"/>.</summary>
+    public void Played(string city, double from, double to)
+    {
+        var end = Math.Min(to, 10 * 3600);
+        if (end > from)
+            _seconds10Hours[city] = _seconds10Hours.GetValueOrDefault(city) + end - from;
+    }
+
     public void InstantCashBought(double playSeconds, string city, double amount)
     {
         FirstInstantCashSeconds ??= playSeconds;
@@ -181,17 +197,20 @@ public sealed class PaceTimeline
     }
 
     /// <summary>
-    /// The share instant cash has in the cash of the first 10 hours: each city's share in its own cash, averaged over
-    /// the cities played, as the cities' cash is not one currency.
+    /// The share instant cash has in the cash of the first 10 hours. The cities' cash is not one currency, so each city's
+    /// share in its own cash counts for the hours of the ten played there: an hour in the desert weighs as much as one in
+    /// the first city, and a city passed through in minutes no more than those minutes.
     /// </summary>
     private string InstantCashShare()
     {
-        var played = _cash10Hours.Where(static c => c.Value.Cash > 0).ToList();
+        var played = _cash10Hours.Where(c => c.Value.Cash > 0 && _seconds10Hours.GetValueOrDefault(c.Key) > 0)
+            .Select(c => (City: c.Key, Percent: 100 * c.Value.InstantCash / c.Value.Cash, Hours: _seconds10Hours[c.Key] / 3600))
+            .ToList();
         if (played.Count == 0)
             return "instant_cash_share_percent not reached";
-        var shares = played.Select(static c => (c.Key, Percent: 100 * c.Value.InstantCash / c.Value.Cash)).ToList();
+        var share = played.Sum(static c => c.Percent * c.Hours) / played.Sum(static c => c.Hours);
         return string.Create(CultureInfo.InvariantCulture,
-            $"instant_cash_share_percent {shares.Average(static s => s.Percent):0.0} ({string.Join(", ", shares.Select(static s => string.Create(CultureInfo.InvariantCulture, $"{s.Key} {s.Percent:0.0}")))})");
+            $"instant_cash_share_percent {share:0.0} ({string.Join(", ", played.Select(static c => string.Create(CultureInfo.InvariantCulture, $"{c.City} {c.Percent:0.0} over {c.Hours:0.0} h")))})");
     }
 
     /// <summary>The closing lines; a milestone not reached reads "not reached".</summary>
@@ -202,7 +221,7 @@ public sealed class PaceTimeline
         yield return $"desert_hours {Figure(DesertSeconds, 3600)}";
         yield return $"longest_early_wait_s {LongestEarlyWait():0}";
         yield return $"cat_unlock_min {Figure(CatUnlockByCity.Count == 0 ? null : CatUnlockByCity.Values.Min(), 60)}";
-        yield return $"cat_fill_min {Figure(CatFillSeconds, 60)}";
+        yield return CatFill();
         yield return CatRescueByCity();
         yield return $"street_events_tapped {StreetEventsTapped}";
         yield return $"captain_lesson_minutes {Figure(CaptainLessonSeconds, 60)}";

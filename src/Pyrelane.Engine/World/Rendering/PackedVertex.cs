@@ -27,11 +27,14 @@ public readonly record struct PackedVertex(Vector3 Position, uint Normal, uint C
         return new Vector3(Component(packed, 0), Component(packed, 10), Component(packed, 20));
     }
 
-    /// <summary>Red, green and blue as bytes in memory order, opaque.</summary>
-    public static uint PackColour(Vector3 colour)
+    /// <summary>At which zoom the corner is drawn, from its paint's fourth byte.</summary>
+    public Sight Sight => (Sight)(Colour >> 24);
+
+    /// <summary>Red, green and blue as bytes in memory order, then the <paramref name="sight"/> it is drawn at.</summary>
+    public static uint PackColour(Vector3 colour, Sight sight = Sight.Always)
     {
         static uint Channel(float value) => (uint)MathF.Round(Math.Clamp(value, 0, 1) * 255);
-        return Channel(colour.X) | (Channel(colour.Y) << 8) | (Channel(colour.Z) << 16) | (255u << 24);
+        return Channel(colour.X) | (Channel(colour.Y) << 8) | (Channel(colour.Z) << 16) | ((uint)sight << 24);
     }
 
     // Divided as the builder's paint is, so an unpacked colour equals the paint it was made from exactly.

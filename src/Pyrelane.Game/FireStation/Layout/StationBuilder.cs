@@ -371,7 +371,7 @@ public sealed class StationBuilder(SceneTree tree, CityTheme? theme = null, bool
 
     private void StaticMesh(SceneObject parent, string name, Action<MeshBuilder> draw, Vector3 origin)
     {
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { TellsNearFromFar = true };
         draw(m);
         var child = tree.CreateObject(name, parent);
         child.Position = origin;

@@ -347,11 +347,12 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         }
     }
 
-    // A failed video shortens the timer as a finished one does: the player sat through what was shown.
+    // A failed video shortens the timer as a finished one does: the player sat through what was shown. A timer that ran
+    // out while the video played leaves nothing to shorten, and the room waits to be completed.
     private void OnAdWatched(RewardedVideoResult result)
     {
-        if (_station is not null)
-            _station.AreaModelPool.GetArea(Services.Model.AreaId.AreaType).SpeedUpUnlocking();
+        if (_station?.AreaModelPool.GetArea(Services.Model.AreaId.AreaType) is { UpgradeState.Value: AreaUpgradeState.Upgrading } area)
+            area.SpeedUpUnlocking();
     }
 
     private void SetupExpandUnlockSection(IAreaModel area, ICustomLifecycle section)

@@ -37,6 +37,13 @@ public sealed class CountingNumber(TweenRunner tweens, Action<double> show) : ID
         }, 1, CountSeconds).SetEase(Ease.OutCubic).SetUnscaled();
     }
 
+    /// <summary>Writes the value on show again, as after a change of language; a count under way goes on.</summary>
+    public void Redraw()
+    {
+        if (!double.IsNaN(Shown))
+            show(Shown);
+    }
+
     public void Dispose() => _count?.Kill();
 
     private void Display(double value)

@@ -29,7 +29,8 @@ public sealed class HudController(
     Cities.Selection.CitySelectionButtonView? cityButton = null,
     EventCities.Models.IEventCityFeatureModel? events = null,
     EventCities.Hud.EventTimerWidgetController.Factory? eventTimers = null,
-    EventCities.Hud.EventMilestoneHudPanelController.Factory? eventMilestones = null) : IInitializable
+    EventCities.Hud.EventMilestoneHudPanelController.Factory? eventMilestones = null,
+    Localization.ILocalizationService? localization = null) : IInitializable
 {
     public ResourcesHudController? Resources { get; private set; }
 
@@ -43,7 +44,8 @@ public sealed class HudController(
         dispatcher.EveryUpdate.Subscribe(_ => root.HudColumns = (ColumnBounds(view.BubbleGroup), ColumnBounds(view.RightColumn))).AddTo(disposer);
         disposer.OnDisposal(() => root.HudColumns = default);
         Resources = new ResourcesHudController(
-            view, view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, cityVisuals, root, tweens, dispatcher);
+            view, view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, cityVisuals, root, tweens, dispatcher,
+            localization);
         // The tasks and the statistics wait until the introduction has shown them; the event city keeps no tasks.
         var introductionActive = tutorials is null
             ? Observable.Return(false)

@@ -2,6 +2,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Text;
@@ -25,7 +26,8 @@ public sealed class ResourcesHudController
         ICityVisualResourcesProvider cityVisuals,
         InterfaceRoot root,
         TweenRunner tweens,
-        IDispatcher dispatcher)
+        IDispatcher dispatcher,
+        Localization.ILocalizationService? localization = null)
     {
         view.ResetView();
         view.CashIcon = cityVisuals.GetCurrentCashSprite();
@@ -36,6 +38,12 @@ public sealed class ResourcesHudController
         var gemsFigure = new CountingNumber(tweens, v => view.GemsAmount = NumberFormatter.MinifyFormat(v)).AddTo(disposer);
         gems.Gems.Subscribe(gemsFigure.Set).AddTo(disposer);
         Cash = cashFigure;
+        // A new language writes the figures in its own decimal mark at once, not only at their next change.
+        localization?.CurrentLanguageCode.SkipLatestValueOnSubscribe().Subscribe(_ =>
+        {
+            cashFigure.Redraw();
+            gemsFigure.Redraw();
+        }).AddTo(disposer);
 
         dispatcher.EveryUpdate.Subscribe(_ =>
         {

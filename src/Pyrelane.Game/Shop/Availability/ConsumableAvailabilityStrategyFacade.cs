@@ -2,13 +2,14 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.EventCities.Boost;
 using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Followup;
 using Pyrelane.Game.Shop.Packages;
 
 namespace Pyrelane.Game.Shop.Availability;
 
 /// <summary>
-/// A package bought again and again, by what rules it follows: a sale's package by the sale, a gem pack and a double
-/// pack by their own, any other while online. Kinds whose features are not in the game are neither owned nor on sale.
+/// A package bought again and again, by what rules it follows: a sale's package by the sale, a gem pack, a double pack,
+/// the entire-event boost and a follow-up offer by their own, any other while online.
 /// </summary>
 public sealed class ConsumableAvailabilityStrategyFacade : IAvailabilityStrategy
 {
@@ -17,7 +18,8 @@ public sealed class ConsumableAvailabilityStrategyFacade : IAvailabilityStrategy
     public ConsumableAvailabilityStrategyFacade(
         IapPackage package, IShopPackagesConfig settings, ShopEventIapAvailabilityStrategy.Factory shopEvent,
         GemsAvailabilityStrategy.Factory gems, DoubleGemsPackAvailabilityStrategy.Factory doubleGems,
-        IEntireEventBoostAvailabilityStrategy entireEventBoost, INetworkConnectionProvider network) =>
+        IEntireEventBoostAvailabilityStrategy entireEventBoost, FollowupOfferAvailabilityStrategy.Factory followups,
+        INetworkConnectionProvider network) =>
         _chosen = settings.TryGetShopEventByIapId(package.IapId, out _)
             ? shopEvent.Create(package)
             : package.IapType switch
@@ -25,7 +27,7 @@ public sealed class ConsumableAvailabilityStrategyFacade : IAvailabilityStrategy
                 IapType.Gems => gems.Create(package),
                 IapType.DoubleGemsPack => doubleGems.Create(package),
                 IapType.EntireEventBoost => entireEventBoost,
-                IapType.Followup => NotSold.Instance,
+                IapType.Followup => followups.Create(package),
                 _ => new ConsumableAvailabilityStrategy(network),
             };
 
@@ -37,9 +39,9 @@ public sealed class ConsumableAvailabilityStrategyFacade : IAvailabilityStrategy
     public sealed class Factory(
         IShopPackagesConfig settings, ShopEventIapAvailabilityStrategy.Factory shopEvent, GemsAvailabilityStrategy.Factory gems,
         DoubleGemsPackAvailabilityStrategy.Factory doubleGems, IEntireEventBoostAvailabilityStrategy entireEventBoost,
-        INetworkConnectionProvider network)
+        FollowupOfferAvailabilityStrategy.Factory followups, INetworkConnectionProvider network)
     {
         public IAvailabilityStrategy Create(IapPackage package) =>
-            new ConsumableAvailabilityStrategyFacade(package, settings, shopEvent, gems, doubleGems, entireEventBoost, network);
+            new ConsumableAvailabilityStrategyFacade(package, settings, shopEvent, gems, doubleGems, entireEventBoost, followups, network);
     }
 }

@@ -1,13 +1,22 @@
+using Pyrelane.Art.Icons;
 using Pyrelane.Game.EventCities;
 
 namespace Pyrelane.Game.Shop.Config;
 
-/// <summary>How a premium captain's package is sold: its title term, when it is on sale, and for which event city.</summary>
+/// <summary>
+/// How a premium captain's package is sold: its card's title term, picture and decoration, when it is on sale, and for
+/// which event city.
+/// </summary>
 public interface ICaptainIapPackageSettings
 {
     int IapId { get; }
 
     string Title { get; }
+
+    IconName ShopImage { get; }
+
+    /// <summary>The picture beside the card's main one, telling whose captain it is.</summary>
+    IconName DecorationsImage { get; }
 
     CaptainIapAvailabilityType AvailabilityType { get; }
 
@@ -17,4 +26,5 @@ public interface ICaptainIapPackageSettings
 
 /// <inheritdoc />
 public sealed record CaptainIapPackageSettings(
-    int IapId, string Title, CaptainIapAvailabilityType AvailabilityType, EventTheme EventThemeRequirement = 0) : ICaptainIapPackageSettings;
+    int IapId, string Title, IconName ShopImage, IconName DecorationsImage, CaptainIapAvailabilityType AvailabilityType,
+    EventTheme EventThemeRequirement = 0) : ICaptainIapPackageSettings;

@@ -4,6 +4,7 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
+using Pyrelane.Game.Shop.Followup;
 using Pyrelane.Game.Shop.Panel;
 using SkiaSharp;
 
@@ -40,11 +41,17 @@ public static class ShippedShop
             Swatch.Green.Face, Swatch.Green.Lip, SectionLayout.Grid3, [], [8, 9, 10]),
     ]);
 
-    /// <summary>The event shop's sections: the boosts under their overview, then instant cash.</summary>
+    /// <summary>
+    /// The event shop's sections: the boosts under their overview, the event's captain with the offers that follow its
+    /// purchase, then instant cash.
+    /// </summary>
     public static ShopConfig<EventShopPanelView> Event() => new([
         new ShopSectionSetting(
             ShopSection.Boosts, "EventShop.Section.Boosts", true, "EventShop.Section.BoostsDescription", Colors.White, Swatch.Red.Face,
             Swatch.Red.Lip, SectionLayout.Boosts, [40], [3, 4, 11, 12]),
+        new ShopSectionSetting(
+            ShopSection.Captains, "EventShop.Section.Captains", true, "EventShop.Section.CaptainsDescription", Colors.White,
+            Swatch.Amber.Face, Swatch.Amber.Lip, SectionLayout.Vertical, [30, 31, 32, 33], []),
         new ShopSectionSetting(
             ShopSection.InstantCash, "Shop.Section.InstantCash", true, "Shop.Section.InstantCashDescription", Colors.White,
             Swatch.Green.Face, Swatch.Green.Lip, SectionLayout.Grid3, [], [8, 9, 10]),
@@ -103,9 +110,21 @@ public static class ShippedShop
             (new FullCityId(EventTheme.TropicalCity), InstantCash(0xCDF3EC, 0x79D8C6, 0x2FB7A0, 0x1E7F70)),
             (new FullCityId(EventTheme.ArcticCity), InstantCash(0xE6F1F8, 0xA9CBE2, 0x6E9FC4, 0x46708F)),
         ],
-        captainIapPackageSettings: [
-            new CaptainIapPackageSettings(30, "Offer.Captain.Tropical.Title", CaptainIapAvailabilityType.DuringEvent, EventTheme.TropicalCity),
-            new CaptainIapPackageSettings(31, "Offer.Captain.Arctic.Title", CaptainIapAvailabilityType.DuringEvent, EventTheme.ArcticCity),
+        captainsIapPackageSettings: [
+            new CaptainIapPackageSettings(
+                30, "Offer.Captain.Tropical.Title", ShopImage: IconName.Chief, DecorationsImage: IconName.CityTropical,
+                CaptainIapAvailabilityType.DuringEvent, EventTheme.TropicalCity),
+            new CaptainIapPackageSettings(
+                31, "Offer.Captain.Arctic.Title", ShopImage: IconName.Chief, DecorationsImage: IconName.CityArctic,
+                CaptainIapAvailabilityType.DuringEvent, EventTheme.ArcticCity),
+        ],
+        followupIapPackageSettings: [
+            // Opened by the event's captain, once in each event theme; the trunk follows the kit in the same theme.
+            new FollowupIapPackageSettings(
+                32, "Offer.Followup.Kit.Title", IconName.MultiplierX4, FollowupIapAvailabilityType.AfterEventCaptain,
+                EventCaptains: [new(30, EventTheme.TropicalCity), new(31, EventTheme.ArcticCity)]),
+            new FollowupIapPackageSettings(
+                33, "Offer.Followup.Trunk.Title", IconName.MultiplierX6, FollowupIapAvailabilityType.AfterIapId, UnlocksAfterIapId: 32),
         ],
         comboOfferPackageSettings: [
             new ComboOfferPackageSettings(

@@ -1,6 +1,7 @@
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
+using Pyrelane.Game.Shop.Followup;
 
 namespace Pyrelane.Game.Shop.Config;
 
@@ -36,6 +37,9 @@ public interface IShopPackagesConfig
     /// <summary>How a premium captain's package is sold; false for a package that sells no captain.</summary>
     bool TryGetCaptainIapOfferSettings(int iapId, out ICaptainIapPackageSettings settings);
 
+    /// <summary>The card and rule of a follow-up offer; false for a package that is none.</summary>
+    bool TryGetFollowupIapOfferSettings(int iapId, out IFollowupIapPackageSettings settings);
+
     /// <summary>The card and rule of a combo offer; false for a package that is none.</summary>
     bool TryGetComboOfferPackageSettings(int iapId, out ComboOfferPackageSettings setting);
 
@@ -64,10 +68,11 @@ public sealed class ShopPackagesConfig(
     IReadOnlyList<LimitedPurchasesIgpPackageSettings>? limitedPurchasesIgpPackageSettings = null,
     IReadOnlyList<DoubleGemsIapOfferSettings>? doubleGemsIapOfferSettings = null,
     IReadOnlyList<(FullCityId City, IReadOnlyList<InstantCashIgpPackageSettings> Packages)>? instantCashIgpPackageSettings = null,
-    IReadOnlyList<CaptainIapPackageSettings>? captainIapPackageSettings = null,
+    IReadOnlyList<CaptainIapPackageSettings>? captainsIapPackageSettings = null,
     IReadOnlyList<ComboOfferPackageSettings>? comboOfferPackageSettings = null,
     IReadOnlyList<DiscountedOfferIapPackageSettings>? discountedOfferIapPackageSettings = null,
-    IReadOnlyList<BoostIgpPackageSettings>? boostIgpPackageSettings = null)
+    IReadOnlyList<BoostIgpPackageSettings>? boostIgpPackageSettings = null,
+    IReadOnlyList<FollowupIapPackageSettings>? followupIapPackageSettings = null)
     : IShopPackagesConfig
 {
     private readonly Dictionary<(FullCityId, int), InstantCashIgpPackageSettings> _instantCash =
@@ -79,6 +84,7 @@ public sealed class ShopPackagesConfig(
     private Dictionary<int, DoubleGemsIapOfferSettings>? _doubleGems;
     private Dictionary<int, DoubleGemsIapOfferSettings>? _doublePacks;
     private Dictionary<int, CaptainIapPackageSettings>? _captains;
+    private Dictionary<int, FollowupIapPackageSettings>? _followups;
     private Dictionary<int, ComboOfferPackageSettings>? _combos;
     private Dictionary<int, DiscountedOfferIapPackageSettings>? _discounted;
 
@@ -128,8 +134,17 @@ public sealed class ShopPackagesConfig(
 
     public bool TryGetCaptainIapOfferSettings(int iapId, out ICaptainIapPackageSettings settings)
     {
-        var found = (_captains ??= (captainIapPackageSettings ?? []).ToDictionary(static s => s.IapId)).TryGetValue(iapId, out var captain);
+        var found = (_captains ??= (captainsIapPackageSettings ?? []).ToDictionary(static s => s.IapId)).TryGetValue(iapId, out var captain);
         settings = captain!;
+        return found;
+    }
+
+    public IReadOnlyList<FollowupIapPackageSettings> FollowupIapPackageSettings { get; } = followupIapPackageSettings ?? [];
+
+    public bool TryGetFollowupIapOfferSettings(int iapId, out IFollowupIapPackageSettings settings)
+    {
+        var found = (_followups ??= FollowupIapPackageSettings.ToDictionary(static s => s.IapId)).TryGetValue(iapId, out var followup);
+        settings = followup!;
         return found;
     }
 

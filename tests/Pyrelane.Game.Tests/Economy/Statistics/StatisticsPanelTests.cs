@@ -79,6 +79,7 @@ public sealed class StatisticsPanelTests : IDisposable
         Assert.Equal("Bottleneck.Resolution", panel.Bottlenecks!.GlobalGroup.Value.EntryKey);
         Assert.Equal("Fire trucks", FlaggedRow(panel));
         Assert.Contains("1.6 / min", Texts(panel));
+        AssertOnlyTheWayToTheFlagStandsOut(panel);
 
         // A full crew, the first truck at its top level and a second truck do 3.48 a minute: now the lockers' 3.38 hold.
         _station.Persistence(1).Staff[AreaType.Garage].StaffAmount.Value = 8;
@@ -88,6 +89,7 @@ public sealed class StatisticsPanelTests : IDisposable
         trucks.Single(i => i.ItemId == 122).LevelModel.SetLevel(1);
         Assert.Equal("Lockers", FlaggedRow(panel));
         Assert.Equal(3.38, panel.Bottlenecks.BottleneckEntries[1].ThroughputValue.Value, 2);
+        AssertOnlyTheWayToTheFlagStandsOut(panel);
     }
 
     [Fact]
@@ -157,6 +159,31 @@ public sealed class StatisticsPanelTests : IDisposable
 
     private string FlaggedRow(StatisticsPanelController panel) =>
         _world.Root.ShownElements().Where(e => IsIn(e, panel.PanelView)).OfType<BottleneckItemView>().Single(r => r.WarningIcon.IsShown).NameText.Text;
+
+    /// <summary>
+    /// Inside the flagged block every row off the way to the flag wears the block's own colour and no chip of its own,
+    /// so no faster sibling reads as the highlighted row; the flagged rows keep their chip.
+    /// </summary>
+    private void AssertOnlyTheWayToTheFlagStandsOut(StatisticsPanelController panel)
+    {
+        var shown = _world.Root.ShownElements().Where(e => IsIn(e, panel.PanelView)).ToList();
+        var block = shown.OfType<BottleneckGroupView>().Single(g => g.WarningIcon.IsShown);
+        var rows = shown.OfType<BottleneckItemView>().Where(r => IsIn(r, block)).ToList();
+        static SkiaSharp.SKColor Chip(BottleneckRowView row) =>
+            row.DescendantsAndSelf().OfType<Engine.Interface.Elements.Box>().Single(b => b.Name == "Throughput").Color;
+        Assert.Contains(rows, r => !r.WarningIcon.IsShown);
+        Assert.All(rows, row =>
+        {
+            if (row.WarningIcon.IsShown)
+            {
+                Assert.NotEqual(block.Color, Chip(row));
+                return;
+            }
+
+            Assert.Equal(block.Color, row.Color);
+            Assert.Equal(block.Color, Chip(row));
+        });
+    }
 
     private static bool IsIn(Engine.Interface.Element element, Engine.Interface.Element parent)
     {

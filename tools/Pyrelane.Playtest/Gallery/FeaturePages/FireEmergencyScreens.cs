@@ -12,7 +12,10 @@ using Pyrelane.Game.FireEmergency.Persistence;
 using Pyrelane.Game.FireEmergency.Result;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.Persistence;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
 using Pyrelane.Playtest.Gallery.StationPages;
 using SkiaSharp;
 
@@ -33,6 +36,7 @@ public enum FireEmergencyMoment
     Confirmation,
     ConfirmationUnlocking,
     ConfirmationWaiting,
+    ConfirmationQueue,
     ConfirmationDone,
 }
 
@@ -40,7 +44,8 @@ public enum FireEmergencyMoment
 /// The fire emergency in a game played headless by clicks, as a player plays it: the bubble, the day's panel (still
 /// locked, mid-day, or done), a level's info, the lobby with two captains chosen, the fight under way, the result of a
 /// win with its medal and a full-slots warning, of a loss or of a fight that midnight ended, and a won chest's
-/// confirmation in each of its labels, each filled by its own controller.
+/// confirmation in each of its labels (the queue's with the Gold Pass of the running season), each filled by its own
+/// controller.
 /// </summary>
 public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergencyMoment moment) : GalleryScreen, IDisposable
 {
@@ -51,8 +56,7 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
         FireEmergencyMoment.Locked or FireEmergencyMoment.Panel or FireEmergencyMoment.Completed => typeof(FireEmergencyPanelView),
         FireEmergencyMoment.Info => typeof(FireEmergencyInfoPanelView),
         FireEmergencyMoment.Victory or FireEmergencyMoment.Defeat or FireEmergencyMoment.Expired => typeof(FireEmergencyBattleResultPanelView),
-        FireEmergencyMoment.Confirmation or FireEmergencyMoment.ConfirmationUnlocking or FireEmergencyMoment.ConfirmationWaiting
-            or FireEmergencyMoment.ConfirmationDone => typeof(FireEmergencyChestSlotConfirmationPanelView),
+        _ when IsConfirmation(moment) => typeof(FireEmergencyChestSlotConfirmationPanelView),
         _ => null,
     };
 
@@ -73,6 +77,8 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
         game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
         if (moment != FireEmergencyMoment.Locked)
             PlayedPast.Unlock(game);
+        if (moment == FireEmergencyMoment.ConfirmationQueue)
+            HoldGoldPass(game);
         var gameRoot = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
         var level = game.Host.SceneScope(CityConfig.LevelScene(0))!;
         var stored = game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IFireEmergencyPersistence>();
@@ -110,9 +116,9 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
             WinLevel(game, gameRoot, panel);
             var won = feature.ChestSlots[0];
             var shown = 0;
-            if (moment is FireEmergencyMoment.ConfirmationUnlocking or FireEmergencyMoment.ConfirmationWaiting or FireEmergencyMoment.ConfirmationDone)
+            if (moment is not FireEmergencyMoment.Confirmation)
                 won.StartUnlocking();
-            if (moment == FireEmergencyMoment.ConfirmationWaiting)
+            if (moment is FireEmergencyMoment.ConfirmationWaiting or FireEmergencyMoment.ConfirmationQueue)
             {
                 feature.ChestSlots[1].AssignChest(2);
                 shown = 1;
@@ -174,7 +180,23 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
     }
 
     private static bool IsConfirmation(FireEmergencyMoment moment) => moment is FireEmergencyMoment.Confirmation
-        or FireEmergencyMoment.ConfirmationUnlocking or FireEmergencyMoment.ConfirmationWaiting or FireEmergencyMoment.ConfirmationDone;
+        or FireEmergencyMoment.ConfirmationUnlocking or FireEmergencyMoment.ConfirmationWaiting or FireEmergencyMoment.ConfirmationQueue
+        or FireEmergencyMoment.ConfirmationDone;
+
+    /// <summary>The season runs, its greeting seen, with the Gold Pass bought.</summary>
+    private static void HoldGoldPass(GameDriver game)
+    {
+        var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
+        savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.CityEventBoostsTutorial].IsCompleted.Value = true;
+        var seasons = savegame.Resolve<ISeasonPassFeaturePersistence>();
+        game.RunUntil(() => seasons.CurrentPersistence.Value.IsPresent, what: "with the calendar's season stored");
+        var stored = seasons.CurrentPersistence.Value.Single();
+        stored.HasSeenAnnouncement.Value = true;
+        var level = game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        game.RunUntil(() => level.Resolve<ICurrentSeasonPassProvider>().HasSeasonInActiveState.Value, what: "with the season running");
+        stored.IsPremium.Value = true;
+        PlayedPast.PutAside(game);
+    }
 
     private static void WinLevel(GameDriver game, IScope gameRoot, FireEmergencyPanelView panel)
     {
@@ -264,6 +286,12 @@ public sealed class FireEmergencyConfirmationWaitingScreen() : PlayedFireEmergen
 
 /// <summary>The waiting chest's confirmation in German.</summary>
 public sealed class FireEmergencyConfirmationWaitingGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.ConfirmationWaiting);
+
+/// <summary>With the Gold Pass, the confirmation of a chest that waits while another unlocks: queued behind it.</summary>
+public sealed class FireEmergencyConfirmationQueueScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.ConfirmationQueue);
+
+/// <summary>The queue's label in German.</summary>
+public sealed class FireEmergencyConfirmationQueueGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.ConfirmationQueue);
 
 /// <summary>The confirmation of a chest whose unlock ended while it was open: open, for free.</summary>
 public sealed class FireEmergencyConfirmationDoneScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.ConfirmationDone);

@@ -47,6 +47,12 @@ public static class PlayedPast
         if (!unlock.Unlocked.Value)
             throw new DriverException($"the first city reaches only {unlock.TotalUpgrades.Value} and {unlock.GarageUpgrades.Value}");
         // The growth brings the cat rescue's invitation; it is put aside as with the back key.
+        PutAside(game);
+    }
+
+    /// <summary>Closes with the back key whatever opened by itself, until nothing is open.</summary>
+    public static void PutAside(GameDriver game)
+    {
         for (var look = 0; look < 10; look++)
         {
             game.Advance(TimeSpan.FromSeconds(1));

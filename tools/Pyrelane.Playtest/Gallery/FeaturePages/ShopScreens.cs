@@ -1,12 +1,11 @@
 using System.Globalization;
-using Pyrelane.Art.Icons;
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Shop.Cards;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Events.Popup;
@@ -20,30 +19,9 @@ using SkiaSharp;
 
 namespace Pyrelane.Playtest.Gallery.FeaturePages;
 
-/// <summary>Fills the shop as its controllers do, with the shipped sections and the sandbox store's prices.</summary>
+/// <summary>Fills the no-ads card as its controller does, for the panels that show it beside their own content.</summary>
 internal static class ShopFill
 {
-    private static readonly (IconName Picture, double Gems, string Price)[] _gemPacks =
-        [(IconName.GemPileSmall, 100, "$0.99"), (IconName.GemPileMedium, 550, "$4.99"), (IconName.GemPileLarge, 1200, "$9.99")];
-
-    /// <summary>The special offers with the no-ads card, as its controller fills it from the shipped settings.</summary>
-    private static VerticalShopSectionView NoAds(GalleryTexts texts, bool online, bool storeReady)
-    {
-        var setting = ShippedShop.Main().GetSectionSettings(ShopSection.SpecialOffers);
-        var section = new VerticalShopSectionView
-        {
-            Title = Tr(texts, setting.SectionName),
-            TitleTextColor = setting.TitleTextColor,
-            TitleBarTopColor = setting.TitleBarTopColor,
-            TitleBarBottomColor = setting.TitleBarBottomColor,
-            IsActive = online,
-        };
-        var view = new LargeShopItemView();
-        NoAdsCard(view, texts, storeReady);
-        section.AddToContent(view);
-        return section;
-    }
-
     /// <summary>The no-ads card as its controller fills it; it shows its full-screen offer, so its button reads "VIEW".</summary>
     public static void NoAdsCard(LargeShopItemView view, GalleryTexts texts, bool storeReady)
     {
@@ -65,49 +43,47 @@ internal static class ShopFill
         view.ShowLoadingState(!storeReady);
         view.PurchaseButton.Interactable = storeReady;
     }
+}
 
-    public static void Shop(ShopPanelView view, GalleryTexts texts, bool online, bool storeReady)
+/// <summary>The shop as the gem bar opens it with the store started: scrolled to the gem packs at their prices.</summary>
+public sealed class ShopPanelScreen() : PlayedShopScreen("en")
+{
+    public override Type? PanelView => typeof(ShopPanelView);
+
+    protected override void Play(GameDriver game, Scope level) => game.Click(level.Resolve<HudView>().BuyGemsButton);
+}
+
+/// <summary>
+/// The shop in German at its gems, opened from the gem bar offline, the moment the connection comes back: the store is
+/// starting, so every buy button reads its loading text.
+/// </summary>
+public sealed class ShopPanelLoadingGermanScreen() : PlayedShopScreen("de")
+{
+    public override Type? PanelView => typeof(ShopPanelView);
+
+    protected override bool Online => false;
+
+    protected override void Play(GameDriver game, Scope level)
     {
-        view.IapsAvailable = online;
-        view.AddSection(NoAds(texts, online, storeReady));
-        var setting = ShippedShop.Main().GetSectionSettings(ShopSection.Gems);
-        var section = new GemsShopSectionView
-        {
-            Title = Tr(texts, setting.SectionName),
-            Description = Tr(texts, setting.SectionDescription),
-            ShowDescription = setting.ShouldShowDescription,
-            TitleTextColor = setting.TitleTextColor,
-            TitleBarTopColor = setting.TitleBarTopColor,
-            TitleBarBottomColor = setting.TitleBarBottomColor,
-            IsActive = online,
-        };
-        foreach (var (picture, gems, price) in _gemPacks)
-        {
-            var card = new GemsShopItemView { Image = picture };
-            card.AmountText.Text = $"{InLineSprite.Get(InlineSpriteTag.Gem, 0)} {gems.ToString("N0", texts.CurrentCulture)}";
-            Button(card.PackageView, texts, price, storeReady);
-            section.AddToContent(card);
-        }
-        view.AddSection(section);
+        game.Click(level.Resolve<HudView>().BuyGemsButton);
+        game.Advance(TimeSpan.FromSeconds(1));
+        game.Connectivity.IsOn = true;
+        game.Frames(2);
     }
 }
 
-/// <summary>The shop online with the store started: the gem packs at their prices.</summary>
-public sealed class ShopPanelScreen() : TextFilledPanelScreen<ShopPanelView>("en")
+/// <summary>The shop opened from the gem bar offline: the notice over it and no real-money cards.</summary>
+public sealed class ShopPanelOfflineScreen() : PlayedShopScreen("en")
 {
-    protected override void Fill(ShopPanelView view, GalleryTexts texts) => ShopFill.Shop(view, texts, online: true, storeReady: true);
-}
+    public override Type? PanelView => typeof(ShopPanelView);
 
-/// <summary>The shop in German before the store has started: every buy button reads its loading text.</summary>
-public sealed class ShopPanelLoadingGermanScreen() : TextFilledPanelScreen<ShopPanelView>("de")
-{
-    protected override void Fill(ShopPanelView view, GalleryTexts texts) => ShopFill.Shop(view, texts, online: true, storeReady: false);
-}
+    protected override bool Online => false;
 
-/// <summary>The shop offline: the notice over it and no real-money cards.</summary>
-public sealed class ShopPanelOfflineScreen() : TextFilledPanelScreen<ShopPanelView>("en")
-{
-    protected override void Fill(ShopPanelView view, GalleryTexts texts) => ShopFill.Shop(view, texts, online: false, storeReady: false);
+    protected override void Play(GameDriver game, Scope level)
+    {
+        game.Click(level.Resolve<HudView>().BuyGemsButton);
+        game.Advance(TimeSpan.FromSeconds(1));
+    }
 }
 
 /// <summary>The sandbox store's purchase dialog over everything, in US dollars.</summary>
@@ -148,6 +124,9 @@ public abstract class PlayedShopScreen(string languageCode) : GalleryScreen, IDi
     /// <summary>Whether the captains' lesson is done, which sales wait for.</summary>
     protected virtual bool CaptainLessonDone => false;
 
+    /// <summary>Whether the game has a connection from its start, so that the store starts before the page is played.</summary>
+    protected virtual bool Online => true;
+
     public override void DrawWorld(SKCanvas canvas, int width, int height) => new HudScreen().DrawWorld(canvas, width, height);
 
     public override void Show(InterfaceRoot root) =>
@@ -156,15 +135,19 @@ public abstract class PlayedShopScreen(string languageCode) : GalleryScreen, IDi
     public override InterfaceRoot Root(int width, int height)
     {
         var game = _game = new GameDriver(seed: 12, startsAt: StartsAt);
+        game.Connectivity.IsOn = Online;
         game.Interface.Resize(width, height);
         game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
         var gameRoot = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
-        game.RunUntil(() => gameRoot.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
+        if (Online)
+            game.RunUntil(() => gameRoot.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
         gameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode(languageCode);
         if (CaptainLessonDone)
             game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>()[TutorialType.CaptainTutorial].IsCompleted.Value = true;
         Play(game, game.Host.SceneScope(CityConfig.LevelScene(0))!);
-        game.Advance(TimeSpan.FromSeconds(1));
+        // A store still starting would be started a second later: such a page is pictured as it was played.
+        if (Online)
+            game.Advance(TimeSpan.FromSeconds(1));
         return game.Interface;
     }
 
@@ -210,7 +193,7 @@ public class FullscreenOfferScreen(string languageCode = "en") : PlayedShopScree
 
     protected override void Play(GameDriver game, Scope level)
     {
-        game.Click(game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Presentation.Hud.HudView>().ShopButton);
+        game.Click(game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<HudView>().ShopButton);
         game.Advance(TimeSpan.FromSeconds(1));
         var card = game.Interface.ShownElements().OfType<LargeShopItemView>().First(c => c.PackageView.PurchaseButton.Label!.Text is "VIEW" or "ANSEHEN");
         game.Click(card.PackageView.PurchaseButton);

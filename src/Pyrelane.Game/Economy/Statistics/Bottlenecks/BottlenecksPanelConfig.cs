@@ -129,10 +129,11 @@ public sealed class BottlenecksPanelConfig(
                 ThroughputBackgroundColor: Colors.CardEdge, ThroughputTextColor: Colors.Ink),
             new(AreaEfficiencyType: AreaEfficiencyType.Ok, AreaEfficiencyColor: Colors.Card, TextColor: Colors.Ink,
                 ThroughputBackgroundColor: Swatch.Green.Face, ThroughputTextColor: Colors.White),
-            // The bottleneck's siblings are not what holds the station back: they stay as plain as any row, so that
-            // inside the bottleneck's block only the way down to the bottleneck stands out.
-            new(AreaEfficiencyType: AreaEfficiencyType.AdjacentToBottleneck, AreaEfficiencyColor: Colors.Card, TextColor: Colors.Ink,
-                ThroughputBackgroundColor: Colors.CardEdge, ThroughputTextColor: Colors.Ink),
+            // The bottleneck's siblings are not what holds the station back: they sink into the bottleneck's red block
+            // without a chip of their own, so that inside it only the way down to the bottleneck stands out. A light
+            // row there would read as the highlighted one.
+            new(AreaEfficiencyType: AreaEfficiencyType.AdjacentToBottleneck, AreaEfficiencyColor: Swatch.Red.Face, TextColor: Colors.Card,
+                ThroughputBackgroundColor: Swatch.Red.Face, ThroughputTextColor: Colors.Card),
             new(AreaEfficiencyType: AreaEfficiencyType.Bottleneck, AreaEfficiencyColor: Swatch.Red.Face, TextColor: Colors.White,
                 ThroughputBackgroundColor: Swatch.DeepRed.Face, ThroughputTextColor: Colors.White),
         ],

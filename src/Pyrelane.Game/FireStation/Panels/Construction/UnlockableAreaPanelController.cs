@@ -53,8 +53,13 @@ public sealed class UnlockableAreaPanelController : PanelController<UnlockableAr
 
     protected override void InitializeView()
     {
-        // A failed video shortens the timer as a finished one does: the player sat through what was shown.
-        _videoButtons.Create(RewardedVideoPlacement.SkipAreaExpansion, View.VideoButton, _ => _unlockableArea?.SpeedUpUnlocking(), Disposer);
+        // A failed video shortens the timer as a finished one does: the player sat through what was shown. A timer that
+        // ran out while the video played leaves nothing to shorten.
+        _videoButtons.Create(RewardedVideoPlacement.SkipAreaExpansion, View.VideoButton, _ =>
+        {
+            if (_unlockableArea is { UnlockState.Value: AreaUnlockState.Unlocking } area)
+                area.SpeedUpUnlocking();
+        }, Disposer);
         View.OnPanelClosed.Subscribe(_ => _model.OnClosed()).AddTo(Disposer);
     }
 
