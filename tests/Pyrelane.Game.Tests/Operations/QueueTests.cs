@@ -69,6 +69,28 @@ public sealed class QueueTests : IDisposable
     }
 
     [Fact]
+    public void Releasing_standing_holders_again_and_again_makes_no_garbage()
+    {
+        long Release(int holders)
+        {
+            var tickets = new IQueueTicket[holders];
+            for (var i = 0; i < holders; i++)
+                (tickets[i] = Equip.GetQueueTicket()).SetOccupied();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Equip.TryDequeue(holders);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.All(tickets, t => Assert.Equal(QueueTicketState.Consumed, t.State));
+            Assert.Equal(0, Equip.QueueLength);
+            return allocated;
+        }
+
+        // The first release makes the list it keeps; later ones, as many as fit in it, reuse it.
+        Release(3);
+        Assert.Equal(0, Release(2));
+        Assert.Equal(0, Release(3));
+    }
+
+    [Fact]
     public void A_holder_who_arrives_first_moves_ahead_of_a_booked_ticket_and_leaving_lets_the_rest_move_up()
     {
         var walking = Equip.GetQueueTicket();

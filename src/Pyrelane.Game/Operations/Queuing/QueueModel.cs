@@ -32,6 +32,7 @@ public sealed class QueueModel : IQueueModel
 {
     private readonly QueueTicket.Factory _ticketFactory;
     private readonly ReactiveCollection<IQueueTicket> _queue;
+    private List<IQueueTicket>? _released;
 
     public QueueModel(FireStationQueueIdentifier queueIdentifier, QueueTicket.Factory ticketFactory, IDisposer disposer)
     {
@@ -69,9 +70,13 @@ public sealed class QueueModel : IQueueModel
         var count = Math.Min(amount, QueueLength);
         if (count <= 0)
             return;
-        // Taken before anyone is told: a released holder's routine runs inside the release and may change the line.
-        var released = _queue.Take(count).ToArray();
-        for (var i = released.Length - 1; i >= 0; i--)
+        // Taken before anyone is told: a released holder's routine runs inside the release and may change the line. The
+        // list is kept for the next release, unless a release inside this one took it.
+        var released = _released ?? [];
+        _released = null;
+        for (var i = 0; i < count; i++)
+            released.Add(_queue[i]);
+        for (var i = released.Count - 1; i >= 0; i--)
         {
             var ticket = released[i];
             if (ticket.State != QueueTicketState.Occupied || !_queue.Contains(ticket))
@@ -80,6 +85,9 @@ public sealed class QueueModel : IQueueModel
             if (_queue.Remove(ticket))
                 Renumber();
         }
+
+        released.Clear();
+        _released = released;
     }
 
     public void UpdateOccupiedTicketIndex(IQueueTicket ticket)
