@@ -27,6 +27,8 @@ public sealed class StandInBrowser(InterfaceRoot root, Func<string, string> term
     /// <summary>Every address opened, in order; failed opens are not among them.</summary>
     public IReadOnlyList<Uri> Opened => _opened;
 
+    private readonly List<Element> _pages = [];
+
     /// <summary>While true, every open raises.</summary>
     public bool Fails { get; set; }
 
@@ -41,6 +43,19 @@ public sealed class StandInBrowser(InterfaceRoot root, Func<string, string> term
             : GamePage(address);
         close.OnButtonClicked.Subscribe(_ => page.Parent?.Remove(page));
         root.Layer(UiLayer.StandInDialogs).Add(page);
+        _pages.Add(page);
+    }
+
+    /// <summary>The back key: the page opened last that is still on screen closes, as its close button would close it.</summary>
+    public bool Back()
+    {
+        _pages.RemoveAll(static p => p.Parent is null);
+        if (_pages.Count == 0)
+            return false;
+        var page = _pages[^1];
+        _pages.RemoveAt(_pages.Count - 1);
+        page.Parent?.Remove(page);
+        return true;
     }
 
     private static (Element Page, ReactiveButton Close) PartnerPage(Uri address)

@@ -1,3 +1,4 @@
+using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Tests.Presentation;
 using static Pyrelane.Game.Shell.Text.TimeFormatter;
@@ -44,16 +45,20 @@ public sealed class TextFormattingTests
     }
 
     [Theory]
-    [InlineData("en", "3.24K", "28m 8s", "13.3%", "-1.5M")]
-    [InlineData("de", "3,24K", "28 Min. 8 s", "13,3 %", "-1,5M")]
+    [InlineData("en", "3.24K", "28m 8s", "13.3%", "-1.5M", "8s -0.73s", "1h 0m 5s")]
+    [InlineData("de", "3,24K", "28 Min. 8 s", "13,3 %", "-1,5M", "8 s -0,73 s", "1 Std. 0 Min. 5 s")]
     public void Amounts_durations_and_percentages_follow_the_language(
-        string language, string amount, string duration, string percentage, string negative)
+        string language, string amount, string duration, string percentage, string negative, string itemDuration, string catTimer)
     {
         Texts.Service("en-GB").SetCurrentLanguageCode(language);
         Assert.Equal(
             (amount, duration, percentage, negative, "12" + (language == "de" ? "," : ".") + "5"),
             (NumberFormatter.MinifyFormat(3_241), ConvertTimeToLongString(28 * 60 + 8), NumberFormatter.FormatPercentage(0.1333),
                 NumberFormatter.MinifyFormat(-1_500_000), NumberFormatter.MinifyFormat(12.5)));
+        // An item's duration and what its next level takes off, and the cat rescue's countdown.
+        var seconds = StatValueType.Duration;
+        Assert.Equal(itemDuration, seconds.WithUnit(NumberFormatter.MinifyFormat(8)) + " " + seconds.WithUnit(NumberFormatter.Fixed(-0.73, 2)));
+        Assert.Equal(catTimer, Game.CatRescue.Panel.CatRescuePanelController.FormatTime(new TimeSpan(1, 0, 5)));
     }
 
     [Theory]

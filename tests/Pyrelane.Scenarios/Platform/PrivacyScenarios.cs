@@ -121,6 +121,15 @@ public sealed class PrivacyScenarios : IDisposable
         _game.Click(_game.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<SettingsButtonController>().View.Button);
         _game.Frames(30);
 
+        // The privacy policy's page closes with the back key, and the settings beneath stay open.
+        _game.Click(_game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<SettingsPanelView>().PrivacyPolicyButton);
+        _game.Frames(2);
+        Assert.Contains(_game.VisibleTexts(), text => text.StartsWith("Stand-in browser", StringComparison.Ordinal));
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        Assert.DoesNotContain(_game.VisibleTexts(), text => text.StartsWith("Stand-in browser", StringComparison.Ordinal));
+        Assert.Contains("Data privacy", _game.VisibleTexts());
+
         _game.Click("Data privacy");
         _game.RunUntil(() => Consent is not null, what: "asking for consent again");
         // Shown again, the dialog closes with the back key and keeps the answer; the settings beneath stay open.

@@ -215,6 +215,26 @@ public sealed class AreaPanelScenarios : IDisposable
     }
 
     [Fact]
+    public void In_german_the_phones_duration_and_what_its_next_level_saves_read_with_a_space_before_the_unit_and_a_decimal_comma()
+    {
+        ReachCity();
+        _game.Click(Level.Resolve<Game.Presentation.Settings.SettingsButtonController>().View.Button);
+        _game.Frames(30);
+        _game.Click("Language");
+        _game.Frames(30);
+        _game.Click("Deutsch");
+        _game.Frames(30);
+        _game.Host.Input.Back();
+        _game.Frames(30);
+
+        TapRoom(1, AreaType.Lobby);
+        Assert.True(Panel.IsShown);
+        var duration = Assert.Single(_game.VisibleTexts(), t => t.Contains("</color>", StringComparison.Ordinal) && t.Contains(" s", StringComparison.Ordinal));
+        Assert.Matches(@"^\d+(,\d+)? s<color=#[0-9A-Fa-f]+> -\d+,\d\d s</color>$", duration);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void A_video_that_ends_after_the_expansion_ran_out_finds_it_done_and_neither_shortens_anything_nor_logs_an_error()
     {
         ReachCity();

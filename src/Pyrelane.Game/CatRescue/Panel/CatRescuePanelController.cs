@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Frames;
@@ -162,18 +161,21 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         _grantFactor = 1;
     }
 
-    /// <summary>Hours, minutes and seconds, each part only once a larger one or itself is there: 1h 0m 5s, 3m 0s, 45s.</summary>
+    /// <summary>
+    /// Hours, minutes and seconds, each part only once a larger one or itself is there, in the language's unit letters:
+    /// 1h 0m 5s, 3m 0s, 45s in English.
+    /// </summary>
     public static string FormatTime(TimeSpan left)
     {
         if (left < TimeSpan.Zero)
             left = TimeSpan.Zero;
-        var hours = (int)left.TotalHours;
+        var hours = (long)left.TotalHours;
         var parts = new List<string>(3);
         if (hours > 0)
-            parts.Add(string.Create(CultureInfo.InvariantCulture, $"{hours}h"));
+            parts.Add(TimeFormatter.Part(hours, TimeFormatter.TimeSuffix.h));
         if (left.Minutes > 0 || hours > 0)
-            parts.Add(string.Create(CultureInfo.InvariantCulture, $"{left.Minutes}m"));
-        parts.Add(string.Create(CultureInfo.InvariantCulture, $"{left.Seconds}s"));
+            parts.Add(TimeFormatter.Part(left.Minutes, TimeFormatter.TimeSuffix.m));
+        parts.Add(TimeFormatter.Part(left.Seconds, TimeFormatter.TimeSuffix.s));
         return string.Join(' ', parts);
     }
 

@@ -76,7 +76,7 @@ public sealed class CardAnimationLevelStepItem
     {
         var value = set.Stats[stat];
         var type = stat.GetValueType();
-        var text = (type == StatValueType.Percentage ? TimeFormatter.MinifyPercentage(value) : NumberFormatter.MinifyFormat(value)) + type.GetSuffix();
+        var text = type.WithUnit(type == StatValueType.Percentage ? TimeFormatter.MinifyPercentage(value) : NumberFormatter.MinifyFormat(value));
         var green = LevelAtAnimationStart == 0 && set.Level >= 1 || !value.AlmostEqual(_atAnimationStart.Stats[stat]);
         return green ? text.Colorize(UiColor.Green) : text;
     }

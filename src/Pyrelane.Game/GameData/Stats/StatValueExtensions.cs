@@ -15,5 +15,14 @@ public static class StatValueExtensions
         _ => throw new ArgumentOutOfRangeException(nameof(valueType), valueType, "No such value type"),
     };
 
+    /// <summary>
+    /// <paramref name="number"/> with its unit, a duration joined as the language joins a time's parts: 8s in
+    /// English, 8 s in German.
+    /// </summary>
+    public static string WithUnit(this StatValueType valueType, string number) => valueType == StatValueType.Duration
+        ? string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            Presentation.Localization.Localization.Translate(Shell.Text.TimeFormatter.TimePartTerm) ?? "{0}{1}", number, Seconds())
+        : number + valueType.GetSuffix();
+
     private static string Seconds() => Presentation.Localization.Localization.Translate(SecondsTerm) ?? "s";
 }

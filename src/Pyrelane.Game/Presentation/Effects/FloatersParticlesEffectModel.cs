@@ -21,8 +21,10 @@ public sealed class FloatersParticlesEffectModel : IFloatersParticlesEffectModel
         bus.OnPlayParticle.Subscribe(dto =>
         {
             var max = dto.Config.MaxParticlesAmount;
+            // A large reward asks for more icons than fly at once every time; that is the cap at work, not a fault, so
+            // the line stays out of a player's log.
             if (dto.Amount > max)
-                logger.Warning("Tried to spawn more than {0} -> Cap to {1}", max, max);
+                logger.Debug("Tried to spawn more than {0} -> Cap to {1}", max, max);
             _bursts.OnNext(dto with { Amount = Math.Clamp(dto.Amount, 0, max) });
         }).AddTo(disposer);
     }

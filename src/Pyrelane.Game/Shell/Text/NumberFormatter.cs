@@ -27,6 +27,10 @@ public static class NumberFormatter
         return p * Math.Round(d / p, digits, MidpointRounding.ToEven);
     }
 
+    /// <summary><paramref name="num"/> with <paramref name="decimals"/> decimals in the current language's mark: -0.73 or -0,73.</summary>
+    public static string Fixed(double num, int decimals) =>
+        num.ToString("F" + decimals.ToString(CultureInfo.InvariantCulture), DisplayCulture);
+
     /// <summary>The suffix form without rounding; below a thousand the plain number.</summary>
     public static string Minify(double num) => Minify(num, DisplayCulture);
 

@@ -42,7 +42,7 @@ public static class TimeFormatter
             };
             if (unit == last && roundLowestSuffix && IsRoundingTime(timeSpan, last))
                 value++;
-            text.Append(string.Format(CultureInfo.InvariantCulture, partPattern, value, GetLocalizedSuffix(unit, texts)));
+            text.Append(Part(value, unit, partPattern, texts));
             if (unit != last)
                 text.Append(' ');
         }
@@ -79,6 +79,13 @@ public static class TimeFormatter
 
     /// <summary>A fraction as a short percentage number: 0.256 is 25.6.</summary>
     public static string MinifyPercentage(double num) => NumberFormatter.MinifyFormat(num * 100) ?? string.Empty;
+
+    /// <summary>One part of a duration, <paramref name="value"/> and its unit letter as the language joins them: 5m, 5 Min.</summary>
+    public static string Part(long value, TimeSuffix unit, ILocalizationService? texts = null) =>
+        Part(value, unit, Translate(TimePartTerm, texts) ?? "{0}{1}", texts);
+
+    private static string Part(long value, TimeSuffix unit, string pattern, ILocalizationService? texts) =>
+        string.Format(CultureInfo.InvariantCulture, pattern, value, GetLocalizedSuffix(unit, texts));
 
     /// <summary>The term holding how a number and its unit are joined, "{0}{1}" for 5m or "{0} {1}" for 5 Min.</summary>
     public const string TimePartTerm = "TimePartFormat";

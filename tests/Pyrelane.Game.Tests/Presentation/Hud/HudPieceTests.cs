@@ -44,7 +44,7 @@ public sealed class HudPieceTests : IDisposable
         Assert.Equal(icons, CurrencyParticlesEffectModel.IconCount(amount));
 
     [Fact]
-    public void A_burst_above_the_cap_is_cut_to_it_with_one_warning_and_a_negative_one_plays_nothing()
+    public void A_burst_above_the_cap_is_cut_to_it_with_one_debug_line_and_a_negative_one_plays_nothing()
     {
         var bus = new FloatersParticlesTriggerBus(_owner);
         var model = new FloatersParticlesEffectModel(bus, _log, _owner);
@@ -56,7 +56,8 @@ public sealed class HudPieceTests : IDisposable
             bus.PublishPlayParticle(new FloatersParticlesDto(config, Art.Icons.IconName.Gem, Vector3.Zero, Vector2.Zero, amount));
 
         Assert.Equal([12, 5, 0], played);
-        Assert.Equal(["Tried to spawn more than 12 -> Cap to 12"], _log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message));
+        Assert.Equal(["Tried to spawn more than 12 -> Cap to 12"], _log.Lines.Where(l => l.Level == LogLevel.Debug).Select(l => l.Message));
+        Assert.DoesNotContain(_log.Lines, l => l.Level >= LogLevel.Information);
     }
 
     [Fact]

@@ -135,8 +135,7 @@ public sealed class SelectedItemController
         double currentBoost, double nextBoost, double actualStat, IStatBooster booster, IStat stat, StatDescriptionItemView row, CombineMethod showAs)
     {
         var shown = showAs == CombineMethod.Global ? actualStat : _gameTime.ConvertValuePerGameHourToPerRealMinute(currentBoost);
-        var suffix = booster.StatType.GetValueType().GetSuffix();
-        var text = NumberFormatter.MinifyFormat(shown) + suffix;
+        var text = booster.StatType.GetValueType().WithUnit(NumberFormatter.MinifyFormat(shown));
         var delta = nextBoost - currentBoost;
         if (!AlmostEqual(delta, 0))
             text += GetDeltaDescription(stat.ApplyVirtual(delta, booster.StatModType) - actualStat, booster.StatType);
@@ -155,11 +154,11 @@ public sealed class SelectedItemController
         var valueType = statType.GetValueType();
         string text;
         if (statType == StatType.ItemsPassiveIncome)
-            text = " +" + NumberFormatter.MinifyFormat(_gameTime.ConvertValuePerGameHourToPerRealMinute(deltaStat)) + valueType.GetSuffix();
+            text = " +" + valueType.WithUnit(NumberFormatter.MinifyFormat(_gameTime.ConvertValuePerGameHourToPerRealMinute(deltaStat)));
         else if (valueType == StatValueType.Duration)
-            text = string.Format(CultureInfo.InvariantCulture, " {0:F2}{1}", deltaStat, valueType.GetSuffix());
+            text = " " + valueType.WithUnit(NumberFormatter.Fixed(deltaStat, 2));
         else
-            text = " +" + NumberFormatter.MinifyFormat(deltaStat) + valueType.GetSuffix();
+            text = " +" + valueType.WithUnit(NumberFormatter.MinifyFormat(deltaStat));
         return PanelText.Colored(text, UiColor.Green);
     }
 
