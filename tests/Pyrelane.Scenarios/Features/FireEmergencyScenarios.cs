@@ -1,3 +1,4 @@
+using Pyrelane.Art.Icons;
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
@@ -205,6 +206,7 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.RunUntil(() => Result.IsShown, maxFrames: 60 * 600, what: "the defeat");
         _game.Advance(TimeSpan.FromSeconds(0.5));
         Assert.Equal("The fire won", Result.HeaderText.Text);
+        Assert.Same(Icons.Get(IconName.ChiefDowncast), Result.CharacterImage.Sprite);
         var level = Stored.CurrentLevel.Value;
 
         // The finished battle's start button answers nothing: no intro, no second fight.
@@ -318,6 +320,7 @@ public sealed class FireEmergencyScenarios : IDisposable
 
         Assert.True(Result.IsShown);
         Assert.Equal("Mission expired", Result.HeaderText.Text);
+        Assert.Same(Icons.Get(IconName.ChiefDowncast), Result.CharacterImage.Sprite);
         Assert.False(Result.RetryButton.IsShown);
         Assert.Equal((1, 1), (Stored.CurrentLevel.Value, Stored.DifficultyLevel.Value));
         Assert.Empty(Stored.Captains);
@@ -335,6 +338,9 @@ public sealed class FireEmergencyScenarios : IDisposable
         var gems = Savegame.Resolve<IGemsPersistence>().Gems;
         gems.Value = 0;
         WinLevel(1);
+        // A win before the day's last level earns no medal, and the result shows none: the chief is glad.
+        Assert.Same(Icons.Get(IconName.ChiefGlad), Result.CharacterImage.Sprite);
+        Assert.DoesNotContain("Medal of valor", _game.VisibleTexts());
         _game.Click(Result.ContinueButton);
         _game.Advance(TimeSpan.FromSeconds(2));
         var slot = Feature.ChestSlots[0];
