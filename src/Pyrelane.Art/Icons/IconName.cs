@@ -34,6 +34,8 @@ public enum IconName
     Check,
     Chest,
     Chief,
+    ChiefDowncast,
+    ChiefGlad,
     City,
     CityArctic,
     CityCapital,

@@ -1,3 +1,4 @@
+using Pyrelane.Art.Icons;
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
@@ -26,10 +27,14 @@ namespace Pyrelane.Scenarios.Features;
 
 /// <summary>
 /// The daily fire emergency played by clicks: the bubble, a level, captains in the lobby, the intro and the fight,
-/// the result, and the chest won: in its slot, unlocked and opened for gems, never lost on the way out.
+/// the result, and the chest won: in its slot, unlocked and opened for gems, never lost on the way out. With the Gold
+/// Pass a locked chest waits behind the unlocking one and starts by itself when that one ends.
 /// </summary>
 public sealed class FireEmergencyScenarios : IDisposable
 {
+    // Levels 1 and 2 both win the small chest: 60 gems, an hour to unlock, 30 gems to skip before it starts.
+    private const double ChestUnlockSeconds = 3600;
+
     private readonly GameDriver _game = new(seed: 26);
 
     public void Dispose() => _game.Dispose();
@@ -219,6 +224,7 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.RunUntil(() => Result.IsShown, maxFrames: 60 * 600, what: "the defeat");
         _game.Advance(TimeSpan.FromSeconds(0.5));
         Assert.Equal("The fire won", Result.HeaderText.Text);
+        Assert.Same(Icons.Get(IconName.ChiefDowncast), Result.CharacterImage.Sprite);
         var level = Stored.CurrentLevel.Value;
 
         // The finished battle's start button answers nothing: no intro, no second fight.
@@ -332,6 +338,7 @@ public sealed class FireEmergencyScenarios : IDisposable
 
         Assert.True(Result.IsShown);
         Assert.Equal("Mission expired", Result.HeaderText.Text);
+        Assert.Same(Icons.Get(IconName.ChiefDowncast), Result.CharacterImage.Sprite);
         Assert.False(Result.RetryButton.IsShown);
         Assert.Equal((1, 1), (Stored.CurrentLevel.Value, Stored.DifficultyLevel.Value));
         Assert.Empty(Stored.Captains);
@@ -349,6 +356,9 @@ public sealed class FireEmergencyScenarios : IDisposable
         var gems = Savegame.Resolve<IGemsPersistence>().Gems;
         gems.Value = 0;
         WinLevel(1);
+        // A win before the day's last level earns no medal, and the result shows none: the chief is glad.
+        Assert.Same(Icons.Get(IconName.ChiefGlad), Result.CharacterImage.Sprite);
+        Assert.DoesNotContain("Medal of valor", _game.VisibleTexts());
         _game.Click(Result.ContinueButton);
         _game.Advance(TimeSpan.FromSeconds(2));
         var slot = Feature.ChestSlots[0];
@@ -416,19 +426,7 @@ public sealed class FireEmergencyScenarios : IDisposable
     [Fact]
     public void While_a_season_runs_a_levels_info_and_its_victory_count_the_seasons_points_as_the_season_counts_them()
     {
-        ReachCity();
-        Savegame.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.FireEmergencyTutorial].IsCompleted.Value = true;
-        EventCityPlay.OpenTheFeature(_game);
-        var season = Level.Resolve<Game.SeasonPass.ISeasonPassStateProvider>().SeasonState;
-        _game.RunUntil(() => season.Value == Game.SeasonPass.SeasonPassState.Active, maxFrames: 60 * 30, what: "with a season running");
-        // The season's announcement greets the player first.
-        var announcement = GameRoot.Resolve<Game.SeasonPass.Announcement.SeasonPassAnnouncementPanelView>();
-        _game.RunUntil(() => announcement.IsShown, what: "with the season announced");
-        _game.Advance(TimeSpan.FromSeconds(1));
-        _game.Host.Input.Back();
-        _game.Advance(TimeSpan.FromSeconds(1));
-        Level.Resolve<ICaptainModelPool>().GetCaptain(1).GameItem.AddAmount(1);
-        _game.Frames(2);
+        ReachRunningSeasonWithCaptain();
         var counted = "x" + Level.Resolve<Game.SeasonPass.ISeasonPassData>().GetSeasonPointsForFireEmergency(1);
 
         _game.Click(GameRoot.Resolve<HudView>().BubbleGroup.Children.Single(static c => c.Name == "FireEmergencyBubble"));
@@ -447,6 +445,95 @@ public sealed class FireEmergencyScenarios : IDisposable
 
         var rows = Result.DetailItems.Children.Select(static row => row.Children.OfType<Pyrelane.Engine.Interface.Elements.Label>().Single().Text).ToList();
         Assert.Contains(counted, rows);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void With_the_gold_pass_a_locked_chest_waits_behind_the_unlocking_one_and_starts_by_itself_when_it_ends()
+    {
+        ReachRunningSeasonWithCaptain();
+        BuyGoldPass();
+        WinChest(1);
+        WinChest(2);
+        Assert.Equal([ChestSlotState.CanBeStarted, ChestSlotState.CanBeStarted], [Slot(0).SlotState, Slot(1).SlotState]);
+
+        StartFromConfirmation(0);
+        var firstStart = Stored.ChestSlots[0].UnlockStartedTimestamp;
+        Assert.Equal((ChestSlotState.CanBeQueued, "Queue"), (Slot(1).SlotState, Slot(1).StateText.Text));
+
+        // Queued from its confirmation, which is set up anew: still locked behind the unlocking chest, so only the
+        // skip at the full-time price is left.
+        _game.Click(Slot(1));
+        _game.Frames(30);
+        Assert.Equal("Queue next", PurchaseLabel);
+        _game.Click(Confirmation.PurchaseButton);
+        _game.Frames(5);
+        Assert.True(Confirmation.IsShown);
+        Assert.StartsWith("Open\n", PurchaseLabel, StringComparison.Ordinal);
+        Assert.EndsWith(" 30", PurchaseLabel, StringComparison.Ordinal);
+        Assert.Equal((ChestSlotState.InQueue, "Queued"), (Slot(1).SlotState, Slot(1).StateText.Text));
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Locked, Stored.ChestSlots[1].UnlockState.Value);
+        Assert.Equal(firstStart.AddSeconds(ChestUnlockSeconds), Stored.ChestSlots[1].UnlockStartedTimestamp);
+        _game.Host.Input.Back();
+        _game.Frames(30);
+
+        // Closed past the first chest's end: the queued one has been unlocking since that moment.
+        _game.Restart(TimeSpan.FromSeconds(ChestUnlockSeconds + 600));
+        ReturnToCity();
+        OpenPanel();
+        Assert.Equal([ChestSlotState.Done, ChestSlotState.InProgress], [Slot(0).SlotState, Slot(1).SlotState]);
+        Assert.False(Stored.ChestSlots[1].IsQueued.Value);
+        AssertUnlocksUntil(1, firstStart.AddSeconds(2 * ChestUnlockSeconds));
+
+        // The finished chest opens from its slot; a new chest won into it waits behind the second.
+        _game.Click(Slot(0));
+        CloseCards();
+        WinChest(1, reset: true);
+        Assert.Equal(ChestSlotState.CanBeQueued, Slot(0).SlotState);
+        _game.Click(Slot(0));
+        _game.Frames(30);
+        _game.Click(Confirmation.PurchaseButton);
+        _game.Frames(5);
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        Assert.Equal(ChestSlotState.InQueue, Slot(0).SlotState);
+
+        // The second chest skipped for gems: the queued one starts now rather than at its scheduled time, and a
+        // restart 100 s later finds those seconds run, not the whole unlock ahead again.
+        Savegame.Resolve<IGemsPersistence>().Gems.Value = 100;
+        _game.Click(Slot(1));
+        _game.Frames(30);
+        var skipped = _game.Clock.Now.UtcDateTime;
+        _game.Click(Confirmation.PurchaseButton);
+        CloseCards();
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Unlocking, Stored.ChestSlots[0].UnlockState.Value);
+        Assert.InRange((Stored.ChestSlots[0].UnlockStartedTimestamp - skipped).TotalSeconds, 0, 0.1);
+        _game.Restart(TimeSpan.FromSeconds(100));
+        ReachCity();
+        AssertUnlocksUntil(0, skipped.AddSeconds(ChestUnlockSeconds));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Without_the_gold_pass_a_locked_chest_behind_an_unlocking_one_offers_only_the_gem_skip()
+    {
+        ReachRunningSeasonWithCaptain();
+        Savegame.Resolve<IGemsPersistence>().Gems.Value = 0;
+        WinChest(1);
+        WinChest(2);
+        StartFromConfirmation(0);
+        Assert.Equal((ChestSlotState.NotReady, "Waiting"), (Slot(1).SlotState, Slot(1).StateText.Text));
+
+        // Short of the 30 gems, the button opens the shop at its gems and nothing is queued.
+        _game.Click(Slot(1));
+        _game.Frames(30);
+        Assert.StartsWith("Open\n", PurchaseLabel, StringComparison.Ordinal);
+        Assert.EndsWith(" 30", PurchaseLabel, StringComparison.Ordinal);
+        _game.Click(Confirmation.PurchaseButton);
+        _game.Frames(30);
+        Assert.True(GameRoot.Resolve<Game.Shop.Panel.ShopPanelView>().IsShown);
+        Assert.False(Stored.ChestSlots[1].IsQueued.Value);
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Locked, Stored.ChestSlots[1].UnlockState.Value);
         _game.AssertNoUnexpectedErrors();
     }
 
@@ -472,6 +559,87 @@ public sealed class FireEmergencyScenarios : IDisposable
         debug.AssertNoUnexpectedErrors();
     }
 
+    /// <summary>Slot <paramref name="index"/> unlocks, to end at <paramref name="end"/> within the countdown's whole seconds.</summary>
+    private void AssertUnlocksUntil(int index, DateTime end)
+    {
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Unlocking, Stored.ChestSlots[index].UnlockState.Value);
+        var left = (end - _game.Clock.Now.UtcDateTime).TotalSeconds;
+        Assert.InRange(Feature.ChestSlots[index].RemainingSeconds.Value, left - 6, left + 1);
+    }
+
+    /// <summary>A new game in which the season runs, announced and put aside, with captain 1 to fight with.</summary>
+    private void ReachRunningSeasonWithCaptain()
+    {
+        ReachCity();
+        Savegame.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.FireEmergencyTutorial].IsCompleted.Value = true;
+        EventCityPlay.OpenTheFeature(_game);
+        var season = Level.Resolve<Game.SeasonPass.ISeasonPassStateProvider>().SeasonState;
+        _game.RunUntil(() => season.Value == Game.SeasonPass.SeasonPassState.Active, maxFrames: 60 * 30, what: "with a season running");
+        // The season's announcement greets the player first.
+        var announcement = GameRoot.Resolve<Game.SeasonPass.Announcement.SeasonPassAnnouncementPanelView>();
+        _game.RunUntil(() => announcement.IsShown, what: "with the season announced");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Level.Resolve<ICaptainModelPool>().GetCaptain(1).GameItem.AddAmount(1);
+        _game.Frames(2);
+    }
+
+    /// <summary>Wins <paramref name="level"/> and puts its chest in a slot, back on the day's panel.</summary>
+    private void WinChest(int level, bool reset = false)
+    {
+        WinLevel(level, reset);
+        _game.Click(Result.ContinueButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(Panel.IsShown);
+    }
+
+    /// <summary>Buys the Gold Pass in the sandbox store from the season's bubble and takes its feedback.</summary>
+    private void BuyGoldPass()
+    {
+        _game.RunUntil(() => GameRoot.Resolve<Game.Shop.Store.IIapService>().IsInitialized.Value, what: "with the store started");
+        _game.Click(Level.Resolve<Game.SeasonPass.Panel.SeasonPassBubbleController>().View.Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(GameRoot.Resolve<Game.SeasonPass.Panel.SeasonPassPanelView>().TicketButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.RunUntil(() => _game.VisibleTexts().Contains("$9.99"), what: "with the pass's price shown");
+        _game.Click("$9.99");
+        _game.Frames(2);
+        _game.Click("Buy");
+        var season = Level.Resolve<Game.SeasonPass.ICurrentSeasonPassProvider>().Current;
+        _game.RunUntil(() => season.Value.Single().IsPremium.Value, what: "with the pass bought");
+        // The pass's feedback, then its points'.
+        var feedback = GameRoot.Resolve<Game.Items.Feedback.GameItemFeedbackPanelView>();
+        var last = string.Empty;
+        for (var shown = 0; shown < 2; shown++)
+        {
+            _game.RunUntil(() => feedback.IsShown && feedback.CollectButton.Interactable && feedback.Description.Text != last, what: "the purchase's next feedback");
+            last = feedback.Description.Text;
+            _game.Advance(TimeSpan.FromSeconds(1));
+            _game.Click(feedback.CollectButton);
+            _game.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Level.Resolve<Game.FireEmergency.Chests.IFireEmergencyChestQueueModel>().IsQueuingEnabled.Value);
+    }
+
+    /// <summary>Starts the chest of slot <paramref name="index"/> from its confirmation and closes it again.</summary>
+    private void StartFromConfirmation(int index)
+    {
+        _game.Click(Slot(index));
+        _game.Frames(30);
+        Assert.Equal("Start unlocking", PurchaseLabel);
+        _game.Click(Confirmation.PurchaseButton);
+        _game.Frames(5);
+        Assert.True(Confirmation.IsShown);
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Unlocking, Stored.ChestSlots[index].UnlockState.Value);
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        Assert.False(Confirmation.IsShown);
+    }
+
     private CaptainBattleCardView CardView(int id) =>
         Screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Single(c => c.Name == "CaptainBattleCard" + id);
 
@@ -483,6 +651,8 @@ public sealed class FireEmergencyScenarios : IDisposable
         Panel.InventoryView.Children.OfType<FireEmergencyChestSlotView>().Single(s => s.Name == "ChestSlot" + index);
 
     private FireEmergencyChestSlotConfirmationPanelView Confirmation => GameRoot.Resolve<FireEmergencyChestSlotConfirmationPanelView>();
+
+    private string PurchaseLabel => Confirmation.PurchaseButton.Label!.Text;
 
     /// <summary>Wins <paramref name="level"/> with captain 1 by clicks, from the bubble to the result panel.</summary>
     private void WinLevel(int level, bool reset = false)
@@ -554,5 +724,16 @@ public sealed class FireEmergencyScenarios : IDisposable
     {
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
         _game.Frames(5);
+    }
+
+    /// <summary>Back after a long time away: the city, and the crews' earnings meanwhile collected.</summary>
+    private void ReturnToCity()
+    {
+        ReachCity();
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), maxFrames: 60 * 10, what: "the earnings while away");
+        // Continue shows once the offer to double has stood a few seconds.
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Continue"), maxFrames: 60 * 10, what: "the earnings' Continue");
+        _game.Click("Continue");
+        _game.Advance(TimeSpan.FromSeconds(1));
     }
 }

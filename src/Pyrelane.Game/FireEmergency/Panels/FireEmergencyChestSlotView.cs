@@ -22,12 +22,13 @@ public sealed class FireEmergencyChestSlotView : KitButton
         EmptyGroup.Name = "Empty";
         ChestImage = Kit.Icon(IconName.Chest, Sizes.Icon);
         ChestImage.Name = "Chest";
-        StateText = Kit.Text(string.Empty, TextLooks.Caption with { MinSize = 22, Align = Engine.Text.TextAlign.Center });
+        // The slot's words stand on the face of its state's colour: outlined, as a button's label, they read on each.
+        StateText = Kit.Text(string.Empty, TextLooks.Bar with { MinSize = 22, Wrap = true });
         StateText.Name = "State";
         // The time left stays on one line in every language, smaller where it runs long.
-        TimerText = Kit.Text(string.Empty, TextLooks.Caption with { MinSize = 18, Wrap = false, Align = Engine.Text.TextAlign.Center });
+        TimerText = Kit.Text(string.Empty, TextLooks.Bar with { MinSize = 18 });
         TimerText.Name = "Timer";
-        CostText = Kit.Text(string.Empty, TextLooks.Caption with { MinSize = 22, Align = Engine.Text.TextAlign.Center });
+        CostText = Kit.Text(string.Empty, TextLooks.Bar with { MinSize = 22, Wrap = true });
         CostText.Name = "Cost";
         ChestGroup = Kit.Column(ChestImage, StateText, TimerText, CostText);
         Content.Add(EmptyGroup, ChestGroup);

@@ -102,13 +102,13 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
         switch (report.Result)
         {
             case BattleResultType.Expired:
-                view.CharacterImage.Sprite = Icons.Get(IconName.Chief);
+                view.CharacterImage.Sprite = Icons.Get(IconName.ChiefDowncast);
                 view.DetailsGroup.Visible = false;
                 view.RetryButton.Visible = false;
                 Texts("MissionExpired", "MissionExpiredDescription", null);
                 break;
             case BattleResultType.Defeat:
-                view.CharacterImage.Sprite = Icons.Get(IconName.Chief);
+                view.CharacterImage.Sprite = Icons.Get(IconName.ChiefDowncast);
                 view.DetailsGroup.Visible = true;
                 view.RetryButton.Visible = true;
                 var improve = view.AddDetailItem(IconName.LevelUp, string.Empty);
@@ -133,7 +133,8 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
     private void Victory(IBattleReport report)
     {
         var view = View;
-        view.CharacterImage.Sprite = Icons.Get(IconName.Medal);
+        // The medal is shown only on its own line, for the day's last level: every win gets the glad chief.
+        view.CharacterImage.Sprite = Icons.Get(IconName.ChiefGlad);
         view.DetailsGroup.Visible = true;
         var chestLine = view.AddDetailItem(_chests.GetClosedSprite(_battle.RewardChestId), string.Empty);
         var chest = _feature.LastBattleRewardChest.Match(static c => c, static () => throw new InvalidOperationException("LastBattleRewardChest has Empty value"));
