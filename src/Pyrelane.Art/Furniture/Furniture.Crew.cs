@@ -6,15 +6,11 @@ namespace Pyrelane.Art.Furniture;
 /// <summary>The equipment rooms' furniture, for firefighters and for paramedics.</summary>
 public static partial class Furniture
 {
-    // A row of four lockers, one per place in front of it.
+    // A row of four lockers, one per place in front of it: red for firefighters and white for paramedics at every
+    // look, as their icons show them.
     private static void Locker(MeshBuilder m, int look, bool medical)
     {
-        var body = (medical, look) switch
-        {
-            (_, 1) => Grey,
-            (false, _) => Paint.Red,
-            _ => Paint.White,
-        };
+        var body = medical ? Paint.White : Paint.Red;
         var trim = (medical, look) switch
         {
             (_, 1) => Paint.Steel,

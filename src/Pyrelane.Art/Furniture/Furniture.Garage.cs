@@ -51,10 +51,13 @@ public static partial class Furniture
                 m.Box(0.2f, 0.7f, 0, 0.3f, 0.06f, 0.08f, Paint.Steel);
                 break;
             default:
-                for (var i = 0; i < 3; i++)
-                    m.Lathe(-0.25f, i * 0.24f, 0, Paint.Ink, 10, (0, 0.32f), (0.22f, 0.32f));
-                ToolBoard(m, 0.3f, Paint.Steel);
-                Cone(m, 0.35f, 0.3f);
+                // Two steel boards over a tool chest with drawers.
+                ToolBoard(m, -0.25f, Paint.Steel);
+                ToolBoard(m, 0.25f, Paint.Steel);
+                m.Box(0, 0, 0, 1, 0.8f, 0.45f, Paint.Red, 0.04f);
+                foreach (var y in new[] { 0.2f, 0.4f, 0.6f })
+                    m.Box(0, y, 0.235f, 0.9f, 0.02f, 0.02f, Paint.Ink);
+                m.Box(0, 0.8f, 0, 1.02f, 0.05f, 0.47f, Gold);
                 break;
         }
     }

@@ -72,6 +72,32 @@ public sealed class HudScenarios : IDisposable
     }
 
     [Fact]
+    public void In_a_tall_window_the_lobbys_call_counter_slides_out_from_under_the_huds_left_column()
+    {
+        _game.Host.Resize(900, 1400);
+        ReachCity();
+        _game.Frames(3);
+        var counter = City.Resolve<Game.FireStation.Views.IFireStationViewPool>().GetFireStationViewById(1).LobbyView.IncidentIndicators[0].Label;
+        var column = GameRoot.Resolve<HudView>().BubbleGroup.CanvasBounds;
+        var camera = _game.Host.Engine.Tree.MainCamera!;
+        var spot = counter.Target!.Position;
+        _game.DragIntoView(spot);
+
+        // The counter's point is moved to the middle of the column, as where a player drags the lobby under it.
+        var (at, across, up) = (Pixels(spot), Pixels(spot + camera.Owner.Right), Pixels(spot + camera.Owner.Up));
+        var wanted = _game.Interface.ToPixels(column.Center);
+        counter.Offset = (camera.Owner.Right * ((wanted.X - at.X) / (across.X - at.X))) + (camera.Owner.Up * ((wanted.Y - at.Y) / (up.Y - at.Y)));
+        _game.Frames(3);
+
+        Assert.True(counter.IsShown);
+        var bounds = counter.Children[0].CanvasBounds;
+        Assert.True(bounds.X >= column.Right - 1, $"the counter at {bounds} stands under the left column at {column}");
+        _game.AssertNoUnexpectedErrors();
+
+        Vector2 Pixels(Vector3 world) => camera.WorldToScreenPoint(world).Point;
+    }
+
+    [Fact]
     public void While_a_blocking_lesson_runs_the_gear_stands_above_its_cover_until_a_panel_opens()
     {
         ReachCity();

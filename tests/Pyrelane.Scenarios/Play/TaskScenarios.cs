@@ -120,7 +120,8 @@ public sealed class TaskScenarios : IDisposable
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(2400, 900)]
-    public void Go_there_in_a_wide_window_frames_the_item_beside_the_panel_clear_of_the_tasks_progress_card_and_the_hud(int width, int height)
+    [InlineData(900, 1400)]
+    public void Go_there_frames_the_item_beside_the_panel_in_a_wide_window_and_above_it_in_a_tall_one_clear_of_the_tasks_progress_card_and_the_hud(int width, int height)
     {
         _game.Host.Resize(width, height);
         var city = ReachCity();

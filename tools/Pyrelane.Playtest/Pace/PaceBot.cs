@@ -1022,15 +1022,17 @@ public sealed class PaceBot : IDisposable
 
     /// <summary>
     /// Plays the captains as a collector does: buys the cheapest chest when its gems cover it and nothing else wants
-    /// them, spends choice cards on the highest captain of their rarity, and puts the best free captain that fits into
-    /// each station's bottleneck room.
+    /// them (the first one whatever else does), spends choice cards on the highest captain of their rarity, and puts
+    /// the best free captain that fits into each station's bottleneck room.
     /// </summary>
     private void PlayCaptains(Dictionary<int, AreaType?> bottlenecks, bool wantsGems)
     {
         if (!Level.TryResolve<ICaptainModelPool>(out var captains))
             return;
-        // Chests are met in the captain lesson; the shop's own are bought after it.
-        if (!wantsGems && !CaptainLessonPending())
+        // Chests are met in the captain lesson; the shop's own are bought after it. A collector who has just opened the
+        // lesson's chest buys the first from the shop as soon as its gems cover one; after that, instant cash that
+        // brings the goal nearer comes first.
+        if ((!wantsGems || Timeline.FirstBoughtChestSeconds is null) && !CaptainLessonPending())
             BuyCheapestChest();
         var choice = Level.Resolve<ICaptainChoiceCardFeatureModel>();
         foreach (var item in Level.Resolve<IGameItemCollectionModel>().OfType(GameItemType.CaptainChoiceCards).Where(static i => i.Amount.Value >= 1))

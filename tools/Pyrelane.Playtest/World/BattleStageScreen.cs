@@ -54,10 +54,10 @@ public sealed class BattleStageScreen(BattleStageMoment moment, int width, int h
     public override SceneTree Play(IMVPLogger log)
     {
         var game = _game = new GameDriver(seed: 26);
-        game.Interface.Resize(width, height);
-        game.Host.Engine.Tree.ScreenSize = new System.Numerics.Vector2(width, height);
         game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
         PlayedPast.Unlock(game);
+        // The window's shape reaches the stage cameras as the desktop's would, before their first frame.
+        game.Host.Resize(width, height);
         var gameRoot = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
         var level = game.Host.SceneScope(CityConfig.LevelScene(0))!;
         var captains = level.Resolve<ICaptainModelPool>();

@@ -18,9 +18,10 @@ public sealed class VehicleLooksScreen : WorldScreen
         for (var line = 0; line < kinds.Length; line++)
             for (var look = 1; look <= Vehicle.Looks; look++)
             {
-                // A vehicle is longer than it is wide and stands nose to the camera: the lines are spaced by its
-                // length, so no line reaches into the next.
-                var at = (right * (look - 2) * 6.5f) + (up * (1.5f - line) * 8.2f);
+                // A vehicle is longer than it is wide and stands nose to the camera, and seen from above its roof
+                // rises past the back of its tile: the lines are spaced by its length and that rise, so no vehicle
+                // reaches over the line behind it.
+                var at = (right * (look - 2) * 6.5f) + (up * (1.5f - line) * 12.5f);
                 var ground = kinds[line] == VehicleKind.Boat ? 0x5FB7E5u : Paint.Road;
                 floor.At(at.X, at.Z, 45, () => floor.Box(0, -0.1f, 0, 6, 0.1f, 7.8f, ground, 0.05f));
                 var vehicle = Vehicle.Create(tree, kinds[line], look: look);

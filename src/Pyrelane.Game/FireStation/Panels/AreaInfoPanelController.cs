@@ -3,6 +3,7 @@ using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.FireStation.Areas;
@@ -107,7 +108,12 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         SetupExpandTab(areaId, area);
         _captainTab.Value?.Create(view.CaptainTab, areaId, _panelLifecycle);
         view.ForceRebuildLayout();
-        Services.Model.SelectedItemId.CombineLatest(Services.Model.CurrentTab, area.Level, (item, tab, _) => (item, tab))
+        // Buying the selected item grows its card and with it the sheet: once that is laid out, the camera frames the
+        // item again above it.
+        var bought = _station!.UpgradeableItemPool.GetUpgradeableItems(areaId.AreaType)
+            .Select(i => i.LevelModel.Unlocked.Skip(1).Where(unlocked => unlocked && Services.Model.SelectedItemId.Value.Matches(id => id == i.ItemId)))
+            .Merge().Select(_ => 0).DelayFrame(1, Services.Frames).StartWith(0);
+        Services.Model.SelectedItemId.CombineLatest(Services.Model.CurrentTab, area.Level, bought, (item, tab, _, _) => (item, tab))
             .Subscribe(e => e.tab.IfPresent(OnFocusTargetChanged)).AddTo(_panelLifecycle);
         Services.Model.CurrentTab.Subscribe(tab => tab.IfPresent(view.SwitchTab)).AddTo(_panelLifecycle);
     }

@@ -20,7 +20,8 @@ public sealed record AreaInfoPanelServices(
     Game.Progress.IActiveCityIdProvider ActiveCity,
     IGameTimeModel GameTime, IFireStationStatsModelPool StatsPool, ICityVisualResourcesProvider CityVisuals,
     ISoundEffectService Sounds, IEnumerable<ISmokeEffects> Smoke, VideoButtonControllerFactory VideoButtons,
-    InstantSkipButtonController.Factory InstantSkip, IMVPLogger Logger, Game.Shop.Panel.IShopModel<Game.Shop.Panel.ShopPanelView> Shop)
+    InstantSkipButtonController.Factory InstantSkip, IMVPLogger Logger, Game.Shop.Panel.IShopModel<Game.Shop.Panel.ShopPanelView> Shop,
+    Foundation.Frames.IFrameLoop Frames)
 {
     /// <summary>The tables of the city whose level is loaded.</summary>
     public ICityData CityData => CityTables.GetCityData(ActiveCity.ActiveCityId);

@@ -85,7 +85,10 @@ public sealed class AreaInfoPanelView : PanelView
         // Asked for as the panel is filled: its sheet takes the height its new contents give it first.
         Root?.Layout();
         var canvas = Root?.CanvasSize is { X: > 0, Y: > 0 } size ? size : new Vector2(InterfaceRoot.ReferenceWidth, InterfaceRoot.ReferenceHeight);
-        var sheet = Sheet.ActualSize is { X: > 0, Y: > 0 } laidOut ? laidOut : new Vector2(MathF.Min(canvas.X, Sizes.Column), canvas.Y / 2);
+        // The sheet's rounded bottom corners sit below the window's edge: what counts is how far up it reaches.
+        var sheet = Sheet.ActualSize is { X: > 0, Y: > 0 } laidOut
+            ? laidOut with { Y = laidOut.Y - Sizes.PanelRadius }
+            : new Vector2(MathF.Min(canvas.X, Sizes.Column), canvas.Y / 2);
         return FocusRegion(canvas, sheet, TopOverlayHeight, Root?.HudTopClearance ?? 0);
     }
 

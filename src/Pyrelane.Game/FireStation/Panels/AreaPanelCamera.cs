@@ -17,7 +17,7 @@ public interface IAreaPanelCamera
 
     /// <summary>
     /// Puts <paramref name="box"/> in the middle of <paramref name="region"/>, zoomed in as close as
-    /// <paramref name="closest"/> where it fits and further out, as far as the camera goes, where it does not.
+    /// <paramref name="closest"/> where it fits and further out, as far as the camera may go to frame, where it does not.
     /// </summary>
     void Frame(Bounds box, Engine.Interface.Rect region, CameraZoomLevel closest);
 
@@ -55,7 +55,7 @@ public sealed class AreaPanelCamera(IGameCameraController controller, GameCamera
         // The view is twice the size high and twice the size times the aspect wide.
         var across = region.Width > 0 ? (maxX - minX) / (2 * MathF.Max(camera.Aspect, 0.01f) * region.Width * Fill) : 0;
         var down = region.Height > 0 ? (maxY - minY) / (2 * region.Height * Fill) : 0;
-        return Math.Clamp(MathF.Max(config.ZoomLevelToFactor(closest), MathF.Max(across, down)), config.MinZoom, config.MaxZoom);
+        return Math.Clamp(MathF.Max(config.ZoomLevelToFactor(closest), MathF.Max(across, down)), config.MinZoom, config.FramingMaxZoom);
     }
 
     public void DoOrthographicSize(float size) => controller.DoOrthographicSize(size);

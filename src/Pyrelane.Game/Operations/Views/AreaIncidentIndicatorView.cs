@@ -37,8 +37,11 @@ public sealed class AreaIncidentIndicatorView
         };
         _value = new Label("0", TextLooks.HudFigure) { Name = "Amount" };
         backing.Add(_value);
-        // Just over the model, so the two read as one counter.
+        // Just over the model, so the two read as one counter; as wide as its count, and out from under the HUD where
+        // the room is dragged below it.
         Label = WorldLabels.Over(layout.Anchor, backing, new System.Numerics.Vector3(0, 0.2f, 0));
+        Label.Fit = Fit.Both;
+        Label.KeepClearOfHud = true;
         layout.Anchor.SetActive(true);
     }
 

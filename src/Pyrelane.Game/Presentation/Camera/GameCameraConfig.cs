@@ -24,6 +24,12 @@ public interface IGameCameraConfig
     /// <summary>Largest orthographic size, the farthest zoom.</summary>
     float MaxZoom { get; }
 
+    /// <summary>
+    /// Largest orthographic size the camera takes to frame an item whole in what a panel leaves free, which in a tall
+    /// window can be a thin band; the wheel stays within <see cref="MaxZoom"/>.
+    /// </summary>
+    float FramingMaxZoom { get; }
+
     float DefaultZoom { get; }
 
     float FocusZoom { get; }
@@ -61,6 +67,8 @@ public sealed record GameCameraConfig : IGameCameraConfig
     public float MinZoom { get; init; } = 4;
 
     public float MaxZoom { get; init; } = 12;
+
+    public float FramingMaxZoom { get; init; } = 30;
 
     public float DefaultZoom { get; init; } = 8.5f;
 

@@ -25,6 +25,8 @@ public interface IGameCameraController
     /// ends at <paramref name="screenPoint"/>, in shares of the screen from its top-left corner: beside a panel, or
     /// above it. Near the city's edge, where the camera stops short, the point may end at the same height on the
     /// screen's other side. A camera that only frames above a panel keeps the point's height and its own zoom levels.
+    /// A size past the wheel's farthest zoom (a thin band above a tall window's panel) is taken as far as framing goes,
+    /// and the point is put where asked even past the city's bounds, until the next zoom glides back inside them.
     /// </summary>
     IPromise FocusOn(Vector3 position, Vector2 screenPoint, float orthographicSize) =>
         FocusOn(position, Math.Clamp(screenPoint.Y * 2, 0, 1), CameraZoomLevel.Default);
@@ -86,6 +88,7 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
     private Vector3 _cameraViewAreaSize;
     private SceneObject? _targetToFollow;
     private BoxCollider? _collider;
+    private bool _framingWide;
 
     public GameCameraController(
         IGameCameraModel model, GameCameraView view, IGameCameraConfig config, ICameraSwitchingModel switching,
@@ -131,7 +134,9 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
 
     public IPromise FocusOn(Vector3 position, Vector2 screenPoint, float orthographicSize)
     {
-        var endSize = Math.Clamp(orthographicSize, _config.MinZoom, _config.MaxZoom);
+        // Framing may zoom out past the wheel's limit, as far as the city's bounds allow.
+        var endSize = Math.Clamp(orthographicSize, _config.MinZoom, MathF.Max(_config.MaxZoom, _config.FramingMaxZoom));
+        _framingWide = endSize > _config.MaxZoom;
         var view = ViewArea(endSize);
         var destination = PivotShowing(position, screenPoint, endSize);
         // Near the city's edge the camera stops short of a point wanted off the middle: the same place on the
@@ -143,7 +148,7 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
         {
             var sequence = _tweens.Sequence();
             sequence.Append(_tweens.Move(_view.Pivot, destination, _config.FocusTweenDuration))
-                .Join(_tweens.To(() => Camera.OrthographicSize, SetCameraOrthographicSize, endSize, _config.FocusTweenDuration));
+                .Join(_tweens.To(() => Camera.OrthographicSize, size => SetCameraOrthographicSize(size, endSize), endSize, _config.FocusTweenDuration));
             sequence.SetUnscaled().OnComplete(resolve);
             _cameraTweenDisposable.Disposable = sequence.ToDisposable(true);
         });
@@ -168,10 +173,22 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
         _cameraTweenDisposable.Disposable = move.ToDisposable(true);
     });
 
-    public void DoOrthographicSize(float size) =>
-        _cameraTweenDisposable.Disposable = _tweens
-            .To(() => Camera.OrthographicSize, SetCameraOrthographicSize, size, _config.ZoomTweenDuration)
-            .ToDisposable(true);
+    public void DoOrthographicSize(float size)
+    {
+        var zoom = _tweens.To(() => Camera.OrthographicSize, SetCameraOrthographicSize, size, _config.ZoomTweenDuration);
+        if (!_framingWide)
+        {
+            _cameraTweenDisposable.Disposable = zoom.ToDisposable(true);
+            return;
+        }
+
+        // Back from a wide framing, the camera glides into the bounds as it zooms in, rather than jumping there.
+        _framingWide = false;
+        var inside = Bounded(_view.Pivot.Position, false, ViewArea(Math.Clamp(size, _config.MinZoom, _config.MaxZoom)));
+        var sequence = _tweens.Sequence();
+        sequence.Append(zoom).Join(_tweens.Move(_view.Pivot, inside, _config.ZoomTweenDuration));
+        _cameraTweenDisposable.Disposable = sequence.SetUnscaled().ToDisposable(true);
+    }
 
     public void SetIsUserInputEnabled(bool enabled) => _isUserInputEnabled = enabled;
 
@@ -180,10 +197,13 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
     public void ReleaseTarget() => Camera.KeepInSight = _targetToFollow = null;
 
     /// <summary>Sets the zoom, kept inside its limits; a zoom that would show more than the city keeps the size it had.</summary>
-    public void SetCameraOrthographicSize(float size)
+    public void SetCameraOrthographicSize(float size) => SetCameraOrthographicSize(size, _config.MaxZoom);
+
+    /// <summary>As <see cref="SetCameraOrthographicSize(float)"/>, allowed out to <paramref name="farthest"/> where that lies past the usual limit.</summary>
+    private void SetCameraOrthographicSize(float size, float farthest)
     {
         var previous = Camera.OrthographicSize;
-        Camera.OrthographicSize = Math.Clamp(size, _config.MinZoom, _config.MaxZoom);
+        Camera.OrthographicSize = Math.Clamp(size, _config.MinZoom, MathF.Max(_config.MaxZoom, farthest));
         _cameraViewAreaSize = ViewArea(Camera.OrthographicSize);
         if (_cameraViewAreaSize.X > _bounds.SizeX || _cameraViewAreaSize.Z > _bounds.SizeZ)
             Camera.OrthographicSize = previous;
@@ -308,8 +328,12 @@ public sealed class GameCameraController : IGameCameraController, IInitializable
         return new Vector3(2 * size * Camera.Aspect, 0, 2 * size / MathF.Max(MathF.Sin(pitch), 0.05f));
     }
 
-    /// <summary>The nearest pivot position whose visible ground lies inside the bounds; a blocked glide stops on that side.</summary>
-    private Vector3 Bounded(Vector3 position, bool stopVelocity) => Bounded(position, stopVelocity, _cameraViewAreaSize);
+    /// <summary>
+    /// The nearest pivot position whose visible ground lies inside the bounds; a blocked glide stops on that side. A
+    /// framing zoomed out past the wheel's limit is left where it was put: the panel it frames for covers the rest.
+    /// </summary>
+    private Vector3 Bounded(Vector3 position, bool stopVelocity) =>
+        _framingWide ? position : Bounded(position, stopVelocity, _cameraViewAreaSize);
 
     /// <summary>As <see cref="Bounded(Vector3, bool)"/>, for a view of the ground <paramref name="viewArea"/> large.</summary>
     private Vector3 Bounded(Vector3 position, bool stopVelocity, Vector3 viewArea)

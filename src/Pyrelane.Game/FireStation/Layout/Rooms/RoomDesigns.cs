@@ -113,7 +113,8 @@ public static class RoomDesigns
     private static RoomDesign GarageRoom(AreaType area, float[] widths, Vector2[] bays, int crew, QueueKind queue) => new(
         area, [.. widths.Select(w => new FloorRect(0, 0, w, GarageDepth))], new FloorRect(0, GarageDoorZ, 0, 2.5f),
         [
-            Spot(GarageItemType.Decoration, 0.6f, 0.7f, 90), Spot(GarageItemType.Decoration, 0.6f, 15.5f, 90),
+            // The first tool wall hangs on the side wall a little way in, not at the open front by the street.
+            Spot(GarageItemType.Decoration, 0.6f, 2.4f, 90), Spot(GarageItemType.Decoration, 0.6f, 15.5f, 90),
             Spot(GarageItemType.Premium, 0.6f, 14, 90), Spot(GarageItemType.Premium, 0.6f, 17.6f, 90),
         ],
         [new(queue, new Vector2(0.8f, 7.2f), new Vector2(0.8f, 12.4f), new Vector2(1.2f, 6.6f))],
