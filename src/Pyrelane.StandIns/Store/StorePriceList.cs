@@ -18,6 +18,8 @@ public sealed class StorePriceList(IReadOnlyDictionary<string, StorePrice> price
         ["pyrelane.gems.100"] = new(0.99m, "StoreDialog.Product.GemsHandful"),
         ["pyrelane.gems.550"] = new(4.99m, "StoreDialog.Product.GemsPouch"),
         ["pyrelane.gems.1200"] = new(9.99m, "StoreDialog.Product.GemsChest"),
+        ["pyrelane.gems.2600"] = new(19.99m, "StoreDialog.Product.GemsCrate"),
+        ["pyrelane.gems.7000"] = new(49.99m, "StoreDialog.Product.GemsVault"),
         ["pyrelane.gems.double.100"] = new(0.99m, "StoreDialog.Product.GemsDoubleHandful"),
         ["pyrelane.gems.double.550"] = new(4.99m, "StoreDialog.Product.GemsDoublePouch"),
         ["pyrelane.sale.blackfriday.1100"] = new(4.99m, "StoreDialog.Product.BlackFridayPouch"),

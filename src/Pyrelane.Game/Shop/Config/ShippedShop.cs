@@ -35,7 +35,7 @@ public static class ShippedShop
             Swatch.Blue.Face, Swatch.Blue.Lip, SectionLayout.Vertical, [201, 202, 203, 204], []),
         new ShopSectionSetting(
             ShopSection.Gems, "Shop.Section.Gems", true, "Shop.Section.GemsDescription", Colors.White, Swatch.Purple.Face,
-            Swatch.Purple.Lip, SectionLayout.Gems, [10, 13, 11, 14, 12], []),
+            Swatch.Purple.Lip, SectionLayout.Gems, [10, 13, 11, 14, 12, 15, 16], []),
         new ShopSectionSetting(
             ShopSection.InstantCash, "Shop.Section.InstantCash", true, "Shop.Section.InstantCashDescription", Colors.White,
             Swatch.Green.Face, Swatch.Green.Lip, SectionLayout.Grid3, [], [8, 9, 10]),
@@ -80,6 +80,8 @@ public static class ShippedShop
             new IapPackageSettings(10, IconName.GemPileSmall),
             new IapPackageSettings(11, IconName.GemPileMedium),
             new IapPackageSettings(12, IconName.GemPileLarge),
+            new IapPackageSettings(15, IconName.GemCrate),
+            new IapPackageSettings(16, IconName.GemVault),
             new IapPackageSettings(13, IconName.GemPileSmall),
             new IapPackageSettings(14, IconName.GemPileMedium),
             new IapPackageSettings(60, IconName.GemPileMedium),
