@@ -238,6 +238,43 @@ public sealed class ShopScenarios : IDisposable
     }
 
     [Fact]
+    public void A_purchase_is_on_disk_before_the_store_hears_it_taken_and_one_reported_again_after_a_crash_is_not_granted_twice()
+    {
+        // The store never reports a confirmed purchase again: a crash after its confirmation must find the gems on disk.
+        OpenGemsWithStoreReady();
+        var before = Gems;
+        double? onDiskWhenTaken = null;
+        using (GameRoot.Resolve<IIapService>().OnPurchaseCompleted.Subscribe(_ => onDiskWhenTaken = GemsOnDisk()))
+        {
+            _game.Click(SmallPackPrice);
+            _game.Frames(2);
+            _game.Click("Buy");
+            _game.RunUntil(() => onDiskWhenTaken is not null, what: "with the purchase taken");
+        }
+
+        Assert.Equal(before + 200, onDiskWhenTaken);
+        var entry = Assert.Single(Store.Ledger.Entries);
+        Assert.True(entry.Confirmed);
+        Assert.Equal([entry.TransactionId], Purchases.GrantedTransactionIds);
+
+        // A crash between the save and the confirmation leaves the purchase open at the store, which reports it again.
+        _game.Frames(2);
+        Writer.Flush();
+        var ledger = Path.Combine(_game.DataFolder, StoreLedger.FileName);
+        var reopened = File.ReadAllText(ledger).Replace("\"Confirmed\": true", "\"Confirmed\": false", StringComparison.Ordinal);
+        Assert.Contains("\"Confirmed\": false", reopened, StringComparison.Ordinal);
+        File.WriteAllText(ledger, reopened);
+        _game.KillAndRestart();
+        ReachCity();
+        _game.RunUntil(() => Store.Ledger.Open.Count() == 0, what: "with the purchase reported again and taken");
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        Assert.Equal(before + 200, Gems);
+        Assert.Equal(1, Purchases.TotalPurchasesCount);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void A_purchase_left_open_is_granted_once_after_the_restart_and_written_before_any_timed_save()
     {
         OpenGemsWithStoreReady();

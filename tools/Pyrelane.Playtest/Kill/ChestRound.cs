@@ -118,7 +118,8 @@ public static class ChestRound
         return !game.IsShown("CardFeedbackTap");
     }
 
-    private static void Scroll((int X, int Y) at)
+    /// <summary>One turn of the mouse wheel down, over a point of the game's window.</summary>
+    internal static void Scroll((int X, int Y) at)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
         foreach (var argument in new[] { "search", "--onlyvisible", "--name", "^Pyrelane$", "mousemove", "--window", "%1",

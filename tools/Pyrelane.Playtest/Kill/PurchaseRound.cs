@@ -5,29 +5,28 @@ namespace Pyrelane.Playtest.Kill;
 
 /// <summary>
 /// Kills the real game during a purchase in the sandbox store, played with real clicks: the shop, the smallest gem
-/// pack, the store's dialog and its Buy. Once with the dialog open, once the moment the store writes the purchase as
+/// pack it offers (a sale can put a double pack in the plain one's place), the store's dialog and its Buy. Once with the dialog open, once the moment the store writes the purchase as
 /// confirmed, once at a seeded moment up to three seconds after Buy and once well after the gems came. Right after each
 /// kill, no purchase the store holds as confirmed may be missing from the savegame on disk, since the store never
-/// reports a confirmed purchase again; after the next start has taken every open purchase, each purchase in the store's
-/// ledger has brought its gems exactly once.
+/// reports a confirmed purchase again; after the next start has taken every open purchase, the kill's purchase has
+/// brought its gems exactly once.
 /// </summary>
 public static class PurchaseRound
 {
-    /// <summary>The smallest gem pack of the shop and the gems it brings.</summary>
-    private const int GemPack = 10;
+    /// <summary>The shop's gem packs, smallest first; the round buys the first one the shop shows, each time.</summary>
+    private static readonly int[] _gemPacks = [10, 13, 11, 14, 12];
 
-    private const string PackButton = "IapPurchase10";
     private static readonly TimeSpan _startLimit = TimeSpan.FromSeconds(60);
     private static readonly string[] _moments = ["in its dialog", "as the store confirms", "just after Buy", "after its gems"];
 
     public static int Run(string data, int seed, TextWriter output)
     {
-        var gems = PackGems();
         var random = new Random(seed);
         var lost = 0;
-        var start = Now(data, gems);
         foreach (var moment in _moments)
         {
+            // A double pack is sold once per sale: each kill buys the smallest pack shown then.
+            var gems = 0.0;
             var before = Now(data, gems);
             var (expected, damage) = OnDisk.Newest(data);
             using (var game = GameProcess.Start(data, "--log-buttons"))
@@ -40,7 +39,7 @@ public static class PurchaseRound
                 }
 
                 var verdict = KillRun.Judge(loaded, game.SavedAt(), expected, damage, ref lost);
-                if (OpenDialog(game) is { } missing)
+                if (OpenDialog(game, out var pack) is { } missing)
                 {
                     output.WriteLine($"purchase kill {moment}: could not reach the store's dialog: {missing}; start {verdict}; "
                         + $"shown: {string.Join(", ", game.ShownButtons().Where(static b => !b.StartsWith("StreetEvent", StringComparison.Ordinal)))}");
@@ -48,6 +47,8 @@ public static class PurchaseRound
                     return lost + 1;
                 }
 
+                gems = PackGems(pack);
+                before = before with { PackGems = gems };
                 var delay = 0;
                 if (moment == "in its dialog")
                 {
@@ -77,7 +78,7 @@ public static class PurchaseRound
                     $"purchase kill {moment} at {delay / 1000.0:0.000} s: start {verdict}; on disk {fault ?? killed.Describe()}"));
             }
 
-            if (Settle(data) is { } unsettled)
+            if (Settle(data, gems) is { } unsettled)
             {
                 lost++;
                 output.WriteLine($"purchase kill {moment}, the next start: LOST: {unsettled}");
@@ -85,7 +86,7 @@ public static class PurchaseRound
             }
 
             var settled = Now(data, gems);
-            var paid = settled.PaidOnceSince(start);
+            var paid = settled.PaidOnceSince(before);
             if (paid is not null)
                 lost++;
             output.WriteLine($"purchase kill {moment}, after the next start: {paid ?? settled.Describe()}");
@@ -94,17 +95,35 @@ public static class PurchaseRound
         return lost;
     }
 
-    /// <summary>From the city to the store's dialog for the smallest gem pack, by clicks. What did not come, or null.</summary>
-    private static string? OpenDialog(GameProcess game)
+    /// <summary>
+    /// From the city to the store's dialog for the smallest gem pack the shop shows, by clicks, and that pack's id in
+    /// <paramref name="pack"/>. The gem packs lie down the shop's list, which is rolled until the pack's
+    /// price stands in the window. What did not come, or null.
+    /// </summary>
+    private static string? OpenDialog(GameProcess game, out int pack)
     {
+        pack = 0;
         if (!game.WaitFor(() => game.Log().Contains("scene LoadingScreen unloaded", StringComparison.Ordinal), _startLimit))
             return "the end of the loading screen";
         if (!BattleRound.PastGreetings(game, "ShopButton") || !BattleRound.ClickWhenSettled(game, "ShopButton"))
             return "the shop button";
-        if (!BattleRound.ClickWhenSettled(game, PackButton))
-            return "the gem pack's price";
+        if (!game.WaitFor(() => _gemPacks.Any(p => game.IsShown(Button(p))), TimeSpan.FromSeconds(10)))
+            return "a gem pack";
+        pack = _gemPacks.First(p => game.IsShown(Button(p)));
+        var button = Button(pack);
+        var watch = Stopwatch.StartNew();
+        while (game.ButtonCentre(button) is not { Y: > 100 and < 700 } && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            ChestRound.Scroll((640, 500));
+            game.WaitFor(() => game.ButtonCentre(button) is { Y: > 100 and < 700 }, TimeSpan.FromMilliseconds(400));
+        }
+
+        if (!BattleRound.ClickWhenSettled(game, button))
+            return $"the price of gem pack {pack}";
         return game.WaitFor(() => FirstStart.Settled(game, "StoreDialogBuy"), TimeSpan.FromSeconds(20)) ? null : "the dialog's Buy";
     }
+
+    private static string Button(int pack) => "IapPurchase" + pack.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Watches the store's ledger after Buy and kills the game the moment it holds one more confirmed purchase: the
@@ -122,12 +141,11 @@ public static class PurchaseRound
     /// Starts the game and leaves it until the store holds no open purchase, then ends it the clean way, so its quit
     /// save holds whatever the start took. What went wrong, or null.
     /// </summary>
-    private static string? Settle(string data)
+    private static string? Settle(string data, double gems)
     {
         using var game = GameProcess.Start(data, "--log-buttons");
         if (!game.WaitFor(() => game.Loaded() is not null, _startLimit))
             return "it never loaded a savegame";
-        var gems = PackGems();
         if (!game.WaitFor(() => Now(data, gems).Open == 0, TimeSpan.FromSeconds(60)))
             return $"a purchase is still open at the store a minute after the start ({Now(data, gems).Describe()})";
         game.WaitFor(() => false, TimeSpan.FromSeconds(3));
@@ -136,10 +154,10 @@ public static class PurchaseRound
 
     private static PurchaseLedger Now(string data, double gems) => PurchaseLedger.Read(data, BattleRound.Newest(data), gems);
 
-    /// <summary>The smallest gem pack's gems, from the tables beside the program.</summary>
-    private static double PackGems()
+    /// <summary>A gem pack's gems, from the tables beside the program.</summary>
+    private static double PackGems(int id)
     {
-        var pack = GemPack.ToString(CultureInfo.InvariantCulture);
+        var pack = id.ToString(CultureInfo.InvariantCulture);
         var row = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "content", "tables", "Game", "IapToGameItems.csv"))
             .Skip(1).Select(static l => l.Split(',')).Single(r => r[0] == pack);
         return double.Parse(row[2], CultureInfo.InvariantCulture);

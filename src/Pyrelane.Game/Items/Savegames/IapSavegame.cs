@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Pyrelane.Game.Items.Savegames;
 
-/// <summary>Real-money purchases: owned packages, follow-up offers, limited counters and the total count.</summary>
+/// <summary>Real-money purchases: owned packages, follow-up offers, limited counters, the total count and the granted transactions.</summary>
 public sealed class IapSavegame
 {
     [JsonPropertyOrder(0)]
@@ -16,4 +16,8 @@ public sealed class IapSavegame
 
     [JsonPropertyOrder(3)]
     public int TotalPurchasesCount { get; set; }
+
+    /// <summary>The store transactions already granted, so one the store reports again is not granted twice.</summary>
+    [JsonPropertyOrder(4)]
+    public List<string> GrantedTransactionIds { get; set; } = [];
 }

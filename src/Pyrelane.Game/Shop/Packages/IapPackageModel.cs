@@ -99,14 +99,16 @@ public sealed class IapPackageModel : IIapPackageModel
 
     public double GetRewardAmountOfType(GameItemType type) => RewardItems.Where(r => r.GameItemType == type).Sum(static r => r.Amount);
 
+    // The store hears a purchase taken only once it is granted and on disk: it never reports a confirmed purchase again,
+    // so a crash in between would lose it. One it reports again, already granted before such a crash, is only confirmed.
     private void Accept(PendingPurchase pending)
     {
-        if (Package.ProductType == StoreProductType.NonConsumable && IsOwned.Value)
+        var transaction = pending.Product.TransactionId;
+        if ((Package.ProductType == StoreProductType.NonConsumable && IsOwned.Value) || _processor.IsGranted(transaction))
         {
             _store.Confirm(pending);
             return;
         }
-        _store.Confirm(pending);
         try
         {
             _purchased.OnNext(Unit.Default);
@@ -115,6 +117,7 @@ public sealed class IapPackageModel : IIapPackageModel
         {
             _logger.Log(LogLevel.Error, $"[IAP] A listener of package {IapId} failed; the purchase is granted all the same", e, null);
         }
-        _processor.Process(Package);
+        _processor.Process(Package, transaction);
+        _store.Confirm(pending);
     }
 }
