@@ -141,20 +141,9 @@ public static class BattleStageArt
         if (length < 1e-4f)
             return;
         var direction = along / length;
-        var turn = Quaternion.Normalize(FromUp(direction));
+        var turn = FireEffects.TurnUpTo(direction);
         var place = Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(from);
         m.With(place, () => m.Box(0, 0, 0, thickness, length + (thickness / 2), thickness, paint));
-    }
-
-    private static Quaternion FromUp(Vector3 direction)
-    {
-        var dot = Vector3.Dot(Vector3.UnitY, direction);
-        if (dot > 0.9999f)
-            return Quaternion.Identity;
-        if (dot < -0.9999f)
-            return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        var axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, direction));
-        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
     }
 
     private static void BurningHouse(MeshBuilder m)

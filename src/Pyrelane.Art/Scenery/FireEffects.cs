@@ -99,11 +99,14 @@ public static class FireEffects
         }
     }
 
-    private static Quaternion TurnUpTo(Vector3 direction)
+    /// <summary>The turn that lays the up axis along <paramref name="direction"/> (a unit vector).</summary>
+    internal static Quaternion TurnUpTo(Vector3 direction)
     {
         var dot = Vector3.Dot(Vector3.UnitY, direction);
         if (dot > 0.9999f)
             return Quaternion.Identity;
+        if (dot < -0.9999f)
+            return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         var axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, direction));
         return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(Math.Clamp(dot, -1, 1)));
     }

@@ -49,6 +49,10 @@ public sealed class FireEmergencyStageScenarios : IDisposable
     {
         ReachFourCaptainLevel(1, 2, 5);
         Assert.Equal(CameraType.Game, ActiveCamera);
+        // Until a battle asks for them the stages are not built, so a city without battles draws and moves nothing of them.
+        var roots = _game.Host.Engine.Tree.Scenes.SelectMany(static s => s.RootObjects).Select(static o => o.Name).ToList();
+        Assert.DoesNotContain("SelectionStage", roots);
+        Assert.DoesNotContain("CityStage", roots);
         OpenLevel();
         _game.Click(Card(1));
         _game.Click(Card(2));
