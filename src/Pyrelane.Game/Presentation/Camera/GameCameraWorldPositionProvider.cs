@@ -18,7 +18,7 @@ public interface IGameCameraWorldPositionProvider
 public sealed class GameCameraWorldPositionProvider(GameCameraView view) : IGameCameraWorldPositionProvider
 {
     /// <summary>The share of the window's width and height along each edge that does not count as well inside.</summary>
-    public const float EdgeShare = 0.15f;
+    public const float EdgeShare = 0.06f;
 
     public Vector3 GetScreenCenterFloorPosition() => view.Pivot.Position;
 
