@@ -17,10 +17,10 @@ public interface IClickableEventModelPool
 
 /// <summary>
 /// Brings events up one at a time while they are unlocked: the first after a delay, then one per interval, while
-/// fewer than the limit wait for a tap. Each comes up at a waiting spot the camera shows well inside the window, so
-/// that its bubble and its reward are seen: the one whose last event lies furthest back (one never used first), and of
-/// those the nearest the floor under the screen's centre. So the same tree does not get its cat back while another
-/// spot in sight waits its turn; where no spot shows well, nothing comes up until the camera moves.
+/// fewer than the limit wait for a tap. Each comes up at a waiting spot the camera shows well inside the window where
+/// there is one, so that its bubble and its reward are seen: the one whose last event lies furthest back (one never
+/// used first), and of those the nearest the floor under the screen's centre. So the same tree does not get its cat
+/// back while another spot in sight waits its turn. Where no spot shows well, the same order runs over the others.
 /// </summary>
 public sealed class ClickableEventModelPool(
     ClickableEventModel.Factory factory, IClickableEventsUnlockModel unlock, IClickableEventsConfig config,
@@ -53,8 +53,9 @@ public sealed class ClickableEventModelPool(
             return;
         var centre = camera.GetScreenCenterFloorPosition();
         var next = _models
-            .Where(m => m.State.Value == ClickableEventState.Inactive && camera.ShowsWell(m.Position))
-            .OrderBy(m => _lastRaised.GetValueOrDefault(m, -1))
+            .Where(static m => m.State.Value == ClickableEventState.Inactive)
+            .OrderBy(m => camera.ShowsWell(m.Position) ? 0 : 1)
+            .ThenBy(m => _lastRaised.GetValueOrDefault(m, -1))
             .ThenBy(m => Vector3.Distance(m.Position, centre))
             .FirstOrDefault();
         if (next is null)

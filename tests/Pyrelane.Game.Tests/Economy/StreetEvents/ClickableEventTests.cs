@@ -86,7 +86,7 @@ public sealed class ClickableEventTests : IDisposable
     }
 
     [Fact]
-    public void Events_come_up_only_where_the_window_shows_them_well_and_a_spot_waits_while_another_in_sight_takes_its_turn()
+    public void Events_come_up_where_the_window_shows_them_well_and_a_spot_waits_while_another_in_sight_takes_its_turn()
     {
         var tree = Spot(new Vector3(2, 0, 0));
         var hydrant = Spot(new Vector3(6, 0, 0));
@@ -108,8 +108,9 @@ public sealed class ClickableEventTests : IDisposable
         Advance(30);
         Assert.Equal(ClickableEventState.Active, tree.State.Value);
 
-        // Once the camera shows the spot at the edge well, it comes up before either: it never had a turn.
+        // With nothing else waiting, the spot at the edge comes up after all, rather than none.
         _camera.AtEdge.Clear();
+        _camera.AtEdge.UnionWith([tree.Position, hydrant.Position, edge.Position]);
         tree.Resolve(ClickableEventType.CatInTree);
         Advance(30);
         Assert.Equal(ClickableEventState.Active, edge.State.Value);
