@@ -16,14 +16,19 @@ public interface IClickableEventModelPool
 }
 
 /// <summary>
-/// Brings events up one at a time while they are unlocked: the first after a delay, then one per interval, each at
-/// the waiting spot nearest the floor under the screen's centre, while fewer than the limit wait for a tap.
+/// Brings events up one at a time while they are unlocked: the first after a delay, then one per interval, while
+/// fewer than the limit wait for a tap. Each comes up at a waiting spot the camera shows well inside the window where
+/// there is one, so that its bubble and its reward are seen: the one whose last event lies furthest back (one never
+/// used first), and of those the nearest the floor under the screen's centre. So the same tree does not get its cat
+/// back while another spot in sight waits its turn. Where no spot shows well, the same order runs over the others.
 /// </summary>
 public sealed class ClickableEventModelPool(
     ClickableEventModel.Factory factory, IClickableEventsUnlockModel unlock, IClickableEventsConfig config,
     IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer) : IClickableEventModelPool, IInitializable
 {
     private readonly List<IClickableEventModel> _models = [];
+    private readonly Dictionary<IClickableEventModel, int> _lastRaised = [];
+    private int _raised;
 
     public IReadOnlyList<IClickableEventModel> Models => _models;
 
@@ -47,8 +52,15 @@ public sealed class ClickableEventModelPool(
         if (_models.Count(static m => m.State.Value == ClickableEventState.Active) >= config.MaxActiveClickableEvents)
             return;
         var centre = camera.GetScreenCenterFloorPosition();
-        var next = _models.OrderBy(m => Vector3.Distance(m.Position, centre)).FirstOrDefault(static m => m.State.Value == ClickableEventState.Inactive);
-        if (next is not null)
-            next.State.Value = ClickableEventState.Active;
+        var next = _models
+            .Where(static m => m.State.Value == ClickableEventState.Inactive)
+            .OrderBy(m => camera.ShowsWell(m.Position) ? 0 : 1)
+            .ThenBy(m => _lastRaised.GetValueOrDefault(m, -1))
+            .ThenBy(m => Vector3.Distance(m.Position, centre))
+            .FirstOrDefault();
+        if (next is null)
+            return;
+        _lastRaised[next] = _raised++;
+        next.State.Value = ClickableEventState.Active;
     }
 }

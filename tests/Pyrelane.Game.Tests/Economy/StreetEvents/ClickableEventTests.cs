@@ -13,7 +13,8 @@ namespace Pyrelane.Game.Tests.Economy.StreetEvents;
 
 /// <summary>
 /// Street events over a virtual clock: the first comes up 20 s after they unlock, then one every 30 s, at most two
-/// waiting; an event left 30 units behind the screen's centre goes after 20 s; a resolve takes 5 s.
+/// waiting; an event left 30 units behind the screen's centre goes after 20 s; a resolve takes 5 s. Every spot shows
+/// well in the window unless a test puts it at the edge.
 /// </summary>
 public sealed class ClickableEventTests : IDisposable
 {
@@ -85,6 +86,38 @@ public sealed class ClickableEventTests : IDisposable
     }
 
     [Fact]
+    public void Events_come_up_where_the_window_shows_them_well_and_a_spot_waits_while_another_in_sight_takes_its_turn()
+    {
+        var tree = Spot(new Vector3(2, 0, 0));
+        var hydrant = Spot(new Vector3(6, 0, 0));
+        var edge = Spot(new Vector3(1, 0, 0));
+        _camera.AtEdge.Add(edge.Position);
+        _unlocked.Value = true;
+
+        // The nearest spot stands at the window's edge, where its reward would go unseen: the next nearest comes up.
+        Advance(20);
+        Assert.Equal(ClickableEventState.Active, tree.State.Value);
+        Assert.Equal(ClickableEventState.Inactive, edge.State.Value);
+
+        // Sorted out, the tree is nearer than the hydrant, yet the hydrant has its turn first; then the tree again.
+        tree.Resolve(ClickableEventType.CatInTree);
+        Advance(30);
+        Assert.Equal(ClickableEventState.Active, hydrant.State.Value);
+        Assert.Equal(ClickableEventState.Inactive, tree.State.Value);
+        hydrant.Resolve(ClickableEventType.BrokenHydrant);
+        Advance(30);
+        Assert.Equal(ClickableEventState.Active, tree.State.Value);
+
+        // With nothing else waiting, the spot at the edge comes up after all, rather than none.
+        _camera.AtEdge.Clear();
+        _camera.AtEdge.UnionWith([tree.Position, hydrant.Position, edge.Position]);
+        tree.Resolve(ClickableEventType.CatInTree);
+        Advance(30);
+        Assert.Equal(ClickableEventState.Active, edge.State.Value);
+        Assert.Equal(ClickableEventState.Inactive, tree.State.Value);
+    }
+
+    [Fact]
     public void An_event_left_behind_by_the_camera_goes_and_its_timer_runs_on_through_a_tap()
     {
         var model = Spot(Vector3.Zero);
@@ -122,7 +155,12 @@ public sealed class ClickableEventTests : IDisposable
     {
         public Vector3 Centre { get; set; }
 
+        /// <summary>Spots the window shows only at its edge.</summary>
+        public HashSet<Vector3> AtEdge { get; } = [];
+
         public Vector3 GetScreenCenterFloorPosition() => Centre;
+
+        public bool ShowsWell(Vector3 point) => !AtEdge.Contains(point);
     }
 
     private sealed class FixedProfit : IHourlyIncomeModel
