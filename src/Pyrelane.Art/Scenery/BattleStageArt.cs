@@ -27,6 +27,12 @@ public static class BattleStageArt
     /// <summary>Where the house's damage numbers rise from: over its door, below the roof.</summary>
     public static Vector3 HouseDamagePoint { get; } = new(0, 4.9f, HouseFront - 0.4f);
 
+    /// <summary>
+    /// How far a damage number rises over its life: with one number a second, each clears the one before it by more
+    /// than its own height.
+    /// </summary>
+    public const float DamageNumberRise = 2.4f;
+
     /// <summary>The street side of the burning house.</summary>
     public const float HouseFront = 5.2f;
 

@@ -356,7 +356,8 @@ public sealed class RecordingFloatingTexts : IFloatingTextSpawner
 {
     public List<string> Texts { get; } = [];
 
-    public void Spawn(string text, Vector3 position, float yOffset, SKColor? color = null) => Texts.Add(text);
+    public void Spawn(string text, Vector3 position, float yOffset, SKColor? color = null, float floatDistance = FloatingTextView.DefaultFloatDistance) =>
+        Texts.Add(text);
 }
 
 /// <summary>Notes where every burst of notes went off.</summary>

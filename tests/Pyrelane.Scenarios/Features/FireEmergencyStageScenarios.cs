@@ -149,6 +149,27 @@ public sealed class FireEmergencyStageScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void Each_turns_damage_number_rises_clear_of_the_one_before_it()
+    {
+        ReachFourCaptainLevel(1, 2, 5);
+        OpenLevel();
+        _game.Click(Card(1));
+        _game.Click(Card(2));
+        _game.Click(Screen.StartBattleButton);
+        var layer = _game.Interface.Layer(Engine.Interface.UiLayer.WorldUi);
+        IReadOnlyList<Game.Shell.Views.Feedback.FloatingTextView> Numbers() =>
+            layer.Children.OfType<Game.Shell.Views.Feedback.FloatingTextView>().Where(static n => n.IsShown && n.Text.Length > 0).ToList();
+        _game.RunUntil(() => Numbers().Count >= 3, maxFrames: 60 * 30, what: "three damage numbers in the air");
+
+        // One number comes each second and lives three: the three in the air stand one above the other, none over another.
+        var numbers = Numbers().OrderBy(static n => n.CanvasBounds.Y).ToList();
+        for (var i = 1; i < numbers.Count; i++)
+            Assert.True(numbers[i - 1].CanvasBounds.Bottom <= numbers[i].CanvasBounds.Y,
+                $"the number at {numbers[i].CanvasBounds} stands under the one at {numbers[i - 1].CanvasBounds}");
+        _game.AssertNoUnexpectedErrors();
+    }
+
     private Engine.Interface.Element Card(int id) =>
         Screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Single(c => c.Name == "CaptainBattleCard" + id).Card;
 

@@ -1,3 +1,4 @@
+using Pyrelane.Art.Scenery;
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
@@ -112,6 +113,8 @@ public sealed class FireEmergencyCityController : IInitializable
     private void ShowDamage(DamageReport report)
     {
         var text = (report.AnyCritical ? InLineSprite.Get(InlineSpriteTag.CritHit, 0) + " " : string.Empty) + NumberFormatter.MinifyFormat(report.Damage);
-        _numbers.Spawn(text, _stage.HouseOnFire.DamageAnchor.Position, 0, report.AnyCritical ? _config.CriticalDamageColor : _config.DefaultDamageColor);
+        _numbers.Spawn(
+            text, _stage.HouseOnFire.DamageAnchor.Position, 0, report.AnyCritical ? _config.CriticalDamageColor : _config.DefaultDamageColor,
+            BattleStageArt.DamageNumberRise);
     }
 }

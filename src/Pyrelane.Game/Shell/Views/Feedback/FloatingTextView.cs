@@ -21,8 +21,8 @@ public sealed class FloatingTextView : FloatingTextBase
     public FloatingTextView()
         : base("WorldFloatingText") => Pivot = new Vector2(0.5f, 1);
 
-    /// <summary>How far the text rises, in world units.</summary>
-    public float FloatDistance { get; init; } = 0.5f;
+    /// <summary>How far a text rises, in world units, unless its spawner says otherwise.</summary>
+    public const float DefaultFloatDistance = 0.5f;
 
     /// <summary>The point of the city the text stands over now.</summary>
     public Vector3 WorldPosition { get; private set; }
@@ -34,12 +34,15 @@ public sealed class FloatingTextView : FloatingTextBase
         _tree = engine.Tree;
     }
 
-    /// <summary>Starts the rise at <paramref name="position"/> lifted by <paramref name="yOffset"/>; resolves when it has faded out.</summary>
-    public IPromise PlayAnimation(string text, Vector3 position, float yOffset)
+    /// <summary>
+    /// Starts the rise of <paramref name="floatDistance"/> world units at <paramref name="position"/> lifted by
+    /// <paramref name="yOffset"/>; resolves when it has faded out.
+    /// </summary>
+    public IPromise PlayAnimation(string text, Vector3 position, float yOffset, float floatDistance = DefaultFloatDistance)
     {
         WorldPosition = position + new Vector3(0, yOffset, 0);
         Follow();
-        var target = WorldPosition + new Vector3(0, FloatDistance, 0);
+        var target = WorldPosition + new Vector3(0, floatDistance, 0);
         return Play(_tweens, text, tweens =>
             tweens.To(() => WorldPosition, value => WorldPosition = value, target, FloatTime + FadeTime));
     }
