@@ -1,5 +1,5 @@
-using Pyrelane.Art.Scenery;
 using System.Reactive.Concurrency;
+using Pyrelane.Art.Scenery;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Figures;
