@@ -121,8 +121,7 @@ public static class CatRound
             return lost;
         }
 
-        last.WaitFor(() => false, TimeSpan.FromSeconds(15));
-        var panel = last.IsShown("CatRescueClaim");
+        var panel = OfferedPast(last);
         last.Terminate(TimeSpan.FromSeconds(15));
         var settled = BattleRound.Newest(data);
         var leftover = settled is null ? "no whole savegame to read" : CatSavegameCheck.Fault(origin, settled, Pot);
@@ -132,6 +131,27 @@ public static class CatRound
             lost++;
         output.WriteLine($"cat kills, last start: {leftover ?? CatSavegameCheck.Describe(origin, settled!, Pot)}{(panel ? ", the pot offered again" : "")}");
         return lost;
+    }
+
+    /// <summary>
+    /// Whether the full pot's panel comes within the start's first minute. The welcome back and the other greetings come
+    /// first and the panel waits behind them, so they are closed as a player would.
+    /// </summary>
+    private static bool OfferedPast(GameProcess game)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < _startLimit)
+        {
+            if (game.IsShown("CatRescueClaim"))
+                return true;
+            if (game.IsShown("VarnwickPerksWidgetLink"))
+                FirstStart.Key("Escape");
+            else if (game.IsShown("Close"))
+                BattleRound.ClickWhenSettled(game, "Close");
+            game.WaitFor(() => false, TimeSpan.FromMilliseconds(500));
+        }
+
+        return false;
     }
 
     /// <summary>Gives the first city the day's five cats and the round's pot, not yet received.</summary>
