@@ -5,6 +5,7 @@ using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 using Silk.NET.OpenGL;
@@ -109,7 +110,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
             var gameTime = savegame.Data.GameTimeSavegame?.GameTimeTicks ?? 0;
             // The update stamp tells two saves apart while the game clock stands still.
             _log.Log(LogLevel.Information, string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"savegame {savegame.Id} found at game time {gameTime}, saved at {savegame.MetaDataSavegame?.UpdatedAtUtc:O}"), null, null);
+                $"savegame {savegame.Id} found at game time {gameTime}, {SavegameRecency.SavedAtText(savegame)}"), null, null);
         }
     }
 
