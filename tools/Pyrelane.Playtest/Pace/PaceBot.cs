@@ -1184,9 +1184,11 @@ public sealed class PaceBot : IDisposable
                 && idle.ContinueButton.Interactable)
             {
                 var before = Cash.Amount.Value;
-                _game.Click(idle.ContinueButton);
+                // Who owns no ads takes the double at a tap; everyone else collects without a video.
+                var doubled = _buyer?.SkipsVideos == true && idle.VideoButton.Button.IsShown && idle.VideoButton.Button.Interactable;
+                _game.Click(doubled ? idle.VideoButton.Button : idle.ContinueButton);
                 SetAside(Cash.Amount.Value - before);
-                Write($"   {Clock(PlaySeconds)} back after {Away.TotalHours:0} h: collected {Short(Cash.Amount.Value - before)}");
+                Write($"   {Clock(PlaySeconds)} back after {Away.TotalHours:0} h: collected {Short(Cash.Amount.Value - before)}{(doubled ? " doubled" : "")}");
                 _idleShownAt = -1;
             }
 
