@@ -72,7 +72,7 @@ internal sealed unsafe class InstanceList(GL gl) : IDisposable
             {
                 var part = _parts[g];
                 part.DrawInstanced(_buffer, at, _counts[g]);
-                drawn.Count((int)part.Count / 3 * _counts[g]);
+                drawn.Count(part.Triangles * _counts[g]);
                 at += _counts[g];
             }
         }
@@ -82,7 +82,7 @@ internal sealed unsafe class InstanceList(GL gl) : IDisposable
             {
                 var part = _parts[added[i].Group];
                 part.DrawInstanced(_buffer, i, 1);
-                drawn.Count((int)part.Count / 3);
+                drawn.Count(part.Triangles);
             }
         }
     }

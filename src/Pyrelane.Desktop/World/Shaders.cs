@@ -22,6 +22,10 @@ internal static class Shaders
         flat out vec3 ambient, direct, glowing;
         flat out vec4 surfaceTint;
         flat out vec2 greyAndShadows;
+        // Where the face lies in the sun's map, and how far off the face it is looked up there so that it does not
+        // shadow itself. The lift follows the face's direction, which only its last corner carries (corners are shared
+        // between faces), so it is passed flat and added per pixel; the sun's map is orthographic, so this is exact.
+        flat out vec3 shadowLift;
         out vec3 inShadows;
         out vec3 atWorld;
         void main() {
@@ -32,8 +36,8 @@ internal static class Shaders
             atWorld = world.xyz;
             vec3 n = normalize(mat3(model) * normal);
             gl_Position = viewProjection * world;
-            vec3 lifted = world.xyz + n * .04;
-            inShadows = (light * vec4(lifted, 1)).xyz * .5 + .5;
+            inShadows = (light * world).xyz * .5 + .5;
+            shadowLift = mat3(light) * n * .02;
             ambient = colour * mix(ground, sky, n.y * .5 + .5) * (1. + .06 * n.x);
             direct = colour * sunColour * max(dot(n, sun), 0.);
         }
@@ -43,6 +47,7 @@ internal static class Shaders
         flat in vec3 ambient, direct, glowing;
         flat in vec4 surfaceTint;
         flat in vec2 greyAndShadows;
+        flat in vec3 shadowLift;
         in vec3 inShadows;
         in vec3 atWorld;
         uniform sampler2DShadow shadows;
@@ -76,7 +81,7 @@ internal static class Shaders
             #ifdef KEEP_IN_SIGHT
             clearTheView();
             #endif
-            float lit = lightAt(shadows, inShadows);
+            float lit = lightAt(shadows, inShadows + shadowLift);
             lit = mix(1., mix(shadowLight, 1., lit), greyAndShadows.y);
             vec3 colour = (ambient + direct * lit) * surfaceTint.rgb;
             float luma = dot(colour, vec3(.299, .587, .114));
