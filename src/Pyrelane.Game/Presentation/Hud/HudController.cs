@@ -40,9 +40,18 @@ public sealed class HudController(
     {
         view.Visible = true;
         disposer.OnDisposal(() => view.Visible = false);
-        // Bubbles over the city that the player taps slide out from under the button columns.
-        dispatcher.EveryUpdate.Subscribe(_ => root.HudColumns = (ColumnBounds(view.BubbleGroup), ColumnBounds(view.RightColumn))).AddTo(disposer);
-        disposer.OnDisposal(() => root.HudColumns = default);
+        // Bubbles over the city that the player taps slide out from under the button columns and the rows low on the
+        // left; one array is refilled each frame, so following the HUD makes no garbage.
+        var groups = new Rect[4];
+        root.HudGroups = groups;
+        dispatcher.EveryUpdate.Subscribe(_ =>
+        {
+            groups[0] = ColumnBounds(view.BubbleGroup);
+            groups[1] = ColumnBounds(view.RightColumn);
+            groups[2] = ColumnBounds(view.OfferBubbleGroup);
+            groups[3] = ColumnBounds(view.InstantCashBannerView);
+        }).AddTo(disposer);
+        disposer.OnDisposal(() => root.HudGroups = []);
         Resources = new ResourcesHudController(
             view, view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, cityVisuals, root, tweens, dispatcher,
             localization);
