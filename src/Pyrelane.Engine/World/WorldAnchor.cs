@@ -53,8 +53,8 @@ public sealed class WorldAnchor : Element
     /// <summary>
     /// For cards that must stay readable and bubbles that must stay tappable: the element slides down below the HUD's
     /// top strip (<see cref="InterfaceRoot.HudTopClearance"/>) and out from under each group of HUD buttons
-    /// (<see cref="InterfaceRoot.HudGroups"/>) it would stand under, the shortest way that keeps it on the canvas and
-    /// below the top strip.
+    /// (<see cref="InterfaceRoot.HudGroups"/>) it would stand under: sideways from a column, the shortest way from a row,
+    /// keeping on the canvas and below the top strip.
     /// </summary>
     public bool KeepClearOfHud { get; set; }
 
@@ -139,10 +139,12 @@ public sealed class WorldAnchor : Element
 
     /// <summary>
     /// The shortest move that takes <paramref name="box"/> out from under <paramref name="group"/> and keeps it on the
-    /// canvas and below the top strip; with none, out sideways towards the middle.
+    /// canvas and below the top strip; with none, out sideways towards the middle. A column (taller than wide) is only
+    /// left sideways, so what stands beside it never jumps along it to its end.
     /// </summary>
     private static Vector2 WayOut(Rect box, Rect group, Vector2 canvas, float top)
     {
+        var column = group.Height > group.Width;
         var best = group.Center.X < canvas.X / 2 ? new Vector2(group.Right - box.X, 0) : new Vector2(group.X - box.Right, 0);
         var shortest = float.PositiveInfinity;
         void Consider(Vector2 move)
@@ -158,8 +160,12 @@ public sealed class WorldAnchor : Element
 
         Consider(new Vector2(group.Right - box.X, 0));
         Consider(new Vector2(group.X - box.Right, 0));
-        Consider(new Vector2(0, group.Y - box.Bottom));
-        Consider(new Vector2(0, group.Bottom - box.Y));
+        if (!column)
+        {
+            Consider(new Vector2(0, group.Y - box.Bottom));
+            Consider(new Vector2(0, group.Bottom - box.Y));
+        }
+
         return best;
     }
 

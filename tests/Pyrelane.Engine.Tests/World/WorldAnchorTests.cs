@@ -108,8 +108,8 @@ public sealed class WorldAnchorTests
     [Theory]
     // Where its point falls under a top strip reaching down to top, and where a 200 by 100 bubble kept clear of the HUD
     // then stands: out from under the left column (x 0-200, y 300-1100), the right one (x 880-1080, y 300-700) or the
-    // offer row low on the left (x 220-620, y 1700-1850), the shortest way that stays on the canvas and below the strip,
-    // and nowhere else.
+    // offer row low on the left (x 220-620, y 1700-1850): sideways from a column, the shortest way from a row, staying
+    // on the canvas and below the strip; and nowhere else.
     [InlineData(140, 600, 0, 300f, 600f)]
     [InlineData(960, 500, 0, 780f, 500f)]
     [InlineData(140, 250, 0, 140f, 250f)]
@@ -118,9 +118,11 @@ public sealed class WorldAnchorTests
     // Under the row the shortest way is up; down would leave the canvas.
     [InlineData(400, 1750, 0, 400f, 1700f)]
     [InlineData(400, 1870, 0, 400f, 1700f)]
-    // Up out of the column's top would be shorter, but would put it under the top strip.
-    [InlineData(140, 400, 0, 140f, 300f)]
-    [InlineData(140, 400, 250, 300f, 400f)]
+    // A column is left sideways, though up out of its top would be shorter.
+    [InlineData(140, 400, 0, 300f, 400f)]
+    // Up out of the row would be shortest, but would put it under the top strip, and down would leave the canvas: it
+    // goes left, the shorter way across.
+    [InlineData(400, 1780, 1660, 120f, 1780f)]
     public void A_bubble_kept_clear_of_the_hud_slides_out_from_under_its_button_groups(float x, float y, float top, float standsX, float standsY)
     {
         var (tree, spot) = SpotSeenAt(new Vector2(x, y));

@@ -40,16 +40,21 @@ public sealed class HudController(
     {
         view.Visible = true;
         disposer.OnDisposal(() => view.Visible = false);
-        // Bubbles over the city that the player taps slide out from under the button columns and the rows low on the
-        // left; one array is refilled each frame, so following the HUD makes no garbage.
-        var groups = new Rect[4];
+        // Bubbles over the city that the player taps slide out from under the left column, each piece of the right
+        // one (in a tall window its tasks stand across the whole width, and the column's box would cover the city
+        // under them) and the rows low on the left. One list is refilled each frame, so following the HUD makes no
+        // garbage.
+        var groups = new List<Rect>();
         root.HudGroups = groups;
         dispatcher.EveryUpdate.Subscribe(_ =>
         {
-            groups[0] = ColumnBounds(view.BubbleGroup);
-            groups[1] = ColumnBounds(view.RightColumn);
-            groups[2] = ColumnBounds(view.OfferBubbleGroup);
-            groups[3] = ColumnBounds(view.InstantCashBannerView);
+            groups.Clear();
+            groups.Add(ColumnBounds(view.BubbleGroup));
+            var right = view.RightColumn.Children;
+            for (var i = 0; i < right.Count; i++)
+                groups.Add(view.RightColumn.IsShown ? ColumnBounds(right[i]) : default);
+            groups.Add(ColumnBounds(view.OfferBubbleGroup));
+            groups.Add(ColumnBounds(view.InstantCashBannerView));
         }).AddTo(disposer);
         disposer.OnDisposal(() => root.HudGroups = []);
         Resources = new ResourcesHudController(
