@@ -512,6 +512,10 @@ public sealed unsafe class WorldRenderer : IDisposable
                 triangles += renderers[r].Mesh.TriangleCount;
         }
 
+        // A whole bake follows building a whole city: its garbage goes before the chunks' buffers are made, so the two
+        // never stand in memory side by side.
+        if (dirty is null)
+            ReturnBuildingGarbage(force: false);
         // Per triangle read: its group and how it was turned (-1 where its chunk is not baked), then its three corners
         // among its renderer's shared corners in that group.
         var read = (int*)NativeMemory.Alloc((nuint)Math.Max(1, triangles), 4 * sizeof(int));
@@ -627,10 +631,14 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         // Given up only once every chunk holds them, so a chunk lost on the way is baked again from the meshes.
+        var gaveUp = false;
         if (_staticSignature != long.MinValue)
             foreach (var mesh in released)
                 if (!mesh.IsReleased)
+                {
                     mesh.Release();
+                    gaveUp = true;
+                }
 
         // In the order the chunks were first met, so see-through scenery keeps its drawing order; chunks baked again
         // after a change go last.
@@ -640,7 +648,8 @@ public sealed unsafe class WorldRenderer : IDisposable
                     group.NearOnly, group.FarOnly));
         _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(dirty is null ? "all" : "changed")}, "
             + $"{triangles} triangles read) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms", null, null);
-        ReturnBuildingGarbage();
+        // Then the vertices the ground gave up, which no allocation count would ever call for.
+        ReturnBuildingGarbage(force: gaveUp);
         return true;
     }
 
@@ -714,14 +723,14 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// After a bake that followed building a whole city, collects and compacts everything once. Building leaves large
+    /// Around a bake that followed building a whole city, collects and compacts everything once. Building leaves large
     /// garbage among the old objects, and frames allocate so little that no full collection would come for it; a
-    /// bake after a purchase, with little built since, leaves the heap alone.
+    /// bake after a purchase, with little built since, leaves the heap alone unless it is <paramref name="force"/>d.
     /// </summary>
-    private void ReturnBuildingGarbage()
+    private void ReturnBuildingGarbage(bool force)
     {
         var allocated = GC.GetTotalAllocatedBytes();
-        if (allocated - _allocatedAtCollection < BuildingGarbage)
+        if (!force && allocated - _allocatedAtCollection < BuildingGarbage)
             return;
         var paused = GC.GetTotalPauseDuration();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
