@@ -125,9 +125,16 @@ public sealed class CatRescueScenarios : IDisposable
         Assert.Equal(-5, Savegame.Resolve<Game.CatRescue.TimeSavegame>().CurrentTimeZone);
         Assert.Contains("0/5", _game.VisibleTexts());
         Assert.Contains("Rescue 5 cats from the trees to fill the pot!", _game.VisibleTexts());
+        // The time left counts down while the panel is up, and is left alone while it is closed.
+        var timeLeft = Panel.TimerText.Text;
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.NotEqual(timeLeft, Panel.TimerText.Text);
         _game.Click("Find cats");
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(Button.IsShown);
+        timeLeft = Panel.TimerText.Text;
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.Equal(timeLeft, Panel.TimerText.Text);
 
         Tap(ClickableEventType.BrokenHydrant);
         Tap(ClickableEventType.TreeOnFire);

@@ -154,7 +154,12 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         var view = View;
         _noAds.CanSkipAds.Subscribe(view.SetNoAds).AddTo(Disposer);
         UpdateTimerText();
-        _scheduler.ScheduleRepeating(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1), UpdateTimerText).AddTo(Disposer);
+        // The time left is written only while the panel is up: closed, a text made every second was garbage.
+        _scheduler.ScheduleRepeating(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1), () =>
+        {
+            if (View.IsShown)
+                UpdateTimerText();
+        }).AddTo(Disposer);
         _model.CatCollectedAmount.Subscribe(ShowCats).AddTo(Disposer);
         LocalizationService.CurrentLanguageCode.Subscribe(Localize).AddTo(_language);
         view.PlayButton.OnButtonClicked.Subscribe(_ => Close(false)).AddTo(Disposer);
@@ -169,6 +174,12 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
             _grantFactor = 1;
             Close(false);
         }).AddTo(Disposer);
+    }
+
+    public override void Open()
+    {
+        UpdateTimerText();
+        base.Open();
     }
 
     public override void Close(bool instantly)
