@@ -26,6 +26,7 @@ public sealed class GameDriver : IDisposable
 
     private readonly List<string> _expectedErrors = [];
     private readonly bool _ownsFolder;
+    private readonly SynchronizationContext? _runnerContext;
 
     private readonly bool _answersPrivacy;
     private readonly bool _pastIntroduction;
@@ -59,6 +60,11 @@ public sealed class GameDriver : IDisposable
         _partnerOffer = partnerOffer;
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pyrelane-driver").FullName;
+        // The game runs on a thread without a synchronisation context, as on a device. Under the test runner's own
+        // context, work finished by a tap or a call between frames would resume on another thread, at a moment of its
+        // own, instead of at once where the player's move finished it.
+        _runnerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
         Host = Start();
     }
 
@@ -451,6 +457,7 @@ public sealed class GameDriver : IDisposable
         Host.Dispose();
         if (_ownsFolder)
             Directory.Delete(DataFolder, recursive: true);
+        SynchronizationContext.SetSynchronizationContext(_runnerContext);
     }
 
     private GameHost Start()

@@ -2,6 +2,7 @@ using Pyrelane.Driver;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Device;
+using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Store;
 using Pyrelane.Playtest.Soak;
@@ -77,6 +78,51 @@ public sealed class SoakScenarios
         var ledger = game.Host.Project.Resolve<StoreStandIn>().Ledger;
         Assert.Equal(monkey.Coverage.Buttons.GetValueOrDefault("StoreDialogBuy"), ledger.Entries.Count);
         Assert.All(ledger.Entries, static e => Assert.True(e.Confirmed, $"{e.ProductId} is still open"));
+    }
+
+    [Theory]
+    [InlineData("choice cards", "CaptainChoiceCardApplyPanelView", "ChoiceCardApply")]
+    [InlineData("savegame mail", "MailSavedPanelView", null)]
+    [InlineData("update", "WhatsNewPanelView", null)]
+    [InlineData("video after a purchase", "ShopOfferPopupPanelView", "IapPurchase6")]
+    public void An_errand_reaches_a_panel_random_taps_never_met_and_taps_its_way_out(string errand, string panel, string? pressed)
+    {
+        using var game = new GameDriver(seed: 8);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy && !game.Host.SceneScope((int)SceneIndex.GameRoot)!
+            .Resolve<IOpenedPanelProvider>().AnyPanelsOpen.Value, maxFrames: 1200, what: "in the city with nothing open");
+        var trace = new StringWriter();
+        var monkey = new SoakMonkey(game, seed: 8, trace);
+        Action run = errand switch
+        {
+            "choice cards" => monkey.UseChoiceCards,
+            "savegame mail" => monkey.SendTheSavegame,
+            "update" => monkey.ComeBackAfterAnUpdate,
+            _ => () =>
+            {
+                // The offer follows a purchase made days before.
+                for (var tries = 0; tries < 6 && game.Host.Project.Resolve<StoreStandIn>().Ledger.Entries.Count(e => e.Confirmed) == 0; tries++)
+                {
+                    monkey.BuyInTheShop();
+                    game.Host.Input.Back();
+                    game.Frames(30);
+                }
+
+                monkey.WatchAVideo();
+            }
+            ,
+        };
+
+        run();
+        game.Frames(60);
+        monkey.Check();
+
+        Assert.True(monkey.Coverage.Panels.ContainsKey(panel), $"seen {string.Join(", ", monkey.Coverage.Panels.Keys)} after{Environment.NewLine}{trace}");
+        // The discounted offer bought is followed by the next, in the same pop-up.
+        if (pressed is not null)
+            Assert.True(monkey.Coverage.Buttons.ContainsKey(pressed), $"tapped {string.Join(", ", monkey.Coverage.Buttons.Keys)}");
+        else
+            Assert.DoesNotContain(game.Interface.ShownElements().OfType<PanelView>(), p => p.GetType().Name == panel);
+        Assert.True(monkey.Errors.Count == 0, string.Join(Environment.NewLine, monkey.Errors));
     }
 
     [Fact]

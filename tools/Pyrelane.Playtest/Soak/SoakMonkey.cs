@@ -43,7 +43,7 @@ public sealed record SoakReport(
 /// bursts so an hour of play passes in seconds. Everything it does comes from its seed, so a fault replays; a
 /// <paramref name="trace"/> hears each move.
 /// </summary>
-public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = null)
+public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? trace = null)
 {
     /// <summary>The longest frame the game passes on; the monkey lets time pass in frames of that length.</summary>
     private static readonly TimeSpan _longFrame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 3);
@@ -174,15 +174,27 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         trace?.WriteLine($"step {_step} at {PlaySeconds:0.0} s: {Name(roll)}");
         switch (roll)
         {
-            case < 340:
+            case < 320:
                 TapButton();
+                break;
+            case < 330:
+                UseChoiceCards();
+                break;
+            case < 340:
+                WatchAVideo();
                 break;
             case < 350:
                 BuyInTheShop();
                 break;
-            case < 520:
+            case < 510:
                 Tap(RandomPoint());
                 Short(_random.Next(1, 20));
+                break;
+            case < 517:
+                SendTheSavegame();
+                break;
+            case < 520:
+                ComeBackAfterAnUpdate();
                 break;
             case < 530:
                 SeeTheEventOut();
@@ -252,9 +264,13 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
 
     private static string Name(int roll) => roll switch
     {
-        < 340 => "tap a button",
+        < 320 => "tap a button",
+        < 330 => "use choice cards",
+        < 340 => "watch a video",
         < 350 => "buy in the shop",
-        < 520 => "tap anywhere",
+        < 510 => "tap anywhere",
+        < 517 => "send the savegame to support",
+        < 520 => "come back after an update",
         < 530 => "see the event out",
         < 550 => "work a captain tab",
         < 650 => "drag",
@@ -323,12 +339,7 @@ public sealed class SoakMonkey(GameDriver game, int seed, TextWriter? trace = nu
         trace?.WriteLine($"  {price.Name}");
         Tap(price.CanvasBounds.Center);
         Short(20);
-        if (Shown(_random.Next(4) == 0 ? "StoreDialogCancel" : "StoreDialogBuy") is { } answer)
-        {
-            trace?.WriteLine($"  {answer.Name}");
-            Tap(answer.CanvasBounds.Center);
-            Short(30);
-        }
+        AnswerTheStore();
 
         List<Pyrelane.Engine.Interface.Element> Reachable() => [.. game.Interface.ShownElements()
             .Where(e => e is Pyrelane.Engine.Interface.Elements.ReactiveButton { Interactable: true }

@@ -1,0 +1,232 @@
+using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads.NoAds;
+using Pyrelane.Game.Captains.ChoiceCards;
+using Pyrelane.Game.Captains.Data;
+using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Captains.Panels;
+using Pyrelane.Game.Chests.Panels;
+using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Presentation.Feedback;
+using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Shell.Flags;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shop.Discounts;
+
+namespace Pyrelane.Playtest.Soak;
+
+/// <summary>
+/// The errands of a player who has played a while, which random taps do not find: choice cards used from the
+/// collection, the savegame sent to support by holding the mail button, the
+/// release notes after an update, and the discounted offer that follows many videos. The monkey sets the savegame or
+/// the clock as a player's past would have left them; what follows it taps as a player taps.
+/// </summary>
+public sealed partial class SoakMonkey
+{
+    private Scope GameRoot => game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    private Scope SavegameScope => game.Host.SceneScope((int)SceneIndex.Savegame)!;
+
+    /// <summary>How often choice cards were applied to a captain from the apply panel.</summary>
+    public int ChoiceCardApplies { get; private set; }
+
+    /// <summary>
+    /// From the captains button to the collection, a choice card held there, its use, a captain who can take the
+    /// cards and the apply button, then taps through the cards shown. The cards and an owned captain of the rarity
+    /// are handed over first when the player has none, as a chest would have brought them.
+    /// </summary>
+    public void UseChoiceCards()
+    {
+        if (!Settled || Level is not { } level || !level.TryResolve<ICaptainModelPool>(out var captains)
+            || !level.TryResolve<ICaptainChoiceCardFeatureModel>(out var choice))
+            return;
+        var rarities = new[] { CaptainRarity.Common, CaptainRarity.Rare, CaptainRarity.Epic };
+        var rarity = rarities.FirstOrDefault(r => choice.GetChoiceCardByRarity(r).Amount.Value >= 1, rarities[_random.Next(rarities.Length)]);
+        var cards = choice.GetChoiceCardByRarity(rarity);
+        if (cards.Amount.Value < 1)
+            cards.AddAmount(1 + _random.Next(20));
+        if (!captains.Captains.Any(c => c.Rarity == rarity && c.Owned.Value && !c.IsAtMaxLevel)
+            && captains.Captains.Where(c => c.Rarity == rarity && !c.IsAtMaxLevel).ToList() is { Count: > 0 } unowned)
+            unowned[_random.Next(unowned.Count)].GameItem.AddAmount(1);
+        trace?.WriteLine($"  {rarity} choice cards: {cards.Amount.Value}");
+        Short(2);
+        if (game.Interface.ShownElements().FirstOrDefault(static e => e.Name == "CaptainsButton") is not ReactiveButton open || !TakesTapAt(open))
+            return;
+        Tap(open.CanvasBounds.Center);
+        Short(40);
+        var collection = GameRoot.Resolve<CaptainCollectionPanelView>();
+        if (!collection.IsShown || collection.ChoiceCardsSection.ContentParent.Children.OfType<CaptainChoiceCardView>()
+                .FirstOrDefault(c => c.Name == "ChoiceCard" + rarity) is not { } card || !TakesTapAt(card))
+            return;
+        Tap(card.CanvasBounds.Center);
+        Short(30);
+        var info = GameRoot.Resolve<CaptainChoiceCardInfoPanelView>();
+        if (!info.IsShown || !TakesTapAt(info.UseButton))
+            return;
+        Tap(info.UseButton.CanvasBounds.Center);
+        Short(40);
+        if (!GameRoot.Resolve<CaptainChoiceSelectionPanelView>().IsShown)
+            return;
+        // The captains who can take cards stand first in the list; one in reach is picked.
+        var pickable = level.Resolve<CaptainChoiceSelectionPanelController>().Cards
+            .Where(c => c.Interactable && TakesTapAt(c)).ToList();
+        if (pickable.Count == 0)
+            return;
+        var pick = pickable[_random.Next(pickable.Count)];
+        trace?.WriteLine($"  {pick.Name}");
+        Tap(pick.CanvasBounds.Center);
+        Short(30);
+        var apply = GameRoot.Resolve<CaptainChoiceCardApplyPanelView>();
+        if (!apply.IsShown || !apply.ApplyButton.Interactable || !TakesTapAt(apply.ApplyButton))
+            return;
+        Tap(apply.ApplyButton.CanvasBounds.Center);
+        ChoiceCardApplies++;
+        Short(30);
+        var shown = GameRoot.Resolve<ChestCardFeedbackPanelView>();
+        for (var taps = 0; taps < 10 && shown.IsShown; taps++)
+        {
+            Tap(shown.TapArea.CanvasBounds.Center);
+            Short(20);
+        }
+    }
+
+    /// <summary>
+    /// Opens the settings and holds the mail button until the savegame goes to support; a savegame is longer than a
+    /// mail link carries, so it is saved as a file and the notice names it, whose button is tapped.
+    /// </summary>
+    public void SendTheSavegame()
+    {
+        if (!Settled || game.Interface.ShownElements().FirstOrDefault(static e => e.Name == "SettingsButton") is not ReactiveButton open
+            || !TakesTapAt(open))
+            return;
+        Tap(open.CanvasBounds.Center);
+        Short(30);
+        var settings = GameRoot.Resolve<SettingsPanelView>();
+        if (!settings.IsShown || !TakesTapAt(settings.EmailButton))
+            return;
+        var at = game.Interface.ToPixels(settings.EmailButton.CanvasBounds.Center);
+        Coverage.Tapped(settings.EmailButton);
+        game.Host.Input.PointerDown(0, at);
+        Short((int)((SettingsPanelController.K_sendSavegameEmailThresholdSeconds + 0.5) * 60));
+        game.Host.Input.PointerUp(0, at);
+        Short(20);
+        var saved = GameRoot.Resolve<MailSavedPanelView>();
+        if (saved.IsShown && TakesTapAt(saved.OkButton))
+        {
+            Tap(saved.OkButton.CanvasBounds.Center);
+            Short(20);
+        }
+    }
+
+    /// <summary>
+    /// The game updated since the player last played: the release notes it ships are marked unseen, as a savegame of
+    /// the release before has them, and the game starts again; the notes show and their button is tapped.
+    /// </summary>
+    public void ComeBackAfterAnUpdate()
+    {
+        if (!Settled)
+            return;
+        SavegameScope.Resolve<Savegame>().Data.WhatsNewSavegame.SeenUpdates.Clear();
+        RestartAndSettle();
+        // The notes open a frame after the city starts and slide in before their button takes a tap.
+        for (var waits = 0; waits < 30 && ShownNotes() is null; waits++)
+            Short(10);
+        for (var taps = 0; taps < 3 && ShownNotes() is { } notes; taps++)
+        {
+            Tap(notes.OkButton.CanvasBounds.Center);
+            Short(30);
+        }
+
+        WhatsNewPanelView? ShownNotes() => game.Interface.ShownElements().OfType<WhatsNewPanelView>()
+            .FirstOrDefault(n => TakesTapAt(n.OkButton));
+    }
+
+    /// <summary>
+    /// Watches a video from the ad boost's button, as often as a player does. A player who has bought in the shop
+    /// and watched twenty videos, coming back days after the purchase, is offered no ads at a discount after the
+    /// next one: the first time the monkey has bought, the count is set to twenty and the game started again four
+    /// days on. The offer's pop-up, once open, is bought or cancelled in the store's dialog.
+    /// </summary>
+    public void WatchAVideo()
+    {
+        if (!Settled)
+            return;
+        var videos = SavegameScope.Resolve<INoAdsOfferTriggerPersistence>();
+        if (videos.WatchedVideosCount.Value < NoAdsDiscountedOfferTriggerModel.K_AdsCount
+            && !SavegameScope.Resolve<IOccursOncePersistence>().NoAdsDiscountedOfferShown.Value
+            && SavegameScope.Resolve<Savegame>().Data.IapSavegame.TotalPurchasesCount > 0)
+        {
+            videos.WatchedVideosCount.Value = NoAdsDiscountedOfferTriggerModel.K_AdsCount;
+            trace?.WriteLine("  twenty videos watched, back four days later");
+            KeepCancellations();
+            game.Restart(TimeSpan.FromDays(NoAdsDiscountedOfferTriggerModel.K_DaysWithoutPurchases + 1));
+            SettleInCity();
+            Restarted();
+            CloseGreetings();
+        }
+
+        WatchTheBoostVideo();
+        var offer = GameRoot.Resolve<ShopOfferPopupPanelView>();
+        if (!offer.IsShown || !TakesTapAt(offer.Content.PackageView.PurchaseButton))
+            return;
+        Tap(offer.Content.PackageView.PurchaseButton.CanvasBounds.Center);
+        Short(20);
+        AnswerTheStore();
+    }
+
+    private void WatchTheBoostVideo()
+    {
+        if (game.Interface.ShownElements().FirstOrDefault(static e => e.Name == "AdBoostButton") is not ReactiveButton boost || !TakesTapAt(boost))
+            return;
+        Tap(boost.CanvasBounds.Center);
+        Short(30);
+        var panel = GameRoot.Resolve<Game.Economy.AdBoost.AdBoostPanelView>();
+        if (!panel.IsShown || !panel.VideoButton.Button.Interactable || !TakesTapAt(panel.VideoButton.Button))
+            return;
+        Tap(panel.VideoButton.Button.CanvasBounds.Center);
+        Short(30);
+        // The stand-in's video counts down a few seconds before its reward can be taken.
+        for (var waits = 0; waits < 20 && Shown("AdPlaceholder") is not null; waits++)
+        {
+            if (game.Interface.ShownElements().OfType<KitButton>().FirstOrDefault(static b => b.Label?.Text == "Collect reward") is { Interactable: true } collect
+                && TakesTapAt(collect))
+            {
+                Tap(collect.CanvasBounds.Center);
+                Short(30);
+                break;
+            }
+
+            Short(30);
+        }
+
+        // The boost's panel stands over the offer, which waits for a moment without panels.
+        if (panel.IsShown)
+        {
+            game.Host.Input.Back();
+            Short(30);
+        }
+    }
+
+    /// <summary>Buys or, one time in four, cancels in the sandbox store's dialog when it stands open.</summary>
+    private void AnswerTheStore()
+    {
+        if (Shown(_random.Next(4) == 0 ? "StoreDialogCancel" : "StoreDialogBuy") is not { } answer)
+            return;
+        trace?.WriteLine($"  {answer.Name}");
+        Tap(answer.CanvasBounds.Center);
+        Short(30);
+    }
+
+    /// <summary>Closes what greets a start with the back key, as a player would, up to half a minute.</summary>
+    private void CloseGreetings()
+    {
+        var panels = GameRoot.Resolve<Game.Shell.Panels.IOpenedPanelProvider>();
+        for (var backs = 0; backs < 8 && panels.AnyPanelsOpen.Value; backs++)
+        {
+            game.Host.Input.Back();
+            Short(30);
+        }
+    }
+
+}
