@@ -10,7 +10,7 @@ using Pyrelane.StandIns.SignIn;
 namespace Pyrelane.App.OutsideServices;
 
 /// <summary>
-/// Keeps the stand-in's account button out of the game's way: it lies above every layer, along the bottom edge right
+/// Keeps the stand-in's account button out of the game's way: it lies with the HUD, along the bottom edge right
 /// of the HUD's bubble column (a long column reaches the bottom-left corner, and its last bubble must stay in sight
 /// and tappable), and under the offer row. It shows only while the game is on screen (never over the first start's
 /// questions or the loading screen), steps aside while any panel is open or a feature holds the screen, as a battle

@@ -81,6 +81,25 @@ public sealed class FirstMinutesScenarios : IDisposable
     }
 
     [Fact]
+    public void A_lessons_dimming_covers_the_account_button_as_it_covers_the_rest_of_the_hud()
+    {
+        ReachCity();
+        var account = _game.Host.Project.Resolve<StandInSignInDialog>().OpenButton;
+        var hud = GameRoot.Resolve<HudView>();
+        Assert.True(account.IsShown);
+
+        // The overlay a lesson dims the screen with while it lifts only the button it points at: everything drawn
+        // before it in the interface's draw order lies under it.
+        hud.ShowTutorialBackgroundOverlay = true;
+        _game.Frames(2);
+        var drawn = _game.Interface.Layers.SelectMany(static layer => layer.DescendantsAndSelf()).ToList();
+        Assert.True(drawn.IndexOf(account) < drawn.IndexOf(hud.TutorialBackgroundOverlay), "the account button stands over the lesson's dimming");
+        Assert.True(account.IsShown);
+        hud.ShowTutorialBackgroundOverlay = false;
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_boost_lessons_arrow_leaves_the_boost_label_readable_and_its_tap_still_opens_the_boost()
     {
         ReachCity();
