@@ -7,8 +7,7 @@ namespace Pyrelane.StandIns.SignIn;
 
 /// <summary>
 /// The stand-in's small account dialog, on the stand-in layer above everything. A corner button opens it as the
-/// phone's own account settings would; the button lies with the HUD, under a lesson's dimming, so it never stands out
-/// over a lesson as if it were the thing to press: there the player signs out or changes player, which the game notices when it
+/// phone's own account settings would: there the player signs out or changes player, which the game notices when it
 /// comes back from the background. While it exists, an interactive sign-in asks here and the dialog opens by itself.
 /// Its texts are looked up by <see cref="Terms"/> keys each time it opens, so a change of language shows at once.
 /// </summary>
@@ -49,7 +48,7 @@ public sealed class StandInSignInDialog : IDisposable
         CancelButton.OnButtonClicked.Subscribe(_ => Cancel());
         Dialog.CloseButton.OnButtonClicked.Subscribe(_ => Cancel());
         NameField.Submitted.Subscribe(_ => SignIn());
-        root.Layer(UiLayer.Hud).Add(OpenButton);
+        _layer.Add(OpenButton);
         services.Dialog.IsShown = true;
         _requests = services.Dialog.Request.Subscribe(request =>
         {
@@ -99,7 +98,7 @@ public sealed class StandInSignInDialog : IDisposable
         _services.Dialog.IsShown = false;
         _pending = null;
         Close();
-        OpenButton.Parent?.Remove(OpenButton);
+        _layer.Remove(OpenButton);
     }
 
     private void Open()

@@ -81,21 +81,26 @@ public sealed class FirstMinutesScenarios : IDisposable
     }
 
     [Fact]
-    public void A_lessons_dimming_covers_the_account_button_as_it_covers_the_rest_of_the_hud()
+    public void Under_a_lessons_dimming_the_account_button_fades_with_the_hud_and_still_opens_the_account_settings()
     {
         ReachCity();
         var account = _game.Host.Project.Resolve<StandInSignInDialog>().OpenButton;
         var hud = GameRoot.Resolve<HudView>();
-        Assert.True(account.IsShown);
+        Assert.Equal(1, account.Alpha);
 
-        // The overlay a lesson dims the screen with while it lifts only the button it points at: everything drawn
-        // before it in the interface's draw order lies under it.
+        // The overlay a lesson dims the screen with while it lifts only the button it points at.
         hud.ShowTutorialBackgroundOverlay = true;
         _game.Frames(2);
-        var drawn = _game.Interface.Layers.SelectMany(static layer => layer.DescendantsAndSelf()).ToList();
-        Assert.True(drawn.IndexOf(account) < drawn.IndexOf(hud.TutorialBackgroundOverlay), "the account button stands over the lesson's dimming");
         Assert.True(account.IsShown);
+        Assert.True(account.Alpha < 0.5f, $"the account button stands out over the lesson's dimming at alpha {account.Alpha}");
+        _game.Click(account);
+        Assert.True(_game.Host.Project.Resolve<StandInSignInDialog>().IsOpen);
+        _game.Host.Input.Back();
+        _game.Frames(30);
+
         hud.ShowTutorialBackgroundOverlay = false;
+        _game.Frames(2);
+        Assert.Equal(1, account.Alpha);
         _game.AssertNoUnexpectedErrors();
     }
 

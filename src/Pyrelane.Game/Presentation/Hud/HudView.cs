@@ -4,6 +4,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Interface.Pointer;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Currencies;
 
@@ -188,8 +189,17 @@ public sealed class HudView : Element
 
     public bool ShowTutorialBackgroundOverlay
     {
-        set => TutorialBackgroundOverlay.Visible = value;
+        set
+        {
+            TutorialBackgroundOverlay.Visible = value;
+            _tutorialBackgroundOverlayShown.Value = value;
+        }
     }
+
+    /// <summary>Whether a lesson's dim cover lies over the HUD, for what stands above every layer and must look dimmed too.</summary>
+    public IReadOnlyReactiveProperty<bool> IsTutorialBackgroundOverlayShown => _tutorialBackgroundOverlayShown;
+
+    private readonly ReactiveProperty<bool> _tutorialBackgroundOverlayShown = new(false);
 
     [Inject]
     public void Construct(InterfaceRoot root)
