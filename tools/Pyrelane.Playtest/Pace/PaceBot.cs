@@ -1051,6 +1051,15 @@ public sealed class PaceBot : IDisposable
         {
             Timeline.CaptainsOwnedAt10Hours = captains.Captains.Count(static c => c.Owned.Value);
             Timeline.CaptainProfitPercent = CaptainShareOfProfit(captains);
+            // The share rests on which captain works in which room and which rooms hold their stations back: both are shown.
+            var here = Level.Resolve<Game.Progress.IActiveCityIdProvider>().ActiveCityId;
+            var working = captains.Captains.Where(c => c.Assignment.Value.Matches(a => a.CityId == here))
+                .Select(c => (Captain: c, Room: c.Assignment.Value.Single().AreaId))
+                .OrderBy(static w => w.Room.FireStationId).ThenBy(static w => w.Room.AreaType)
+                .Select(w => $"{w.Captain.Id} ({w.Captain.Effect.EffectType} {w.Captain.Effect.BonusFactor.Value:0.##}) in {w.Room.FireStationId} {w.Room.AreaType}"
+                    + (bottlenecks.GetValueOrDefault(w.Room.FireStationId) == w.Room.AreaType ? " (bottleneck)" : ""));
+            Write($"   {Clock(PlaySeconds)} captains at 10 h in {here}, {Timeline.CaptainProfitPercent:0.0} % of the profit; bottlenecks "
+                + string.Join(", ", bottlenecks.Select(static b => $"{b.Key}:{b.Value?.ToString() ?? "-"}")) + "; " + string.Join("; ", working));
         }
     }
 
