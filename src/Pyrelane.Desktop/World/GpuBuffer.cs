@@ -16,19 +16,14 @@ internal sealed unsafe class GpuBuffer : IDisposable
     private readonly uint _indexBuffer;
     private bool _instanced;
 
-    /// <summary>Whole triangles, three corners each, made to share their corners.</summary>
-    public GpuBuffer(GL gl, ReadOnlySpan<PackedVertex> triangles)
-        : this(gl, SharedCorners.Of(triangles))
-    {
-    }
-
-    private GpuBuffer(GL gl, (PackedVertex[] Corners, uint[] Indices) shared)
-        : this(gl, shared.Corners.Length, shared.Indices.Length)
+    /// <summary>Corners and the indices that draw them three a triangle (see <see cref="SharedCorners.Share"/>).</summary>
+    public GpuBuffer(GL gl, ReadOnlySpan<PackedVertex> corners, ReadOnlySpan<uint> indices)
+        : this(gl, corners.Length, indices.Length)
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (ReadOnlySpan<PackedVertex>)shared.Corners);
+        gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, corners);
         gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, _indexBuffer);
-        gl.BufferSubData(BufferTargetARB.CopyWriteBuffer, 0, (ReadOnlySpan<uint>)shared.Indices);
+        gl.BufferSubData(BufferTargetARB.CopyWriteBuffer, 0, indices);
     }
 
     /// <summary>

@@ -42,6 +42,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly ShadowMap _shadows;
     private readonly Dictionary<(uint Program, string Name), int> _uniforms = [];
     private readonly Dictionary<Mesh, (GpuBuffer[] Parts, long LastFrame)> _meshes = [];
+    private readonly SharedCorners _uploadSharing = new();
+    private readonly List<PackedVertex> _uploadCorners = [];
+    private readonly List<uint> _uploadIndices = [];
     private readonly List<Batch> _batches = [];
     private readonly uint _particleArray;
     private readonly uint _particleBuffer;
@@ -893,7 +896,15 @@ public sealed unsafe class WorldRenderer : IDisposable
             return entry.Parts;
         }
 
-        var parts = mesh.PackedParts.Select(part => new GpuBuffer(_gl, part)).ToArray();
+        var packed = mesh.PackedParts;
+        var parts = new GpuBuffer[packed.Count];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            // Shared through kept lists, so a mesh met mid-play leaves no garbage beyond its own buffers.
+            _uploadSharing.Share(packed[i], _uploadCorners, _uploadIndices);
+            parts[i] = new GpuBuffer(_gl, CollectionsMarshal.AsSpan(_uploadCorners), CollectionsMarshal.AsSpan(_uploadIndices));
+        }
+
         _meshes[mesh] = (parts, _frame);
         return parts;
     }
