@@ -16,10 +16,15 @@ internal sealed unsafe class GpuBuffer : IDisposable
     private readonly uint _indexBuffer;
     private bool _instanced;
 
-    /// <summary>Corners and the indices that draw them three a triangle (see <see cref="SharedCorners.Share"/>).</summary>
+    /// <summary>
+    /// Corners and the indices that draw them three a triangle (see <see cref="SharedCorners.Share"/>), also kept here
+    /// for drawing copies of many parts at once (see <see cref="InstanceList"/>).
+    /// </summary>
     public GpuBuffer(GL gl, ReadOnlySpan<PackedVertex> corners, ReadOnlySpan<uint> indices)
         : this(gl, corners.Length, indices.Length)
     {
+        KeptCorners = corners.ToArray();
+        KeptIndices = indices.ToArray();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, corners);
         gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, _indexBuffer);
@@ -59,6 +64,12 @@ internal sealed unsafe class GpuBuffer : IDisposable
     public int Indices { get; }
 
     public int Triangles => Indices / 3;
+
+    /// <summary>The corners as uploaded, for a mesh's part; none for a baked chunk, which only the GPU holds.</summary>
+    public PackedVertex[] KeptCorners { get; } = [];
+
+    /// <summary>The indices as uploaded, for a mesh's part; none for a baked chunk.</summary>
+    public uint[] KeptIndices { get; } = [];
 
     /// <summary>
     /// The buffer's corners, to write until <see cref="Unmap"/>; the GL keeps no other copy while they are filled. Null
