@@ -16,19 +16,19 @@ internal sealed unsafe class GpuBuffer : IDisposable
     private readonly uint _indexBuffer;
     private bool _instanced;
 
-    /// <summary>Whole triangles, three corners each, made to share their corners.</summary>
-    public GpuBuffer(GL gl, ReadOnlySpan<PackedVertex> triangles)
-        : this(gl, SharedCorners.Of(triangles))
+    /// <summary>
+    /// Corners and the indices that draw them three a triangle (see <see cref="SharedCorners.Share"/>), also kept here
+    /// for drawing copies of many parts at once (see <see cref="InstanceList"/>).
+    /// </summary>
+    public GpuBuffer(GL gl, ReadOnlySpan<PackedVertex> corners, ReadOnlySpan<uint> indices)
+        : this(gl, corners.Length, indices.Length)
     {
-    }
-
-    private GpuBuffer(GL gl, (PackedVertex[] Corners, uint[] Indices) shared)
-        : this(gl, shared.Corners.Length, shared.Indices.Length)
-    {
+        KeptCorners = corners.ToArray();
+        KeptIndices = indices.ToArray();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (ReadOnlySpan<PackedVertex>)shared.Corners);
+        gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, corners);
         gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, _indexBuffer);
-        gl.BufferSubData(BufferTargetARB.CopyWriteBuffer, 0, (ReadOnlySpan<uint>)shared.Indices);
+        gl.BufferSubData(BufferTargetARB.CopyWriteBuffer, 0, indices);
     }
 
     /// <summary>
@@ -64,6 +64,12 @@ internal sealed unsafe class GpuBuffer : IDisposable
     public int Indices { get; }
 
     public int Triangles => Indices / 3;
+
+    /// <summary>The corners as uploaded, for a mesh's part; none for a baked chunk, which only the GPU holds.</summary>
+    public PackedVertex[] KeptCorners { get; } = [];
+
+    /// <summary>The indices as uploaded, for a mesh's part; none for a baked chunk.</summary>
+    public uint[] KeptIndices { get; } = [];
 
     /// <summary>
     /// The buffer's corners, to write until <see cref="Unmap"/>; the GL keeps no other copy while they are filled. Null

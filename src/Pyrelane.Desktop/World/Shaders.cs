@@ -2,21 +2,45 @@ namespace Pyrelane.Desktop.World;
 
 /// <summary>
 /// The GLSL of the world renderer: lit surfaces shadowed from one map, which holds the still and the moving casters (one
-/// filtered tap a pixel, as the still pass is bound by how many pixels it fills); depth for shadow maps; camera-facing particles. A surface's
-/// placement and material come in as instance attributes (see <see cref="Instance"/>), so copies of one part draw at once.
+/// filtered tap a pixel, as the still pass is bound by how many pixels it fills); depth for shadow maps; camera-facing
+/// particles. A surface's placement and material come in as instance attributes (see <see cref="Instance"/>), or for
+/// the moving objects' merged draw from a table of copies, so copies of many parts draw at once.
 /// Compiled with KEEP_IN_SIGHT, the lit surfaces also clear away where they stand between the camera and what it keeps
 /// in sight; only the still pass of a camera that keeps something in sight uses that variant.
 /// </summary>
 internal static class Shaders
 {
-    public const string LitVertex = """
-        layout(location = 0) in vec3 position;
-        layout(location = 1) in vec3 normal;
-        layout(location = 2) in vec3 colour;
+    /// <summary>
+    /// Where a copy stands and how it is shaded: instance attributes, or with COPIES_IN_TABLE read from a table of seven
+    /// texels a copy in the same order, named by each corner, so that copies of many parts go out in one draw.
+    /// </summary>
+    private const string Copy = """
+        #ifdef COPIES_IN_TABLE
+        layout(location = 10) in float copy;
+        uniform samplerBuffer copies;
+        mat4 model;
+        vec4 tint, shading, glowColour;
+        void readCopy() {
+            int at = int(copy) * 7;
+            model = mat4(texelFetch(copies, at), texelFetch(copies, at + 1), texelFetch(copies, at + 2), texelFetch(copies, at + 3));
+            tint = texelFetch(copies, at + 4);
+            shading = texelFetch(copies, at + 5);
+            glowColour = texelFetch(copies, at + 6);
+        }
+        #else
         layout(location = 3) in mat4 model;
         layout(location = 7) in vec4 tint;
         layout(location = 8) in vec4 shading;
         layout(location = 9) in vec4 glowColour;
+        void readCopy() {}
+        #endif
+
+        """;
+
+    public const string LitVertex = Copy + """
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec3 normal;
+        layout(location = 2) in vec3 colour;
         uniform mat4 viewProjection, light;
         uniform vec3 sun, sunColour, sky, ground;
         flat out vec3 ambient, direct, glowing;
@@ -29,6 +53,7 @@ internal static class Shaders
         out vec3 inShadows;
         out vec3 atWorld;
         void main() {
+            readCopy();
             surfaceTint = tint;
             greyAndShadows = shading.xz;
             glowing = glowColour.rgb * shading.y * .8;
@@ -91,11 +116,10 @@ internal static class Shaders
         }
         """;
 
-    public const string DepthVertex = """
+    public const string DepthVertex = Copy + """
         layout(location = 0) in vec3 position;
-        layout(location = 3) in mat4 model;
         uniform mat4 light;
-        void main() { gl_Position = light * model * vec4(position, 1); }
+        void main() { readCopy(); gl_Position = light * model * vec4(position, 1); }
         """;
 
     public const string DepthFragment = "void main() {}";

@@ -13,7 +13,8 @@ namespace Pyrelane.Desktop.World;
 /// <summary>
 /// Draws a scene tree with OpenGL 3.3 into the framebuffer bound when <see cref="Draw"/> is called: a warm sun with
 /// soft shadows and a cool sky light. Still scenery (objects marked static) is baked into chunks by material, culled
-/// per chunk, and casts into a shadow map drawn only when the scenery changes; moving objects are drawn one by one. Each
+/// per chunk, and casts into a shadow map drawn only when the scenery changes; the opaque moving objects go out in one
+/// draw a pass (see <see cref="InstanceList"/>). Faces share their corners (see <see cref="SharedCorners"/>). Each
 /// frame the still map round the view is copied into the map the surfaces read and the moving objects near the view
 /// cast into it on top, so a pixel looks its shadow up once. A wide view draws small solids of the scenery as their
 /// coarse twins (see <see cref="Sight"/>). Multisampling is used only on a real GPU.
@@ -21,6 +22,7 @@ namespace Pyrelane.Desktop.World;
 public sealed unsafe class WorldRenderer : IDisposable
 {
     private const float ChunkSize = 16;
+    private const string CopiesInTable = "#define COPIES_IN_TABLE\n";
     // How far from the line of sight to a kept object scenery clears away, in world units: a truck and a little round it.
     private const float KeptInSightClearing = 2.6f;
     private const uint StillShadowSize = 2048;
@@ -36,12 +38,18 @@ public sealed unsafe class WorldRenderer : IDisposable
     // The lit surfaces that clear away between the camera and what it keeps in sight.
     private readonly uint _litKeepingInSight;
     private readonly uint _depth;
+    // The moving objects' variants, which read each copy from the merged draw's table (see InstanceList).
+    private readonly uint _litCopies;
+    private readonly uint _depthCopies;
     private readonly uint _particles;
     private readonly ShadowMap _stillShadows;
     // The still map with this frame's moving casters on top: what the lit surfaces read.
     private readonly ShadowMap _shadows;
     private readonly Dictionary<(uint Program, string Name), int> _uniforms = [];
     private readonly Dictionary<Mesh, (GpuBuffer[] Parts, long LastFrame)> _meshes = [];
+    private readonly SharedCorners _uploadSharing = new();
+    private readonly List<PackedVertex> _uploadCorners = [];
+    private readonly List<uint> _uploadIndices = [];
     private readonly List<Batch> _batches = [];
     private readonly uint _particleArray;
     private readonly uint _particleBuffer;
@@ -81,6 +89,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lit = Link(Shaders.LitVertex, Shaders.LitFragment);
         _litKeepingInSight = Link(Shaders.LitVertex, "#define KEEP_IN_SIGHT\n" + Shaders.LitFragment);
         _depth = Link(Shaders.DepthVertex, Shaders.DepthFragment);
+        _litCopies = Link(CopiesInTable + Shaders.LitVertex, Shaders.LitFragment);
+        _depthCopies = Link(CopiesInTable + Shaders.DepthVertex, Shaders.DepthFragment);
         _particles = Link(Shaders.ParticleVertex, Shaders.ParticleFragment);
         _opaque = new InstanceList(gl);
         _transparent = new InstanceList(gl);
@@ -242,6 +252,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.DeleteProgram(_lit);
         _gl.DeleteProgram(_litKeepingInSight);
         _gl.DeleteProgram(_depth);
+        _gl.DeleteProgram(_litCopies);
+        _gl.DeleteProgram(_depthCopies);
         _gl.DeleteProgram(_particles);
     }
 
@@ -308,8 +320,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         End(WorldPass.Still);
         Begin(WorldPass.Moving);
         // What moves (the kept object among it) is never cleared away.
-        if (keepsInSight)
-            UseLit(_lit, tree, viewProjection);
+        UseLit(_litCopies, tree, viewProjection);
         // Moving objects are gathered first, so every visible copy of one mesh part goes out in a single draw.
         var opaque = _opaque;
         var transparent = _transparent;
@@ -336,6 +347,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Begin(WorldPass.SeeThrough);
         if (transparentBatches.Count > 0 || transparent.Count > 0)
         {
+            UseLit(_lit, tree, viewProjection);
             _gl.Enable(EnableCap.Blend);
             _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
             _gl.DepthMask(false);
@@ -375,6 +387,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.Uniform3(Uniform(program, "ground"), sun.GroundColour);
         _gl.Uniform1(Uniform(program, "shadowLight"), sun.ShadowLight);
         _gl.Uniform1(Uniform(program, "shadows"), 0);
+        if (program == _litCopies)
+            _gl.Uniform1(Uniform(program, "copies"), InstanceList.TableUnit);
     }
 
     private void DrawParticles(SceneTree tree, Camera camera, Matrix4x4 viewProjection, Stats stats)
@@ -811,6 +825,9 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
 
+        _gl.UseProgram(_depthCopies);
+        SetMatrix(_depthCopies, "light", _shadows.Light);
+        _gl.Uniform1(Uniform(_depthCopies, "copies"), InstanceList.TableUnit);
         casters.Draw(merged: true, stats);
         _gl.Disable(EnableCap.ScissorTest);
     }
@@ -902,7 +919,15 @@ public sealed unsafe class WorldRenderer : IDisposable
             return entry.Parts;
         }
 
-        var parts = mesh.PackedParts.Select(part => new GpuBuffer(_gl, part)).ToArray();
+        var packed = mesh.PackedParts;
+        var parts = new GpuBuffer[packed.Count];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            // Shared through kept lists, so a mesh met mid-play leaves no garbage beyond its own buffers.
+            _uploadSharing.Share(packed[i], _uploadCorners, _uploadIndices);
+            parts[i] = new GpuBuffer(_gl, CollectionsMarshal.AsSpan(_uploadCorners), CollectionsMarshal.AsSpan(_uploadIndices));
+        }
+
         _meshes[mesh] = (parts, _frame);
         return parts;
     }

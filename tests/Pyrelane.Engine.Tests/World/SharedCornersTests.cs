@@ -36,13 +36,18 @@ public sealed class SharedCornersTests
     {
         var triangles = Built(solid).PackedParts[0];
 
-        var (corners, indices) = SharedCorners.Of(triangles);
+        var (corners, indices) = (new List<PackedVertex>(), new List<uint>());
+        // Shared twice through the same lists, as meshes met one after another are: nothing of the first stays.
+        var sharing = new SharedCorners();
+        sharing.Share(Built("ball").PackedParts[0], corners, indices);
+        sharing.Share(triangles, corners, indices);
 
-        Assert.Equal(triangles.Length, indices.Length);
-        Assert.InRange(corners.Length, 1, atMost);
+        Assert.Equal(triangles.Length, indices.Count);
+        Assert.Equal(corners.Count, sharing.Count);
+        Assert.InRange(corners.Count, 1, atMost);
         for (var t = 0; t < triangles.Length; t += 3)
         {
-            var drawn = new[] { corners[indices[t]], corners[indices[t + 1]], corners[indices[t + 2]] };
+            var drawn = new[] { corners[(int)indices[t]], corners[(int)indices[t + 1]], corners[(int)indices[t + 2]] };
             // The same three places in the same turning order, so the face still looks the same way.
             var turn = Array.FindIndex([0, 1, 2], i => drawn[0].Position == triangles[t + i].Position
                 && drawn[1].Position == triangles[t + ((i + 1) % 3)].Position

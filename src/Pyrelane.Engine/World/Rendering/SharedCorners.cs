@@ -65,24 +65,26 @@ public sealed class SharedCorners
         return new PackedVertex(position, c.Normal, c.Colour);
     }
 
-    /// <summary>The shared corners of whole triangles and, three a triangle, the indices that draw them.</summary>
-    public static (PackedVertex[] Corners, uint[] Indices) Of(ReadOnlySpan<PackedVertex> triangles)
+    /// <summary>
+    /// Shares the corners of whole triangles afresh: the corners into <paramref name="corners"/> and, three a triangle,
+    /// the indices that draw them into <paramref name="indices"/>, both emptied first. The lists and this object keep
+    /// their room for the next mesh.
+    /// </summary>
+    public void Share(ReadOnlySpan<PackedVertex> triangles, List<PackedVertex> corners, List<uint> indices)
     {
-        var sharing = new SharedCorners();
-        var corners = new List<PackedVertex>();
-        var indices = new uint[triangles.Length - (triangles.Length % 3)];
+        Clear();
+        corners.Clear();
+        indices.Clear();
         Span<int> drawn = stackalloc int[3];
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
-            var turn = sharing.Add(triangles[t], triangles[t + 1], triangles[t + 2], drawn);
+            var turn = Add(triangles[t], triangles[t + 1], triangles[t + 2], drawn);
             for (var i = 0; i < 3; i++)
             {
                 if (drawn[i] == corners.Count)
                     corners.Add(Corner(triangles[t], triangles[t + 1], triangles[t + 2], turn, i));
-                indices[t + i] = (uint)drawn[i];
+                indices.Add((uint)drawn[i]);
             }
         }
-
-        return ([.. corners], indices);
     }
 }
