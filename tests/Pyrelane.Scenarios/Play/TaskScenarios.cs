@@ -29,6 +29,12 @@ public sealed class TaskScenarios : IDisposable
 
     private T Root<T>() => _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<T>();
 
+    private static IEnumerable<Engine.Interface.Element> Ancestors(Engine.Interface.Element element)
+    {
+        for (var e = element.Parent; e is not null; e = e.Parent)
+            yield return e;
+    }
+
     private List<TaskSlotView> ShownSlots() => [.. _game.Interface.ShownElements().OfType<TaskSlotView>()];
 
     [Fact]
@@ -272,13 +278,17 @@ public sealed class TaskScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(details.IsShown);
         Assert.Equal(secondTask, details.TaskActionView.ActionText);
-        _game.Host.Input.Back();
-        _game.Advance(TimeSpan.FromSeconds(1));
 
-        // Once the pointer leaves, the slide goes on to its end.
+        // Claimed too with the pointer still on the row, which holds the task fading in where it stopped: once the
+        // pointer leaves, the row moves on to its end, and every task in it shows whole.
+        details.ClaimButton.Click();
+        _game.Advance(TimeSpan.FromSeconds(1));
         _game.Host.Input.PointerLeft();
         _game.Advance(TimeSpan.FromSeconds(2));
-        Assert.True(System.Numerics.Vector2.Distance(firstPlace, Centre(SlotOf(models[1]))) < 1);
+        Assert.True(System.Numerics.Vector2.Distance(firstPlace, Centre(SlotOf(models[2]))) < 1);
+        Assert.Equal(3, ShownSlots().Count);
+        Assert.All(ShownSlots(), slot => Assert.True(
+            Ancestors(slot).OfType<TaskSlotContainerView>().First().Alpha > 0.99f, $"{slot.TaskActionView.ActionText} is see-through"));
         _game.AssertNoUnexpectedErrors();
     }
 

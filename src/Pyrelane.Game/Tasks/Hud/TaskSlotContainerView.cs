@@ -73,6 +73,11 @@ public sealed class TaskSlotContainerView : Element
             Alpha = 0;
             sequence.AppendInterval(delay);
         }
+        else
+        {
+            // A task moving on is shown whole, though a fade-in it had begun was cut short.
+            Alpha = 1;
+        }
 
         sequence.Append(_tweens.To(() => RowPosition, x => Step(() => RowPosition = x), target, MoveSeconds).SetEase(Ease.OutCubic));
         if (fadeIn)
