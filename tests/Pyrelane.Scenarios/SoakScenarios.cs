@@ -85,6 +85,7 @@ public sealed class SoakScenarios
     [InlineData("savegame mail", "MailSavedPanelView", null)]
     [InlineData("update", "WhatsNewPanelView", null)]
     [InlineData("video after a purchase", "ShopOfferPopupPanelView", "IapPurchase6")]
+    [InlineData("event played through", "EventCompletionPanelView", "ClaimEventCompletion")]
     public void An_errand_reaches_a_panel_random_taps_never_met_and_taps_its_way_out(string errand, string panel, string? pressed)
     {
         using var game = new GameDriver(seed: 8);
@@ -92,24 +93,33 @@ public sealed class SoakScenarios
             .Resolve<IOpenedPanelProvider>().AnyPanelsOpen.Value, maxFrames: 1200, what: "in the city with nothing open");
         var trace = new StringWriter();
         var monkey = new SoakMonkey(game, seed: 8, trace);
+        void PlayTheEventThrough()
+        {
+            EventCityPlay.OpenTheFeature(game);
+            EventCityPlay.EnterTheEvent(game);
+            monkey.FinishTheEvent();
+        }
+
+        void BuyThenWatch()
+        {
+            // The offer follows a purchase made days before.
+            for (var tries = 0; tries < 6 && game.Host.Project.Resolve<StoreStandIn>().Ledger.Entries.Count(e => e.Confirmed) == 0; tries++)
+            {
+                monkey.BuyInTheShop();
+                game.Host.Input.Back();
+                game.Frames(30);
+            }
+
+            monkey.WatchAVideo();
+        }
+
         Action run = errand switch
         {
             "choice cards" => monkey.UseChoiceCards,
             "savegame mail" => monkey.SendTheSavegame,
             "update" => monkey.ComeBackAfterAnUpdate,
-            _ => () =>
-            {
-                // The offer follows a purchase made days before.
-                for (var tries = 0; tries < 6 && game.Host.Project.Resolve<StoreStandIn>().Ledger.Entries.Count(e => e.Confirmed) == 0; tries++)
-                {
-                    monkey.BuyInTheShop();
-                    game.Host.Input.Back();
-                    game.Frames(30);
-                }
-
-                monkey.WatchAVideo();
-            }
-            ,
+            "event played through" => PlayTheEventThrough,
+            _ => BuyThenWatch,
         };
 
         run();

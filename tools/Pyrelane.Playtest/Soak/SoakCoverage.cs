@@ -25,8 +25,14 @@ public sealed class SoakCoverage
     /// <summary>Buttons tapped, by name (or kind when nameless).</summary>
     public IReadOnlyDictionary<string, int> Buttons => _buttons;
 
-    /// <summary>The panels of the game never seen open in this run.</summary>
-    public IEnumerable<string> MissedPanels => AllPanels.Where(p => !_panels.ContainsKey(p));
+    /// <summary>
+    /// Panels no player can meet: the personalised-ads explainer's controller opens it on a signal nothing in the
+    /// game raises, as the tracking question follows the start directly.
+    /// </summary>
+    public static IReadOnlyList<string> NoWayIn { get; } = ["PersonalizedAdsPanelView"];
+
+    /// <summary>The panels of the game never seen open in this run, but for those no player can meet.</summary>
+    public IEnumerable<string> MissedPanels => AllPanels.Where(p => !_panels.ContainsKey(p) && !NoWayIn.Contains(p));
 
     /// <summary>Notes the panels shown now; a panel still open since the last look is not counted again.</summary>
     public void Look(IEnumerable<Element> shown)
@@ -53,6 +59,8 @@ public sealed class SoakCoverage
             output.WriteLine($"button {name} {count}");
         foreach (var name in missed)
             output.WriteLine($"panel_missed {name}");
+        foreach (var name in NoWayIn.Where(p => !_panels.ContainsKey(p)))
+            output.WriteLine($"panel_no_way_in {name}");
     }
 
     private static void Count(Dictionary<string, int> counts, string name) =>

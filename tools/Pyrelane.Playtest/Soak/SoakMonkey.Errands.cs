@@ -7,6 +7,8 @@ using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Chests.Panels;
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Presentation.Settings;
@@ -18,7 +20,7 @@ namespace Pyrelane.Playtest.Soak;
 
 /// <summary>
 /// The errands of a player who has played a while, which random taps do not find: choice cards used from the
-/// collection, the savegame sent to support by holding the mail button, the
+/// collection, an event town played through to its last milestone, the savegame sent to support by holding the mail button, the
 /// release notes after an update, and the discounted offer that follows many videos. The monkey sets the savegame or
 /// the clock as a player's past would have left them; what follows it taps as a player taps.
 /// </summary>
@@ -89,6 +91,77 @@ public sealed partial class SoakMonkey
             Tap(shown.TapArea.CanvasBounds.Center);
             Short(20);
         }
+    }
+
+    /// <summary>
+    /// In a joined event town whose milestones below the elite one are not all reached: the town built up as a
+    /// player who played the event through has it, station after station opened and its rooms' items raised a level
+    /// at a time, until the upgrades the last of them asks; the game starts again on that savegame, the completion
+    /// panel opens by itself and its claim button is tapped.
+    /// </summary>
+    public void FinishTheEvent()
+    {
+        if (!Settled || City != CityId.EventCity || Level is not { } level
+            || SavegameScope.Resolve<Game.EventCities.IEventCityPersistencePool>().Current is not { } current)
+            return;
+        var data = GameRoot.Resolve<Game.EventCities.IEventRewardData>();
+        var variant = current.MetaPersistence.RewardVariant;
+        var elite = data.GetEliteMilestoneId(variant);
+        if (data.GetMilestoneIds(variant).Where(id => id < elite).DefaultIfEmpty(-1).Max() is not (>= 0 and var last))
+            return;
+        var needed = data.GetRequiredUpgradeCount(variant, last);
+        var upgrades = level.Resolve<Game.FireStation.Items.IAreaUpgradesCountModel>()
+            .GetTotalItemUpgradesWithoutFirstFireStationAutoUpgrades(CityId.EventCity);
+        if (upgrades.Value < needed)
+        {
+            var tables = level.Resolve<Game.GameData.Cities.ICityDataProvider>().GetCityData(CityId.EventCity);
+            var pool = level.Resolve<Game.FireStation.Persistence.IFireStationPersistencePool>();
+            foreach (var id in tables.FireStationData.GetFireStationIds().Order())
+            {
+                if (upgrades.Value >= needed)
+                    break;
+                var station = pool.GetFireStationPersistence(CityId.EventCity, id);
+                station.UnlockState.Value = AreaUnlockState.Unlocked;
+                foreach (var complex in station.AreaComplexes.Values)
+                    complex.UnlockState.Value = AreaUnlockState.Unlocked;
+                foreach (var area in station.Areas.Values)
+                {
+                    area.UnlockState.Value = AreaUnlockState.Unlocked;
+                    area.Level.Value = Math.Max(area.Level.Value, 1);
+                }
+
+                var items = station.Areas.SelectMany(a => a.Value.Items.Select(item => (Item: item, Max: tables.GetItemData(a.Key).GetItemMaxLevel(item.ItemId))))
+                    .ToList();
+                while (upgrades.Value < needed && items.Any(static i => i.Item.Level.Value < i.Max))
+                {
+                    foreach (var (item, _) in items.Where(static i => i.Item.Level.Value < i.Max).TakeWhile(_ => upgrades.Value < needed))
+                        item.Level.Value++;
+                }
+            }
+
+            trace?.WriteLine($"  the town of {current.MetaPersistence.Id} built to {upgrades.Value} of {needed} upgrades");
+            RestartAndSettle();
+        }
+
+        // The milestones' rewards are shown first, one by one; the completion waits for a moment without panels.
+        var cards = GameRoot.Resolve<ChestCardFeedbackPanelView>();
+        for (var waits = 0; waits < 40 && Claim() is null; waits++)
+        {
+            if (Shown("Collect") is ReactiveButton { Interactable: true } collect && TakesTapAt(collect))
+                Tap(collect.CanvasBounds.Center);
+            else if (cards.IsShown && TakesTapAt(cards.TapArea))
+                Tap(cards.TapArea.CanvasBounds.Center);
+            Short(30);
+        }
+
+        if (Claim() is { } claim)
+        {
+            Tap(claim.CanvasBounds.Center);
+            Short(30);
+        }
+
+        ReactiveButton? Claim() => game.Interface.ShownElements().OfType<Game.EventCities.Ending.EventCompletionPanelView>()
+            .Select(static p => p.ClaimButton).FirstOrDefault(TakesTapAt);
     }
 
     /// <summary>

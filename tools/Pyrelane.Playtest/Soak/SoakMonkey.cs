@@ -388,6 +388,13 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         if (!Settled || City != CityId.EventCity || Level is not { } level
             || game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IEventCityPersistencePool>().Current is not { } current)
             return;
+        // Every other time the player plays the event through to its last milestone before it ends.
+        if (_random.Next(2) == 0)
+        {
+            FinishTheEvent();
+            return;
+        }
+
         var station = level.Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.EventCity, 1);
         foreach (var item in station.Areas[AreaType.Lobby].Items.Concat(station.Areas[AreaType.Garage].Items))
             item.Level.Value = Math.Max(item.Level.Value, 2);
@@ -975,9 +982,13 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         Coverage.Look(game.Interface.ShownElements());
     }
 
-    /// <summary>Taps a canvas point, whatever is there, and counts the button it lands on.</summary>
+    /// <summary>
+    /// Taps a canvas point, whatever is there, and counts the button it lands on; the panels shown are looked at
+    /// first, so one that opened since the last look and closes with this tap is counted too.
+    /// </summary>
     private void Tap(Vector2 at)
     {
+        Coverage.Look(game.Interface.ShownElements());
         for (var e = game.Interface.HitTest(at); e is not null; e = e.Parent)
         {
             if (e is Pyrelane.Engine.Interface.Elements.ReactiveButton)
