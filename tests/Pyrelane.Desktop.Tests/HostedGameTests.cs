@@ -92,6 +92,16 @@ public sealed partial class HostedGameTests : IDisposable
     }
 
     [Fact]
+    public void The_city_is_said_ready_to_play_once_after_the_loading_screen_has_gone()
+    {
+        RunUntil(() => _log.Lines.Any(static l => l.Message == "the city is ready to play"));
+        Assert.False(_host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen), "said ready under the loading screen");
+
+        Frames(30);
+        Assert.Single(_log.Lines, static l => l.Message == "the city is ready to play");
+    }
+
+    [Fact]
     public void The_play_log_follows_a_call_from_its_ringing_to_its_payment_and_the_cash_it_brought()
     {
         RunUntil(() => _log.Lines.Any(l => l.Message == "scene IdleCity loaded"));
