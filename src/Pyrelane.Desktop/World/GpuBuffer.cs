@@ -45,6 +45,17 @@ internal sealed unsafe class GpuBuffer : IDisposable
         _buffer = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(Math.Max(1, corners) * sizeof(PackedVertex)), null, BufferUsageARB.StaticDraw);
+        ReadCorners(gl);
+        // The index buffer belongs to the vertex array, so it is bound while that is.
+        _indexBuffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(Math.Max(1, indices) * sizeof(uint)), null, BufferUsageARB.StaticDraw);
+        gl.BindVertexArray(0);
+    }
+
+    /// <summary>Tells the bound vertex array to read position, direction and paint from the bound buffer of corners.</summary>
+    public static void ReadCorners(GL gl)
+    {
         var stride = (uint)sizeof(PackedVertex);
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
@@ -52,11 +63,6 @@ internal sealed unsafe class GpuBuffer : IDisposable
         gl.VertexAttribPointer(1, 4, VertexAttribPointerType.Int2101010Rev, true, stride, (void*)12);
         gl.EnableVertexAttribArray(2);
         gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)16);
-        // The index buffer belongs to the vertex array, so it is bound while that is.
-        _indexBuffer = gl.GenBuffer();
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(Math.Max(1, indices) * sizeof(uint)), null, BufferUsageARB.StaticDraw);
-        gl.BindVertexArray(0);
     }
 
     public int Corners { get; }

@@ -48,13 +48,7 @@ internal sealed unsafe class InstanceList : IDisposable
         gl.BindVertexArray(_array);
         _corners = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _corners);
-        var stride = (uint)sizeof(PackedVertex);
-        gl.EnableVertexAttribArray(0);
-        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
-        gl.EnableVertexAttribArray(1);
-        gl.VertexAttribPointer(1, 4, VertexAttribPointerType.Int2101010Rev, true, stride, (void*)12);
-        gl.EnableVertexAttribArray(2);
-        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)16);
+        GpuBuffer.ReadCorners(gl);
         _copies = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _copies);
         gl.EnableVertexAttribArray(CopyLocation);
