@@ -72,6 +72,22 @@ public sealed class NextStationScenarios : IDisposable
         Assert.True(text.X >= 0 && text.Y >= 0 && text.Right <= canvas.X && text.Bottom <= canvas.Y, $"the sign's text stands at {text}");
         foreach (var group in _game.Interface.HudGroups.Where(static g => g.Width > 0 && g.Height > 0))
             Assert.False(text.X < group.Right && group.X < text.Right && text.Y < group.Bottom && group.Y < text.Bottom, $"the sign's text at {text} is under {group}");
+
+        // Dragged aside until the sign stands off the free part of the screen, the camera still counts as near the site;
+        // a tap on the bubble frames it again all the same.
+        var pivot = camera.Owner.Parent!;
+        var sign = site.Layout.ConstructionSite.Sign.Position;
+        for (var step = 0; step < 40 && region.Contains(OnCanvas(sign)); step++)
+        {
+            pivot.Position += (sign - site.Layout.ConstructionSite.FocusPoint.Position) with { Y = 0 } * -0.1f;
+            _game.Frames(2);
+        }
+
+        Assert.False(region.Contains(OnCanvas(sign)));
+        Assert.True(site.IsInCameraProximity.Value);
+        _game.Click(bubble);
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.True(region.Contains(OnCanvas(sign)), $"the sign stands at {OnCanvas(sign)} after a second tap, outside {region}");
         _game.AssertNoUnexpectedErrors();
     }
 }

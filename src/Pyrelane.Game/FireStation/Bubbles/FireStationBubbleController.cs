@@ -16,7 +16,8 @@ namespace Pyrelane.Game.FireStation.Bubbles;
 /// Drives one station's bubble from its model: the number, the price or time left, the look, and a tap that takes the
 /// camera to the station while nothing else is taken in. A station not built yet has its building site framed between
 /// the HUD's columns and rows, whole where the zoom reaches and else round its sign, so the player sees a fenced lot
-/// with its sign rather than a screen of dirt. A tap at the station the camera is already at does nothing.
+/// with its sign rather than a screen of dirt, also when the camera stands near it already. A tap at a built station
+/// the camera is already at does nothing.
 /// </summary>
 public sealed class FireStationBubbleController
 {
@@ -45,7 +46,9 @@ public sealed class FireStationBubbleController
             }).AddTo(disposer);
         view.BubbleButton.OnButtonClicked.Subscribe(_ =>
         {
-            if (station.IsInCameraProximity.Value)
+            // A site counts as near while only its edge shows, as in a tall window: it is framed all the same.
+            var framesSite = !station.IsUnlocked && framing is not null;
+            if (station.IsInCameraProximity.Value && !framesSite)
                 return;
             // Nothing else is taken in while the camera travels.
             var blocker = new Element { Name = "CameraTravelBlocker", Anchors = Anchors.Stretch, HitTest = HitTest.Block };
@@ -53,8 +56,8 @@ public sealed class FireStationBubbleController
             disposer.OnDisposal(() => blocker.Parent?.Remove(blocker));
             // Where the whole lot does not fit, its sign and its middle (where the lessons point) both stay in view.
             var site = station.Layout.ConstructionSite;
-            var travel = !station.IsUnlocked && framing is not null
-                ? framing.FrameWithinReach(station.Layout.Footprint, System.Numerics.Vector3.Lerp(site.Sign.Position, site.FocusPoint.Position, 0.5f),
+            var travel = framesSite
+                ? framing!.FrameWithinReach(station.Layout.Footprint, System.Numerics.Vector3.Lerp(site.Sign.Position, site.FocusPoint.Position, 0.5f),
                     FreeRegion(root), CameraZoomLevel.Default)
                 : camera.MoveTo(station.FocusPoint.Position, config.CameraMovementSpeed, config.CameraMovementEase);
             travel.Finally(() => blocker.Parent?.Remove(blocker));
