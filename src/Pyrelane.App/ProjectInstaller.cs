@@ -30,7 +30,7 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.Bind<EnginePathfindingBudget>().AsInterfaces();
         scope.Bind<HostQuitter>().AsInterfaces();
         scope.BindInstance(host.Engine.Tweens).AsSelf();
-        scope.Bind<RouterBackKey>().AsInterfaces();
+        scope.Bind<RouterBackKey>().AsInterfaces().NonLazy();
         scope.Install(new ShellProjectInstaller(NullIfEmpty(ServiceSettings.Load(platform.DataFolder).StorePlatform)));
         scope.Install(new BackendProjectInstaller(platform, connectivity));
         scope.Install(new PrivacyProjectInstaller(host.Interface));

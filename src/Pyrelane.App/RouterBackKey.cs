@@ -1,6 +1,6 @@
 using System.Reactive;
-using System.Reactive.Linq;
 using Pyrelane.Engine.Input;
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Shell.Panels.Back;
 using Pyrelane.StandIns.Ads;
 using Pyrelane.StandIns.Browser;
@@ -12,12 +12,25 @@ namespace Pyrelane.App;
 /// <summary>
 /// The platform's back key (Escape on a desktop) as the input router hears it; an advert on screen swallows it, as
 /// a full-screen ad does on a phone, the store's purchase dialog takes it as its Cancel, and a web page shown in
-/// place of a browser and the consent dialog over everything take it before the panels beneath.
+/// place of a browser and the consent dialog over everything take it before the panels beneath. It listens from the
+/// game's first frame, so a page opened from the first start's age question closes with the key before any panel
+/// exists; each press is offered to those once, and only a press none of them took reaches <see cref="Pressed"/>.
 /// </summary>
-public sealed class RouterBackKey(
-    InputRouter input, AdPlaceholderPresenter advert, StoreDialogPresenter store, StandInBrowser browser,
-    ConsentDialogPresenter consent) : IBackKey
+public sealed class RouterBackKey : IBackKey
 {
-    public IObservable<Unit> Pressed =>
-        input.BackPressed.Where(_ => !advert.IsShowing && !store.Back() && !browser.Back() && !consent.Back());
+    private readonly Foundation.Reactive.Subject<Unit> _pressed;
+
+    public RouterBackKey(
+        InputRouter input, AdPlaceholderPresenter advert, StoreDialogPresenter store, StandInBrowser browser,
+        ConsentDialogPresenter consent, IDisposer disposer)
+    {
+        _pressed = new Foundation.Reactive.Subject<Unit>().AddTo(disposer);
+        input.BackPressed.Subscribe(press =>
+        {
+            if (!advert.IsShowing && !store.Back() && !browser.Back() && !consent.Back())
+                _pressed.OnNext(press);
+        }).AddTo(disposer);
+    }
+
+    public IObservable<Unit> Pressed => _pressed;
 }

@@ -80,13 +80,25 @@ public sealed partial class HostedGameTests : IDisposable
     }
 
     [Fact]
-    public void The_savegame_a_start_found_is_logged_once_with_its_game_time()
+    public void The_savegame_a_start_found_is_logged_once_with_its_game_time_and_a_fresh_one_as_not_saved_yet()
     {
         RunUntil(() => _log.Lines.Any(l => l.Message == "scene IdleCity loaded"));
 
         var found = _log.Lines.Where(l => l.Message.StartsWith("savegame ", StringComparison.Ordinal)).ToList();
         var line = Assert.Single(found).Message;
-        Assert.Matches(@"^savegame [0-9a-f-]{36} found at game time [0-9]+, saved at \S+$", line);
+        // A fresh start was never written: its log says so rather than showing a stamp that is no date.
+        Assert.Matches(@"^savegame [0-9a-f-]{36} found at game time [0-9]+, not saved yet$", line);
+        Assert.DoesNotContain(_log.Lines, static l => l.Message.Contains("0001-01-01", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_city_is_said_ready_to_play_once_after_the_loading_screen_has_gone()
+    {
+        RunUntil(() => _log.Lines.Any(static l => l.Message == "the city is ready to play"));
+        Assert.False(_host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen), "said ready under the loading screen");
+
+        Frames(30);
+        Assert.Single(_log.Lines, static l => l.Message == "the city is ready to play");
     }
 
     [Fact]

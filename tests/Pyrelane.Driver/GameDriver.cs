@@ -42,8 +42,8 @@ public sealed class GameDriver : IDisposable
     /// as they show: old enough, terms read, everything accepted. Unless <paramref name="pastIntroduction"/> is false,
     /// the player has finished the introduction before the first city starts, in every savegame the game loads. The
     /// device's clock starts at <paramref name="startsAt"/>, or at the fixed moment every scenario shares; a savegame
-    /// that the real program opens afterwards is made on a clock that starts in the past, so that none of its stamps
-    /// lies ahead of the player's clock. Unless <paramref name="partnerOffer"/> is true, the local backend serves the
+    /// that the real program opens afterwards is made on a clock that starts in the past (<see cref="StartBeforeNow"/>),
+    /// so that none of its stamps lies ahead of the player's clock. Unless <paramref name="partnerOffer"/> is true, the local backend serves the
     /// partner's account-link offer switched off, so its widget does not greet every new player of every scenario. With
     /// <paramref name="ios"/> the device reports iOS, whose store asks for a way to restore purchases.
     /// </summary>
@@ -429,6 +429,27 @@ public sealed class GameDriver : IDisposable
 
             quiet = 0;
         }
+    }
+
+    /// <summary>
+    /// Where the clock of a device starts whose savegame the real program opens afterwards: <paramref name="lead"/>
+    /// behind the computer's clock, so that nothing stamped in a play shorter than the lead lies in the program's
+    /// future. The fixed moment every scenario shares lies years ahead, and the program would find every stamp of it
+    /// in the future. <see cref="EnsureStampsBeforeNow"/> checks the play before its savegame is handed over.
+    /// </summary>
+    public static DateTimeOffset StartBeforeNow(TimeSpan lead) => new SystemWallClock().Now - lead;
+
+    /// <summary>
+    /// Refuses, before the savegame is handed to the real program, a device whose clock has run past the computer's
+    /// (it started at the fixed moment, or played longer than its lead): the program would find its stamps in the
+    /// future and count every timer in them as not yet begun.
+    /// </summary>
+    public void EnsureStampsBeforeNow()
+    {
+        var now = new SystemWallClock().Now;
+        if (Clock.Now > now)
+            throw new DriverException(
+                $"This device's clock reads {Clock.Now:u}, after the computer's {now:u}: the real program would find its savegame's stamps in the future; start it at StartBeforeNow.");
     }
 
     public void Dispose()

@@ -14,17 +14,23 @@ namespace Pyrelane.App.OutsideServices;
 /// of the HUD's bubble column (a long column reaches the bottom-left corner, and its last bubble must stay in sight
 /// and tappable), and under the offer row. It shows only while the game is on screen (never over the first start's
 /// questions or the loading screen), steps aside while any panel is open or a feature holds the screen, as a battle
-/// does, and comes back when both are over.
+/// does, and comes back when both are over. Under a lesson's dimming it stays where it is and can still be pressed, but
+/// fades as the HUD beneath the dimming does, so it never stands out as the thing the lesson asks for.
 /// </summary>
 public sealed class StandInAccountButtonPlacement
 {
-    public StandInAccountButtonPlacement(IOpenedPanelProvider panels, IGameIdleHold holds, IDisposer disposer, StandInSignInDialog? dialog = null)
+    /// <summary>How much of the button shows through while a lesson dims the screen.</summary>
+    public const float UnderLessonAlpha = 0.35f;
+
+    public StandInAccountButtonPlacement(
+        IOpenedPanelProvider panels, IGameIdleHold holds, HudView hud, IDisposer disposer, StandInSignInDialog? dialog = null)
     {
         if (dialog is null)
             return;
         dialog.OpenButton.Position = new Vector2(HudView.RightOfBubbleColumn, -Sizes.Gap);
         panels.AnyPanelsOpen.CombineLatest(holds.IsHeld, static (open, held) => open || held)
             .Subscribe(aside => dialog.OpenButton.Visible = !aside).AddTo(disposer);
+        hud.IsTutorialBackgroundOverlayShown.Subscribe(dimmed => dialog.OpenButton.Alpha = dimmed ? UnderLessonAlpha : 1).AddTo(disposer);
         disposer.OnDisposal(() => dialog.OpenButton.Visible = false);
     }
 }

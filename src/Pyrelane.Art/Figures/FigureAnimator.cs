@@ -14,6 +14,9 @@ namespace Pyrelane.Art.Figures;
 /// </summary>
 public sealed class FigureAnimator : Component, ILateUpdated
 {
+    // How far round the view, as a share of its half width, a figure is still posed.
+    private const float ViewMargin = 1.5f;
+
     private SceneObject? _hips;
     private SceneObject[] _legs = [];
     private SceneObject[] _shins = [];
@@ -79,7 +82,31 @@ public sealed class FigureAnimator : Component, ILateUpdated
         var distance = IsMoving == true && moved <= 0 ? delta * (1.5f + (2 * _run)) : moved;
         _phase = (_phase + (distance / stride * MathF.PI)) % MathF.Tau;
         _breath = (_breath + (delta * 2.2f)) % MathF.Tau;
-        Apply();
+        // The joints are posed only where the main camera could see them; the pose follows from the state above,
+        // so a figure walking into view is posed at once. Most of a city's figures are out of view at any time.
+        if (InView(time.Frame))
+            Apply();
+    }
+
+    // The main camera's view and projection, worked out once per frame for all figures of a tree.
+    [ThreadStatic]
+    private static SceneTree? _viewTree;
+    [ThreadStatic]
+    private static long _viewFrame;
+    [ThreadStatic]
+    private static Matrix4x4? _view;
+
+    private bool InView(long frame)
+    {
+        var tree = Tree;
+        if (!ReferenceEquals(tree, _viewTree) || frame != _viewFrame)
+            (_viewTree, _viewFrame, _view) = (tree, frame, tree.MainCamera?.ViewProjection);
+        if (_view is not { } view)
+            return true;
+        // A margin round the window keeps the shadows of figures just outside it moving too.
+        var clip = Vector4.Transform(new Vector4(Owner.Position, 1), view);
+        var reach = MathF.Abs(clip.W) * ViewMargin;
+        return clip.W > 0 && MathF.Abs(clip.X) <= reach && MathF.Abs(clip.Y) <= reach;
     }
 
     private void Apply()

@@ -530,12 +530,12 @@ public static class Kit
     }
 
     /// <summary>
-    /// A strip with an arrow standing over each end. The strip has the whole width whether its arrows show or not, so
-    /// its first tile starts at the edge while the backward arrow is hidden, and nothing moves as the arrows come and go.
+    /// A strip between an arrow at each end. The arrows keep their places whether they show or not (their owner fades
+    /// them rather than hiding them), so no arrow ever stands over a tile and nothing moves as the arrows come and go.
     /// </summary>
     public static Element ArrowStrip(ScrollView strip, Element backward, Element forward) =>
-        new Element { Name = "ArrowStrip", Fit = Fit.Height }
-            .Holding(strip.At(Anchors.StretchTop), backward.At(Anchors.Left), forward.At(Anchors.Right));
+        new Element { Name = "ArrowStrip", Layout = StackLayout.Row(Sizes.SmallGap), Fit = Fit.Height }
+            .Holding(backward, strip.Grow(), forward);
 
     private static Element Group(ILayout layout, Element[] children)
     {

@@ -5,6 +5,7 @@ using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 using Silk.NET.OpenGL;
@@ -28,6 +29,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     private readonly InterfacePainter _painter = new();
     private Savegame? _reportedSavegame;
     private IDisposable? _levelWatch;
+    private bool _readyUnsaid;
 
     public HostedGame(GameHost host, IMVPLogger log, WorldRenderer? world = null, bool logButtonPlaces = false, bool logPlay = false)
     {
@@ -61,6 +63,8 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         _host.Advance(elapsed);
         _buttons?.Report(_host.Interface);
         _play?.Report();
+        if (_world is null)
+            SayReadyOnceShown();
     }
 
     public void DrawWorld(GL gl, int pixelWidth, int pixelHeight)
@@ -68,6 +72,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         // The interface is painted with the stencil, which the world renderer leaves alone.
         gl.Clear(ClearBufferMask.StencilBufferBit);
         _world?.Draw(_host.Engine.Tree, pixelWidth, pixelHeight);
+        SayReadyOnceShown();
     }
 
     public void PaintInterface(SKCanvas canvas, int pixelWidth, int pixelHeight) => _painter.Paint(canvas, _host.Interface);
@@ -82,17 +87,23 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         _painter.Dispose();
     }
 
-    // Once the game root stands, every city that finishes starting says so: from then on the player can play it.
+    // Once the game root stands, every city that finishes starting is watched for the moment the player can play it.
     private void WatchLevel()
     {
         if (_levelWatch is not null || _host.SceneScope((int)SceneIndex.GameRoot) is not { } root
             || !root.TryResolve<IApplicationStateProvider>(out var application))
             return;
-        _levelWatch = application.IsLevelInitialized.Subscribe(ready =>
-        {
-            if (ready)
-                _log.Log(LogLevel.Information, "the city is ready to play", null, null);
-        });
+        _levelWatch = application.IsLevelInitialized.Subscribe(ready => _readyUnsaid = ready);
+    }
+
+    // A started city is playable once the loading screen has gone and, in a window, its first frame is drawn (the
+    // first one bakes the city's still scenery, which takes a while): only then does the log say so, once.
+    private void SayReadyOnceShown()
+    {
+        if (!_readyUnsaid || _host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen))
+            return;
+        _readyUnsaid = false;
+        _log.Log(LogLevel.Information, "the city is ready to play", null, null);
     }
 
     private void SceneLoaded(Scene scene)
@@ -109,7 +120,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
             var gameTime = savegame.Data.GameTimeSavegame?.GameTimeTicks ?? 0;
             // The update stamp tells two saves apart while the game clock stands still.
             _log.Log(LogLevel.Information, string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"savegame {savegame.Id} found at game time {gameTime}, saved at {savegame.MetaDataSavegame?.UpdatedAtUtc:O}"), null, null);
+                $"savegame {savegame.Id} found at game time {gameTime}, {SavegameRecency.SavedAtText(savegame)}"), null, null);
         }
     }
 

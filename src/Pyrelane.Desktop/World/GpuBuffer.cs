@@ -4,29 +4,47 @@ using Silk.NET.OpenGL;
 namespace Pyrelane.Desktop.World;
 
 /// <summary>
-/// Triangles uploaded once to the GPU, in the layout of <see cref="PackedVertex"/>. Drawn plainly, the shaders read
-/// the current instance attributes; drawn instanced, each copy reads its own from an instance buffer.
+/// Triangles uploaded once to the GPU as shared corners in the layout of <see cref="PackedVertex"/> and three indices a
+/// triangle (see <see cref="SharedCorners"/>), so a corner where faces meet is shaded once. Drawn plainly, the shaders
+/// read the current instance attributes; drawn instanced, each copy reads its own from an instance buffer.
 /// </summary>
 internal sealed unsafe class GpuBuffer : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _array;
     private readonly uint _buffer;
+    private readonly uint _indexBuffer;
     private bool _instanced;
 
-    public GpuBuffer(GL gl, ReadOnlySpan<PackedVertex> vertices)
-        : this(gl, vertices.Length) => gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, vertices);
+    /// <summary>
+    /// Corners and the indices that draw them three a triangle (see <see cref="SharedCorners.Share"/>), also kept here
+    /// for drawing copies of many parts at once (see <see cref="InstanceList"/>).
+    /// </summary>
+    public GpuBuffer(GL gl, ReadOnlySpan<PackedVertex> corners, ReadOnlySpan<uint> indices)
+        : this(gl, corners.Length, indices.Length)
+    {
+        KeptCorners = corners.ToArray();
+        KeptIndices = indices.ToArray();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, corners);
+        gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, _indexBuffer);
+        gl.BufferSubData(BufferTargetARB.CopyWriteBuffer, 0, indices);
+    }
 
-    /// <summary>Room for <paramref name="count"/> vertices, to be written through <see cref="Map"/>.</summary>
-    public GpuBuffer(GL gl, int count)
+    /// <summary>
+    /// Room for <paramref name="corners"/> corners and <paramref name="indices"/> indices, to be written through
+    /// <see cref="MapCorners"/> and <see cref="MapIndices"/>.
+    /// </summary>
+    public GpuBuffer(GL gl, int corners, int indices)
     {
         _gl = gl;
-        Count = (uint)count;
+        Corners = corners;
+        Indices = indices;
         _array = gl.GenVertexArray();
         gl.BindVertexArray(_array);
         _buffer = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(count * sizeof(PackedVertex)), null, BufferUsageARB.StaticDraw);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(Math.Max(1, corners) * sizeof(PackedVertex)), null, BufferUsageARB.StaticDraw);
         var stride = (uint)sizeof(PackedVertex);
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
@@ -34,27 +52,65 @@ internal sealed unsafe class GpuBuffer : IDisposable
         gl.VertexAttribPointer(1, 4, VertexAttribPointerType.Int2101010Rev, true, stride, (void*)12);
         gl.EnableVertexAttribArray(2);
         gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)16);
+        // The index buffer belongs to the vertex array, so it is bound while that is.
+        _indexBuffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(Math.Max(1, indices) * sizeof(uint)), null, BufferUsageARB.StaticDraw);
         gl.BindVertexArray(0);
     }
 
-    public uint Count { get; }
+    public int Corners { get; }
+
+    public int Indices { get; }
+
+    public int Triangles => Indices / 3;
+
+    /// <summary>The corners as uploaded, for a mesh's part; none for a baked chunk, which only the GPU holds.</summary>
+    public PackedVertex[] KeptCorners { get; } = [];
+
+    /// <summary>The indices as uploaded, for a mesh's part; none for a baked chunk.</summary>
+    public uint[] KeptIndices { get; } = [];
 
     /// <summary>
-    /// The buffer's memory from vertex <paramref name="from"/> on, to write until <see cref="Unmap"/>; the GL keeps no
-    /// other copy while it is filled, and what lies before it stays.
+    /// The buffer's corners, to write until <see cref="Unmap"/>; the GL keeps no other copy while they are filled. Null
+    /// when there are none.
     /// </summary>
-    public PackedVertex* Map(int from = 0)
+    public PackedVertex* MapCorners() => Corners > 0 ? (PackedVertex*)MapWhole(_buffer, Corners * sizeof(PackedVertex)) : null;
+
+    /// <summary>The buffer's indices, to write until <see cref="Unmap"/>; null when there are none.</summary>
+    public uint* MapIndices() => Indices > 0 ? (uint*)MapWhole(_indexBuffer, Indices * sizeof(uint)) : null;
+
+    // Mapped through the copy target, which no vertex array remembers.
+    private void* MapWhole(uint buffer, int bytes)
     {
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        var mapped = (PackedVertex*)_gl.MapBufferRange(BufferTargetARB.ArrayBuffer, from * sizeof(PackedVertex),
-            (Count - (uint)from) * (nuint)sizeof(PackedVertex),
-            MapBufferAccessMask.WriteBit | (from == 0 ? MapBufferAccessMask.InvalidateBufferBit : MapBufferAccessMask.InvalidateRangeBit));
+        _gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, buffer);
+        var mapped = _gl.MapBufferRange(BufferTargetARB.CopyWriteBuffer, 0, (nuint)bytes,
+            MapBufferAccessMask.WriteBit | MapBufferAccessMask.InvalidateBufferBit);
         return mapped != null ? mapped : throw new InvalidOperationException($"The GL would not map a buffer ({_gl.GetError()})");
     }
 
-    /// <summary>Copies <paramref name="count"/> vertices of <paramref name="source"/> from <paramref name="first"/> on to
-    /// vertex <paramref name="at"/> of this buffer, on the GPU.</summary>
-    public void CopyFrom(GpuBuffer source, int first, int count, int at)
+    /// <summary>Ends writing; false when the driver lost what was written (the contents are then undefined).</summary>
+    public bool Unmap(bool corners, bool indices)
+    {
+        var kept = true;
+        if (corners && Corners > 0)
+        {
+            _gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, _buffer);
+            kept &= _gl.UnmapBuffer(BufferTargetARB.CopyWriteBuffer);
+        }
+
+        if (indices && Indices > 0)
+        {
+            _gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, _indexBuffer);
+            kept &= _gl.UnmapBuffer(BufferTargetARB.CopyWriteBuffer);
+        }
+
+        return kept;
+    }
+
+    /// <summary>Copies <paramref name="count"/> corners of <paramref name="source"/> from <paramref name="first"/> on to
+    /// corner <paramref name="at"/> of this buffer, on the GPU.</summary>
+    public void CopyCornersFrom(GpuBuffer source, int first, int count, int at)
     {
         if (count == 0)
             return;
@@ -64,20 +120,28 @@ internal sealed unsafe class GpuBuffer : IDisposable
             first * sizeof(PackedVertex), at * sizeof(PackedVertex), (nuint)(count * sizeof(PackedVertex)));
     }
 
-    /// <summary>Ends writing; false when the driver lost what was written (its contents are then undefined).</summary>
-    public bool Unmap()
+    /// <summary>
+    /// Reads <paramref name="count"/> indices of this buffer from <paramref name="first"/> on into
+    /// <paramref name="into"/>, each moved by <paramref name="shift"/>: the indices of triangles whose corners are copied
+    /// to another place. Indices are small beside the corners they draw, so they are read back rather than kept.
+    /// </summary>
+    public void ReadIndices(int first, int count, int shift, uint* into)
     {
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        return _gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
+        if (count == 0)
+            return;
+        _gl.BindBuffer(BufferTargetARB.CopyReadBuffer, _indexBuffer);
+        _gl.GetBufferSubData(BufferTargetARB.CopyReadBuffer, first * sizeof(uint), (nuint)(count * sizeof(uint)), into);
+        for (var i = 0; i < count; i++)
+            into[i] = (uint)(into[i] + shift);
     }
 
-    /// <summary>Draws the <paramref name="count"/> vertices from <paramref name="first"/> on.</summary>
+    /// <summary>Draws the <paramref name="count"/> indices from <paramref name="first"/> on.</summary>
     public void Draw(int first, int count)
     {
         if (count <= 0)
             return;
         _gl.BindVertexArray(_array);
-        _gl.DrawArrays(PrimitiveType.Triangles, first, (uint)count);
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(uint)));
     }
 
     /// <summary>
@@ -86,7 +150,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
     /// </summary>
     public void DrawInstanced(uint instances, int first, int count)
     {
-        if (Count == 0 || count == 0)
+        if (Indices == 0 || count == 0)
             return;
         _gl.BindVertexArray(_array);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
@@ -105,12 +169,13 @@ internal sealed unsafe class GpuBuffer : IDisposable
         }
 
         _instanced = true;
-        _gl.DrawArraysInstanced(PrimitiveType.Triangles, 0, Count, (uint)count);
+        _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)Indices, DrawElementsType.UnsignedInt, null, (uint)count);
     }
 
     public void Dispose()
     {
         _gl.DeleteBuffer(_buffer);
+        _gl.DeleteBuffer(_indexBuffer);
         _gl.DeleteVertexArray(_array);
     }
 }

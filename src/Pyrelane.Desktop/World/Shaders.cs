@@ -2,29 +2,58 @@ namespace Pyrelane.Desktop.World;
 
 /// <summary>
 /// The GLSL of the world renderer: lit surfaces shadowed from one map, which holds the still and the moving casters (one
-/// filtered tap a pixel, as the still pass is bound by how many pixels it fills); depth for shadow maps; camera-facing particles. A surface's
-/// placement and material come in as instance attributes (see <see cref="Instance"/>), so copies of one part draw at once.
+/// filtered tap a pixel, as the still pass is bound by how many pixels it fills); depth for shadow maps; camera-facing
+/// particles. A surface's placement and material come in as instance attributes (see <see cref="Instance"/>), or for
+/// the moving objects' merged draw from a table of copies, so copies of many parts draw at once.
 /// Compiled with KEEP_IN_SIGHT, the lit surfaces also clear away where they stand between the camera and what it keeps
 /// in sight; only the still pass of a camera that keeps something in sight uses that variant.
 /// </summary>
 internal static class Shaders
 {
-    public const string LitVertex = """
-        layout(location = 0) in vec3 position;
-        layout(location = 1) in vec3 normal;
-        layout(location = 2) in vec3 colour;
+    /// <summary>
+    /// Where a copy stands and how it is shaded: instance attributes, or with COPIES_IN_TABLE read from a table of seven
+    /// texels a copy in the same order, named by each corner, so that copies of many parts go out in one draw.
+    /// </summary>
+    private const string Copy = """
+        #ifdef COPIES_IN_TABLE
+        layout(location = 10) in float copy;
+        uniform samplerBuffer copies;
+        mat4 model;
+        vec4 tint, shading, glowColour;
+        void readCopy() {
+            int at = int(copy) * 7;
+            model = mat4(texelFetch(copies, at), texelFetch(copies, at + 1), texelFetch(copies, at + 2), texelFetch(copies, at + 3));
+            tint = texelFetch(copies, at + 4);
+            shading = texelFetch(copies, at + 5);
+            glowColour = texelFetch(copies, at + 6);
+        }
+        #else
         layout(location = 3) in mat4 model;
         layout(location = 7) in vec4 tint;
         layout(location = 8) in vec4 shading;
         layout(location = 9) in vec4 glowColour;
+        void readCopy() {}
+        #endif
+
+        """;
+
+    public const string LitVertex = Copy + """
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec3 normal;
+        layout(location = 2) in vec3 colour;
         uniform mat4 viewProjection, light;
         uniform vec3 sun, sunColour, sky, ground;
         flat out vec3 ambient, direct, glowing;
         flat out vec4 surfaceTint;
         flat out vec2 greyAndShadows;
+        // Where the face lies in the sun's map, and how far off the face it is looked up there so that it does not
+        // shadow itself. The lift follows the face's direction, which only its last corner carries (corners are shared
+        // between faces), so it is passed flat and added per pixel; the sun's map is orthographic, so this is exact.
+        flat out vec3 shadowLift;
         out vec3 inShadows;
         out vec3 atWorld;
         void main() {
+            readCopy();
             surfaceTint = tint;
             greyAndShadows = shading.xz;
             glowing = glowColour.rgb * shading.y * .8;
@@ -32,8 +61,8 @@ internal static class Shaders
             atWorld = world.xyz;
             vec3 n = normalize(mat3(model) * normal);
             gl_Position = viewProjection * world;
-            vec3 lifted = world.xyz + n * .04;
-            inShadows = (light * vec4(lifted, 1)).xyz * .5 + .5;
+            inShadows = (light * world).xyz * .5 + .5;
+            shadowLift = mat3(light) * n * .02;
             ambient = colour * mix(ground, sky, n.y * .5 + .5) * (1. + .06 * n.x);
             direct = colour * sunColour * max(dot(n, sun), 0.);
         }
@@ -43,6 +72,7 @@ internal static class Shaders
         flat in vec3 ambient, direct, glowing;
         flat in vec4 surfaceTint;
         flat in vec2 greyAndShadows;
+        flat in vec3 shadowLift;
         in vec3 inShadows;
         in vec3 atWorld;
         uniform sampler2DShadow shadows;
@@ -76,7 +106,7 @@ internal static class Shaders
             #ifdef KEEP_IN_SIGHT
             clearTheView();
             #endif
-            float lit = lightAt(shadows, inShadows);
+            float lit = lightAt(shadows, inShadows + shadowLift);
             lit = mix(1., mix(shadowLight, 1., lit), greyAndShadows.y);
             vec3 colour = (ambient + direct * lit) * surfaceTint.rgb;
             float luma = dot(colour, vec3(.299, .587, .114));
@@ -86,11 +116,10 @@ internal static class Shaders
         }
         """;
 
-    public const string DepthVertex = """
+    public const string DepthVertex = Copy + """
         layout(location = 0) in vec3 position;
-        layout(location = 3) in mat4 model;
         uniform mat4 light;
-        void main() { gl_Position = light * model * vec4(position, 1); }
+        void main() { readCopy(); gl_Position = light * model * vec4(position, 1); }
         """;
 
     public const string DepthFragment = "void main() {}";

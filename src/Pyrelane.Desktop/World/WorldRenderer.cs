@@ -13,7 +13,8 @@ namespace Pyrelane.Desktop.World;
 /// <summary>
 /// Draws a scene tree with OpenGL 3.3 into the framebuffer bound when <see cref="Draw"/> is called: a warm sun with
 /// soft shadows and a cool sky light. Still scenery (objects marked static) is baked into chunks by material, culled
-/// per chunk, and casts into a shadow map drawn only when the scenery changes; moving objects are drawn one by one. Each
+/// per chunk, and casts into a shadow map drawn only when the scenery changes; the opaque moving objects go out in one
+/// draw a pass (see <see cref="InstanceList"/>). Faces share their corners (see <see cref="SharedCorners"/>). Each
 /// frame the still map round the view is copied into the map the surfaces read and the moving objects near the view
 /// cast into it on top, so a pixel looks its shadow up once. A wide view draws small solids of the scenery as their
 /// coarse twins (see <see cref="Sight"/>). Multisampling is used only on a real GPU.
@@ -21,6 +22,7 @@ namespace Pyrelane.Desktop.World;
 public sealed unsafe class WorldRenderer : IDisposable
 {
     private const float ChunkSize = 16;
+    private const string CopiesInTable = "#define COPIES_IN_TABLE\n";
     // How far from the line of sight to a kept object scenery clears away, in world units: a truck and a little round it.
     private const float KeptInSightClearing = 2.6f;
     private const uint StillShadowSize = 2048;
@@ -36,12 +38,18 @@ public sealed unsafe class WorldRenderer : IDisposable
     // The lit surfaces that clear away between the camera and what it keeps in sight.
     private readonly uint _litKeepingInSight;
     private readonly uint _depth;
+    // The moving objects' variants, which read each copy from the merged draw's table (see InstanceList).
+    private readonly uint _litCopies;
+    private readonly uint _depthCopies;
     private readonly uint _particles;
     private readonly ShadowMap _stillShadows;
     // The still map with this frame's moving casters on top: what the lit surfaces read.
     private readonly ShadowMap _shadows;
     private readonly Dictionary<(uint Program, string Name), int> _uniforms = [];
     private readonly Dictionary<Mesh, (GpuBuffer[] Parts, long LastFrame)> _meshes = [];
+    private readonly SharedCorners _uploadSharing = new();
+    private readonly List<PackedVertex> _uploadCorners = [];
+    private readonly List<uint> _uploadIndices = [];
     private readonly List<Batch> _batches = [];
     private readonly uint _particleArray;
     private readonly uint _particleBuffer;
@@ -81,6 +89,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lit = Link(Shaders.LitVertex, Shaders.LitFragment);
         _litKeepingInSight = Link(Shaders.LitVertex, "#define KEEP_IN_SIGHT\n" + Shaders.LitFragment);
         _depth = Link(Shaders.DepthVertex, Shaders.DepthFragment);
+        _litCopies = Link(CopiesInTable + Shaders.LitVertex, Shaders.LitFragment);
+        _depthCopies = Link(CopiesInTable + Shaders.DepthVertex, Shaders.DepthFragment);
         _particles = Link(Shaders.ParticleVertex, Shaders.ParticleFragment);
         _opaque = new InstanceList(gl);
         _transparent = new InstanceList(gl);
@@ -242,6 +252,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.DeleteProgram(_lit);
         _gl.DeleteProgram(_litKeepingInSight);
         _gl.DeleteProgram(_depth);
+        _gl.DeleteProgram(_litCopies);
+        _gl.DeleteProgram(_depthCopies);
         _gl.DeleteProgram(_particles);
     }
 
@@ -308,8 +320,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         End(WorldPass.Still);
         Begin(WorldPass.Moving);
         // What moves (the kept object among it) is never cleared away.
-        if (keepsInSight)
-            UseLit(_lit, tree, viewProjection);
+        UseLit(_litCopies, tree, viewProjection);
         // Moving objects are gathered first, so every visible copy of one mesh part goes out in a single draw.
         var opaque = _opaque;
         var transparent = _transparent;
@@ -336,6 +347,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Begin(WorldPass.SeeThrough);
         if (transparentBatches.Count > 0 || transparent.Count > 0)
         {
+            UseLit(_lit, tree, viewProjection);
             _gl.Enable(EnableCap.Blend);
             _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
             _gl.DepthMask(false);
@@ -375,6 +387,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.Uniform3(Uniform(program, "ground"), sun.GroundColour);
         _gl.Uniform1(Uniform(program, "shadowLight"), sun.ShadowLight);
         _gl.Uniform1(Uniform(program, "shadows"), 0);
+        if (program == _litCopies)
+            _gl.Uniform1(Uniform(program, "copies"), InstanceList.TableUnit);
     }
 
     private void DrawParticles(SceneTree tree, Camera camera, Matrix4x4 viewProjection, Stats stats)
@@ -475,9 +489,10 @@ public sealed unsafe class WorldRenderer : IDisposable
                 || was.Stamp != stamp.Stamp);
 
         // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too. A first
-        // pass only counts each chunk's triangles; the second writes them straight into each chunk's GPU buffer, made
-        // at its exact size and mapped, so the bake leaves no copy of the city and no large garbage behind it (nothing
-        // else allocates much, so large garbage would stay until some distant full collection).
+        // pass only counts each chunk's triangles and the corners they share (see SharedCorners: the still pass is
+        // bound as much by shading corners as by filling pixels); the second writes them straight into each chunk's
+        // GPU buffer, made at its exact size and mapped, so the bake leaves no copy of the city and no large garbage
+        // behind it (nothing else allocates much, so large garbage would stay until some distant full collection).
         var keys = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), int>();
         var groups = new List<Group>();
         int GroupOf((int X, int Z) cell, int layer, Material material, bool casts)
@@ -511,8 +526,16 @@ public sealed unsafe class WorldRenderer : IDisposable
                 triangles += renderers[r].Mesh.TriangleCount;
         }
 
-        var groupOf = (int*)NativeMemory.Alloc((nuint)Math.Max(1, triangles), sizeof(int));
+        // A whole bake follows building a whole city: its garbage goes before the chunks' buffers are made, so the two
+        // never stand in memory side by side.
+        if (dirty is null)
+            ReturnBuildingGarbage(force: false);
+        // Per triangle read: its group and how it was turned (-1 where its chunk is not baked), then its three corners
+        // among its renderer's shared corners in that group.
+        var read = (int*)NativeMemory.Alloc((nuint)Math.Max(1, triangles), 4 * sizeof(int));
         var released = new List<Mesh>();
+        var sharing = new Dictionary<(int Group, Sight Sight), SharedCorners>();
+        var spare = new Stack<SharedCorners>();
         try
         {
             var at = 0;
@@ -540,17 +563,36 @@ public sealed unsafe class WorldRenderer : IDisposable
                         var middle = (Vector3.Transform(part[t].Position, model) + Vector3.Transform(part[t + 1].Position, model)
                             + Vector3.Transform(part[t + 2].Position, model)) / 3;
                         var cell = Cell(middle.X, middle.Z);
+                        var entry = read + (4 * at++);
                         if (dirty is not null && !dirty.Contains(cell))
                         {
-                            groupOf[at++] = -1;
+                            entry[0] = -1;
                             continue;
                         }
 
                         var index = GroupOf(cell, owner.Layer, material, renderer.CastsShadows);
-                        groups[index].Count(part[t].Sight);
-                        groupOf[at++] = index;
+                        var sight = part[t].Sight;
+                        if (!sharing.TryGetValue((index, sight), out var corners))
+                        {
+                            corners = spare.TryPop(out var reused) ? reused : new SharedCorners();
+                            sharing[(index, sight)] = corners;
+                        }
+
+                        var before = corners.Count;
+                        var turn = corners.Add(part[t], part[t + 1], part[t + 2], new Span<int>(entry + 1, 3));
+                        groups[index].Count(sight, corners.Count - before);
+                        entry[0] = (index << 2) | turn;
                     }
                 }
+
+                // A renderer's corners are shared only among its own triangles, which stay one piece of each chunk.
+                foreach (var corners in sharing.Values)
+                {
+                    corners.Clear();
+                    spare.Push(corners);
+                }
+
+                sharing.Clear();
             }
 
             foreach (var group in groups)
@@ -573,9 +615,11 @@ public sealed unsafe class WorldRenderer : IDisposable
                 {
                     for (var t = 0; t + 2 < part.Length; t += 3)
                     {
-                        if (groupOf[at++] is var g && g < 0)
+                        var entry = read + (4 * at++);
+                        if (entry[0] < 0)
                             continue;
-                        groups[g].Add(renderer, Baked(part[t], model), Baked(part[t + 1], model), Baked(part[t + 2], model));
+                        groups[entry[0] >> 2].Add(renderer, part[t], part[t + 1], part[t + 2], entry[0] & 3,
+                            new ReadOnlySpan<int>(entry + 1, 3), model);
                     }
                 }
 
@@ -595,16 +639,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         finally
         {
-            NativeMemory.Free(groupOf);
+            NativeMemory.Free(read);
             foreach (var batch in old)
                 batch.Buffer.Dispose();
         }
 
         // Given up only once every chunk holds them, so a chunk lost on the way is baked again from the meshes.
+        var gaveUp = false;
         if (_staticSignature != long.MinValue)
             foreach (var mesh in released)
                 if (!mesh.IsReleased)
+                {
                     mesh.Release();
+                    gaveUp = true;
+                }
 
         // In the order the chunks were first met, so see-through scenery keeps its drawing order; chunks baked again
         // after a change go last.
@@ -614,7 +662,8 @@ public sealed unsafe class WorldRenderer : IDisposable
                     group.NearOnly, group.FarOnly));
         _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(dirty is null ? "all" : "changed")}, "
             + $"{triangles} triangles read) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms", null, null);
-        ReturnBuildingGarbage();
+        // Then the vertices the ground gave up, which no allocation count would ever call for.
+        ReturnBuildingGarbage(force: gaveUp);
         return true;
     }
 
@@ -688,14 +737,14 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// After a bake that followed building a whole city, collects and compacts everything once. Building leaves large
+    /// Around a bake that followed building a whole city, collects and compacts everything once. Building leaves large
     /// garbage among the old objects, and frames allocate so little that no full collection would come for it; a
-    /// bake after a purchase, with little built since, leaves the heap alone.
+    /// bake after a purchase, with little built since, leaves the heap alone unless it is <paramref name="force"/>d.
     /// </summary>
-    private void ReturnBuildingGarbage()
+    private void ReturnBuildingGarbage(bool force)
     {
         var allocated = GC.GetTotalAllocatedBytes();
-        if (allocated - _allocatedAtCollection < BuildingGarbage)
+        if (!force && allocated - _allocatedAtCollection < BuildingGarbage)
             return;
         var paused = GC.GetTotalPauseDuration();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
@@ -776,6 +825,9 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
 
+        _gl.UseProgram(_depthCopies);
+        SetMatrix(_depthCopies, "light", _shadows.Light);
+        _gl.Uniform1(Uniform(_depthCopies, "copies"), InstanceList.TableUnit);
         casters.Draw(merged: true, stats);
         _gl.Disable(EnableCap.ScissorTest);
     }
@@ -867,7 +919,15 @@ public sealed unsafe class WorldRenderer : IDisposable
             return entry.Parts;
         }
 
-        var parts = mesh.PackedParts.Select(part => new GpuBuffer(_gl, part)).ToArray();
+        var packed = mesh.PackedParts;
+        var parts = new GpuBuffer[packed.Count];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            // Shared through kept lists, so a mesh met mid-play leaves no garbage beyond its own buffers.
+            _uploadSharing.Share(packed[i], _uploadCorners, _uploadIndices);
+            parts[i] = new GpuBuffer(_gl, CollectionsMarshal.AsSpan(_uploadCorners), CollectionsMarshal.AsSpan(_uploadIndices));
+        }
+
         _meshes[mesh] = (parts, _frame);
         return parts;
     }
@@ -964,43 +1024,49 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// One chunk's triangles of one material. Its buffer holds first what a close view alone draws, then what every view
-    /// draws, then what a wide view alone draws (see <see cref="Sight"/>), so either view is one run of the buffer.
+    /// One chunk's triangles of one material. Its indices list first what a close view alone draws, then what every view
+    /// draws, then what a wide view alone draws (see <see cref="Sight"/>), so either view is one run of them.
     /// </summary>
     private sealed record Batch(
         GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows, (int X, int Z) Cell, IReadOnlyList<Piece> Pieces,
         int NearOnly, int FarOnly)
     {
-        public int Vertices => (int)Buffer.Count;
-
         /// <summary>Draws the run a close or a wide view sees and counts its triangles.</summary>
         public void Draw(bool wide, Stats stats)
         {
-            var (first, count) = wide ? (NearOnly, Vertices - NearOnly) : (0, Vertices - FarOnly);
+            var indices = Buffer.Indices;
+            var (first, count) = wide ? (NearOnly, indices - NearOnly) : (0, indices - FarOnly);
             Buffer.Draw(first, count);
             stats.Count(count / 3);
         }
     }
 
-    /// <summary>The vertices one renderer gave a chunk at one sight, where they lie in its buffer, and the box round them.</summary>
-    private readonly record struct Piece(MeshRenderer Renderer, Sight Sight, int First, int Count, Vector3 Min, Vector3 Max);
+    /// <summary>
+    /// The triangles one renderer gave a chunk at one sight: where its corners and its indices lie in the chunk's buffer,
+    /// and the box round them.
+    /// </summary>
+    private readonly record struct Piece(
+        MeshRenderer Renderer, Sight Sight, int First, int Count, int FirstIndex, int IndexCount, Vector3 Min, Vector3 Max);
 
     /// <summary>
-    /// The triangles of one chunk and material, in a GPU buffer of their known count: first the triangles read now,
-    /// written through a mapping, then what is kept from the chunks baked before, copied on the GPU; each in the run of
-    /// its sight.
+    /// The triangles of one chunk and material, in a GPU buffer of their known size: first the triangles read now,
+    /// written through a mapping, then what is kept from the chunks baked before, its corners copied on the GPU and its
+    /// indices moved to their new place; each in the run of its sight.
     /// </summary>
     private sealed class Group((int X, int Z) cell, Material material, int layer, bool castsShadows)
     {
         private readonly List<(GpuBuffer From, Piece Piece)> _kept = [];
-        // Vertices of each sight's run, kept and read, and where the next read one goes.
+        // Corners and indices of each sight's run, kept and read, and where the next read one goes.
         private readonly int[] _runs = new int[3];
+        private readonly int[] _indexRuns = new int[3];
         private readonly int[] _next = new int[3];
+        private readonly int[] _nextIndex = new int[3];
         // The piece each run is filling, so a renderer's triangles at one sight stay one piece.
         private readonly int[] _open = [-1, -1, -1];
         private Vector3 _min = new(float.PositiveInfinity);
         private Vector3 _max = new(float.NegativeInfinity);
-        private PackedVertex* _mapped;
+        private PackedVertex* _corners;
+        private uint* _indices;
         private bool _reads;
 
         public (int X, int Z) Cell => cell;
@@ -1011,9 +1077,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         public bool CastsShadows => castsShadows;
 
-        public int NearOnly => _runs[0];
+        public int NearOnly => _indexRuns[0];
 
-        public int FarOnly => _runs[2];
+        public int FarOnly => _indexRuns[2];
 
         public GpuBuffer? Buffer { get; private set; }
 
@@ -1023,10 +1089,11 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         private static int Run(Sight sight) => sight switch { Sight.Near => 0, Sight.Far => 2, _ => 1 };
 
-        /// <summary>Counts a triangle to be read, in the first pass.</summary>
-        public void Count(Sight sight)
+        /// <summary>Counts a triangle to be read and the corners it adds, in the first pass.</summary>
+        public void Count(Sight sight, int newCorners)
         {
-            _runs[Run(sight)] += 3;
+            _runs[Run(sight)] += newCorners;
+            _indexRuns[Run(sight)] += 3;
             _reads = true;
         }
 
@@ -1034,63 +1101,81 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             _kept.Add((from, piece));
             _runs[Run(piece.Sight)] += piece.Count;
+            _indexRuns[Run(piece.Sight)] += piece.IndexCount;
         }
 
-        /// <summary>Makes the buffer and maps it for writing; what is kept goes first in each run.</summary>
+        /// <summary>Makes the buffer and maps it for writing; what is kept goes first in each run, its indices moved now.</summary>
         public void Begin(GL gl)
         {
-            var total = _runs[0] + _runs[1] + _runs[2];
-            if (total == 0)
+            var indices = _indexRuns[0] + _indexRuns[1] + _indexRuns[2];
+            if (indices == 0)
                 return;
-            Buffer = new GpuBuffer(gl, total);
+            Buffer = new GpuBuffer(gl, _runs[0] + _runs[1] + _runs[2], indices);
             (_next[0], _next[1], _next[2]) = (0, _runs[0], _runs[0] + _runs[1]);
-            foreach (var (_, piece) in _kept)
+            (_nextIndex[0], _nextIndex[1], _nextIndex[2]) = (0, _indexRuns[0], _indexRuns[0] + _indexRuns[1]);
+            _corners = _reads ? Buffer.MapCorners() : null;
+            _indices = Buffer.MapIndices();
+            foreach (var (from, piece) in _kept)
             {
                 var run = Run(piece.Sight);
-                Pieces.Add(piece with { First = _next[run] });
+                var moved = piece with { First = _next[run], FirstIndex = _nextIndex[run] };
+                from.ReadIndices(piece.FirstIndex, piece.IndexCount, moved.First - piece.First, _indices + moved.FirstIndex);
+                Pieces.Add(moved);
                 _min = Vector3.Min(_min, piece.Min);
                 _max = Vector3.Max(_max, piece.Max);
                 _next[run] += piece.Count;
+                _nextIndex[run] += piece.IndexCount;
             }
-
-            if (_reads)
-                _mapped = Buffer.Map();
         }
 
-        public void Add(MeshRenderer renderer, PackedVertex a, PackedVertex b, PackedVertex c)
+        /// <summary>
+        /// Adds triangle (a, b, c) of <paramref name="renderer"/>, turned by <paramref name="turn"/>, whose corners are
+        /// <paramref name="corners"/> among the renderer's shared corners in this group (see <see cref="SharedCorners"/>);
+        /// new corners are placed by <paramref name="model"/> and written.
+        /// </summary>
+        public void Add(MeshRenderer renderer, in PackedVertex a, in PackedVertex b, in PackedVertex c, int turn,
+            ReadOnlySpan<int> corners, Matrix4x4 model)
         {
             var run = Run(a.Sight);
             var at = _open[run];
-            if (at < 0 || Pieces[at].Renderer != renderer || Pieces[at].First + Pieces[at].Count != _next[run])
+            if (at < 0 || Pieces[at].Renderer != renderer)
             {
-                Pieces.Add(new Piece(renderer, a.Sight, _next[run], 0, new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity)));
+                Pieces.Add(new Piece(renderer, a.Sight, _next[run], 0, _nextIndex[run], 0, new Vector3(float.PositiveInfinity),
+                    new Vector3(float.NegativeInfinity)));
                 _open[run] = at = Pieces.Count - 1;
             }
 
-            var (min, max) = (Pieces[at].Min, Pieces[at].Max);
-            foreach (var vertex in (ReadOnlySpan<PackedVertex>)[a, b, c])
+            var piece = Pieces[at];
+            var (count, min, max) = (piece.Count, piece.Min, piece.Max);
+            for (var i = 0; i < 3; i++)
             {
-                _mapped[_next[run]++] = vertex;
-                min = Vector3.Min(min, vertex.Position);
-                max = Vector3.Max(max, vertex.Position);
+                if (corners[i] >= piece.Count)
+                {
+                    var corner = Baked(SharedCorners.Corner(a, b, c, turn, i), model);
+                    _corners[piece.First + corners[i]] = corner;
+                    min = Vector3.Min(min, corner.Position);
+                    max = Vector3.Max(max, corner.Position);
+                    count = Math.Max(count, corners[i] + 1);
+                }
+
+                _indices[_nextIndex[run]++] = (uint)(piece.First + corners[i]);
             }
 
-            Pieces[at] = Pieces[at] with { Count = Pieces[at].Count + 3, Min = min, Max = max };
+            _next[run] = piece.First + count;
+            Pieces[at] = piece with { Count = count, IndexCount = piece.IndexCount + 3, Min = min, Max = max };
             (_min, _max) = (Vector3.Min(_min, min), Vector3.Max(_max, max));
         }
 
-        /// <summary>Hands the written part to the GPU and copies in what is kept; false when the driver lost it.</summary>
+        /// <summary>Hands the written part to the GPU and copies in the kept corners; false when the driver lost it.</summary>
         public bool Finish()
         {
-            var written = true;
-            if (_mapped != null)
-            {
-                _mapped = null;
-                written = Buffer!.Unmap();
-            }
-
+            if (Buffer is null)
+                return true;
+            var written = Buffer.Unmap(corners: _corners != null, indices: _indices != null);
+            _corners = null;
+            _indices = null;
             for (var i = 0; i < _kept.Count; i++)
-                Buffer!.CopyFrom(_kept[i].From, _kept[i].Piece.First, _kept[i].Piece.Count, Pieces[i].First);
+                Buffer.CopyCornersFrom(_kept[i].From, _kept[i].Piece.First, _kept[i].Piece.Count, Pieces[i].First);
             return written;
         }
     }

@@ -76,10 +76,11 @@ public sealed class InterfaceRoot
     public float HudTopClearance { get; set; }
 
     /// <summary>
-    /// Where the HUD's columns of buttons stand down the canvas's left and right edges, in canvas units: world elements
-    /// that keep clear of the HUD slide out from under them. Empty while no such column is shown.
+    /// Where the HUD's groups of buttons stand, in canvas units: its columns down the left and right edges and the rows
+    /// low on the screen. World elements that keep clear of the HUD slide out from under each of them; an empty
+    /// rectangle stands for a group not shown. Empty while no HUD is shown.
     /// </summary>
-    public (Rect Left, Rect Right) HudColumns { get; set; }
+    public IReadOnlyList<Rect> HudGroups { get; set; } = [];
 
     /// <summary>Fits the canvas and the safe frame to the screen, at every resize and on every frame.</summary>
     public SafeAreaUIFixer Fixer { get; }

@@ -36,6 +36,10 @@ public sealed class SceneManager(SceneTree tree, IMVPLogger logger)
 
     public bool IsRegistered(int index) => _catalog.ContainsKey(index);
 
+    /// <summary>The name the scene at <paramref name="index"/> was registered by, or "scene N" for one never registered.</summary>
+    public string NameOf(int index) =>
+        _catalog.TryGetValue(index, out var entry) ? entry.Name : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"scene {index}");
+
     public bool IsLoaded(int index) => Tree.GetScene(index) is not null;
 
     /// <summary>Loads a scene now, in this call.</summary>

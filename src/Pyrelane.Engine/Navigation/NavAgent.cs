@@ -87,6 +87,7 @@ public sealed class NavAgent : Component, IFrameUpdated
     {
         _corners.Clear();
         _requested = null;
+        _search?.Abandon();
         _search = null;
         Destination = null;
         Velocity = Vector3.Zero;
@@ -168,6 +169,9 @@ public sealed class NavAgent : Component, IFrameUpdated
         if (_corners.Count == 0)
             Arrive();
     }
+
+    // A figure taken away mid-search would otherwise keep its grids from the surface's other walkers for good.
+    protected override void OnDestroyed() => _search?.Abandon();
 
     private float RemainingAfter(Vector3 here)
     {

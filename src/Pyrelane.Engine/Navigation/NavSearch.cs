@@ -55,17 +55,23 @@ public sealed class NavSearch
             return;
         }
 
-        var count = surface.Columns * surface.Rows;
-        (_cost, _cameFrom, _closed) = surface.RentGrids();
+        _goal = surface.CellOf(end);
+        _startIndex = surface.Index(surface.CellOf(start));
+        _goalIndex = surface.Index(_goal);
+    }
+
+    // The grids are taken when the search first has cells to open, not when it is asked for: when a crew sets off at
+    // once most searches wait for a later frame's budget, and each holding a grid the size of the floor meanwhile made
+    // the surface keep that many.
+    private void Open()
+    {
+        var count = _surface.Columns * _surface.Rows;
+        (_cost, _cameFrom, _closed) = _surface.RentGrids();
         Array.Fill(_cost, float.PositiveInfinity, 0, count);
         Array.Clear(_closed, 0, count);
-        var startCell = surface.CellOf(start);
-        _goal = surface.CellOf(end);
-        _startIndex = surface.Index(startCell);
-        _goalIndex = surface.Index(_goal);
         _cost[_startIndex] = 0;
-        _open = surface.RentOpenList();
-        _open.Enqueue(_startIndex, NavSurface.Heuristic(startCell, _goal));
+        _open = _surface.RentOpenList();
+        _open.Enqueue(_startIndex, NavSurface.Heuristic((_startIndex % _surface.Columns, _startIndex / _surface.Columns), _goal));
     }
 
     public bool IsDone { get; private set; }
@@ -83,10 +89,14 @@ public sealed class NavSearch
     public int Step(int budget)
     {
         var used = 0;
+        if (IsDone || budget <= 0)
+            return used;
+        if (_open is null)
+            Open();
         var columns = _surface.Columns;
         while (!IsDone && used < budget)
         {
-            if (_open is null || !_open.TryDequeue(out var current, out _))
+            if (!_open!.TryDequeue(out var current, out _))
             {
                 IsDone = true;
                 break;
@@ -129,6 +139,13 @@ public sealed class NavSearch
         if (IsDone)
             Release();
         return used;
+    }
+
+    /// <summary>Ends the search unfinished and gives its grids back, as a figure that stops or goes away does.</summary>
+    internal void Abandon()
+    {
+        IsDone = true;
+        Release();
     }
 
     private void Release()

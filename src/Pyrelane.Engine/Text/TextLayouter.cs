@@ -17,6 +17,11 @@ public static class TextLayouter
 
     private const float Tolerance = 0.5f;
 
+    // What a layout works in, kept per thread from one layout to the next: labels are laid out again each time their
+    // text changes (a timer every second), and lists, pieces and fonts made per layout were garbage every time.
+    [ThreadStatic]
+    private static LineBuilder? _builder;
+
     /// <summary>
     /// Lays <paramref name="items"/> out in a box; an infinite width never wraps and an infinite height never
     /// overflows. A style that may shrink tries smaller sizes until the text fits.
@@ -26,12 +31,27 @@ public static class TextLayouter
     {
         ArgumentNullException.ThrowIfNull(items);
         ArgumentNullException.ThrowIfNull(style);
-        using var fonts = new FontCache(style.Font);
-        var full = LayoutAt(items, style, style.Size, boxWidth, boxHeight, sprites, fonts);
+        // A sprite source that lays out text of its own while asked gets a builder of its own.
+        var builder = _builder is { Busy: false } idle ? idle : _builder = new LineBuilder();
+        builder.Busy = true;
+        try
+        {
+            return Layout(builder, items, style, boxWidth, boxHeight, sprites);
+        }
+        finally
+        {
+            builder.Busy = false;
+        }
+    }
+
+    private static TextLayout Layout(
+        LineBuilder builder, IReadOnlyList<RichItem> items, TextStyle style, float boxWidth, float boxHeight, ISpriteSource? sprites)
+    {
+        var full = builder.LayoutAt(items, style, style.Size, boxWidth, boxHeight, sprites);
         if (Fits(full) || !style.ShrinksToFit)
             return full;
 
-        var smallest = LayoutAt(items, style, style.MinSize, boxWidth, boxHeight, sprites, fonts);
+        var smallest = builder.LayoutAt(items, style, style.MinSize, boxWidth, boxHeight, sprites);
         if (!Fits(smallest))
             return smallest;
 
@@ -41,7 +61,7 @@ public static class TextLayouter
         for (var step = 0; step < 6; step++)
         {
             var middle = (low + high) / 2;
-            var attempt = LayoutAt(items, style, middle, boxWidth, boxHeight, sprites, fonts);
+            var attempt = builder.LayoutAt(items, style, middle, boxWidth, boxHeight, sprites);
             if (!Fits(attempt))
             {
                 high = middle;
@@ -58,266 +78,328 @@ public static class TextLayouter
 
     private static bool Fits(TextLayout layout) => !layout.Overflows && !layout.CutsWords;
 
-    private sealed record Piece(string? Text, RichSprite? Sprite, SpanStyle Style, float Size, float Width, bool Space);
+    private readonly record struct Piece(string? Text, RichSprite? Sprite, SpanStyle Style, float Size, float Width, bool Space);
 
-    private static TextLayout LayoutAt(
-        IReadOnlyList<RichItem> items, TextStyle style, float size, float boxWidth, float boxHeight,
-        ISpriteSource? sprites, FontCache fonts)
+    /// <summary>
+    /// The next word, run of spaces or break mark of <paramref name="text"/> from <paramref name="start"/>; a run that
+    /// must not break is one word, spaces and all. A zero-width space is a place where a long word, such as a file path,
+    /// may break, and a soft hyphen one where a compound may; both take no room and are never drawn.
+    /// </summary>
+    private static bool NextSegment(string text, bool noBreak, ref int start, out string segment, out bool space)
     {
-        if (items.Count == 0)
-            return new TextLayout([], [], Vector2.Zero, 0, size, false);
-
-        var factor = size / style.Size;
-        var wrapWidth = style.Wrap ? boxWidth : float.PositiveInfinity;
-        var lines = new List<List<Piece>> { new() };
-        var lineWidths = new List<float> { 0 };
-        var pendingSpaces = new List<Piece>();
-        var word = new List<Piece>();
-        var overflowsWidth = false;
-        var cutsWords = false;
-
-        float Width(IEnumerable<Piece> pieces) => pieces.Sum(p => p.Width);
-
-        void NewLine()
+        if (noBreak)
         {
-            lines.Add([]);
-            lineWidths.Add(0);
-            pendingSpaces.Clear();
+            (segment, space) = (text, false);
+            var first = start == 0;
+            start = int.MaxValue;
+            return first;
         }
 
-        void Put(Piece piece)
+        if (start >= text.Length)
         {
-            lines[^1].Add(piece);
-            lineWidths[^1] += piece.Width;
+            (segment, space) = (string.Empty, false);
+            return false;
         }
 
-        void FlushWord()
+        if (text[start] == ZeroWidthBreak[0] || text[start] == SoftHyphen[0])
         {
-            if (word.Count == 0)
+            (segment, space) = (text[start] == SoftHyphen[0] ? SoftHyphen : ZeroWidthBreak, true);
+            start++;
+            return true;
+        }
+
+        space = text[start] == ' ';
+        var end = start + 1;
+        while (end < text.Length && text[end] != ZeroWidthBreak[0] && text[end] != SoftHyphen[0] && (text[end] == ' ') == space)
+            end++;
+        segment = text[start..end];
+        start = end;
+        return true;
+    }
+
+    /// <summary>Breaks pieces into lines and places them; one per thread, used by one layout at a time.</summary>
+    private sealed class LineBuilder
+    {
+        // The lines' pieces one after another; a line runs from its start to the next line's.
+        private readonly List<Piece> _placed = [];
+        private readonly List<int> _lineStarts = [];
+        private readonly List<float> _lineWidths = [];
+        private readonly List<Piece> _pendingSpaces = [];
+        private readonly List<Piece> _word = [];
+        private readonly List<float> _heights = [];
+        private readonly List<float> _ascents = [];
+        private readonly FontCache _fonts = new();
+        private Font _font = Font.Default;
+        private float _wrapWidth;
+        private bool _overflowsWidth;
+        private bool _cutsWords;
+
+        public bool Busy { get; set; }
+
+        public TextLayout LayoutAt(
+            IReadOnlyList<RichItem> items, TextStyle style, float size, float boxWidth, float boxHeight, ISpriteSource? sprites)
+        {
+            if (items.Count == 0)
+                return new TextLayout([], [], Vector2.Zero, 0, size, false);
+
+            var factor = size / style.Size;
+            _font = style.Font;
+            _wrapWidth = style.Wrap ? boxWidth : float.PositiveInfinity;
+            (_overflowsWidth, _cutsWords) = (false, false);
+            _placed.Clear();
+            _lineStarts.Clear();
+            _lineWidths.Clear();
+            _pendingSpaces.Clear();
+            _word.Clear();
+            _lineStarts.Add(0);
+            _lineWidths.Add(0);
+            for (var i = 0; i < items.Count; i++)
+            {
+                var item = items[i];
+                var pieceSize = item.Style.SizeFor(style.Size) * factor;
+                switch (item)
+                {
+                    case RichBreak:
+                        FlushWord();
+                        NewLine();
+                        break;
+                    case RichSprite sprite:
+                        var found = sprites?.Find(sprite.Sheet, sprite.Name);
+                        var spriteWidth = pieceSize * (found?.Aspect ?? 1);
+                        _word.Add(new Piece(null, sprite, item.Style, pieceSize, spriteWidth, false));
+                        break;
+                    case RichRun run:
+                        for (var at = 0; NextSegment(run.Text, run.Style.NoBreak, ref at, out var text, out var space);)
+                        {
+                            var width = text is ZeroWidthBreak or SoftHyphen ? 0 : Measure(pieceSize, text);
+                            var piece = new Piece(text, null, run.Style, pieceSize, width, space);
+                            if (space)
+                            {
+                                FlushWord();
+                                _pendingSpaces.Add(piece);
+                            }
+                            else
+                            {
+                                _word.Add(piece);
+                            }
+                        }
+
+                        break;
+                }
+            }
+
+            FlushWord();
+            if (!style.Wrap)
+                _overflowsWidth = WidestLine() > boxWidth + Tolerance;
+            return Place(style, size, boxWidth, boxHeight, sprites);
+        }
+
+        private float Measure(float size, ReadOnlySpan<char> text) => _fonts.Get(_font, size).MeasureText(text);
+
+        private bool LineHasPieces => _placed.Count > _lineStarts[^1];
+
+        private float WidestLine()
+        {
+            var widest = _lineWidths[0];
+            for (var i = 1; i < _lineWidths.Count; i++)
+            {
+                if (_lineWidths[i] > widest)
+                    widest = _lineWidths[i];
+            }
+
+            return widest;
+        }
+
+        // Summed as the framework sums floats, in double, so widths come out exactly as they always did.
+        private static float Width(List<Piece> pieces, int from, int to)
+        {
+            var sum = 0d;
+            for (var i = from; i < to; i++)
+                sum += pieces[i].Width;
+            return (float)sum;
+        }
+
+        private void NewLine()
+        {
+            _lineStarts.Add(_placed.Count);
+            _lineWidths.Add(0);
+            _pendingSpaces.Clear();
+        }
+
+        private void Put(Piece piece)
+        {
+            _placed.Add(piece);
+            _lineWidths[^1] += piece.Width;
+        }
+
+        private void FlushWord()
+        {
+            if (_word.Count == 0)
                 return;
-            var wordWidth = Width(word);
-            var spaceWidth = Width(pendingSpaces);
-            if (lines[^1].Count > 0 && lineWidths[^1] + spaceWidth + wordWidth > wrapWidth + Tolerance)
+            var wordWidth = Width(_word, 0, _word.Count);
+            var spaceWidth = Width(_pendingSpaces, 0, _pendingSpaces.Count);
+            if (LineHasPieces && _lineWidths[^1] + spaceWidth + wordWidth > _wrapWidth + Tolerance)
             {
                 // A compound broken at its soft hyphen shows the hyphen at the end of the line.
-                if (pendingSpaces.Count > 0 && pendingSpaces[^1].Text == SoftHyphen)
+                if (_pendingSpaces.Count > 0 && _pendingSpaces[^1].Text == SoftHyphen)
                 {
-                    var hyphen = pendingSpaces[^1];
-                    Put(hyphen with { Text = "-", Width = fonts.Get(hyphen.Size).MeasureText("-"), Space = false });
+                    var hyphen = _pendingSpaces[^1];
+                    Put(hyphen with { Text = "-", Width = Measure(hyphen.Size, "-"), Space = false });
                 }
 
                 NewLine();
             }
 
-            foreach (var space in pendingSpaces)
+            foreach (var space in _pendingSpaces)
                 Put(space);
-            pendingSpaces.Clear();
+            _pendingSpaces.Clear();
 
-            if (lineWidths[^1] + wordWidth > wrapWidth + Tolerance)
+            if (_lineWidths[^1] + wordWidth > _wrapWidth + Tolerance)
             {
                 // A word longer than the whole line is cut between characters rather than spilling out.
-                foreach (var piece in word)
+                foreach (var piece in _word)
                     PutCharacters(piece);
             }
             else
             {
-                foreach (var piece in word)
+                foreach (var piece in _word)
                     Put(piece);
             }
 
-            word.Clear();
+            _word.Clear();
         }
 
-        void PutCharacters(Piece piece)
+        private void PutCharacters(Piece piece)
         {
             if (piece.Text is null || piece.Text.Length <= 1)
             {
-                if (lines[^1].Count > 0 && lineWidths[^1] + piece.Width > wrapWidth + Tolerance)
+                if (LineHasPieces && _lineWidths[^1] + piece.Width > _wrapWidth + Tolerance)
                     NewLine();
-                overflowsWidth |= piece.Width > wrapWidth + Tolerance;
+                _overflowsWidth |= piece.Width > _wrapWidth + Tolerance;
                 Put(piece);
                 return;
             }
 
-            var font = fonts.Get(piece.Size);
             var start = 0;
             for (var end = 1; end <= piece.Text.Length; end++)
             {
-                var width = font.MeasureText(piece.Text.AsSpan(start, end - start));
-                if (lineWidths[^1] + width <= wrapWidth + Tolerance || end - start == 1 && lines[^1].Count == 0)
+                var width = Measure(piece.Size, piece.Text.AsSpan(start, end - start));
+                if (_lineWidths[^1] + width <= _wrapWidth + Tolerance || end - start == 1 && !LineHasPieces)
                     continue;
                 if (end - start > 1)
                 {
                     var part = piece.Text[start..(end - 1)];
-                    Put(piece with { Text = part, Width = font.MeasureText(part) });
+                    Put(piece with { Text = part, Width = Measure(piece.Size, part) });
                     start = end - 1;
                 }
 
-                cutsWords = true;
+                _cutsWords = true;
                 NewLine();
             }
 
             var rest = piece.Text[start..];
-            var restWidth = font.MeasureText(rest);
-            overflowsWidth |= restWidth > wrapWidth + Tolerance;
+            var restWidth = Measure(piece.Size, rest);
+            _overflowsWidth |= restWidth > _wrapWidth + Tolerance;
             Put(piece with { Text = rest, Width = restWidth });
         }
 
-        foreach (var item in items)
+        private TextLayout Place(TextStyle style, float size, float boxWidth, float boxHeight, ISpriteSource? sprites)
         {
-            var pieceSize = item.Style.SizeFor(style.Size) * factor;
-            switch (item)
+            var lineCount = _lineStarts.Count;
+            var runs = new List<GlyphRun>();
+            List<SpriteRun>? spriteRuns = null;
+            _heights.Clear();
+            _ascents.Clear();
+            var totalHeight = 0d;
+            for (var i = 0; i < lineCount; i++)
             {
-                case RichBreak:
-                    FlushWord();
-                    NewLine();
-                    break;
-                case RichSprite sprite:
-                    var found = sprites?.Find(sprite.Sheet, sprite.Name);
-                    var spriteWidth = pieceSize * (found?.Aspect ?? 1);
-                    word.Add(new Piece(null, sprite, item.Style, pieceSize, spriteWidth, false));
-                    break;
-                case RichRun run:
-                    var font = fonts.Get(pieceSize);
-                    foreach (var (text, space) in Segments(run.Text, run.Style.NoBreak))
+                var (from, to) = Line(i);
+                var largest = size;
+                if (to > from)
+                {
+                    largest = _placed[from].Size;
+                    for (var p = from + 1; p < to; p++)
                     {
-                        var width = text is ZeroWidthBreak or SoftHyphen ? 0 : font.MeasureText(text);
-                        var piece = new Piece(text, null, run.Style, pieceSize, width, space);
-                        if (space)
-                        {
-                            FlushWord();
-                            pendingSpaces.Add(piece);
-                        }
-                        else
-                        {
-                            word.Add(piece);
-                        }
+                        if (_placed[p].Size > largest)
+                            largest = _placed[p].Size;
                     }
 
-                    break;
+                }
+
+                var metrics = _fonts.Get(_font, largest).Metrics;
+                var height = largest * style.LineSpacing;
+                _heights.Add(height);
+                _ascents.Add(-metrics.Ascent + ((height - (metrics.Descent - metrics.Ascent)) / 2));
+                totalHeight += height;
             }
-        }
 
-        FlushWord();
-        if (!style.Wrap)
-            overflowsWidth = lineWidths.Max() > boxWidth + Tolerance;
-        return Place(lines, lineWidths, style, size, boxWidth, boxHeight, sprites, fonts, overflowsWidth, cutsWords);
-    }
-
-    private static TextLayout Place(
-        List<List<Piece>> lines, List<float> lineWidths, TextStyle style, float size, float boxWidth, float boxHeight,
-        ISpriteSource? sprites, FontCache fonts, bool overflowsWidth, bool cutsWords)
-    {
-        var runs = new List<GlyphRun>();
-        var spriteRuns = new List<SpriteRun>();
-        var heights = new float[lines.Count];
-        var ascents = new float[lines.Count];
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var largest = lines[i].Count == 0 ? size : lines[i].Max(p => p.Size);
-            var metrics = fonts.Get(largest).Metrics;
-            heights[i] = largest * style.LineSpacing;
-            ascents[i] = -metrics.Ascent + ((heights[i] - (metrics.Descent - metrics.Ascent)) / 2);
-        }
-
-        var totalHeight = heights.Sum();
-        var contentWidth = lineWidths.Count == 0 ? 0 : lineWidths.Max();
-        var alignWidth = float.IsFinite(boxWidth) ? boxWidth : contentWidth;
-        var top = !float.IsFinite(boxHeight) ? 0 : style.VerticalAlign switch
-        {
-            TextVerticalAlign.Top => 0,
-            TextVerticalAlign.Bottom => boxHeight - totalHeight,
-            _ => (boxHeight - totalHeight) / 2,
-        };
-
-        for (var i = 0; i < lines.Count; i++)
-        {
-            // Trailing spaces neither count towards alignment nor get drawn.
-            var line = lines[i];
-            var count = line.Count;
-            while (count > 0 && line[count - 1].Space)
-                count--;
-            var width = line.Take(count).Sum(p => p.Width);
-            var x = style.Align switch
+            var contentWidth = WidestLine();
+            var alignWidth = float.IsFinite(boxWidth) ? boxWidth : contentWidth;
+            var top = !float.IsFinite(boxHeight) ? 0 : style.VerticalAlign switch
             {
-                TextAlign.Center => (alignWidth - width) / 2,
-                TextAlign.Right => alignWidth - width,
-                _ => 0,
+                TextVerticalAlign.Top => 0,
+                TextVerticalAlign.Bottom => boxHeight - (float)totalHeight,
+                _ => (boxHeight - (float)totalHeight) / 2,
             };
-            var baseline = top + ascents[i];
-            foreach (var piece in line.Take(count))
+
+            for (var i = 0; i < lineCount; i++)
             {
-                var y = baseline - (piece.Style.VerticalOffset * (size / style.Size));
-                if (piece.Sprite is { } sprite)
+                // Trailing spaces neither count towards alignment nor get drawn.
+                var (from, to) = Line(i);
+                while (to > from && _placed[to - 1].Space)
+                    to--;
+                var width = Width(_placed, from, to);
+                var x = style.Align switch
                 {
-                    var found = sprites?.Find(sprite.Sheet, sprite.Name);
-                    var bounds = SKRect.Create(x, y - (piece.Size * 0.82f), piece.Width, piece.Size);
-                    spriteRuns.Add(new SpriteRun(found, sprite.Name, bounds, sprite.Tint ? piece.Style.Color ?? style.Color : null,
-                        piece.Style.Link));
-                }
-                else if (!piece.Space || piece.Style.Underline || piece.Style.StrikeThrough)
+                    TextAlign.Center => (alignWidth - width) / 2,
+                    TextAlign.Right => alignWidth - width,
+                    _ => 0,
+                };
+                var baseline = top + _ascents[i];
+                for (var p = from; p < to; p++)
                 {
-                    runs.Add(new GlyphRun(piece.Text!, x, y, piece.Width, piece.Size, style.Font, piece.Style.Color ?? style.Color,
-                        piece.Style.Underline, piece.Style.Link, piece.Style.StrikeThrough));
+                    var piece = _placed[p];
+                    var y = baseline - (piece.Style.VerticalOffset * (size / style.Size));
+                    if (piece.Sprite is { } sprite)
+                    {
+                        var found = sprites?.Find(sprite.Sheet, sprite.Name);
+                        var bounds = SKRect.Create(x, y - (piece.Size * 0.82f), piece.Width, piece.Size);
+                        (spriteRuns ??= []).Add(new SpriteRun(found, sprite.Name, bounds,
+                            sprite.Tint ? piece.Style.Color ?? style.Color : null, piece.Style.Link));
+                    }
+                    else if (!piece.Space || piece.Style.Underline || piece.Style.StrikeThrough)
+                    {
+                        runs.Add(new GlyphRun(piece.Text!, x, y, piece.Width, piece.Size, style.Font, piece.Style.Color ?? style.Color,
+                            piece.Style.Underline, piece.Style.Link, piece.Style.StrikeThrough));
+                    }
+
+                    x += piece.Width;
                 }
 
-                x += piece.Width;
+                top += _heights[i];
             }
 
-            top += heights[i];
+            var overflows = _overflowsWidth || (float.IsFinite(boxHeight) && (float)totalHeight > boxHeight + Tolerance);
+            return new TextLayout(runs, spriteRuns ?? (IReadOnlyList<SpriteRun>)[], new Vector2(contentWidth, (float)totalHeight),
+                lineCount, size, overflows, _cutsWords);
         }
 
-        var overflows = overflowsWidth || (float.IsFinite(boxHeight) && totalHeight > boxHeight + Tolerance);
-        return new TextLayout(runs, spriteRuns, new Vector2(contentWidth, totalHeight), lines.Count, size, overflows, cutsWords);
+        private (int From, int To) Line(int index) =>
+            (_lineStarts[index], index + 1 < _lineStarts.Count ? _lineStarts[index + 1] : _placed.Count);
     }
 
-    /// <summary>
-    /// Words and the spaces between them; a run that must not break is one word, spaces and all. A zero-width space
-    /// is a place where a long word, such as a file path, may break, and a soft hyphen one where a compound may; both
-    /// take no room and are never drawn.
-    /// </summary>
-    private static IEnumerable<(string Text, bool Space)> Segments(string text, bool noBreak)
+    /// <summary>One font object per face, set to the size asked for before each use.</summary>
+    private sealed class FontCache
     {
-        if (noBreak)
+        private readonly Dictionary<SKTypeface, SKFont> _fonts = [];
+
+        public SKFont Get(Font font, float size)
         {
-            yield return (text, false);
-            yield break;
-        }
-
-        var start = 0;
-        while (start < text.Length)
-        {
-            if (text[start] == ZeroWidthBreak[0] || text[start] == SoftHyphen[0])
-            {
-                yield return (text[start] == SoftHyphen[0] ? SoftHyphen : ZeroWidthBreak, true);
-                start++;
-                continue;
-            }
-
-            var space = text[start] == ' ';
-            var end = start + 1;
-            while (end < text.Length && text[end] != ZeroWidthBreak[0] && text[end] != SoftHyphen[0] && (text[end] == ' ') == space)
-                end++;
-            yield return (text[start..end], space);
-            start = end;
-        }
-    }
-
-    private sealed class FontCache(Font font) : IDisposable
-    {
-        private readonly Dictionary<float, SKFont> _fonts = [];
-
-        public SKFont Get(float size)
-        {
-            if (!_fonts.TryGetValue(size, out var skFont))
-                _fonts[size] = skFont = new SKFont(font.Typeface, size) { Subpixel = true };
+            if (!_fonts.TryGetValue(font.Typeface, out var skFont))
+                _fonts[font.Typeface] = skFont = new SKFont(font.Typeface, size) { Subpixel = true };
+            if (skFont.Size != size)
+                skFont.Size = size;
             return skFont;
-        }
-
-        public void Dispose()
-        {
-            foreach (var skFont in _fonts.Values)
-                skFont.Dispose();
         }
     }
 }

@@ -52,8 +52,9 @@ public sealed class WorldAnchor : Element
 
     /// <summary>
     /// For cards that must stay readable and bubbles that must stay tappable: the element slides down below the HUD's
-    /// top strip (<see cref="InterfaceRoot.HudTopClearance"/>) and out sideways from under its columns
-    /// (<see cref="InterfaceRoot.HudColumns"/>) where it would stand under them.
+    /// top strip (<see cref="InterfaceRoot.HudTopClearance"/>) and out from under each group of HUD buttons
+    /// (<see cref="InterfaceRoot.HudGroups"/>) it would stand under: sideways from a column, the shortest way from a row,
+    /// keeping on the canvas and below the top strip.
     /// </summary>
     public bool KeepClearOfHud { get; set; }
 
@@ -100,7 +101,7 @@ public sealed class WorldAnchor : Element
         if (KeepClearOfHud)
         {
             point.Y += ClearOfHud(point.Y, root.HudTopClearance);
-            point.X += ClearOfColumns(point, root.HudColumns);
+            point += ClearOfGroups(point, root.HudGroups, root.CanvasSize, root.HudTopClearance);
         }
 
         base.Visible = true;
@@ -116,16 +117,56 @@ public sealed class WorldAnchor : Element
         return top < clearance ? clearance - top : 0;
     }
 
-    /// <summary>How far across to move the element standing at canvas <paramref name="point"/> so that it stands under neither column.</summary>
-    private float ClearOfColumns(Vector2 point, (Rect Left, Rect Right) columns)
+    /// <summary>How far to move the element standing at canvas <paramref name="point"/> so that it stands under none of <paramref name="groups"/>.</summary>
+    private Vector2 ClearOfGroups(Vector2 point, IReadOnlyList<Rect> groups, Vector2 canvas, float top)
     {
         var own = ActualSize != Vector2.Zero ? ActualSize : Size;
-        var box = new Rect(point.X - (Pivot.X * own.X), point.Y - (Pivot.Y * own.Y), own.X, own.Y);
-        static bool Overlap(Rect a, Rect b) =>
-            b.Width > 0 && b.Height > 0 && a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
-        if (Overlap(box, columns.Left))
-            return columns.Left.Right - box.X;
-        return Overlap(box, columns.Right) ? columns.Right.X - box.Right : 0;
+        var shift = Vector2.Zero;
+        // By index: this runs for every anchor every frame.
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var at = point + shift;
+            var box = new Rect(at.X - (Pivot.X * own.X), at.Y - (Pivot.Y * own.Y), own.X, own.Y);
+            if (Overlap(box, groups[i]))
+                shift += WayOut(box, groups[i], canvas, top);
+        }
+
+        return shift;
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        b.Width > 0 && b.Height > 0 && a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    /// <summary>
+    /// The shortest move that takes <paramref name="box"/> out from under <paramref name="group"/> and keeps it on the
+    /// canvas and below the top strip; with none, out sideways towards the middle. A column (taller than wide) is only
+    /// left sideways, so what stands beside it never jumps along it to its end.
+    /// </summary>
+    private static Vector2 WayOut(Rect box, Rect group, Vector2 canvas, float top)
+    {
+        var column = group.Height > group.Width;
+        var best = group.Center.X < canvas.X / 2 ? new Vector2(group.Right - box.X, 0) : new Vector2(group.X - box.Right, 0);
+        var shortest = float.PositiveInfinity;
+        void Consider(Vector2 move)
+        {
+            var moved = new Rect(box.X + move.X, box.Y + move.Y, box.Width, box.Height);
+            var length = MathF.Abs(move.X) + MathF.Abs(move.Y);
+            if (moved.X >= 0 && moved.Right <= canvas.X && moved.Y >= top && moved.Bottom <= canvas.Y && length < shortest)
+            {
+                shortest = length;
+                best = move;
+            }
+        }
+
+        Consider(new Vector2(group.Right - box.X, 0));
+        Consider(new Vector2(group.X - box.Right, 0));
+        if (!column)
+        {
+            Consider(new Vector2(0, group.Y - box.Bottom));
+            Consider(new Vector2(0, group.Bottom - box.Y));
+        }
+
+        return best;
     }
 
     /// <summary>How far to move the element standing at canvas <paramref name="point"/> so that it and its children fit the canvas.</summary>

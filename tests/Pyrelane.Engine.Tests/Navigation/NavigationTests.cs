@@ -148,6 +148,38 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_crew_setting_off_at_once_over_a_small_budget_shares_one_set_of_grids()
+    {
+        _surface.IterationsPerFrame = 40;
+        var crew = Enumerable.Range(0, 5).Select(i => Agent(new Vector3(1, 0, 1 + (i * 0.5f)))).ToList();
+        foreach (var (_, arrivals) in crew)
+            arrivals.Capacity = 4;
+        var everyone = crew.Select(static c => c.Agent).ToArray();
+        void Walk(NavAgent[] walkers, float x)
+        {
+            foreach (var agent in walkers)
+                agent.SetDestination(agent.Owner.Position with { X = x });
+            for (var i = 0; i < 2000 && Array.Exists(walkers, static a => a.Destination is not null); i++)
+                Step(1f / 30);
+        }
+
+        // Each walks over and back alone first, so only the crowd's own cost is left to measure.
+        foreach (var agent in everyone)
+        {
+            Walk([agent], 8);
+            Walk([agent], 1);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Walk(everyone, 8);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(crew, c => Assert.Equal(3, c.Arrivals.Count));
+        Assert.All(crew, c => Assert.Equal(8, c.Agent.Owner.Position.X));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_search_after_one_that_gave_up_half_way_finds_the_path_a_fresh_surface_finds()
     {
         var fresh = NavSurface.FromRectangles([new RectangleF(0, 0, 10, 10)], [_wall], 0.25f);

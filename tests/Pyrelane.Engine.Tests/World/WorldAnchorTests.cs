@@ -106,24 +106,38 @@ public sealed class WorldAnchorTests
     }
 
     [Theory]
-    // Where its point falls, and where a 200 by 100 bubble kept clear of the HUD then stands across: out from under the
-    // left column (x 0-200, y 300-1100) or the right one (x 880-1080, y 300-700), and nowhere else.
-    [InlineData(140, 600, 300f)]
-    [InlineData(960, 500, 780f)]
-    [InlineData(140, 250, 140f)]
-    [InlineData(960, 900, 960f)]
-    [InlineData(540, 600, 540f)]
-    public void A_bubble_kept_clear_of_the_hud_slides_out_from_under_its_side_columns(float x, float y, float standsX)
+    // Where its point falls under a top strip reaching down to top, and where a 200 by 100 bubble kept clear of the HUD
+    // then stands: out from under the left column (x 0-200, y 300-1100), the right one (x 880-1080, y 300-700) or the
+    // offer row low on the left (x 220-620, y 1700-1850): sideways from a column, the shortest way from a row, staying
+    // on the canvas and below the strip; and nowhere else.
+    [InlineData(140, 600, 0, 300f, 600f)]
+    [InlineData(960, 500, 0, 780f, 500f)]
+    [InlineData(140, 250, 0, 140f, 250f)]
+    [InlineData(960, 900, 0, 960f, 900f)]
+    [InlineData(540, 600, 0, 540f, 600f)]
+    // Under the row the shortest way is up; down would leave the canvas.
+    [InlineData(400, 1750, 0, 400f, 1700f)]
+    [InlineData(400, 1870, 0, 400f, 1700f)]
+    // A column is left sideways, though up out of its top would be shorter.
+    [InlineData(140, 400, 0, 300f, 400f)]
+    // Up out of the row would be shortest, but would put it under the top strip, and down would leave the canvas: it
+    // goes left, the shorter way across.
+    [InlineData(400, 1780, 1660, 120f, 1780f)]
+    public void A_bubble_kept_clear_of_the_hud_slides_out_from_under_its_button_groups(float x, float y, float top, float standsX, float standsY)
     {
         var (tree, spot) = SpotSeenAt(new Vector2(x, y));
-        var root = new InterfaceRoot(1080, 1920) { HudColumns = (new Rect(0, 300, 200, 800), new Rect(880, 300, 200, 400)) };
+        var root = new InterfaceRoot(1080, 1920)
+        {
+            HudGroups = [new Rect(0, 300, 200, 800), new Rect(880, 300, 200, 400), new Rect(220, 1700, 400, 150)],
+            HudTopClearance = top,
+        };
         var bubble = new WorldAnchor(tree) { Target = spot, Size = new Vector2(200, 100), KeepClearOfHud = true };
         root.Layer(UiLayer.WorldUi).Add(bubble);
 
         root.Update(0.016f);
 
         Assert.True(MathF.Abs(standsX - bubble.Position.X) < 1, $"at {bubble.Position}");
-        Assert.True(MathF.Abs(y - bubble.Position.Y) < 1, $"at {bubble.Position}");
+        Assert.True(MathF.Abs(standsY - bubble.Position.Y) < 1, $"at {bubble.Position}");
     }
 
     /// <summary>A tall screen's camera looking down on the ground, and a spot that it shows at <paramref name="pixel"/>.</summary>

@@ -1,5 +1,6 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.SeasonPass.Announcement;
 using Pyrelane.Game.SeasonPass.Panel;
 
@@ -51,22 +52,43 @@ public sealed class SeasonTierViewTests
         Assert.InRange(free.Center.X, bounds.X + (bounds.Width / 8), bounds.Center.X - (bounds.Width / 8));
     }
 
-    [Fact]
-    public void A_reward_strip_starts_at_the_dialogs_edge_while_its_backward_arrow_is_hidden_and_keeps_its_place_when_it_shows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_arrow_of_a_reward_strip_stands_over_its_tiles_at_either_end_or_between(bool offer)
     {
-        var view = new SeasonPassAnnouncementPanelView { Visible = true };
-        var root = new InterfaceRoot();
-        root.Layer(UiLayer.Panels).Add(view);
-        view.ShowRewards(Enumerable.Repeat((IconName.Gem, "x10"), 12));
-        view.RewardsBackwardButton.Visible = false;
-        root.Update(0);
-        var first = view.RewardsContainer.Children[0];
-        var start = first.CanvasBounds.X;
+        var root = new InterfaceRoot(1280, 800);
+        ScrollView strip;
+        Element backward, forward;
+        if (offer)
+        {
+            var view = new SeasonPassOfferPanelView { Visible = true };
+            root.Layer(UiLayer.Panels).Add(view);
+            for (var i = 0; i < 12; i++)
+                view.AddReward(IconName.Gem, "x10");
+            (strip, backward, forward) = (view.RewardsScrollRect, view.RewardsBackwardButton, view.RewardsForwardButton);
+        }
+        else
+        {
+            var view = new SeasonPassAnnouncementPanelView { Visible = true };
+            root.Layer(UiLayer.Panels).Add(view);
+            view.ShowRewards(Enumerable.Repeat((IconName.Gem, "x10"), 12));
+            (strip, backward, forward) = (view.RewardsScrollRect, view.RewardsBackwardButton, view.RewardsForwardButton);
+        }
 
-        Assert.Equal(view.GoButton.CanvasBounds.X, start, 1);
-        Assert.True(view.RewardsScrollRect.CanvasBounds.Width >= view.GoButton.CanvasBounds.Width - 1);
-        view.RewardsBackwardButton.Visible = true;
         root.Update(0);
-        Assert.Equal(start, first.CanvasBounds.X, 1);
+        Assert.True(strip.MaxOffset > 0, "the tiles fit, so no arrow would show");
+        foreach (var offset in new[] { 0, strip.MaxOffset / 2, strip.MaxOffset })
+        {
+            strip.Offset = offset;
+            root.Update(0);
+            var shown = strip.CanvasBounds;
+            foreach (var arrow in new[] { backward, forward })
+            {
+                var a = arrow.CanvasBounds;
+                Assert.True(a.Right <= shown.X + 0.5f || a.X >= shown.Right - 0.5f,
+                    $"{arrow.Name} at {a} stands over the tiles shown in {shown} at offset {offset}");
+            }
+        }
     }
 }

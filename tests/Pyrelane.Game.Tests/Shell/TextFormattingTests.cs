@@ -65,9 +65,18 @@ public sealed class TextFormattingTests
     [InlineData(3725, "1h 2m 5s")]
     [InlineData(3600, "1h")]
     [InlineData(0, "0s")]
-    [InlineData(86400 + 303, "1d 5m 3s")]
-    public void Long_durations_show_up_to_three_parts(long seconds, string expected) =>
+    [InlineData(86400 + 303, "1d 0h 5m")]
+    [InlineData(3 * 3600 + 7, "3h 0m 7s")]
+    public void Long_durations_show_up_to_three_neighbouring_parts(long seconds, string expected) =>
         Assert.Equal(expected, ConvertTimeToLongString(seconds));
+
+    [Theory]
+    [InlineData(6 * 86400 + 54, "6d")]
+    [InlineData(6 * 86400 + 3600 + 54, "6d 1h")]
+    [InlineData(2 * 3600 + 54, "2h")]
+    [InlineData(5 * 86400 + 23 * 3600 + 59 * 60 + 59, "5d 23h")]
+    public void A_countdown_never_skips_a_unit_between_its_parts(double seconds, string expected) =>
+        Assert.Equal(expected, ConvertCountdownToString(seconds, 2, Texts.Service("en-GB")));
 
     [Theory]
     [InlineData(90, false, "1m")]

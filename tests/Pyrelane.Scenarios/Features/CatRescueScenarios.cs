@@ -6,6 +6,7 @@ using Pyrelane.Game.CatRescue.Persistence;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Presentation.Camera;
@@ -124,9 +125,16 @@ public sealed class CatRescueScenarios : IDisposable
         Assert.Equal(-5, Savegame.Resolve<Game.CatRescue.TimeSavegame>().CurrentTimeZone);
         Assert.Contains("0/5", _game.VisibleTexts());
         Assert.Contains("Rescue 5 cats from the trees to fill the pot!", _game.VisibleTexts());
+        // The time left counts down while the panel is up, and is left alone while it is closed.
+        var timeLeft = Panel.TimerText.Text;
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.NotEqual(timeLeft, Panel.TimerText.Text);
         _game.Click("Find cats");
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(Button.IsShown);
+        timeLeft = Panel.TimerText.Text;
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.Equal(timeLeft, Panel.TimerText.Text);
 
         Tap(ClickableEventType.BrokenHydrant);
         Tap(ClickableEventType.TreeOnFire);
@@ -220,7 +228,7 @@ public sealed class CatRescueScenarios : IDisposable
     }
 
     [Fact]
-    public void A_full_pot_pushed_away_by_the_welcome_back_offer_at_the_start_comes_back_after_it_and_pays_once()
+    public void A_full_pot_at_a_start_with_the_welcome_back_waits_its_turn_after_the_offer_and_pays_once()
     {
         ReachRescuingCity();
         WaitForPanel(() => Panel.IsShown, "with the rescue's panel open");
@@ -229,18 +237,39 @@ public sealed class CatRescueScenarios : IDisposable
         rescue.RewardAmount.Value = 1234;
         rescue.CollectedCatAmount.Value = 5;
         WaitForPanel(() => Panel.IsShown, "with the full pot shown");
-        // Away for ten minutes: the start greets with both the untaken pot and the absence's offer.
+        // Away for ten minutes: the start greets with both the untaken pot and the absence's offer. The pot waits for
+        // its turn among the start-up popups: never under the loading screen, never beside the offer.
         _game.Restart(TimeSpan.FromMinutes(10));
         _game.TimeZone = _utcMinusFive;
-        ReachCity();
+        // Each panel as it opens, and what stood on screen as it did, heard from as soon as the game root is up.
+        var opened = new List<string>();
+        IDisposable? listening = null;
+        bool Listening()
+        {
+            if (listening is null && _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root)
+            {
+                listening = root.Resolve<IPanelManagementService>().PanelOpened.Subscribe(type => opened.Add(type.Name
+                    + (_game.Host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen) ? " under the loading screen" : "")
+                    + (type != typeof(IdleCashPanelView) && root.Resolve<IOpenedPanelProvider>().IsPanelOpened<IdleCashPanelView>()
+                        ? " over the welcome back" : "")));
+            }
+
+            return true;
+        }
+
+        _game.RunUntil(() => Listening() && _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
         City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourly.Add);
-        _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!") && !Panel.IsShown, maxFrames: 60 * 20,
-            what: "with the welcome-back offer in the pot's place");
-        _game.Advance(TimeSpan.FromSeconds(3.5));
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), maxFrames: 60 * 20, what: "with the welcome-back offer");
+        _game.Advance(TimeSpan.FromSeconds(4));
+        Assert.False(Panel.IsShown);
         var beforeOffer = CashBesidesHours;
         _game.Click("Continue");
 
-        WaitForPanel(() => Panel.IsShown && Panel.RewardContent.IsShown, "with the untaken pot back after the offer");
+        WaitForPanel(() => Panel.IsShown && Panel.RewardContent.IsShown, "with the untaken pot after the offer");
+        listening?.Dispose();
+        // The pot's panel opened once, after the offer, and over nothing.
+        Assert.StartsWith(nameof(IdleCashPanelView), opened[0], StringComparison.Ordinal);
+        Assert.Equal([nameof(CatRescuePanelView)], opened.Where(static o => o.StartsWith(nameof(CatRescuePanelView), StringComparison.Ordinal)));
         var before = CashBesidesHours;
         Assert.True(before > beforeOffer, "the offer's Continue paid the absence");
         Assert.False(Rescue.ReceivedReward.Value);

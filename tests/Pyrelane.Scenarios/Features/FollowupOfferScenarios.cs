@@ -151,6 +151,53 @@ public sealed class FollowupOfferScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void The_kits_first_choice_cards_leave_the_event_shop_to_the_player_and_their_lesson_follows_once_it_is_closed()
+    {
+        OpenTheFeature(_game);
+        EnterTheEvent(_game);
+        _game.RunUntil(() => GameRoot.Resolve<IIapService>().IsInitialized.Value, what: "with the store started");
+        var lesson = Savegame.Resolve<ITutorialPoolPersistence>()[TutorialType.ChoiceCardsTutorial];
+        Assert.False(lesson.IsCompleted.Value);
+        Savegame.Resolve<IIapPackageCollectionPersistence>().IsOwned(TropicalCaptain).Value = true;
+        OpenTheEventShop();
+        Buy(Followup(Kit));
+        _game.RunUntil(() => Cards(EpicChoiceCards) > 0, what: "the kit's cards granted");
+        CollectTheFeedback();
+        var dialog = Level(_game).Resolve<Game.Tutorial.Interface.TutorialDialogController>().View;
+
+        // The shop stays the player's: no lesson over it or under it while it is open.
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.True(Shop.IsShown);
+        Assert.False(dialog.IsShown, "the choice-card lesson began over the event shop");
+        Assert.False(lesson.IsCompleted.Value);
+        var inShop = Shop.DescendantsAndSelf().OfType<FollowupShopItemView>().First(static c => c.IsShown);
+        Assert.True(_game.Interface.HitTest(inShop.CanvasBounds.Center) is { } hit && (hit == inShop || hit.IsDescendantOf(inShop)),
+            "something covers the shop's cards");
+
+        // Closed, the lesson still waits while no captain is owned: the captains button it points at is not shown yet,
+        // and its arrow would hold the screen with nothing to tap.
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.False(Shop.IsShown);
+        Assert.False(dialog.IsShown, "the lesson began with no captains button to point at");
+
+        // With a captain the lesson follows and plays to its end in the town: the captains button, the collection's top.
+        Level(_game).Resolve<Game.Captains.Models.ICaptainModelPool>().GetCaptain(1).GameItem.AddAmount(1);
+        _game.RunUntil(() => dialog.IsShown, what: "the chief on choice cards");
+        _game.Click(dialog.ContinueButton);
+        _game.Frames(70);
+        var captains = Level(_game).Resolve<Game.Captains.Panels.CaptainsHudButtonController>().Button;
+        _game.RunUntil(() => _game.ArrowView()?.Tracked is { } t && (t == captains || t.IsDescendantOf(captains)), what: "the arrow at the captains button");
+        _game.TapArrow();
+        _game.RunUntil(() => dialog.IsShown, what: "the chief in the collection");
+        Assert.True(GameRoot.Resolve<Game.Captains.Panels.CaptainCollectionPanelView>().IsShown);
+        _game.Click(dialog.ContinueButton);
+        _game.Frames(70);
+        Assert.True(lesson.IsCompleted.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
     private void EnterTheTropicalEvent()
     {
         OpenTheFeature(_game);

@@ -17,7 +17,7 @@ namespace Pyrelane.Scenarios.Features;
 /// <summary>
 /// Instant cash for gems: each card shows the hours of idle income it pays at today's income; a tap fixes that amount
 /// and asks for confirmation, which pays it and takes the gems. Short of gems the button says so and the panel stays;
-/// closing it takes nothing.
+/// closing it takes nothing. A town that earns nothing yet sells none.
 /// </summary>
 public sealed class InstantCashShopScenarios : IDisposable
 {
@@ -131,6 +131,34 @@ public sealed class InstantCashShopScenarios : IDisposable
         Assert.False(Confirmation.IsShown);
         Assert.Equal(OneHourCost, Gems);
         Assert.DoesNotContain(steps, d => d >= hour - 1e-6);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_event_shop_sells_no_instant_cash_while_the_town_earns_nothing()
+    {
+        EventCityPlay.OpenTheFeature(_game);
+        EventCityPlay.EnterTheEvent(_game);
+        var town = EventCityPlay.Level(_game);
+        town.Resolve<IGemsPersistence>().Gems.Value = 1_000;
+        Assert.Equal(0, town.Resolve<IIdleCashModel>().TotalIdleCashPerSecond.Value);
+        town.Resolve<IShopModel<EventShopPanelView>>().OpenAt(ShopSection.InstantCash);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var cards = _game.Interface.ShownElements().OfType<InstantCashShopItemView>().ToList();
+        Assert.NotEmpty(cards);
+        var steps = new List<double>();
+        var cash = town.Resolve<ICashPersistence>().Cash;
+        using var _ = cash.Subscribe(steps.Add);
+        foreach (var card in cards)
+        {
+            Assert.Equal(("No income yet", false), (card.AmountText, card.OpenButton.Interactable));
+            _game.Click(card.OpenButton);
+            _game.Frames(30);
+            Assert.False(Confirmation.IsShown, $"{card.Name} asked to sell nothing");
+        }
+
+        Assert.Equal(1_000, town.Resolve<IGemsPersistence>().Gems.Value);
+        Assert.Single(steps);
         _game.AssertNoUnexpectedErrors();
     }
 }

@@ -314,6 +314,9 @@ public sealed class SeasonPassScenarios : IDisposable
         Assert.False(City.Resolve<SeasonPassBubbleController>().View.Button.Visible);
         Assert.False(GameRoot.Resolve<SeasonPassPanelView>().IsShown);
         Assert.Equal(6, City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows.Count);
+        // Gems, chests and cards alike in the game's short form: no "1x" beside "20".
+        Assert.All(City.Resolve<SeasonPassRewardsAutoCollectPanelController>().Rows,
+            static row => Assert.Matches(@"^\d+(\.\d+)?([KMBT]|[a-z]{2})?$", row.AmountText.Text));
 
         // Closed without its button it pays nothing, and the next level offers it again.
         _game.Advance(TimeSpan.FromSeconds(1));

@@ -66,6 +66,13 @@ public sealed class PrivacyScenarios : IDisposable
         Assert.Contains(PrivacyProjectInstaller.Links.PrivacyPolicyUrl, _game.VisibleTexts());
         _game.Click("Close");
         Assert.DoesNotContain("Privacy policy", _game.VisibleTexts());
+        // Opened again, the page closes with the back key too, though no panel exists yet to hear it; the question stays.
+        TapLink(AgeGate!.TermsText, PrivacyProjectInstaller.Links.PrivacyPolicyUrl);
+        Assert.Contains("Privacy policy", _game.VisibleTexts());
+        _game.Host.Input.Back();
+        _game.Frames(2);
+        Assert.DoesNotContain("Privacy policy", _game.VisibleTexts());
+        Assert.NotNull(AgeGate);
         _game.Click(AgeGate!.AboveAgeSwitch.Button);
         _game.Click(AgeGate!.TermsSwitch.Button);
         _game.Click("Continue");

@@ -221,6 +221,12 @@ public sealed class ShellScenarios : IDisposable
         Assert.Equal(home, Count(world));
         SwitchTo(CityId.CapitalCity);
         Assert.Equal(staffed, Count(world));
+        // The player's log names each city switched to, never a scene by its number.
+        Assert.Equal(3, _game.Console.Lines.Count(static l => l.EndsWith("Loading the city CapitalCity", StringComparison.Ordinal)));
+        Assert.DoesNotContain(_game.Console.Lines, static l => l.Contains("of scene", StringComparison.Ordinal));
+        // The fresh start's savegame was never written, and its line says so rather than showing a stamp that is no date.
+        Assert.Contains(_game.Console.Lines, static l => l.EndsWith("taken from a fresh start, not saved yet", StringComparison.Ordinal));
+        Assert.DoesNotContain(_game.Console.Lines, static l => l.Contains("0001-01-01", StringComparison.Ordinal));
         _game.AssertNoUnexpectedErrors();
     }
 

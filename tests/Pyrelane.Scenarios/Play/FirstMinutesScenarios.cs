@@ -81,6 +81,30 @@ public sealed class FirstMinutesScenarios : IDisposable
     }
 
     [Fact]
+    public void Under_a_lessons_dimming_the_account_button_fades_with_the_hud_and_still_opens_the_account_settings()
+    {
+        ReachCity();
+        var account = _game.Host.Project.Resolve<StandInSignInDialog>().OpenButton;
+        var hud = GameRoot.Resolve<HudView>();
+        Assert.Equal(1, account.Alpha);
+
+        // The overlay a lesson dims the screen with while it lifts only the button it points at.
+        hud.ShowTutorialBackgroundOverlay = true;
+        _game.Frames(2);
+        Assert.True(account.IsShown);
+        Assert.True(account.Alpha < 0.5f, $"the account button stands out over the lesson's dimming at alpha {account.Alpha}");
+        _game.Click(account);
+        Assert.True(_game.Host.Project.Resolve<StandInSignInDialog>().IsOpen);
+        _game.Host.Input.Back();
+        _game.Frames(30);
+
+        hud.ShowTutorialBackgroundOverlay = false;
+        _game.Frames(2);
+        Assert.Equal(1, account.Alpha);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_boost_lessons_arrow_leaves_the_boost_label_readable_and_its_tap_still_opens_the_boost()
     {
         ReachCity();

@@ -1,17 +1,21 @@
+using System.Numerics;
 using Pyrelane.Art.Kit;
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Bubbles;
 using Pyrelane.Game.FireStation.Views;
+using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Text;
 
 namespace Pyrelane.Scenarios.Play;
 
 /// <summary>
 /// The next station as a goal: from the end of the introduction its bubble stands on the HUD, greyed out, with its
-/// price and how much of it is saved, and a tap on it takes the camera to its building site.
+/// price and how much of it is saved, and a tap on it frames its building site clear of the HUD.
 /// </summary>
 public sealed class NextStationScenarios : IDisposable
 {
@@ -23,9 +27,15 @@ public sealed class NextStationScenarios : IDisposable
 
     private IReadOnlyList<Element> Shown(string name) => [.. _game.Interface.ShownElements().Where(e => e.Name == name)];
 
-    [Fact]
-    public void The_next_station_shows_its_price_and_savings_once_the_introduction_is_done_and_its_bubble_leads_to_its_site()
+    [Theory]
+    // A wide window shows the whole lot; a tall one has no room for it and shows it round its sign as far out as the
+    // wheel reaches.
+    [InlineData(1280, 800, true)]
+    [InlineData(900, 1400, false)]
+    public void The_next_station_shows_its_price_and_savings_once_the_introduction_is_done_and_its_bubble_frames_its_site(
+        int width, int height, bool wholeLot)
     {
+        _game.Host.Resize(width, height);
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
         _game.Frames(5);
 
@@ -41,6 +51,27 @@ public sealed class NextStationScenarios : IDisposable
             .Single(b => b.DescendantsAndSelf().OfType<Label>().Any(l => l.Text == "2"));
         _game.Click(bubble);
         _game.RunUntil(() => site.IsInCameraProximity.Value, maxFrames: 600, what: "the camera at the second station's site");
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        // The lot, or at least its sign and its middle, stands where no HUD button covers it, so the player sees what it is.
+        var free = FireStationBubbleController.FreeRegion(_game.Interface);
+        var canvas = _game.Interface.CanvasSize;
+        var region = new Rect(free.X * canvas.X, free.Y * canvas.Y, free.Width * canvas.X, free.Height * canvas.Y);
+        var camera = _game.Host.Engine.Tree.MainCamera!;
+        Vector2 OnCanvas(Vector3 world) => _game.Interface.ToCanvas(camera.WorldToScreenPoint(world).Point);
+        var lot = site.Layout.Footprint;
+        Vector3[] corners = [lot.Min with { Y = 0 }, lot.Max with { Y = 0 }, new(lot.Min.X, 0, lot.Max.Z), new(lot.Max.X, 0, lot.Min.Z)];
+        Assert.Equal(wholeLot, corners.All(c => region.Contains(OnCanvas(c))));
+        foreach (var (what, spot) in new[] { ("sign", site.Layout.ConstructionSite.Sign), ("middle", site.Layout.ConstructionSite.FocusPoint) })
+            Assert.True(region.Contains(OnCanvas(spot.Position)), $"the lot's {what} stands at {OnCanvas(spot.Position)}, outside {region}");
+        Assert.True(camera.OrthographicSize >= Level.Resolve<IGameCameraConfig>().DefaultZoom, $"zoomed in to {camera.OrthographicSize}");
+
+        // Its sign's text is readable: on the canvas and under no HUD button.
+        var text = _game.Interface.ShownElements().OfType<WorldAnchor>()
+            .Single(a => a.Target == site.Layout.ConstructionSite.TextAnchor).CanvasBounds;
+        Assert.True(text.X >= 0 && text.Y >= 0 && text.Right <= canvas.X && text.Bottom <= canvas.Y, $"the sign's text stands at {text}");
+        foreach (var group in _game.Interface.HudGroups.Where(static g => g.Width > 0 && g.Height > 0))
+            Assert.False(text.X < group.Right && group.X < text.Right && text.Y < group.Bottom && group.Y < text.Bottom, $"the sign's text at {text} is under {group}");
         _game.AssertNoUnexpectedErrors();
     }
 }

@@ -29,6 +29,12 @@ public sealed class TaskScenarios : IDisposable
 
     private T Root<T>() => _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<T>();
 
+    private static IEnumerable<Engine.Interface.Element> Ancestors(Engine.Interface.Element element)
+    {
+        for (var e = element.Parent; e is not null; e = e.Parent)
+            yield return e;
+    }
+
     private List<TaskSlotView> ShownSlots() => [.. _game.Interface.ShownElements().OfType<TaskSlotView>()];
 
     [Fact]
@@ -230,6 +236,59 @@ public sealed class TaskScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(2));
         Assert.True(System.Numerics.Vector2.Distance(firstPlace, Centre(SlotOf(models[1]))) < 1);
         Assert.Equal(3, ShownSlots().Count);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_pointer_that_reaches_the_row_while_it_slides_stops_it_so_the_click_opens_the_task_under_it()
+    {
+        var city = ReachCity();
+        var models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
+        var truck = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage)
+            .Where(i => i.ItemType == 1).OrderBy(i => i.UpgradeModel.Cost.Value).First();
+        city.Resolve<ICashPersistence>().Add(truck.UpgradeModel.Cost.Value);
+        truck.UpgradeModel.Upgrade();
+        _game.Frames();
+        string Text(ITaskModel model) => model.GetTaskDescription(model.TaskKey.Value.ValueOr(TaskKey.None), false);
+        TaskSlotView SlotOf(ITaskModel model) => ShownSlots().Single(s => s.TaskActionView.ActionText == Text(model));
+        System.Numerics.Vector2 Centre(TaskSlotView slot) => slot.Button.CanvasBounds.Center;
+        var firstPlace = Centre(SlotOf(models[0]));
+        var secondPlace = Centre(SlotOf(models[1]));
+        var secondTask = Text(models[1]);
+
+        // The claim is made with the pointer on the panel's button, away from the row, so the row starts to slide.
+        _game.Click(SlotOf(models[0]).Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var details = Root<TaskDetailsPanelView>();
+        _game.Click(details.ClaimButton);
+        bool Sliding() => System.Numerics.Vector2.Distance(secondPlace, Centre(SlotOf(models[1]))) > 10
+            && System.Numerics.Vector2.Distance(firstPlace, Centre(SlotOf(models[1]))) > 10;
+        _game.RunUntil(Sliding, maxFrames: 120, what: "the second task on its way up");
+
+        // The pointer arrives mid-slide on the second task: the row stops there, and a click opens that task.
+        var reached = Centre(SlotOf(models[1]));
+        _game.Host.Input.PointerMove(0, _game.Interface.ToPixels(reached));
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(details.IsShown);
+        Assert.True(System.Numerics.Vector2.Distance(reached, Centre(SlotOf(models[1]))) < 1);
+        var pixels = _game.Interface.ToPixels(reached);
+        _game.Host.Input.PointerDown(0, pixels);
+        _game.Frames();
+        _game.Host.Input.PointerUp(0, pixels);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(details.IsShown);
+        Assert.Equal(secondTask, details.TaskActionView.ActionText);
+
+        // Claimed too with the pointer still on the row, which holds the task fading in where it stopped: once the
+        // pointer leaves, the row moves on to its end, and every task in it shows whole.
+        details.ClaimButton.Click();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Host.Input.PointerLeft();
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(System.Numerics.Vector2.Distance(firstPlace, Centre(SlotOf(models[2]))) < 1);
+        Assert.Equal(3, ShownSlots().Count);
+        Assert.All(ShownSlots(), slot => Assert.True(
+            Ancestors(slot).OfType<TaskSlotContainerView>().First().Alpha > 0.99f, $"{slot.TaskActionView.ActionText} is see-through"));
         _game.AssertNoUnexpectedErrors();
     }
 

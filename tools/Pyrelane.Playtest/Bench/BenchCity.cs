@@ -1,6 +1,5 @@
 using System.Reactive;
 using Pyrelane.Driver;
-using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Switching;
@@ -32,7 +31,7 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
     public static BenchCity Start(int stations, int seed = 3, string? dataFolder = null)
     {
         // The real program opens this city afterwards: its clock starts an hour back, so no stamp lies in its future.
-        var game = new GameDriver(seed, dataFolder, startsAt: new SystemWallClock().Now - TimeSpan.FromHours(1));
+        var game = new GameDriver(seed, dataFolder, startsAt: GameDriver.StartBeforeNow(TimeSpan.FromHours(1)));
         var city = new BenchCity(game, stations);
         game.RunUntil(() => game.InCity, maxFrames: 60 * 60, what: "in the first city");
         var cities = city.Level.Resolve<ICityPersistencePool>();

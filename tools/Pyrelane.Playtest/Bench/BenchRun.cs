@@ -107,6 +107,8 @@ public static class BenchRun
             figures.Line("update_p99_ms", updates.Percentile(99), "F3");
             figures.Line("update_max_ms", updates.Percentile(100), "F3");
             figures.Line("saves_during_updates", saves, "F0");
+            // The start is measured on this savegame: none of its stamps may lie in the real program's future.
+            full.Game.EnsureStampsBeforeNow();
 
             var idle = window.Idle(full.Game, TimeSpan.FromSeconds(10));
             figures.Line("on_screen_cpu_percent", idle.OnScreenCpuPercent, "F1");

@@ -1051,6 +1051,15 @@ public sealed class PaceBot : IDisposable
         {
             Timeline.CaptainsOwnedAt10Hours = captains.Captains.Count(static c => c.Owned.Value);
             Timeline.CaptainProfitPercent = CaptainShareOfProfit(captains);
+            // The share rests on which captain works in which room and which rooms hold their stations back: both are shown.
+            var here = Level.Resolve<Game.Progress.IActiveCityIdProvider>().ActiveCityId;
+            var working = captains.Captains.Where(c => c.Assignment.Value.Matches(a => a.CityId == here))
+                .Select(c => (Captain: c, Room: c.Assignment.Value.Single().AreaId))
+                .OrderBy(static w => w.Room.FireStationId).ThenBy(static w => w.Room.AreaType)
+                .Select(w => $"{w.Captain.Id} ({w.Captain.Effect.EffectType} {w.Captain.Effect.BonusFactor.Value:0.##}) in {w.Room.FireStationId} {w.Room.AreaType}"
+                    + (bottlenecks.GetValueOrDefault(w.Room.FireStationId) == w.Room.AreaType ? " (bottleneck)" : ""));
+            Write($"   {Clock(PlaySeconds)} captains at 10 h in {here}, {Timeline.CaptainProfitPercent:0.0} % of the profit; bottlenecks "
+                + string.Join(", ", bottlenecks.Select(static b => $"{b.Key}:{b.Value?.ToString() ?? "-"}")) + "; " + string.Join("; ", working));
         }
     }
 
@@ -1184,9 +1193,11 @@ public sealed class PaceBot : IDisposable
                 && idle.ContinueButton.Interactable)
             {
                 var before = Cash.Amount.Value;
-                _game.Click(idle.ContinueButton);
+                // Who owns no ads takes the double at a tap; everyone else collects without a video.
+                var doubled = _buyer?.SkipsVideos == true && idle.VideoButton.Button.IsShown && idle.VideoButton.Button.Interactable;
+                _game.Click(doubled ? idle.VideoButton.Button : idle.ContinueButton);
                 SetAside(Cash.Amount.Value - before);
-                Write($"   {Clock(PlaySeconds)} back after {Away.TotalHours:0} h: collected {Short(Cash.Amount.Value - before)}");
+                Write($"   {Clock(PlaySeconds)} back after {Away.TotalHours:0} h: collected {Short(Cash.Amount.Value - before)}{(doubled ? " doubled" : "")}");
                 _idleShownAt = -1;
             }
 

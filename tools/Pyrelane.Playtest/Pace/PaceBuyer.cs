@@ -1,6 +1,7 @@
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
@@ -17,7 +18,8 @@ namespace Pyrelane.Playtest.Pace;
 /// <summary>
 /// A paying player: at the first visit to the shop, once it is open and the store has started, it buys no ads, the
 /// smaller profit boost and a handful of gems (the double handful while the shop sells it) through the sandbox store's
-/// dialog, by clicks, and then plays on as the plain player does.
+/// dialog, by clicks, and then plays on as the plain player does, save that the welcome back's double, a video before,
+/// is now one tap like its Continue, and it takes that.
 /// </summary>
 public sealed class PaceBuyer(GameDriver game, Action<string> write)
 {
@@ -35,6 +37,9 @@ public sealed class PaceBuyer(GameDriver game, Action<string> write)
     public List<int> Bought { get; } = [];
 
     private Scope GameRoot => game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+    /// <summary>No ads is owned: a video button pays its reward at a tap, with no video to sit through.</summary>
+    public bool SkipsVideos => _visited && GameRoot.Resolve<INoAdsService>().CanSkipAds.Value;
 
     /// <summary>Makes the first visit when it is due; true when this decision went to the shop.</summary>
     public bool Follow(Scope level, double playSeconds)

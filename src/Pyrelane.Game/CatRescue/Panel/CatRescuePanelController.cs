@@ -2,6 +2,7 @@ using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.NoAds;
@@ -21,7 +22,8 @@ namespace Pyrelane.Game.CatRescue.Panel;
 
 /// <summary>
 /// Binds the cat-rescue panel. It opens when asked, when the last cat is saved and, at a level's start, over a full
-/// pot still untaken, though never over a fire-emergency battle. Every way it leaves the screen (its buttons, the
+/// pot still untaken, though never over a fire-emergency battle. What opens it by itself while the start-up popups are
+/// gathered (a level's start, a return from the background) waits for its turn among them. Every way it leaves the screen (its buttons, the
 /// close button, the back key, the video's end, the window's end, the level's end) closes it here, and each close pays
 /// a full, untaken pot once: five times after a finished video, else as it is. Another panel may take the screen
 /// from it (the welcome-back offer replaces the top-most panel); over a full, untaken pot it then comes back once the
@@ -57,6 +59,7 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
     private readonly ICustomLifecycle _language;
     private readonly IPanelManagementService _panels;
     private readonly IFireEmergencyFeatureModel? _fireEmergency;
+    private readonly CatRescueStartPopupTrigger _startPopups;
     private int _grantFactor = 1;
     private bool _closing;
 
@@ -65,7 +68,7 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         ICatRescueModel model, ICatRescuePanelModel panelModel, ICatRescueConfig config, ILocalTimeModel clock, ICashPersistence cash,
         ICurrencyParticlesEffectModel particles, IGameCameraWorldPositionProvider camera, ICityVisualResourcesProvider cityVisuals,
         INoAdsService noAds, VideoButtonControllerFactory videos, IScheduler scheduler, IPanelManagementService panels,
-        IFireEmergencyFeatureModel? fireEmergency = null)
+        CatRescueStartPopupTrigger startPopups, IFireEmergencyFeatureModel? fireEmergency = null)
         : base(scope.Resolve<CatRescuePanelView>, openStrategy, dependencies)
     {
         _model = model;
@@ -81,6 +84,7 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         _scheduler = scheduler;
         _panels = panels;
         _fireEmergency = fireEmergency;
+        _startPopups = startPopups;
         _language = CustomLifecycle.Create(Disposer);
     }
 
@@ -104,10 +108,33 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
     }
 
     /// <summary>
+    /// Opens the panel by itself: in its turn among the start-up popups while they are gathered, else at once.
+    /// </summary>
+    private void OpenOutsideBattle(Func<bool> stillWanted)
+    {
+        if (!_startPopups.TryQueue(() => ShowInTurn(stillWanted)))
+            OpenNowOutsideBattle(stillWanted);
+    }
+
+    /// <summary>The panel's turn among the start-up popups, over once it has closed; none when nothing wants it any more.</summary>
+    private IPromise ShowInTurn(Func<bool> stillWanted)
+    {
+        if (!stillWanted())
+            return Promise.Resolve();
+        var opened = false;
+        using (_panels.PanelOpened.Where(static type => type == typeof(CatRescuePanelView)).Subscribe(_ => opened = true))
+            OpenNowOutsideBattle(stillWanted);
+        return !opened
+            ? Promise.Resolve()
+            : Promise.Create((resolve, _) => _panels.PanelClosed.Where(static type => type == typeof(CatRescuePanelView)).Take(1)
+                .Subscribe(_ => resolve()).AddTo(Disposer));
+    }
+
+    /// <summary>
     /// The panel never comes up over a fire-emergency battle: it waits for the battle's end, and opens then if
     /// <paramref name="stillWanted"/> holds.
     /// </summary>
-    private void OpenOutsideBattle(Func<bool> stillWanted)
+    private void OpenNowOutsideBattle(Func<bool> stillWanted)
     {
         if (_fireEmergency is not { } feature)
         {
@@ -127,7 +154,12 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         var view = View;
         _noAds.CanSkipAds.Subscribe(view.SetNoAds).AddTo(Disposer);
         UpdateTimerText();
-        _scheduler.ScheduleRepeating(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1), UpdateTimerText).AddTo(Disposer);
+        // The time left is written only while the panel is up: closed, a text made every second was garbage.
+        _scheduler.ScheduleRepeating(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1), () =>
+        {
+            if (View.IsShown)
+                UpdateTimerText();
+        }).AddTo(Disposer);
         _model.CatCollectedAmount.Subscribe(ShowCats).AddTo(Disposer);
         LocalizationService.CurrentLanguageCode.Subscribe(Localize).AddTo(_language);
         view.PlayButton.OnButtonClicked.Subscribe(_ => Close(false)).AddTo(Disposer);
@@ -142,6 +174,12 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
             _grantFactor = 1;
             Close(false);
         }).AddTo(Disposer);
+    }
+
+    public override void Open()
+    {
+        UpdateTimerText();
+        base.Open();
     }
 
     public override void Close(bool instantly)

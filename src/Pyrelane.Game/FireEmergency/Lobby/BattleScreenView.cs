@@ -8,7 +8,8 @@ namespace Pyrelane.Game.FireEmergency.Lobby;
 
 /// <summary>
 /// The battle's screen over the stages of the world: the fight's numbers along the top, and along the bottom the captains to
-/// choose with the start and back buttons, which slide away when the battle begins.
+/// choose with the start and back buttons, which slide away when the battle begins. The bottom strip stands on the world
+/// with no box behind it and keeps below the plinth's front, where the chosen captains stand.
 /// </summary>
 public sealed class BattleScreenView : Element
 {
@@ -21,10 +22,14 @@ public sealed class BattleScreenView : Element
         StartBattleButton.Name = "StartBattle";
         BackButton = Kit.Button(string.Empty, ButtonLook.Secondary);
         BackButton.Name = "BattleBack";
-        CaptainList = new ScrollView(ScrollAxis.Horizontal) { Name = "CaptainList", Height = Sizes.TileHeight * 2 };
+        // The list is as high as a card with its strength line and the level badge over its corner, no higher.
+        CaptainList = new ScrollView(ScrollAxis.Horizontal) { Name = "CaptainList", Height = Sizes.PortraitHeight + Sizes.Icon };
         CaptainList.Content.Layout = StackLayout.Row(Sizes.SmallGap);
         CaptainList.Content.Fit = Fit.Both;
-        SetupGroup = new Box { Name = "BattleSetup", Layout = StackLayout.Column(Sizes.Gap, CrossAlign.Stretch), Fit = Fit.Height, Padding = new Insets(Sizes.Gap, Sizes.Gap, Sizes.Gap, Sizes.HudButton) };
+        // Room at the list's ends for the level badge that stands out over a card's top-left corner.
+        CaptainList.Content.Padding = new Insets(Sizes.SmallGap, 0, Sizes.SmallGap, 0);
+        // No backing box: the captains stand on the plinth just above, and the setup keeps to the strip below its front.
+        SetupGroup = new Element { Name = "BattleSetup", Layout = StackLayout.Column(Sizes.SmallGap, CrossAlign.Stretch), Fit = Fit.Height, Padding = Insets.All(Sizes.Gap) };
         SetupGroup.Anchors = Anchors.StretchBottom;
         SetupGroup.Pivot = new System.Numerics.Vector2(0.5f, 1);
         var buttons = new Element { Name = "BattleButtons", Layout = StackLayout.Row(Sizes.LargeGap) with { Main = MainAlign.Center }, Fit = Fit.Height };
@@ -38,7 +43,7 @@ public sealed class BattleScreenView : Element
 
     public BattleHudView Hud { get; } = new();
 
-    public Box SetupGroup { get; }
+    public Element SetupGroup { get; }
 
     public ScrollView CaptainList { get; }
 

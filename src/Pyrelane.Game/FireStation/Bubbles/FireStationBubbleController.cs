@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
@@ -13,13 +14,16 @@ namespace Pyrelane.Game.FireStation.Bubbles;
 
 /// <summary>
 /// Drives one station's bubble from its model: the number, the price or time left, the look, and a tap that takes the
-/// camera to the station while nothing else is taken in. A tap at the station the camera is already at does nothing.
+/// camera to the station while nothing else is taken in. A station not built yet has its building site framed between
+/// the HUD's columns and rows, whole where the zoom reaches and else round its sign, so the player sees a fenced lot
+/// with its sign rather than a screen of dirt. A tap at the station the camera is already at does nothing.
 /// </summary>
 public sealed class FireStationBubbleController
 {
     public FireStationBubbleController(
         FireStationBubbleView view, FireStationView station, IFireStationBubbleModel model,
-        IGameCameraController camera, IFireStationNavigationBubbleConfig config, InterfaceRoot root, IDisposer disposer)
+        IGameCameraController camera, IFireStationNavigationBubbleConfig config, InterfaceRoot root, IDisposer disposer,
+        Panels.IAreaPanelCamera? framing = null)
     {
         view.FireStationId = station.FireStationId;
         view.BubbleText = NumberFormatter.MinifyFormat(model.UnlockCost.Value);
@@ -47,8 +51,27 @@ public sealed class FireStationBubbleController
             var blocker = new Element { Name = "CameraTravelBlocker", Anchors = Anchors.Stretch, HitTest = HitTest.Block };
             root.Layer(UiLayer.AboveTutorial).Add(blocker);
             disposer.OnDisposal(() => blocker.Parent?.Remove(blocker));
-            camera.MoveTo(station.FocusPoint.Position, config.CameraMovementSpeed, config.CameraMovementEase)
-                .Finally(() => blocker.Parent?.Remove(blocker));
+            // Where the whole lot does not fit, its sign and its middle (where the lessons point) both stay in view.
+            var site = station.Layout.ConstructionSite;
+            var travel = !station.IsUnlocked && framing is not null
+                ? framing.FrameWithinReach(station.Layout.Footprint, System.Numerics.Vector3.Lerp(site.Sign.Position, site.FocusPoint.Position, 0.5f),
+                    FreeRegion(root), CameraZoomLevel.Default)
+                : camera.MoveTo(station.FocusPoint.Position, config.CameraMovementSpeed, config.CameraMovementEase);
+            travel.Finally(() => blocker.Parent?.Remove(blocker));
         }).AddTo(disposer);
+    }
+
+    /// <summary>
+    /// The part of the screen, in shares of it from the top-left corner, that no HUD button covers: right of the left
+    /// column, left of the right one, below the top strip and above the buttons along the bottom edge.
+    /// </summary>
+    public static Rect FreeRegion(InterfaceRoot root)
+    {
+        var canvas = root.CanvasSize is { X: > 0, Y: > 0 } size ? size : new System.Numerics.Vector2(InterfaceRoot.ReferenceWidth, InterfaceRoot.ReferenceHeight);
+        var left = Presentation.Hud.HudView.RightOfBubbleColumn;
+        var right = MathF.Max(left, canvas.X - (Sizes.ScreenMargin + Sizes.HudButton + Sizes.Gap));
+        var top = Math.Clamp(root.HudTopClearance, 0, canvas.Y);
+        var bottom = MathF.Max(top, canvas.Y - (Sizes.HudButton + Sizes.ButtonHeight + (3 * Sizes.Gap)));
+        return new Rect(left / canvas.X, top / canvas.Y, (right - left) / canvas.X, (bottom - top) / canvas.Y);
     }
 }

@@ -55,6 +55,6 @@ public sealed class FireStationBubblesController : IInitializable
             anchors.Register(TutorialAnchorName(station.FireStationId), bubble.TutorialAnchor).AddTo(_disposer);
         _ = new FireStationBubbleController(bubble, view, station.FireStationBubbleModel,
             _scope.Resolve<IGameCameraController>(), _scope.Resolve<IFireStationNavigationBubbleConfig>(),
-            _scope.Resolve<InterfaceRoot>(), _disposer);
+            _scope.Resolve<InterfaceRoot>(), _disposer, _scope.TryResolve<Panels.IAreaPanelCamera>(out var framing) ? framing : null);
     }
 }

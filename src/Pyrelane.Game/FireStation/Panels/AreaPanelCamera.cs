@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pyrelane.Engine.World;
+using Pyrelane.Foundation.Promises;
 using Pyrelane.Game.Presentation.Camera;
 
 namespace Pyrelane.Game.FireStation.Panels;
@@ -17,9 +18,17 @@ public interface IAreaPanelCamera
 
     /// <summary>
     /// Puts <paramref name="box"/> in the middle of <paramref name="region"/>, zoomed in as close as
-    /// <paramref name="closest"/> where it fits and further out, as far as the camera may go to frame, where it does not.
+    /// <paramref name="closest"/> where it fits and further out, as far as the camera may go to frame, where it does not;
+    /// settles once the camera is there.
     /// </summary>
-    void Frame(Bounds box, Engine.Interface.Rect region, CameraZoomLevel closest);
+    IPromise Frame(Bounds box, Engine.Interface.Rect region, CameraZoomLevel closest);
+
+    /// <summary>
+    /// Frames <paramref name="box"/> as <see cref="Frame"/> does where it fits as far out as framing may go; where it
+    /// does not, shows as much of it as the wheel's widest view takes, with <paramref name="keep"/> in the middle of
+    /// <paramref name="region"/>, rather than a far view too small to read. Settles once the camera is there.
+    /// </summary>
+    IPromise FrameWithinReach(Bounds box, Vector3 keep, Engine.Interface.Rect region, CameraZoomLevel closest);
 
     void DoOrthographicSize(float size);
 }
@@ -35,8 +44,16 @@ public sealed class AreaPanelCamera(IGameCameraController controller, GameCamera
     public void FocusOn(Vector3 position, Engine.Interface.Rect region, CameraZoomLevel zoomLevel) =>
         controller.FocusOn(position, region.Center, config.ZoomLevelToFactor(zoomLevel));
 
-    public void Frame(Bounds box, Engine.Interface.Rect region, CameraZoomLevel closest) =>
+    public IPromise Frame(Bounds box, Engine.Interface.Rect region, CameraZoomLevel closest) =>
         controller.FocusOn(box.Center, region.Center, SizeToFit(box, region, closest));
+
+    public IPromise FrameWithinReach(Bounds box, Vector3 keep, Engine.Interface.Rect region, CameraZoomLevel closest)
+    {
+        var size = SizeToFit(box, region, closest);
+        return size < config.FramingMaxZoom
+            ? controller.FocusOn(box.Center, region.Center, size)
+            : controller.FocusOn(keep, region.Center, config.MaxZoom);
+    }
 
     /// <summary>The zoom at which the box, seen along the camera's view, takes no more than its share of the region.</summary>
     private float SizeToFit(Bounds box, Engine.Interface.Rect region, CameraZoomLevel closest)

@@ -1,3 +1,4 @@
+using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Time;
@@ -75,10 +76,23 @@ public sealed class StaffIntentionIndicatorController
         _repeatTimer.Cancel();
     }
 
-    /// <summary>Makes the bubble's controller of one figure, for the life of its member.</summary>
-    public sealed class Factory(StaffIntentionIndicatorConfig config, ICountdownTimerFactory timers)
+    /// <summary>
+    /// Makes the bubble's controller of one figure, for the life of its member. The rooms' icons are read as the
+    /// station is built, not the first time a figure heads for that room, where reading one stalled a frame.
+    /// </summary>
+    public sealed class Factory
     {
+        private readonly StaffIntentionIndicatorConfig _config;
+        private readonly ICountdownTimerFactory _timers;
+
+        public Factory(StaffIntentionIndicatorConfig config, ICountdownTimerFactory timers)
+        {
+            (_config, _timers) = (config, timers);
+            foreach (var icon in config.Icons.Values)
+                Icons.Get(icon);
+        }
+
         public StaffIntentionIndicatorController Create(IntentionIndicatorView view, IEmergencyStaffModel model) =>
-            new(view, model.CurrentIntention, model.WaitingInQueue, model.InteractionTimer, config, timers, model);
+            new(view, model.CurrentIntention, model.WaitingInQueue, model.InteractionTimer, _config, _timers, model);
     }
 }

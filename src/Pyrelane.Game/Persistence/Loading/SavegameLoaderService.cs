@@ -82,7 +82,7 @@ public sealed class SavegameLoaderService(
     {
         // Which file a start took and the save it holds, so that a start after a crash can be checked against the disk.
         logger.Log(LogLevel.Information, string.Create(CultureInfo.InvariantCulture,
-            $"Savegame {savegame.Id} taken from {source}, saved at {savegame.MetaDataSavegame?.UpdatedAtUtc:O}"), null, null);
+            $"Savegame {savegame.Id} taken from {source}, {SavegameRecency.SavedAtText(savegame)}"), null, null);
         sceneSignals.TriggerSavegameLoaded();
         return Promise.Resolve<Savegame, ILoadError>(savegame);
     }

@@ -22,6 +22,18 @@ public static class SavegameRecency
         return Stamp(candidate) > Stamp(current);
     }
 
+    /// <summary>
+    /// When the savegame was last written, for a log: "saved at" and its update stamp, or "not saved yet" for one that
+    /// was never written (a fresh start's stamp is no date).
+    /// </summary>
+    public static string SavedAtText(Savegame savegame)
+    {
+        ArgumentNullException.ThrowIfNull(savegame);
+        return Stamp(savegame) == DateTime.MinValue
+            ? "not saved yet"
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"saved at {Stamp(savegame):O}");
+    }
+
     private static (uint Day, long Ticks) Clock(Savegame savegame) =>
         savegame.Data.GameTimeSavegame is { } clock ? (clock.CurrentDay, clock.GameTimeTicks) : (0u, 0L);
 

@@ -40,9 +40,23 @@ public sealed class HudController(
     {
         view.Visible = true;
         disposer.OnDisposal(() => view.Visible = false);
-        // Bubbles over the city that the player taps slide out from under the button columns.
-        dispatcher.EveryUpdate.Subscribe(_ => root.HudColumns = (ColumnBounds(view.BubbleGroup), ColumnBounds(view.RightColumn))).AddTo(disposer);
-        disposer.OnDisposal(() => root.HudColumns = default);
+        // Bubbles over the city that the player taps slide out from under the left column, each piece of the right
+        // one (in a tall window its tasks stand across the whole width, and the column's box would cover the city
+        // under them) and the rows low on the left. One list is refilled each frame, so following the HUD makes no
+        // garbage.
+        var groups = new List<Rect>();
+        root.HudGroups = groups;
+        dispatcher.EveryUpdate.Subscribe(_ =>
+        {
+            groups.Clear();
+            groups.Add(ColumnBounds(view.BubbleGroup));
+            var right = view.RightColumn.Children;
+            for (var i = 0; i < right.Count; i++)
+                groups.Add(view.RightColumn.IsShown ? ColumnBounds(right[i]) : default);
+            groups.Add(ColumnBounds(view.OfferBubbleGroup));
+            groups.Add(ColumnBounds(view.InstantCashBannerView));
+        }).AddTo(disposer);
+        disposer.OnDisposal(() => root.HudGroups = []);
         Resources = new ResourcesHudController(
             view, view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, cityVisuals, root, tweens, dispatcher,
             localization);

@@ -4,6 +4,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Interface.Pointer;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Currencies;
 
@@ -27,7 +28,10 @@ public sealed class HudView : Element
         InstantCashBannerView.Position = new Vector2(RightOfBubbleColumn, -(OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap));
         // The income pop-up passes over the event town's countdown and milestone bar as it slides in, and lets taps through.
         ResourcesHudDetailView.Card.HitTest = HitTest.None;
-        Frame.Add(RightColumn, BubbleGroup, OfferBubbleGroup, InstantCashBannerView, EventTimerWidget, EventMilestoneBar, ResourcesHudDetailView, EventBackToCityTooltip);
+        // The instant-cash banner rests right of the bubble column and slides in from the left edge beneath it, so it
+        // never stands over the column's buttons on its way.
+        InstantCashBannerView.HomeX = RightOfBubbleColumn;
+        Frame.Add(RightColumn, InstantCashBannerView, BubbleGroup, OfferBubbleGroup, EventTimerWidget, EventMilestoneBar, ResourcesHudDetailView, EventBackToCityTooltip);
         Add(ResourcesHudView, Frame, FloatersLayer);
     }
 
@@ -74,15 +78,17 @@ public sealed class HudView : Element
 
     /// <summary>
     /// Keeps the side bubbles below <paramref name="row"/> across the top under the bar, such as the tasks' row in a
-    /// tall window, and the world's cards too while it shows; with none they stand in their own place.
+    /// tall window, and the world's cards too while it shows; with none they stand in their own place. The income
+    /// pop-up, which has its place over the bubbles, then shows below the row right of the bubbles, over the world.
     /// </summary>
     public void KeepBubblesBelow(Element? row)
     {
         _topRow = row;
-        BubbleGroup.Position = BubbleGroup.Position with
-        {
-            Y = MathF.Max(BubbleTop, ResourcesHudView.DefaultHeight + Sizes.Gap + (row?.Size.Y ?? 0) + Sizes.Gap),
-        };
+        var belowRow = ResourcesHudView.DefaultHeight + Sizes.Gap + (row?.Size.Y ?? 0) + Sizes.Gap;
+        BubbleGroup.Position = BubbleGroup.Position with { Y = MathF.Max(BubbleTop, belowRow) };
+        ResourcesHudDetailView.PlaceAt(row is null
+            ? ResourcesHudDetailView.DefaultHome
+            : new Vector2(RightOfBubbleColumn, MathF.Max(ResourcesHudDetailView.DefaultHome.Y, belowRow)));
     }
 
     /// <summary>Where the row across the top under the bar ends on the canvas while it shows; 0 with none.</summary>
@@ -183,8 +189,17 @@ public sealed class HudView : Element
 
     public bool ShowTutorialBackgroundOverlay
     {
-        set => TutorialBackgroundOverlay.Visible = value;
+        set
+        {
+            TutorialBackgroundOverlay.Visible = value;
+            _tutorialBackgroundOverlayShown.Value = value;
+        }
     }
+
+    /// <summary>Whether a lesson's dim cover lies over the HUD, for what stands above every layer and must look dimmed too.</summary>
+    public IReadOnlyReactiveProperty<bool> IsTutorialBackgroundOverlayShown => _tutorialBackgroundOverlayShown;
+
+    private readonly ReactiveProperty<bool> _tutorialBackgroundOverlayShown = new(false);
 
     [Inject]
     public void Construct(InterfaceRoot root)

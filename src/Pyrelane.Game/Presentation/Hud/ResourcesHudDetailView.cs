@@ -19,16 +19,18 @@ public sealed class ResourcesHudDetailView : Element
     /// <summary>How far above its place the pop-up starts its slide.</summary>
     private const float HideYPos = -250;
 
-    /// <summary>The pop-up's place under the bar; every slide ends here, wherever an earlier one was cut short.</summary>
-    private readonly float _homeY;
+    /// <summary>The pop-up's place under the bar, where it stands when nothing runs across the top below the bar.</summary>
+    public static readonly Vector2 DefaultHome = new(Sizes.ScreenMargin, 190);
+
+    /// <summary>The pop-up's place; every slide ends here, wherever an earlier one was cut short.</summary>
+    private Vector2 _home = DefaultHome;
 
     public ResourcesHudDetailView()
     {
         Name = "IncomeDetails";
         Anchors = Anchors.TopLeft;
         Pivot = Vector2.Zero;
-        _homeY = 190;
-        Position = new Vector2(Sizes.ScreenMargin, _homeY);
+        Position = _home;
         Card = Kit.CardColumn(IncomeLabel, WagesLabel);
         // The pop-up has no width of its own to give: the card takes its lines' width.
         Card.Fit = Fit.Both;
@@ -55,16 +57,23 @@ public sealed class ResourcesHudDetailView : Element
 
     public void ResetView() => Visible = false;
 
+    /// <summary>Moves the pop-up's place, at once and for every slide from now on.</summary>
+    public void PlaceAt(Vector2 home)
+    {
+        _home = home;
+        Position = home;
+    }
+
     /// <summary>Slides the pop-up in from above, holds it and fades it out, on unscaled time; dispose the handle to stop it.</summary>
     public IDisposable ShowIncomeDetails(TweenRunner tweens)
     {
         Visible = false;
         Alpha = 0;
-        Position = Position with { Y = _homeY + HideYPos };
+        Position = _home with { Y = _home.Y + HideYPos };
         var sequence = tweens.Sequence();
         sequence.AppendCallback(() => Visible = true)
             .Append(tweens.To(() => Alpha, a => Alpha = a, 1, AppearTime))
-            .Join(tweens.To(() => Position.Y, y => Position = Position with { Y = y }, _homeY, AppearTime))
+            .Join(tweens.To(() => Position.Y, y => Position = Position with { Y = y }, _home.Y, AppearTime))
             .AppendInterval(ShowDuration)
             .Append(tweens.To(() => Alpha, a => Alpha = a, 0, HideTime))
             .AppendCallback(() => Visible = false);

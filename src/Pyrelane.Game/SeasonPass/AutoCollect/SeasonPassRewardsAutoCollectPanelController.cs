@@ -5,6 +5,7 @@ using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Text;
 
 namespace Pyrelane.Game.SeasonPass.AutoCollect;
 
@@ -82,7 +83,8 @@ public sealed class SeasonPassRewardsAutoCollectPanelController : PanelControlle
             Index = index,
             ItemSprite = _visuals.GetRewardSprite(item),
         };
-        row.AmountText.Text = _visuals.GetAmountText(item);
+        // Every kind in one form, the game's short one: 20, 1, 1.2K, not 1,200 beside 1x.
+        row.AmountText.Text = NumberFormatter.MinifyFormat(item.Amount);
         row.ItemName.Text = _visuals.GetLongRewardName(item);
         _rows.Add(row);
         View.RewardItemParent.Add(row);

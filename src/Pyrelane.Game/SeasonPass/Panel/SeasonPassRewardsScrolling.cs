@@ -7,7 +7,8 @@ namespace Pyrelane.Game.SeasonPass.Panel;
 /// <summary>
 /// The arrows of a horizontal reward list, for the announcement and the offer alike: a held arrow moves the list by a
 /// twentieth of its scrollable width per sixtieth of a second of unscaled time, whatever the frame rate, and an
-/// arrow hides within a hundredth of its end. The arrows stand over the list's ends, so a hidden one leaves no gap.
+/// arrow fades out within a hundredth of its end. The arrows stand beside the list and keep their places while faded, so
+/// none covers a tile and the tiles never move as an arrow comes or goes.
 /// </summary>
 public static class SeasonPassRewardsScrolling
 {
@@ -55,8 +56,8 @@ public static class SeasonPassRewardsScrolling
 
     private static void Show(ReactiveButton arrow, bool shown)
     {
-        // A hidden arrow goes out of the way too, so the tiles under it take taps and drags.
-        arrow.Visible = shown;
+        // Faded, not hidden: a hidden arrow would give its place to the list, and the tiles would jump.
+        arrow.Alpha = shown ? 1 : 0;
         arrow.Interactable = shown;
     }
 }

@@ -78,7 +78,7 @@ public sealed class SceneManagementService : ISceneManagementService, ILoadingSc
 
     public void LoadGameLevelScene(int sceneIndex)
     {
-        _logger.Log(LogLevel.Information, string.Create(CultureInfo.InvariantCulture, $"Loading the city of scene {sceneIndex}"), null, null);
+        _logger.Log(LogLevel.Information, string.Create(CultureInfo.InvariantCulture, $"Loading the city {_scenes.NameOf(sceneIndex)}"), null, null);
         _nextSceneIndexToLoad = sceneIndex;
         if (_canStartLoading)
             LoadLevel(sceneIndex);

@@ -107,27 +107,34 @@ public static class TimeFormatter
     private static string? Translate(string term, ILocalizationService? texts) =>
         texts is null ? Localization.Translate(term) : texts.GetTranslation(term);
 
-    /// <summary>The units to show, largest first; parts that are zero are skipped, so 1d 5m may be shown.</summary>
+    /// <summary>
+    /// The units to show, largest first: the largest unit that holds anything and the units right below it, so no unit
+    /// is skipped (6d 0h, never 6d 54s); zero parts at the end are left off (1h, not 1h 0m).
+    /// </summary>
     public static IReadOnlyList<TimeSuffix> GetNeededSuffixesOrdered(
         TimeSpan timeSpan, int maxSuffixCount, TimeSuffix maxSuffix, TimeSuffix minSuffix)
     {
         var units = new List<TimeSuffix>();
 
-        void Consider(TimeSuffix unit, bool qualifies)
+        bool InRange(TimeSuffix unit) => minSuffix >= unit && maxSuffix <= unit;
+
+        // A unit's part: whole totals for the largest unit shown, so 25 hours stay 25h when days are not shown.
+        long PartOf(TimeSuffix unit) => unit switch
         {
-            if (qualifies && units.Count < maxSuffixCount)
+            TimeSuffix.d => timeSpan.Days,
+            TimeSuffix.h => maxSuffix == TimeSuffix.h ? (long)timeSpan.TotalHours : timeSpan.Hours,
+            TimeSuffix.m => maxSuffix == TimeSuffix.m ? (long)timeSpan.TotalMinutes : timeSpan.Minutes,
+            _ => maxSuffix == TimeSuffix.s ? (long)timeSpan.TotalSeconds : timeSpan.Seconds,
+        };
+
+        for (var unit = TimeSuffix.d; unit <= TimeSuffix.s && units.Count < maxSuffixCount; unit++)
+        {
+            if (InRange(unit) && (units.Count > 0 || PartOf(unit) > 0))
                 units.Add(unit);
         }
 
-        bool InRange(TimeSuffix unit) => minSuffix >= unit && maxSuffix <= unit;
-
-        Consider(TimeSuffix.d, timeSpan.Days > 0 && maxSuffix == TimeSuffix.d);
-        Consider(TimeSuffix.h, (timeSpan.Hours > 0 || (maxSuffix == TimeSuffix.h && (long)timeSpan.TotalHours > 0))
-            && InRange(TimeSuffix.h));
-        Consider(TimeSuffix.m, (timeSpan.Minutes > 0 || (maxSuffix == TimeSuffix.m && (long)timeSpan.TotalMinutes > 0))
-            && InRange(TimeSuffix.m));
-        Consider(TimeSuffix.s, (timeSpan.Seconds > 0 || (maxSuffix == TimeSuffix.s && (long)timeSpan.TotalSeconds > 0))
-            && minSuffix == TimeSuffix.s && maxSuffix <= TimeSuffix.s);
+        while (units.Count > 1 && PartOf(units[^1]) == 0)
+            units.RemoveAt(units.Count - 1);
 
         if (timeSpan.Seconds == 0 && units.Count == 0)
             units.Add(TimeSuffix.s);

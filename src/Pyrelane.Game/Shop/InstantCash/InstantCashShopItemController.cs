@@ -20,7 +20,7 @@ namespace Pyrelane.Game.Shop.InstantCash;
 /// <summary>
 /// Fills an instant-cash card in the city's colours and keeps its cash amount in step with the idle income. A tap fixes
 /// the amount of that moment and asks for confirmation; once confirmed, that amount is paid if the gems were taken,
-/// and only then does the success feedback show.
+/// and only then does the success feedback show. While the city earns nothing the card pays nothing and is not sold.
 /// </summary>
 public sealed class InstantCashShopItemController
 {
@@ -52,8 +52,13 @@ public sealed class InstantCashShopItemController
         localization.CurrentLanguageCode.Subscribe(_ =>
                 view.PriceText = InLineSprite.Get(InlineSpriteTag.Gem, 0) + " " + package.Cost.ToString("N0", localization.CurrentCulture))
             .AddTo(disposer);
+        // A city that earns nothing while away would be sold nothing: the card says so and is not for sale until it earns.
         item.CashAmount.CombineLatest(localization.CurrentLanguageCode, static (amount, _) => amount)
-            .Subscribe(amount => view.AmountText = AmountText(amount)).AddTo(disposer);
+            .Subscribe(amount =>
+            {
+                view.AmountText = amount > 0 ? AmountText(amount) : localization.Translate("Shop.InstantCash.NoIncomeYet");
+                view.OpenButton.Interactable = amount > 0;
+            }).AddTo(disposer);
         view.OpenButton.OnButtonClicked.Subscribe(_ => RequestPurchase()).AddTo(disposer);
     }
 
@@ -63,6 +68,8 @@ public sealed class InstantCashShopItemController
     {
         // The amount shown at the tap is the one paid, whatever the income does meanwhile.
         var amount = _item.CashAmount.Value;
+        if (amount <= 0)
+            return;
         var package = _item.Package;
         var description = _localization.Format("DoYouWantToBuyThisItemAndReceiveX", AmountText(amount));
         _confirmation.RequestConfirmation(new GenericPurchaseConfirmationDto(_settings.ShopImage, description, package))

@@ -73,10 +73,15 @@ public sealed class TaskSlotContainerView : Element
             Alpha = 0;
             sequence.AppendInterval(delay);
         }
+        else
+        {
+            // A task moving on is shown whole, though a fade-in it had begun was cut short.
+            Alpha = 1;
+        }
 
-        sequence.Append(_tweens.To(() => RowPosition, x => RowPosition = x, target, MoveSeconds).SetEase(Ease.OutCubic));
+        sequence.Append(_tweens.To(() => RowPosition, x => Step(() => RowPosition = x), target, MoveSeconds).SetEase(Ease.OutCubic));
         if (fadeIn)
-            sequence.Join(_tweens.To(() => Alpha, a => Alpha = a, 1, MoveSeconds));
+            sequence.Join(_tweens.To(() => Alpha, a => Step(() => Alpha = a), 1, MoveSeconds));
         sequence.SetUnscaled();
         _running = sequence;
     }
@@ -88,6 +93,27 @@ public sealed class TaskSlotContainerView : Element
             Alpha = 1;
         _running?.Kill();
         RowPosition = position;
+    }
+
+    /// <summary>
+    /// While this holds, a running slide stops where it stands, from the very frame it first holds: a row under the
+    /// pointer keeps still, so a click lands on the task drawn there. <see cref="Release"/> lets it go on.
+    /// </summary>
+    public Func<bool>? HoldWhile { get; set; }
+
+    /// <summary>Lets a slide stopped by <see cref="HoldWhile"/> go on.</summary>
+    public void Release()
+    {
+        if (_running is { IsActive: true, IsPlaying: false } running)
+            running.Play();
+    }
+
+    private void Step(Action move)
+    {
+        if (HoldWhile?.Invoke() == true)
+            _running?.Pause();
+        else
+            move();
     }
 
     /// <summary>Snaps the fade back to its start: the slot is see-through until it slides in again.</summary>

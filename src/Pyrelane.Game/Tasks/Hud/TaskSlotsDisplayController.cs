@@ -10,8 +10,8 @@ namespace Pyrelane.Game.Tasks.Hud;
 /// geometry runs down the column, so a slot after a claimed one moves up and the next task comes in from below. In a
 /// window taller than wide the column would take half its width, so the slots stand in a row across the top there,
 /// shared out over the width, and switch back when the window turns wide again. While the pointer stands over the
-/// slots they hold still, and move once it leaves, so a click aimed at a task never lands on the one that slid into
-/// its place.
+/// slots they hold still, and move once it leaves; one that arrives during a slide stops it where it is drawn. So a
+/// click aimed at a task never lands on the one that slid into its place.
 /// </summary>
 public sealed class TaskSlotsDisplayController : IInitializable, ITickable
 {
@@ -49,7 +49,12 @@ public sealed class TaskSlotsDisplayController : IInitializable, ITickable
     public void Tick()
     {
         FollowTheWindow();
-        if (_held.Count == 0 || _input.IsPointerOver(_view.Slots))
+        if (_input.IsPointerOver(_view.Slots))
+            return;
+        // A slide stopped by a pointer that arrived during it goes on once the pointer has left.
+        foreach (var (container, _) in _shown)
+            container.Release();
+        if (_held.Count == 0)
             return;
         foreach (var (container, previous, current) in _held)
             AnimateSlotContainer(container, previous, current);
@@ -77,6 +82,7 @@ public sealed class TaskSlotsDisplayController : IInitializable, ITickable
     private TaskSlotContainerView SpawnSlotContainer(ITaskModel model)
     {
         var container = _containers.Spawn(_disposer);
+        container.HoldWhile = () => _input.IsPointerOver(_view.Slots);
         _view.Slots.SlotParentTransform.Add(container);
         Place(container, model);
         container.Alpha = 1;

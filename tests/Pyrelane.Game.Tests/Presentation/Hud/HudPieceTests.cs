@@ -1,5 +1,7 @@
 using System.Numerics;
+using Pyrelane.Art.Kit;
 using Pyrelane.Engine;
+using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
@@ -103,5 +105,75 @@ public sealed class HudPieceTests : IDisposable
         Assert.Equal(1, popUp.Alpha, 3);
         Run(4);
         Assert.False(popUp.Visible);
+    }
+
+    private static (InterfaceRoot Root, HudView Hud) Hud(int width, int height)
+    {
+        var root = new InterfaceRoot(width, height);
+        var hud = new HudView { Visible = true };
+        hud.Construct(root);
+        root.Update(0);
+        return (root, hud);
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
+
+    [Fact]
+    public void The_instant_cash_banner_never_stands_over_the_bubble_columns_buttons_on_its_way_in_or_at_rest()
+    {
+        var (root, hud) = Hud(1280, 800);
+        var bubbles = Enumerable.Range(0, 8)
+            .Select(i => new Engine.Interface.Elements.Box { Name = "Bubble" + i, Width = Art.Kit.Sizes.HudButton, Height = Art.Kit.Sizes.HudButton })
+            .ToList();
+        foreach (var bubble in bubbles)
+            hud.BubbleGroup.Add(bubble);
+        var banner = hud.InstantCashBannerView;
+        banner.LabelText = "Free cash!";
+        root.Update(0);
+
+        banner.SlideIn(_tweens);
+        var crossed = false;
+        for (var t = 0f; t <= Game.Economy.InstantCash.InstantCashAdHudBannerView.AnimationTime + 0.1f; t += 0.05f)
+        {
+            Run(0.05f);
+            root.Update(0);
+            foreach (var bubble in bubbles)
+            {
+                crossed |= Overlap(banner.CanvasBounds, bubble.CanvasBounds);
+                var hit = root.HitTest(bubble.CanvasBounds.Center);
+                Assert.True(hit == bubble, $"{bubble.Name} is under {hit?.Name} at {t:0.00} s of the banner's slide");
+            }
+        }
+
+        Assert.True(crossed, "the banner never passed the column, so this shows nothing");
+        Assert.True(banner.CanvasBounds.X >= hud.BubbleGroup.CanvasBounds.Right, $"the banner rests at {banner.CanvasBounds}, the column ends at {hud.BubbleGroup.CanvasBounds.Right}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_income_pop_up_keeps_clear_of_a_row_across_the_top_and_of_the_bubbles(bool rowAcross)
+    {
+        var (root, hud) = Hud(900, 1400);
+        hud.BubbleGroup.Add(new Engine.Interface.Elements.Box { Name = "Bubble", Width = Art.Kit.Sizes.HudButton, Height = Art.Kit.Sizes.HudButton });
+        // A row of cards across the top under the bar, as the tasks' row stands in a tall window.
+        var row = new Engine.Interface.Elements.Box { Name = "Row", Width = root.CanvasSize.X - (2 * Art.Kit.Sizes.ScreenMargin), Height = 300 }
+            .At(Engine.Interface.Arrangement.Anchors.TopLeft, Art.Kit.Sizes.ScreenMargin, ResourcesHudView.DefaultHeight + Art.Kit.Sizes.Gap);
+        if (rowAcross)
+            hud.Frame.Add(row);
+        root.Update(0);
+        hud.KeepBubblesBelow(rowAcross ? row : null);
+        var popUp = hud.ResourcesHudDetailView;
+        popUp.IncomeText = "+0 income";
+        popUp.WagesText = "-0 wages";
+        using var shown = popUp.ShowIncomeDetails(_tweens);
+        Run(1);
+        root.Update(0);
+
+        Assert.True(popUp.Visible);
+        var place = popUp.CanvasBounds;
+        Assert.False(Overlap(place, hud.BubbleGroup.CanvasBounds), $"the pop-up at {place} covers the bubbles at {hud.BubbleGroup.CanvasBounds}");
+        if (rowAcross)
+            Assert.False(Overlap(place, row.CanvasBounds), $"the pop-up at {place} covers the row at {row.CanvasBounds}");
     }
 }

@@ -22,7 +22,9 @@ public sealed class FireStationConstructionView : ISiteTapTarget
         _layout = layout;
         UnlockLabel = Kit.Text(string.Empty, TextLooks.Price);
         UnlockLabel.Name = "SiteUnlockText";
+        // The text must stay readable wherever the camera leaves the site: it keeps clear of the HUD.
         Label = WorldLabels.Over(layout.TextAnchor, UnlockLabel);
+        Label.KeepClearOfHud = true;
     }
 
     public SceneObject Root => _layout.Root;

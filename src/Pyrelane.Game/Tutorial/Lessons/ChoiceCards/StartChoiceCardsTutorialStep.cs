@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Items.Models;
@@ -14,13 +15,14 @@ namespace Pyrelane.Game.Tutorial.Lessons.ChoiceCards;
 
 /// <summary>
 /// Begins the choice-card lesson at the first moment the player holds choice cards while the game is idle with every
-/// panel closed and no reward waits to be shown, unless a season waits for its rewards to be collected. The idle wait
+/// panel closed and no reward waits to be shown, unless a season waits for its rewards to be collected or no captain is
+/// owned yet (the captains button the lesson points at shows only with one, and an arrow at nothing would hold the screen). The idle wait
 /// begins afresh when the cards arrive: cards are granted a moment before their reward panel opens, and a game that
 /// was idle until then would otherwise let the lesson begin in that moment, its blocker over the panel's Collect.
 /// </summary>
 public sealed class StartChoiceCardsTutorialStep(
     IDisposer disposer, IGameItemCollectionModel items, IGameStateProvider state, IOpenedPanelProvider panels,
-    IGameItemVisualFeedbackProcessorFacade feedback)
+    IGameItemVisualFeedbackProcessorFacade feedback, ICaptainModelPool captains)
     : AbstractStartTutorialModeStep(disposer)
 {
     /// <summary>The seasons; a level without them never holds the lesson back for one.</summary>
@@ -35,8 +37,8 @@ public sealed class StartChoiceCardsTutorialStep(
         var idleSinceCards = held.DistinctUntilChanged()
             .Select(amount => amount > 0 ? state.GameStayedIdleForFrames(0) : Observable.Return(false))
             .Switch();
-        idleSinceCards.CombineLatest(panels.AllPanelsClosed, feedback.IsShowing, SeasonWaits(),
-                static (idle, closed, showing, waits) => idle && closed && !showing && !waits)
+        idleSinceCards.CombineLatest(panels.AllPanelsClosed, feedback.IsShowing, SeasonWaits(), captains.AnyCaptainsOwned,
+                static (idle, closed, showing, waits, owned) => idle && closed && !showing && !waits && owned)
             .Where(static ready => ready)
             .Take(1)
             .Subscribe(_ => resolver.Resolve(true)).AddTo(Disposer);
