@@ -33,6 +33,8 @@ internal sealed class LiveOpsGame : IDisposable
 {
     public static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(100);
 
+    private readonly DeviceThread _thread = new();
+
     public LiveOpsGame()
     {
         Loop = new ManualFrameLoop(Log, new DateTimeOffset(2030, 6, 1, 12, 0, 0, TimeSpan.Zero));
@@ -121,6 +123,7 @@ internal sealed class LiveOpsGame : IDisposable
         Current?.Dispose();
         State.Dispose();
         Directory.Delete(Folder, recursive: true);
+        _thread.Dispose();
     }
 
     /// <summary>One run of the game, from launch to quit.</summary>

@@ -15,6 +15,8 @@ public sealed class BackendWorld : IDisposable
 {
     public static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(100);
 
+    private readonly DeviceThread _thread = new();
+
     public BackendWorld(string? deletionApiKey = null)
     {
         Loop = new ManualFrameLoop(Log);
@@ -78,6 +80,7 @@ public sealed class BackendWorld : IDisposable
     {
         State.Dispose();
         Directory.Delete(Folder, recursive: true);
+        _thread.Dispose();
     }
 
     /// <summary>The repository's remote content, found from the test's output folder.</summary>

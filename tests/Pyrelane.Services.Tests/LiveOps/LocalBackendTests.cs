@@ -24,6 +24,7 @@ public sealed class LocalBackendTests : IDisposable
     private readonly LocalBackendState _state;
     private readonly LocalBackendHandler _backend;
     private readonly LiveOpsSettings _settings = BackendWorld.Keyed;
+    private readonly DeviceThread _thread = new();
 
     public LocalBackendTests()
     {
@@ -36,6 +37,7 @@ public sealed class LocalBackendTests : IDisposable
     {
         _state.Dispose();
         Directory.Delete(_folder, recursive: true);
+        _thread.Dispose();
     }
 
     [Fact]
