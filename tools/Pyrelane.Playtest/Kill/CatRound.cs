@@ -82,7 +82,7 @@ public static class CatRound
             }
 
             var verdict = KillRun.Judge(loaded, game.SavedAt(), expected, damage, ref lost);
-            if (!game.WaitFor(() => game.IsShown("CatRescueClaim"), _startLimit))
+            if (!OfferedPast(game))
             {
                 output.WriteLine($"cat kill {moment}: the full pot's panel never came; start {verdict}; "
                     + $"shown: {string.Join(", ", game.ShownButtons().Where(static b => !b.StartsWith("StreetEvent", StringComparison.Ordinal)))}");
