@@ -37,6 +37,24 @@ public sealed class TaskScenarios : IDisposable
 
     private List<TaskSlotView> ShownSlots() => [.. _game.Interface.ShownElements().OfType<TaskSlotView>()];
 
+    /// <summary>The first city's task row once its first truck is bought, whose claim starts the row moving.</summary>
+    private IReadOnlyList<ITaskModel> RowWithTheFirstTruckBought()
+    {
+        var city = ReachCity();
+        var truck = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage)
+            .Where(i => i.ItemType == 1).OrderBy(i => i.UpgradeModel.Cost.Value).First();
+        city.Resolve<ICashPersistence>().Add(truck.UpgradeModel.Cost.Value);
+        truck.UpgradeModel.Upgrade();
+        _game.Frames();
+        return city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
+    }
+
+    private static string Text(ITaskModel model) => model.GetTaskDescription(model.TaskKey.Value.ValueOr(TaskKey.None), false);
+
+    private TaskSlotView SlotOf(ITaskModel model) => ShownSlots().Single(s => s.TaskActionView.ActionText == Text(model));
+
+    private static System.Numerics.Vector2 Centre(TaskSlotView slot) => slot.Button.CanvasBounds.Center;
+
     [Fact]
     public void Three_tasks_lead_to_their_item_complete_pay_once_and_move_on_and_a_restart_keeps_them()
     {
@@ -194,16 +212,7 @@ public sealed class TaskScenarios : IDisposable
     [Fact]
     public void After_a_claim_the_row_holds_still_under_the_pointer_and_moves_on_once_it_leaves()
     {
-        var city = ReachCity();
-        var models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
-        var truck = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage)
-            .Where(i => i.ItemType == 1).OrderBy(i => i.UpgradeModel.Cost.Value).First();
-        city.Resolve<ICashPersistence>().Add(truck.UpgradeModel.Cost.Value);
-        truck.UpgradeModel.Upgrade();
-        _game.Frames();
-        string Text(ITaskModel model) => model.GetTaskDescription(model.TaskKey.Value.ValueOr(TaskKey.None), false);
-        TaskSlotView SlotOf(ITaskModel model) => ShownSlots().Single(s => s.TaskActionView.ActionText == Text(model));
-        System.Numerics.Vector2 Centre(TaskSlotView slot) => slot.Button.CanvasBounds.Center;
+        var models = RowWithTheFirstTruckBought();
         var firstPlace = Centre(SlotOf(models[0]));
         var secondPlace = Centre(SlotOf(models[1]));
         var secondTask = Text(models[1]);
@@ -242,16 +251,7 @@ public sealed class TaskScenarios : IDisposable
     [Fact]
     public void A_pointer_that_reaches_the_row_while_it_slides_stops_it_so_the_click_opens_the_task_under_it()
     {
-        var city = ReachCity();
-        var models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
-        var truck = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage)
-            .Where(i => i.ItemType == 1).OrderBy(i => i.UpgradeModel.Cost.Value).First();
-        city.Resolve<ICashPersistence>().Add(truck.UpgradeModel.Cost.Value);
-        truck.UpgradeModel.Upgrade();
-        _game.Frames();
-        string Text(ITaskModel model) => model.GetTaskDescription(model.TaskKey.Value.ValueOr(TaskKey.None), false);
-        TaskSlotView SlotOf(ITaskModel model) => ShownSlots().Single(s => s.TaskActionView.ActionText == Text(model));
-        System.Numerics.Vector2 Centre(TaskSlotView slot) => slot.Button.CanvasBounds.Center;
+        var models = RowWithTheFirstTruckBought();
         var firstPlace = Centre(SlotOf(models[0]));
         var secondPlace = Centre(SlotOf(models[1]));
         var secondTask = Text(models[1]);
