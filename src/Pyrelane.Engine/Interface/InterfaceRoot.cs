@@ -82,6 +82,12 @@ public sealed class InterfaceRoot
     /// </summary>
     public IReadOnlyList<Rect> HudGroups { get; set; } = [];
 
+    /// <summary>
+    /// How far, in canvas units, a world element kept clear of the HUD stays from each of <see cref="HudGroups"/>: one
+    /// slid flush against a button would read as that button's badge.
+    /// </summary>
+    public float HudGap { get; set; }
+
     /// <summary>Fits the canvas and the safe frame to the screen, at every resize and on every frame.</summary>
     public SafeAreaUIFixer Fixer { get; }
 

@@ -101,7 +101,7 @@ public sealed class WorldAnchor : Element
         if (KeepClearOfHud)
         {
             point.Y += ClearOfHud(point.Y, root.HudTopClearance);
-            point += ClearOfGroups(point, root.HudGroups, root.CanvasSize, root.HudTopClearance);
+            point += ClearOfGroups(point, root.HudGroups, root.HudGap, root.CanvasSize, root.HudTopClearance);
         }
 
         base.Visible = true;
@@ -117,8 +117,11 @@ public sealed class WorldAnchor : Element
         return top < clearance ? clearance - top : 0;
     }
 
-    /// <summary>How far to move the element standing at canvas <paramref name="point"/> so that it stands under none of <paramref name="groups"/>.</summary>
-    private Vector2 ClearOfGroups(Vector2 point, IReadOnlyList<Rect> groups, Vector2 canvas, float top)
+    /// <summary>
+    /// How far to move the element standing at canvas <paramref name="point"/> so that it stands under none of
+    /// <paramref name="groups"/> and at least <paramref name="gap"/> away from each.
+    /// </summary>
+    private Vector2 ClearOfGroups(Vector2 point, IReadOnlyList<Rect> groups, float gap, Vector2 canvas, float top)
     {
         var own = ActualSize != Vector2.Zero ? ActualSize : Size;
         var shift = Vector2.Zero;
@@ -127,8 +130,12 @@ public sealed class WorldAnchor : Element
         {
             var at = point + shift;
             var box = new Rect(at.X - (Pivot.X * own.X), at.Y - (Pivot.Y * own.Y), own.X, own.Y);
-            if (Overlap(box, groups[i]))
-                shift += WayOut(box, groups[i], canvas, top);
+            var group = groups[i];
+            if (group.Width <= 0 || group.Height <= 0)
+                continue;
+            var around = new Rect(group.X - gap, group.Y - gap, group.Width + (2 * gap), group.Height + (2 * gap));
+            if (Overlap(box, around))
+                shift += WayOut(box, around, canvas, top);
         }
 
         return shift;

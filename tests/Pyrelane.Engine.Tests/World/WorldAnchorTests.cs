@@ -140,6 +140,27 @@ public sealed class WorldAnchorTests
         Assert.True(MathF.Abs(standsY - bubble.Position.Y) < 1, $"at {bubble.Position}");
     }
 
+    [Theory]
+    // With a gap of 24 round each group, a 200 by 100 bubble under the left column (x 0-200, y 300-1100), flush against
+    // it, or inside the gap stands 24 beside it, so it never reads as a badge of the column's buttons; one clear of the
+    // gap stays put.
+    [InlineData(140, 600, 324f)]
+    [InlineData(300, 600, 324f)]
+    [InlineData(310, 600, 324f)]
+    [InlineData(330, 600, 330f)]
+    public void A_bubble_kept_clear_of_the_hud_keeps_its_gap_from_a_group(float x, float y, float standsX)
+    {
+        var (tree, spot) = SpotSeenAt(new Vector2(x, y));
+        var root = new InterfaceRoot(1080, 1920) { HudGroups = [new Rect(0, 300, 200, 800)], HudGap = 24 };
+        var bubble = new WorldAnchor(tree) { Target = spot, Size = new Vector2(200, 100), KeepClearOfHud = true };
+        root.Layer(UiLayer.WorldUi).Add(bubble);
+
+        root.Update(0.016f);
+
+        Assert.True(MathF.Abs(standsX - bubble.Position.X) < 1, $"at {bubble.Position}");
+        Assert.True(MathF.Abs(y - bubble.Position.Y) < 1, $"at {bubble.Position}");
+    }
+
     /// <summary>A tall screen's camera looking down on the ground, and a spot that it shows at <paramref name="pixel"/>.</summary>
     private static (SceneTree Tree, SceneObject Spot) SpotSeenAt(Vector2 pixel)
     {

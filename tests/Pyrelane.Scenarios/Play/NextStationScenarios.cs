@@ -39,6 +39,19 @@ public sealed class NextStationScenarios : IDisposable
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
         _game.Frames(5);
 
+        // The counters over the first station's rooms stand apart from the station bubbles, not flush against one where
+        // a count reads as that bubble's number.
+        foreach (var counter in _game.Interface.ShownElements().OfType<WorldAnchor>().Where(static a => a.KeepClearOfHud))
+        {
+            var card = counter.CanvasBounds;
+            foreach (var group in _game.Interface.HudGroups.Where(static g => g.Width > 0 && g.Height > 0))
+            {
+                var near = card.X < group.Right + Sizes.Gap && group.X - Sizes.Gap < card.Right
+                    && card.Y < group.Bottom + Sizes.Gap && group.Y - Sizes.Gap < card.Bottom;
+                Assert.False(near, $"{counter.Name} at {card} stands against {group}");
+            }
+        }
+
         var second = Level.Resolve<IFireStationModels>().GetFireStation(2);
         var price = second.FireStationBubbleModel.UnlockCost.Value;
         Assert.False(second.FireStationBubbleModel.CanUnlock.Value);

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
@@ -46,6 +47,7 @@ public sealed class HudController(
         // garbage.
         var groups = new List<Rect>();
         root.HudGroups = groups;
+        root.HudGap = Sizes.Gap;
         dispatcher.EveryUpdate.Subscribe(_ =>
         {
             groups.Clear();
