@@ -79,9 +79,9 @@ public sealed class NextStationScenarios : IDisposable
             Assert.True(region.Contains(OnCanvas(spot.Position)), $"the lot's {what} stands at {OnCanvas(spot.Position)}, outside {region}");
         Assert.True(camera.OrthographicSize >= Level.Resolve<IGameCameraConfig>().DefaultZoom, $"zoomed in to {camera.OrthographicSize}");
 
-        // Its sign's text is readable: on the canvas and under no HUD button.
-        var text = _game.Interface.ShownElements().OfType<WorldAnchor>()
-            .Single(a => a.Target == site.Layout.ConstructionSite.TextAnchor).CanvasBounds;
+        // Its sign's text is readable: on the canvas and under no HUD button, all of the text as drawn, not only the
+        // point it hangs from.
+        var text = Shown("SiteUnlockText").Single(l => l.Parent is WorldAnchor a && a.Target == site.Layout.ConstructionSite.TextAnchor).CanvasBounds;
         Assert.True(text.X >= 0 && text.Y >= 0 && text.Right <= canvas.X && text.Bottom <= canvas.Y, $"the sign's text stands at {text}");
         foreach (var group in _game.Interface.HudGroups.Where(static g => g.Width > 0 && g.Height > 0))
             Assert.False(text.X < group.Right && group.X < text.Right && text.Y < group.Bottom && group.Y < text.Bottom, $"the sign's text at {text} is under {group}");

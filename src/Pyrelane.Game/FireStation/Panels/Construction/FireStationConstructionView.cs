@@ -1,4 +1,5 @@
 using Pyrelane.Art.Kit;
+using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Reactive;
@@ -22,8 +23,10 @@ public sealed class FireStationConstructionView : ISiteTapTarget
         _layout = layout;
         UnlockLabel = Kit.Text(string.Empty, TextLooks.Price);
         UnlockLabel.Name = "SiteUnlockText";
-        // The text must stay readable wherever the camera leaves the site: it keeps clear of the HUD.
+        // The text must stay readable wherever the camera leaves the site: it keeps clear of the HUD, measured as wide
+        // as the text it holds (set after it is made), not as the empty label it started with.
         Label = WorldLabels.Over(layout.TextAnchor, UnlockLabel);
+        Label.Fit = Fit.Both;
         Label.KeepClearOfHud = true;
     }
 
