@@ -828,7 +828,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.UseProgram(_depthCopies);
         SetMatrix(_depthCopies, "light", _shadows.Light);
         _gl.Uniform1(Uniform(_depthCopies, "copies"), InstanceList.TableUnit);
+        // Moving objects are closed solids, so what lies nearest the sun is always a face turned towards it: the faces
+        // turned away are dropped before they are rasterised and the map holds the same depths.
+        _gl.Enable(EnableCap.CullFace);
+        _gl.CullFace(TriangleFace.Back);
+        _gl.FrontFace(FrontFaceDirection.Ccw);
         casters.Draw(merged: true, stats);
+        _gl.Disable(EnableCap.CullFace);
         _gl.Disable(EnableCap.ScissorTest);
     }
 
