@@ -114,7 +114,7 @@ public sealed class Figure
 
     private static Mesh Body(FigureLook look, Shape shape)
     {
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { TellsNearFromFar = true };
         float w = shape.Width, h = shape.TorsoHeight, d = shape.Depth;
         m.Box(0, -0.03f, 0, w, h, d, look.Coat, 0.07f);
         m.Box(0, -0.04f, 0, w + 0.01f, 0.08f, d + 0.01f, look.Trousers, 0.03f);
@@ -141,7 +141,7 @@ public sealed class Figure
 
     private static Mesh HeadMesh(FigureLook look, Shape shape)
     {
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { TellsNearFromFar = true };
         var s = shape.Head;
         m.Box(0, 0, 0, s, s * 0.92f, s * 0.96f, look.Skin, 0.1f);
         foreach (var side in new[] { -1f, 1f })
@@ -156,7 +156,7 @@ public sealed class Figure
 
     private static Mesh HairMesh(FigureLook look, Shape shape)
     {
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { TellsNearFromFar = true };
         var s = shape.Head;
         var c = look.HairColour;
         switch (look.Hair)
@@ -187,7 +187,7 @@ public sealed class Figure
 
     private static Mesh KitMesh(FigureLook look, Shape shape)
     {
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { TellsNearFromFar = true };
         var s = shape.Head;
         switch (look.Kit)
         {
@@ -215,7 +215,7 @@ public sealed class Figure
 
     private static Mesh Thigh(FigureLook look, Shape shape)
     {
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { TellsNearFromFar = true };
         var half = shape.Leg / 2;
         m.Box(0, -half - 0.01f, 0, 0.17f * shape.Limb, half + 0.02f, 0.2f * shape.Limb, look.Trousers, 0.03f);
         return m.Build("figure thigh");
@@ -223,7 +223,7 @@ public sealed class Figure
 
     private static Mesh Shin(FigureLook look, Shape shape)
     {
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { TellsNearFromFar = true };
         var half = shape.Leg / 2;
         m.Box(0, -half, 0, 0.16f * shape.Limb, half, 0.19f * shape.Limb, look.Trousers, 0.03f);
         if (look.Kit == HeadKit.FireHelmet)
@@ -234,7 +234,7 @@ public sealed class Figure
 
     private static Mesh Arm(FigureLook look, Shape shape)
     {
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { TellsNearFromFar = true };
         var length = shape.TorsoHeight * 0.78f;
         m.Box(0, -length, 0, 0.13f * shape.Limb, length + 0.02f, 0.16f * shape.Limb, look.Coat, 0.04f);
         if (look.Kit == HeadKit.FireHelmet)

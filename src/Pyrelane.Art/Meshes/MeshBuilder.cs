@@ -12,6 +12,8 @@ public sealed class MeshBuilder
     private readonly List<VertexBlocks> _parts = [new()];
     // Balls smaller than this radius, in metres, come twice in still scenery that tells near from far.
     private const float SmallBall = 0.2f;
+    // Bevels narrower than this, in metres, have a plain twin in meshes that tell near from far.
+    private const float NarrowBevel = 0.05f;
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private Sight _sight = Sight.Always;
     private int _part;
@@ -26,8 +28,8 @@ public sealed class MeshBuilder
     public bool LeavesOutUndersides { get; init; }
 
     /// <summary>
-    /// Draws small solids twice, in full for a close view and with fewer facets for a wide one (see <see cref="Sight"/>),
-    /// for still scenery, which the renderer draws at one zoom or the other; a mesh drawn as it is would show both.
+    /// Draws small solids twice, in full for a close view and with fewer facets for a wide one (see <see cref="Sight"/>).
+    /// The renderer draws such a mesh at one zoom or the other; a mesh drawn as it is would show both.
     /// </summary>
     public bool TellsNearFromFar { get; init; }
 
@@ -61,10 +63,29 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>A box standing on (x, y, z); <paramref name="bevel"/> cuts its top and upright edges so they catch light.</summary>
+    /// <summary>
+    /// A box standing on (x, y, z); <paramref name="bevel"/> cuts its top and upright edges so they catch light. In a
+    /// mesh that tells near from far, a box with a narrow bevel has a plain twin for wide views, where the cut is
+    /// about a pixel across: a quarter of the triangles for the same outline.
+    /// </summary>
     public MeshBuilder Box(float x, float y, float z, float width, float height, float depth, uint paint, float bevel = 0)
     {
         bevel = Math.Clamp(bevel, 0, Math.Min(Math.Min(width, depth) / 2, height) * 0.9f);
+        if (TellsNearFromFar && _sight == Sight.Always && bevel > 0 && bevel * Scale() < NarrowBevel)
+        {
+            _sight = Sight.Near;
+            try
+            {
+                Box(x, y, z, width, height, depth, paint, bevel);
+                _sight = Sight.Far;
+                return Box(x, y, z, width, height, depth, paint);
+            }
+            finally
+            {
+                _sight = Sight.Always;
+            }
+        }
+
         Vector3[] Ring(float level, float inset)
         {
             float w = (width / 2) - inset, d = (depth / 2) - inset, c = bevel - (inset * 0.6f);

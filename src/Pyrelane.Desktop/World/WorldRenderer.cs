@@ -16,8 +16,8 @@ namespace Pyrelane.Desktop.World;
 /// per chunk, and casts into a shadow map drawn only when the scenery changes; the opaque moving objects go out in one
 /// draw a pass (see <see cref="InstanceList"/>). Faces share their corners (see <see cref="SharedCorners"/>). Each
 /// frame the still map round the view is copied into the map the surfaces read and the moving objects near the view
-/// cast into it on top, so a pixel looks its shadow up once. A wide view draws small solids of the scenery as their
-/// coarse twins (see <see cref="Sight"/>). Multisampling is used only on a real GPU.
+/// cast into it on top, so a pixel looks its shadow up once. A wide view draws small solids, still or moving, as their
+/// coarse twins (see <see cref="Sight"/>), and the sun's maps always do. Multisampling is used only on a real GPU.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -46,9 +46,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     // The still map with this frame's moving casters on top: what the lit surfaces read.
     private readonly ShadowMap _shadows;
     private readonly Dictionary<(uint Program, string Name), int> _uniforms = [];
-    private readonly Dictionary<Mesh, (GpuBuffer[] Parts, long LastFrame)> _meshes = [];
+    // Each moving mesh's parts as a close and a wide view draw them (the same buffers where a part has no twins).
+    private readonly Dictionary<Mesh, (GpuBuffer[] Close, GpuBuffer[] Wide, long LastFrame)> _meshes = [];
     private readonly SharedCorners _uploadSharing = new();
     private readonly List<PackedVertex> _uploadCorners = [];
+    private readonly List<PackedVertex> _uploadTriangles = [];
     private readonly List<uint> _uploadIndices = [];
     private readonly List<Batch> _batches = [];
     private readonly uint _particleArray;
@@ -238,9 +240,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         foreach (var batch in _batches)
             batch.Buffer.Dispose();
-        foreach (var (parts, _) in _meshes.Values)
-            foreach (var part in parts)
-                part.Dispose();
+        foreach (var (close, wide, _) in _meshes.Values)
+            DisposeParts(close, wide);
         _stillShadows.Dispose();
         _shadows.Dispose();
         _opaque.Dispose();
@@ -333,7 +334,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var owner = renderer.Owner;
             if (owner.IsStatic || !camera.Draws(owner.Layer) || !Visible(renderer.WorldBounds, viewProjection))
                 continue;
-            var parts = Upload(renderer.Mesh);
+            var parts = Upload(renderer.Mesh, wide);
             var model = owner.LocalToWorld;
             for (var i = 0; i < parts.Length; i++)
             {
@@ -815,7 +816,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (owner.IsStatic || !renderer.CastsShadows || !camera.Draws(owner.Layer)
                 || !Visible(renderer.WorldBounds, near))
                 continue;
-            var parts = Upload(renderer.Mesh);
+            // The sun's map is coarser than the screen, so small solids cast from their coarse twins.
+            var parts = Upload(renderer.Mesh, wide: true);
             var model = owner.LocalToWorld;
             for (var i = 0; i < parts.Length; i++)
             {
@@ -828,7 +830,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         _gl.UseProgram(_depthCopies);
         SetMatrix(_depthCopies, "light", _shadows.Light);
         _gl.Uniform1(Uniform(_depthCopies, "copies"), InstanceList.TableUnit);
+        // Moving objects are closed solids, so what lies nearest the sun is always a face turned towards it: the faces
+        // turned away are dropped before they are rasterised and the map holds the same depths.
+        _gl.Enable(EnableCap.CullFace);
+        _gl.CullFace(TriangleFace.Back);
+        _gl.FrontFace(FrontFaceDirection.Ccw);
         casters.Draw(merged: true, stats);
+        _gl.Disable(EnableCap.CullFace);
         _gl.Disable(EnableCap.ScissorTest);
     }
 
@@ -911,37 +919,85 @@ public sealed unsafe class WorldRenderer : IDisposable
         return true;
     }
 
-    private GpuBuffer[] Upload(Mesh mesh)
+    /// <summary>The GPU buffers of a moving mesh's parts as a close or a <paramref name="wide"/> view draws them.</summary>
+    private GpuBuffer[] Upload(Mesh mesh, bool wide)
     {
         if (_meshes.TryGetValue(mesh, out var entry))
         {
-            _meshes[mesh] = (entry.Parts, _frame);
-            return entry.Parts;
+            _meshes[mesh] = (entry.Close, entry.Wide, _frame);
+            return wide ? entry.Wide : entry.Close;
         }
 
         var packed = mesh.PackedParts;
-        var parts = new GpuBuffer[packed.Count];
-        for (var i = 0; i < parts.Length; i++)
+        var close = new GpuBuffer[packed.Count];
+        var far = new GpuBuffer[packed.Count];
+        for (var i = 0; i < close.Length; i++)
         {
-            // Shared through kept lists, so a mesh met mid-play leaves no garbage beyond its own buffers.
-            _uploadSharing.Share(packed[i], _uploadCorners, _uploadIndices);
-            parts[i] = new GpuBuffer(_gl, CollectionsMarshal.AsSpan(_uploadCorners), CollectionsMarshal.AsSpan(_uploadIndices));
+            var part = packed[i];
+            if (!HasTwins(part))
+            {
+                close[i] = far[i] = Shared(part);
+                continue;
+            }
+
+            close[i] = Shared(Seen(part, Sight.Far));
+            far[i] = Shared(Seen(part, Sight.Near));
         }
 
-        _meshes[mesh] = (parts, _frame);
-        return parts;
+        _meshes[mesh] = (close, far, _frame);
+        return wide ? far : close;
+
+        // Through kept lists, so a mesh met mid-play leaves no garbage beyond its own buffers.
+        GpuBuffer Shared(ReadOnlySpan<PackedVertex> triangles)
+        {
+            _uploadSharing.Share(triangles, _uploadCorners, _uploadIndices);
+            return new GpuBuffer(_gl, CollectionsMarshal.AsSpan(_uploadCorners), CollectionsMarshal.AsSpan(_uploadIndices));
+        }
+
+        // The part's triangles but those drawn only at the other zoom.
+        ReadOnlySpan<PackedVertex> Seen(PackedVertex[] part, Sight other)
+        {
+            _uploadTriangles.Clear();
+            for (var t = 0; t + 2 < part.Length; t += 3)
+            {
+                if (part[t].Sight == other)
+                    continue;
+                _uploadTriangles.Add(part[t]);
+                _uploadTriangles.Add(part[t + 1]);
+                _uploadTriangles.Add(part[t + 2]);
+            }
+
+            return CollectionsMarshal.AsSpan(_uploadTriangles);
+        }
+    }
+
+    private static bool HasTwins(PackedVertex[] part)
+    {
+        for (var t = 0; t < part.Length; t += 3)
+            if (part[t].Sight != Sight.Always)
+                return true;
+        return false;
+    }
+
+    private static void DisposeParts(GpuBuffer[] close, GpuBuffer[] wide)
+    {
+        for (var i = 0; i < close.Length; i++)
+        {
+            close[i].Dispose();
+            if (wide[i] != close[i])
+                wide[i].Dispose();
+        }
     }
 
     private void EvictUnusedMeshes()
     {
         if (_frame % 600 != 0)
             return;
-        foreach (var (mesh, (parts, last)) in _meshes.ToArray())
+        foreach (var (mesh, (close, wide, last)) in _meshes.ToArray())
         {
             if (_frame - last < 600)
                 continue;
-            foreach (var part in parts)
-                part.Dispose();
+            DisposeParts(close, wide);
             _meshes.Remove(mesh);
         }
     }

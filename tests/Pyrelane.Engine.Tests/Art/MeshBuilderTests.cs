@@ -86,6 +86,40 @@ public sealed class MeshBuilderTests
     }
 
     [Theory]
+    [InlineData(true, 0.03f, 1f, true)]
+    [InlineData(false, 0.03f, 1f, false)]
+    [InlineData(true, 0.08f, 1f, false)]
+    [InlineData(true, 0.03f, 2f, false)]
+    public void A_box_of_narrow_bevel_in_a_mesh_that_tells_near_from_far_is_plain_for_a_wide_view(bool tells, float bevel, float scale,
+        bool twinned)
+    {
+        static PackedVertex[] Box(bool tells, float bevel, float scale)
+        {
+            var builder = new MeshBuilder { TellsNearFromFar = tells };
+            builder.With(Matrix4x4.CreateScale(scale), () => builder.Box(1, 0, 2, 0.3f, 0.5f, 0.2f, 0xE8B83A, bevel));
+            return builder.Build("box").PackedParts[0];
+        }
+
+        static IEnumerable<(Vector3, uint, uint)> Looks(IEnumerable<PackedVertex> corners) =>
+            corners.Select(v => (v.Position, v.Normal, v.Colour & 0xFFFFFF));
+
+        var told = Box(tells, bevel, scale);
+        var bevelled = Box(false, bevel, scale);
+        if (!twinned)
+        {
+            Assert.Equal(bevelled, told);
+            return;
+        }
+
+        // Up close the bevelled box as it always was; from afar the plain box of the same outline, a quarter of it.
+        Assert.Equal(told.Length, told.Count(v => v.Sight is Sight.Near or Sight.Far));
+        Assert.Equal(Looks(bevelled), Looks(told.Where(v => v.Sight == Sight.Near)));
+        var plain = Box(false, 0, scale);
+        Assert.Equal(Looks(plain), Looks(told.Where(v => v.Sight == Sight.Far)));
+        Assert.True(plain.Length * 3 < bevelled.Length, $"{plain.Length} corners against {bevelled.Length}");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_box_through_a_solid_is_drawn_whole_up_close_and_as_its_two_outward_ends_from_afar(bool alongX)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
+using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.EmptyLevel;
 using Pyrelane.Game.Cities.Settings;
@@ -59,11 +60,14 @@ public static class WorldSketch
         foreach (var renderer in tree.Renderers.Where(r => r.IsActiveAndEnabled))
         {
             var toWorld = renderer.Owner.LocalToWorld;
-            foreach (var part in renderer.Mesh.Parts)
+            foreach (var part in renderer.Mesh.PackedParts)
             {
                 for (var i = 0; i + 2 < part.Length; i += 3)
                 {
-                    var corners = new[] { part[i], part[i + 1], part[i + 2] };
+                    // Drawn as a close view: small solids' coarse twins stay out.
+                    if (part[i].Sight == Sight.Far)
+                        continue;
+                    var corners = new[] { part[i].Unpacked, part[i + 1].Unpacked, part[i + 2].Unpacked };
                     var world = corners.Select(v => Vector3.Transform(v.Position, toWorld)).ToArray();
                     var screen = world.Select(camera.WorldToScreenPoint).ToArray();
                     if (screen.Any(s => !s.InFront))
