@@ -32,6 +32,7 @@ public static class Program
                 throw new UnreachableException();
         }
 
+        SystemAllocator.HandLargeBlocksBack();
         // Begun before anything else, so that the loops and the emblem are made beside the window's and the game's start.
         ContentWarmup.Begin();
         var icon = WindowIcon.DrawAside();

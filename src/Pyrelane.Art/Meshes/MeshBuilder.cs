@@ -9,7 +9,7 @@ namespace Pyrelane.Art.Meshes;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<VertexBlocks> _parts = [new()];
+    private readonly List<VertexBlocks> _parts = [];
     // Balls smaller than this radius, in metres, come twice in still scenery that tells near from far.
     private const float SmallBall = 0.2f;
     // Bevels narrower than this, in metres, have a plain twin in meshes that tell near from far.
@@ -19,6 +19,12 @@ public sealed class MeshBuilder
     private int _part;
 
     public int TriangleCount => _parts.Sum(part => part.Count) / 3;
+
+    /// <summary>
+    /// Builds still scenery, to be taken with <see cref="BuildScenery"/>: the vertices are written straight into the
+    /// storage such a mesh keeps, so the city's ground is never held twice while it is built.
+    /// </summary>
+    public bool IsScenery { get; init; }
 
     /// <summary>
     /// Leaves out the faces that look down, for scenery that stays where it is built and is only seen from above: the
@@ -36,9 +42,20 @@ public sealed class MeshBuilder
     /// <summary>Starts a new part; later solids go into it and get their own material slot.</summary>
     public MeshBuilder NextPart()
     {
-        _parts.Add(new());
+        Parts.Add(new(IsScenery));
         _part = _parts.Count - 1;
         return this;
+    }
+
+    // The first part is made on first use, once the builder knows whether it builds scenery.
+    private List<VertexBlocks> Parts
+    {
+        get
+        {
+            if (_parts.Count == 0)
+                _parts.Add(new(IsScenery));
+            return _parts;
+        }
     }
 
     /// <summary>Draws a group placed at (x, y, z), turned about Y by <paramref name="turnDegrees"/> and scaled.</summary>
@@ -183,12 +200,16 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh Build(string name) => Mesh.FromPacked(name, Packed());
+    public Mesh Build(string name) => Mesh.FromPacked(name, [.. Kept().Select(part => part.ToArray())]);
 
-    /// <summary>The mesh as still scenery, whose vertices the renderer keeps only in its baked chunks.</summary>
-    public Mesh BuildScenery(string name) => Mesh.Scenery(name, Packed());
+    /// <summary>
+    /// The mesh as still scenery, whose vertices the renderer keeps only in its baked chunks. The builder hands them
+    /// over and is empty afterwards.
+    /// </summary>
+    public Mesh BuildScenery(string name) => Mesh.Scenery(name, [.. Kept().Select(part => part.TakeScenery())]);
 
-    private PackedVertex[][] Packed() => [.. _parts.Where(part => part.Count > 0 || _parts.Count == 1).Select(part => part.ToArray())];
+    // The parts that hold something, or the one empty part of a builder that drew nothing.
+    private IEnumerable<VertexBlocks> Kept() => Parts.Where(part => part.Count > 0 || _parts.Count == 1);
 
     private MeshBuilder Loft(uint paint, params Vector3[][] rings)
     {
@@ -219,7 +240,7 @@ public sealed class MeshBuilder
         if (LeavesOutUndersides && normal.Y < -0.9f)
             return;
         var (packedNormal, colour) = (PackedVertex.PackNormal(normal), PackedVertex.PackColour(Colour(paint), _sight));
-        var part = _parts[_part];
+        var part = Parts[_part];
         part.Add(new PackedVertex(a, packedNormal, colour));
         part.Add(new PackedVertex(b, packedNormal, colour));
         part.Add(new PackedVertex(c, packedNormal, colour));

@@ -36,7 +36,8 @@ public static class CityGround
         MeshBuilder Chunk(float x, float z) =>
             chunks.TryGetValue(((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize)), out var found)
                 ? found
-                : chunks[((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize))] = new MeshBuilder { LeavesOutUndersides = true, TellsNearFromFar = true };
+                : chunks[((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize))] =
+                    new MeshBuilder { LeavesOutUndersides = true, TellsNearFromFar = true, IsScenery = true };
 
         var area = plan.Area;
         // The ground itself, in chunk-sized slabs so each chunk culls on its own.

@@ -530,11 +530,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         // A whole bake follows building a whole city: its garbage goes before the chunks' buffers are made, so the two
         // never stand in memory side by side.
         if (dirty is null)
-            ReturnBuildingGarbage(force: false);
+            ReturnBuildingGarbage();
         // Per triangle read: its group and how it was turned (-1 where its chunk is not baked), then its three corners
         // among its renderer's shared corners in that group.
         var read = (int*)NativeMemory.Alloc((nuint)Math.Max(1, triangles), 4 * sizeof(int));
-        var released = new List<Mesh>();
+        // The last renderer read that draws each mesh of still scenery, after which its vertices are given up.
+        var lastReader = new Dictionary<Mesh, int>();
         var sharing = new Dictionary<(int Group, Sight Sight), SharedCorners>();
         var spare = new Stack<SharedCorners>();
         try
@@ -554,35 +555,40 @@ public sealed unsafe class WorldRenderer : IDisposable
                 }
 
                 var model = owner.LocalToWorld;
-                var parts = renderer.Mesh.PackedParts;
-                for (var i = 0; i < parts.Count; i++)
+                var mesh = renderer.Mesh;
+                if (mesh.MayRelease)
+                    lastReader[mesh] = r;
+                for (var i = 0; i < mesh.PartCount; i++)
                 {
-                    var part = parts[i];
                     var material = renderer.MaterialFor(i);
-                    for (var t = 0; t + 2 < part.Length; t += 3)
+                    for (var run = 0; run < mesh.RunCount(i); run++)
                     {
-                        var middle = (Vector3.Transform(part[t].Position, model) + Vector3.Transform(part[t + 1].Position, model)
-                            + Vector3.Transform(part[t + 2].Position, model)) / 3;
-                        var cell = Cell(middle.X, middle.Z);
-                        var entry = read + (4 * at++);
-                        if (dirty is not null && !dirty.Contains(cell))
+                        var part = mesh.Run(i, run);
+                        for (var t = 0; t + 2 < part.Length; t += 3)
                         {
-                            entry[0] = -1;
-                            continue;
-                        }
+                            var middle = (Vector3.Transform(part[t].Position, model) + Vector3.Transform(part[t + 1].Position, model)
+                                + Vector3.Transform(part[t + 2].Position, model)) / 3;
+                            var cell = Cell(middle.X, middle.Z);
+                            var entry = read + (4 * at++);
+                            if (dirty is not null && !dirty.Contains(cell))
+                            {
+                                entry[0] = -1;
+                                continue;
+                            }
 
-                        var index = GroupOf(cell, owner.Layer, material, renderer.CastsShadows);
-                        var sight = part[t].Sight;
-                        if (!sharing.TryGetValue((index, sight), out var corners))
-                        {
-                            corners = spare.TryPop(out var reused) ? reused : new SharedCorners();
-                            sharing[(index, sight)] = corners;
-                        }
+                            var index = GroupOf(cell, owner.Layer, material, renderer.CastsShadows);
+                            var sight = part[t].Sight;
+                            if (!sharing.TryGetValue((index, sight), out var corners))
+                            {
+                                corners = spare.TryPop(out var reused) ? reused : new SharedCorners();
+                                sharing[(index, sight)] = corners;
+                            }
 
-                        var before = corners.Count;
-                        var turn = corners.Add(part[t], part[t + 1], part[t + 2], new Span<int>(entry + 1, 3));
-                        groups[index].Count(sight, corners.Count - before);
-                        entry[0] = (index << 2) | turn;
+                            var before = corners.Count;
+                            var turn = corners.Add(part[t], part[t + 1], part[t + 2], new Span<int>(entry + 1, 3));
+                            groups[index].Count(sight, corners.Count - before);
+                            entry[0] = (index << 2) | turn;
+                        }
                     }
                 }
 
@@ -596,8 +602,8 @@ public sealed unsafe class WorldRenderer : IDisposable
                 sharing.Clear();
             }
 
-            foreach (var group in groups)
-                group.Begin(_gl);
+            // Each chunk's buffer is made when its first triangle is written (or at the end, for a chunk only kept),
+            // so the buffers fill in step with the scenery giving its vertices up, not all at once beside it.
             at = 0;
             for (var r = 0; r < renderers.Count; r++)
             {
@@ -612,27 +618,38 @@ public sealed unsafe class WorldRenderer : IDisposable
                 }
 
                 var model = owner.LocalToWorld;
-                foreach (var part in renderer.Mesh.PackedParts)
-                {
-                    for (var t = 0; t + 2 < part.Length; t += 3)
+                var mesh = renderer.Mesh;
+                for (var i = 0; i < mesh.PartCount; i++)
+                    for (var run = 0; run < mesh.RunCount(i); run++)
                     {
-                        var entry = read + (4 * at++);
-                        if (entry[0] < 0)
-                            continue;
-                        groups[entry[0] >> 2].Add(renderer, part[t], part[t + 1], part[t + 2], entry[0] & 3,
-                            new ReadOnlySpan<int>(entry + 1, 3), model);
+                        var part = mesh.Run(i, run);
+                        for (var t = 0; t + 2 < part.Length; t += 3)
+                        {
+                            var entry = read + (4 * at++);
+                            if (entry[0] < 0)
+                                continue;
+                            var group = groups[entry[0] >> 2];
+                            if (!group.Begun)
+                                group.Begin(_gl);
+                            group.Add(renderer, part[t], part[t + 1], part[t + 2], entry[0] & 3, new ReadOnlySpan<int>(entry + 1, 3),
+                                model);
+                        }
                     }
-                }
 
-                if (renderer.Mesh.MayRelease)
-                    released.Add(renderer.Mesh);
+                // Still scenery gives its vertices up as soon as the chunks hold all of them, so the ground's memory
+                // goes back piece by piece while the chunks fill rather than standing beside them to the end.
+                if (lastReader.TryGetValue(mesh, out var last) && last == r)
+                    mesh.Release();
             }
 
             foreach (var group in groups)
             {
+                if (!group.Begun)
+                    group.Begin(_gl);
                 if (!group.Finish())
                 {
-                    // The driver lost what was written while mapped; bake again on the next frame.
+                    // The driver lost what was written while mapped; bake again on the next frame, from every mesh that
+                    // still has its vertices (still scenery gave them up as it was written, and is left out).
                     _logger.Log(LogLevel.Warning, "A baked chunk of still scenery was lost; baking again", null, null);
                     _staticSignature = long.MinValue;
                 }
@@ -645,16 +662,6 @@ public sealed unsafe class WorldRenderer : IDisposable
                 batch.Buffer.Dispose();
         }
 
-        // Given up only once every chunk holds them, so a chunk lost on the way is baked again from the meshes.
-        var gaveUp = false;
-        if (_staticSignature != long.MinValue)
-            foreach (var mesh in released)
-                if (!mesh.IsReleased)
-                {
-                    mesh.Release();
-                    gaveUp = true;
-                }
-
         // In the order the chunks were first met, so see-through scenery keeps its drawing order; chunks baked again
         // after a change go last.
         foreach (var group in groups)
@@ -663,8 +670,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                     group.NearOnly, group.FarOnly));
         _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(dirty is null ? "all" : "changed")}, "
             + $"{triangles} triangles read) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms", null, null);
-        // Then the vertices the ground gave up, which no allocation count would ever call for.
-        ReturnBuildingGarbage(force: gaveUp);
+        ReturnBuildingGarbage();
         return true;
     }
 
@@ -740,12 +746,12 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>
     /// Around a bake that followed building a whole city, collects and compacts everything once. Building leaves large
     /// garbage among the old objects, and frames allocate so little that no full collection would come for it; a
-    /// bake after a purchase, with little built since, leaves the heap alone unless it is <paramref name="force"/>d.
+    /// bake after a purchase, with little built since, leaves the heap alone.
     /// </summary>
-    private void ReturnBuildingGarbage(bool force)
+    private void ReturnBuildingGarbage()
     {
         var allocated = GC.GetTotalAllocatedBytes();
-        if (!force && allocated - _allocatedAtCollection < BuildingGarbage)
+        if (allocated - _allocatedAtCollection < BuildingGarbage)
             return;
         var paused = GC.GetTotalPauseDuration();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
@@ -1160,9 +1166,13 @@ public sealed unsafe class WorldRenderer : IDisposable
             _indexRuns[Run(piece.Sight)] += piece.IndexCount;
         }
 
+        /// <summary>Whether <see cref="Begin"/> was called.</summary>
+        public bool Begun { get; private set; }
+
         /// <summary>Makes the buffer and maps it for writing; what is kept goes first in each run, its indices moved now.</summary>
         public void Begin(GL gl)
         {
+            Begun = true;
             var indices = _indexRuns[0] + _indexRuns[1] + _indexRuns[2];
             if (indices == 0)
                 return;

@@ -5,41 +5,50 @@ namespace Pyrelane.Engine.World.Rendering;
 /// <summary>
 /// Triangle geometry in the object's own space, split into parts; part i is drawn with material slot i of its renderer.
 /// Immutable, so any number of renderers and baked batches may share one, and kept packed (<see cref="PackedVertex"/>).
-/// A mesh of still scenery (<see cref="Scenery"/>) may hand its vertices over: once the renderer has baked them into
-/// its chunks it keeps them there and lets the mesh <see cref="Release"/> its own copy, which the city's ground would
-/// otherwise hold twice for as long as it is played.
+/// A mesh of still scenery (<see cref="Scenery"/>) keeps its vertices outside the managed heap (see
+/// <see cref="SceneryVertices"/>) and may hand them over: once the renderer has baked them into its chunks it keeps them
+/// there and lets the mesh <see cref="Release"/> its own copy, which the city's ground would otherwise hold twice for as
+/// long as it is played. A part is read in runs of whole triangles (<see cref="Run"/>): one for a plain mesh, a block
+/// each for scenery.
 /// </summary>
 public sealed class Mesh
 {
     private readonly int _triangles;
     private readonly int _partCount;
-    private PackedVertex[][] _parts;
+    private readonly PackedVertex[][] _parts;
+    private readonly SceneryVertices[] _scenery;
 
     public Mesh(string name, IReadOnlyList<MeshVertex[]> parts)
-        : this(name, Pack(parts))
+        : this(name, Pack(parts), [])
     {
     }
 
-    private Mesh(string name, PackedVertex[][] parts)
+    private Mesh(string name, PackedVertex[][] parts, SceneryVertices[] scenery)
     {
-        if (parts.Length == 0)
-            throw new ArgumentException($"Mesh {name} needs at least one part", nameof(parts));
-        foreach (var part in parts)
-            if (part.Length % 3 != 0)
-                throw new ArgumentException($"Mesh {name} has a part that is not whole triangles", nameof(parts));
-        Name = name;
         _parts = parts;
-        _partCount = parts.Length;
-        _triangles = parts.Sum(part => part.Length) / 3;
+        _scenery = scenery;
+        _partCount = parts.Length + scenery.Length;
+        if (_partCount == 0)
+            throw new ArgumentException($"Mesh {name} needs at least one part", nameof(parts));
+        Name = name;
+        var corners = 0;
         var min = new Vector3(float.PositiveInfinity);
         var max = new Vector3(float.NegativeInfinity);
-        foreach (var part in parts)
-            foreach (var vertex in part)
-            {
-                min = Vector3.Min(min, vertex.Position);
-                max = Vector3.Max(max, vertex.Position);
-            }
+        for (var p = 0; p < _partCount; p++)
+        {
+            var count = p < parts.Length ? parts[p].Length : scenery[p - parts.Length].Count;
+            if (count % 3 != 0)
+                throw new ArgumentException($"Mesh {name} has a part that is not whole triangles", nameof(parts));
+            corners += count;
+            for (var r = 0; r < RunCount(p); r++)
+                foreach (var vertex in Run(p, r))
+                {
+                    min = Vector3.Min(min, vertex.Position);
+                    max = Vector3.Max(max, vertex.Position);
+                }
+        }
 
+        _triangles = corners / 3;
         Bounds = _triangles == 0 ? default : Bounds.FromMinMax(min, max);
     }
 
@@ -50,17 +59,17 @@ public sealed class Mesh
     public static Mesh FromPacked(string name, IReadOnlyList<PackedVertex[]> parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        return new(name, [.. parts]);
+        return new(name, [.. parts], []);
     }
 
     /// <summary>
-    /// A mesh of still scenery, built once and only ever drawn baked: its vertices may be <see cref="Release"/>d once
-    /// the renderer holds them.
+    /// A mesh of still scenery, built once and only ever drawn baked, which takes the <paramref name="parts"/> over: its
+    /// vertices may be <see cref="Release"/>d once the renderer holds them.
     /// </summary>
-    public static Mesh Scenery(string name, IReadOnlyList<PackedVertex[]> parts)
+    public static Mesh Scenery(string name, IReadOnlyList<SceneryVertices> parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        return new(name, [.. parts]) { MayRelease = true };
+        return new(name, [], [.. parts]) { MayRelease = true };
     }
 
     public string Name { get; }
@@ -71,11 +80,23 @@ public sealed class Mesh
     /// <summary>Whether the vertices were given up; the parts then read empty, while counts and bounds stay.</summary>
     public bool IsReleased { get; private set; }
 
-    /// <summary>The parts as kept, for drawing; none once released.</summary>
-    public IReadOnlyList<PackedVertex[]> PackedParts => _parts;
+    /// <summary>
+    /// The parts as arrays, for uploading a mesh whole: a plain mesh's as kept, still scenery's copied out (which only
+    /// tools and checks need); none once released.
+    /// </summary>
+    public IReadOnlyList<PackedVertex[]> PackedParts =>
+        IsReleased ? [] : _scenery.Length == 0 ? _parts : [.. _scenery.Select(part => part.ToArray())];
 
     /// <summary>The parts unpacked into new arrays; for tools and checks, not for every frame.</summary>
-    public IReadOnlyList<MeshVertex[]> Parts => [.. _parts.Select(part => part.Select(vertex => vertex.Unpacked).ToArray())];
+    public IReadOnlyList<MeshVertex[]> Parts => [.. PackedParts.Select(part => part.Select(vertex => vertex.Unpacked).ToArray())];
+
+    /// <summary>In how many runs part <paramref name="part"/> is read; none once released.</summary>
+    public int RunCount(int part) => _scenery.Length == 0 ? 1 : _scenery[part].BlockCount;
+
+    /// <summary>Run <paramref name="run"/> of part <paramref name="part"/>: whole triangles, read in place.</summary>
+    public ReadOnlySpan<PackedVertex> Run(int part, int run) =>
+        _scenery.Length == 0 ? (run == 0 ? _parts[part] : throw new ArgumentOutOfRangeException(nameof(run)))
+            : _scenery[part].Block(run);
 
     public int PartCount => _partCount;
 
@@ -88,7 +109,8 @@ public sealed class Mesh
     {
         if (!MayRelease)
             throw new InvalidOperationException($"Mesh {Name} is not still scenery and keeps its vertices");
-        _parts = [];
+        foreach (var part in _scenery)
+            part.Dispose();
         IsReleased = true;
     }
 
