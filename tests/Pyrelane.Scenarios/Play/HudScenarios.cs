@@ -195,9 +195,13 @@ public sealed class HudScenarios : IDisposable
             _game.Frames(30);
         }
         var quit = _game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.Elements.Label>().First(l => l.Text == "Quit");
-        _game.Host.Input.PointerDown(0, _game.Interface.ToPixels(quit.CanvasBounds.Center));
+        var touched = quit.CanvasBounds.Center;
+        _game.Host.Input.PointerDown(0, _game.Interface.ToPixels(touched));
         _game.Frames(6);
         Assert.True(ripple.UiRipple.Scale.X > 0);
+        // Still growing, the ring stands round the point touched.
+        Assert.True(ripple.UiRipple.Scale.X < MouseClickEffect.ScaleFactor);
+        Assert.True(Vector2.Distance(touched, ripple.UiRipple.CanvasBounds.Center) < 1, $"the ripple at {ripple.UiRipple.CanvasBounds} round {touched}");
         Assert.Equal(0, ripple.WorldRipple.LocalScale.X);
         _game.AssertNoUnexpectedErrors();
     }
@@ -209,6 +213,7 @@ public sealed class HudScenarios : IDisposable
     /// </summary>
     [Theory]
     [InlineData(1280, 800)]
+    [InlineData(900, 1400)]
     [InlineData(450, 800)]
     public void A_bubble_column_grown_to_the_bottom_edge_stays_clear_of_the_account_button_and_the_offer_row(int width, int height)
     {
@@ -236,6 +241,9 @@ public sealed class HudScenarios : IDisposable
         _game.Frames(2);
         var account = _game.Host.Project.Resolve<StandIns.SignIn.StandInSignInDialog>().OpenButton;
         Assert.True(account.Visible);
+        // The account button lies under the offer row, a gap apart, never over or under one of its buttons.
+        Assert.True(account.CanvasBounds.Y >= hud.OfferBubbleGroup.CanvasBounds.Bottom + Art.Kit.Sizes.Gap - 1,
+            $"the account button at {account.CanvasBounds} under the offer row at {hud.OfferBubbleGroup.CanvasBounds}");
         var last = hud.BubbleGroup.Children.Where(static c => c.Visible).Last();
         Assert.True(last.CanvasBounds.Bottom > margin - Art.Kit.Sizes.Gap - 1, $"the column ends at {last.CanvasBounds} in {canvas}");
         foreach (var element in hud.BubbleGroup.Children.Where(static c => c.Visible).Append(offer).Append(account))

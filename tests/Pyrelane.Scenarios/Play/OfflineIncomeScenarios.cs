@@ -210,6 +210,35 @@ public sealed class OfflineIncomeScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    /// <summary>
+    /// A dialog that opens over the welcome back, as the cloud save's sign-in does when its check ends, is what the
+    /// back key closes: the key speaks to what the player sees in front, in a wide window and in a tall one.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(900, 1400)]
+    public void The_back_key_closes_the_cloud_saves_dialog_over_the_welcome_back_and_leaves_the_offer(int width, int height)
+    {
+        ReachEarningCity();
+        _game.Host.Resize(width, height);
+        _game.RunUntil(() => !City.Resolve<GameStartPopupService>().ArePopupsActive, what: "with the start's popups done");
+        _game.Minimise(TimeSpan.FromMinutes(10));
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), what: "with the welcome back");
+        _game.Advance(TimeSpan.FromSeconds(4));
+        City.Resolve<Game.CloudSave.IOpenCloudSavePanelModifier>().Open(Services.Analytics.Payloads.CloudSaveTrigger.SystemAutomaticCloudUpload);
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Go back"), maxFrames: 60 * 30, what: "with the cloud save's dialog");
+        _game.Advance(TimeSpan.FromSeconds(4));
+        var before = CashBesidesHours;
+
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        Assert.DoesNotContain("Go back", _game.VisibleTexts());
+        Assert.Contains("Welcome back!", _game.VisibleTexts());
+        Assert.Equal(before, CashBesidesHours, 3);
+        _game.AssertNoUnexpectedErrors();
+    }
+
     [Fact]
     public void Quitting_with_the_ad_boost_running_and_back_after_three_minutes_forty_offers_the_boosted_absence_and_pays_it_once()
     {

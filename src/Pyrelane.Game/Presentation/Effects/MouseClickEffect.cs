@@ -34,6 +34,8 @@ public sealed class MouseClickEffect(InputRouter input, InterfaceRoot root, Engi
         Name = "ClickRipple",
         Anchors = Anchors.TopLeft,
         Size = new Vector2(120),
+        // It grows out of the touch point, not out of its corner.
+        Pivot = new Vector2(0.5f),
         Progress = 1,
         Thickness = 10,
         Color = Colors.White.WithAlpha(200),
@@ -64,7 +66,7 @@ public sealed class MouseClickEffect(InputRouter input, InterfaceRoot root, Engi
             return;
         if (press.OverInterface)
         {
-            UiRipple.Position = root.ToCanvas(press.Pixels) - (UiRipple.Size / 2);
+            UiRipple.Position = root.ToCanvas(press.Pixels);
             _uiTween?.Kill();
             _uiTween = Ripple(() => UiRipple.Scale.X, s => UiRipple.Scale = new Vector2(s));
             return;

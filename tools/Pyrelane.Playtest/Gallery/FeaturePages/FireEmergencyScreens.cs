@@ -10,6 +10,7 @@ using Pyrelane.Game.FireEmergency.Lobby;
 using Pyrelane.Game.FireEmergency.Panels;
 using Pyrelane.Game.FireEmergency.Persistence;
 using Pyrelane.Game.FireEmergency.Result;
+using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.SeasonPass;
@@ -150,7 +151,8 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
         var allowed = level.Resolve<IFireEmergencyData>().GetMaxCaptains(feature.DifficultyLevel.Value, stored.CurrentLevel.Value);
         foreach (var card in screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Take(moment == FireEmergencyMoment.Victory ? allowed : Math.Min(2, allowed)))
             game.Click(card.Card);
-        game.Frames(5);
+        // The touch's ripple over the last card chosen has faded before the picture.
+        game.Advance(TimeSpan.FromSeconds(MouseClickEffect.TweenDuration + 0.1));
         if (moment == FireEmergencyMoment.Lobby)
             return game.Interface;
         game.Click(screen.StartBattleButton);
