@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
@@ -9,6 +10,8 @@ using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Popups;
 using Pyrelane.Game.Shell.Scenes;
 
 namespace Pyrelane.Scenarios.Play;
@@ -156,6 +159,54 @@ public sealed class OfflineIncomeScenarios : IDisposable
         Assert.True(restored.IsActive.Value);
         Assert.InRange(restored.RemainingActiveSeconds.Value, 7000, 7200);
         Assert.Equal(2, City.Resolve<ITotalBoostModel>().BoostFactor.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>
+    /// The welcome back is a start-up popup: at a start and on a return it waits for the city to be quiet, after the
+    /// loading screen has gone, and takes its turn from the start-up popups rather than opening the moment the absence
+    /// is measured.
+    /// </summary>
+    [Theory]
+    [InlineData("start")]
+    [InlineData("return")]
+    public void The_welcome_back_takes_its_turn_among_the_start_up_popups_after_the_loading_screen(string way)
+    {
+        ReachEarningCity();
+        var openings = new List<string>();
+        var frames = 0;
+        IDisposable? listening = null;
+        bool Listening()
+        {
+            if (listening is null && _game.Host.SceneScope((int)SceneIndex.GameRoot) is { } root)
+            {
+                listening = root.Resolve<IPanelManagementService>().PanelOpened.Where(static type => type == typeof(IdleCashPanelView))
+                    .Subscribe(_ => openings.Add(
+                        (_game.Host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen) ? "under the loading screen" : "over the city")
+                        + (_game.Host.SceneScope(CityConfig.LevelScene(0)) is { } city && city.Resolve<GameStartPopupService>().ArePopupsActive
+                            ? " in its turn" : " out of turn")
+                        + (frames >= GameStartPopupService.QuietFrames ? " once quiet" : $" after {frames} frames")));
+            }
+
+            frames++;
+            return true;
+        }
+
+        if (way == "start")
+        {
+            _game.Restart(TimeSpan.FromMinutes(10));
+        }
+        else
+        {
+            // The start's own greetings are over before the player leaves.
+            _game.RunUntil(() => !City.Resolve<GameStartPopupService>().ArePopupsActive, what: "with the start's popups done");
+            Listening();
+            _game.Minimise(TimeSpan.FromMinutes(10));
+        }
+
+        _game.RunUntil(() => Listening() && _game.VisibleTexts().Contains("Welcome back!"), maxFrames: 60 * 20, what: "with the welcome back");
+        listening?.Dispose();
+        Assert.Equal(["over the city in its turn once quiet"], openings);
         _game.AssertNoUnexpectedErrors();
     }
 

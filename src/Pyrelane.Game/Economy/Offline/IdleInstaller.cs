@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Economy.Income;
 using Pyrelane.Game.Economy.Offline.Calculation;
 using Pyrelane.Game.Economy.Offline.Panels;
+using Pyrelane.Game.Shell.Popups;
 
 namespace Pyrelane.Game.Economy.Offline;
 
@@ -26,6 +27,7 @@ public sealed class IdleInstaller : IInstaller
         scope.Bind<IdleCashModel>().AsInterfaces().NonLazy();
         scope.Bind<HourlyIncomeModel>().AsInterfaces();
         scope.Bind<IdleCashGainedPanelController>().AsInterfaces().NonLazy();
+        scope.Bind<IdleCashStartPopupTrigger>().AsSelf().As<IGameStartPopupTriggerProvider>();
         scope.Bind<IdleCashPanelController>().AsInterfacesAndSelf().NonLazy();
     }
 }

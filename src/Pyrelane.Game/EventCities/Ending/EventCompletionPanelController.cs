@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Config;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
@@ -21,12 +22,13 @@ public sealed class EventCompletionPanelController : PanelController<EventComple
     private readonly IEventBadgeCollectionModel _badges;
     private readonly IOpenedPanelProvider _openedPanels;
     private readonly IDispatcher _dispatcher;
+    private readonly IdleCashStartPopupTrigger _welcomeBack;
     private readonly ICustomLifecycle _pendingLifecycle;
 
     public EventCompletionPanelController(
         IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         IEventCompletionModel completion, IEventRewardsModel rewards, IEventBadgeCollectionModel badges,
-        IOpenedPanelProvider openedPanels, IDispatcher dispatcher)
+        IOpenedPanelProvider openedPanels, IDispatcher dispatcher, IdleCashStartPopupTrigger welcomeBack)
         : base(scope.Resolve<EventCompletionPanelView>, panelOpenStrategy, dependenciesProvider)
     {
         _completion = completion;
@@ -34,6 +36,7 @@ public sealed class EventCompletionPanelController : PanelController<EventComple
         _badges = badges;
         _openedPanels = openedPanels;
         _dispatcher = dispatcher;
+        _welcomeBack = welcomeBack;
         _pendingLifecycle = CustomLifecycle.Create(Disposer);
     }
 
@@ -53,7 +56,7 @@ public sealed class EventCompletionPanelController : PanelController<EventComple
         if (_rewards.OutstandingRewards.Value is not { Count: > 0 })
             return;
         _pendingLifecycle.Reset();
-        QuietMoment.Next(_openedPanels, _dispatcher).Subscribe(_ => OpenFor(id)).AddTo(_pendingLifecycle);
+        QuietMoment.Next(_openedPanels, _dispatcher, _welcomeBack).Subscribe(_ => OpenFor(id)).AddTo(_pendingLifecycle);
     }
 
     protected override void InitializeView() =>

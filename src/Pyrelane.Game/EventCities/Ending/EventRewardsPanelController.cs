@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.Items;
@@ -26,6 +27,7 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
     private readonly IViewPool<EventRewardItemView> _rows;
     private readonly IOpenedPanelProvider _openedPanels;
     private readonly IDispatcher _dispatcher;
+    private readonly IdleCashStartPopupTrigger _welcomeBack;
     private readonly IFireEmergencyFeatureModel? _battle;
     private readonly ICustomLifecycle _rewardLifecycle;
 
@@ -33,7 +35,7 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
         IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         IEventRewardsModel rewards, IEventEndModel end, IEventBadgeCollectionModel badges, IBadgesConfig badgeLooks,
         IGameItemVisualResourcesProvider visuals, IViewPool<EventRewardItemView> rows, IOpenedPanelProvider openedPanels,
-        IDispatcher dispatcher, IFireEmergencyFeatureModel? battle = null)
+        IDispatcher dispatcher, IdleCashStartPopupTrigger welcomeBack, IFireEmergencyFeatureModel? battle = null)
         : base(scope.Resolve<EventRewardsPanelView>, panelOpenStrategy, dependenciesProvider)
     {
         _rewards = rewards;
@@ -44,6 +46,7 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
         _rows = rows;
         _openedPanels = openedPanels;
         _dispatcher = dispatcher;
+        _welcomeBack = welcomeBack;
         _battle = battle;
         _rewardLifecycle = CustomLifecycle.Create(Disposer);
     }
@@ -66,7 +69,7 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
         if (rewards.Count == 0 && !hasBadge)
             return;
         _rewardLifecycle.Reset();
-        QuietMoment.Next(_openedPanels, _dispatcher, _battle?.IsInBattleContext)
+        QuietMoment.Next(_openedPanels, _dispatcher, _welcomeBack, _battle?.IsInBattleContext)
             .Subscribe(_ => OpenFor(rewards))
             .AddTo(_rewardLifecycle);
     }

@@ -6,16 +6,22 @@ using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.EventCities.Ending;
 
-/// <summary>When an event's end may speak: no idle-cash panel open and no battle on, held for a frame.</summary>
+/// <summary>
+/// When an event's end may speak: no welcome back open or waiting for its turn among the start-up popups, and no
+/// battle on, held for a frame.
+/// </summary>
 public static class QuietMoment
 {
     /// <summary>One value at the first such moment, checked at once and after every change of the open panels.</summary>
-    public static IObservable<Unit> Next(IOpenedPanelProvider panels, IDispatcher dispatcher, IObservable<bool>? inBattle = null)
+    public static IObservable<Unit> Next(
+        IOpenedPanelProvider panels, IDispatcher dispatcher, IdleCashStartPopupTrigger welcomeBack, IObservable<bool>? inBattle = null)
     {
         ArgumentNullException.ThrowIfNull(panels);
         ArgumentNullException.ThrowIfNull(dispatcher);
+        ArgumentNullException.ThrowIfNull(welcomeBack);
         return panels.OpenPanels.ObserveCountChanged(true)
-            .Select(_ => panels.IsPanelOpened<IdleCashPanelView>() || panels.IsPanelOpened<IdleCashGainedPanelView>())
+            .CombineLatest(welcomeBack.IsWaiting, static (_, waiting) => waiting)
+            .Select(waiting => waiting || panels.IsPanelOpened<IdleCashPanelView>() || panels.IsPanelOpened<IdleCashGainedPanelView>())
             .CombineLatest(inBattle ?? Observable.Return(false), static (idleCash, battle) => idleCash || battle)
             .Select(busy => dispatcher.EveryUpdate.Take(1).Select(_ => busy))
             .Switch()

@@ -1,7 +1,10 @@
 using System.Reactive.Concurrency;
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Art.Palette;
+using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.RewardedVideo;
@@ -16,7 +19,8 @@ using Pyrelane.Game.Shop.Panel;
 namespace Pyrelane.Game.Economy.Offline.Panels;
 
 /// <summary>
-/// Opens the offer on each signal of the model. Continue and the close button show after three seconds (a close asked
+/// Opens the offer on each signal of the model: at a start or a return in the welcome back's turn among the start-up
+/// popups, later at once, and over an offer still on screen at once with the new amount. Continue and the close button show after three seconds (a close asked
 /// for before then does nothing, so no button is shown that would do nothing) and pay the offer once; the video
 /// doubles a gain or wipes out a loss, whatever its result, since a failed video is the network's fault. Until every
 /// longer idle time is owned the panel offers them, and its button opens the shop at them.
@@ -35,6 +39,11 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
     private readonly IIapPackageCollectionModel _packages;
     private readonly IShopModel<ShopPanelView> _shop;
     private readonly ICustomLifecycle _showing;
+    private readonly IdleCashStartPopupTrigger _startPopups;
+    private readonly IDispatcher _dispatcher;
+    private readonly IPanelManagementService _panels;
+    private readonly IOpenedPanelProvider _opened;
+    private readonly SerialDisposable _deciding = new();
     private IdleCashCollectData? _latest;
     private bool _allowClosing;
     private bool _watchedAd;
@@ -43,9 +52,15 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
         IScope scope, IPanelOpenStrategy openStrategy, IPanelControllerDependenciesProvider dependencies,
         IIdleCashModel model, IIdleCashOfflineSecondsModel seconds, IIdleCashGainedPanelController gained,
         ICityVisualResourcesProvider visuals, VideoButtonControllerFactory videos, IScheduler scheduler,
-        IIapPackageCollectionModel packages, IShopModel<ShopPanelView> shop)
+        IIapPackageCollectionModel packages, IShopModel<ShopPanelView> shop, IdleCashStartPopupTrigger startPopups,
+        IDispatcher dispatcher, IPanelManagementService panels, IOpenedPanelProvider opened)
         : base(scope.Resolve<IdleCashPanelView>, openStrategy, dependencies)
     {
+        _startPopups = startPopups;
+        _dispatcher = dispatcher;
+        _panels = panels;
+        _opened = opened;
+        _deciding.AddTo(Disposer);
         _packages = packages;
         _shop = shop;
         _model = model;
@@ -57,7 +72,46 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
         _showing = CustomLifecycle.Create(Disposer);
     }
 
-    public void Initialize() => _model.TriggerPanelOpen.Subscribe(_ => Show()).AddTo(Disposer);
+    public void Initialize() => _model.TriggerPanelOpen.Subscribe(_ => OnOffer()).AddTo(Disposer);
+
+    /// <summary>
+    /// An offer on screen takes the new amount at once, and one made while the start-up popups gather waits for its
+    /// turn. Otherwise the decision waits a frame: a return from the background measures the absence just before the
+    /// popups begin to gather, and the offer is to join them; in play it then opens.
+    /// </summary>
+    private void OnOffer()
+    {
+        _deciding.Disposable = null;
+        if (IsOnScreen)
+        {
+            Show();
+            return;
+        }
+
+        if (_startPopups.TryQueue(ShowInTurn))
+            return;
+        _deciding.Disposable = _dispatcher.EveryUpdate.Take(1).Subscribe(_ =>
+        {
+            if (!_startPopups.TryQueue(ShowInTurn))
+                Show();
+        });
+    }
+
+    private bool IsOnScreen => _opened.IsPanelOpened<IdleCashPanelView>();
+
+    /// <summary>The welcome back's turn, over once it has closed; none when the absence was paid meanwhile.</summary>
+    private IPromise ShowInTurn()
+    {
+        if (_seconds.OfflineSeconds <= 0 || IsOnScreen)
+            return Promise.Resolve();
+        var opened = false;
+        using (_panels.PanelOpened.Where(static type => type == typeof(IdleCashPanelView)).Subscribe(_ => opened = true))
+            Show();
+        return !opened
+            ? Promise.Resolve()
+            : Promise.Create((resolve, _) => _panels.PanelClosed.Where(static type => type == typeof(IdleCashPanelView)).Take(1)
+                .Subscribe(_ => resolve()).AddTo(Disposer));
+    }
 
     protected override void InitializeView()
     {
