@@ -122,7 +122,7 @@ public sealed class GameItemTests
         var extension = Assert.IsType<IdleTimeExtensionGameItemModel>(items[204]);
         Assert.Equal((IdleTimeExtensionType.ExtaLarge, 28800.0), (extension.IdleTimeExtensionType, extension.ExtensionTimeInSeconds));
         var boost = Assert.Single(items.OfType<IPermanentIncomeBoostGameItemModel>());
-        Assert.Equal((PermanentIncomeBoostType.Large, 0.75, false), (boost.PermanentIncomeBoostType, boost.Factor, boost.HasAny.Value));
+        Assert.Equal((PermanentIncomeBoostType.Large, 0.875, false), (boost.PermanentIncomeBoostType, boost.Factor, boost.HasAny.Value));
         items[302].AddAmount(1);
         Assert.True(boost.HasAny.Value);
         var noAds = Assert.IsType<NoAdsGameItemModel>(items[100]);

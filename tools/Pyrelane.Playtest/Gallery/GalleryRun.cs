@@ -261,6 +261,8 @@ public static class GalleryRun
         () => new EventShopCardsGermanScreen(),
         () => new BoostOverviewPanelScreen(),
         () => new BoostOverviewPanelGermanScreen(),
+        () => new BoostOverviewProfitBoostScreen(),
+        () => new BoostOverviewProfitBoostGermanScreen(),
         () => new EventCityBubbleAnnouncedScreen(),
         () => new CitySelectionEventAnnouncedScreen(),
         () => new CitySelectionEventJoinedScreen(),

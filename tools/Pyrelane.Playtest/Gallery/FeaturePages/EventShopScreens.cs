@@ -98,6 +98,30 @@ public class BoostOverviewPanelScreen(string languageCode = "en", string? shownI
 /// <summary>The boost overview panel in German.</summary>
 public sealed class BoostOverviewPanelGermanScreen() : BoostOverviewPanelScreen(shownIn: "de");
 
+/// <summary>
+/// The boost overview in the first city as the ad-boost panel's button opens it, the small profit boost held: its row
+/// and the HUD's badge read the boost's percentage.
+/// </summary>
+public class BoostOverviewProfitBoostScreen(string languageCode = "en") : PlayedPanelScreen(languageCode)
+{
+    public override Type? PanelView => typeof(BoostOverviewPanelView);
+
+    protected override void Open(GameDriver game, Scope level)
+    {
+        var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        Game.Items.IRewardItem<Game.Items.GameItemType>[] boost = [root.Resolve<IFactory<int, double, Game.Items.RewardItem>>().Create(301, 1)];
+        level.Resolve<Game.Items.Processors.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(boost);
+        game.Frames(2);
+        game.Click(root.Resolve<Game.Presentation.Hud.HudView>().AdBoostButtonView.Button);
+        game.Advance(TimeSpan.FromSeconds(1));
+        game.Click(root.Resolve<Game.Economy.AdBoost.AdBoostPanelView>().OverviewButton);
+        game.Advance(TimeSpan.FromSeconds(1));
+    }
+}
+
+/// <summary>The boost overview with the small profit boost held, in German.</summary>
+public sealed class BoostOverviewProfitBoostGermanScreen() : BoostOverviewProfitBoostScreen("de");
+
 /// <summary>The entire-event boost's card in the event shop: its worth, the event's time left and its price.</summary>
 public sealed class EventShopEventBoostCardScreen() : EventShopScreen(atTheEventBoost: true);
 
