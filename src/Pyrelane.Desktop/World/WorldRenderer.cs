@@ -66,6 +66,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     private long _staticSignature = long.MinValue;
     // What the chunks were baked from: each still renderer's pose and mesh, and where it stood.
     private Dictionary<MeshRenderer, (long Stamp, Bounds Bounds)> _baked = [];
+    // What a whole bake left for later frames, and what those frames have read so far.
+    private readonly UnbakedScenery _unbaked = new();
+    private (int Frames, long Triangles, double Milliseconds) _later;
     private long _allocatedAtCollection;
     private Vector3? _stillCentre;
     // Where in the map the moving casters were written last frame, to be restored from the still map.
@@ -463,21 +466,47 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         signature = (signature * 31) + count;
-        if (signature == _staticSignature)
+        if (signature == _staticSignature && _unbaked.Count == 0)
             return false;
         var lost = _staticSignature == long.MinValue;
+        var moved = signature != _staticSignature;
         _staticSignature = signature;
         var started = Stopwatch.GetTimestamp();
         // Only the chunks under what came, went or moved are baked again, so a room growing costs a few chunks rather
-        // than the whole city; the first bake, and one after a lost chunk, take everything. What stayed as it was in
-        // those chunks is copied over on the GPU from the chunks it was baked into, so scenery that never changes is
-        // never read again, and the city's ground gives its vertices up once it has been baked.
+        // than the whole city; the first bake, and one after a lost chunk, take everything: what is in sight at once,
+        // the rest a piece a frame (see UnbakedScenery). What stayed as it was in those chunks is copied over on the
+        // GPU from the chunks it was baked into, so scenery that never changes is never read again, and the city's
+        // ground gives its vertices up once it has been baked.
         var now = Stamps(renderers);
-        var dirty = lost || _batches.Count == 0 ? null : DirtyCells(now);
+        var whole = lost || (_batches.Count == 0 && _unbaked.Count == 0);
+        HashSet<(int X, int Z)>? dirty = null;
+        // Scenery read for the first time, with every chunk it lands in.
+        HashSet<MeshRenderer>? firstRead = null;
+        if (whole)
+        {
+            firstRead = _unbaked.TakeSeen(renderers, tree.Cameras, tree.Sun.Direction);
+            _later = default;
+        }
+        else
+        {
+            dirty = moved ? DirtyCells(now) : [];
+            if (_unbaked.Count > 0)
+                firstRead = _unbaked.TakeNearest(tree.MainCamera is { } camera ? ShadowArea(camera).Centre : Vector3.Zero, now);
+        }
+
+        if (_unbaked.Count == 0 && whole)
+            firstRead = null;
+        else if (firstRead is not null)
+        {
+            dirty ??= [];
+            foreach (var renderer in firstRead)
+                AddCells(dirty, renderer.WorldBounds);
+        }
+
         var old = new List<Batch>();
         for (var b = _batches.Count - 1; b >= 0; b--)
         {
-            if (dirty is not null && !dirty.Contains(_batches[b].Cell))
+            if (!whole && dirty is not null && !dirty.Contains(_batches[b].Cell))
                 continue;
             old.Add(_batches[b]);
             _batches.RemoveAt(b);
@@ -485,9 +514,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         var unchanged = _baked;
         _baked = now;
-        bool Reads(MeshRenderer renderer) => Bakes(renderer, dirty)
-            && (dirty is null || !unchanged.TryGetValue(renderer, out var was) || !now.TryGetValue(renderer, out var stamp)
-                || was.Stamp != stamp.Stamp);
+        bool Reads(MeshRenderer renderer) => Bakes(renderer, dirty) && !_unbaked.Contains(renderer)
+            && (dirty is null || firstRead?.Contains(renderer) == true || (!whole && (!unchanged.TryGetValue(renderer, out var was)
+                || !now.TryGetValue(renderer, out var stamp) || was.Stamp != stamp.Stamp)));
 
         // Triangles go to the chunk under their middle, so one big scenery mesh is culled piece by piece too. A first
         // pass only counts each chunk's triangles and the corners they share (see SharedCorners: the still pass is
@@ -508,7 +537,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             return index;
         }
 
-        if (dirty is not null)
+        if (dirty is not null && !whole)
         {
             // In the order the chunks were first met, as they were kept.
             for (var b = old.Count - 1; b >= 0; b--)
@@ -529,7 +558,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         // A whole bake follows building a whole city: its garbage goes before the chunks' buffers are made, so the two
         // never stand in memory side by side.
-        if (dirty is null)
+        if (whole)
             ReturnBuildingGarbage();
         // Per triangle read: its group and how it was turned (-1 where its chunk is not baked), then its three corners
         // among its renderer's shared corners in that group.
@@ -668,11 +697,27 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (group.Buffer is { } buffer)
                 _batches.Add(new Batch(buffer, group.Bounds, group.Material, group.Layer, group.CastsShadows, group.Cell, group.Pieces,
                     group.NearOnly, group.FarOnly));
-        _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(dirty is null ? "all" : "changed")}, "
-            + $"{triangles} triangles read) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms", null, null);
+        var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (whole || moved)
+            _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(whole ? firstRead is null ? "all" : "in sight" : "changed")}, "
+                + $"{triangles} triangles read) in {milliseconds:F1} ms{(whole && firstRead is not null ? $"; {_unbaked.Count} more still renderers follow on later frames" : "")}",
+                null, null);
+        if (!whole && firstRead is not null)
+        {
+            _later = (_later.Frames + 1, _later.Triangles + triangles, _later.Milliseconds + milliseconds);
+            if (_unbaked.Count == 0)
+                _logger.Log(LogLevel.Information, $"baked the rest of the still scenery over {_later.Frames} frames ({_later.Triangles} "
+                    + $"triangles read) in {_later.Milliseconds:F1} ms", null, null);
+        }
+
         ReturnBuildingGarbage();
-        return true;
+        // A later piece outside the still shadows' area leaves them as they are.
+        return whole || moved || firstRead is null || _stillCentre is not { } shadowCentre || Near(firstRead, shadowCentre, _stillReach);
     }
+
+    private static bool Near(HashSet<MeshRenderer> renderers, Vector3 centre, float reach) =>
+        renderers.Any(r => Vector2.Distance(new Vector2(r.WorldBounds.Center.X, r.WorldBounds.Center.Z), new Vector2(centre.X, centre.Z))
+            <= reach + new Vector2(r.WorldBounds.Extents.X, r.WorldBounds.Extents.Z).Length());
 
     private static (int X, int Z) Cell(float x, float z) => ((int)MathF.Floor(x / ChunkSize), (int)MathF.Floor(z / ChunkSize));
 
@@ -897,7 +942,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             * Matrix4x4.CreateOrthographic(reach * 2, reach * 2, 0.5f, distance * 2);
     }
 
-    private static bool Visible(Bounds bounds, Matrix4x4 viewProjection)
+    internal static bool Visible(Bounds bounds, Matrix4x4 viewProjection)
     {
         Span<Vector4> corners = stackalloc Vector4[8];
         for (var i = 0; i < 8; i++)

@@ -14,7 +14,7 @@ public static class BenchRun
 {
     private const string Usage = """
         Usage: Pyrelane.Playtest bench [--frames N] [--sketch PROGRAM | --sketch-figures FRAME_MS FIRST_S PEAK_MIB]
-                                       [--no-start] [--drawn-only] [--alloc-types] [--world-passes]
+                                       [--no-start | --start-only] [--drawn-only] [--alloc-types] [--world-passes]
                                        [--picture PNG]
         """;
 
@@ -37,8 +37,14 @@ public static class BenchRun
         var data = Directory.CreateTempSubdirectory("pyrelane-bench-").FullName;
         try
         {
-            using (var window = BenchWindow.Open(log, errors))
+            if (options.StartOnly)
             {
+                using var full = BenchCity.Start(3, dataFolder: data);
+                full.Game.EnsureStampsBeforeNow();
+            }
+            else
+            {
+                using var window = BenchWindow.Open(log, errors);
                 if (window is null)
                     return 1;
                 figures.Line("renderer", window.Renderer.Replace(' ', '_'));
@@ -229,7 +235,7 @@ public static class BenchRun
 /// <summary>What the bench was asked to do.</summary>
 public sealed record BenchOptions(
     int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false,
-    string? Picture = null, bool WorldPasses = false)
+    string? Picture = null, bool WorldPasses = false, bool StartOnly = false)
 {
     public static BenchOptions? Parse(IReadOnlyList<string> args)
     {
@@ -248,6 +254,9 @@ public sealed record BenchOptions(
                     && Number(args[i + 3]) is { } peak:
                     options = options with { Sketch = new SketchFigures(frame, first, peak) };
                     i += 3;
+                    break;
+                case "--start-only":
+                    options = options with { StartOnly = true };
                     break;
                 case "--no-start":
                     options = options with { Start = false };
