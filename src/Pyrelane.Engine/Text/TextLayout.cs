@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Pyrelane.Engine.Text;
 
@@ -58,6 +59,18 @@ public sealed class TextLayout
         }
 
         return null;
+    }
+
+    /// <summary>The same text moved by <paramref name="by"/> in its box; itself when it does not move.</summary>
+    public TextLayout Moved(Vector2 by)
+    {
+        if (by == Vector2.Zero)
+            return this;
+        var runs = new GlyphRun[Runs.Count];
+        for (var i = 0; i < runs.Length; i++)
+            runs[i] = Runs[i] with { X = Runs[i].X + by.X, Baseline = Runs[i].Baseline + by.Y };
+        var sprites = Sprites.Count == 0 ? Sprites : [.. Sprites.Select(s => s with { Bounds = SKRect.Create(s.Bounds.Left + by.X, s.Bounds.Top + by.Y, s.Bounds.Width, s.Bounds.Height) })];
+        return new TextLayout(runs, sprites, Size, LineCount, FontSize, Overflows, CutsWords);
     }
 
     /// <summary>Plain text of the runs in reading order, for checks and tests.</summary>
