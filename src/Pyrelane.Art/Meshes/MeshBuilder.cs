@@ -240,10 +240,8 @@ public sealed class MeshBuilder
         if (LeavesOutUndersides && normal.Y < -0.9f)
             return;
         var (packedNormal, colour) = (PackedVertex.PackNormal(normal), PackedVertex.PackColour(Colour(paint), _sight));
-        var part = Parts[_part];
-        part.Add(new PackedVertex(a, packedNormal, colour));
-        part.Add(new PackedVertex(b, packedNormal, colour));
-        part.Add(new PackedVertex(c, packedNormal, colour));
+        Parts[_part].Add(new PackedVertex(a, packedNormal, colour), new PackedVertex(b, packedNormal, colour),
+            new PackedVertex(c, packedNormal, colour));
     }
 
     /// <summary>0xRRGGBB as red, green and blue from 0 to 1.</summary>

@@ -6,7 +6,7 @@ namespace Pyrelane.Art.Meshes;
 /// A part's vertices in small fixed blocks while it is built. A growing list would leave a trail of ever larger arrays
 /// among the large objects for every chunk of the city; small blocks die young, and only the finished array stays.
 /// A part of still scenery is written straight into the storage its mesh keeps (see <see cref="SceneryVertices"/>),
-/// which it hands over whole.
+/// which it hands over whole; its triangles then look as their last corners say.
 /// </summary>
 internal sealed class VertexBlocks(bool scenery)
 {
@@ -15,33 +15,41 @@ internal sealed class VertexBlocks(bool scenery)
     private readonly List<PackedVertex[]> _blocks = [];
     private SceneryVertices? _scenery = scenery ? new() : null;
 
-    public int Count { get; private set; }
+    private int _count;
 
-    public void Add(in PackedVertex vertex)
+    public int Count => _scenery?.Count ?? _count;
+
+    /// <summary>Adds the triangle (a, b, c).</summary>
+    public void Add(in PackedVertex a, in PackedVertex b, in PackedVertex c)
     {
         if (_scenery is { } kept)
+            kept.Add(a, b, c);
+        else
         {
-            kept.Add(vertex);
-            Count++;
-            return;
+            Add(a);
+            Add(b);
+            Add(c);
         }
+    }
 
-        var at = Count % BlockSize;
+    private void Add(in PackedVertex vertex)
+    {
+        var at = _count % BlockSize;
         if (at == 0)
             _blocks.Add(new PackedVertex[BlockSize]);
         _blocks[^1][at] = vertex;
-        Count++;
+        _count++;
     }
 
     public PackedVertex[] ToArray()
     {
         if (_scenery is { } kept)
             return kept.ToArray();
-        var all = new PackedVertex[Count];
+        var all = new PackedVertex[_count];
         for (var b = 0; b < _blocks.Count; b++)
         {
             var start = b * BlockSize;
-            _blocks[b].AsSpan(0, Math.Min(BlockSize, Count - start)).CopyTo(all.AsSpan(start));
+            _blocks[b].AsSpan(0, Math.Min(BlockSize, _count - start)).CopyTo(all.AsSpan(start));
         }
 
         return all;
@@ -54,15 +62,16 @@ internal sealed class VertexBlocks(bool scenery)
         if (_scenery is not null)
             _scenery = new();
         _blocks.Clear();
-        Count = 0;
+        _count = 0;
         return taken;
     }
 
     private SceneryVertices Copied()
     {
         var copy = new SceneryVertices();
-        foreach (var vertex in ToArray())
-            copy.Add(vertex);
+        var all = ToArray();
+        for (var t = 0; t + 2 < all.Length; t += 3)
+            copy.Add(all[t], all[t + 1], all[t + 2]);
         return copy;
     }
 }

@@ -563,6 +563,15 @@ public sealed unsafe class WorldRenderer : IDisposable
         // Per triangle read: its group and how it was turned (-1 where its chunk is not baked), then its three corners
         // among its renderer's shared corners in that group.
         var read = (int*)NativeMemory.Alloc((nuint)Math.Max(1, triangles), 4 * sizeof(int));
+        // Where a run of still scenery's triangles is spread into corners to be read, made when the first is met.
+        PackedVertex* room = null;
+        Span<PackedVertex> Room(Mesh mesh)
+        {
+            if (room == null && mesh.MayRelease)
+                room = (PackedVertex*)NativeMemory.Alloc((nuint)Mesh.RunRoom, (nuint)sizeof(PackedVertex));
+            return room == null ? [] : new Span<PackedVertex>(room, Mesh.RunRoom);
+        }
+
         // The last renderer read that draws each mesh of still scenery, after which its vertices are given up.
         var lastReader = new Dictionary<Mesh, int>();
         var sharing = new Dictionary<(int Group, Sight Sight), SharedCorners>();
@@ -592,7 +601,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                     var material = renderer.MaterialFor(i);
                     for (var run = 0; run < mesh.RunCount(i); run++)
                     {
-                        var part = mesh.Run(i, run);
+                        var part = mesh.Run(i, run, Room(mesh));
                         for (var t = 0; t + 2 < part.Length; t += 3)
                         {
                             var middle = (Vector3.Transform(part[t].Position, model) + Vector3.Transform(part[t + 1].Position, model)
@@ -651,7 +660,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                 for (var i = 0; i < mesh.PartCount; i++)
                     for (var run = 0; run < mesh.RunCount(i); run++)
                     {
-                        var part = mesh.Run(i, run);
+                        var part = mesh.Run(i, run, Room(mesh));
                         for (var t = 0; t + 2 < part.Length; t += 3)
                         {
                             var entry = read + (4 * at++);
@@ -687,6 +696,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         finally
         {
             NativeMemory.Free(read);
+            NativeMemory.Free(room);
             foreach (var batch in old)
                 batch.Buffer.Dispose();
         }

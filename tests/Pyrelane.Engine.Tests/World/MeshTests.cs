@@ -68,10 +68,10 @@ public sealed class MeshTests
     [Fact]
     public void Scenery_written_in_blocks_reads_as_the_plain_mesh_in_runs_of_whole_triangles_until_released()
     {
-        // More than two blocks of corners, with a second part, as a chunk of the city's ground has.
+        // More than two blocks of triangles, with a second part, as a chunk of the city's ground has.
         static MeshBuilder Drawn(MeshBuilder builder)
         {
-            for (var i = 0; i < 20000; i++)
+            for (var i = 0; i < 30000; i++)
                 builder.Tile(i % 97, i * 0.001f, i / 97, 1, 1, (uint)(i * 2654435761u) & 0xFFFFFF);
             builder.NextPart().Box(3, 0, 3, 1, 2, 1, 0x8ABB6E, bevel: 0.2f);
             return builder;
@@ -84,9 +84,10 @@ public sealed class MeshTests
         Assert.Equal(0, builder.TriangleCount);
         Assert.Equal((plain.TriangleCount, plain.Bounds, plain.PartCount), (scenery.TriangleCount, scenery.Bounds, scenery.PartCount));
         Assert.Equal(3, scenery.RunCount(0));
+        var room = new PackedVertex[Mesh.RunRoom];
         for (var part = 0; part < plain.PartCount; part++)
         {
-            var runs = Enumerable.Range(0, scenery.RunCount(part)).Select(run => scenery.Run(part, run).ToArray()).ToList();
+            var runs = Enumerable.Range(0, scenery.RunCount(part)).Select(run => scenery.Run(part, run, room).ToArray()).ToList();
             Assert.All(runs, run => Assert.Equal(0, run.Length % 3));
             Assert.Equal(plain.PackedParts[part], runs.SelectMany(run => run));
             Assert.Equal(plain.PackedParts[part], scenery.PackedParts[part]);

@@ -9,7 +9,7 @@ namespace Pyrelane.Engine.World.Rendering;
 /// <see cref="SceneryVertices"/>) and may hand them over: once the renderer has baked them into its chunks it keeps them
 /// there and lets the mesh <see cref="Release"/> its own copy, which the city's ground would otherwise hold twice for as
 /// long as it is played. A part is read in runs of whole triangles (<see cref="Run"/>): one for a plain mesh, a block
-/// each for scenery.
+/// each for scenery, whose corners are spread into the room the reader gives.
 /// </summary>
 public sealed class Mesh
 {
@@ -34,18 +34,22 @@ public sealed class Mesh
         var corners = 0;
         var min = new Vector3(float.PositiveInfinity);
         var max = new Vector3(float.NegativeInfinity);
-        for (var p = 0; p < _partCount; p++)
+        foreach (var part in parts)
         {
-            var count = p < parts.Length ? parts[p].Length : scenery[p - parts.Length].Count;
-            if (count % 3 != 0)
+            if (part.Length % 3 != 0)
                 throw new ArgumentException($"Mesh {name} has a part that is not whole triangles", nameof(parts));
-            corners += count;
-            for (var r = 0; r < RunCount(p); r++)
-                foreach (var vertex in Run(p, r))
-                {
-                    min = Vector3.Min(min, vertex.Position);
-                    max = Vector3.Max(max, vertex.Position);
-                }
+            corners += part.Length;
+            foreach (var vertex in part)
+            {
+                min = Vector3.Min(min, vertex.Position);
+                max = Vector3.Max(max, vertex.Position);
+            }
+        }
+
+        foreach (var part in scenery)
+        {
+            corners += part.Count;
+            (min, max) = (Vector3.Min(min, part.Extent.Min), Vector3.Max(max, part.Extent.Max));
         }
 
         _triangles = corners / 3;
@@ -93,10 +97,16 @@ public sealed class Mesh
     /// <summary>In how many runs part <paramref name="part"/> is read; none once released.</summary>
     public int RunCount(int part) => _scenery.Length == 0 ? 1 : _scenery[part].BlockCount;
 
-    /// <summary>Run <paramref name="run"/> of part <paramref name="part"/>: whole triangles, read in place.</summary>
-    public ReadOnlySpan<PackedVertex> Run(int part, int run) =>
+    /// <summary>
+    /// The corners of run <paramref name="run"/> of part <paramref name="part"/>, whole triangles: a plain mesh's read in
+    /// place, still scenery's written into <paramref name="room"/>, which takes <see cref="RunRoom"/> corners.
+    /// </summary>
+    public ReadOnlySpan<PackedVertex> Run(int part, int run, Span<PackedVertex> room) =>
         _scenery.Length == 0 ? (run == 0 ? _parts[part] : throw new ArgumentOutOfRangeException(nameof(run)))
-            : _scenery[part].Block(run);
+            : _scenery[part].Corners(run, room);
+
+    /// <summary>The room any run of still scenery needs to be read.</summary>
+    public static int RunRoom => 3 * SceneryVertices.BlockTriangles;
 
     public int PartCount => _partCount;
 
