@@ -32,7 +32,7 @@ public static partial class Furniture
         {
             if (_meshes.TryGetValue((kind, look), out var found))
                 return found;
-            var m = new MeshBuilder();
+            var m = new MeshBuilder { TellsNearFromFar = true };
             Draw(m, kind, look);
             return _meshes[(kind, look)] = m.Build($"{kind} {look}");
         }

@@ -12,8 +12,10 @@ public sealed class MeshBuilder
     private readonly List<VertexBlocks> _parts = [];
     // Balls smaller than this radius, in metres, come twice in still scenery that tells near from far.
     private const float SmallBall = 0.2f;
-    // Bevels narrower than this, in metres, have a plain twin in meshes that tell near from far.
+    // Bevels narrower than this, in metres, on boxes no longer than SmallBox, have a plain twin in meshes that tell near
+    // from far. A longer bevelled edge still draws a line of light a pixel wide, which tells a row of lockers apart.
     private const float NarrowBevel = 0.05f;
+    private const float SmallBox = 0.6f;
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private Sight _sight = Sight.Always;
     private int _part;
@@ -82,13 +84,14 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// A box standing on (x, y, z); <paramref name="bevel"/> cuts its top and upright edges so they catch light. In a
-    /// mesh that tells near from far, a box with a narrow bevel has a plain twin for wide views, where the cut is
+    /// mesh that tells near from far, a small box with a narrow bevel has a plain twin for wide views, where the cut is
     /// about a pixel across: a quarter of the triangles for the same outline.
     /// </summary>
     public MeshBuilder Box(float x, float y, float z, float width, float height, float depth, uint paint, float bevel = 0)
     {
         bevel = Math.Clamp(bevel, 0, Math.Min(Math.Min(width, depth) / 2, height) * 0.9f);
-        if (TellsNearFromFar && _sight == Sight.Always && bevel > 0 && bevel * Scale() < NarrowBevel)
+        if (TellsNearFromFar && _sight == Sight.Always && bevel > 0 && bevel * Scale() < NarrowBevel
+            && Math.Max(width, Math.Max(height, depth)) * Scale() < SmallBox)
         {
             _sight = Sight.Near;
             try

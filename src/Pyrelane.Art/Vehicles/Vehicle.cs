@@ -103,7 +103,7 @@ public sealed class Vehicle
                 var material = new Material(side < 0 ? "siren blue" : "siren red") { GlowColour = MeshBuilder.Colour(paintOfLamp) };
                 var lamp = tree.CreateObject("Lamp", root);
                 lamp.LocalPosition = new Vector3(side * 0.35f, lampHeight, cabZ);
-                var m = new MeshBuilder();
+                var m = new MeshBuilder { TellsNearFromFar = true };
                 m.Box(0, 0, 0, 0.4f, 0.14f, 0.2f, paintOfLamp, 0.04f);
                 lamp.AddComponent(new MeshRenderer(m.Build("siren lamp"), material));
                 lamps.Add(material);
@@ -144,7 +144,7 @@ public sealed class Vehicle
         {
             if (_bodies.TryGetValue(key, out var found))
                 return found;
-            var m = new MeshBuilder();
+            var m = new MeshBuilder { TellsNearFromFar = true };
             switch (kind)
             {
                 case VehicleKind.FireTruck:

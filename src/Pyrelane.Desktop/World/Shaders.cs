@@ -43,35 +43,35 @@ internal static class Shaders
         layout(location = 2) in vec3 colour;
         uniform mat4 viewProjection, light;
         uniform vec3 sun, sunColour, sky, ground;
-        flat out vec3 ambient, direct, glowing;
-        flat out vec4 surfaceTint;
-        flat out vec2 greyAndShadows;
+        // The face's colour in the shade and what the sun adds to it, tinted, greyed and glowing already: greying is a
+        // mix with the colour's own light, the same for both parts, so it is done once a corner rather than a pixel.
+        flat out vec3 shaded, sunlit;
+        flat out vec2 alphaAndShadows;
         // Where the face lies in the sun's map, and how far off the face it is looked up there so that it does not
         // shadow itself. The lift follows the face's direction, which only its last corner carries (corners are shared
         // between faces), so it is passed flat and added per pixel; the sun's map is orthographic, so this is exact.
         flat out vec3 shadowLift;
         out vec3 inShadows;
         out vec3 atWorld;
+        vec3 greyed(vec3 c) { return mix(c, vec3(dot(c, vec3(.299, .587, .114))), shading.x); }
         void main() {
             readCopy();
-            surfaceTint = tint;
-            greyAndShadows = shading.xz;
-            glowing = glowColour.rgb * shading.y * .8;
+            alphaAndShadows = vec2(tint.a, shading.z);
             vec4 world = model * vec4(position, 1);
             atWorld = world.xyz;
             vec3 n = normalize(mat3(model) * normal);
             gl_Position = viewProjection * world;
             inShadows = (light * world).xyz * .5 + .5;
             shadowLift = mat3(light) * n * .02;
-            ambient = colour * mix(ground, sky, n.y * .5 + .5) * (1. + .06 * n.x);
-            direct = colour * sunColour * max(dot(n, sun), 0.);
+            vec3 paint = colour * tint.rgb;
+            shaded = greyed(paint * mix(ground, sky, n.y * .5 + .5) * (1. + .06 * n.x)) + glowColour.rgb * shading.y * .8;
+            sunlit = greyed(paint * sunColour * max(dot(n, sun), 0.));
         }
         """;
 
     public const string LitFragment = """
-        flat in vec3 ambient, direct, glowing;
-        flat in vec4 surfaceTint;
-        flat in vec2 greyAndShadows;
+        flat in vec3 shaded, sunlit;
+        flat in vec2 alphaAndShadows;
         flat in vec3 shadowLift;
         in vec3 inShadows;
         in vec3 atWorld;
@@ -107,12 +107,8 @@ internal static class Shaders
             clearTheView();
             #endif
             float lit = lightAt(shadows, inShadows + shadowLift);
-            lit = mix(1., mix(shadowLight, 1., lit), greyAndShadows.y);
-            vec3 colour = (ambient + direct * lit) * surfaceTint.rgb;
-            float luma = dot(colour, vec3(.299, .587, .114));
-            colour = mix(colour, vec3(luma), greyAndShadows.x);
-            colour += glowing;
-            pixel = vec4(colour, surfaceTint.a);
+            lit = mix(1., mix(shadowLight, 1., lit), alphaAndShadows.y);
+            pixel = vec4(shaded + sunlit * lit, alphaAndShadows.x);
         }
         """;
 

@@ -36,7 +36,7 @@ public static class CaptainFigure
 
     private static Mesh Hat(CaptainLook look, float s)
     {
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { TellsNearFromFar = true };
         var top = s * 0.92f;
         if (look.Headgear == CaptainHeadgear.ChiefHelmet)
         {
@@ -56,7 +56,7 @@ public static class CaptainFigure
 
     private static Mesh Mark(CaptainLook look, float s)
     {
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { TellsNearFromFar = true };
         var face = s * 0.49f;
         switch (look.Mark)
         {
