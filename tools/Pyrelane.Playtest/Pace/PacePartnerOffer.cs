@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pyrelane.Driver;
+using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.VarnwickPerks.Views;
 using Pyrelane.StandIns.Browser;
@@ -75,7 +76,11 @@ public sealed class PacePartnerOffer(GameDriver game)
         {
             // Something of the moment lies over the bubble (a task's card as it is claimed); the next look tries again.
             if (!_coverNoted)
-                write($"   {playSeconds / 60:0} min the bubble could not be pressed yet: {covered.Message}");
+            {
+                var open = string.Join(", ", root.Resolve<IOpenedPanelProvider>().OpenPanels.Select(static p => p.GetType().Name));
+                write($"   {playSeconds / 60:0} min the bubble could not be pressed yet: {covered.Message} (open: {(open.Length == 0 ? "no panel" : open)})");
+            }
+
             _coverNoted = true;
             return false;
         }
