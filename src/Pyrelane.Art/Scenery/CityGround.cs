@@ -26,9 +26,21 @@ public static class CityGround
     /// <summary>How far round a station's plot the ground is planted as its garden.</summary>
     private const float NearPlot = 10;
 
-    public static CityGroundLayout Build(SceneTree tree, CityTheme theme, CityGroundPlan plan, SceneObject? parent = null)
+    public static CityGroundLayout Build(SceneTree tree, CityTheme theme, CityGroundPlan plan, SceneObject? parent = null) =>
+        Begin(tree, theme, plan, parent).Placed();
+
+    /// <summary>
+    /// Puts the ground's root in the tree at once and lays out and builds its scenery on a worker, which touches no
+    /// scene object, while the caller goes on; <see cref="PendingCityGround.Placed"/> waits for it.
+    /// </summary>
+    public static PendingCityGround Begin(SceneTree tree, CityTheme theme, CityGroundPlan plan, SceneObject? parent = null)
     {
         var root = tree.CreateObject($"City ground ({theme.Name})", parent);
+        return new PendingCityGround(root, plan.Plots, Task.Run(() => Lay(root, theme, plan)));
+    }
+
+    private static (CityGroundLayout Layout, List<((int X, int Z) At, Mesh Mesh)> Chunks) Lay(SceneObject root, CityTheme theme, CityGroundPlan plan)
+    {
         var chunks = new Dictionary<(int, int), MeshBuilder>();
         var placed = new List<RectangleF>();
         var streets = new List<RectangleF>();
@@ -132,14 +144,8 @@ public static class CityGround
                 Block(Chunk, theme, new RectangleF(x0, z0, x1 - x0, z1 - z0), plan, placed, buildings, parked);
         }
 
-        foreach (var ((cx, cz), builder) in chunks)
-        {
-            var chunk = tree.CreateObject($"Chunk {cx},{cz}", root);
-            chunk.IsStatic = true;
-            chunk.AddComponent(new MeshRenderer(builder.BuildScenery($"city {cx},{cz}")));
-        }
-
-        return new CityGroundLayout(root, area, placed, buildings) { Roads = [.. streets, .. roadsOnly], Plots = plan.Plots, Water = water };
+        var built = chunks.Select(c => (c.Key, c.Value.BuildScenery($"city {c.Key.Item1},{c.Key.Item2}"))).ToList();
+        return (new CityGroundLayout(root, area, placed, buildings) { Roads = [.. streets, .. roadsOnly], Plots = plan.Plots, Water = water }, built);
     }
 
     /// <summary>Streets across the main street, half way between plots and beyond the outer ones.</summary>

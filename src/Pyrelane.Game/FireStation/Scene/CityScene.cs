@@ -29,7 +29,7 @@ public sealed record CityScene(
     WaterStationLayout? WaterStation,
     IReadOnlyList<WaypointLayout> Waypoints,
     IReadOnlyDictionary<VehicleKind, IReadOnlyList<VehicleLookLayout>> VehicleLooks,
-    CityGroundLayout GroundLayout,
+    PendingCityGround PendingGround,
     SceneObject Figures,
     CameraBoundaries CameraBounds)
 {
@@ -40,7 +40,13 @@ public sealed record CityScene(
     public EventCities.Buildings.EventShopBuildingView? EventShop { get; init; }
 
     /// <summary>The root of the city ground's scenery.</summary>
-    public SceneObject Ground => GroundLayout.Root;
+    public SceneObject Ground => PendingGround.Root;
+
+    /// <summary>
+    /// The city ground as laid out, its scenery in the tree: the ground is built on a worker while the level's scope
+    /// starts, and asking for it waits for it (see <see cref="CityGroundPlacer"/>).
+    /// </summary>
+    public CityGroundLayout GroundLayout => PendingGround.Placed();
 
     /// <summary>
     /// Where a vehicle may be seen: the city's roads, and each station's rooms, corridors and the paved forecourt
@@ -97,7 +103,7 @@ public sealed record CityScene(
         // The hall and the shop share one plot, so the town's streets and houses go round the pair as round one building.
         if (hall is not null && shop is not null)
             plan = plan with { Plots = [.. plan.Plots, RectangleF.Union(hall.Plot, shop.Plot)] };
-        var ground = CityGround.Build(tree, ThemeOf(city), plan, root);
+        var ground = CityGround.Begin(tree, ThemeOf(city), plan, root);
         var figures = tree.CreateObject("Figures", root);
         return new CityScene(city.CityId, stations, water, waypoints, looks, ground, figures, bounds) { BadgeHall = hall, EventShop = shop };
     }

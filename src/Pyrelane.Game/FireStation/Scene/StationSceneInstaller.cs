@@ -32,6 +32,8 @@ public sealed class StationSceneInstaller(
         var data = new CityDataProvider(tables, eventCities);
         var city = City = CityScene.Build(scene, data.GetFullCityId(cityId), data.GetCityData(cityId));
         scope.BindInstance(city);
+        // The ground is built on a worker meanwhile; the scope's last start-up step puts it in the tree.
+        scope.Bind<CityGroundPlacer>().AsInterfaces().ExecutionOrder(int.MaxValue);
         if (city.WaterStation is { } water)
             InstallWaterStation(scope, water);
         scope.Install(new StationViewsInstaller(city.Stations, city.VehicleLooks, city.Figures));

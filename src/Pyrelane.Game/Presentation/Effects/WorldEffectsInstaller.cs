@@ -13,7 +13,7 @@ public sealed class WorldEffectsInstaller : IInstaller
         scope.Bind<MouseClickEffect>().AsInterfacesAndSelf();
         // The clouds keep off the plots of the city's stations; a level without stations has an open sky.
         scope.BindMethod(static s => new CloudLayer(s.Resolve<Scene>(),
-                s.TryResolve<FireStation.Scene.CityScene>(out var city) ? city.GroundLayout.Plots : []))
+                s.TryResolve<FireStation.Scene.CityScene>(out var city) ? city.PendingGround.Plots : []))
             .AsInterfacesAndSelf();
     }
 }
