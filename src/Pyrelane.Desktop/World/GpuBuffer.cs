@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pyrelane.Engine.World.Rendering;
 using Silk.NET.OpenGL;
 
@@ -6,7 +7,8 @@ namespace Pyrelane.Desktop.World;
 /// <summary>
 /// Triangles uploaded once to the GPU as shared corners in the layout of <see cref="PackedVertex"/> and three indices a
 /// triangle (see <see cref="SharedCorners"/>), so a corner where faces meet is shaded once. Drawn plainly, the shaders
-/// read the current instance attributes; drawn instanced, each copy reads its own from an instance buffer.
+/// read the current instance attributes; drawn instanced, each copy reads its own from an instance buffer. A baked chunk
+/// of no more than 65,536 corners keeps its indices in two bytes each rather than four.
 /// </summary>
 internal sealed unsafe class GpuBuffer : IDisposable
 {
@@ -21,7 +23,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
     /// for drawing copies of many parts at once (see <see cref="InstanceList"/>).
     /// </summary>
     public GpuBuffer(GL gl, ReadOnlySpan<PackedVertex> corners, ReadOnlySpan<uint> indices)
-        : this(gl, corners.Length, indices.Length)
+        : this(gl, corners.Length, indices.Length, shortIndices: false)
     {
         KeptCorners = corners.ToArray();
         KeptIndices = indices.ToArray();
@@ -33,13 +35,19 @@ internal sealed unsafe class GpuBuffer : IDisposable
 
     /// <summary>
     /// Room for <paramref name="corners"/> corners and <paramref name="indices"/> indices, to be written through
-    /// <see cref="MapCorners"/> and <see cref="MapIndices"/>.
+    /// <see cref="MapCorners"/> and <see cref="MapIndices"/>, the indices in two bytes each where the corners allow it.
     /// </summary>
     public GpuBuffer(GL gl, int corners, int indices)
+        : this(gl, corners, indices, shortIndices: corners <= ushort.MaxValue + 1)
+    {
+    }
+
+    private GpuBuffer(GL gl, int corners, int indices, bool shortIndices)
     {
         _gl = gl;
         Corners = corners;
         Indices = indices;
+        ShortIndices = shortIndices;
         _array = gl.GenVertexArray();
         gl.BindVertexArray(_array);
         _buffer = gl.GenBuffer();
@@ -49,7 +57,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
         // The index buffer belongs to the vertex array, so it is bound while that is.
         _indexBuffer = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(Math.Max(1, indices) * sizeof(uint)), null, BufferUsageARB.StaticDraw);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(Math.Max(1, indices) * IndexBytes), null, BufferUsageARB.StaticDraw);
         gl.BindVertexArray(0);
     }
 
@@ -71,6 +79,14 @@ internal sealed unsafe class GpuBuffer : IDisposable
 
     public int Triangles => Indices / 3;
 
+    /// <summary>Whether an index takes two bytes rather than four.</summary>
+    public bool ShortIndices { get; }
+
+    /// <summary>How many bytes an index takes.</summary>
+    public int IndexBytes => ShortIndices ? sizeof(ushort) : sizeof(uint);
+
+    private DrawElementsType IndexType => ShortIndices ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+
     /// <summary>The corners as uploaded, for a mesh's part; none for a baked chunk, which only the GPU holds.</summary>
     public PackedVertex[] KeptCorners { get; } = [];
 
@@ -83,8 +99,19 @@ internal sealed unsafe class GpuBuffer : IDisposable
     /// </summary>
     public PackedVertex* MapCorners() => Corners > 0 ? (PackedVertex*)MapWhole(_buffer, Corners * sizeof(PackedVertex)) : null;
 
-    /// <summary>The buffer's indices, to write until <see cref="Unmap"/>; null when there are none.</summary>
-    public uint* MapIndices() => Indices > 0 ? (uint*)MapWhole(_indexBuffer, Indices * sizeof(uint)) : null;
+    /// <summary>
+    /// The buffer's indices, to write until <see cref="Unmap"/> (see <see cref="WriteIndex"/>); null when there are none.
+    /// </summary>
+    public void* MapIndices() => Indices > 0 ? MapWhole(_indexBuffer, Indices * IndexBytes) : null;
+
+    /// <summary>Writes <paramref name="value"/> as index <paramref name="at"/> of indices laid out as this buffer's are.</summary>
+    public void WriteIndex(void* indices, int at, uint value)
+    {
+        if (ShortIndices)
+            ((ushort*)indices)[at] = (ushort)value;
+        else
+            ((uint*)indices)[at] = value;
+    }
 
     // Mapped through the copy target, which no vertex array remembers.
     private void* MapWhole(uint buffer, int bytes)
@@ -127,18 +154,27 @@ internal sealed unsafe class GpuBuffer : IDisposable
     }
 
     /// <summary>
-    /// Reads <paramref name="count"/> indices of this buffer from <paramref name="first"/> on into
-    /// <paramref name="into"/>, each moved by <paramref name="shift"/>: the indices of triangles whose corners are copied
-    /// to another place. Indices are small beside the corners they draw, so they are read back rather than kept.
+    /// Reads <paramref name="count"/> indices of this buffer from <paramref name="first"/> on into index
+    /// <paramref name="at"/> of <paramref name="into"/>, laid out as <paramref name="intoBuffer"/>'s are, each moved by
+    /// <paramref name="shift"/>: the indices of triangles whose corners are copied to another place. Indices are small
+    /// beside the corners they draw, so they are read back rather than kept.
     /// </summary>
-    public void ReadIndices(int first, int count, int shift, uint* into)
+    public void ReadIndices(int first, int count, int shift, GpuBuffer intoBuffer, void* into, int at)
     {
         if (count == 0)
             return;
-        _gl.BindBuffer(BufferTargetARB.CopyReadBuffer, _indexBuffer);
-        _gl.GetBufferSubData(BufferTargetARB.CopyReadBuffer, first * sizeof(uint), (nuint)(count * sizeof(uint)), into);
-        for (var i = 0; i < count; i++)
-            into[i] = (uint)(into[i] + shift);
+        var read = NativeMemory.Alloc((nuint)count, (nuint)IndexBytes);
+        try
+        {
+            _gl.BindBuffer(BufferTargetARB.CopyReadBuffer, _indexBuffer);
+            _gl.GetBufferSubData(BufferTargetARB.CopyReadBuffer, first * IndexBytes, (nuint)(count * IndexBytes), read);
+            for (var i = 0; i < count; i++)
+                intoBuffer.WriteIndex(into, at + i, (uint)((ShortIndices ? ((ushort*)read)[i] : ((uint*)read)[i]) + shift));
+        }
+        finally
+        {
+            NativeMemory.Free(read);
+        }
     }
 
     /// <summary>Draws the <paramref name="count"/> indices from <paramref name="first"/> on.</summary>
@@ -147,7 +183,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
         if (count <= 0)
             return;
         _gl.BindVertexArray(_array);
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(uint)));
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)count, IndexType, (void*)(first * IndexBytes));
     }
 
     /// <summary>
@@ -175,7 +211,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
         }
 
         _instanced = true;
-        _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)Indices, DrawElementsType.UnsignedInt, null, (uint)count);
+        _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)Indices, IndexType, null, (uint)count);
     }
 
     public void Dispose()

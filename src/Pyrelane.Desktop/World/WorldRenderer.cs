@@ -1183,7 +1183,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         private Vector3 _min = new(float.PositiveInfinity);
         private Vector3 _max = new(float.NegativeInfinity);
         private PackedVertex* _corners;
-        private uint* _indices;
+        private void* _indices;
         private bool _reads;
 
         public (int X, int Z) Cell => cell;
@@ -1240,7 +1240,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             {
                 var run = Run(piece.Sight);
                 var moved = piece with { First = _next[run], FirstIndex = _nextIndex[run] };
-                from.ReadIndices(piece.FirstIndex, piece.IndexCount, moved.First - piece.First, _indices + moved.FirstIndex);
+                from.ReadIndices(piece.FirstIndex, piece.IndexCount, moved.First - piece.First, Buffer, _indices, moved.FirstIndex);
                 Pieces.Add(moved);
                 _min = Vector3.Min(_min, piece.Min);
                 _max = Vector3.Max(_max, piece.Max);
@@ -1279,7 +1279,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                     count = Math.Max(count, corners[i] + 1);
                 }
 
-                _indices[_nextIndex[run]++] = (uint)(piece.First + corners[i]);
+                Buffer!.WriteIndex(_indices, _nextIndex[run]++, (uint)(piece.First + corners[i]));
             }
 
             _next[run] = piece.First + count;
