@@ -71,7 +71,13 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     {
         // The interface is painted with the stencil, which the world renderer leaves alone.
         gl.Clear(ClearBufferMask.StencilBufferBit);
-        _world?.Draw(_host.Engine.Tree, pixelWidth, pixelHeight);
+        if (_world is not null)
+        {
+            // The loading screen hides the whole world: under it the city is baked but not drawn.
+            _world.Covered = _host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen);
+            _world.Draw(_host.Engine.Tree, pixelWidth, pixelHeight);
+        }
+
         SayReadyOnceShown();
     }
 

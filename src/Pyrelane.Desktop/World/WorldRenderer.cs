@@ -69,6 +69,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     // What a whole bake left for later frames, and what those frames have read so far.
     private readonly UnbakedScenery _unbaked = new();
     private (int Frames, long Triangles, double Milliseconds) _later;
+    // Scenery was baked while covered, so the still shadows are drawn again at the first frame that shows it.
+    private bool _stillShadowsOwed;
     private long _allocatedAtCollection;
     private Vector3? _stillCentre;
     // Where in the map the moving casters were written last frame, to be restored from the still map.
@@ -124,6 +126,12 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public WorldFrameStats LastFrame { get; private set; }
 
+    /// <summary>
+    /// Set while an opaque screen (the loading screen) hides the world: a whole bake still takes what is in sight, but
+    /// its later pieces wait and nothing is drawn, so the frames under it end sooner.
+    /// </summary>
+    public bool Covered { get; set; }
+
     /// <summary>Times each pass when set; see <see cref="IWorldPassProbe"/>.</summary>
     public IWorldPassProbe? Probe { get; set; }
 
@@ -141,8 +149,19 @@ public sealed unsafe class WorldRenderer : IDisposable
         var stats = _stats;
         stats.Reset();
         Begin(WorldPass.Bake);
-        var changed = RefreshStaticBatches(tree);
+        var changed = RefreshStaticBatches(tree) || _stillShadowsOwed;
         End(WorldPass.Bake);
+        if (Covered)
+        {
+            _stillShadowsOwed = changed;
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
+            _gl.ClearColor(0, 0, 0, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            HandBack((uint)target, width, height, stats);
+            return;
+        }
+
+        _stillShadowsOwed = false;
         if (tree.MainCamera is { } main)
         {
             // The still shadows cover a generous area round the view and are drawn again only when the scenery changes
@@ -201,8 +220,13 @@ public sealed unsafe class WorldRenderer : IDisposable
             _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         }
 
-        // Leave the context as the interface painter expects to find it.
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
+        HandBack((uint)target, width, height, stats);
+    }
+
+    // Leaves the context as the interface painter expects to find it.
+    private void HandBack(uint target, int width, int height, Stats stats)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
@@ -466,7 +490,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         signature = (signature * 31) + count;
-        if (signature == _staticSignature && _unbaked.Count == 0)
+        if (signature == _staticSignature && (_unbaked.Count == 0 || Covered))
             return false;
         var lost = _staticSignature == long.MinValue;
         var moved = signature != _staticSignature;
@@ -490,7 +514,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         else
         {
             dirty = moved ? DirtyCells(now) : [];
-            if (_unbaked.Count > 0)
+            if (_unbaked.Count > 0 && !Covered)
                 firstRead = _unbaked.TakeNearest(tree.MainCamera is { } camera ? ShadowArea(camera).Centre : Vector3.Zero, now);
         }
 
