@@ -13,8 +13,9 @@ public sealed class MeshBuilder
     // Balls smaller than this radius, in metres, come twice in still scenery that tells near from far.
     private const float SmallBall = 0.2f;
     // Bevels narrower than this, in metres, on boxes no longer than SmallBox, have a plain twin in meshes that tell near
-    // from far. A longer bevelled edge still draws a line of light a pixel wide, which tells a row of lockers apart.
-    private const float NarrowBevel = 0.05f;
+    // from far: at most a pixel and a half across in the closest wide view, where a wider one still rounds a siren lamp.
+    // A longer bevelled edge still draws a line of light a pixel wide, which tells a row of lockers apart.
+    private const float NarrowBevel = 0.035f;
     private const float SmallBox = 0.6f;
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private Sight _sight = Sight.Always;

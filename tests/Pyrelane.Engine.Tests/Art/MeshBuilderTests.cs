@@ -90,11 +90,11 @@ public sealed class MeshBuilderTests
     [InlineData(false, 0.03f, 1f, false)]
     [InlineData(true, 0.08f, 1f, false)]
     [InlineData(true, 0.03f, 2f, false)]
-    [InlineData(true, 0.03f, 1.3f, false)]
+    [InlineData(true, 0.02f, 1.3f, false)]
     public void A_small_box_of_narrow_bevel_in_a_mesh_that_tells_near_from_far_is_plain_for_a_wide_view(bool tells, float bevel,
         float scale, bool twinned)
     {
-        // Half a metre tall: scaled by 1.3 it is too long for its bevel to go unseen, by 2 the bevel is too wide too.
+        // Half a metre tall: scaled by 1.3 it is too long for even a thin bevel to go unseen, by 2 the bevel is too wide.
         static PackedVertex[] Box(bool tells, float bevel, float scale)
         {
             var builder = new MeshBuilder { TellsNearFromFar = tells };
