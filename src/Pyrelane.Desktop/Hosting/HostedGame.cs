@@ -30,12 +30,15 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     private Savegame? _reportedSavegame;
     private IDisposable? _levelWatch;
     private bool _readyUnsaid;
+    // Followed through the scene events, as asking the scene manager each frame would allocate.
+    private bool _loadingScreenUp;
 
     public HostedGame(GameHost host, IMVPLogger log, WorldRenderer? world = null, bool logButtonPlaces = false, bool logPlay = false)
     {
         (_host, _log, _world) = (host, log, world);
         _buttons = logButtonPlaces ? new ButtonPlacesLog(log) : null;
         _play = logPlay ? new PlayLog(log) : null;
+        _loadingScreenUp = host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen);
         host.Engine.Scenes.SceneLoaded += SceneLoaded;
         host.Engine.Scenes.SceneUnloaded += SceneUnloaded;
         WatchLevel();
@@ -74,7 +77,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         if (_world is not null)
         {
             // The loading screen hides the whole world: under it the city is baked but not drawn.
-            _world.Covered = _host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen);
+            _world.Covered = _loadingScreenUp;
             _world.Draw(_host.Engine.Tree, pixelWidth, pixelHeight);
         }
 
@@ -106,7 +109,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     // first one bakes the city's still scenery, which takes a while): only then does the log say so, once.
     private void SayReadyOnceShown()
     {
-        if (!_readyUnsaid || _host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen))
+        if (!_readyUnsaid || _loadingScreenUp)
             return;
         _readyUnsaid = false;
         _log.Log(LogLevel.Information, "the city is ready to play", null, null);
@@ -115,6 +118,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     private void SceneLoaded(Scene scene)
     {
         _log.Log(LogLevel.Information, $"scene {scene.Name} loaded", null, null);
+        _loadingScreenUp |= scene.Index == (int)SceneIndex.LoadingScreen;
         _play?.Watch(scene, _host.SceneScope(scene.Index));
         WatchLevel();
         // Which savegame a start found, and at what game time, once per savegame: a restart after a crash is checked
@@ -134,6 +138,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     {
         _play?.Unloaded(scene);
         _log.Log(LogLevel.Information, $"scene {scene.Name} unloaded", null, null);
+        _loadingScreenUp &= scene.Index != (int)SceneIndex.LoadingScreen;
         if (scene.Index != (int)SceneIndex.GameRoot)
             return;
         _levelWatch?.Dispose();
