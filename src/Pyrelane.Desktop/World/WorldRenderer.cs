@@ -744,7 +744,10 @@ public sealed unsafe class WorldRenderer : IDisposable
                     + $"triangles read) in {_later.Milliseconds:F1} ms", null, null);
         }
 
-        ReturnBuildingGarbage();
+        // The later pieces of a first bake come in while the city is played: what they and the start left is returned
+        // once, after the last of them, so play pauses for it once at most.
+        if (whole || firstRead is null || _unbaked.Count == 0)
+            ReturnBuildingGarbage();
         // A later piece outside the still shadows' area leaves them as they are.
         return whole || moved || firstRead is null || _stillCentre is not { } shadowCentre || Near(firstRead, shadowCentre, _stillReach);
     }

@@ -71,7 +71,14 @@ public sealed class SceneTree(IMVPLogger logger)
         return created;
     }
 
-    public Scene? GetScene(int index) => _scenes.Find(scene => scene.Index == index);
+    /// <summary>The loaded scene at <paramref name="index"/>, or null; asked every frame in places, so it allocates nothing.</summary>
+    public Scene? GetScene(int index)
+    {
+        foreach (var scene in _scenes)
+            if (scene.Index == index)
+                return scene;
+        return null;
+    }
 
     /// <summary>Adds an empty scene, loaded and ready for objects; the scene manager calls this as a load completes.</summary>
     public Scene AddScene(int index, string name)

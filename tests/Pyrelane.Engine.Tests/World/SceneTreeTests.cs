@@ -154,6 +154,26 @@ public sealed class SceneTreeTests
         Assert.Equal(0, _tree.ActiveScene!.Index);
     }
 
+    [Fact]
+    public void Looking_a_scene_up_by_its_index_finds_only_loaded_ones_and_allocates_nothing()
+    {
+        var second = _tree.AddScene(3, "Second");
+        Assert.Same(second, _tree.GetScene(3));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var first = _tree.GetScene(0);
+        var absent = _tree.GetScene(1);
+        for (var i = 0; i < 100; i++)
+            _tree.GetScene(3);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, first!.Index);
+        Assert.Null(absent);
+        Assert.Equal(0, allocated);
+        _tree.RemoveScene(second);
+        Assert.Null(_tree.GetScene(3));
+    }
+
     [Theory]
     [InlineData(Projection.Orthographic)]
     [InlineData(Projection.Perspective)]
