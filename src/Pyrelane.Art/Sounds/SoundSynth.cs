@@ -133,11 +133,15 @@ internal static class SoundSynth
         }
     }
 
-    /// <summary>A stereo buffer that wraps writes past its end to the start, so a loop's tails join its beginning.</summary>
+    /// <summary>
+    /// A stereo buffer that wraps writes past its end to the start, so a loop's tails join its beginning. It sums in
+    /// single precision, some hundred times finer than the 16-bit clip it ends as, and so takes half the memory while
+    /// a loop is made.
+    /// </summary>
     private sealed class Track(double seconds)
     {
-        private readonly double[] _left = new double[(int)(seconds * Rate)];
-        private readonly double[] _right = new double[(int)(seconds * Rate)];
+        private readonly float[] _left = new float[(int)(seconds * Rate)];
+        private readonly float[] _right = new float[(int)(seconds * Rate)];
 
         public int Frames => _left.Length;
 
@@ -147,23 +151,23 @@ internal static class SoundSynth
         public void AddStereo(int frame, double left, double right)
         {
             var i = frame % Frames;
-            _left[i] += left;
-            _right[i] += right;
+            _left[i] += (float)left;
+            _right[i] += (float)right;
         }
 
         /// <summary>A ping-pong echo that runs twice round the loop, so its tail carries over the seam.</summary>
         public void Echo(double delaySeconds, double feedback)
         {
             var delay = (int)(delaySeconds * Rate);
-            var wetLeft = new double[Frames];
-            var wetRight = new double[Frames];
+            var wetLeft = new float[Frames];
+            var wetRight = new float[Frames];
             for (var pass = 0; pass < 2; pass++)
             {
                 for (var i = 0; i < Frames; i++)
                 {
                     var j = (i - delay + Frames) % Frames;
-                    wetLeft[i] = (_right[j] + wetRight[j]) * feedback;
-                    wetRight[i] = (_left[j] + wetLeft[j]) * feedback;
+                    wetLeft[i] = (float)((_right[j] + wetRight[j]) * feedback);
+                    wetRight[i] = (float)((_left[j] + wetLeft[j]) * feedback);
                 }
             }
 
@@ -191,7 +195,7 @@ internal static class SoundSynth
             Rotate(_right, quietest);
         }
 
-        private static void Rotate(double[] samples, int start)
+        private static void Rotate(float[] samples, int start)
         {
             var head = samples[..start];
             Array.Copy(samples, start, samples, 0, samples.Length - start);
@@ -205,11 +209,11 @@ internal static class SoundSynth
             for (var i = 0; i < Frames; i++)
                 loudest = Math.Max(loudest, Math.Max(Math.Abs(_left[i]), Math.Abs(_right[i])));
             var gain = peak / loudest;
-            var samples = new float[Frames * 2];
+            var samples = new short[Frames * 2];
             for (var i = 0; i < Frames; i++)
             {
-                samples[2 * i] = (float)Math.Tanh(_left[i] * gain);
-                samples[(2 * i) + 1] = (float)Math.Tanh(_right[i] * gain);
+                samples[2 * i] = SoundClip.Quantise(Math.Tanh(_left[i] * gain));
+                samples[(2 * i) + 1] = SoundClip.Quantise(Math.Tanh(_right[i] * gain));
             }
 
             return new SoundClip(name, samples, channels: 2);

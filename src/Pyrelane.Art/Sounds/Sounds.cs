@@ -64,9 +64,9 @@ public static class Sounds
     private static SoundClip Make(string name, float seconds, Func<float, float, float> sample)
     {
         var random = new Random(name.Length * 7919);
-        var samples = new float[(int)(seconds * Rate)];
+        var samples = new short[(int)(seconds * Rate)];
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = sample(i / (float)Rate, (random.NextSingle() * 2) - 1);
+            samples[i] = SoundClip.Quantise(sample(i / (float)Rate, (random.NextSingle() * 2) - 1));
         return new SoundClip(name, samples);
     }
 

@@ -2,7 +2,11 @@ using Silk.NET.OpenGL;
 
 namespace Pyrelane.Desktop.World;
 
-/// <summary>A depth texture the sun's view is drawn into, sampled with comparison for soft shadow edges.</summary>
+/// <summary>
+/// A depth texture the sun's view is drawn into, sampled with comparison for soft shadow edges. Its depths are 16-bit:
+/// the sun's view is at most 200 m deep, so a step is 3 mm at most, far below the offset the lit
+/// surfaces look their shadow up at, and the map takes half the memory a 24-bit one takes (stored in 32 bits).
+/// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
     private readonly GL _gl;
@@ -14,7 +18,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         Texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, size, size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
+            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, size, size, 0, PixelFormat.DepthComponent, PixelType.UnsignedShort, null);
         foreach (var (name, value) in new[]
         {
             (GLEnum.TextureMinFilter, GLEnum.Linear), (GLEnum.TextureMagFilter, GLEnum.Linear),

@@ -162,10 +162,11 @@ public sealed class Mixer
     }
 
     // Between two samples by straight line; past the end of a clip that does not loop there is silence.
-    private static float Read(float[] samples, int at, int next, float fraction)
+    private static float Read(short[] samples, int at, int next, float fraction)
     {
-        var following = next < 0 ? 0 : samples[next];
-        return samples[at] + ((following - samples[at]) * fraction);
+        float here = samples[at];
+        float following = next < 0 ? 0 : samples[next];
+        return (here + ((following - here) * fraction)) * SoundClip.Step;
     }
 
     // Keeps a pile of loud one-shots from wrapping around: untouched up to 0.5, then bending smoothly towards 1.

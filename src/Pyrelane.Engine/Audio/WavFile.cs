@@ -24,6 +24,6 @@ public static class WavFile
         writer.Write("data"u8);
         writer.Write(dataBytes);
         foreach (var sample in clip.Samples)
-            writer.Write((short)Math.Round(Math.Clamp(float.IsNaN(sample) ? 0 : sample, -1f, 1f) * short.MaxValue));
+            writer.Write(sample);
     }
 }

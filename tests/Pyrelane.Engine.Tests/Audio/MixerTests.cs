@@ -71,7 +71,7 @@ public sealed class MixerTests
 
         var buffer = Render(mixer, 7);
 
-        Assert.All(Enumerable.Range(0, 7), i => Assert.Equal((0.4f, -0.2f), (buffer[2 * i], buffer[(2 * i) + 1])));
+        Assert.All(Enumerable.Range(0, 7), i => Assert.Equal((Held(0.4f), Held(-0.2f)), (buffer[2 * i], buffer[(2 * i) + 1])));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class MixerTests
 
         var buffer = Render(mixer, 1);
 
-        Assert.Equal((0f, 0.3f), (buffer[0], buffer[1]));
+        Assert.Equal((0f, Held(0.3f)), (buffer[0], buffer[1]));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class MixerTests
     {
         var mixer = new Mixer();
         mixer.PlayMusic(_tone, fadeSeconds: 0);
-        mixer.PlayMusic(new SoundClip("empty", []), fadeSeconds: 0);
+        mixer.PlayMusic(new SoundClip("empty", Array.Empty<float>()), fadeSeconds: 0);
 
         Assert.Null(mixer.Music);
         Assert.All(Render(mixer, 10), s => Assert.Equal(0, s));
@@ -123,6 +123,9 @@ public sealed class MixerTests
         Assert.Equal([short.MaxValue, (short)-16384, 0, 0], Enumerable.Range(0, 4).Select(_ => reader.ReadInt16()));
         Assert.Equal(stream.Length, reader.BaseStream.Position);
     }
+
+    // A level as a clip holds it, to the nearest 16-bit step.
+    private static float Held(float level) => SoundClip.Quantise(level) * SoundClip.Step;
 
     private static float[] Render(Mixer mixer, int frames)
     {
