@@ -90,6 +90,34 @@ public sealed class OfflineIncomeScenarios : IDisposable
     }
 
     [Fact]
+    public void A_city_that_neither_earns_nor_pays_shows_no_income_pop_up_until_it_earns()
+    {
+        ReachCity();
+        var hourly = City.Resolve<IHourlyIncomeModel>();
+        var popUp = GameRoot.Resolve<HudView>().ResourcesHudDetailView;
+        var clock = City.Resolve<IGameTimeModel>();
+        Assert.Equal((0.0, 0.0), (hourly.Income.Value, hourly.Wages.Value));
+
+        void NextHour()
+        {
+            var hour = clock.Hours.Value;
+            _game.RunUntil(() => clock.Hours.Value != hour, maxFrames: 4000, what: "at the next game hour");
+            _game.Frames(20);
+        }
+
+        _game.Frames(20);
+        Assert.False(popUp.IsShown, "greeted by a pop-up of +0 income and -0 wages");
+        NextHour();
+        Assert.False(popUp.IsShown, "an hour that paid nothing showed its pop-up");
+
+        EarningCity.Prepare(_game.Host.SceneScope((int)SceneIndex.Savegame)!, City);
+        Assert.True(hourly.Profit.Value > 0);
+        NextHour();
+        Assert.True(popUp.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Three_hours_away_offer_two_hours_that_pay_once_and_a_video_doubles_the_next_offer()
     {
         ReachEarningCity();

@@ -17,7 +17,7 @@ namespace Pyrelane.Game.Presentation.Hud;
 
 /// <summary>
 /// The city's profit per minute under its cash, and at every paid hour a coin sound and, unless a panel covers the
-/// city, the pop-up with the hour's income and wages.
+/// city or the city neither earns nor pays, the pop-up with the hour's income and wages.
 /// </summary>
 public sealed class HourlyIncomeHudController(
     HudView hud, IHourlyIncomeModel income, IResourcesHudModel model, IOpenedPanelProvider panels, ISoundEffectService sounds,
@@ -44,9 +44,10 @@ public sealed class HourlyIncomeHudController(
             .Subscribe(hide => hideHourlyIncome = hide)
             .AddTo(disposer);
         var popUp = CustomLifecycle.Create(disposer);
+        // A city that neither earns nor pays would read "+0 income, -0 wages": nothing to tell, so no pop-up.
         void Show()
         {
-            if (hideHourlyIncome)
+            if (hideHourlyIncome || (income.Income.Value == 0 && income.Wages.Value == 0))
                 return;
             popUp.Reset();
             detail.ShowIncomeDetails(tweens).AddTo(popUp);
