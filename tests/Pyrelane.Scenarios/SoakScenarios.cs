@@ -86,6 +86,9 @@ public sealed class SoakScenarios
     [InlineData("update", "WhatsNewPanelView", null)]
     [InlineData("video after a purchase", "ShopOfferPopupPanelView", "IapPurchase6")]
     [InlineData("event played through", "EventCompletionPanelView", "ClaimEventCompletion")]
+    [InlineData("event's last hour", "InterstitialIapPackagePanelView", null)]
+    [InlineData("event shop", "EventShopPanelView", "EventShopButton")]
+    [InlineData("season", "SeasonPassPanelView", "Go")]
     public void An_errand_reaches_a_panel_random_taps_never_met_and_taps_its_way_out(string errand, string panel, string? pressed)
     {
         using var game = new GameDriver(seed: 8);
@@ -93,13 +96,6 @@ public sealed class SoakScenarios
             .Resolve<IOpenedPanelProvider>().AnyPanelsOpen.Value, maxFrames: 1200, what: "in the city with nothing open");
         var trace = new StringWriter();
         var monkey = new SoakMonkey(game, seed: 8, trace);
-        void PlayTheEventThrough()
-        {
-            EventCityPlay.OpenTheFeature(game);
-            EventCityPlay.EnterTheEvent(game);
-            monkey.FinishTheEvent();
-        }
-
         void BuyThenWatch()
         {
             // The offer follows a purchase made days before.
@@ -113,12 +109,22 @@ public sealed class SoakScenarios
             monkey.WatchAVideo();
         }
 
+        void InTheEventTown(Action errand)
+        {
+            EventCityPlay.OpenTheFeature(game);
+            EventCityPlay.EnterTheEvent(game);
+            errand();
+        }
+
         Action run = errand switch
         {
             "choice cards" => monkey.UseChoiceCards,
             "savegame mail" => monkey.SendTheSavegame,
             "update" => monkey.ComeBackAfterAnUpdate,
-            "event played through" => PlayTheEventThrough,
+            "event played through" => () => InTheEventTown(monkey.FinishTheEvent),
+            "event's last hour" => () => InTheEventTown(monkey.PlayTheEventsEnd),
+            "event shop" => () => InTheEventTown(monkey.ShopInTheEventTown),
+            "season" => monkey.PlayTheSeason,
             _ => BuyThenWatch,
         };
 

@@ -23,7 +23,9 @@ public static class Program
                                                         measured against the same bot that never buys
                Pyrelane.Playtest soak --hours H --seed S  a monkey plays H hours from seed S and prints its faults
                Pyrelane.Playtest kill --times N [--seed S] [--faults] [--battle] [--chest] [--cats] [--events] [--purchase] [--cloud]
-                                                        kills the saving game and checks each restart
+                                                        kills the saving game and checks each restart; with --times
+                                                        it also kills in a battle, a chest opening, a purchase and a
+                                                        cloud savegame taken, each of which its flag runs alone
                Pyrelane.Playtest bench [--sketch PROGRAM]  measures the built-up capital (build Release; needs a display)
         """;
 

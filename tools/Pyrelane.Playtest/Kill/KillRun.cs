@@ -37,19 +37,22 @@ public static class KillRun
         var lost = 0;
         if (options.Faults)
             lost += FaultRound.Run(data, output);
-        if (options.Battle)
+        // A run of kills also kills in the middle of what a player does that writes most at once: a battle, a chest
+        // opening, a purchase and the cloud's savegame taken; each round can also be run alone.
+        var everything = options.Times > 0;
+        if (options.Battle || everything)
             lost += BattleRound.Run(data, options.Seed, output);
-        if (options.Chest)
+        if (options.Chest || everything)
             lost += ChestRound.Run(data, options.Seed, output);
         if (options.Cats)
             lost += CatRound.Run(data, options.Seed, output);
         if (options.Events)
             lost += EventRound.Run(data, options.Seed, output);
-        if (options.Purchase)
+        if (options.Purchase || everything)
             lost += PurchaseRound.Run(data, options.Seed, output);
-        if (options.Times > 0)
+        if (everything)
             lost += PartnerOfferKills(data, options.Seed, output);
-        if (options.Times > 0 || options.Cloud)
+        if (everything || options.Cloud)
             lost += CloudDecisionRound.Run(data, options.Seed, rounds: 3, output, errors);
         var (runs, checkedStarts, killLost) = options.Times > 0 ? Kills(data, options, output) : (0, 0, 0);
         lost += killLost;

@@ -26,10 +26,11 @@ public sealed class SoakCoverage
     public IReadOnlyDictionary<string, int> Buttons => _buttons;
 
     /// <summary>
-    /// Panels no player can meet: the personalised-ads explainer's controller opens it on a signal nothing in the
-    /// game raises, as the tracking question follows the start directly.
+    /// Panels no player can meet, each with the reason: the personalised-ads explainer's controller opens it on a signal
+    /// nothing in the game raises, as the tracking question follows the start directly; the savegames list and the
+    /// detailed statistics open only from buttons the settings and the statistics panels show in a developer's build.
     /// </summary>
-    public static IReadOnlyList<string> NoWayIn { get; } = ["PersonalizedAdsPanelView"];
+    public static IReadOnlyList<string> NoWayIn { get; } = ["PersonalizedAdsPanelView", "CheatSavegamesView", "DebugStatsPanelView"];
 
     /// <summary>The panels of the game never seen open in this run, but for those no player can meet.</summary>
     public IEnumerable<string> MissedPanels => AllPanels.Where(p => !_panels.ContainsKey(p) && !NoWayIn.Contains(p));

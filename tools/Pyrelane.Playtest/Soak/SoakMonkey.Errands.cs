@@ -12,16 +12,24 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.SeasonPass;
+using Pyrelane.Game.SeasonPass.Announcement;
+using Pyrelane.Game.SeasonPass.AutoCollect;
+using Pyrelane.Game.SeasonPass.Models;
+using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Discounts;
+using Pyrelane.Game.Shop.Panel;
+using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Playtest.Soak;
 
 /// <summary>
 /// The errands of a player who has played a while, which random taps do not find: choice cards used from the
-/// collection, an event town played through to its last milestone, the savegame sent to support by holding the mail button, the
-/// release notes after an update, and the discounted offer that follows many videos. The monkey sets the savegame or
+/// collection, an event town played through to its last milestone, its shop, the savegame sent to support by holding the mail button, the
+/// release notes after an update, the discounted offer that follows many videos and the season pass from its
+/// announcement to its end. The monkey sets the savegame or
 /// the clock as a player's past would have left them; what follows it taps as a player taps.
 /// </summary>
 public sealed partial class SoakMonkey
@@ -29,6 +37,8 @@ public sealed partial class SoakMonkey
     private Scope GameRoot => game.Host.SceneScope((int)SceneIndex.GameRoot)!;
 
     private Scope SavegameScope => game.Host.SceneScope((int)SceneIndex.Savegame)!;
+
+    private bool _seasonPlayedOut;
 
     /// <summary>How often choice cards were applied to a captain from the apply panel.</summary>
     public int ChoiceCardApplies { get; private set; }
@@ -241,9 +251,15 @@ public sealed partial class SoakMonkey
 
         WatchTheBoostVideo();
         var offer = GameRoot.Resolve<ShopOfferPopupPanelView>();
-        if (!offer.IsShown || !TakesTapAt(offer.Content.PackageView.PurchaseButton))
+        BuyOrCancel(offer, offer.Content.PackageView);
+    }
+
+    /// <summary>Taps the price of an offer standing open and answers the store's dialog.</summary>
+    private void BuyOrCancel(Game.Shell.Panels.PanelView offer, Game.Shop.Cards.IapPackageView package)
+    {
+        if (!offer.IsShown || !TakesTapAt(package.PurchaseButton))
             return;
-        Tap(offer.Content.PackageView.PurchaseButton.CanvasBounds.Center);
+        Tap(package.PurchaseButton.CanvasBounds.Center);
         Short(20);
         AnswerTheStore();
     }
@@ -255,6 +271,14 @@ public sealed partial class SoakMonkey
         Tap(boost.CanvasBounds.Center);
         Short(30);
         var panel = GameRoot.Resolve<Game.Economy.AdBoost.AdBoostPanelView>();
+        // One visit in four looks at what boosts the income now, from the overview's button, and watches nothing.
+        if (panel.IsShown && _random.Next(4) == 0 && TakesTapAt(panel.OverviewButton))
+        {
+            Tap(panel.OverviewButton.CanvasBounds.Center);
+            Short(30);
+            return;
+        }
+
         if (!panel.IsShown || !panel.VideoButton.Button.Interactable || !TakesTapAt(panel.VideoButton.Button))
             return;
         Tap(panel.VideoButton.Button.CanvasBounds.Center);
@@ -289,6 +313,93 @@ public sealed partial class SoakMonkey
         trace?.WriteLine($"  {answer.Name}");
         Tap(answer.CanvasBounds.Center);
         Short(30);
+    }
+
+    /// <summary>
+    /// The season pass as a player who has played an event town's lessons and the fire emergency's meets it: those lessons
+    /// marked done the first time, so the season opens and is announced. The announcement's Go or the season's bubble
+    /// opens its panel; one visit in three goes on to the Gold Pass's offer and the store, and one in four, once a run,
+    /// plays the season to its end, whose unclaimed rewards are handed out in a panel of their own and claimed.
+    /// </summary>
+    public void PlayTheSeason()
+    {
+        if (!Settled || Level is not { } level || !level.TryResolve<ISeasonPassUnlockModel>(out var unlock))
+            return;
+        if (!unlock.IsSeasonPassUnlocked.Value)
+        {
+            var lessons = SavegameScope.Resolve<ITutorialPoolPersistence>();
+            foreach (var lesson in new[] { TutorialType.FireEmergencyTutorial, TutorialType.FirstEventCityUnlockTutorial, TutorialType.CityEventBoostsTutorial })
+                lessons[lesson].IsCompleted.Value = true;
+            trace?.WriteLine("  the season pass opened");
+        }
+
+        // A season's first sight of the player announces it, a few idle frames after nothing else is open; the
+        // announcement slides in, and its button takes a tap only once it stands.
+        var announcement = GameRoot.Resolve<SeasonPassAnnouncementPanelView>();
+        for (var waits = 0; waits < 10 && !announcement.IsShown; waits++)
+            Short(10);
+        if (!announcement.IsShown && Shown("SeasonPassBubble") is { } bubble && TakesTapAt(bubble))
+            TapAndWait(bubble, 30);
+        for (var taps = 0; taps < 3 && announcement.IsShown && TakesTapAt(announcement.GoButton); taps++)
+            TapAndWait(announcement.GoButton, 30);
+
+        // The panel opens once the announcement has closed.
+        var panel = GameRoot.Resolve<SeasonPassPanelView>();
+        for (var waits = 0; waits < 10 && !panel.IsShown; waits++)
+            Short(10);
+        if (!panel.IsShown)
+            return;
+        if (_random.Next(3) == 0 && TakesTapAt(panel.TicketButton))
+        {
+            TapAndWait(panel.TicketButton, 30);
+            var offer = GameRoot.Resolve<SeasonPassOfferPanelView>();
+            BuyOrCancel(offer, offer.BuyButton);
+        }
+
+        // Each season's end moves the clock on by weeks, so a run sees one out.
+        if (_seasonPlayedOut || _random.Next(4) != 0 || SavegameScope.Resolve<SeasonPassFeatureSavegame>().CurrentSeason is not { } season)
+            return;
+        _seasonPlayedOut = true;
+        var end = new DateTimeOffset(season.MetaSavegame.EndAtUtc, TimeSpan.Zero).AddSeconds(5);
+        if (end > game.Clock.Now)
+            game.Clock.SetNow(end);
+        trace?.WriteLine($"  to the end of season {season.MetaSavegame.SeasonNumber}");
+        CloseGreetings();
+        var rewards = GameRoot.Resolve<SeasonPassRewardsAutoCollectPanelView>();
+        for (var waits = 0; waits < 10 && !rewards.IsShown; waits++)
+            Short(10);
+        if (rewards.IsShown && TakesTapAt(rewards.ClaimButton))
+            TapAndWait(rewards.ClaimButton, 30);
+    }
+
+    /// <summary>
+    /// In the event town: its shop from the button on the HUD, rolled on a little, and one of its buttons in reach tapped,
+    /// the store's dialog answered when a price was.
+    /// </summary>
+    public void ShopInTheEventTown()
+    {
+        if (!Settled || City != CityId.EventCity || Shown("EventShopButton") is not { } open || !TakesTapAt(open))
+            return;
+        TapAndWait(open, 40);
+        if (game.Interface.ShownElements().OfType<EventShopPanelView>().FirstOrDefault() is not { } shop)
+            return;
+        for (var rolls = _random.Next(3); rolls > 0; rolls--)
+            RollUp();
+        var buttons = game.Interface.ShownElements().OfType<ReactiveButton>()
+            .Where(b => b.Interactable && b.IsDescendantOf(shop) && TakesTapAt(b)).ToList();
+        if (buttons.Count == 0)
+            return;
+        var button = buttons[_random.Next(buttons.Count)];
+        trace?.WriteLine($"  {button.Name ?? button.GetType().Name}");
+        TapAndWait(button, 20);
+        AnswerTheStore();
+    }
+
+    /// <summary>Taps the middle of an element and lets a number of frames pass.</summary>
+    private void TapAndWait(Pyrelane.Engine.Interface.Element element, int frames)
+    {
+        Tap(element.CanvasBounds.Center);
+        Short(frames);
     }
 
     /// <summary>Closes what greets a start with the back key, as a player would, up to half a minute.</summary>

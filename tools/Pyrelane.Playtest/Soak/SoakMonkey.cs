@@ -186,6 +186,12 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
             case < 350:
                 BuyInTheShop();
                 break;
+            case < 360:
+                PlayTheSeason();
+                break;
+            case < 370:
+                ShopInTheEventTown();
+                break;
             case < 510:
                 Tap(RandomPoint());
                 Short(_random.Next(1, 20));
@@ -268,6 +274,8 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         < 330 => "use choice cards",
         < 340 => "watch a video",
         < 350 => "buy in the shop",
+        < 360 => "play the season",
+        < 370 => "shop in the event town",
         < 510 => "tap anywhere",
         < 517 => "send the savegame to support",
         < 520 => "come back after an update",
@@ -378,28 +386,39 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         return false;
     }
 
-    /// <summary>
-    /// In a joined event town: its lobby and garage items raised to level 2, as a player who played there a while has
-    /// them, so its first milestones are reached, and the clock set to a few seconds past the event's end, so the end,
-    /// its rewards panel and the way back to the player's city come under the monkey's taps.
-    /// </summary>
+    /// <summary>In a joined event town, every other time the event is played through to its last milestone, else to its end.</summary>
     private void SeeTheEventOut()
     {
-        if (!Settled || City != CityId.EventCity || Level is not { } level
-            || game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IEventCityPersistencePool>().Current is not { } current)
-            return;
-        // Every other time the player plays the event through to its last milestone before it ends.
         if (_random.Next(2) == 0)
-        {
             FinishTheEvent();
-            return;
-        }
+        else
+            PlayTheEventsEnd();
+    }
 
+    /// <summary>
+    /// In a joined event town: its lobby and garage items raised to level 2, as a player who played there a while has
+    /// them, so its first milestones are reached; the clock set to the event's last hour, in which the boost to the
+    /// event's end is offered and answered, then to a few seconds past the end, so the end, its rewards panel and the
+    /// way back to the player's city come under the monkey's taps.
+    /// </summary>
+    public void PlayTheEventsEnd()
+    {
+        if (!Settled || City != CityId.EventCity || Level is not { } level
+            || SavegameScope.Resolve<IEventCityPersistencePool>().Current is not { } current)
+            return;
         var station = level.Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.EventCity, 1);
         foreach (var item in station.Areas[AreaType.Lobby].Items.Concat(station.Areas[AreaType.Garage].Items))
             item.Level.Value = Math.Max(item.Level.Value, 2);
         Short(10);
         var end = new DateTimeOffset(current.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddSeconds(5);
+        if (end.AddHours(-1) > game.Clock.Now)
+        {
+            game.Clock.SetNow(end.AddHours(-1));
+            Short(60);
+            var offer = GameRoot.Resolve<Game.Shop.Interstitial.InterstitialIapPackagePanelView>();
+            BuyOrCancel(offer, offer.Purchase);
+        }
+
         if (end > game.Clock.Now)
             game.Clock.SetNow(end);
         trace?.WriteLine($"  to the end of {current.MetaPersistence.Id}");
@@ -438,6 +457,13 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
             .ToList();
         if (rooms.Count == 0)
             return;
+        // Every other time a room that a captain working elsewhere fits, so moving it and its question come up.
+        var city = City;
+        var elsewhere = rooms.Where(r => captains.Captains.Any(c => c.Assignment.Value.FirstOrDefault() is { } at
+                && (at.CityId != city || at.AreaId != r.Area.AreaId) && Game.Captains.Tab.CaptainTabRules.Matches(c, r.Area.AreaId.AreaType)))
+            .ToList();
+        if (elsewhere.Count > 0 && _random.Next(2) == 0)
+            rooms = elsewhere;
         var room = rooms[_random.Next(rooms.Count)];
         var station = stations.GetFireStationViewById(room.Station);
         var area = station.GetAreaView(room.Area.AreaId.AreaType);
@@ -467,6 +493,11 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         CaptainTabsReached++;
         var buttons = game.Interface.ShownElements().OfType<Pyrelane.Engine.Interface.Elements.ReactiveButton>()
             .Where(b => b.IsDescendantOf(panel.CaptainTab)).ToList();
+        // A captain working elsewhere is moved here every other time it is offered.
+        var moves = game.Interface.ShownElements().OfType<Game.Captains.Tab.CaptainAssignmentOptionView>()
+            .Where(o => o.Assigned && o.IsDescendantOf(panel.CaptainTab) && TakesTapAt(o.Button)).Select(static o => o.Button).ToList();
+        if (moves.Count > 0 && _random.Next(2) == 0)
+            buttons = [.. moves];
         if (buttons.Count == 0)
             return;
         var button = buttons[_random.Next(buttons.Count)];
@@ -649,6 +680,14 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         // One pick in five is the week's event city, entered or joined from its group above the cities.
         if (_random.Next(5) == 0)
         {
+            // Now and then the player looks at the badges past events brought instead, from the button beside the group.
+            if (_random.Next(3) == 0 && Shown("Badges") is { } badges && TakesTapAt(badges))
+            {
+                Tap(badges.CanvasBounds.Center);
+                Short(30);
+                return;
+            }
+
             if (game.Interface.ShownElements().OfType<CitySelectionEventGroupView>().FirstOrDefault() is not { } group
                 || !group.OpenButton.IsShown)
                 return;
