@@ -3,6 +3,7 @@ using System.Reactive.Linq;
 using Pyrelane.Art.Kit;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.StandIns.SignIn;
@@ -15,7 +16,8 @@ namespace Pyrelane.App.OutsideServices;
 /// and tappable), and under the offer row. It shows only while the game is on screen (never over the first start's
 /// questions or the loading screen), steps aside while any panel is open or a feature holds the screen, as a battle
 /// does, and comes back when both are over. Under a lesson's dimming it stays where it is and can still be pressed, but
-/// fades as the HUD beneath the dimming does, so it never stands out as the thing the lesson asks for.
+/// fades as the HUD beneath the dimming does, so it never stands out as the thing the lesson asks for. Its text follows
+/// the game's language.
 /// </summary>
 public sealed class StandInAccountButtonPlacement
 {
@@ -23,7 +25,8 @@ public sealed class StandInAccountButtonPlacement
     public const float UnderLessonAlpha = 0.35f;
 
     public StandInAccountButtonPlacement(
-        IOpenedPanelProvider panels, IGameIdleHold holds, HudView hud, IDisposer disposer, StandInSignInDialog? dialog = null)
+        IOpenedPanelProvider panels, IGameIdleHold holds, HudView hud, ILocalizationService localization, IDisposer disposer,
+        StandInSignInDialog? dialog = null)
     {
         if (dialog is null)
             return;
@@ -31,6 +34,7 @@ public sealed class StandInAccountButtonPlacement
         panels.AnyPanelsOpen.CombineLatest(holds.IsHeld, static (open, held) => open || held)
             .Subscribe(aside => dialog.OpenButton.Visible = !aside).AddTo(disposer);
         hud.IsTutorialBackgroundOverlayShown.Subscribe(dimmed => dialog.OpenButton.Alpha = dimmed ? UnderLessonAlpha : 1).AddTo(disposer);
+        localization.CurrentLanguageCode.Subscribe(_ => dialog.Relabel()).AddTo(disposer);
         disposer.OnDisposal(() => dialog.OpenButton.Visible = false);
     }
 }

@@ -92,6 +92,9 @@ public sealed class StandInSignInDialog : IDisposable
 
     public bool IsOpen => Dialog.Parent is not null;
 
+    /// <summary>Looks the open button's text up again, as a change of language needs; the dialog's own texts follow as it opens.</summary>
+    public void Relabel() => OpenButton.Label!.Text = _term(Terms.Open);
+
     public void Dispose()
     {
         _requests.Dispose();

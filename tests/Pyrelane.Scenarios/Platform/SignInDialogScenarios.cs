@@ -69,6 +69,25 @@ public sealed class SignInDialogScenarios : IDisposable
     }
 
     [Fact]
+    public void The_account_button_follows_a_change_of_language_in_play()
+    {
+        _game.RunUntil(() => InCity, what: "in the city");
+        var localization = _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ILocalizationService>();
+
+        localization.SetCurrentLanguageCode("de");
+        _game.Frames(2);
+        Assert.DoesNotContain("Account (stand-in)", _game.VisibleTexts());
+        _game.Click("Konto (Platzhalter)");
+        Assert.Contains("Steht für das Spielkonto der Plattform. Nichts verlässt diesen Rechner.", _game.VisibleTexts());
+        _game.Click("Abbrechen");
+
+        localization.SetCurrentLanguageCode("en");
+        _game.Frames(2);
+        Assert.Contains("Account (stand-in)", _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void A_restart_signs_the_remembered_player_in_without_asking()
     {
         _game.RunUntil(() => InCity, what: "in the city");
