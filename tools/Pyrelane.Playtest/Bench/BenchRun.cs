@@ -15,7 +15,7 @@ public static class BenchRun
     private const string Usage = """
         Usage: Pyrelane.Playtest bench [--frames N] [--sketch PROGRAM | --sketch-figures FRAME_MS FIRST_S PEAK_MIB]
                                        [--no-start | --start-only] [--drawn-only] [--alloc-types] [--world-passes]
-                                       [--picture PNG]
+                                       [--picture PNG] [--published DIR]
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -53,8 +53,13 @@ public static class BenchRun
 
             if (options.Start && !options.DrawnOnly)
             {
+                // The start is a player's: the published folder, with its runtime compiled ahead together with ours.
+                using var published = options.Published is { } folder ? PublishedProgram.Given(folder, errors) : PublishedProgram.Publish(errors);
+                if (published is null)
+                    return 1;
+                figures.Line("start_program", published.Description);
                 var real = Directory.CreateTempSubdirectory("pyrelane-bench-start-").FullName;
-                var start = BenchStart.Measure(real, Path.Combine(data, "savegame"), 3, TimeSpan.FromSeconds(10), errors);
+                var start = BenchStart.Measure(published.Program, real, Path.Combine(data, "savegame"), 3, TimeSpan.FromSeconds(10), errors);
                 Directory.Delete(real, recursive: true);
                 if (start is null)
                     return 1;
@@ -235,7 +240,7 @@ public static class BenchRun
 /// <summary>What the bench was asked to do.</summary>
 public sealed record BenchOptions(
     int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false,
-    string? Picture = null, bool WorldPasses = false, bool StartOnly = false)
+    string? Picture = null, bool WorldPasses = false, bool StartOnly = false, string? Published = null)
 {
     public static BenchOptions? Parse(IReadOnlyList<string> args)
     {
@@ -266,6 +271,9 @@ public sealed record BenchOptions(
                     break;
                 case "--picture" when i + 1 < args.Count:
                     options = options with { Picture = args[++i] };
+                    break;
+                case "--published" when i + 1 < args.Count:
+                    options = options with { Published = args[++i] };
                     break;
                 case "--world-passes":
                     options = options with { WorldPasses = true };

@@ -8,8 +8,8 @@ namespace Pyrelane.Playtest.Bench;
 public sealed record StartFigures(double Seconds, double PeakMiB);
 
 /// <summary>
-/// Starts the real desktop program on a data folder whose savegame is the built-up capital, and reads from its log when
-/// the city became playable; the program then plays on for a while before its peak memory is read.
+/// Starts the published desktop program on a data folder whose savegame is the built-up capital, and reads from its log
+/// when the city became playable; the program then plays on for a while before its peak memory is read.
 /// </summary>
 public static partial class BenchStart
 {
@@ -17,9 +17,11 @@ public static partial class BenchStart
 
     /// <summary>
     /// Answers a first start's questions in <paramref name="data"/>, then puts the savegame files from
-    /// <paramref name="savegameFolder"/> in place of the new player's and measures <paramref name="starts"/> starts.
+    /// <paramref name="savegameFolder"/> in place of the new player's and measures <paramref name="starts"/> starts of
+    /// <paramref name="program"/>.
     /// </summary>
-    public static StartFigures? Measure(string data, string savegameFolder, int starts, TimeSpan playing, TextWriter errors)
+    public static StartFigures? Measure(string program, string data, string savegameFolder, int starts, TimeSpan playing,
+        TextWriter errors)
     {
         if (!FirstStart.Play(data, TextWriter.Null, errors))
             return null;
@@ -31,7 +33,7 @@ public static partial class BenchStart
         var peak = 0.0;
         for (var run = 0; run < starts; run++)
         {
-            using var game = GameProcess.Start(data);
+            using var game = GameProcess.StartProgram(program, data);
             var started = game.StartTime;
             if (!game.WaitFor(() => ReadyAt(game.Log()) is not null, _limit))
             {

@@ -42,9 +42,12 @@ public sealed partial class GameProcess : IDisposable
         }
     }
 
-    public static GameProcess Start(string dataFolder, params string[] extra)
+    public static GameProcess Start(string dataFolder, params string[] extra) => StartProgram(ProgramPath, dataFolder, extra);
+
+    /// <summary>Starts <paramref name="program"/>, a desktop program elsewhere than beside this tool.</summary>
+    public static GameProcess StartProgram(string program, string dataFolder, params string[] extra)
     {
-        var start = new ProcessStartInfo(ProgramPath)
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
