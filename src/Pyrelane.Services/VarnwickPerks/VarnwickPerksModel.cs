@@ -210,8 +210,12 @@ public sealed class VarnwickPerksModel : IInitializable
     {
         var popup = OpenPanel();
         var widget = popup.WidgeView;
-        VarnwickPerksPanelLocalizationHelper.Localize(widget, _services.GetTranslation);
-        UpdateEndDate(widget);
+        // The settings can open over the widget, so its texts follow a change of language while it stands.
+        _services.CurrentLanguageCode.Subscribe(_ =>
+        {
+            VarnwickPerksPanelLocalizationHelper.Localize(widget, _services.GetTranslation);
+            UpdateEndDate(widget);
+        }).AddTo(_panelLifecycle);
         widget.CloseButton.OnButtonClicked.Subscribe(_ => ClosePanel()).AddTo(_panelLifecycle);
         widget.LinkButton.OnButtonClicked.Subscribe(_ =>
         {
@@ -231,7 +235,8 @@ public sealed class VarnwickPerksModel : IInitializable
             _dataEvents.SendLinkAttemptFromExplainerPanel();
             OnLinkButtonClicked();
         }).AddTo(_panelLifecycle);
-        VarnwickPerksPanelLocalizationHelper.Localize(explainer, _services.GetTranslation);
+        _services.CurrentLanguageCode.Subscribe(_ => VarnwickPerksPanelLocalizationHelper.Localize(explainer, _services.GetTranslation))
+            .AddTo(_panelLifecycle);
         _animations.ShowExplainerPanel(popup, _panelLifecycle);
     }
 

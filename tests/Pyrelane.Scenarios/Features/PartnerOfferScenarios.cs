@@ -116,7 +116,7 @@ public sealed class PartnerOfferScenarios : IDisposable
     }
 
     [Fact]
-    public void In_german_the_bubble_follows_the_language_and_the_end_date_names_the_german_month()
+    public void In_german_the_bubble_follows_the_language_the_end_date_names_the_german_month_and_an_open_widget_follows_a_switch_back()
     {
         using var game = new GameDriver(seed: 53, partnerOffer: true);
         ReachCity(game);
@@ -134,6 +134,13 @@ public sealed class PartnerOfferScenarios : IDisposable
         var end = popup.Widget.EndDateText.Text;
         Assert.Matches("^Endet am [0-9]{1,2}\\. ", end);
         Assert.Contains(end[(end.LastIndexOf(' ') + 1)..], System.Globalization.CultureInfo.GetCultureInfo("de-DE").DateTimeFormat.AbbreviatedMonthNames);
+
+        // The settings open over the widget, so the language can change while it stands.
+        gameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode("en");
+        game.Frames(2);
+        Assert.True(popup.Widget.Root.Visible);
+        Assert.Matches("^Ends [A-Z][a-z]{2} [0-9]{1,2}$", popup.Widget.EndDateText.Text);
+        Assert.DoesNotContain(game.VisibleTexts(), text => text.Contains("Konto verknüpfen", StringComparison.Ordinal));
     }
 
     /// <summary>
