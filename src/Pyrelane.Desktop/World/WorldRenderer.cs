@@ -25,7 +25,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const string CopiesInTable = "#define COPIES_IN_TABLE\n";
     // How far from the line of sight to a kept object scenery clears away, in world units: a truck and a little round it.
     private const float KeptInSightClearing = 2.6f;
-    private const uint StillShadowSize = 2048;
+    // Texels a side of the sun's maps: over the widest still area (140 m) a texel is 9 cm, about three pixels at the
+    // city's usual zoom, and the driver holds and bins a map of this size in 14 MB less than one of 2048.
+    private const uint StillShadowSize = 1536;
     // How much wider than the view's shadow area moving casters may still darken the map.
     private const float MovingCasterMargin = 1.3f;
     // From how many metres a pixel covers on, a view is wide: a small ball's facets are then about a pixel across.
