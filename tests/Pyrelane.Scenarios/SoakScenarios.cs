@@ -89,6 +89,7 @@ public sealed class SoakScenarios
     [InlineData("event's last hour", "InterstitialIapPackagePanelView", null)]
     [InlineData("event shop", "EventShopPanelView", "EventShopButton")]
     [InlineData("season", "SeasonPassPanelView", "Go")]
+    [InlineData("damaged cloud savegame", "SavegameLoadingErrorPanelView", "CloudSaveTakeLocal")]
     public void An_errand_reaches_a_panel_random_taps_never_met_and_taps_its_way_out(string errand, string panel, string? pressed)
     {
         using var game = new GameDriver(seed: 8);
@@ -125,6 +126,7 @@ public sealed class SoakScenarios
             "event's last hour" => () => InTheEventTown(monkey.PlayTheEventsEnd),
             "event shop" => () => InTheEventTown(monkey.ShopInTheEventTown),
             "season" => monkey.PlayTheSeason,
+            "damaged cloud savegame" => monkey.TakeADamagedCloudSavegame,
             _ => BuyThenWatch,
         };
 

@@ -192,6 +192,9 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
             case < 370:
                 ShopInTheEventTown();
                 break;
+            case < 372:
+                TakeADamagedCloudSavegame();
+                break;
             case < 510:
                 Tap(RandomPoint());
                 Short(_random.Next(1, 20));
@@ -276,6 +279,7 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         < 350 => "buy in the shop",
         < 360 => "play the season",
         < 370 => "shop in the event town",
+        < 372 => "take a damaged cloud savegame",
         < 510 => "tap anywhere",
         < 517 => "send the savegame to support",
         < 520 => "come back after an update",
@@ -397,8 +401,8 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
 
     /// <summary>
     /// In a joined event town: its lobby and garage items raised to level 2, as a player who played there a while has
-    /// them, so its first milestones are reached; the clock set to the event's last hour, in which the boost to the
-    /// event's end is offered and answered, then to a few seconds past the end, so the end, its rewards panel and the
+    /// them, so its first milestones are reached; the clock set to the event's last hour, played online, in which the
+    /// boost to the event's end is offered and answered, then to a few seconds past the end, so the end, its rewards panel and the
     /// way back to the player's city come under the monkey's taps.
     /// </summary>
     public void PlayTheEventsEnd()
@@ -413,6 +417,8 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         var end = new DateTimeOffset(current.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddSeconds(5);
         if (end.AddHours(-1) > game.Clock.Now)
         {
+            // The offer needs the store, so the last hour is played online.
+            game.Connectivity.IsOn = true;
             game.Clock.SetNow(end.AddHours(-1));
             Short(60);
             var offer = GameRoot.Resolve<Game.Shop.Interstitial.InterstitialIapPackagePanelView>();
@@ -754,10 +760,13 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
     /// <summary>
     /// The error lines the game writes, as it should, for what the monkey did itself: an account call that finds no
     /// network once the network was cut, a stored time that lies ahead and last week's event back without a badge once
-    /// the clock was set back, and the failed purchase of a store dialog it cancelled.
+    /// the clock was set back, the failed purchase of a store dialog it cancelled, and the cloud savegame that does not
+    /// load once it put a damaged one there.
     /// </summary>
     private bool Expected(string line) =>
         (_networkCut && line.Contains("NoConnectionException", StringComparison.Ordinal))
+        || (_cloudDamaged && (line.Contains("RemoteSavegameInvalid", StringComparison.Ordinal)
+            || line.Contains(Game.Persistence.Loading.SavegameLoaderService.TextSource, StringComparison.Ordinal)))
         || (_clockSetBack && line.Contains("Provided timestamp lies in future", StringComparison.Ordinal))
         || (_clockSetBack && line.Contains("Couldn't find CurrentEventCityId:[", StringComparison.Ordinal))
         || (line.StartsWith(PurchaseFailed, StringComparison.Ordinal) && _cancelled.Contains(line[PurchaseFailed.Length..]));
