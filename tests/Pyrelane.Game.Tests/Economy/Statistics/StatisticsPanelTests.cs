@@ -120,15 +120,37 @@ public sealed class StatisticsPanelTests : IDisposable
         Assert.DoesNotContain(" x", income.Gain.Text);
 
         _station.Boosts.Factor.Value = 2;
-        Assert.EndsWith(" x2", income.Gain.Text);
-        Assert.EndsWith(" x2", income.Items.Text);
+        Assert.EndsWith(" / min x2", income.Gain.Text);
+        Assert.EndsWith(" / min x2", income.Items.Text);
     }
 
     [Theory]
-    [InlineData(1.5, 1.0, "90")]
-    [InlineData(1.5, 1.0000000000000002, "90")]
-    [InlineData(1.5, 2.0, "90 x2")]
-    [InlineData(100, 1.25, "6K x1.25")]
+    [InlineData("en", " / min")]
+    [InlineData("de", " / Min")]
+    public void Every_rate_in_the_panel_says_it_is_per_minute(string language, string unit)
+    {
+        var level = _world.LoadLevel();
+        level.Resolve<StatisticsPanelController>();
+        _world.Requests.OpenPanel<StatisticsPanelView>();
+        _world.Frames(30);
+        _world.Localization.SetCurrentLanguageCode(language);
+        var income = _world.Root.ShownElements().OfType<IncomeStatisticsView>().Single();
+        var rooms = _world.Root.ShownElements().OfType<AreaStatisticsView>().ToList();
+        Assert.NotEmpty(rooms);
+
+        string[] rates =
+        [
+            income.Gain.Text, income.Items.Text, income.Wages.Text, income.Profit.Text,
+            .. rooms.SelectMany(static r => new[] { r.StaffWages.Text, r.ItemsIncome.Text }),
+        ];
+        Assert.All(rates, t => Assert.EndsWith(unit, t));
+    }
+
+    [Theory]
+    [InlineData(1.5, 1.0, "90 / min")]
+    [InlineData(1.5, 1.0000000000000002, "90 / min")]
+    [InlineData(1.5, 2.0, "90 / min x2")]
+    [InlineData(100, 1.25, "6K / min x1.25")]
     public void An_income_per_minute_shows_the_boost_factor_only_when_it_is_not_one(double perSecond, double factor, string text) =>
         Assert.Equal(text, IncomeStatisticsController.FormatIncome(perSecond, factor));
 

@@ -31,8 +31,8 @@ public sealed class AreaStatisticsController : IAreaStatisticsController
                     ? localization.Translate(AreaTerm(row.Area))
                     : row.GetTitle(localization);
                 view.Efficiency.Text = $"{NumberFormatter.MinifyFormat(calls * 60)} {localization.GetTranslation("Statistics.IncidentsPerMinute")}";
-                view.StaffWages.Text = "- " + NumberFormatter.MinifyFormat(wages * 60);
-                view.ItemsIncome.Text = "+ " + NumberFormatter.MinifyFormat(income * 60);
+                view.StaffWages.Text = "- " + ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(wages * 60));
+                view.ItemsIncome.Text = "+ " + ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(income * 60));
                 view.ProgressBar.Progress = (float)progress;
                 view.AreaProgressText.Text = progress.ToString("P0", localization.CurrentCulture);
             }).AddTo(disposer);

@@ -32,14 +32,14 @@ public sealed class IncomeStatisticsController : IIncomeStatisticsController
                 view.ProfitName.Text = T("Statistics.Profit");
                 view.Gain.Text = FormatIncome(gain, factor);
                 view.Items.Text = FormatIncome(items, factor);
-                view.Wages.Text = NumberFormatter.MinifyFormat(perSecond * 60);
+                view.Wages.Text = ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(perSecond * 60));
                 view.Profit.Text = ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(p * 60));
                 view.Profit.Style = view.Profit.Style with { Color = p >= 0 ? Colors.Gain : Swatch.Red.Lip };
             }).AddTo(disposer);
     }
 
-    /// <summary>An income per minute, the boost factor beside it unless it is 1; the factor is not multiplied in.</summary>
+    /// <summary>An income per minute with its unit, the boost factor beside it unless it is 1; the factor is not multiplied in.</summary>
     public static string FormatIncome(double income, double multiplier) =>
-        NumberFormatter.MinifyFormat(income * 60)
+        ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(income * 60))
         + (Math.Abs(multiplier - 1) <= 1e-15 * Math.Max(1, Math.Abs(multiplier)) ? string.Empty : " x" + NumberFormatter.MinifyFormat(multiplier));
 }
