@@ -944,11 +944,15 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
 
         Pass(60);
         var before = Heap();
+        trace?.WriteLine($"  left alone in {City} from {before} bytes with {string.Join(", ", Open())}");
         Pass(seconds);
         var after = Heap();
+        trace?.WriteLine($"  left alone in {City} to {after} bytes with {string.Join(", ", Open())}");
         Check();
         return (after - before) * 100.0 / before;
     }
+
+    private IEnumerable<string> Open() => game.Interface.ShownElements().OfType<PanelView>().Select(static p => p.GetType().Name);
 
     private static long Heap()
     {
