@@ -944,10 +944,11 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
 
         Pass(60);
         var before = Heap();
-        trace?.WriteLine($"  left alone in {City} from {before} bytes with {string.Join(", ", Open())}");
+        // Only what stood open: the heap itself differs from run to run, and a trace replays.
+        trace?.WriteLine($"  left alone in {City} with {string.Join(", ", Open())}");
         Pass(seconds);
         var after = Heap();
-        trace?.WriteLine($"  left alone in {City} to {after} bytes with {string.Join(", ", Open())}");
+        trace?.WriteLine($"  left alone to the end in {City} with {string.Join(", ", Open())}");
         Check();
         return (after - before) * 100.0 / before;
     }
