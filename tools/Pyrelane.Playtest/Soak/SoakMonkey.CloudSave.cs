@@ -61,7 +61,10 @@ public sealed partial class SoakMonkey
             TapWhenOffered(c => c.UploadStatusView.ConfirmButton);
     }
 
-    /// <summary>From the account button, under a name, as the stand-in's dialog asks; the account follows after a trip to the background.</summary>
+    /// <summary>
+    /// From the account button, under the name the dialog suggests, so the player stays who they were; the account
+    /// follows after a trip to the background.
+    /// </summary>
     private void SignIn()
     {
         if (Shown("StandInAccount") is not { } open || !TakesTapAt(open) || !game.Host.Project.TryResolve<StandInSignInDialog>(out var dialog))
@@ -69,7 +72,6 @@ public sealed partial class SoakMonkey
         TapAndWait(open, 20);
         if (!dialog.SignInButton.IsShown || !TakesTapAt(dialog.SignInButton))
             return;
-        dialog.NameField.Text.Value = "Monkey";
         TapAndWait(dialog.SignInButton, 20);
         game.Minimise(TimeSpan.FromSeconds(5));
         Short(5);

@@ -944,11 +944,16 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
 
         Pass(60);
         var before = Heap();
+        // Only what stood open: the heap itself differs from run to run, and a trace replays.
+        trace?.WriteLine($"  left alone in {City} with {string.Join(", ", Open())}");
         Pass(seconds);
         var after = Heap();
+        trace?.WriteLine($"  left alone to the end in {City} with {string.Join(", ", Open())}");
         Check();
         return (after - before) * 100.0 / before;
     }
+
+    private IEnumerable<string> Open() => game.Interface.ShownElements().OfType<PanelView>().Select(static p => p.GetType().Name);
 
     private static long Heap()
     {
