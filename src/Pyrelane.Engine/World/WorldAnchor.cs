@@ -14,6 +14,8 @@ public sealed class WorldAnchor : Element
 {
     private readonly SceneTree _tree;
     private bool _wanted = true;
+    private bool _placed;
+    private WorldAnchorCrowd? _crowd;
 
     public WorldAnchor(SceneTree tree)
     {
@@ -35,7 +37,7 @@ public sealed class WorldAnchor : Element
         {
             _wanted = value;
             if (!value)
-                base.Visible = false;
+                Hide();
             else
                 Follow();
         }
@@ -58,9 +60,31 @@ public sealed class WorldAnchor : Element
     /// </summary>
     public bool KeepClearOfHud { get; set; }
 
+    /// <summary>The neighbours it must not stand over: while one that joined the crowd earlier shows where it would stand, it hides.</summary>
+    public WorldAnchorCrowd? Crowd
+    {
+        get => _crowd;
+        set
+        {
+            _crowd?.Leave(this);
+            _crowd = value;
+            value?.Join(this);
+        }
+    }
+
+    /// <summary>Where on the canvas it stood when it last showed.</summary>
+    internal Rect PlacedBox { get; private set; }
+
+    /// <summary>Whether it stands shown with something to show, and so takes its place from later neighbours.</summary>
+    internal bool ShowsContent => _placed && base.Visible && AnyChildVisible();
+
     protected override void OnAttached(InterfaceRoot root) => root.RequestUpdates(this);
 
-    protected override void OnDetached(InterfaceRoot root) => root.StopUpdates(this);
+    protected override void OnDetached(InterfaceRoot root)
+    {
+        root.StopUpdates(this);
+        _placed = false;
+    }
 
     protected internal override void Update(float deltaSeconds)
     {
@@ -74,14 +98,14 @@ public sealed class WorldAnchor : Element
         if (!_wanted || Root is not { } root || Parent is null || Target is not { ActiveInHierarchy: true } target
             || _tree.MainCamera is not { } camera || !Matrix3x2.Invert(Parent.CanvasTransform, out var toParent))
         {
-            base.Visible = false;
+            Hide();
             return;
         }
 
         var (pixels, inFront) = camera.WorldToScreenPoint(target.Position + Offset);
         if (!inFront)
         {
-            base.Visible = false;
+            Hide();
             return;
         }
 
@@ -91,7 +115,7 @@ public sealed class WorldAnchor : Element
             var canvas = root.CanvasSize;
             if (point.X < 0 || point.Y < 0 || point.X > canvas.X || point.Y > canvas.Y)
             {
-                base.Visible = false;
+                Hide();
                 return;
             }
 
@@ -104,9 +128,38 @@ public sealed class WorldAnchor : Element
             point += ClearOfGroups(point, root.HudGroups, root.HudGap, root.CanvasSize, root.HudTopClearance);
         }
 
+        var own = ActualSize != Vector2.Zero ? ActualSize : Size;
+        var box = new Rect(point.X - (Pivot.X * own.X), point.Y - (Pivot.Y * own.Y), own.X, own.Y);
+        if (_crowd is { } crowd && AnyChildVisible() && crowd.Covers(this, box))
+        {
+            Hide();
+            return;
+        }
+
+        PlacedBox = box;
+        _placed = true;
         base.Visible = true;
         var inParent = Vector2.Transform(point, toParent);
         Position = inParent - Parent.InnerBounds.Position;
+    }
+
+    private void Hide()
+    {
+        base.Visible = false;
+        _placed = false;
+    }
+
+    private bool AnyChildVisible()
+    {
+        // By index: this runs for every anchor of a crowd every frame.
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Visible)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>How far down to move the element standing at canvas height <paramref name="y"/> so that its top is below <paramref name="clearance"/>.</summary>

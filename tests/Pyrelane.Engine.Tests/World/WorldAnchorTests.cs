@@ -161,6 +161,52 @@ public sealed class WorldAnchorTests
         Assert.True(MathF.Abs(y - bubble.Position.Y) < 1, $"at {bubble.Position}");
     }
 
+    [Fact]
+    public void Neighbours_in_a_crowd_show_as_one_bubble_and_the_next_shows_once_the_spot_is_clear()
+    {
+        var (tree, first) = SpotSeenAt(new Vector2(540, 960));
+        var lens = tree.MainCamera!;
+        SceneObject Spot(float x, float y)
+        {
+            var spot = tree.CreateObject($"spot {x}");
+            spot.Position = lens.ScreenPointToRay(new Vector2(x, y)).GetPoint(20);
+            return spot;
+        }
+
+        var root = new InterfaceRoot(1080, 1920);
+        var crowd = new WorldAnchorCrowd();
+        WorldAnchor Bubble(SceneObject target, WorldAnchorCrowd? of)
+        {
+            var anchor = new WorldAnchor(tree) { Target = target, Size = new Vector2(92, 92), Crowd = of };
+            anchor.Add(new Element { Size = new Vector2(92, 92) });
+            root.Layer(UiLayer.WorldUi).Add(anchor);
+            return anchor;
+        }
+
+        // Three of a crew queue at one spot, a fourth stands well apart, and a card of another kind shares the spot.
+        WorldAnchor[] queue = [Bubble(first, crowd), Bubble(Spot(570, 970), crowd), Bubble(Spot(520, 950), crowd)];
+        var apart = Bubble(Spot(800, 960), crowd);
+        var other = Bubble(Spot(545, 960), null);
+
+        root.Update(0.016f);
+        root.Update(0.016f);
+        Assert.Equal([true, false, false], queue.Select(static b => b.IsShown));
+        Assert.True(apart.IsShown);
+        Assert.True(other.IsShown, "an anchor of no crowd is not hidden by one");
+
+        // The first bubble's content goes: the next in line shows, and only it.
+        queue[0].Children[0].Visible = false;
+        root.Update(0.016f);
+        root.Update(0.016f);
+        Assert.Equal([true, false], queue.Skip(1).Select(static b => b.IsShown));
+
+        // Left alone, the last shows too; an owner's hidden anchor takes no place.
+        queue[1].Visible = false;
+        root.Update(0.016f);
+        root.Update(0.016f);
+        Assert.True(queue[2].IsShown);
+    }
+
     /// <summary>A tall screen's camera looking down on the ground, and a spot that it shows at <paramref name="pixel"/>.</summary>
     private static (SceneTree Tree, SceneObject Spot) SpotSeenAt(Vector2 pixel)
     {

@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Statistics;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Scene;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.Presentation;
@@ -171,6 +172,16 @@ public sealed class IntroductionScenarios(ITestOutputHelper output) : IDisposabl
         Assert.True(Lesson.IsCompleted.Value);
 
         Assert.All(IntroductionTutorialModel.SpedUpStats, stat => Assert.Equal(1, SpeedUp(stat), 9));
+
+        // The chief's last move leaves the camera resting on the first station's ground, not on the houses beside it.
+        _game.Frames(120);
+        var ground = City.Resolve<CityScene>().Stations.Single(static s => s.StationId == 1).Footprint;
+        var camera = _game.Host.Engine.Tree.MainCamera!;
+        var ray = camera.ScreenPointToRay(_game.Interface.ToPixels(_game.Interface.CanvasSize / 2));
+        var looksAt = ray.GetPoint(-ray.Origin.Y / ray.Direction.Y);
+        output.WriteLine($"the camera looks at {looksAt}; station 1 covers {ground.Min} to {ground.Max}");
+        Assert.True(looksAt.X >= ground.Min.X && looksAt.X <= ground.Max.X && looksAt.Z >= ground.Min.Z && looksAt.Z <= ground.Max.Z,
+            $"the camera looks at {looksAt}, off station 1 ({ground.Min} to {ground.Max})");
 
         // The game is the player's again: saving is on, and the HUD shows the tasks and the statistics from now on.
         Assert.False(SavegameScope.Resolve<ISavegameScheduler>().IsSuspended);

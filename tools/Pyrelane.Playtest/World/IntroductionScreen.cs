@@ -9,9 +9,9 @@ namespace Pyrelane.Playtest.World;
 
 /// <summary>
 /// A new player's first city, headless, with the fire chief's introduction played by following the arrow alone up to
-/// one of its steps: her first words, the arrow over the lobby, the arrow over the area panel's hire button.
+/// one of its steps: her first words, the arrow over the lobby, the arrow over the area panel's hire button, and its end.
 /// </summary>
-public sealed class IntroductionScreen(string name, int step) : WorldScreen, IDisposable
+public sealed class IntroductionScreen(string name, int step, (int Width, int Height)? window = null) : WorldScreen, IDisposable
 {
     private const string Continue = "Got it";
 
@@ -23,15 +23,16 @@ public sealed class IntroductionScreen(string name, int step) : WorldScreen, IDi
         new IntroductionScreen("IntroductionArrowRoom", 8),
         new IntroductionScreen("IntroductionArrowPanel", 10),
         new IntroductionScreen("IntroductionArrowGarage", 17),
+        new IntroductionScreen("IntroductionEnd", int.MaxValue, (1280, 800)),
     ];
 
     public override string Name => name;
 
     // The headless game lays its interface out on a tall phone's screen; the picture takes the same shape, so the
-    // arrow stands over the point of the city it was placed over.
-    public override int Width => 720;
+    // arrow stands over the point of the city it was placed over. A picture of a desktop window runs the game at its size.
+    public override int Width => window?.Width ?? 720;
 
-    public override int Height => 1280;
+    public override int Height => window?.Height ?? 1280;
 
     public override InterfaceRoot? Overlay => _game?.Interface;
 
@@ -40,11 +41,13 @@ public sealed class IntroductionScreen(string name, int step) : WorldScreen, IDi
     public override SceneTree Play(IMVPLogger log)
     {
         var game = _game = new GameDriver(seed: 5, pastIntroduction: false);
+        if (window is { } size)
+            game.Host.Resize(size.Width, size.Height);
         game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
         var lesson = game.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<IntroductionTutorialModel>().State;
-        for (var frames = 0; lesson.StepIndex.Value < step; frames++)
+        for (var frames = 0; !lesson.IsCompleted.Value && lesson.StepIndex.Value < step; frames++)
         {
-            if (frames > 60 * 120)
+            if (frames > 60 * 60 * 6)
                 throw new DriverException($"The introduction did not reach step {step}");
             if (game.VisibleTexts().Contains(Continue))
                 game.Click(Continue);
@@ -52,6 +55,13 @@ public sealed class IntroductionScreen(string name, int step) : WorldScreen, IDi
                 game.TapArrow();
             else
                 game.Frames();
+        }
+
+        // Once the lesson is over, the camera is caught where the chief left it.
+        if (lesson.IsCompleted.Value)
+        {
+            game.Frames(120);
+            return game.Host.Engine.Tree;
         }
 
         // What the step shows has come in and settled, and the arrow is caught as its dot pops.

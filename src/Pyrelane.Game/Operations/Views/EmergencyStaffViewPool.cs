@@ -40,6 +40,10 @@ public sealed class EmergencyStaffViewPool(SceneObject holder, InterfaceRoot roo
         [IncidentType.Medical] = [],
     };
 
+    // A crew queueing at one spot would stack its rings and bubbles; each kind shows as one there.
+    private readonly WorldAnchorCrowd _rings = new();
+    private readonly WorldAnchorCrowd _bubbles = new();
+
     public StaffActorView GetActorView(IncidentType incidentType, IEmergencyStaffModel model) => Actors(incidentType)[model];
 
     public StaffBodyView SpawnMesh(IncidentType incidentType, IEmergencyStaffModel model) => incidentType switch
@@ -57,7 +61,7 @@ public sealed class EmergencyStaffViewPool(SceneObject holder, InterfaceRoot roo
         {
             var figure = holder.Tree.CreateObject($"{incidentType} staff", holder);
             actor = figure.AddComponent(new StaffActorView());
-            actor.Attach(surface);
+            actor.Attach(surface, _rings, _bubbles);
             foreach (var label in actor.Labels)
             {
                 root.Layer(UiLayer.WorldUi).Add(label);

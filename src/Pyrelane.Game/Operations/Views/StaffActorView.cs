@@ -78,8 +78,11 @@ public sealed class StaffActorView : Component, IFrameUpdated
         set => Body?.IsSeated = value;
     }
 
-    /// <summary>Gives the figure its agent on a station's floor and its labels; done once, when the figure is made.</summary>
-    public void Attach(NavSurface surface)
+    /// <summary>
+    /// Gives the figure its agent on a station's floor and its labels; done once, when the figure is made. Rings and
+    /// bubbles of neighbouring figures in the same crowd show as one instead of stacking.
+    /// </summary>
+    public void Attach(NavSurface surface, WorldAnchorCrowd? rings = null, WorldAnchorCrowd? bubbles = null)
     {
         _engineAgent = Owner.AddComponent(new NavAgent(surface) { Enabled = false });
         _agent = Owner.AddComponent(new NavMeshAgentWrapper(_engineAgent));
@@ -90,6 +93,8 @@ public sealed class StaffActorView : Component, IFrameUpdated
             WorldLabels.Over(Owner, ProgressIndicatorView, new Vector3(0, Figure.Height + 0.6f, 0)),
             WorldLabels.Over(Owner, IntentionIndicatorView.Bubble, new Vector3(0, Figure.Height + 0.35f, 0)),
         ];
+        Labels[0].Crowd = rings;
+        Labels[1].Crowd = bubbles;
     }
 
     /// <summary>Moves the figure onto another station's floor.</summary>
