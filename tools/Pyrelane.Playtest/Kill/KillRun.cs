@@ -40,6 +40,9 @@ public static class KillRun
         // A run of kills also kills in the middle of what a player does that writes most at once: a battle, a chest
         // opening, a purchase and the cloud's savegame taken; each round can also be run alone.
         var everything = options.Times > 0;
+        // The partner's widget greets a young savegame only: its kills come before the rounds that grow the savegame.
+        if (everything)
+            lost += PartnerOfferKills(data, options.Seed, output);
         if (options.Battle || everything)
             lost += BattleRound.Run(data, options.Seed, output);
         if (options.Chest || everything)
@@ -50,8 +53,6 @@ public static class KillRun
             lost += EventRound.Run(data, options.Seed, output);
         if (options.Purchase || everything)
             lost += PurchaseRound.Run(data, options.Seed, output);
-        if (everything)
-            lost += PartnerOfferKills(data, options.Seed, output);
         if (everything || options.Cloud)
             lost += CloudDecisionRound.Run(data, options.Seed, rounds: 3, output, errors);
         var (runs, checkedStarts, killLost) = options.Times > 0 ? Kills(data, options, output) : (0, 0, 0);
