@@ -37,7 +37,7 @@ public sealed class AccountLinker : IAccountLinker
     private string _idAtLastLink;
     private bool _isLinked;
     private bool _isLinking;
-    private Task<AccountLinkDto>? _link;
+    private List<TaskCompletionSource<AccountLinkDto>>? _callers;
 
     public AccountLinker(
         IKSLoggerProxy log, IKeelsonAPI api, IReadOnlyReactiveProperty<bool> isConnected, IDataPlatformRelay relay,
@@ -69,9 +69,16 @@ public sealed class AccountLinker : IAccountLinker
 
     public Task<AccountLinkDto> LinkAccounts(LoginTrigger trigger)
     {
-        if (_link is null || _link.IsCompleted)
-            _link = Link(trigger);
-        return _link;
+        var caller = new TaskCompletionSource<AccountLinkDto>();
+        if (_callers is not null)
+        {
+            _callers.Add(caller);
+            return caller.Task;
+        }
+
+        _callers = [caller];
+        _ = Answer(Link(trigger));
+        return caller.Task;
     }
 
     public static LoginMethod GetLinkingMethod(SupportedAuthType? type) => type switch
@@ -86,6 +93,20 @@ public sealed class AccountLinker : IAccountLinker
         if (_isLinked && _idAtLastLink != _api.Account?.Id)
             _isLinked = false;
         return !_isLinked && !_isLinking && _isConnected.Value && _api.Account is { IsAuthenticated: true } && _signIn is { IsAuthenticated: true };
+    }
+
+    /// <summary>
+    /// Hands the link's outcome to every caller that joined it, in the order they came, on the thread that finished it.
+    /// Each caller awaits a task of its own: a task awaited twice resumes its second awaiter on a worker thread, where
+    /// the cloud save would go on reading the savegame and calling the backend beside the frames.
+    /// </summary>
+    private async Task Answer(Task<AccountLinkDto> link)
+    {
+        await ((Task)link).ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        var callers = _callers!;
+        _callers = null;
+        foreach (var caller in callers)
+            caller.TrySetFromTask(link);
     }
 
     private async Task<AccountLinkDto> Link(LoginTrigger trigger)

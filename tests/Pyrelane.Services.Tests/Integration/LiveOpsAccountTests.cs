@@ -1,4 +1,5 @@
 using Pyrelane.Services.Analytics.Payloads.Login;
+using Pyrelane.Services.Integration;
 using Pyrelane.Services.LiveOps.Accounts;
 using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.Privacy;
@@ -102,5 +103,31 @@ public sealed class LiveOpsAccountTests : IDisposable
         _game.Step(10);
         Assert.True(_game.State.Consent(second.Account.Id));
         Assert.Equal(0, _game.Count("-login") - 1);
+    }
+    [Fact]
+    public void Callers_that_join_a_link_in_flight_all_resume_on_the_game_thread_in_the_frame_it_is_answered()
+    {
+        var run = Started();
+        var linker = run.Get<IAccountLinker>();
+        var gameThread = Environment.CurrentManagedThreadId;
+        var resumedOn = new List<int>();
+        async Task Join()
+        {
+            var link = await linker.LinkAccounts(LoginTrigger.SettingsPanelConnection);
+            Assert.True(link.IsSuccess);
+            lock (resumedOn)
+                resumedOn.Add(Environment.CurrentManagedThreadId);
+        }
+
+        // The sign-in report starts the automatic link; the two calls after it join that link before it is answered.
+        run.Platform.ChangePlayer("Ada");
+        _game.Loop.Driver.SetPaused(true);
+        _game.Loop.Driver.SetPaused(false);
+        var joined = new[] { Join(), Join() };
+        _game.Step(5);
+
+        Assert.Equal(1, Links);
+        Assert.All(joined, task => Assert.True(task.IsCompletedSuccessfully));
+        Assert.Equal([gameThread, gameThread], resumedOn);
     }
 }
