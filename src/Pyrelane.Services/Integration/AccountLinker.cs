@@ -132,6 +132,10 @@ public sealed class AccountLinker : IAccountLinker
                 result.Response ?? "", result.ResponseCode)));
             if (result.IsSuccess)
                 _isLinked = true;
+            else if (result.IsUnprocessable)
+                // The account already holds another player of this provider: the sign-in reaction moves this device
+                // to the new player's own account, so the refusal is a step of that change, not a fault.
+                _log.Warning($"Account link refused: this account already holds another {_provider} player; signing in again as the new one");
             else
                 _log.Error(result.RequestError?.Message ?? "Account link failed");
             return result;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reactive.Disposables;
+using System.Runtime;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
@@ -921,6 +922,8 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
     /// <summary>
     /// Lets the game run untouched for <paramref name="seconds"/> of play, then checks it as after a burst, and answers
     /// how much the heap grew in percent, each end taken after full collections. Starts the game first if no run has.
+    /// Both ends must find the game in the same city with the same panels open, or the figure would measure that change
+    /// rather than a leak: the run counts a fault when they differ.
     /// </summary>
     public double LeaveAlone(double seconds)
     {
@@ -943,24 +946,41 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         }
 
         Pass(60);
+        var start = Standing();
         var before = Heap();
         // Only what stood open: the heap itself differs from run to run, and a trace replays.
-        trace?.WriteLine($"  left alone in {City} with {string.Join(", ", Open())}");
+        trace?.WriteLine($"  left alone {start}");
         Pass(seconds);
+        var end = Standing();
         var after = Heap();
-        trace?.WriteLine($"  left alone to the end in {City} with {string.Join(", ", Open())}");
+        trace?.WriteLine($"  left alone to the end {end}");
+        if (end != start)
+            Fault(_errors, $"the game changed while left alone: {start}, then {end}");
         Check();
         return (after - before) * 100.0 / before;
     }
 
+    private string Standing() => $"in {City} with {string.Join(", ", Open())}";
+
     private IEnumerable<string> Open() => game.Interface.ShownElements().OfType<PanelView>().Select(static p => p.GetType().Name);
 
+    /// <summary>
+    /// The bytes the game's own objects hold after compacting full collections, the large-object heap left out: the
+    /// runtime keeps and drops big arrays there on its own wall-clock schedule (10 MB at a time in an untouched event
+    /// town), so that heap moves by a fifth between two readings of the same state. Whatever leaks a little per call
+    /// (a listener, an entry in a list) still grows the small-object heap.
+    /// </summary>
     private static long Heap()
     {
-        GC.Collect();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return GC.GetTotalMemory(forceFullCollection: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var generations = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo;
+        var bytes = 0L;
+        for (var generation = 0; generation <= GC.MaxGeneration; generation++)
+            bytes += generations[generation].SizeAfterBytes - generations[generation].FragmentationAfterBytes;
+        return bytes;
     }
 
     private void Recover()

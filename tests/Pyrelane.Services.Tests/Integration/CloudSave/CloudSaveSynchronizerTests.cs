@@ -222,4 +222,33 @@ public sealed class CloudSaveSynchronizerTests : IDisposable
         Assert.Equal(CloudSaveUploadError.ConflictDetected, Assert.IsType<CloudSaveUploadException>(upload.Exception?.InnerException).Error);
         Assert.Equal("grace's savegame", _game.State.Slot(grace, 0)?.Body);
     }
+
+    /// <summary>
+    /// This device's account already holds another player of the provider (Zed, signed in here once elsewhere) when
+    /// Bea signs in: the backend refuses the link. That is a step of the change of player, not a fault: no Error line,
+    /// and once the sign-in reaction has moved the device to Bea's own account the next evaluation synchronizes.
+    /// </summary>
+    [Fact]
+    public void A_link_refused_because_the_account_holds_another_player_is_no_fault_and_the_device_moves_to_the_new_player()
+    {
+        var run = _game.Launch();
+        for (var i = 0; i < 300 && run.Strategy.Features is not { IsCompleted: true }; i++)
+            _game.Step();
+        var synchronizer = run.Get<ICloudSaveSynchronizer>();
+        var first = run.Account.Id;
+        _game.State.Link(first, "google", "stand-in-zed");
+        var errors = _game.Log.Errors.Count();
+
+        run.Platform.ChangePlayer("Bea");
+        _game.Loop.Driver.SetPaused(true);
+        _game.Loop.Driver.SetPaused(false);
+        _game.Step();
+        Assert.Equal(CloudSaveSyncError.NoAccountLinked, Failure(synchronizer.EvaluateStatus(CloudSaveTrigger.Default)));
+        _game.Step(40);
+
+        Assert.Empty(_game.Log.Errors.Skip(errors));
+        Assert.NotEqual(first, run.Account.Id);
+        Assert.Equal(run.Account.Id, _game.State.LinkedPlayer("google", "stand-in-bea"));
+        Assert.Equal(CloudSaveSyncState.Synced, Finish(synchronizer.EvaluateStatus(CloudSaveTrigger.Default)));
+    }
 }

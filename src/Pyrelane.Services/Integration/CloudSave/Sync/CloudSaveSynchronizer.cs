@@ -44,6 +44,9 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
     private readonly CloudSaveMetadataModel _localMetaData;
     private readonly CloudSaveMetadataModel _remoteMetaData;
     private string? _remoteSavegame;
+    // The last link was refused because the account holds another player of this provider: the sign-in reaction is
+    // moving the device to the new player's account, and the next evaluation links there.
+    private bool _linkRefused;
     private CloudSaveTrigger _lastTrigger = CloudSaveTrigger.ConflictUserRequest;
 
     private IAccount Account => _api.Account ?? throw NotSetUp();
@@ -96,6 +99,7 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
         if (LastStatus == CloudSaveSyncState.Syncing)
             return CloudSaveSyncState.Syncing;
         LastStatus = CloudSaveSyncState.Syncing;
+        _linkRefused = false;
         try
         {
             ThrowOnError(ValidateConnectionStatus());
@@ -110,11 +114,12 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
         }
         catch (Exception e)
         {
-            // No network, no sign-in and a newer game needed are the player's state, shown on their own pages; the rest
-            // are faults.
+            // No network, no sign-in, a newer game needed and a link refused while the device changes player are the
+            // player's state, shown on their own pages; the rest are faults.
             if (e is CloudSaveSyncException
-                { Error: CloudSaveSyncError.NoInternet or CloudSaveSyncError.NoDevicePlatformAuth or CloudSaveSyncError.ClientIncompatible })
-                _log.Warning(LogPrefix + e.Message);
+                { Error: CloudSaveSyncError.NoInternet or CloudSaveSyncError.NoDevicePlatformAuth or CloudSaveSyncError.ClientIncompatible }
+                || (_linkRefused && e is CloudSaveSyncException { Error: CloudSaveSyncError.NoAccountLinked }))
+                _log.Warning(LogPrefix + e.Message + (_linkRefused ? ": the link was refused, as the device moves to the new player's account" : ""));
             else
                 _log.Error(LogPrefix + e.Message, e);
             if (e is CloudSaveSyncException sync)
@@ -241,6 +246,7 @@ public sealed class CloudSaveSynchronizer : ICloudSaveSynchronizer, IDebugCloudS
             throw new CloudSaveSyncException(CloudSaveSyncError.NoAccountLinked, e);
         }
 
+        _linkRefused = link is { IsUnprocessable: true };
         if (link is not { IsSuccess: true })
             throw new CloudSaveSyncException(CloudSaveSyncError.NoAccountLinked);
         _log.Debug(LogPrefix + "LinkAccounts DONE");
