@@ -17,7 +17,7 @@ public static class BattleRound
     private static readonly TimeSpan _startLimit = TimeSpan.FromSeconds(60);
     private static readonly string[] _moments = ["in the fight", "on the victory panel", "after continuing"];
 
-    public static int Run(string data, int seed, TextWriter output)
+    public static RoundTally Run(string data, int seed, TextWriter output)
     {
         // The city's stations are written once it has been played; a short sitting, closed the clean way, writes them.
         using (var sitting = GameProcess.Start(data))
@@ -25,7 +25,7 @@ public static class BattleRound
             if (!sitting.WaitFor(() => sitting.Loaded() is not null, _startLimit))
             {
                 output.WriteLine("battle kills: the city never loaded");
-                return 1;
+                return RoundTally.Losing(1);
             }
 
             sitting.WaitFor(() => false, TimeSpan.FromSeconds(15));
@@ -37,7 +37,7 @@ public static class BattleRound
             if (Grow(path) is { } shortBy)
             {
                 output.WriteLine($"battle kills: {shortBy}");
-                return 1;
+                return RoundTally.EndedShort(0);
             }
         }
 
@@ -62,7 +62,7 @@ public static class BattleRound
                 output.WriteLine($"battle kill {moment}: could not reach the fight: {stuck}; start {verdict}; "
                     + $"shown: {string.Join(", ", game.ShownButtons().Where(static b => !b.StartsWith("StreetEvent", StringComparison.Ordinal)))}");
                 game.Kill();
-                return lost + 1;
+                return RoundTally.EndedShort(lost);
             }
 
             var delay = moment switch
@@ -77,7 +77,7 @@ public static class BattleRound
             {
                 output.WriteLine($"battle kill {moment}: the result panel never came; start {verdict}");
                 game.Kill();
-                return lost + 1;
+                return RoundTally.EndedShort(lost);
             }
 
             game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
@@ -108,7 +108,7 @@ public static class BattleRound
         if (leftover is not null)
             lost++;
         output.WriteLine($"battle kills, after the last start: {leftover ?? BattleSavegameCheck.Describe(settled!)}");
-        return lost;
+        return RoundTally.Losing(lost);
     }
 
     /// <summary>The newest whole savegame's inner document, or null when neither file is whole.</summary>

@@ -18,7 +18,7 @@ public static class CatRound
     private static readonly TimeSpan _startLimit = TimeSpan.FromSeconds(60);
     private static readonly string[] _moments = ["on the full pot", "after collecting"];
 
-    public static int Run(string data, int seed, TextWriter output)
+    public static RoundTally Run(string data, int seed, TextWriter output)
     {
         // The city's stations are written once it has been played; a short sitting, closed the clean way, writes them.
         using (var first = GameProcess.Start(data))
@@ -27,7 +27,7 @@ public static class CatRound
             {
                 output.WriteLine("cat kills: the city never loaded");
                 first.Kill();
-                return 1;
+                return RoundTally.Losing(1);
             }
 
             first.WaitFor(() => false, TimeSpan.FromSeconds(15));
@@ -39,7 +39,7 @@ public static class CatRound
             if (BattleRound.Grow(path) is { } shortBy)
             {
                 output.WriteLine($"cat kills: {shortBy}");
-                return 1;
+                return RoundTally.EndedShort(0);
             }
         }
 
@@ -51,7 +51,7 @@ public static class CatRound
             {
                 output.WriteLine("cat kills: the day's rescue never began");
                 sitting.Kill();
-                return 1;
+                return RoundTally.EndedShort(0);
             }
 
             BattleRound.PastGreetings(sitting, "CatRescue.Button");
@@ -65,7 +65,7 @@ public static class CatRound
         if (origin is null)
         {
             output.WriteLine("cat kills: no whole savegame after the pot was filled");
-            return 1;
+            return RoundTally.Losing(1);
         }
 
         var random = new Random(seed);
@@ -87,7 +87,7 @@ public static class CatRound
                 output.WriteLine($"cat kill {moment}: the full pot's panel never came; start {verdict}; "
                     + $"shown: {string.Join(", ", game.ShownButtons().Where(static b => !b.StartsWith("StreetEvent", StringComparison.Ordinal)))}");
                 game.Kill();
-                return lost + 1;
+                return RoundTally.EndedShort(lost);
             }
 
             var delay = moment == "on the full pot"
@@ -98,7 +98,7 @@ public static class CatRound
             {
                 output.WriteLine($"cat kill {moment}: Collect could not be clicked; start {verdict}");
                 game.Kill();
-                return lost + 1;
+                return RoundTally.EndedShort(lost);
             }
 
             game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
@@ -118,7 +118,7 @@ public static class CatRound
             lost++;
             output.WriteLine("cat kills, last start: LOST: it never loaded a savegame");
             last.Kill();
-            return lost;
+            return RoundTally.Losing(lost);
         }
 
         var panel = OfferedPast(last);
@@ -130,7 +130,7 @@ public static class CatRound
         if (leftover is not null)
             lost++;
         output.WriteLine($"cat kills, last start: {leftover ?? CatSavegameCheck.Describe(origin, settled!, Pot)}{(panel ? ", the pot offered again" : "")}");
-        return lost;
+        return RoundTally.Losing(lost);
     }
 
     /// <summary>

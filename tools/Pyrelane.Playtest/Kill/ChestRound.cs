@@ -19,7 +19,7 @@ public static class ChestRound
     private static readonly TimeSpan _startLimit = TimeSpan.FromSeconds(60);
     private static readonly string[] _moments = ["as it opens", "on its cards", "after its cards"];
 
-    public static int Run(string data, int seed, TextWriter output)
+    public static RoundTally Run(string data, int seed, TextWriter output)
     {
         foreach (var path in new[] { OnDisk.Primary(data), OnDisk.Backup(data) })
             GiveGems(path);
@@ -44,7 +44,7 @@ public static class ChestRound
                 output.WriteLine($"chest kill {moment}: could not buy the chest: {stuck}; start {verdict}; "
                     + $"shown: {string.Join(", ", game.ShownButtons().Where(static b => !b.StartsWith("StreetEvent", StringComparison.Ordinal)))}");
                 game.Kill();
-                return lost + 1;
+                return RoundTally.EndedShort(lost);
             }
 
             var delay = moment switch
@@ -59,7 +59,7 @@ public static class ChestRound
             {
                 output.WriteLine($"chest kill {moment}: the cards never came; start {verdict}");
                 game.Kill();
-                return lost + 1;
+                return RoundTally.EndedShort(lost);
             }
 
             game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
@@ -72,7 +72,7 @@ public static class ChestRound
                 $"chest kill {moment} at {delay / 1000.0:0.0} s: start {verdict}; on disk {fault ?? $"{chests} chest(s) paid, each with its {cards} cards"}"));
         }
 
-        return lost;
+        return RoundTally.Losing(lost);
     }
 
     /// <summary>From the city to the chest's opening, by clicks: the shop, the chest card, the purchase. What did not come, or null.</summary>

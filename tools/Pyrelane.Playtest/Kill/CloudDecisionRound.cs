@@ -24,7 +24,7 @@ public static class CloudDecisionRound
     // latest with the next upload, 60 s on.
     private static readonly TimeSpan _conflictLimit = TimeSpan.FromSeconds(150);
 
-    public static int Run(string played, int seed, int rounds, TextWriter output, TextWriter errors)
+    public static RoundTally Run(string played, int seed, int rounds, TextWriter output, TextWriter errors)
     {
         var first = played + "-cloud-first";
         var second = played + "-cloud-second";
@@ -36,7 +36,7 @@ public static class CloudDecisionRound
             if (!game.WaitFor(() => game.Loaded() is not null, _limit))
             {
                 output.WriteLine("cloud decision kill: LOST: the first computer never loaded its savegame");
-                return 1;
+                return RoundTally.Losing(1);
             }
 
             game.WaitFor(() => false, TimeSpan.FromSeconds(10));
@@ -48,7 +48,7 @@ public static class CloudDecisionRound
         File.WriteAllText(Path.Combine(second, "settings.json"),
             JsonSerializer.Serialize(new Dictionary<string, string> { ["localBackendFolder"] = Path.Combine(first, "local-backend") }));
         if (!FirstStart.Play(second, output, errors))
-            return 1;
+            return RoundTally.Losing(1);
         SignedIn(second);
         var ownId = SavegameStamp.Read(OnDisk.Primary(second)).Stamp?.Id;
 
@@ -69,7 +69,7 @@ public static class CloudDecisionRound
                 Directory.Delete(folder, recursive: true);
         }
 
-        return lost;
+        return RoundTally.Losing(lost);
     }
 
     /// <summary>

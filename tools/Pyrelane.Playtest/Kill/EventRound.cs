@@ -22,19 +22,19 @@ public static class EventRound
     /// <summary>How long before the event's end the game's clock starts for the first kill of the end.</summary>
     private static readonly TimeSpan _beforeTheEnd = TimeSpan.FromSeconds(25);
 
-    public static int Run(string data, int seed, TextWriter output)
+    public static RoundTally Run(string data, int seed, TextWriter output)
     {
         if (Prepare(data) is { } unready)
         {
             output.WriteLine($"event kills: {unready}");
-            return 1;
+            return RoundTally.EndedShort(0);
         }
 
         var eventId = BattleRound.Newest(data)?["Data"]?["EventCityPoolSavegame"]?["CurrentEventCityId"]?.GetValue<string>();
         if (string.IsNullOrEmpty(eventId))
         {
             output.WriteLine("event kills: no event is current after a sitting");
-            return 1;
+            return RoundTally.EndedShort(0);
         }
 
         var random = new Random(seed);
@@ -56,7 +56,7 @@ public static class EventRound
             {
                 output.WriteLine($"event kill {moment}: could not enter the town: {stuck}; start {verdict}; shown: {Shown(game)}");
                 game.Kill();
-                return lost + 1;
+                return RoundTally.EndedShort(lost);
             }
 
             var delay = moment switch
@@ -70,7 +70,7 @@ public static class EventRound
             {
                 output.WriteLine($"event kill {moment}: the town never came; start {verdict}; shown: {Shown(game)}");
                 game.Kill();
-                return lost + 1;
+                return RoundTally.EndedShort(lost);
             }
 
             game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
@@ -94,14 +94,14 @@ public static class EventRound
             if (!settled)
             {
                 output.WriteLine($"event kills: the town was never reached; shown: {Shown(sitting)}");
-                return lost + 1;
+                return RoundTally.EndedShort(lost);
             }
         }
 
         if (BattleRound.Newest(data) is not { } joined || !EventSavegameCheck.Joined(joined, eventId))
         {
             output.WriteLine($"event kills: {eventId} is not joined on disk after its town was played");
-            return lost + 1;
+            return RoundTally.Losing(lost + 1);
         }
 
         foreach (var path in new[] { OnDisk.Primary(data), OnDisk.Backup(data) })
@@ -139,7 +139,7 @@ public static class EventRound
             {
                 output.WriteLine($"event kill {moment}: the rewards never came; start {verdict}; shown: {Shown(game)}");
                 game.Kill();
-                return lost + 1;
+                return RoundTally.EndedShort(lost);
             }
 
             game.WaitFor(() => false, TimeSpan.FromMilliseconds(delay));
@@ -172,7 +172,7 @@ public static class EventRound
         if (leftover is not null)
             lost++;
         output.WriteLine($"event kills, after the last start: {leftover ?? EventSavegameCheck.Describe(settledSave!, eventId, _reached)}");
-        return lost;
+        return RoundTally.Losing(lost);
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public static class FaultRound
     ];
 
     /// <summary>Plays every fault and returns how many of them lost the savegame.</summary>
-    public static int Run(string played, TextWriter output)
+    public static RoundTally Run(string played, TextWriter output)
     {
         var lost = 0;
         foreach (var (name, damage) in _faults)
@@ -67,7 +67,7 @@ public static class FaultRound
                 output.WriteLine($"  {line.Trim()}");
         }
 
-        return lost;
+        return RoundTally.Losing(lost);
     }
 
     /// <summary>A copy of a data folder as the game left it, without its lock files.</summary>

@@ -34,37 +34,40 @@ public static class KillRun
         output.WriteLine($"data folder {data}");
         if (!FirstStart.Play(data, output, errors))
             return 1;
-        var lost = 0;
+        var tally = default(RoundTally);
         if (options.Faults)
-            lost += FaultRound.Run(data, output);
+            tally += FaultRound.Run(data, output);
         // A run of kills also kills in the middle of what a player does that writes most at once: a battle, a chest
         // opening, a purchase and the cloud's savegame taken; each round can also be run alone.
         var everything = options.Times > 0;
         // The partner's widget greets a young savegame only: its kills come before the rounds that grow the savegame.
         if (everything)
-            lost += PartnerOfferKills(data, options.Seed, output);
+            tally += PartnerOfferKills(data, options.Seed, output);
         if (options.Battle || everything)
-            lost += BattleRound.Run(data, options.Seed, output);
+            tally += BattleRound.Run(data, options.Seed, output);
         if (options.Chest || everything)
-            lost += ChestRound.Run(data, options.Seed, output);
+            tally += ChestRound.Run(data, options.Seed, output);
         if (options.Cats)
-            lost += CatRound.Run(data, options.Seed, output);
+            tally += CatRound.Run(data, options.Seed, output);
         if (options.Events)
-            lost += EventRound.Run(data, options.Seed, output);
+            tally += EventRound.Run(data, options.Seed, output);
         if (options.Purchase || everything)
-            lost += PurchaseRound.Run(data, options.Seed, output);
+            tally += PurchaseRound.Run(data, options.Seed, output);
         if (everything || options.Cloud)
-            lost += CloudDecisionRound.Run(data, options.Seed, rounds: 3, output, errors);
+            tally += CloudDecisionRound.Run(data, options.Seed, rounds: 3, output, errors);
         var (runs, checkedStarts, killLost) = options.Times > 0 ? Kills(data, options, output) : (0, 0, 0);
-        lost += killLost;
+        tally += RoundTally.Losing(killLost);
         output.WriteLine($"runs {runs}");
         output.WriteLine($"checked {checkedStarts}");
-        output.WriteLine($"lost {lost}");
-        if (lost == 0)
+        // A moment a round never reached lost nothing but was not tested either: the run fails, and says which it was.
+        output.WriteLine($"unreached {tally.Unreached}");
+        output.WriteLine($"lost {tally.Lost}");
+        var whole = tally is { Lost: 0, Unreached: 0 };
+        if (whole)
             Directory.Delete(data, recursive: true);
         else
             output.WriteLine($"kept {data}");
-        return lost == 0 ? 0 : 1;
+        return whole ? 0 : 1;
     }
 
     private static (int Runs, int Checked, int Lost) Kills(string data, KillOptions options, TextWriter output)
@@ -135,7 +138,7 @@ public static class KillRun
     /// clicked, at a seeded moment up to three seconds on. Each next start must find the newest whole savegame, and the
     /// link is either stored or offered again, never half of it.
     /// </summary>
-    private static int PartnerOfferKills(string data, int seed, TextWriter output)
+    private static RoundTally PartnerOfferKills(string data, int seed, TextWriter output)
     {
         var random = new Random(seed);
         var lost = 0;
@@ -155,7 +158,7 @@ public static class KillRun
             {
                 output.WriteLine($"partner offer kill: the widget never showed; start {verdict}");
                 game.Kill();
-                return lost;
+                return RoundTally.EndedShort(lost);
             }
 
             var delay = random.Next(0, clickLink ? 3_000 : 1_000);
@@ -173,7 +176,7 @@ public static class KillRun
                 + $"{(clickLink ? linked ? " (page opened)" : " (link not reached)" : "")}: start {verdict}; stored {(StoredLink(data) ? "linked" : "not linked")}"));
         }
 
-        return lost;
+        return RoundTally.Losing(lost);
     }
 
     /// <summary>Whether the newest whole savegame on disk says the partner's account is linked.</summary>

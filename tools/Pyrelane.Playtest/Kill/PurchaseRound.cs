@@ -17,9 +17,10 @@ public static class PurchaseRound
     private static readonly int[] _gemPacks = [10, 13, 11, 14, 12];
 
     private static readonly TimeSpan _startLimit = TimeSpan.FromSeconds(60);
+    private const int ShopPresses = 3;
     private static readonly string[] _moments = ["in its dialog", "as the store confirms", "just after Buy", "after its gems"];
 
-    public static int Run(string data, int seed, TextWriter output)
+    public static RoundTally Run(string data, int seed, TextWriter output)
     {
         var random = new Random(seed);
         var lost = 0;
@@ -39,12 +40,12 @@ public static class PurchaseRound
                 }
 
                 var verdict = KillRun.Judge(loaded, game.SavedAt(), expected, damage, ref lost);
-                if (OpenDialog(game, out var pack) is { } missing)
+                if (OpenDialog(game, output, out var pack) is { } missing)
                 {
                     output.WriteLine($"purchase kill {moment}: could not reach the store's dialog: {missing}; start {verdict}; "
                         + $"shown: {string.Join(", ", game.ShownButtons().Where(static b => !b.StartsWith("StreetEvent", StringComparison.Ordinal)))}");
                     game.Kill();
-                    return lost + 1;
+                    return RoundTally.EndedShort(lost);
                 }
 
                 gems = PackGems(pack);
@@ -92,7 +93,7 @@ public static class PurchaseRound
             output.WriteLine($"purchase kill {moment}, after the next start: {paid ?? settled.Describe()}");
         }
 
-        return lost;
+        return RoundTally.Losing(lost);
     }
 
     /// <summary>
@@ -100,15 +101,27 @@ public static class PurchaseRound
     /// <paramref name="pack"/>. The gem packs lie down the shop's list, which is rolled until the pack's
     /// price stands in the window. What did not come, or null.
     /// </summary>
-    private static string? OpenDialog(GameProcess game, out int pack)
+    private static string? OpenDialog(GameProcess game, TextWriter output, out int pack)
     {
         pack = 0;
         if (!game.WaitFor(() => game.Log().Contains("scene LoadingScreen unloaded", StringComparison.Ordinal), _startLimit))
             return "the end of the loading screen";
-        if (!BattleRound.PastGreetings(game, "ShopButton") || !BattleRound.ClickWhenSettled(game, "ShopButton"))
-            return "the shop button";
-        if (!game.WaitFor(() => _gemPacks.Any(p => game.IsShown(Button(p))), TimeSpan.FromSeconds(10)))
-            return "a gem pack";
+        // A greeting that pops up as the shop button is pressed takes the click: the button is pressed again once the
+        // greetings are past (a shop that did open without its packs is closed among them).
+        var presses = 0;
+        var packShown = false;
+        while (!packShown && presses < ShopPresses)
+        {
+            if (!BattleRound.PastGreetings(game, "ShopButton") || !BattleRound.ClickWhenSettled(game, "ShopButton"))
+                return "the shop button";
+            presses++;
+            packShown = game.WaitFor(() => _gemPacks.Any(p => game.IsShown(Button(p))), TimeSpan.FromSeconds(10));
+        }
+
+        if (!packShown)
+            return $"a gem pack, after {presses} presses of the shop button";
+        if (presses > 1)
+            output.WriteLine($"purchase kill: the shop opened at press {presses} of its button");
         pack = _gemPacks.First(p => game.IsShown(Button(p)));
         var button = Button(pack);
         var watch = Stopwatch.StartNew();
