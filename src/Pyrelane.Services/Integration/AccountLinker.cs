@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Services.Analytics.Payloads.Login;
 using Pyrelane.Services.LiveOps.Accounts;
 using Pyrelane.Services.LiveOps.BackendApis;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.SignIn;
 using Pyrelane.Services.LiveOps.Storage;
 
@@ -21,7 +22,9 @@ public interface IAccountLinker
 /// <summary>
 /// Links automatically when connectivity or the account id changes, and on request. A platform account that already
 /// belongs to another backend account moves this device to that account. Every link that ends, answered or not,
-/// lets the next one through, so one refused answer does not block linking for the rest of the run.
+/// lets the next one through, so one refused answer does not block linking for the rest of the run. A call while a
+/// link runs joins it: the sign-in report and the cloud save panel both wait for the same link, and each resumes on
+/// the main thread, where the cloud save goes on reading the savegame and calling the backend.
 /// </summary>
 public sealed class AccountLinker : IAccountLinker
 {
@@ -34,14 +37,15 @@ public sealed class AccountLinker : IAccountLinker
     private readonly IWallClock _clock;
     private readonly IRandomGuids _guids;
     private readonly IDisposer _disposer;
+    private readonly WorkInFlight<AccountLinkDto> _link;
     private string _idAtLastLink;
     private bool _isLinked;
     private bool _isLinking;
-    private List<TaskCompletionSource<AccountLinkDto>>? _callers;
 
     public AccountLinker(
         IKSLoggerProxy log, IKeelsonAPI api, IReadOnlyReactiveProperty<bool> isConnected, IDataPlatformRelay relay,
-        IAuthenticationService signIn, AuthenticationProvider provider, IWallClock clock, IRandomGuids guids, IDisposer disposer)
+        IAuthenticationService signIn, AuthenticationProvider provider, IWallClock clock, IRandomGuids guids, FrameDriver frames,
+        IDisposer disposer)
     {
         _log = log;
         _api = api;
@@ -52,6 +56,7 @@ public sealed class AccountLinker : IAccountLinker
         _clock = clock;
         _guids = guids;
         _disposer = disposer;
+        _link = new WorkInFlight<AccountLinkDto>(frames);
         _idAtLastLink = api.Account?.Id ?? "";
     }
 
@@ -67,19 +72,7 @@ public sealed class AccountLinker : IAccountLinker
         }).AddTo(_disposer);
     }
 
-    public Task<AccountLinkDto> LinkAccounts(LoginTrigger trigger)
-    {
-        var caller = new TaskCompletionSource<AccountLinkDto>();
-        if (_callers is not null)
-        {
-            _callers.Add(caller);
-            return caller.Task;
-        }
-
-        _callers = [caller];
-        _ = Answer(Link(trigger));
-        return caller.Task;
-    }
+    public Task<AccountLinkDto> LinkAccounts(LoginTrigger trigger) => _link.Join(() => Link(trigger));
 
     public static LoginMethod GetLinkingMethod(SupportedAuthType? type) => type switch
     {
@@ -93,20 +86,6 @@ public sealed class AccountLinker : IAccountLinker
         if (_isLinked && _idAtLastLink != _api.Account?.Id)
             _isLinked = false;
         return !_isLinked && !_isLinking && _isConnected.Value && _api.Account is { IsAuthenticated: true } && _signIn is { IsAuthenticated: true };
-    }
-
-    /// <summary>
-    /// Hands the link's outcome to every caller that joined it, in the order they came, on the thread that finished it.
-    /// Each caller awaits a task of its own: a task awaited twice resumes its second awaiter on a worker thread, where
-    /// the cloud save would go on reading the savegame and calling the backend beside the frames.
-    /// </summary>
-    private async Task Answer(Task<AccountLinkDto> link)
-    {
-        await ((Task)link).ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
-        var callers = _callers!;
-        _callers = null;
-        foreach (var caller in callers)
-            caller.TrySetFromTask(link);
     }
 
     private async Task<AccountLinkDto> Link(LoginTrigger trigger)

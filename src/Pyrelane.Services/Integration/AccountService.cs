@@ -5,6 +5,7 @@ using Pyrelane.Services.Analytics.Payloads.Login;
 using Pyrelane.Services.Integration.Features;
 using Pyrelane.Services.LiveOps.Accounts;
 using Pyrelane.Services.LiveOps.BackendApis;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.SignIn;
 using Pyrelane.Services.LiveOps.Storage;
 using Pyrelane.Services.LiveOps.Transport;
@@ -31,7 +32,8 @@ public interface IAccountService : IKSFeatureIntegration
 
     /// <summary>
     /// The reaction to the latest sign-in report (a link, or a new login after a change of player); done when none
-    /// runs. The mark of a change of player is set only once it has ended.
+    /// runs. The mark of a change of player is set only once it has ended. Each read while it runs gives a task of its
+    /// own, answered on the main thread.
     /// </summary>
     Task SignInReaction { get; }
 }
@@ -40,7 +42,8 @@ public interface IAccountService : IKSFeatureIntegration
 /// Logs the device or the signed-in platform player in once, reports each login, starts linking and consent
 /// synchronisation, and follows the platform's sign-in: a new player there is linked, a switch or sign-out resets the
 /// account and logs in again. Only a move from one known player to another marks the id as changed; the very first
-/// login of an installation does not.
+/// login of an installation does not. A start or a reaction asked for while one runs joins it, and every caller
+/// resumes on the main thread.
 /// </summary>
 public sealed class AccountService : IAccountService
 {
@@ -54,15 +57,15 @@ public sealed class AccountService : IAccountService
     private readonly IWallClock _clock;
     private readonly IRandomGuids _guids;
     private readonly IKSLoggerProxy _log;
-    private Task<FeatureStartResultDto>? _start;
-    private bool _reacting;
+    private readonly WorkInFlight<FeatureStartResultDto> _start;
+    private readonly WorkInFlight<Unit> _reaction;
     private bool _idChanged;
     private string _knownId;
 
     public AccountService(
         IKeelsonAPI api, IGeoLocationProvider geo, IDataPlatformRelay relay, IAccountLinker linker, IDataPrivacySynchronizer privacy,
         IAuthenticationService signIn, AuthenticationProvider provider, IWallClock clock, IRandomGuids guids, IKSLoggerProxy log,
-        IDisposer disposer)
+        FrameDriver frames, IDisposer disposer)
     {
         _api = api;
         _geo = geo;
@@ -73,6 +76,8 @@ public sealed class AccountService : IAccountService
         _clock = clock;
         _guids = guids;
         _log = log;
+        _start = new WorkInFlight<FeatureStartResultDto>(frames);
+        _reaction = new WorkInFlight<Unit>(frames);
         _knownId = api.Account?.Id ?? "";
         _signIn = signIn.TryGetOSTypeProvider();
         if (_signIn is not null)
@@ -94,14 +99,9 @@ public sealed class AccountService : IAccountService
 
     public IObservable<Unit> OnIdChanged => _api.Account?.OnIdChanged ?? System.Reactive.Linq.Observable.Never<Unit>();
 
-    public Task SignInReaction { get; private set; } = Task.CompletedTask;
+    public Task SignInReaction => _reaction.JoinRunning() ?? Task.CompletedTask;
 
-    public Task<FeatureStartResultDto> Start()
-    {
-        if (_start is null || _start.IsCompleted)
-            _start = RunStart();
-        return _start;
-    }
+    public Task<FeatureStartResultDto> Start() => _start.Join(RunStart);
 
     public Task<AccountDto> AuthenticateWithDevice() => Login(LoginMethod.DeviceId, (geo, consent) =>
         Account.AuthenticateWithDevice(geo, consent));
@@ -194,18 +194,17 @@ public sealed class AccountService : IAccountService
 
     private void OnSignInChanged(PlayerInfo? playerInfo, AuthUpdateState state, Exception? error)
     {
-        if (!IsAuthenticated || _reacting)
+        if (!IsAuthenticated || _reaction.IsRunning)
             return;
-        SignInReaction = React(state);
+        _ = _reaction.Join(() => React(state));
     }
 
-    private async Task React(AuthUpdateState state)
+    private async Task<Unit> React(AuthUpdateState state)
     {
-        _reacting = true;
         try
         {
-            if (IsInitializing && _start is not null)
-                await _start;
+            if (_start.JoinRunning() is { } start)
+                await start;
             var linked = Account.IsAuthenticatedWithPlatform(_provider);
             switch (state)
             {
@@ -226,9 +225,7 @@ public sealed class AccountService : IAccountService
         {
             KSLoggerProxy.LogCaught(_log, nameof(AccountService), e);
         }
-        finally
-        {
-            _reacting = false;
-        }
+
+        return Unit.Default;
     }
 }

@@ -1,5 +1,6 @@
 using Pyrelane.Services.Analytics.Payloads.Login;
 using Pyrelane.Services.Integration;
+using Pyrelane.Services.Integration.Features;
 using Pyrelane.Services.LiveOps.Accounts;
 using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.Privacy;
@@ -128,6 +129,59 @@ public sealed class LiveOpsAccountTests : IDisposable
 
         Assert.Equal(1, Links);
         Assert.All(joined, task => Assert.True(task.IsCompletedSuccessfully));
+        Assert.Equal([gameThread, gameThread], resumedOn);
+    }
+
+    [Fact]
+    public void Callers_that_join_the_account_start_in_flight_all_resume_on_the_game_thread()
+    {
+        var run = _game.Launch();
+        var gameThread = Environment.CurrentManagedThreadId;
+        // The start strategy begins the device login once the sign-in has reported; the two calls after it join it.
+        for (var i = 0; i < 300 && !run.Account.IsInitializing; i++)
+            _game.Step();
+        Assert.True(run.Account.IsInitializing, "The account never started.");
+        var resumedOn = new List<int>();
+        async Task Join()
+        {
+            var start = await run.Account.Start();
+            Assert.Equal(FeatureStartResult.Success, start.Result);
+            lock (resumedOn)
+                resumedOn.Add(Environment.CurrentManagedThreadId);
+        }
+
+        var joined = new[] { Join(), Join() };
+        _game.Step(5);
+
+        Assert.Equal(1, _game.Count("/device-login"));
+        Assert.All(joined, task => Assert.True(task.IsCompletedSuccessfully));
+        Assert.Equal([gameThread, gameThread], resumedOn);
+        Assert.True(run.Strategy.Features is { IsCompleted: true }, "The other features did not start after the account.");
+    }
+
+    [Fact]
+    public void Callers_that_wait_for_a_sign_in_reaction_in_flight_all_resume_on_the_game_thread()
+    {
+        var run = Started();
+        var gameThread = Environment.CurrentManagedThreadId;
+        var resumedOn = new List<int>();
+        async Task Wait()
+        {
+            await run.Account.SignInReaction;
+            lock (resumedOn)
+                resumedOn.Add(Environment.CurrentManagedThreadId);
+        }
+
+        // A new player's report starts the account's reaction, a link, which cloud save also waits for.
+        run.Platform.ChangePlayer("Ada");
+        _game.Loop.Driver.SetPaused(true);
+        _game.Loop.Driver.SetPaused(false);
+        Assert.False(run.Account.SignInReaction.IsCompleted, "No reaction was in flight.");
+        var waiting = new[] { Wait(), Wait() };
+        _game.Step(5);
+
+        Assert.Equal(1, Links);
+        Assert.All(waiting, task => Assert.True(task.IsCompletedSuccessfully));
         Assert.Equal([gameThread, gameThread], resumedOn);
     }
 }
