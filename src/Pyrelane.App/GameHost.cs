@@ -45,7 +45,7 @@ public sealed class GameHost : IDisposable
         Interface = new InterfaceRoot();
         Input = new InputRouter(Interface) { World = new WorldPointers(Engine.Tree) };
         _screen = ScreenState.Use(Interface);
-        Project = Scope.CreateRoot("Project", scope => scope.Install(new ProjectInstaller(this, platform)));
+        Project = Scope.CreateRoot("Project", scope => scope.Install(new ProjectInstaller(this, platform)), platform.ScopeProfile);
         _promises = PromiseFramework.Use(Project.Resolve<PromiseRuntime>());
         Logger = Project.Resolve<IMVPLogger>();
 

@@ -23,6 +23,9 @@ public sealed record GamePlatform(
     /// <summary>The mixer the game plays through: the desktop's feeds its sound device, a headless run's plays to no one.</summary>
     public Mixer Audio { get; init; } = new();
 
+    /// <summary>Times the building of every scope of the game, by type and step, when given; null for a normal start.</summary>
+    public Pyrelane.Foundation.Scopes.Profiling.ScopeProfile? ScopeProfile { get; init; }
+
     /// <summary>The device's time zone; a device carried into another zone changes it while the game runs.</summary>
     public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
 

@@ -120,7 +120,8 @@ public static class Program
         log.Log(LogLevel.Information, $"starting the game with seed {seed}", null, null);
         try
         {
-            using var host = new GameHost(DesktopPlatform.Create(folder, clock, logFile, Console.Error, preferences, mixer, seed));
+            var platform = DesktopPlatform.Create(folder, clock, logFile, Console.Error, preferences, mixer, seed);
+            using var host = new GameHost(options.ProfileStart ? platform with { ScopeProfile = new() } : platform);
             using var game = new HostedGame(host, log, world, options.LogButtonPlaces, options.LogPlay);
             using var audio = AudioDevice.TryOpen(mixer.Render, log);
             new DesktopLoop(window, surface, audio, game, log).Run();

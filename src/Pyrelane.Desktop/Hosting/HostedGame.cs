@@ -113,6 +113,15 @@ public sealed class HostedGame : IDesktopGame, IDisposable
             return;
         _readyUnsaid = false;
         _log.Log(LogLevel.Information, "the city is ready to play", null, null);
+        if (_host.Platform.ScopeProfile is { } profile)
+        {
+            var costs = profile.Largest(int.MaxValue);
+            var byScope = costs.GroupBy(static c => c.Scope).Select(static g => string.Create(
+                System.Globalization.CultureInfo.InvariantCulture, $"{g.Key} {g.Sum(static c => c.Milliseconds):F0} ms"));
+            _log.Log(LogLevel.Information, $"scope building took {string.Join(", ", byScope)}; the largest own costs:", null, null);
+            foreach (var cost in costs.Take(40))
+                _log.Log(LogLevel.Information, $"scope cost {cost}", null, null);
+        }
     }
 
     private void SceneLoaded(Scene scene)

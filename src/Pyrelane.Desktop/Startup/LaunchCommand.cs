@@ -7,7 +7,7 @@ namespace Pyrelane.Desktop.Startup;
 
 /// <summary>
 /// The program's command line: <c>--data-dir</c>, <c>--size WxH</c>, <c>--help</c>, <c>--version</c>, and for developers
-/// <c>--proving-ground</c>, <c>--log-buttons</c>, <c>--log-play</c> and <c>--clock-at</c>.
+/// <c>--proving-ground</c>, <c>--log-buttons</c>, <c>--log-play</c>, <c>--clock-at</c> and <c>--profile-start</c>.
 /// </summary>
 public static class LaunchCommand
 {
@@ -59,11 +59,20 @@ public static class LaunchCommand
             CustomParser = ParseMoment,
         };
 
-        var root = new RootCommand("Pyrelane, an idle game about running fire stations.") { dataDir, size, provingGround, logButtons, logPlay, clockAt };
+        var profileStart = new Option<bool>("--profile-start")
+        {
+            Description = "Time every installer, constructor and start-up call of the game's scopes and write the largest to the log "
+                + "once the city is ready, for developers making the start faster.",
+        };
+
+        var root = new RootCommand("Pyrelane, an idle game about running fire stations.")
+        {
+            dataDir, size, provingGround, logButtons, logPlay, clockAt, profileStart,
+        };
         LaunchOptions? started = null;
         root.SetAction(result => started = new LaunchOptions(
             result.GetValue(dataDir), result.GetValue(size), result.GetValue(provingGround), result.GetValue(logButtons),
-            result.GetValue(logPlay), result.GetValue(clockAt)));
+            result.GetValue(logPlay), result.GetValue(clockAt), result.GetValue(profileStart)));
 
         var exitCode = root.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error });
         return started is not null ? new LaunchRequest.Start(started) : new LaunchRequest.Leave(exitCode);

@@ -7,6 +7,7 @@ namespace Pyrelane.Desktop.Startup;
 /// <param name="LogButtonPlaces">Log where every shown button is, for scripts that click through the real window.</param>
 /// <param name="LogPlay">Log calls, trips and cash as they change, for scripts that watch the real window.</param>
 /// <param name="ClockAt">The moment the game's clock reads at the start, running on from there; null for the machine's clock.</param>
+/// <param name="ProfileStart">Time the building of every scope and log the largest costs once the city is ready.</param>
 public sealed record LaunchOptions(
     string? DataDirectory, WindowSize? WindowSize, bool ProvingGround = false, bool LogButtonPlaces = false, bool LogPlay = false,
-    DateTimeOffset? ClockAt = null);
+    DateTimeOffset? ClockAt = null, bool ProfileStart = false);

@@ -4,6 +4,7 @@ using System.Runtime.ExceptionServices;
 using Autofac;
 using Autofac.Core;
 using Pyrelane.Foundation.Dispatch;
+using Pyrelane.Foundation.Scopes.Profiling;
 
 namespace Pyrelane.Foundation.Scopes;
 
@@ -23,17 +24,19 @@ public sealed class Scope : IScope, IDisposable
     private readonly List<IDisposable> _owned = [];
     private readonly List<Scope> _children = [];
     private readonly List<Binding> _making;
+    private readonly ScopeProfile? _profile;
     private ITickable[] _tickables = [];
     private ILateTickable[] _lateTickables = [];
     private IFixedTickable[] _fixedTickables = [];
     private IDisposable? _ticks;
 
-    private Scope(string name, Scope? parent, List<Binding> bindings)
+    private Scope(string name, Scope? parent, List<Binding> bindings, ScopeProfile? profile)
     {
         Name = name;
         _parent = parent;
         _bindings = bindings;
         _making = parent?._making ?? [];
+        _profile = profile;
         foreach (var binding in bindings)
         {
             binding.Scope = this;
@@ -45,7 +48,9 @@ public sealed class Scope : IScope, IDisposable
                 list.Add(binding);
             }
         }
+        var began = _profile?.Begin() ?? -1;
         _store = parent is null ? BuildRootStore() : parent._store.BeginLifetimeScope(Register);
+        _profile?.End(name, ScopeStep.Store, typeof(Scope), began);
         parent?._children.Add(this);
     }
 
@@ -55,13 +60,14 @@ public sealed class Scope : IScope, IDisposable
 
     internal IReadOnlyList<Binding> OwnBindings => _bindings;
 
-    /// <summary>Builds the outermost scope.</summary>
-    public static Scope CreateRoot(string name, Action<IScopeBuilder> install) => Build(name, null, install);
+    /// <summary>Builds the outermost scope; a <paramref name="profile"/> given times it and every scope built under it.</summary>
+    public static Scope CreateRoot(string name, Action<IScopeBuilder> install, ScopeProfile? profile = null) =>
+        Build(name, null, install, profile);
 
     public Scope CreateChild(string name, Action<IScopeBuilder> install)
     {
         ThrowIfDisposed();
-        return Build(name, this, install);
+        return Build(name, this, install, _profile);
     }
 
     /// <summary>Builds a child scope filled by one installer, named after it.</summary>
@@ -89,7 +95,15 @@ public sealed class Scope : IScope, IDisposable
     {
         ThrowIfDisposed();
         ArgumentNullException.ThrowIfNull(arguments);
-        return (T)Construction.Construct(typeof(T), arguments, TryGet);
+        var began = _profile?.Begin() ?? -1;
+        try
+        {
+            return (T)Construction.Construct(typeof(T), arguments, TryGet);
+        }
+        finally
+        {
+            _profile?.End(Name, ScopeStep.Construct, typeof(T), began);
+        }
     }
 
     public void Inject(object target)
@@ -143,14 +157,14 @@ public sealed class Scope : IScope, IDisposable
         return false;
     }
 
-    private static Scope Build(string name, Scope? parent, Action<IScopeBuilder> install)
+    private static Scope Build(string name, Scope? parent, Action<IScopeBuilder> install, ScopeProfile? profile)
     {
         ArgumentNullException.ThrowIfNull(install);
-        var builder = new ScopeBuilder(name, parent);
+        var builder = new ScopeBuilder(name, parent, profile);
         if (parent is not null)
             builder.CopyFrom(parent);
         install(builder);
-        var scope = new Scope(name, parent, builder.Bindings);
+        var scope = new Scope(name, parent, builder.Bindings, profile);
         try
         {
             scope.Start();
@@ -180,7 +194,17 @@ public sealed class Scope : IScope, IDisposable
         _fixedTickables = OwnOf<IFixedTickable>();
         SubscribeTicks();
         foreach (var initializable in initializables)
-            initializable.Initialize();
+        {
+            var began = _profile?.Begin() ?? -1;
+            try
+            {
+                initializable.Initialize();
+            }
+            finally
+            {
+                _profile?.End(Name, ScopeStep.Initialize, initializable.GetType(), began);
+            }
+        }
     }
 
     private void SubscribeTicks()
@@ -337,6 +361,7 @@ public sealed class Scope : IScope, IDisposable
             throw new ScopeException($"Scope {this} cannot make {binding}: {string.Join(" -> ", cycle)} is a cycle");
         }
         _making.Add(binding);
+        var began = _profile?.Begin() ?? -1;
         try
         {
             var made = binding.Source switch
@@ -353,6 +378,7 @@ public sealed class Scope : IScope, IDisposable
         finally
         {
             _making.RemoveAt(_making.Count - 1);
+            _profile?.End(Name, ScopeStep.Construct, binding.Type, began);
         }
     }
 

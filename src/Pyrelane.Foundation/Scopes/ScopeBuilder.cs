@@ -1,7 +1,9 @@
+using Pyrelane.Foundation.Scopes.Profiling;
+
 namespace Pyrelane.Foundation.Scopes;
 
 /// <summary>Records the bindings of a scope while its installers run.</summary>
-internal sealed class ScopeBuilder(string name, Scope? parent) : IScopeBuilder
+internal sealed class ScopeBuilder(string name, Scope? parent, ScopeProfile? profile = null) : IScopeBuilder
 {
     public string Name { get; } = name;
 
@@ -46,7 +48,15 @@ internal sealed class ScopeBuilder(string name, Scope? parent) : IScopeBuilder
     public void Install(IInstaller installer)
     {
         ArgumentNullException.ThrowIfNull(installer);
-        installer.InstallBindings(this);
+        var began = profile?.Begin() ?? -1;
+        try
+        {
+            installer.InstallBindings(this);
+        }
+        finally
+        {
+            profile?.End(Name, ScopeStep.Install, installer.GetType(), began);
+        }
     }
 
     public bool HasBinding<T>(object? id = null) =>

@@ -15,7 +15,7 @@ public static class BenchRun
     private const string Usage = """
         Usage: Pyrelane.Playtest bench [--frames N] [--sketch PROGRAM | --sketch-figures FRAME_MS FIRST_S PEAK_MIB]
                                        [--no-start | --start-only] [--drawn-only] [--alloc-types] [--world-passes]
-                                       [--picture PNG] [--published DIR]
+                                       [--picture PNG] [--published DIR] [--profile-start]
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -59,7 +59,8 @@ public static class BenchRun
                     return 1;
                 figures.Line("start_program", published.Description);
                 var real = Directory.CreateTempSubdirectory("pyrelane-bench-start-").FullName;
-                var start = BenchStart.Measure(published.Program, real, Path.Combine(data, "savegame"), 3, TimeSpan.FromSeconds(10), errors);
+                var start = BenchStart.Measure(published.Program, real, Path.Combine(data, "savegame"), 3, TimeSpan.FromSeconds(10), errors,
+                    options.ProfileStart ? output : null);
                 Directory.Delete(real, recursive: true);
                 if (start is null)
                     return 1;
@@ -240,7 +241,7 @@ public static class BenchRun
 /// <summary>What the bench was asked to do.</summary>
 public sealed record BenchOptions(
     int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false,
-    string? Picture = null, bool WorldPasses = false, bool StartOnly = false, string? Published = null)
+    string? Picture = null, bool WorldPasses = false, bool StartOnly = false, string? Published = null, bool ProfileStart = false)
 {
     public static BenchOptions? Parse(IReadOnlyList<string> args)
     {
@@ -274,6 +275,9 @@ public sealed record BenchOptions(
                     break;
                 case "--published" when i + 1 < args.Count:
                     options = options with { Published = args[++i] };
+                    break;
+                case "--profile-start":
+                    options = options with { ProfileStart = true };
                     break;
                 case "--world-passes":
                     options = options with { WorldPasses = true };

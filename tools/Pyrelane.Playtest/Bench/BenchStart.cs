@@ -18,10 +18,11 @@ public static partial class BenchStart
     /// <summary>
     /// Answers a first start's questions in <paramref name="data"/>, then puts the savegame files from
     /// <paramref name="savegameFolder"/> in place of the new player's and measures <paramref name="starts"/> starts of
-    /// <paramref name="program"/>.
+    /// <paramref name="program"/>. With a <paramref name="profile"/> writer, the program times its scopes and the last
+    /// start's scene changes and largest costs are written there.
     /// </summary>
     public static StartFigures? Measure(string program, string data, string savegameFolder, int starts, TimeSpan playing,
-        TextWriter errors)
+        TextWriter errors, TextWriter? profile = null)
     {
         if (!FirstStart.Play(data, TextWriter.Null, errors))
             return null;
@@ -33,7 +34,7 @@ public static partial class BenchStart
         var peak = 0.0;
         for (var run = 0; run < starts; run++)
         {
-            using var game = GameProcess.StartProgram(program, data);
+            using var game = profile is null ? GameProcess.StartProgram(program, data) : GameProcess.StartProgram(program, data, "--profile-start");
             var started = game.StartTime;
             if (!game.WaitFor(() => ReadyAt(game.Log()) is not null, _limit))
             {
@@ -43,12 +44,24 @@ public static partial class BenchStart
             }
 
             seconds.Add((ReadyAt(game.Log())!.Value - started).TotalSeconds);
+            if (profile is not null && run == starts - 1)
+                WriteProfile(game.Log(), started, profile);
             game.WaitFor(() => false, playing);
             peak = Math.Max(peak, game.PeakMiB());
             game.Terminate(TimeSpan.FromSeconds(20));
         }
 
         return new StartFigures(seconds.Median, peak);
+    }
+
+    // The scene changes as seconds after the process began, then the costs the program logged.
+    private static void WriteProfile(string log, DateTimeOffset started, TextWriter profile)
+    {
+        foreach (Match line in ProfileLine().Matches(log))
+        {
+            var at = DateTimeOffset.Parse(line.Groups[1].Value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
+            profile.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# {(at - started).TotalSeconds,6:F3} s {line.Groups[2].Value}"));
+        }
     }
 
     private static DateTimeOffset? ReadyAt(string log)
@@ -61,4 +74,7 @@ public static partial class BenchStart
 
     [GeneratedRegex(@"^(\S+) INFO the city is ready to play", RegexOptions.Multiline)]
     private static partial Regex ReadyLine();
+
+    [GeneratedRegex(@"^(\S+) INFO ((?:scene |scope |the city is ready|starting the game).*?)\r?$", RegexOptions.Multiline)]
+    private static partial Regex ProfileLine();
 }
