@@ -42,7 +42,9 @@ public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver
         // Not bound by its type: the analytics client's HTTP client is its own, apart from any other service's.
         var standIns = new StandInHttpHandler([endpoints, hub, geolocation], offMachine);
         scope.BindInstance(standIns).AsSelf();
-        var http = new HttpClient(standIns);
+        // The transport times every request out on the game's clock; the HTTP layer's own wall-clock limit would end a
+        // post while the game stands minimised and count it as failed when the game comes back.
+        var http = new HttpClient(standIns) { Timeout = Timeout.InfiniteTimeSpan };
 
         if (!scope.HasBinding<IRuntimePlatformService>())
             scope.Bind<RuntimePlatformService>().AsInterfaces();

@@ -128,7 +128,8 @@ public sealed class AnalyticsRig : IDisposable
         EndpointService = new EndpointServiceStandIn("endpoints.pyrelane.invalid", "https://hub.pyrelane.invalid/events", clock);
         Hub = new EventHubStandIn("hub.pyrelane.invalid", EndpointService);
         Geolocation = new GeolocationStandIn("geo.pyrelane.invalid", clock, "US");
-        var http = new ObservableHttpWrapper(new HttpClient(new StandInHttpHandler([EndpointService, Hub, Geolocation])), Scheduler);
+        var client = new HttpClient(new StandInHttpHandler([EndpointService, Hub, Geolocation])) { Timeout = Timeout.InfiniteTimeSpan };
+        var http = new ObservableHttpWrapper(client, Scheduler);
         Online = new ReactiveProperty<bool>(online);
         Connectivity = new DataPlatformConnectivityProvider(Online, http, Scheduler, Scheduler);
         Config = config ?? new DataPlatformConfig(GeolocationAccessKey: GeolocationKey, EventCacheMaxBatchSize: 3);

@@ -81,7 +81,10 @@ public sealed class AnalyticsSessionTests
         var hub = new EventHubStandIn("hub.pyrelane.invalid", endpoints);
         var geolocation = new GeolocationStandIn("geo.pyrelane.invalid", clock);
         var offMachine = new OffMachine();
-        using var http = new HttpClient(new StandInHttpHandler([endpoints, hub, geolocation], offMachine));
+        using var http = new HttpClient(new StandInHttpHandler([endpoints, hub, geolocation], offMachine))
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
         var settings = new DataPlatformSettings(new DataPlatformConfig(GeolocationAccessKey: "key", EventCacheMaxBatchSize: 3),
             new DataPlatformEndpointConfig("https://endpoints.pyrelane.invalid/debug", "https://endpoints.pyrelane.invalid/release"),
             "https://geo.pyrelane.invalid", folder.Path, false, "com.pyrelane.game");

@@ -147,6 +147,39 @@ public sealed class AnalyticsTransportTests
     }
 
     [Fact]
+    public void A_post_the_hub_never_answers_ends_on_the_transports_own_time_out_and_keeps_its_batch()
+    {
+        using var folder = new TempFolder();
+        using var rig = new AnalyticsRig(folder.Path, new MemoryPreferences());
+        rig.Run(_minute);
+        rig.Hub.Mode = EventHubMode.NoAnswer;
+        rig.Sdk.Publish(new SessionStartPayload());
+        string meta = Path.Join(folder.Path, rig.Config.EventCacheRelativeDirectory);
+        string[] Retried() => [.. Directory.GetFiles(meta, "*.evtcache2meta").Select(File.ReadAllText)
+            .Where(text => text.Contains("\"AmountOfSentRetries\":1", StringComparison.Ordinal))];
+
+        rig.Run(3 * _minute);
+        Assert.Equal(["{\"AmountOfEntries\":1,\"AmountOfSentRetries\":1}"], Retried());
+        Assert.Contains(rig.Logger.Lines, line => line.Message.Contains("POST failed", StringComparison.Ordinal));
+        Assert.Empty(rig.Hub.Answers.Items);
+
+        rig.Hub.Mode = EventHubMode.Normal;
+        rig.Sdk.Publish(new SessionStartPayload());
+        rig.Run(_minute);
+        Assert.NotEmpty(rig.Hub.Envelopes.Items);
+    }
+
+    // Its wall-clock deadline would run on while the game stands minimised, when the transport's own does not.
+    [Fact]
+    public void The_transport_refuses_an_http_client_with_a_time_out_of_its_own()
+    {
+        using var client = new HttpClient(new StandInHttpHandler([]));
+        var refused = Assert.Throws<ArgumentException>(
+            () => new ObservableHttpWrapper(client, System.Reactive.Concurrency.ImmediateScheduler.Instance));
+        Assert.Contains("00:01:40", refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_batch_whose_meta_file_is_lost_or_null_is_still_sent()
     {
         using var folder = new TempFolder();

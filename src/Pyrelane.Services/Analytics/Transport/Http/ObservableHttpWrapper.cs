@@ -5,10 +5,32 @@ using System.Text;
 
 namespace Pyrelane.Services.Analytics.Transport.Http;
 
-/// <summary>Runs requests through an <see cref="HttpClient"/> and hands their results to the main thread.</summary>
-public sealed class ObservableHttpWrapper(HttpClient client, IScheduler mainThread) : IObservableHttp
+/// <summary>
+/// Runs requests through an <see cref="HttpClient"/> and hands their results to the main thread. Each request is
+/// bounded by its own time-out on the main thread's scheduler, which stands still while the game does (minimised, in
+/// the background); the client must have no deadline of its own, whose wall-clock timer would end a request while
+/// the game stands still and report it as failed when the game comes back.
+/// </summary>
+public sealed class ObservableHttpWrapper : IObservableHttp
 {
     private static readonly TimeSpan _getTimeout = TimeSpan.FromSeconds(60);
+
+    private readonly HttpClient _client;
+    private readonly IScheduler _mainThread;
+
+    public ObservableHttpWrapper(HttpClient client, IScheduler mainThread)
+    {
+        ArgumentNullException.ThrowIfNull(client);
+        if (client.Timeout != Timeout.InfiniteTimeSpan)
+        {
+            throw new ArgumentException(
+                $"The analytics client's HTTP client has a time-out of its own ({client.Timeout}); the transport times each "
+                + "request out itself, so the client's must be Timeout.InfiniteTimeSpan.", nameof(client));
+        }
+
+        _client = client;
+        _mainThread = mainThread;
+    }
 
     public IObservable<string> Get(string url) =>
         Send(() => new HttpRequestMessage(HttpMethod.Get, url), _getTimeout);
@@ -27,7 +49,7 @@ public sealed class ObservableHttpWrapper(HttpClient client, IScheduler mainThre
             return request;
         }, timeout);
 
-    public IObservable<long> Timer(TimeSpan dueTime) => Observable.Timer(dueTime, mainThread);
+    public IObservable<long> Timer(TimeSpan dueTime) => Observable.Timer(dueTime, _mainThread);
 
     private IObservable<string> Send(Func<HttpRequestMessage> makeRequest, TimeSpan timeout) =>
         Observable.FromAsync(async cancel =>
@@ -36,7 +58,7 @@ public sealed class ObservableHttpWrapper(HttpClient client, IScheduler mainThre
                 try
                 {
                     using var request = makeRequest();
-                    response = await client.SendAsync(request, cancel).ConfigureAwait(false);
+                    response = await _client.SendAsync(request, cancel).ConfigureAwait(false);
                 }
                 catch (HttpRequestException e)
                 {
@@ -58,8 +80,8 @@ public sealed class ObservableHttpWrapper(HttpClient client, IScheduler mainThre
                     return text;
                 }
             })
-            .Timeout(timeout, mainThread)
-            .ObserveOn(mainThread);
+            .Timeout(timeout, _mainThread)
+            .ObserveOn(_mainThread);
 
     private static string Reason(HttpStatusCode status) => status.ToString();
 
