@@ -118,7 +118,9 @@ public sealed class HostedGame : IDesktopGame, IDisposable
             var costs = profile.Largest(int.MaxValue);
             var byScope = costs.GroupBy(static c => c.Scope).Select(static g => string.Create(
                 System.Globalization.CultureInfo.InvariantCulture, $"{g.Key} {g.Sum(static c => c.Milliseconds):F0} ms"));
-            _log.Log(LogLevel.Information, $"scope building took {string.Join(", ", byScope)}; the largest own costs:", null, null);
+            _log.Log(LogLevel.Information, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"scope building took {string.Join(", ", byScope)}; the runtime compiled {System.Runtime.JitInfo.GetCompiledMethodCount()} "
+                + $"methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms; the largest own costs:"), null, null);
             foreach (var cost in costs.Take(40))
                 _log.Log(LogLevel.Information, $"scope cost {cost}", null, null);
         }
