@@ -116,8 +116,8 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         if (_host.Platform.ScopeProfile is { } profile)
         {
             var costs = profile.Largest(int.MaxValue);
-            var byScope = costs.GroupBy(static c => c.Scope).Select(static g => string.Create(
-                System.Globalization.CultureInfo.InvariantCulture, $"{g.Key} {g.Sum(static c => c.Milliseconds):F0} ms"));
+            var byScope = costs.GroupBy(static c => c.Scope).Select(static g => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{g.Key} {g.Sum(static c => c.Milliseconds):F0} ms ({g.Sum(static c => c.CompilingMilliseconds):F0} compiling)"));
             _log.Log(LogLevel.Information, string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"scope building took {string.Join(", ", byScope)}; the runtime compiled {System.Runtime.JitInfo.GetCompiledMethodCount()} "
                 + $"methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms; the largest own costs:"), null, null);

@@ -200,6 +200,26 @@ public sealed class TableTests
         Assert.Same(pool.GetEventCityData(global::Pyrelane.Game.EventCities.EventTheme.TropicalCity), provider.GetCityData(CityId.EventCity));
     }
 
+    [Fact]
+    public void A_prepared_city_is_the_one_the_next_request_takes_and_a_prepared_city_that_fails_is_tried_again()
+    {
+        var source = new MemoryTableSource().With("CapitalCity/AreaComplexUnlock", "ComplexId,FireStationId,Cost,DurationInSeconds");
+        var pool = new CityDataPool(new ImportEntityProvider(source), new RecordingLogger());
+
+        pool.Prepare(CityId.CapitalCity);
+        var prepared = pool.GetCityData(CityId.CapitalCity);
+        pool.Prepare(CityId.CapitalCity);
+        Assert.Same(prepared, pool.GetCityData(CityId.CapitalCity));
+
+        pool.Prepare(CityId.DesertCity);
+        Assert.Throws<MissingTableException>(() => pool.GetCityData(CityId.DesertCity));
+        source.With("DesertCity/AreaComplexUnlock", "ComplexId,FireStationId,Cost,DurationInSeconds");
+        Assert.Equal("DesertCity/", Assert.IsType<CityData>(pool.GetCityData(CityId.DesertCity)).Prefix);
+
+        // The event city's tables follow the stored event's theme, which only the request knows: nothing to start.
+        pool.Prepare(CityId.EventCity);
+    }
+
     private static GarageEntity Garage(string text) =>
         new ImportEntityProvider(new NamedSource(new MemoryTableSource().With("Test/Garage", text))).GetEntity<GarageEntity>("Test/")!;
 
