@@ -7,6 +7,7 @@ using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.GameData.Tables.CityTables;
 using Pyrelane.Game.GameData.Tables.RoomItems;
+using Pyrelane.Game.GameData.Tables.ShopTables;
 
 namespace Pyrelane.Game.Tests.GameData;
 
@@ -218,6 +219,22 @@ public sealed class TableTests
 
         // The event city's tables follow the stored event's theme, which only the request knows: nothing to start.
         pool.Prepare(CityId.EventCity);
+    }
+
+    [Fact]
+    public void A_shared_table_is_read_once_however_often_its_rows_are_asked_for_and_a_missing_one_is_asked_for_again()
+    {
+        var source = new MemoryTableSource().With("Game/InstantCash", "InstantCashSubType,TimeInSeconds\n1,3600");
+        var tables = new GameWideTables(new ImportEntityProvider(source));
+
+        var rows = tables.Rows<InstantCashEntity, InstantCashEntity.Param>();
+        source.With("Game/InstantCash", "InstantCashSubType,TimeInSeconds\n1,60");
+        Assert.Same(rows, tables.Rows<InstantCashEntity, InstantCashEntity.Param>());
+        Assert.Equal(3600, Assert.Single(rows).TimeInSeconds);
+
+        Assert.Throws<MissingTableException>(() => tables.Rows<BoostsEntity, BoostsEntity.Param>());
+        source.With("Game/Boosts", File.ReadAllText(Path.Combine(ContentTests.Root, "Game", "Boosts.csv")));
+        Assert.NotEmpty(tables.Rows<BoostsEntity, BoostsEntity.Param>());
     }
 
     private static GarageEntity Garage(string text) =>
