@@ -51,6 +51,7 @@ public static class Program
             }
             // Opened only once the folder is ours, so a second copy never replaces the log of the first.
             logFile = LogFile.Open(folder, clock);
+            CompileAheadOfUse(folder);
         }
         catch (Exception e) when (e is DataFolderException or IOException or UnauthorizedAccessException)
         {
@@ -82,6 +83,16 @@ public static class Program
             Console.Error.WriteLine($"Pyrelane stopped on an error; {logFile.Path} tells more.");
             return ExitCodes.Crashed;
         }
+    }
+
+    // What the image compiled ahead leaves to the runtime (generic code over our types, mostly) is compiled on first
+    // use, on the thread that needs it: about a second of the main thread's start. The runtime notes which methods
+    // a start compiled in a file of the data folder, and at the next start compiles them on other cores before the
+    // game asks for them. A missing or stale file costs nothing but that head start.
+    private static void CompileAheadOfUse(DataFolder folder)
+    {
+        System.Runtime.ProfileOptimization.SetProfileRoot(folder.Path);
+        System.Runtime.ProfileOptimization.StartProfile("start.jitprofile");
     }
 
     private static void RunWindow(LaunchOptions options, Task<byte[]> icon, Task<StoredPreferences>? preferences, DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log)

@@ -27,5 +27,6 @@ public sealed class GameSceneInstaller : IInstaller
         scope.Install(new BehaviourTreeInstaller());
         scope.Install(new FeatureBlockerInstaller());
         scope.Bind<GameInitializer>().AsInterfaces();
+        scope.Bind<LevelTablesPreparer>().AsInterfaces();
     }
 }

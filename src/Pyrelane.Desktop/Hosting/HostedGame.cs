@@ -116,9 +116,11 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         if (_host.Platform.ScopeProfile is { } profile)
         {
             var costs = profile.Largest(int.MaxValue);
-            var byScope = costs.GroupBy(static c => c.Scope).Select(static g => string.Create(
-                System.Globalization.CultureInfo.InvariantCulture, $"{g.Key} {g.Sum(static c => c.Milliseconds):F0} ms"));
-            _log.Log(LogLevel.Information, $"scope building took {string.Join(", ", byScope)}; the largest own costs:", null, null);
+            var byScope = costs.GroupBy(static c => c.Scope).Select(static g => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{g.Key} {g.Sum(static c => c.Milliseconds):F0} ms ({g.Sum(static c => c.CompilingMilliseconds):F0} compiling)"));
+            _log.Log(LogLevel.Information, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"scope building took {string.Join(", ", byScope)}; the runtime compiled {System.Runtime.JitInfo.GetCompiledMethodCount()} "
+                + $"methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms; the largest own costs:"), null, null);
             foreach (var cost in costs.Take(40))
                 _log.Log(LogLevel.Information, $"scope cost {cost}", null, null);
         }

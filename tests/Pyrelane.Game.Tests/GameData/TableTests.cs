@@ -7,6 +7,7 @@ using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.GameData.Tables.CityTables;
 using Pyrelane.Game.GameData.Tables.RoomItems;
+using Pyrelane.Game.GameData.Tables.ShopTables;
 
 namespace Pyrelane.Game.Tests.GameData;
 
@@ -198,6 +199,42 @@ public sealed class TableTests
         Assert.Throws<MissingTableException>(() => provider.GetCityData(CityId.EventCity));
         source.With("TropicalCity/AreaComplexUnlock", "ComplexId,FireStationId,Cost,DurationInSeconds");
         Assert.Same(pool.GetEventCityData(global::Pyrelane.Game.EventCities.EventTheme.TropicalCity), provider.GetCityData(CityId.EventCity));
+    }
+
+    [Fact]
+    public void A_prepared_city_is_the_one_the_next_request_takes_and_a_prepared_city_that_fails_is_tried_again()
+    {
+        var source = new MemoryTableSource().With("CapitalCity/AreaComplexUnlock", "ComplexId,FireStationId,Cost,DurationInSeconds");
+        var pool = new CityDataPool(new ImportEntityProvider(source), new RecordingLogger());
+
+        pool.Prepare(CityId.CapitalCity);
+        var prepared = pool.GetCityData(CityId.CapitalCity);
+        pool.Prepare(CityId.CapitalCity);
+        Assert.Same(prepared, pool.GetCityData(CityId.CapitalCity));
+
+        pool.Prepare(CityId.DesertCity);
+        Assert.Throws<MissingTableException>(() => pool.GetCityData(CityId.DesertCity));
+        source.With("DesertCity/AreaComplexUnlock", "ComplexId,FireStationId,Cost,DurationInSeconds");
+        Assert.Equal("DesertCity/", Assert.IsType<CityData>(pool.GetCityData(CityId.DesertCity)).Prefix);
+
+        // The event city's tables follow the stored event's theme, which only the request knows: nothing to start.
+        pool.Prepare(CityId.EventCity);
+    }
+
+    [Fact]
+    public void A_shared_table_is_read_once_however_often_its_rows_are_asked_for_and_a_missing_one_is_asked_for_again()
+    {
+        var source = new MemoryTableSource().With("Game/InstantCash", "InstantCashSubType,TimeInSeconds\n1,3600");
+        var tables = new GameWideTables(new ImportEntityProvider(source));
+
+        var rows = tables.Rows<InstantCashEntity, InstantCashEntity.Param>();
+        source.With("Game/InstantCash", "InstantCashSubType,TimeInSeconds\n1,60");
+        Assert.Same(rows, tables.Rows<InstantCashEntity, InstantCashEntity.Param>());
+        Assert.Equal(3600, Assert.Single(rows).TimeInSeconds);
+
+        Assert.Throws<MissingTableException>(() => tables.Rows<BoostsEntity, BoostsEntity.Param>());
+        source.With("Game/Boosts", File.ReadAllText(Path.Combine(ContentTests.Root, "Game", "Boosts.csv")));
+        Assert.NotEmpty(tables.Rows<BoostsEntity, BoostsEntity.Param>());
     }
 
     private static GarageEntity Garage(string text) =>

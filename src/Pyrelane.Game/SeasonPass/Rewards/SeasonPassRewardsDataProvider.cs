@@ -14,7 +14,7 @@ public interface ISeasonPassRewardsDataProvider
 }
 
 /// <summary>
-/// Reads the reward table on every call; the first matching row wins, and its alternative is given instead while the
+/// Finds the level's row in the reward table; the first matching row wins, and its alternative is given instead while the
 /// player already holds the row's item.
 /// </summary>
 public sealed class SeasonPassRewardsDataProvider(
