@@ -28,6 +28,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     // Texels a side of the sun's maps: over the widest still area (140 m) a texel is 9 cm, about three pixels at the
     // city's usual zoom, and the driver holds and bins a map of this size in 14 MB less than one of 2048.
     private const uint StillShadowSize = 1536;
+    // A software rasteriser holds every triangle drawn into a target, sorted by the tiles it touches, until it fills
+    // the target; the still map takes some 200,000 of them at about a hundred bytes each. Waiting for it after every
+    // this many keeps a fifth of that in memory at a time, on the rare frames that draw the still map.
+    private const int StillShadowTrianglesHeld = 40_000;
     // How much wider than the view's shadow area moving casters may still darken the map.
     private const float MovingCasterMargin = 1.3f;
     // From how many metres a pixel covers on, a view is wide: a small ball's facets are then about a pixel across.
@@ -71,13 +75,14 @@ public sealed unsafe class WorldRenderer : IDisposable
     // What a whole bake left for later frames, and what those frames have read so far.
     private readonly UnbakedScenery _unbaked = new();
     private (int Frames, long Triangles, double Milliseconds) _later;
-    // Scenery was baked while covered, so the still shadows are drawn again at the first frame that shows it.
-    private bool _stillShadowsOwed;
+    // What a bake works in, kept from one later piece to the next so the pieces leave no garbage while the city is played.
+    private Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), int> _groupKeys = [];
+    private Dictionary<(int Group, Sight Sight), SharedCorners> _sharing = [];
+    private Stack<SharedCorners> _spareSharing = [];
     private long _allocatedAtCollection;
-    private Vector3? _stillCentre;
+    private readonly StillShadowSchedule _stillSchedule = new();
     // Where in the map the moving casters were written last frame, to be restored from the still map.
     private TexelArea? _movingArea;
-    private float _stillReach;
     private long _frame;
     private uint _msaaFramebuffer;
     private uint _msaaColour;
@@ -151,11 +156,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         var stats = _stats;
         stats.Reset();
         Begin(WorldPass.Bake);
-        var changed = RefreshStaticBatches(tree) || _stillShadowsOwed;
+        RefreshStaticBatches(tree);
         End(WorldPass.Bake);
         if (Covered)
         {
-            _stillShadowsOwed = changed;
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
             _gl.ClearColor(0, 0, 0, 1);
             _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
@@ -163,20 +167,17 @@ public sealed unsafe class WorldRenderer : IDisposable
             return;
         }
 
-        _stillShadowsOwed = false;
         if (tree.MainCamera is { } main)
         {
             // The still shadows cover a generous area round the view and are drawn again only when the scenery changes
-            // or the view wanders far from where they were drawn.
+            // or the view wanders far from where they were drawn (see StillShadowSchedule).
             var (centre, reach) = ShadowArea(main);
             reach = Math.Clamp(reach * 2.2f, 20, 70);
-            if (changed || _stillCentre is not { } drawnAt || Vector3.Distance(drawnAt, centre) > _stillReach * 0.4f
-                || reach > _stillReach * 1.05f || reach < _stillReach * 0.5f)
+            if (_stillSchedule.DrawsAt(centre, reach))
             {
                 Begin(WorldPass.StillShadows);
                 DrawStillShadows(tree, centre, reach, stats);
                 End(WorldPass.StillShadows);
-                (_stillCentre, _stillReach) = (centre, reach);
                 stats.StillShadowsRedrawn = true;
             }
         }
@@ -476,8 +477,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>Rebakes the still scenery when any of it came, went or moved; true when it did.</summary>
-    private bool RefreshStaticBatches(SceneTree tree)
+    /// <summary>
+    /// Rebakes the still scenery when any of it came, went or moved, or bakes the next later piece of a whole bake, and
+    /// tells the still shadows' schedule.
+    /// </summary>
+    private void RefreshStaticBatches(SceneTree tree)
     {
         long signature = tree.StaticVersion;
         var count = 0;
@@ -493,7 +497,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         signature = (signature * 31) + count;
         if (signature == _staticSignature && (_unbaked.Count == 0 || Covered))
-            return false;
+            return;
         var lost = _staticSignature == long.MinValue;
         var moved = signature != _staticSignature;
         _staticSignature = signature;
@@ -549,7 +553,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         // bound as much by shading corners as by filling pixels); the second writes them straight into each chunk's
         // GPU buffer, made at its exact size and mapped, so the bake leaves no copy of the city and no large garbage
         // behind it (nothing else allocates much, so large garbage would stay until some distant full collection).
-        var keys = new Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), int>();
+        var keys = _groupKeys;
+        keys.Clear();
         var groups = new List<Group>();
         int GroupOf((int X, int Z) cell, int layer, Material material, bool casts)
         {
@@ -600,8 +605,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         // The last renderer read that draws each mesh of still scenery, after which its vertices are given up.
         var lastReader = new Dictionary<Mesh, int>();
-        var sharing = new Dictionary<(int Group, Sight Sight), SharedCorners>();
-        var spare = new Stack<SharedCorners>();
+        var sharing = _sharing;
+        sharing.Clear();
+        var spare = _spareSharing;
         try
         {
             var at = 0;
@@ -746,12 +752,22 @@ public sealed unsafe class WorldRenderer : IDisposable
                     + $"triangles read) in {_later.Milliseconds:F1} ms", null, null);
         }
 
+        // Once no piece follows, what the bake worked in goes with the rest of its garbage.
+        if (_unbaked.Count == 0)
+            (_groupKeys, _sharing, _spareSharing) = ([], [], []);
         // The later pieces of a first bake come in while the city is played: what they and the start left is returned
         // once, after the last of them, so play pauses for it once at most.
         if (whole || firstRead is null || _unbaked.Count == 0)
             ReturnBuildingGarbage();
-        // A later piece outside the still shadows' area leaves them as they are.
-        return whole || moved || firstRead is null || _stillCentre is not { } shadowCentre || Near(firstRead, shadowCentre, _stillReach);
+        if (whole || moved || firstRead is null)
+            _stillSchedule.SceneryChanged();
+        else
+        {
+            // A later piece outside the still shadows' area leaves them as they are.
+            _stillSchedule.PieceBaked(
+                nearMap: _stillSchedule.Centre is { } shadowCentre && Near(firstRead, shadowCentre, _stillSchedule.Reach),
+                last: _unbaked.Count == 0);
+        }
     }
 
     private static bool Near(HashSet<MeshRenderer> renderers, Vector3 centre, float reach) =>
@@ -858,12 +874,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         BeginShadowPass(_stillShadows);
         Instance.Of(Matrix4x4.Identity, Material.Default).SetAsCurrent(_gl);
         var light = _stillShadows.Light;
+        var held = 0;
         foreach (var batch in _batches)
         {
             if (!batch.CastsShadows || batch.Material.IsTransparent || !Visible(batch.Bounds, light))
                 continue;
             // The sun's map is coarser than the screen, so small solids cast from their coarse twins.
+            var before = stats.Triangles;
             batch.Draw(wide: true, stats);
+            held += stats.Triangles - before;
+            if (IsSoftwareRenderer && held >= StillShadowTrianglesHeld)
+            {
+                _gl.Finish();
+                held = 0;
+            }
         }
     }
 
@@ -875,7 +899,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         var (centre, reach) = ShadowArea(camera);
         var near = LightMatrix(tree.Sun.Direction, centre, reach);
-        var still = _stillCentre is not null;
+        var still = _stillSchedule.Centre is not null;
         _shadows.Light = still ? _stillShadows.Light : near;
         BeginShadowPass(_shadows, clear: !still);
         if (still)
@@ -938,7 +962,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         var size = (int)_shadows.Size;
         var middle = Vector4.Transform(new Vector4(centre, 1), _stillShadows.Light);
-        var half = reach * MovingCasterMargin / _stillReach;
+        var half = reach * MovingCasterMargin / _stillSchedule.Reach;
         int Texel(float clip) => Math.Clamp((int)MathF.Floor(((clip * 0.5f) + 0.5f) * size), 0, size);
         return new TexelArea(Texel(middle.X - half), Texel(middle.Y - half), Texel(middle.X + half) + 1, Texel(middle.Y + half) + 1)
             .Within(size);
