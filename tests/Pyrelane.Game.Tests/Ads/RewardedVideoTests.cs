@@ -55,6 +55,51 @@ public sealed class RewardedVideoTests
         Assert.Equal(RewardedVideoState.Ready, rig.Service.State.Value);
     }
 
+    [Theory]
+    [InlineData("before the show", "Canceled", 0)]
+    [InlineData("while it shows, then watched", "Finished", 1)]
+    [InlineData("while it shows, then closed early", "Canceled", 1)]
+    [InlineData("after closing it early", "Canceled", 1)]
+    public async Task A_cancelled_wait_for_a_video_ends_where_no_reward_can_come_and_an_earned_reward_still_counts(
+        string moment, string outcome, int shows)
+    {
+        using var rig = new AdsRig();
+        using var cancel = new CancellationTokenSource();
+        if (moment == "before the show")
+            cancel.Cancel();
+        var task = rig.Service.ShowAsync(nameof(RewardedVideoPlacement.AdBoost), null, cancel.Token);
+        rig.Run();
+        if (moment.StartsWith("while it shows", StringComparison.Ordinal))
+        {
+            cancel.Cancel();
+            rig.Run();
+            Assert.False(task.IsCompleted);
+        }
+        if (moment.EndsWith("watched", StringComparison.Ordinal))
+        {
+            rig.WatchToTheEnd();
+        }
+        else if (moment != "before the show")
+        {
+            rig.RunFor(TimeSpan.FromSeconds(2));
+            rig.Sdk.Close();
+            rig.Run(2);
+        }
+        if (moment == "after closing it early")
+        {
+            Assert.False(task.IsCompleted);
+            cancel.Cancel();
+            rig.Run();
+        }
+
+        Assert.True(task.IsCompleted);
+        Assert.Equal(outcome, task.IsCanceled ? "Canceled" : (await task).Result.ToString());
+        Assert.Equal(shows, rig.Sdk.Received.Snapshot().Count(call => call.StartsWith("Show ", StringComparison.Ordinal)));
+        Assert.False(rig.IsMuted);
+        Assert.Equal(RewardedVideoState.Ready, rig.Service.State.Value);
+        Assert.Empty(rig.Logger.Errors);
+    }
+
     [Fact]
     public void Requests_are_refused_at_once_when_no_video_is_ready_and_a_refusal_during_a_video_keeps_its_funnel()
     {

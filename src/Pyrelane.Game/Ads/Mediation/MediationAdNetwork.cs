@@ -58,6 +58,8 @@ public sealed class MediationAdNetwork<T> : IAdNetwork<T>, IInitializable
     private readonly Subject<INetworkAdCallbackPayload> _revenueVerified = new();
     private string? _loadingAdUnit;
     private (string AdFunnelId, IResolver<AdResponse> Resolver)? _pendingResult;
+    private bool _adOnScreen;
+    private Action? _giveUpAtClose;
     private bool _started;
 
     public MediationAdNetwork(MediationConfig config, IMediationSegmentProvider<T> segments, IDispatcher dispatcher,
@@ -127,6 +129,7 @@ public sealed class MediationAdNetwork<T> : IAdNetwork<T>, IInitializable
             _pendingResult = (adFunnelId, resolver);
             if (_loadingAdUnit is { Length: > 0 } unit && _sdk.IsRewardedAdReady(unit))
             {
+                _adOnScreen = true;
                 _state.Value = RewardedVideoState.Started;
                 _sdk.ShowRewardedAd(unit, adPlacement, null);
                 return;
@@ -144,10 +147,38 @@ public sealed class MediationAdNetwork<T> : IAdNetwork<T>, IInitializable
             LoadRewardedAd();
         });
 
+    /// <summary>
+    /// The show as a task. An ad on screen cannot be taken back, and a reward it earns is the player's whoever stopped
+    /// waiting; so cancelling ends the wait only where no reward can come any more: before the ad is shown, or once it
+    /// was closed without one. Cancelled while the ad shows, the wait goes on to the reward or to the close.
+    /// </summary>
     public Task<AdResponse> ShowVideoAsync(string adLocation, string adFunnelId, CancellationToken cancellationToken)
     {
-        var completion = new TaskCompletionSource<AdResponse>(cancellationToken);
+        if (cancellationToken.IsCancellationRequested)
+            return Task.FromCanceled<AdResponse>(cancellationToken);
+        var completion = new TaskCompletionSource<AdResponse>();
         ShowVideo(adLocation, adFunnelId).Then(response => completion.TrySetResult(response), e => completion.TrySetException(e));
+        if (completion.Task.IsCompleted || !cancellationToken.CanBeCanceled || _pendingResult is not { } pending)
+            return completion.Task;
+
+        void GiveUp()
+        {
+            if (completion.Task.IsCompleted)
+                return;
+            var stillMine = _pendingResult is { } current && ReferenceEquals(current.Resolver, pending.Resolver);
+            if (stillMine && _adOnScreen)
+            {
+                _giveUpAtClose = GiveUp;
+                return;
+            }
+            if (stillMine)
+                _pendingResult = null;
+            completion.TrySetCanceled(cancellationToken);
+        }
+
+        var registration = cancellationToken.Register(() => OnMainThread(GiveUp));
+        completion.Task.ContinueWith(_ => registration.Dispose(), CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return completion.Task;
     }
 
@@ -260,6 +291,8 @@ public sealed class MediationAdNetwork<T> : IAdNetwork<T>, IInitializable
 
     private void OnDisplayFailed(string adUnitId, MediationError error, MediationAdInfo info)
     {
+        _adOnScreen = false;
+        _giveUpAtClose = null;
         _adFailedToDisplay.OnNext(new MediationErrorInfo(error));
         HandleVideoResult(RewardedVideoResult.Failed, info, error);
         LoadRewardedAd();
@@ -273,8 +306,16 @@ public sealed class MediationAdNetwork<T> : IAdNetwork<T>, IInitializable
 
     private void OnHidden(string adUnitId, MediationAdInfo info)
     {
+        _adOnScreen = false;
         _videoClosed.OnNext(Unit.Default);
         LoadRewardedAd();
+        // A network may report the reward just after the close; a wait given up meanwhile ends a frame later, so
+        // such a reward still settles it.
+        if (_giveUpAtClose is { } giveUp)
+        {
+            _giveUpAtClose = null;
+            _frames.Post(giveUp);
+        }
     }
 
     private void OnReward(string adUnitId, string label, int amount, MediationAdInfo info) =>
@@ -293,9 +334,14 @@ public sealed class MediationAdNetwork<T> : IAdNetwork<T>, IInitializable
             }
         }
 
+        OnMainThread(Handle);
+    }
+
+    private void OnMainThread(Action action)
+    {
         if (_frames.IsMainThread)
-            Handle();
+            action();
         else
-            _frames.Post(Handle);
+            _frames.Post(action);
     }
 }

@@ -47,6 +47,10 @@ public interface IRewardedVideoService
     /// </summary>
     IPromise<AdResponse> Show(string adPlacement, Dictionary<string, object?>? context);
 
+    /// <summary>
+    /// <see cref="Show"/> as a task. Cancelling ends the wait only where no reward can come any more: before the
+    /// video is shown, or once it was closed without a reward; a video on screen goes on to its reward.
+    /// </summary>
     Task<AdResponse> ShowAsync(string adPlacement, Dictionary<string, object?>? context, CancellationToken cancellationToken);
 
     /// <summary>Reports a reward given without a video.</summary>
@@ -162,6 +166,7 @@ public sealed class RewardedVideoService<T> : IRewardedVideoService, ICheatRewar
     public async Task<AdResponse> ShowAsync(
         string adPlacement, Dictionary<string, object?>? context, CancellationToken cancellationToken)
     {
+        cancellationToken.ThrowIfCancellationRequested();
         var funnelId = NewFunnelId();
         if (!TryAccept(adPlacement, funnelId, context))
             return new AdResponse(RewardedVideoResult.Failed, funnelId, null);
@@ -174,6 +179,13 @@ public sealed class RewardedVideoService<T> : IRewardedVideoService, ICheatRewar
             var response = await _network.ShowVideoAsync(_adPlacement!, _adFunnelId!, cancellationToken);
             await completion.Task;
             return response;
+        }
+        catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
+        {
+            // The caller stopped waiting for a video that was closed without a reward: nothing failed.
+            if (_completion == completion)
+                AfterVideo();
+            throw;
         }
         catch (Exception e)
         {
