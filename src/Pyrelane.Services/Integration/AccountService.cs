@@ -42,8 +42,8 @@ public interface IAccountService : IKSFeatureIntegration
 /// Logs the device or the signed-in platform player in once, reports each login, starts linking and consent
 /// synchronisation, and follows the platform's sign-in: a new player there is linked, a switch or sign-out resets the
 /// account and logs in again. Only a move from one known player to another marks the id as changed; the very first
-/// login of an installation does not. A start or a reaction asked for while one runs joins it, and every caller
-/// resumes on the main thread.
+/// login of an installation does not. A start asked for while one runs joins it; a report that comes while a
+/// reaction runs is left to that reaction. Whoever waits for either resumes on the main thread.
 /// </summary>
 public sealed class AccountService : IAccountService
 {
