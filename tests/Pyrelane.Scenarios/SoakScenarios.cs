@@ -90,6 +90,11 @@ public sealed class SoakScenarios
     [InlineData("event shop", "EventShopPanelView", "EventShopButton")]
     [InlineData("season", "SeasonPassPanelView", "Go")]
     [InlineData("damaged cloud savegame", "SavegameLoadingErrorPanelView", "CloudSaveTakeLocal")]
+    [InlineData("rating question", "GiveFeedbackPanelView", null)]
+    [InlineData("cat rescue", "CatRescuePanelView", "CatRescuePlay")]
+    [InlineData("instant cash", "InstantCashAdPanelView", null)]
+    [InlineData("language", "LanguageSettingsPanelView", null)]
+    [InlineData("event town from the city list", "EventMilestoneProgressPanelView", "GoToEvent")]
     public void An_errand_reaches_a_panel_random_taps_never_met_and_taps_its_way_out(string errand, string panel, string? pressed)
     {
         using var game = new GameDriver(seed: 8);
@@ -117,6 +122,19 @@ public sealed class SoakScenarios
             errand();
         }
 
+        // The offer pays hours of profit: a station that earns nothing is offered nothing.
+        void PlayAStaffedStation()
+        {
+            IntroductionOutcome.Apply(game.Host.SceneScope((int)SceneIndex.Savegame)!, game.Host.SceneScope(CityConfig.LevelScene(0))!);
+            monkey.TakeInstantCash();
+        }
+
+        void EnterFromTheList()
+        {
+            EventCityPlay.OpenTheFeature(game);
+            monkey.EnterTheEventTown();
+        }
+
         Action run = errand switch
         {
             "choice cards" => monkey.UseChoiceCards,
@@ -127,6 +145,11 @@ public sealed class SoakScenarios
             "event shop" => () => InTheEventTown(monkey.ShopInTheEventTown),
             "season" => monkey.PlayTheSeason,
             "damaged cloud savegame" => monkey.TakeADamagedCloudSavegame,
+            "rating question" => monkey.BeAskedToRate,
+            "cat rescue" => monkey.RescueTheCats,
+            "instant cash" => PlayAStaffedStation,
+            "language" => monkey.SpeakTheOtherLanguage,
+            "event town from the city list" => EnterFromTheList,
             _ => BuyThenWatch,
         };
 

@@ -38,11 +38,11 @@ public static class TextLooks
     /// <summary>A square HUD button's own label: it shrinks further than other HUD text, as some languages write names and times long.</summary>
     public static TextStyle HudButtonLabel { get; } = HudLabel with { MinSize = 22 };
 
-    /// <summary>A HUD countdown to the end of something that has begun.</summary>
-    public static TextStyle HudTimeRunning { get; } = HudLabel with { Color = Colors.GainBright };
+    /// <summary>A HUD button's countdown to the end of something that has begun; it shrinks as the button's label does.</summary>
+    public static TextStyle HudTimeRunning { get; } = HudButtonLabel with { Color = Colors.GainBright };
 
-    /// <summary>A HUD countdown to the start of something still to come.</summary>
-    public static TextStyle HudTimeAwaiting { get; } = HudLabel with { Color = Colors.Highlight };
+    /// <summary>A HUD button's countdown to the start of something still to come; it shrinks as the button's label does.</summary>
+    public static TextStyle HudTimeAwaiting { get; } = HudButtonLabel with { Color = Colors.Highlight };
 
     public static TextStyle Bar { get; } = Outlined(Fonts.Heavy, 31) with { Align = TextAlign.Center, Wrap = false };
 

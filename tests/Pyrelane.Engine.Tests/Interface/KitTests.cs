@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Input;
@@ -79,5 +80,26 @@ public sealed class KitTests
         Assert.True(label.TextLayout.FontSize < TextLooks.Button.Size);
         Assert.True(label.CanvasBounds.X >= button.CanvasBounds.X && label.CanvasBounds.Right <= button.CanvasBounds.Right);
         Assert.Equal(new Vector2(260, Sizes.ButtonHeight), button.ActualSize);
+    }
+
+    [Theory]
+    [InlineData("label")]
+    [InlineData("running")]
+    [InlineData("awaiting")]
+    public void A_long_countdown_stays_inside_its_square_hud_button_in_every_style_it_takes(string look)
+    {
+        // The event bubble's countdown restyles the button's label by the event's state; German writes it long.
+        var root = new InterfaceRoot();
+        var button = Kit.HudButton(IconName.CityTropical, "1 Std. 58 Min.");
+        button.Label!.Style = look switch
+        {
+            "running" => TextLooks.HudTimeRunning,
+            "awaiting" => TextLooks.HudTimeAwaiting,
+            _ => TextLooks.HudButtonLabel,
+        };
+        root.Layer(UiLayer.Panels).Add(button);
+        root.Layout();
+
+        Assert.Empty(InterfaceChecks.Problems(root));
     }
 }

@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
-using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireEmergency.Unlock;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Tutorial;
@@ -24,31 +23,12 @@ public static class FireEmergencyOpening
         lessons[TutorialType.FireEmergencyTutorial].IsCompleted.Value = true;
         var unlock = level.Resolve<IFireEmergencyUnlockModel>();
         var station = level.Resolve<IFireStationModels>().GetFireStation(1);
-        var cash = level.Resolve<ICashPersistence>().Cash;
         foreach (var area in station.AreaModelPool.GetAreas())
             area.SetLevel(area.MaxLevel);
-        foreach (var (items, isShort) in new (IEnumerable<Game.FireStation.Items.IUpgradeableItem>, Func<bool>)[]
-                 {
-                     (station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage), () => unlock.GarageUpgrades.Value.Current < unlock.GarageUpgrades.Value.Required),
-                     (station.UpgradeableItemPool.GetAllUpgradeableItems(), () => unlock.TotalUpgrades.Value.Current < unlock.TotalUpgrades.Value.Required),
-                 })
-        {
-            foreach (var item in items.ToList())
-            {
-                while (isShort())
-                {
-                    var cost = item.UpgradeModel.Cost.Value;
-                    cash.Value += cost;
-                    if (!item.UpgradeModel.CanUpgrade.Value)
-                    {
-                        cash.Value -= cost;
-                        break;
-                    }
-
-                    item.UpgradeModel.Upgrade();
-                }
-            }
-        }
+        UpgradesBought.Buy(level, station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage),
+            () => unlock.GarageUpgrades.Value.Current < unlock.GarageUpgrades.Value.Required);
+        UpgradesBought.Buy(level, station.UpgradeableItemPool.GetAllUpgradeableItems(),
+            () => unlock.TotalUpgrades.Value.Current < unlock.TotalUpgrades.Value.Required);
 
         level.Resolve<ICaptainModelPool>().GetCaptain(1).GameItem.AddAmount(1);
     }

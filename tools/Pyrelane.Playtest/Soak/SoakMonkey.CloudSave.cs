@@ -90,7 +90,7 @@ public sealed partial class SoakMonkey
             if (panel.IsShown && button(panel).IsShown)
                 break;
             if (!panel.IsShown && GameRoot.Resolve<Game.Shell.Panels.IOpenedPanelProvider>().AnyPanelsOpen.Value)
-                game.Host.Input.Back();
+                Back();
             LongFrame();
         }
 

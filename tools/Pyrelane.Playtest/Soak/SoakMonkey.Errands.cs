@@ -283,7 +283,19 @@ public sealed partial class SoakMonkey
             return;
         Tap(panel.VideoButton.Button.CanvasBounds.Center);
         Short(30);
-        // The stand-in's video counts down a few seconds before its reward can be taken.
+        SitThroughTheVideo();
+
+        // The boost's panel stands over the offer, which waits for a moment without panels.
+        if (panel.IsShown)
+        {
+            Back();
+            Short(30);
+        }
+    }
+
+    /// <summary>The stand-in's video counts down a few seconds before its reward can be taken; then it is.</summary>
+    private void SitThroughTheVideo()
+    {
         for (var waits = 0; waits < 20 && Shown("AdPlaceholder") is not null; waits++)
         {
             if (game.Interface.ShownElements().OfType<KitButton>().FirstOrDefault(static b => b.Label?.Text == "Collect reward") is { Interactable: true } collect
@@ -294,13 +306,6 @@ public sealed partial class SoakMonkey
                 break;
             }
 
-            Short(30);
-        }
-
-        // The boost's panel stands over the offer, which waits for a moment without panels.
-        if (panel.IsShown)
-        {
-            game.Host.Input.Back();
             Short(30);
         }
     }
@@ -402,13 +407,13 @@ public sealed partial class SoakMonkey
         Short(frames);
     }
 
-    /// <summary>Closes what greets a start with the back key, as a player would, up to half a minute.</summary>
+    /// <summary>Closes what stands open, such as what greets a start, with the back key, as a player would, up to half a minute.</summary>
     private void CloseGreetings()
     {
         var panels = GameRoot.Resolve<Game.Shell.Panels.IOpenedPanelProvider>();
         for (var backs = 0; backs < 8 && panels.AnyPanelsOpen.Value; backs++)
         {
-            game.Host.Input.Back();
+            Back();
             Short(30);
         }
     }

@@ -196,6 +196,18 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
             case < 372:
                 TakeADamagedCloudSavegame();
                 break;
+            case < 376:
+                BeAskedToRate();
+                break;
+            case < 381:
+                RescueTheCats();
+                break;
+            case < 384:
+                TakeInstantCash();
+                break;
+            case < 388:
+                SpeakTheOtherLanguage();
+                break;
             case < 510:
                 Tap(RandomPoint());
                 Short(_random.Next(1, 20));
@@ -221,7 +233,7 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
                 Tap(point);
                 break;
             case < 800:
-                game.Host.Input.Back();
+                Back();
                 Short(10);
                 break;
             case < 830:
@@ -281,6 +293,10 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         < 360 => "play the season",
         < 370 => "shop in the event town",
         < 372 => "take a damaged cloud savegame",
+        < 376 => "be asked to rate the game",
+        < 381 => "rescue the cats",
+        < 384 => "take instant cash",
+        < 388 => "speak the other language",
         < 510 => "tap anywhere",
         < 517 => "send the savegame to support",
         < 520 => "come back after an update",
@@ -328,7 +344,7 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         // What stands open over the shop button is closed first, as a player would before going shopping.
         for (var backs = 0; backs < 4 && Settled && Shown("ShopButton") is { } covered && !TakesTapAt(covered); backs++)
         {
-            game.Host.Input.Back();
+            Back();
             Short(20);
         }
 
@@ -391,9 +407,14 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         return false;
     }
 
-    /// <summary>In a joined event town, every other time the event is played through to its last milestone, else to its end.</summary>
+    /// <summary>
+    /// In the event town, every other time the event is played through to its last milestone, else to its end; from a
+    /// city of the player's own, the town is entered first, from its group in the city list.
+    /// </summary>
     private void SeeTheEventOut()
     {
+        if (City != CityId.EventCity && !EnterTheEventTown())
+            return;
         if (_random.Next(2) == 0)
             FinishTheEvent();
         else
@@ -416,13 +437,19 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
             item.Level.Value = Math.Max(item.Level.Value, 2);
         Short(10);
         var end = new DateTimeOffset(current.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddSeconds(5);
+        // A player at the event's last hour has long played the town's boosts lesson, from which the offer to boost
+        // the rest of the event comes.
+        SavegameScope.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.CityEventBoostsTutorial].IsCompleted.Value = true;
         if (end.AddHours(-1) > game.Clock.Now)
         {
             // The offer needs the store, so the last hour is played online.
             game.Connectivity.IsOn = true;
             game.Clock.SetNow(end.AddHours(-1));
-            Short(60);
+            Short(10);
+            // The offer waits for a moment without panels: what greeted the town is closed first.
             var offer = GameRoot.Resolve<Game.Shop.Interstitial.InterstitialIapPackagePanelView>();
+            if (WaitFor(offer, static o => o.Purchase.PurchaseButton))
+                Short(30);
             BuyOrCancel(offer, offer.Purchase);
         }
 
@@ -480,7 +507,7 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         // A room's panel left open stands over the world; the player closes it before tapping the next room.
         if (panel.IsShown)
         {
-            game.Host.Input.Back();
+            Back();
             Short(30);
         }
 
@@ -675,6 +702,42 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
     }
 
     /// <summary>
+    /// From the city list's button to the event group's, the town entered or joined, and the milestones that greet the
+    /// first visit left for the town; whether the monkey stands in the event town then.
+    /// </summary>
+    public bool EnterTheEventTown()
+    {
+        CloseGreetings();
+        if (!Settled || game.Interface.ShownElements().OfType<CitySelectionButtonView>().FirstOrDefault() is not { } open
+            || !TakesTapAt(open.Button))
+            return false;
+        TapAndWait(open.Button, 30);
+        TakeTheEventGroup();
+        var milestones = GameRoot.Resolve<Game.EventCities.Progress.EventMilestoneProgressPanelView>();
+        for (var waits = 0; waits < 10 && City == CityId.EventCity && !milestones.IsShown; waits++)
+            Short(10);
+        if (milestones.IsShown && TakesTapAt(milestones.GoToEventButton))
+            TapAndWait(milestones.GoToEventButton, 30);
+        return City == CityId.EventCity && Settled;
+    }
+
+    /// <summary>In the open city list, the event group's button, and the wait for the town's scene.</summary>
+    private void TakeTheEventGroup()
+    {
+        if (game.Interface.ShownElements().OfType<CitySelectionEventGroupView>().FirstOrDefault() is not { } group
+            || !group.OpenButton.IsShown)
+            return;
+        trace?.WriteLine($"  from {City} to the event city: {group.OpenButton.Label?.Text}");
+        Tap(group.OpenButton.CanvasBounds.Center);
+        Short(5);
+        if (game.Host.Engine.Scenes.IsBusy || !Settled)
+        {
+            SettleInCity();
+            Restarted();
+        }
+    }
+
+    /// <summary>
     /// Opens the city list and picks a city: one already bought is switched to, the next one is bought, its price
     /// handed to the player first when short, so the monkey reaches every city however little it earns.
     /// </summary>
@@ -695,18 +758,7 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
                 return;
             }
 
-            if (game.Interface.ShownElements().OfType<CitySelectionEventGroupView>().FirstOrDefault() is not { } group
-                || !group.OpenButton.IsShown)
-                return;
-            trace?.WriteLine($"  from {City} to the event city: {group.OpenButton.Label?.Text}");
-            Tap(group.OpenButton.CanvasBounds.Center);
-            Short(5);
-            if (game.Host.Engine.Scenes.IsBusy || !Settled)
-            {
-                SettleInCity();
-                Restarted();
-            }
-
+            TakeTheEventGroup();
             return;
         }
 
@@ -928,29 +980,12 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
     public double LeaveAlone(double seconds)
     {
         Begin();
-        // The calls are still heard while the game is left alone, or the stretch itself would look like a silence.
-        var level = Level;
-        void Pass(double span)
-        {
-            var sinceWatch = 0.0;
-            for (var played = 0.0; played < span; played += _longFrame.TotalSeconds)
-            {
-                LongFrame();
-                sinceWatch += _longFrame.TotalSeconds;
-                if (sinceWatch >= 5)
-                {
-                    WatchCalls(level);
-                    sinceWatch = 0;
-                }
-            }
-        }
-
-        Pass(60);
+        PlayOn(60);
         var start = Standing();
         var before = Heap();
         // Only what stood open: the heap itself differs from run to run, and a trace replays.
         trace?.WriteLine($"  left alone {start}");
-        Pass(seconds);
+        PlayOn(seconds);
         var end = Standing();
         var after = Heap();
         trace?.WriteLine($"  left alone to the end {end}");
@@ -960,26 +995,48 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         return (after - before) * 100.0 / before;
     }
 
+    /// <summary>
+    /// Lets up to <paramref name="seconds"/> of play pass untouched in long frames, ending early once <paramref name="until"/>
+    /// holds. The calls are still heard meanwhile, or the stretch itself would look like a silence.
+    /// </summary>
+    private void PlayOn(double seconds, Func<bool>? until = null)
+    {
+        var level = Level;
+        var sinceWatch = 0.0;
+        for (var played = 0.0; played < seconds && until?.Invoke() != true; played += _longFrame.TotalSeconds)
+        {
+            LongFrame();
+            sinceWatch += _longFrame.TotalSeconds;
+            if (sinceWatch >= 5)
+            {
+                WatchCalls(level);
+                sinceWatch = 0;
+            }
+        }
+    }
+
     private string Standing() => $"in {City} with {string.Join(", ", Open())}";
 
     private IEnumerable<string> Open() => game.Interface.ShownElements().OfType<PanelView>().Select(static p => p.GetType().Name);
 
     /// <summary>
-    /// The bytes the game's own objects hold after compacting full collections, the large-object heap left out: the
-    /// runtime keeps and drops big arrays there on its own wall-clock schedule (10 MB at a time in an untouched event
-    /// town), so that heap moves by a fifth between two readings of the same state. Whatever leaks a little per call
-    /// (a listener, an entry in a list) still grows the small-object heap.
+    /// The bytes the game's own objects hold after compacting full collections, on every heap, the large-object heap
+    /// among them, so that a leak of big arrays shows as well as one of small objects. A city's music loop is made on a
+    /// worker beside the level's start, tens of megabytes of samples and scratch at a time, and would land in one reading
+    /// and not the other: the reading waits for it first.
     /// </summary>
-    private static long Heap()
+    private long Heap()
     {
+        if (Level is { } level && level.TryResolve<ICityAudioController>(out var music))
+            music.Made.Wait();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var generations = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo;
         var bytes = 0L;
-        for (var generation = 0; generation <= GC.MaxGeneration; generation++)
-            bytes += generations[generation].SizeAfterBytes - generations[generation].FragmentationAfterBytes;
+        foreach (var generation in generations)
+            bytes += generation.SizeAfterBytes - generation.FragmentationAfterBytes;
         return bytes;
     }
 
@@ -1072,6 +1129,13 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         }
 
         game.Tap(at);
+    }
+
+    /// <summary>Presses the back key, the panels shown looked at first, as before a tap.</summary>
+    private void Back()
+    {
+        Coverage.Look(game.Interface.ShownElements());
+        game.Host.Input.Back();
     }
 
     private Vector2 RandomPoint()

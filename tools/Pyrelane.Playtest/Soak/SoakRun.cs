@@ -43,6 +43,7 @@ public static class SoakRun
         output.WriteLine($"captain_presses {report.CaptainPresses}");
         output.WriteLine($"fire_emergency_bubble_taps {report.EmergencyBubbleTaps}");
         output.WriteLine($"fire_emergency_fights {report.EmergencyFights}");
+        output.WriteLine($"language_changes {monkey.LanguageChanges}");
         output.WriteLine($"heap_growth_percent {report.HeapGrowthPercent.ToString("0.00", CultureInfo.InvariantCulture)}");
         output.WriteLine($"wall_seconds {watch.Elapsed.TotalSeconds.ToString("0", CultureInfo.InvariantCulture)}");
         monkey.Coverage.Print(output);
