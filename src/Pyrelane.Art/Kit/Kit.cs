@@ -495,14 +495,14 @@ public static class Kit
     }
 
     /// <summary>
-    /// A list as tall as its entries up to the height <see cref="SheetList"/> stands, scrolling what does not fit: a
-    /// bottom sheet that holds it keeps its title on the screen however many entries it shows.
+    /// A list as tall as its entries up to <see cref="Sizes.FittedSheetListHeight"/>, scrolling what does not fit: a
+    /// bottom sheet that holds only it keeps its title on the screen however many entries it shows.
     /// </summary>
     public static ScrollView FittedSheetList(params Element[] entries)
     {
         var list = List(entries);
         list.Fit = Fit.Height;
-        list.MaxSize = new Vector2(float.PositiveInfinity, Sizes.SheetListHeight);
+        list.MaxSize = new Vector2(float.PositiveInfinity, Sizes.FittedSheetListHeight);
         // The entries' outlines and lips stand a little outside their boxes: the window keeps them whole.
         list.Padding = new Insets(Sizes.Outline, Sizes.Outline, Sizes.Outline, Sizes.Outline);
         return list;

@@ -62,6 +62,12 @@ public static class Sizes
     /// <summary>How tall a list in a bottom sheet stands before it scrolls.</summary>
     public const float SheetListHeight = 1180;
 
+    /// <summary>
+    /// How tall a list that is all a bottom sheet holds may grow before it scrolls: the sheet then reaches up to just
+    /// under the HUD's top bar, so the cash stays in sight.
+    /// </summary>
+    public const float FittedSheetListHeight = 1500;
+
     /// <summary>The square an offer's large picture stands in, with the glow round it.</summary>
     public const float OfferStage = 2 * LargeIcon;
 }

@@ -114,6 +114,30 @@ public sealed class CityScenarios : IDisposable
         game.AssertNoUnexpectedErrors();
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void With_this_weeks_event_town_listed_the_next_citys_unlock_button_shows_without_scrolling(string language)
+    {
+        using var game = new GameDriver(seed: 21, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        game.Host.Resize(1280, 800);
+        EventCityPlay.OpenTheFeature(game);
+        game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Presentation.Localization.ILocalizationService>().SetCurrentLanguageCode(language);
+        game.Click(EventCityPlay.Level(game).Resolve<CitySelectionButtonView>().Button);
+        game.Frames(30);
+        var list = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<CitySelectionPanelView>();
+        Assert.True(list.EventGroupView.OpenButton.IsShown);
+
+        // The capital is the next goal of a player in the first town: its button is in sight as the list opens.
+        var scroll = Assert.IsType<Engine.Interface.Elements.ScrollView>(list.LocationGroupView.Parent?.Parent);
+        var unlock = list.LocationGroupView.DescendantsAndSelf().OfType<CitySelectionOptionView>().Select(static o => o.UnlockButton)
+            .First(static b => b.IsShown);
+        var place = scroll.PlaceInContent(unlock);
+        Assert.True(place.Bottom <= scroll.Offset + scroll.ViewportLength,
+            $"the unlock button ends {place.Bottom} down the list, which shows {scroll.ViewportLength}");
+        game.AssertNoUnexpectedErrors();
+    }
+
     [Fact]
     public void Leaves_drift_before_the_camera_in_the_small_town_and_dust_in_the_capital_one_flock_a_city()
     {
