@@ -55,15 +55,6 @@ public static class NumberFormatter
         return string.Format(DisplayCulture, pattern, value);
     }
 
-    /// <summary>
-    /// A boost factor to a tenth of a percent, so that it adds up with the percentages shown beside it: 1.125 (a base
-    /// income and 12.5 %) is 1.125, where three significant digits would write 1.12. Large factors go short.
-    /// </summary>
-    public static string FormatFactor(double factor) =>
-        Math.Abs(factor) < 1000
-            ? Math.Round(factor, 3, MidpointRounding.AwayFromZero).ToString("0.###", DisplayCulture)
-            : MinifyFormat(factor);
-
     /// <summary>A whole number with spaces between thousands: 1 234 567. Halves round away from zero, as players count.</summary>
     public static string FormatPremiumCurrency(double num) =>
         Math.Round(num, MidpointRounding.AwayFromZero).ToString("N0", SpaceSeparator);

@@ -33,28 +33,28 @@ public sealed class BoostOverviewPanelController(
 
         total.AdditiveBoostFactor.Subscribe(a =>
         {
-            var v = NumberFormatter.FormatFactor(Math.Max(1, a));
+            var v = NumberFormatter.MinifyFormat(Math.Max(1, a));
             view.HeaderView.BoostMultipliersFactor.Text = v;
             view.BoostMultipliersFactor.Text = v + "x";
         }).AddTo(Disposer);
         total.MultiplicativeBoostFactor.Subscribe(m =>
         {
-            var v = NumberFormatter.FormatFactor(m);
+            var v = NumberFormatter.MinifyFormat(m);
             view.HeaderView.AdditiveBoostsFactor.Text = v;
             view.AdditiveBoostsFactor.Text = v + "x";
         }).AddTo(Disposer);
-        total.BoostFactor.Subscribe(t => view.HeaderView.TotalBoostFactor.Text = NumberFormatter.FormatFactor(t) + "x").AddTo(Disposer);
+        total.BoostFactor.Subscribe(t => view.HeaderView.TotalBoostFactor.Text = NumberFormatter.MinifyFormat(t) + "x").AddTo(Disposer);
 
         permanent.IsAnyPermanentBoostActive.Subscribe(a => view.PermaBoostView.Enabled = a).AddTo(Disposer);
-        permanent.TotalPermanentBoostFactor.Subscribe(f => view.PermaBoostView.Number = NumberFormatter.FormatPercentage(f)).AddTo(Disposer);
+        permanent.TotalPermanentBoostFactor.Subscribe(f => view.PermaBoostView.Number = TimeFormatter.MinifyPercentage(f) + "%").AddTo(Disposer);
         adBoost.IsActive.Subscribe(a => view.AdBoostView.Enabled = a).AddTo(Disposer);
-        view.AdBoostView.Number = NumberFormatter.FormatPercentage(adBoost.Factor);
+        view.AdBoostView.Number = TimeFormatter.MinifyPercentage(adBoost.Factor) + "%";
         adBoost.IsActive.CombineLatest(permanent.IsAnyPermanentBoostActive, static (a, p) => a || p)
             .Subscribe(shown => view.BaseIncomeView.Enabled = shown).AddTo(Disposer);
 
         var premium = seasonPass.SeasonPassPremiumBoostModel;
         premium.Select(static m => m is null ? Observable.Return(0d) : m.PremiumBoostValue.AsObservable()).Switch()
-            .Subscribe(v => view.GoldPassView.Number = NumberFormatter.FormatPercentage(v)).AddTo(Disposer);
+            .Subscribe(v => view.GoldPassView.Number = TimeFormatter.MinifyPercentage(v) + "%").AddTo(Disposer);
         premium.Select(static m => m is null ? Observable.Return(false) : m.IsActive.AsObservable()).Switch()
             .Subscribe(a => view.GoldPassView.Enabled = a).AddTo(Disposer);
     }
@@ -65,7 +65,7 @@ public sealed class BoostOverviewPanelController(
         var view = View;
         var row = new BoostOverviewPanelItemView(looks.GetBoostSprite(boost.Factor))
         {
-            Number = NumberFormatter.FormatFactor(boost.Factor) + "x",
+            Number = NumberFormatter.MinifyFormat(boost.Factor) + "x",
             Parent = view.BoostMultipliersParent,
         };
         Disposer.OnDisposal(() => row.Parent = null);

@@ -44,7 +44,7 @@ public sealed class BoostOverviewSectionController
         var totalRow = view.TotalBoostOverviewItem;
         total.BoostFactor.Subscribe(t =>
         {
-            totalRow.BoostFactorText = t <= 1 ? string.Empty : NumberFormatter.FormatFactor(t) + "x";
+            totalRow.BoostFactorText = t <= 1 ? string.Empty : NumberFormatter.MinifyFormat(t) + "x";
             totalRow.Color = looks.GetBoostColor(t);
         }).AddTo(disposer);
         total.ShortestNonPermanentBoostRemainingSeconds.CombineLatest(permanent.IsAnyPermanentBoostActive, language, static (r, p, _) => (r, p))
@@ -60,7 +60,7 @@ public sealed class BoostOverviewSectionController
         permanent.TotalPermanentBoostFactor.CombineLatest(premium, static (p, s) => p + s).Subscribe(p =>
         {
             view.PermaBoostProgress = (float)p;
-            view.PermaBoostAmount = cities.GetCurrentCashInlineSprite() + "+" + NumberFormatter.FormatPercentage(p);
+            view.PermaBoostAmount = cities.GetCurrentCashInlineSprite() + "+" + TimeFormatter.MinifyPercentage(p) + "%";
         }).AddTo(disposer);
 
         videos.Create(RewardedVideoPlacement.AdBoost, view.AdBoostVideoButton, _ => adBoost.AddBoostTime(), disposer);
@@ -90,12 +90,12 @@ public sealed class BoostOverviewSectionController
         var additive = Math.Max(_total.AdditiveBoostFactor.Value, 1);
         var multiplicative = _total.MultiplicativeBoostFactor.Value;
         if (!_adBoost.IsActive.Value)
-            return _localization.Format("BoostOverview_GetAdBoost", open, NumberFormatter.FormatFactor(additive * (multiplicative + _adBoost.Factor)), close);
+            return _localization.Format("BoostOverview_GetAdBoost", open, NumberFormatter.MinifyFormat(additive * (multiplicative + _adBoost.Factor)), close);
         if (!_permanent.IsFullyBoosted.Value)
         {
             return _localization.Format(
                 "BoostOverview_GetPermaBoost", open,
-                NumberFormatter.FormatFactor(additive * (multiplicative + 1 - _permanent.TotalPermanentBoostFactor.Value)), close);
+                NumberFormatter.MinifyFormat(additive * (multiplicative + 1 - _permanent.TotalPermanentBoostFactor.Value)), close);
         }
 
         return view.BoostOverviewItems.All(r => _total.IsConsumableBoostFactorActive(r.BoostFactor))
