@@ -81,6 +81,8 @@ public sealed class EventShopScenarios
         Assert.True(tile.Enabled);
         Assert.StartsWith("29m ", tile.DurationLabel.Text, StringComparison.Ordinal);
         Assert.Equal("2x", Overview(game).TotalBoostOverviewItem.BoostFactorText);
+        // The tile of the factor that runs reads it as the total beside it does.
+        Assert.Contains(tile.DescendantsAndSelf().OfType<Engine.Interface.Elements.Label>(), static l => l.Text == "2x");
 
         // Run the double boost past the event's end: both double boosts are covered, the triple one is not.
         var endsIn = Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Match(static m => m, static () => null!).MetaModel.EndsInSeconds.Value;

@@ -19,7 +19,7 @@ public sealed class BoostOverviewSectionItemView : AbstractBoostOverviewItemView
         Layout = StackLayout.Column(0);
         Add(_tile = Kit.CardColumn(
             Kit.CentredRow(Picture = Kit.Icon(IconName.BoostDouble, Sizes.SmallIcon).Named("BoostOverviewFactorIcon")),
-            Kit.CentredRow(Kit.Heading("x" + boostFactor.ToString(CultureInfo.InvariantCulture))),
+            Kit.CentredRow(Kit.Heading(boostFactor.ToString(CultureInfo.InvariantCulture) + "x")),
             Kit.CentredRow(DurationLabel)));
         _tile.Fit = Fit.Both;
         Enabled = false;
