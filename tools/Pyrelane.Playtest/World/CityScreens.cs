@@ -57,6 +57,8 @@ public sealed class CityScreen(
     public override void Build(SceneTree tree)
     {
         var built = CityScene.Build(tree.ActiveScene!, city, Data(city));
+        // The ground is laid out on a worker; the level puts it in the tree as its last start-up step, and so does the still.
+        _ = built.GroundLayout;
         var fire = VehicleLooksCatalogue.KindOf(StandardFireStationConfig.FireVehicleOf(city));
         StationPreview.Show(tree, built.Stations[0], level, level, fireVehicle: fire);
         if (fire == VehicleKind.Boat)

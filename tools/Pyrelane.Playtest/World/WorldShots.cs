@@ -52,14 +52,24 @@ public static unsafe class WorldShots
         {
             using var window = GlWindow.Open("Pyrelane gallery", new WindowSize(640, 400), log);
             using var renderer = new WorldRenderer(window.Gl, log);
+            var flat = 0;
             foreach (var screen in screens)
             {
                 var tree = screen.Play(log) ?? Built(screen, log);
                 var path = Path.Combine(folder, $"{screen.Name}.png");
-                Shoot(window.Gl, renderer, tree, screen.Width, screen.Height, path, screen.Overlay);
+                if (!Shoot(window.Gl, renderer, tree, screen.Width, screen.Height, path, screen.Overlay))
+                {
+                    // A still of one colour drew nothing of its world but the clear colour: written to be looked at, and failed.
+                    errors.WriteLine($"{path}: the picture is one flat colour; nothing of the world was drawn");
+                    flat++;
+                }
+
                 output.WriteLine(path);
                 (screen as IDisposable)?.Dispose();
             }
+
+            if (flat > 0)
+                return 1;
         }
         finally
         {
@@ -67,6 +77,18 @@ public static unsafe class WorldShots
         }
 
         return 0;
+    }
+
+    /// <summary>Whether every pixel of an RGBA picture has the colour of the first (alpha aside).</summary>
+    public static bool IsFlat(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 4; i + 2 < rgba.Length; i += 4)
+        {
+            if (rgba[i] != rgba[0] || rgba[i + 1] != rgba[1] || rgba[i + 2] != rgba[2])
+                return false;
+        }
+
+        return true;
     }
 
     private static SceneTree Built(WorldScreen screen, IMVPLogger log)
@@ -84,7 +106,8 @@ public static unsafe class WorldShots
         return tree;
     }
 
-    private static void Shoot(GL gl, WorldRenderer renderer, SceneTree tree, int width, int height, string path, InterfaceRoot? overlay)
+    /// <summary>Draws and writes the picture; false when the world drew as one flat colour.</summary>
+    private static bool Shoot(GL gl, WorldRenderer renderer, SceneTree tree, int width, int height, string path, InterfaceRoot? overlay)
     {
         var framebuffer = gl.GenFramebuffer();
         var colour = gl.GenRenderbuffer();
@@ -106,6 +129,7 @@ public static unsafe class WorldShots
             fixed (byte* p = pixels)
                 gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
             Save(pixels, width, height, path, overlay);
+            return !IsFlat(pixels);
         }
         finally
         {
