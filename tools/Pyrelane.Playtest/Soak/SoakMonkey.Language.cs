@@ -28,8 +28,14 @@ public sealed partial class SoakMonkey
             return;
         var localization = GameRoot.Resolve<ILocalizationService>();
         var before = localization.CurrentLanguageCode.Value;
-        if (!ChooseTheOtherLanguage() || localization.CurrentLanguageCode.Value == before)
+        if (!ChooseTheOtherLanguage())
             return;
+        if (localization.CurrentLanguageCode.Value == before)
+        {
+            Fault(_errors, $"the language panel's other language left the game in {before}");
+            return;
+        }
+
         LanguageChanges++;
         trace?.WriteLine($"  from {before} to {localization.CurrentLanguageCode.Value}");
         foreach (var name in _round)
@@ -42,12 +48,17 @@ public sealed partial class SoakMonkey
         }
 
         CloseGreetings();
-        ChooseTheOtherLanguage();
+        var other = localization.CurrentLanguageCode.Value;
+        if (ChooseTheOtherLanguage() && localization.CurrentLanguageCode.Value == other)
+            Fault(_errors, $"the language panel's other language left the game in {other}");
         trace?.WriteLine($"  back to {localization.CurrentLanguageCode.Value}");
         CloseGreetings();
     }
 
-    /// <summary>From the HUD's settings to the language panel, where the language not marked as chosen is tapped.</summary>
+    /// <summary>
+    /// From the HUD's settings to the language panel, where the language not marked as chosen is tapped: the panel
+    /// must mark the one the game speaks, or the tap leaves the game in it.
+    /// </summary>
     private bool ChooseTheOtherLanguage()
     {
         CloseGreetings();
