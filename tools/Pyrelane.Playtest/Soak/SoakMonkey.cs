@@ -36,6 +36,9 @@ public sealed record SoakReport(
 
     /// <summary>Fire-emergency fights the monkey got into: the battle's display showing after its start was tapped.</summary>
     public int EmergencyFights { get; init; }
+
+    /// <summary>Texts a player must never see, each once per language and place.</summary>
+    public IReadOnlyList<SoakFault> BadTexts { get; init; } = [];
 }
 
 /// <summary>
@@ -116,6 +119,7 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         {
             EmergencyBubbleTaps = _emergencyBubbleTaps,
             EmergencyFights = _emergencyFights,
+            BadTexts = BadTexts,
         };
     }
 
