@@ -108,6 +108,8 @@ public sealed partial class SoakMonkey
     {
         if (!Settled || Level is not { } level || !level.TryResolve<IInstantCashAdModel>(out var offer))
             return;
+        // The offer comes only while a video can be played, which needs the network: the player is online.
+        game.Connectivity.IsOn = true;
         PlayOn(InstantCashSeconds, () => offer.IsActive.Value && Shown("InstantCashBannerButton") is { } shown && TakesTapAt(shown));
         trace?.WriteLine($"  instant cash offered: {offer.IsActive.Value}");
         if (Shown("InstantCashBannerButton") is not { } banner || !TakesTapAt(banner))
