@@ -164,6 +164,7 @@ public sealed class SoakScenarios
         else
             Assert.DoesNotContain(game.Interface.ShownElements().OfType<PanelView>(), p => p.GetType().Name == panel);
         Assert.True(monkey.Errors.Count == 0, string.Join(Environment.NewLine, monkey.Errors));
+        Assert.True(monkey.BadTexts.Count == 0, string.Join(Environment.NewLine, monkey.BadTexts));
     }
 
     [Fact]

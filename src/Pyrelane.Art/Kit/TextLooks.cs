@@ -38,11 +38,17 @@ public static class TextLooks
     /// <summary>A square HUD button's own label: it shrinks further than other HUD text, as some languages write names and times long.</summary>
     public static TextStyle HudButtonLabel { get; } = HudLabel with { MinSize = 22 };
 
-    /// <summary>A HUD button's countdown to the end of something that has begun; it shrinks as the button's label does.</summary>
-    public static TextStyle HudTimeRunning { get; } = HudButtonLabel with { Color = Colors.GainBright };
+    /// <summary>
+    /// A HUD button's countdown, in place of its label: it shrinks a little further than a label, as a time of two units
+    /// under a day ("23 Std. 59 Min.") is the longest a language writes there.
+    /// </summary>
+    public static TextStyle HudTime { get; } = HudButtonLabel with { MinSize = 20 };
 
-    /// <summary>A HUD button's countdown to the start of something still to come; it shrinks as the button's label does.</summary>
-    public static TextStyle HudTimeAwaiting { get; } = HudButtonLabel with { Color = Colors.Highlight };
+    /// <summary>A HUD button's countdown to the end of something that has begun.</summary>
+    public static TextStyle HudTimeRunning { get; } = HudTime with { Color = Colors.GainBright };
+
+    /// <summary>A HUD button's countdown to the start of something still to come.</summary>
+    public static TextStyle HudTimeAwaiting { get; } = HudTime with { Color = Colors.Highlight };
 
     public static TextStyle Bar { get; } = Outlined(Fonts.Heavy, 31) with { Align = TextAlign.Center, Wrap = false };
 

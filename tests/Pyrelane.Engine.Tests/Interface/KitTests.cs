@@ -83,19 +83,17 @@ public sealed class KitTests
     }
 
     [Theory]
-    [InlineData("label")]
     [InlineData("running")]
     [InlineData("awaiting")]
-    public void A_long_countdown_stays_inside_its_square_hud_button_in_every_style_it_takes(string look)
+    public void The_longest_countdown_under_a_day_stays_inside_its_square_hud_button_in_either_style(string look)
     {
         // The event bubble's countdown restyles the button's label by the event's state; German writes it long.
         var root = new InterfaceRoot();
-        var button = Kit.HudButton(IconName.CityTropical, "1 Std. 58 Min.");
+        var button = Kit.HudButton(IconName.CityTropical, "23 Std. 59 Min.");
         button.Label!.Style = look switch
         {
             "running" => TextLooks.HudTimeRunning,
-            "awaiting" => TextLooks.HudTimeAwaiting,
-            _ => TextLooks.HudButtonLabel,
+            _ => TextLooks.HudTimeAwaiting,
         };
         root.Layer(UiLayer.Panels).Add(button);
         root.Layout();

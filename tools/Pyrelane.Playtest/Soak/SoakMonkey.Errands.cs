@@ -150,17 +150,23 @@ public sealed partial class SoakMonkey
             }
 
             trace?.WriteLine($"  the town of {current.MetaPersistence.Id} built to {upgrades.Value} of {needed} upgrades");
+            // Online, so the stations opened since bring the offer to boost the rest of the event.
+            game.Connectivity.IsOn = true;
             RestartAndSettle();
         }
 
-        // The milestones' rewards are shown first, one by one; the completion waits for a moment without panels.
+        // The milestones' rewards are shown first, one by one, and the offer to boost the rest of the event; the
+        // completion waits for a moment without panels.
         var cards = GameRoot.Resolve<ChestCardFeedbackPanelView>();
+        var offer = GameRoot.Resolve<Game.Shop.Interstitial.InterstitialIapPackagePanelView>();
         for (var waits = 0; waits < 40 && Claim() is null; waits++)
         {
             if (Shown("Collect") is ReactiveButton { Interactable: true } collect && TakesTapAt(collect))
                 Tap(collect.CanvasBounds.Center);
             else if (cards.IsShown && TakesTapAt(cards.TapArea))
                 Tap(cards.TapArea.CanvasBounds.Center);
+            else if (offer.IsShown && TakesTapAt(offer.Purchase.PurchaseButton))
+                BuyOrCancel(offer, offer.Purchase);
             Short(30);
         }
 

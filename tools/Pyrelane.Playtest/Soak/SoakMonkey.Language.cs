@@ -16,8 +16,15 @@ public sealed partial class SoakMonkey
     private static readonly string[] _round =
         ["SettingsButton", "ShopButton", "CaptainsButton", "Cities", "Statistics.Bubble", "AdBoostButton", "TaskSlotButton", "BuyGemsButton"];
 
-    // A bad text is one fault however often the monkey comes by it.
-    private readonly HashSet<string> _badTexts = new(StringComparer.Ordinal);
+    // A bad text is counted once per language and place however often the monkey comes by it.
+    private readonly HashSet<string> _badTextPlaces = new(StringComparer.Ordinal);
+    private readonly List<SoakFault> _badTexts = [];
+
+    /// <summary>
+    /// The texts a player must never see that the monkey met, each once per language and place: a raw text key or a
+    /// text that overflows its box. They are counted apart from the errors, as the game itself ran on.
+    /// </summary>
+    public IReadOnlyList<SoakFault> BadTexts => _badTexts;
 
     /// <summary>How often the monkey changed the language from the settings.</summary>
     public int LanguageChanges { get; private set; }
@@ -28,8 +35,14 @@ public sealed partial class SoakMonkey
             return;
         var localization = GameRoot.Resolve<ILocalizationService>();
         var before = localization.CurrentLanguageCode.Value;
-        if (!ChooseTheOtherLanguage() || localization.CurrentLanguageCode.Value == before)
+        if (!ChooseTheOtherLanguage())
             return;
+        if (localization.CurrentLanguageCode.Value == before)
+        {
+            Fault(_errors, $"the language panel's other language left the game in {before}");
+            return;
+        }
+
         LanguageChanges++;
         trace?.WriteLine($"  from {before} to {localization.CurrentLanguageCode.Value}");
         foreach (var name in _round)
@@ -42,12 +55,17 @@ public sealed partial class SoakMonkey
         }
 
         CloseGreetings();
-        ChooseTheOtherLanguage();
+        var other = localization.CurrentLanguageCode.Value;
+        if (ChooseTheOtherLanguage() && localization.CurrentLanguageCode.Value == other)
+            Fault(_errors, $"the language panel's other language left the game in {other}");
         trace?.WriteLine($"  back to {localization.CurrentLanguageCode.Value}");
         CloseGreetings();
     }
 
-    /// <summary>From the HUD's settings to the language panel, where the language not marked as chosen is tapped.</summary>
+    /// <summary>
+    /// From the HUD's settings to the language panel, where the language not marked as chosen is tapped: the panel
+    /// must mark the one the game speaks, or the tap leaves the game in it.
+    /// </summary>
     private bool ChooseTheOtherLanguage()
     {
         CloseGreetings();
@@ -71,15 +89,17 @@ public sealed partial class SoakMonkey
         return true;
     }
 
-    /// <summary>Counts each shown text that is a raw key or overflows its box as a fault, once per text and panel.</summary>
+    /// <summary>Notes each shown text that is a raw key or overflows its box, once per language and place.</summary>
     private void LookForBadTexts()
     {
         var language = GameRoot.Resolve<ILocalizationService>().CurrentLanguageCode.Value;
         var panels = string.Join(", ", Open());
         foreach (var problem in InterfaceChecks.Problems(game.Interface))
         {
-            if (_badTexts.Add($"{language} {panels}: {problem}"))
-                Fault(_errors, $"in {language} with {panels} open at {game.Interface.CanvasSize.X:0} x {game.Interface.CanvasSize.Y:0}: {problem}");
+            // "'text' at place ...": the place without the text, which changes as a countdown runs.
+            var at = problem.IndexOf("' at ", StringComparison.Ordinal);
+            if (_badTextPlaces.Add($"{language} {(at < 0 ? problem : problem[(at + 5)..])}"))
+                _badTexts.Add(new(_step, PlaySeconds, $"in {language} with {panels} open at {game.Interface.CanvasSize.X:0} x {game.Interface.CanvasSize.Y:0}: {problem}"));
         }
     }
 }

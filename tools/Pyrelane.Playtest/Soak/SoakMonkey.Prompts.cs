@@ -17,8 +17,11 @@ namespace Pyrelane.Playtest.Soak;
 /// </summary>
 public sealed partial class SoakMonkey
 {
-    /// <summary>Play seconds the instant-cash banner may take to show: its first wait after a start and one offer's stay.</summary>
-    private const double InstantCashSeconds = 7 * 60;
+    /// <summary>
+    /// Play seconds the monkey plays on for the instant-cash banner: a little over its first wait after a start. Between
+    /// two offers it waits longer, and the monkey meets the next one another time.
+    /// </summary>
+    private const double InstantCashSeconds = 150;
 
     /// <summary>
     /// In a city of the player's own: its upgrades bought past the count from which the game asks once to be rated,
@@ -97,13 +100,16 @@ public sealed partial class SoakMonkey
     }
 
     /// <summary>
-    /// Plays on, a few minutes at most, until the HUD's instant-cash banner shows, taps it, and answers the offer: the
-    /// video, or one time in three no.
+    /// Plays on, two and a half minutes at most, until the HUD's instant-cash banner shows, taps it, and answers the offer: the
+    /// video, or one time in four no, or one in four the no-ads card beside it, whose full-screen offer is answered
+    /// in the store's dialog.
     /// </summary>
     public void TakeInstantCash()
     {
         if (!Settled || Level is not { } level || !level.TryResolve<IInstantCashAdModel>(out var offer))
             return;
+        // The offer comes only while a video can be played, which needs the network: the player is online.
+        game.Connectivity.IsOn = true;
         PlayOn(InstantCashSeconds, () => offer.IsActive.Value && Shown("InstantCashBannerButton") is { } shown && TakesTapAt(shown));
         trace?.WriteLine($"  instant cash offered: {offer.IsActive.Value}");
         if (Shown("InstantCashBannerButton") is not { } banner || !TakesTapAt(banner))
@@ -112,7 +118,17 @@ public sealed partial class SoakMonkey
         var panel = GameRoot.Resolve<InstantCashAdPanelView>();
         if (!panel.IsShown)
             return;
-        var answer = _random.Next(3) == 0 || !panel.VideoButton.Button.Interactable ? panel.NoButton : panel.VideoButton.Button;
+        var roll = _random.Next(4);
+        if (roll == 0 && panel.OfferParent.IsShown && TakesTapAt(panel.NoAdsCard.PackageView.PurchaseButton))
+        {
+            // The card beside the offer shows no ads in its full-screen offer.
+            TapAndWait(panel.NoAdsCard.PackageView.PurchaseButton, 30);
+            var fullScreen = GameRoot.Resolve<Game.Shop.Offers.FullscreenIapPackagePanelView>();
+            BuyOrCancel(fullScreen, fullScreen.Purchase);
+            return;
+        }
+
+        var answer = roll == 1 || !panel.VideoButton.Button.Interactable ? panel.NoButton : panel.VideoButton.Button;
         if (!TakesTapAt(answer))
             return;
         TapAndWait(answer, 30);

@@ -36,6 +36,9 @@ public sealed record SoakReport(
 
     /// <summary>Fire-emergency fights the monkey got into: the battle's display showing after its start was tapped.</summary>
     public int EmergencyFights { get; init; }
+
+    /// <summary>Texts a player must never see, each once per language and place.</summary>
+    public IReadOnlyList<SoakFault> BadTexts { get; init; } = [];
 }
 
 /// <summary>
@@ -116,6 +119,7 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         {
             EmergencyBubbleTaps = _emergencyBubbleTaps,
             EmergencyFights = _emergencyFights,
+            BadTexts = BadTexts,
         };
     }
 
@@ -170,6 +174,8 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
 
     private void Move()
     {
+        // A panel that opened since the last look may close with this move whatever it is: a restart, a trip away.
+        Coverage.Look(game.Interface.ShownElements());
         var roll = _random.Next(1000);
         TraceLog();
         trace?.WriteLine($"step {_step} at {PlaySeconds:0.0} s: {Name(roll)}");
@@ -196,16 +202,17 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
             case < 372:
                 TakeADamagedCloudSavegame();
                 break;
-            case < 376:
+            case < 392:
+                // Often, as the question comes once per player: the settings' store page would take it first.
                 BeAskedToRate();
                 break;
-            case < 381:
+            case < 397:
                 RescueTheCats();
                 break;
-            case < 384:
+            case < 400:
                 TakeInstantCash();
                 break;
-            case < 388:
+            case < 404:
                 SpeakTheOtherLanguage();
                 break;
             case < 510:
@@ -293,10 +300,10 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         < 360 => "play the season",
         < 370 => "shop in the event town",
         < 372 => "take a damaged cloud savegame",
-        < 376 => "be asked to rate the game",
-        < 381 => "rescue the cats",
-        < 384 => "take instant cash",
-        < 388 => "speak the other language",
+        < 392 => "be asked to rate the game",
+        < 397 => "rescue the cats",
+        < 400 => "take instant cash",
+        < 404 => "speak the other language",
         < 510 => "tap anywhere",
         < 517 => "send the savegame to support",
         < 520 => "come back after an update",
@@ -440,23 +447,33 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         // A player at the event's last hour has long played the town's boosts lesson, from which the offer to boost
         // the rest of the event comes.
         SavegameScope.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.CityEventBoostsTutorial].IsCompleted.Value = true;
-        if (end.AddHours(-1) > game.Clock.Now)
+        if (end > game.Clock.Now)
         {
             // The offer needs the store, so the last hour is played online.
             game.Connectivity.IsOn = true;
-            game.Clock.SetNow(end.AddHours(-1));
+            if (end.AddHours(-1) > game.Clock.Now)
+                game.Clock.SetNow(end.AddHours(-1));
             Short(10);
-            // The offer waits for a moment without panels: what greeted the town is closed first.
-            var offer = GameRoot.Resolve<Game.Shop.Interstitial.InterstitialIapPackagePanelView>();
-            if (WaitFor(offer, static o => o.Purchase.PurchaseButton))
-                Short(30);
-            BuyOrCancel(offer, offer.Purchase);
+            AnswerTheBoostOffer();
         }
 
         if (end > game.Clock.Now)
             game.Clock.SetNow(end);
         trace?.WriteLine($"  to the end of {current.MetaPersistence.Id}");
         Short(30);
+    }
+
+    /// <summary>
+    /// The offer to boost the rest of the event, once it opens: it waits for a moment without panels, so what greeted
+    /// the town is closed first, and it is bought or cancelled in the store's dialog. It comes once per moment of an
+    /// event, so often nothing opens.
+    /// </summary>
+    private void AnswerTheBoostOffer()
+    {
+        var offer = GameRoot.Resolve<Game.Shop.Interstitial.InterstitialIapPackagePanelView>();
+        if (WaitFor(offer, static o => o.Purchase.PurchaseButton))
+            Short(30);
+        BuyOrCancel(offer, offer.Purchase);
     }
 
     /// <summary>How often the captain move got a room's captain tab open.</summary>

@@ -44,6 +44,9 @@ public static class SoakRun
         output.WriteLine($"fire_emergency_bubble_taps {report.EmergencyBubbleTaps}");
         output.WriteLine($"fire_emergency_fights {report.EmergencyFights}");
         output.WriteLine($"language_changes {monkey.LanguageChanges}");
+        output.WriteLine($"bad_texts {report.BadTexts.Count}");
+        foreach (var bad in report.BadTexts.Take(20))
+            output.WriteLine($"bad_text at step {bad.Step} ({bad.PlaySeconds / 60:0.0} min): {bad.What}");
         output.WriteLine($"heap_growth_percent {report.HeapGrowthPercent.ToString("0.00", CultureInfo.InvariantCulture)}");
         output.WriteLine($"wall_seconds {watch.Elapsed.TotalSeconds.ToString("0", CultureInfo.InvariantCulture)}");
         monkey.Coverage.Print(output);

@@ -32,7 +32,10 @@ public sealed class LanguageSettingsPanelController(
             var option = options.Spawn(Disposer);
             View.Content.Add(option);
             option.LanguageText = LocalizationService.Translate(language.Name);
-            option.Button.Look = language.Code == LocalizationService.CurrentLanguageCode.Value ? ButtonLook.Primary : ButtonLook.Secondary;
+            // The view is bound once: the mark follows the language chosen since.
+            LocalizationService.CurrentLanguageCode
+                .Subscribe(code => option.Button.Look = language.Code == code ? ButtonLook.Primary : ButtonLook.Secondary)
+                .AddTo(Disposer);
             option.Button.OnButtonClicked.Subscribe(_ =>
             {
                 LocalizationService.SetCurrentLanguageCode(language.Code);

@@ -61,7 +61,7 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void Choosing_a_language_closes_its_panel_and_translates_the_open_settings_at_once()
+    public void Choosing_a_language_closes_its_panel_translates_the_open_settings_at_once_and_is_marked_next_time()
     {
         var input = OpenSettings();
         Tap(input, View.LanguageButton);
@@ -77,6 +77,10 @@ public sealed class SettingsPanelTests : IDisposable
             Assert.True(_world.World.Panels.IsPanelOpened<SettingsPanelView>());
             Assert.Contains(_world.World.Root.ShownElements().OfType<Label>(), l => l.Text == "Einstellungen");
             Assert.Contains(_world.World.Root.ShownElements().OfType<Label>(), l => l.Text == "Schreib uns");
+
+            // Opened again, the panel marks the language now chosen.
+            Tap(input, View.LanguageButton);
+            Assert.Equal([ButtonLook.Secondary, ButtonLook.Primary], options.Select(o => o.Button.Look));
         }
         finally
         {
