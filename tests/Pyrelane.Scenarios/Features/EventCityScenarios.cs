@@ -372,6 +372,52 @@ public sealed class EventCityScenarios
     }
 
     [Fact]
+    public void An_event_that_ends_while_its_completion_panel_stands_open_is_claimed_once_from_its_end_and_the_panel_goes_with_it()
+    {
+        using var game = new GameDriver(seed: 10, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+        var savegame = game.Host.SceneScope((int)SceneIndex.Savegame)!;
+        savegame.Resolve<Game.Shell.Flags.IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
+        var stored = Pool(game).Current!;
+        var data = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IEventRewardData>();
+        UpgradeEverything(game, shortBy: 10);
+        game.RunUntil(() => game.VisibleTexts().Contains("Event complete!"), maxFrames: 600, what: "the completion panel");
+        var reached = Milestones(game).Where(static m => m.IsCompleted.Value).Select(static m => m.Id).ToList();
+        var gemsDue = data.GetRewardsForMilestones(stored.MetaPersistence.RewardVariant, reached)
+            .Where(static r => r.GameItemType == GameItemType.Gems).Sum(static r => r.Amount);
+        var gems = savegame.Resolve<IGemsPersistence>().Gems;
+        var gemsBefore = gems.Value;
+
+        // The week runs out while the player still looks at the completion panel: the end lists the same rewards.
+        game.Clock.SetNow(new DateTimeOffset(stored.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddSeconds(5));
+        game.RunUntil(() => game.VisibleTexts().Contains("Event over!"), maxFrames: 600, what: "the rewards panel");
+        game.Frames(30);
+        game.Click(Level(game).Resolve<Game.EventCities.Ending.EventRewardsPanelView>().ClaimButton);
+        game.RunUntil(() => game.VisibleTexts().Contains("Well done!"), what: "the badge feedback");
+        Assert.Equal(gemsBefore + gemsDue, gems.Value);
+        game.Frames(60);
+        Assert.DoesNotContain("Event complete!", game.VisibleTexts());
+
+        // Nothing holds the player in the ended town: the feedback and the chest's cards seen, the first city loads.
+        var cards = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Chests.Panels.ChestCardFeedbackPanelView>();
+        while (!(game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity))
+        {
+            game.RunUntil(() => game.VisibleTexts().Contains("Collect") || cards.IsShown
+                    || Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity,
+                maxFrames: 1800, what: "a feedback to collect, a chest's cards or the first city");
+            game.Frames(30);
+            if (cards.IsShown)
+                game.Click(cards.TapArea);
+            else if (game.VisibleTexts().Contains("Collect"))
+                game.Click("Collect");
+        }
+
+        Assert.Equal(gemsBefore + gemsDue, game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IGemsPersistence>().Gems.Value);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Reaching_the_first_milestone_opens_the_bar_over_what_it_gives_then_it_closes_on_the_next_and_the_list_ticks_it_and_scrolls_on()
     {
         using var game = new GameDriver(seed: 12, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));

@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
@@ -59,12 +60,25 @@ public sealed class EventCompletionPanelController : PanelController<EventComple
         QuietMoment.Next(_openedPanels, _dispatcher, _welcomeBack).Subscribe(_ => OpenFor(id)).AddTo(_pendingLifecycle);
     }
 
-    protected override void InitializeView() =>
+    protected override void InitializeView()
+    {
         View.ClaimButton.OnButtonClicked.Subscribe(_ =>
         {
             Close(false);
-            _rewards.Claim();
+            // The rewards may have been claimed meanwhile from the event's end, which also leaves the event: nothing is
+            // left for this claim to take.
+            if (_rewards.OutstandingRewards.Value is { Count: > 0 })
+                _rewards.Claim();
         }).AddTo(Disposer);
+        // Once its rewards are claimed elsewhere (the event ended while it stood open), the panel has nothing to give.
+        _rewards.OutstandingRewards.Where(static r => r is { Count: 0 }).Subscribe(_ =>
+        {
+            if (IsShown)
+                Close(false);
+        }).AddTo(Disposer);
+    }
+
+    private bool IsShown => _openedPanels.OpenPanels.Contains(View);
 
     /// <summary>Only the claim button leaves the panel.</summary>
     protected override void HandleCloseButton()
@@ -73,6 +87,8 @@ public sealed class EventCompletionPanelController : PanelController<EventComple
 
     private void OpenFor(string eventId)
     {
+        if (_rewards.OutstandingRewards.Value is not { Count: > 0 })
+            return;
         Open();
         var badge = _badges.Badges.First(b => b.EventId == eventId);
         var rank = badge.BadgeType.Match(static b => b, () => throw new InvalidOperationException($"The finished event {eventId} has no badge"));
