@@ -198,14 +198,7 @@ public sealed class EventCityScenarios
         game.RunUntil(() => game.VisibleTexts().Contains("Well done!"), what: "the badge feedback");
         Assert.Equal(gemsBefore + gemsDue, gems.Value);
         Assert.All(milestones.Milestones.Where(static m => m.IsCompleted.Value), static m => Assert.True(m.IsClaimed.Value));
-        while (!(game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity))
-        {
-            game.RunUntil(() => game.VisibleTexts().Contains("Collect") || Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity,
-                maxFrames: 1800, what: "a feedback to collect or the first city");
-            game.Frames(30);
-            if (game.VisibleTexts().Contains("Collect"))
-                game.Click("Collect");
-        }
+        CollectUntil(game, () => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity);
 
         Assert.Equal(gemsBefore + gemsDue, gems.Value);
         Assert.DoesNotContain(captains.Assignments, static a => a.CityId == CityId.EventCity);
@@ -272,15 +265,8 @@ public sealed class EventCityScenarios
         Assert.Contains("Event over!", game.VisibleTexts());
         game.Click(Level(game).Resolve<Game.EventCities.Ending.EventRewardsPanelView>().ClaimButton);
         game.RunUntil(() => game.VisibleTexts().Contains("Well done!"), what: "the badge feedback");
-        while (!(game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity
-            && Pool(game).Current?.MetaPersistence.Id != "event-156"))
-        {
-            game.RunUntil(() => game.VisibleTexts().Contains("Collect") || Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity,
-                maxFrames: 1800, what: "a feedback to collect or the first city");
-            game.Frames(30);
-            if (game.VisibleTexts().Contains("Collect"))
-                game.Click("Collect");
-        }
+        CollectUntil(game, () => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity
+            && Pool(game).Current?.MetaPersistence.Id != "event-156");
 
         Assert.Equal(gemsBefore + gemsDue, Gems(game));
         Assert.True(Pool(game).GetEventCityById("event-156")!.HasSeenEventEndedPopup.Value);
@@ -400,18 +386,7 @@ public sealed class EventCityScenarios
         Assert.DoesNotContain("Event complete!", game.VisibleTexts());
 
         // Nothing holds the player in the ended town: the feedback and the chest's cards seen, the first city loads.
-        var cards = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Chests.Panels.ChestCardFeedbackPanelView>();
-        while (!(game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity))
-        {
-            game.RunUntil(() => game.VisibleTexts().Contains("Collect") || cards.IsShown
-                    || Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity,
-                maxFrames: 1800, what: "a feedback to collect, a chest's cards or the first city");
-            game.Frames(30);
-            if (cards.IsShown)
-                game.Click(cards.TapArea);
-            else if (game.VisibleTexts().Contains("Collect"))
-                game.Click("Collect");
-        }
+        CollectUntil(game, () => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity);
 
         Assert.Equal(gemsBefore + gemsDue, game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IGemsPersistence>().Gems.Value);
         game.AssertNoUnexpectedErrors();
@@ -550,6 +525,23 @@ public sealed class EventCityScenarios
 
     private static IReadOnlyList<Game.EventCities.Milestones.IEventMilestoneModel> Milestones(GameDriver game) =>
         Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Match(static m => m, static () => null!).MilestoneModelPool.Milestones;
+
+    /// <summary>Collects each reward's feedback and taps through a chest's cards as they come, until <paramref name="arrived"/>.</summary>
+    private static void CollectUntil(GameDriver game, Func<bool> arrived)
+    {
+        var cards = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Chests.Panels.ChestCardFeedbackPanelView>();
+        while (!arrived())
+        {
+            game.RunUntil(() => game.VisibleTexts().Contains("Collect") || cards.IsShown
+                    || Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity,
+                maxFrames: 1800, what: "a feedback to collect, a chest's cards or the first city");
+            game.Frames(30);
+            if (cards.IsShown)
+                game.Click(cards.TapArea);
+            else if (game.VisibleTexts().Contains("Collect"))
+                game.Click("Collect");
+        }
+    }
 
     /// <summary>
     /// Every stored item of the event city at its top level but the first <paramref name="shortBy"/>, each one short of
