@@ -5,10 +5,14 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.Income;
+using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Tests.Cities;
+using Pyrelane.Game.Tests.GameData;
 using Pyrelane.Game.Tests.Presentation;
 using Pyrelane.Game.Tests.Shell.Panels;
 using SkiaSharp;
@@ -86,6 +90,23 @@ public sealed class RewardFeedbackTests
         Assert.Equal("No setting defined for GameItemType Boost", missing.Message);
     }
 
+    [Theory]
+    [InlineData("en", new[] { 302 }, "Profit +87.5% for good")]
+    [InlineData("en", new[] { 301, 302 }, "Profit +100% for good")]
+    [InlineData("en", new[] { 202, 203 }, "Idle time +6 h")]
+    [InlineData("en", new[] { 201 }, "Idle time +1 h")]
+    [InlineData("de", new[] { 302 }, "Gewinn +87,5 % für immer")]
+    public void A_group_of_profit_boosts_or_idle_time_extensions_is_named_with_its_summed_share_or_hours(
+        string language, int[] ids, string expected)
+    {
+        var texts = Texts.Service();
+        texts.SetCurrentLanguageCode(language);
+        var table = new GameItemData(new ImportEntityProvider(new FileTableSource(ContentTests.Root)));
+        var items = ids.Select(id => (IRewardItem<GameItemType>)new RewardItem(id, 2, table)).ToList();
+
+        Assert.Equal(expected, Visuals(texts).GetRewardGroupName(items[0].GameItemType, items));
+    }
+
     [Fact]
     public void A_granted_gem_reward_opens_the_panel_a_frame_later_and_its_close_finishes_the_feedback()
     {
@@ -140,9 +161,12 @@ public sealed class RewardFeedbackTests
         Assert.False(level.Resolve<GameItemFeedbackPanelView>().ItemImage.Visible);
     }
 
+    private static readonly GameWideTables _shipped = new(new ImportEntityProvider(new FileTableSource(ContentTests.Root)));
+
     private static GameItemVisualResourcesProvider Visuals(Game.Presentation.Localization.ILocalizationService texts) =>
         new(GameItemsConfig.Shipped(), texts,
-            new CityVisualResourcesProvider(new LoadedCity(CityId.IdleCity), new CitySettingsProvider(CityConfig.Shipped())));
+            new CityVisualResourcesProvider(new LoadedCity(CityId.IdleCity), new CitySettingsProvider(CityConfig.Shipped())),
+            new IdleItemExtensionData(_shipped), new PermanentIncomeBoostData(_shipped));
 
     private RewardItem Reward(int id, double amount) => new(id, amount, _table);
 

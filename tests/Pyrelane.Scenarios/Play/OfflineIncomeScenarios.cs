@@ -168,7 +168,7 @@ public sealed class OfflineIncomeScenarios : IDisposable
         var unboosted = hourly.Income.Value;
         var hud = GameRoot.Resolve<HudView>();
         _game.Click(hud.AdBoostButtonView.Button);
-        _game.RunUntil(() => _game.VisibleTexts().Contains("Income x2"), what: "with the ad-boost panel");
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Income +100%"), what: "with the ad-boost panel");
 
         WatchVideo("Boost", RewardedVideoPlacement.AdBoost);
         var boost = City.Resolve<IAdTimedBoostModel>();
@@ -273,7 +273,7 @@ public sealed class OfflineIncomeScenarios : IDisposable
         ReachEarningCity();
         var hud = GameRoot.Resolve<HudView>();
         _game.Click(hud.AdBoostButtonView.Button);
-        _game.RunUntil(() => _game.VisibleTexts().Contains("Income x2"), what: "with the ad-boost panel");
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Income +100%"), what: "with the ad-boost panel");
         WatchVideo("Boost", RewardedVideoPlacement.AdBoost);
         _game.Advance(TimeSpan.FromSeconds(30));
         var stations = City.Resolve<ICityCashFlowProvider>().FireStationCashFlowProviders.Values.ToList();

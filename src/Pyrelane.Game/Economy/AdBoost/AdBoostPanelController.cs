@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
@@ -36,11 +35,12 @@ public sealed class AdBoostPanelController(
         // The view outlives the level: what an earlier city placed in it goes.
         View.OfferParent.Clear();
         OfferNextProfitBoost();
-        var times = (boost.Factor + 1).ToString(CultureInfo.CurrentCulture);
+        // The video adds its share of the base income to the other boosts' shares, so its text names the share, not a multiple.
+        var share = TimeFormatter.MinifyPercentage(boost.Factor);
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
-            View.TitleLabel.Text = Format("AdBoost.Title", times);
-            View.DescriptionText.Text = Format("AdBoost.Description", times, TimeFormatter.ConvertTimeToShortString(config.BoostSeconds, true));
+            View.TitleLabel.Text = Format("AdBoost.Title", share);
+            View.DescriptionText.Text = Format("AdBoost.Description", share, TimeFormatter.ConvertTimeToShortString(config.BoostSeconds, true));
             View.MaxTimeText.Text = Format("AdBoost.MaxTime", TimeFormatter.ConvertTimeToShortString(config.MaxBoostTimeInSeconds, true));
         }).AddTo(Disposer);
         videos.Create(RewardedVideoPlacement.AdBoost, View.VideoButton, _ => boost.AddBoostTime(), Disposer);

@@ -28,9 +28,8 @@ public interface ITotalBoostModel
 }
 
 /// <summary>
-/// Folds the active boosts into the factor whenever one starts or stops. Live additive boosts replace the base 1 rather
-/// than stack on it, and multiplicative factors are added to each other: additive 2 and 3 with multiplicative 0.5 and 1
-/// give 2.5 x 5.
+/// Folds the active boosts into the factor by the one rule offline earnings use as well (<see cref="BoostFactorRule"/>)
+/// whenever one starts or stops.
 /// </summary>
 public sealed class TotalBoostModel : ITotalBoostModel
 {
@@ -99,25 +98,10 @@ public sealed class TotalBoostModel : ITotalBoostModel
 
     private void UpdateFactorOfAllActiveBoosts()
     {
-        double multiplicative = 1, additive = 0;
-        foreach (var boost in _pool.AllBoosts.Where(b => b.IsActive.Value).ToArray())
-        {
-            switch (boost.Type)
-            {
-                case BoostType.Multiplicative:
-                    multiplicative += boost.Factor;
-                    break;
-                case BoostType.Additive:
-                    additive += boost.Factor;
-                    break;
-                default:
-                    throw new ArgumentOutOfRangeException(nameof(boost), boost.Type, "No such boost type");
-            }
-        }
-
-        _additive.Value = additive;
-        _multiplicative.Value = multiplicative;
-        _factor.Value = multiplicative * Math.Max(1, additive);
+        var rule = BoostFactorRule.Combine(_pool.AllBoosts.Where(b => b.IsActive.Value).ToArray());
+        _additive.Value = rule.Additive;
+        _multiplicative.Value = rule.Multiplicative;
+        _factor.Value = rule.Total;
     }
 
     private void UpdateShortestBoostRemainingTime()

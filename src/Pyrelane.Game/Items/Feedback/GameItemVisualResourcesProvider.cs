@@ -4,7 +4,10 @@ using Pyrelane.Game.Captains.Config;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Economy.Boosts;
+using Pyrelane.Game.Economy.Income;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Blocks;
 
 namespace Pyrelane.Game.Items.Feedback;
@@ -32,7 +35,8 @@ public interface IGameItemVisualResourcesProvider
 /// refused where those settings are not bound.
 /// </summary>
 public sealed class GameItemVisualResourcesProvider(
-    IGameItemsConfig config, ILocalizationService localization, ICityVisualResourcesProvider cityVisuals)
+    IGameItemsConfig config, ILocalizationService localization, ICityVisualResourcesProvider cityVisuals,
+    IIdleItemExtensionData idleExtensions, IPermanentIncomeBoostData incomeBoosts)
     : IGameItemVisualResourcesProvider
 {
     private static readonly GameItemType[] _captainKinds = [GameItemType.Chests, GameItemType.CaptainCards, GameItemType.CaptainChoiceCards];
@@ -68,8 +72,14 @@ public sealed class GameItemVisualResourcesProvider(
     public string GetRewardGroupName(GameItemType gameItemType, IReadOnlyList<IRewardItem<GameItemType>> rewardItems) =>
         Supported(gameItemType) switch
         {
-            GameItemType.NoAds or GameItemType.EntireEventBoost or GameItemType.IdleTimeExtension or GameItemType.PermanentIncomeBoost =>
-                config.GetItemGroupName(gameItemType),
+            GameItemType.NoAds or GameItemType.EntireEventBoost => config.GetItemGroupName(gameItemType),
+            // Each item counts once, whatever its amount: owning an extension or a boost twice adds nothing.
+            GameItemType.IdleTimeExtension => string.Format(
+                localization.CurrentCulture, config.GetItemGroupName(gameItemType),
+                N0(rewardItems.Sum(i => idleExtensions.GetExtensionTimeInSeconds((IdleTimeExtensionType)i.SubType)) / 3600)),
+            GameItemType.PermanentIncomeBoost => string.Format(
+                localization.CurrentCulture, config.GetItemGroupName(gameItemType),
+                TimeFormatter.MinifyPercentage(rewardItems.Sum(i => incomeBoosts.GetFactor((PermanentIncomeBoostType)i.SubType)))),
             GameItemType.Gems => GemText(rewardItems.Sum(static i => i.Amount)),
             GameItemType.SeasonPassTicket => localization.Translate("SeasonPassGoldPass"),
             GameItemType.SeasonPoint => "x" + N0(rewardItems.Sum(static i => i.Amount)) + " " + localization.Translate("SeasonPoints"),

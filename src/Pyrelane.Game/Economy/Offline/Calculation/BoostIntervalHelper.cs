@@ -11,8 +11,8 @@ public interface IBoostIntervalHelper
 }
 
 /// <summary>
-/// Borders are strict: a boost that only touches a piece does not run in it. Offline, multiplicative boosts multiply
-/// each other, so two of 0.5 give 2.25 where live income gives 2.
+/// Borders are strict: a boost that only touches a piece does not run in it. A piece's boosts make its factor by the
+/// rule live income follows (<see cref="BoostFactorRule"/>), so an hour away with a boost pays what an hour played does.
 /// </summary>
 public sealed class BoostIntervalHelper : IBoostIntervalHelper
 {
@@ -45,10 +45,7 @@ public sealed class BoostIntervalHelper : IBoostIntervalHelper
         var factors = new Dictionary<DateTimeInterval, double>();
         foreach (var piece in intervals)
         {
-            var additive = boosts.Where(b => b.Type == BoostType.Additive && Overlaps(piece, b.BoostTimeInterval)).Sum(b => b.Factor);
-            var factor = Math.Max(1, additive);
-            foreach (var boost in boosts.Where(b => b.Type == BoostType.Multiplicative && Overlaps(piece, b.BoostTimeInterval)))
-                factor *= 1 + boost.Factor;
+            var factor = BoostFactorRule.Combine(boosts.Where(b => Overlaps(piece, b.BoostTimeInterval))).Total;
             factors[piece] = factor;
         }
 

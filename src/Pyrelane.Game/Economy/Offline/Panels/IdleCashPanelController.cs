@@ -43,6 +43,7 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
     private readonly IDispatcher _dispatcher;
     private readonly IPanelManagementService _panels;
     private readonly IOpenedPanelProvider _opened;
+    private readonly IIdleCashConfig _config;
     private readonly SerialDisposable _deciding = new();
     private IdleCashCollectData? _latest;
     private bool _allowClosing;
@@ -53,9 +54,10 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
         IIdleCashModel model, IIdleCashOfflineSecondsModel seconds, IIdleCashGainedPanelController gained,
         ICityVisualResourcesProvider visuals, VideoButtonControllerFactory videos, IScheduler scheduler,
         IIapPackageCollectionModel packages, IShopModel<ShopPanelView> shop, IdleCashStartPopupTrigger startPopups,
-        IDispatcher dispatcher, IPanelManagementService panels, IOpenedPanelProvider opened)
+        IDispatcher dispatcher, IPanelManagementService panels, IOpenedPanelProvider opened, IIdleCashConfig config)
         : base(scope.Resolve<IdleCashPanelView>, openStrategy, dependencies)
     {
+        _config = config;
         _startPopups = startPopups;
         _dispatcher = dispatcher;
         _panels = panels;
@@ -183,7 +185,9 @@ public sealed class IdleCashPanelController : PanelController<IdleCashPanelView>
         var max = _seconds.MaxIdleTimeSeconds.Value;
         View.HalfTimeText.Text = IncomeTexts.TwoUnits(max * 0.5);
         View.MaxTimeText.Text = IncomeTexts.TwoUnits(max);
-        View.MaximumIdleTimeText.Text = LocalizationService.Format("Offline.MaximumIdleTime", IncomeTexts.TwoUnits(max));
+        // Time away pays only a share of the income in play; the offer says which, beside the longest time that counts.
+        View.MaximumIdleTimeText.Text = LocalizationService.Format(
+            "Offline.MaximumIdleTime", IncomeTexts.TwoUnits(max), TimeFormatter.MinifyPercentage(_config.IdleFactor));
         View.ProgressBar.Progress = (float)(offer.IdleTime / max);
     }
 
