@@ -7,8 +7,8 @@ using Pyrelane.Services.VarnwickPerks;
 namespace Pyrelane.Game.VarnwickPerks;
 
 /// <summary>
-/// The introduction's end and the offer's turn among the start-up popups, for one level scope. The introduction's
-/// flag only goes from false to true; the popups' flag is raised at every run of start-up popups that reaches the offer.
+/// The introduction's end and the offer's turn among the start-up popups, for one level scope. Both flags only go from
+/// false to true, so the widget is due at most once a level scope: a return from the background brings no second one.
 /// </summary>
 public sealed class VarnwickPerksClientEvents : IVarnwickPerksClientEventsProvider
 {
@@ -27,13 +27,6 @@ public sealed class VarnwickPerksClientEvents : IVarnwickPerksClientEventsProvid
 
     public IReadOnlyReactiveProperty<bool> CanShowPopupAtStart => _canShowPopupAtStart;
 
-    /// <summary>
-    /// The start-up popups have reached the offer. Each run raises the flag anew, so the offer hears every run and
-    /// decides by the session whether its widget is due.
-    /// </summary>
-    public void AllowPopupAtStart()
-    {
-        _canShowPopupAtStart.Value = false;
-        _canShowPopupAtStart.Value = true;
-    }
+    /// <summary>The start-up popups have reached the offer; later runs find the flag raised and change nothing.</summary>
+    public void AllowPopupAtStart() => _canShowPopupAtStart.Value = true;
 }

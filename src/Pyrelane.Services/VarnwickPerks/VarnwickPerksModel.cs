@@ -28,7 +28,7 @@ public sealed class VarnwickPerksModel : IInitializable
     /// <summary>How long the unlock check may take before the offer stays hidden for this scope.</summary>
     public static readonly TimeSpan UnlockTimeout = TimeSpan.FromSeconds(10);
 
-    private const string Prefix = "[" + nameof(VarnwickPerksModel) + "]";
+    private const string Prefix = "[VarnwickPerks]";
 
     private readonly VarnwickPerksUnlockCondition _unlockCondition;
     private readonly IVarnwickPerksPersistence _persistence;
@@ -185,8 +185,7 @@ public sealed class VarnwickPerksModel : IInitializable
     {
         if (!_events.CanShowPopupAtStart.Value)
             _logger.Info(Prefix + " Popup flag is false, waiting for availability signal");
-        // Every run of start-up popups that reaches the offer raises the flag again, so a return from the background that
-        // starts a new session shows the widget once more within the same city.
+        // The flag is raised once a level scope, when the start-up popups first reach the offer; the session then decides.
         _events.CanShowPopupAtStart.Where(static can => can).Subscribe(_ =>
         {
             if (_persistence.IsLinked)
@@ -265,11 +264,11 @@ public sealed class VarnwickPerksModel : IInitializable
             }
 
             _logger.Warning(string.Format(CultureInfo.InvariantCulture,
-                "[{0}] Using fallback config date: {1}. End date will not be shown", nameof(VarnwickPerksModel), endDate));
+                Prefix + " Using fallback config date: {0}. End date will not be shown", endDate));
         }
         else
         {
-            _logger.Error(string.Format(CultureInfo.InvariantCulture, "[{0}] Failed to get end date: {1}", nameof(VarnwickPerksModel), DateTime.MinValue));
+            _logger.Error(string.Format(CultureInfo.InvariantCulture, Prefix + " Failed to get end date: {0}", DateTime.MinValue));
         }
 
         widget.EndDateText.Text = string.Empty;

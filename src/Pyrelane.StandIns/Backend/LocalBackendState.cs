@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 
 namespace Pyrelane.StandIns.Backend;
 
@@ -13,12 +14,33 @@ public sealed class LocalBackendState : IDisposable
     private readonly SqliteConnection _connection;
     private SqliteTransaction? _open;
 
+    /// <summary>
+    /// The file of the environment every build plays against is simply the local backend's; a build switched to the
+    /// production environment keeps its own beside it. A file kept under the environment's old name is taken over,
+    /// with its journal, so no account is lost.
+    /// </summary>
+    public static string FileIn(string folder, string environment)
+    {
+        var file = Path.Combine(folder, environment == nameof(KSEnvironment.Testing) ? "local-backend.sqlite" : $"local-backend-{environment.ToLowerInvariant()}.sqlite");
+        var old = Path.Combine(folder, $"backend-{environment}.sqlite");
+        if (!File.Exists(file) && File.Exists(old))
+        {
+            foreach (var suffix in new[] { string.Empty, "-wal", "-shm" })
+            {
+                if (File.Exists(old + suffix))
+                    File.Move(old + suffix, file + suffix);
+            }
+        }
+
+        return file;
+    }
+
     public LocalBackendState(string folder, string environment)
     {
         Directory.CreateDirectory(folder);
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(folder, $"backend-{environment}.sqlite"),
+            DataSource = FileIn(folder, environment),
             Pooling = false,
         }.ToString());
         _connection.Open();

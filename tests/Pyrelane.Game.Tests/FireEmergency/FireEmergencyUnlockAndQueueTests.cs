@@ -23,6 +23,22 @@ public sealed class FireEmergencyUnlockAndQueueTests : IDisposable
     public void Dispose() => _owner.Dispose();
 
     [Theory]
+    [InlineData(3, 5, "3/5", 0.6f)]
+    [InlineData(25, 5, "5/5", 1f)]
+    [InlineData(1_200, 245, "245/245", 1f)]
+    public void A_locked_counter_never_runs_past_its_target(int value, int target, string shown, float progress)
+    {
+        var view = new Game.FireEmergency.Panels.FireEmergencyLockedView();
+
+        view.SetGarageProgress(value, target);
+        view.SetTotalProgress(value, target);
+
+        Assert.Equal(shown, view.GarageProgress.Label!.Text);
+        Assert.Equal(shown, view.TotalProgress.Label!.Text);
+        Assert.Equal(progress, view.GarageProgress.Progress, 3);
+    }
+
+    [Theory]
     [InlineData(49, 10, false)]
     [InlineData(50, 9, false)]
     [InlineData(50, 10, true)]

@@ -100,6 +100,8 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1.6));
         Assert.True(Result.IsShown);
         Assert.Equal("Fire put out!", Result.HeaderText.Text);
+        // Beside Continue, the gem button says what it buys.
+        Assert.Matches("^Open now .+[0-9]+$", Result.OpenNowButton.Label!.Text);
 
         _game.Click(Result.ContinueButton);
         _game.Advance(TimeSpan.FromSeconds(2));

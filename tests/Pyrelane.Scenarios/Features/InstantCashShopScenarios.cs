@@ -120,7 +120,7 @@ public sealed class InstantCashShopScenarios : IDisposable
         Assert.False(Confirmation.ConfirmButton.Interactable);
         _game.Click(Confirmation.ConfirmButton);
         _game.Frames(5);
-        Assert.Equal("Not enough Gems", banners.Last());
+        Assert.Equal("Not enough gems", banners.Last());
         Assert.True(Confirmation.IsShown);
 
         // Gems arriving while the panel is open make the button pressable at once.

@@ -71,7 +71,7 @@ public sealed class PartnerOfferScenarios : IDisposable
             (address.AbsolutePath, query["sub2"], query["click_id"], query["account_id"], query["gaid"], query["asid"]));
         Assert.Contains("Stand-in for the partner's account-link page: nothing was sent", _game.VisibleTexts());
         var generated = Assert.Single(_game.Console.Lines, static l => l.Contains("Generated Pennyglade URL", StringComparison.Ordinal));
-        Assert.EndsWith("[VarnwickPerksModel] Generated Pennyglade URL: https://perks.varnwick.invalid/link-account", generated);
+        Assert.EndsWith("[VarnwickPerks] Generated Pennyglade URL: https://perks.varnwick.invalid/link-account", generated);
         Assert.Null(Bubble);
         _game.Click("OK");
 
@@ -91,12 +91,13 @@ public sealed class PartnerOfferScenarios : IDisposable
     }
 
     [Fact]
-    public void The_widget_comes_once_a_session_a_city_reload_and_a_short_trip_away_bring_no_second_one()
+    public void The_widget_comes_once_a_start_a_city_reload_and_trips_away_bring_no_second_one_and_its_end_date_holds()
     {
         using var game = new GameDriver(seed: 47, partnerOffer: true);
         ReachCity(game);
         var popup = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<VarnwickPerksPopupPanel>();
         game.RunUntil(() => popup.Widget.Root.Visible, maxFrames: 20 * 60, what: "showing the partner's widget");
+        var end = popup.Widget.EndDateText.Text;
         CloseWidget(game, popup);
 
         game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ISceneManagementService>().ReloadGameScene();
@@ -106,8 +107,17 @@ public sealed class PartnerOfferScenarios : IDisposable
         game.Advance(TimeSpan.FromSeconds(15));
         Assert.False(popup.Widget.Root.Visible);
 
+        // A long trip away starts a new session, but within the same city the widget has had its turn.
         game.Minimise(TimeSpan.FromHours(2));
-        game.RunUntil(() => popup.Widget.Root.Visible, maxFrames: 20 * 60, what: "showing the widget in the new session");
+        game.Advance(TimeSpan.FromSeconds(15));
+        Assert.False(popup.Widget.Root.Visible);
+
+        // The next start shows it again, still ending on the day it named.
+        game.Restart(TimeSpan.FromHours(3));
+        ReachCity(game);
+        popup = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<VarnwickPerksPopupPanel>();
+        game.RunUntil(() => popup.Widget.Root.Visible, maxFrames: 20 * 60, what: "showing the widget at the next start");
+        Assert.Equal(end, popup.Widget.EndDateText.Text);
         CloseWidget(game, popup);
         game.Minimise(TimeSpan.FromMinutes(1));
         game.Advance(TimeSpan.FromSeconds(15));
@@ -129,7 +139,10 @@ public sealed class PartnerOfferScenarios : IDisposable
         gameRoot.Resolve<ILocalizationService>().SetCurrentLanguageCode("de");
         game.Frames(2);
         Assert.Equal("Konto verknüpfen", BubbleOf(game)!.LinkAccountText.Text);
-        game.Minimise(TimeSpan.FromHours(2));
+        game.Restart(TimeSpan.FromHours(2));
+        ReachCity(game);
+        gameRoot = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        popup = gameRoot.Resolve<VarnwickPerksPopupPanel>();
         game.RunUntil(() => popup.Widget.Root.Visible, maxFrames: 20 * 60, what: "showing the widget in German");
         var end = popup.Widget.EndDateText.Text;
         Assert.Matches("^Endet am [0-9]{1,2}\\. ", end);

@@ -41,6 +41,26 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
+    public void The_backend_every_build_plays_against_is_kept_in_a_file_named_for_the_local_backend_and_takes_over_the_old_one()
+    {
+        var folder = Path.Combine(_folder, "named");
+        string player;
+        using (var old = new LocalBackendState(folder, "Testing"))
+            player = old.FindOrCreateByDevice("device-1", "Windows", consent: true).Id;
+        File.Move(Path.Combine(folder, "local-backend.sqlite"), Path.Combine(folder, "backend-Testing.sqlite"));
+
+        using (var state = new LocalBackendState(folder, nameof(KSEnvironment.Testing)))
+            Assert.Equal((player, false), state.FindOrCreateByDevice("device-1", "Windows", consent: true));
+
+        using (new LocalBackendState(folder, nameof(KSEnvironment.Production)))
+        {
+        }
+
+        Assert.Equal(["local-backend-production.sqlite", "local-backend.sqlite"],
+            Directory.GetFiles(folder, "*.sqlite").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void New_players_get_ids_that_never_repeat_not_even_for_a_device_whose_player_was_deleted()
     {
         var first = _state.FindOrCreateByDevice("device-1", "Android", consent: true);

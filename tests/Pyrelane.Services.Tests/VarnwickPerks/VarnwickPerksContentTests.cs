@@ -25,13 +25,29 @@ public sealed class VarnwickPerksContentTests
         Assert.True(config.Enabled);
         Assert.Equal("AppsFlyer", config.UserIdType);
         Assert.True(DateTime.TryParse(config.EndDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out var end));
-        Assert.Equal(new DateTime(2032, 1, 31, 23, 59, 59), end);
+        Assert.Equal(new DateTime(2031, 12, 31, 23, 59, 59), end);
         Assert.True(config.TryGetEndDate(out var read) && read > now);
         Assert.All(config.Regions!, static r => Assert.Matches("^[A-Z]{2}$", r));
         Assert.Contains("US", config.Regions!);
         Assert.Contains("GB", config.Regions!);
         AssertTemplate(config.UrlAndroid, "gaid", "asid");
         AssertTemplate(config.UrlIos, "idfa", "idfv");
+    }
+
+    [Fact]
+    public void The_served_end_date_never_moves_before_it_is_reached()
+    {
+        var content = ShippedContent();
+        DateTime EndAt(DateTime now) => DateTime.Parse(
+            ComputedConfiguration.Answer(content, now)!["value"]!["EndDate"]!.GetValue<string>(), CultureInfo.InvariantCulture);
+
+        for (var first = new DateTime(2031, 1, 1, 0, 0, 0, DateTimeKind.Utc); first.Year == 2031; first = first.AddHours(7))
+        {
+            var end = EndAt(first);
+            Assert.True(end > first, $"at {first:u} the offer ends at {end:u}");
+            foreach (var later in new[] { first.AddHours(1), first.AddDays(1), first.AddDays(20) }.Where(t => t < end))
+                Assert.True(EndAt(later) == end, $"shown at {first:u} as {end:u}, at {later:u} as {EndAt(later):u}");
+        }
     }
 
     [Fact]

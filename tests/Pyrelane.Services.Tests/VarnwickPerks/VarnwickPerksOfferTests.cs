@@ -33,7 +33,7 @@ public sealed class VarnwickPerksOfferTests
 
         Assert.Null(rig.Ui.Shown);
         Assert.Contains(rig.Logger.Lines, l => l.Message.Contains(warning, StringComparison.Ordinal));
-        Assert.Contains(rig.Logger.Lines, l => l.Message == "[VarnwickPerksModel] Feature is not unlocked");
+        Assert.Contains(rig.Logger.Lines, l => l.Message == "[VarnwickPerks] Feature is not unlocked");
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class VarnwickPerksOfferTests
         rig.Services.Config = null;
         rig.Run(1);
 
-        Assert.Contains("[VarnwickPerksModel] Unlock condition check timed out after 10 seconds", rig.Warnings);
+        Assert.Contains("[VarnwickPerks] Unlock condition check timed out after 10 seconds", rig.Warnings);
         rig.Services.Config = VarnwickPerksRig.Config();
         rig.Run(1);
         Assert.Null(rig.Ui.Shown);
@@ -144,7 +144,7 @@ public sealed class VarnwickPerksOfferTests
         Assert.True(rig.Persistence.IsLinked);
         Assert.Null(rig.Ui.Shown);
         Assert.False(rig.Ui.PanelOpen);
-        Assert.Contains("[VarnwickPerksModel] Generated Pennyglade URL: https://perks.varnwick.invalid/link-account",
+        Assert.Contains("[VarnwickPerks] Generated Pennyglade URL: https://perks.varnwick.invalid/link-account",
             rig.Logger.Lines.Select(static l => l.Message));
         Assert.DoesNotContain(rig.Logger.Lines, static l => l.Message.Contains("af-1", StringComparison.Ordinal));
         Assert.Equal(

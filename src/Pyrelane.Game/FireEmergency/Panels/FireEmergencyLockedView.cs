@@ -38,6 +38,7 @@ public sealed class FireEmergencyLockedView : Element
     private static void Set(Bar bar, int value, int total)
     {
         bar.Progress = total == 0 ? 1 : Math.Clamp((float)value / total, 0, 1);
-        bar.Label!.Text = string.Format(CultureInfo.CurrentCulture, "{0:N0}/{1:N0}", value, total);
+        // A counter past its target reads as the target reached, never as 25/5.
+        bar.Label!.Text = string.Format(CultureInfo.CurrentCulture, "{0:N0}/{1:N0}", Math.Min(value, total), total);
     }
 }

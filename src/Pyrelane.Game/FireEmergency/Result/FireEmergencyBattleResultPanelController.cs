@@ -138,7 +138,6 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
         view.DetailsGroup.Visible = true;
         var chestLine = view.AddDetailItem(_chests.GetClosedSprite(_battle.RewardChestId), string.Empty);
         var chest = _feature.LastBattleRewardChest.Match(static c => c, static () => throw new InvalidOperationException("LastBattleRewardChest has Empty value"));
-        view.OpenNowButton.LabelText = PanelText.Gem + " " + NumberFormatter.FormatPremiumCurrency(chest.SkipUnlockCost);
         view.OpenNowButton.OnButtonClicked.Subscribe(_ =>
         {
             if (!_leaving)
@@ -153,6 +152,9 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
             view.DescriptionText.Text = LocalizationService.Translate("MissionSuccessDescription");
             view.DetailsHeaderText.Text = LocalizationService.Translate("RewardsHeader");
             view.ContinueButton.LabelText = LocalizationService.Translate("Continue");
+            // The gem button says what its gems buy: the won chest opened at once.
+            view.OpenNowButton.LabelText = LocalizationService.Translate("OpenNow") + " " + PanelText.Gem
+                + NumberFormatter.FormatPremiumCurrency(chest.SkipUnlockCost);
             var warned = chest.HandlingOption switch
             {
                 RewardedChestHandlingOption.None or RewardedChestHandlingOption.CanUseFreeSlot => false,

@@ -49,7 +49,7 @@ public sealed class GenericPurchaseConfirmationController : PanelController<Gene
             Close(false);
         }).AddTo(Disposer);
         view.ConfirmButton.OnButtonClickedNonInteractable
-            .Subscribe(_ => _banner.ShowBanner(() => ParamLocalization.NotEnoughX(LocalizationService.Translate("Gems"))))
+            .Subscribe(_ => _banner.ShowBanner(() => ParamLocalization.NotEnoughX(LocalizationService.Translate("ShopSectionGemsTitle"))))
             .AddTo(Disposer);
         // A promise keeps its first settlement, so after a confirmation this does nothing.
         view.OnPanelClosed.Subscribe(_ => _confirmationResolver?.Reject(Unit.Default)).AddTo(Disposer);
