@@ -7,6 +7,7 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Items;
@@ -61,6 +62,7 @@ public sealed class TaskModel : ITaskModel
     private readonly ITaskData _data;
     private readonly ITaskConfig _config;
     private readonly ICityModel _city;
+    private readonly ICitySettingsProvider _cities;
     private readonly IAreaInfoPanelConfig _areas;
     private readonly IGameItemProcessorFacade<GameItemType> _items;
     private readonly IEconomyTransactionPayloadFactory _transactions;
@@ -75,7 +77,7 @@ public sealed class TaskModel : ITaskModel
         ITaskActionPersistence record, ITaskActivationModel activation, ITaskPersistence persistence, ITaskActionFactory actions,
         ITaskData data, ITaskConfig config, ICityModel city, IAreaInfoPanelConfig areas, IGameItemProcessorFacade<GameItemType> items,
         IFeatureBlockerCollectionModel blockers, IEconomyTransactionPayloadFactory transactions, ITaskPayloadFactory events,
-        IAnalyticsLogger analytics, IDisposer disposer)
+        IAnalyticsLogger analytics, ICitySettingsProvider cities, IDisposer disposer)
     {
         _record = record;
         _activation = activation;
@@ -83,6 +85,7 @@ public sealed class TaskModel : ITaskModel
         _data = data;
         _config = config;
         _city = city;
+        _cities = cities;
         _areas = areas;
         _items = items;
         _transactions = transactions;
@@ -167,16 +170,20 @@ public sealed class TaskModel : ITaskModel
         var counted = d.ActionType is TaskActionType.BuyComponent or TaskActionType.ReachUpgradeLevel;
         var item = TaskTexts.ItemName(nameKey, counted ? d.RequiredAmount : 1, forTracking);
         var withStation = d.AreaType != AreaType.WaterStationPlatform && _city.NumberOfUnlockedFireStations.Value > 1;
+        // The player reads the station by the name the city gives it everywhere; tracking keeps its number.
+        var station = forTracking
+            ? ParamLocalization.StationText(d.FireStationId, true)
+            : _cities.GetSettings(_city.CityId).GetFireStationName(d.FireStationId);
         return d.ActionType switch
         {
             TaskActionType.EarnCash => ParamLocalization.TaskEarnX(d.RequiredAmount, forTracking),
             TaskActionType.BuyComponent => withStation
-                ? ParamLocalization.TaskHaveXYInZInA(d.RequiredAmount, item, area, d.FireStationId, forTracking)
+                ? ParamLocalization.TaskHaveXYInZInA(d.RequiredAmount, item, area, station, forTracking)
                 : ParamLocalization.TaskHaveXYInZ(d.RequiredAmount, item, area, forTracking),
             TaskActionType.UpgradeComponent =>
-                TaskTexts.UpgradeBy(area, item, d.RequiredAmount, withStation ? d.FireStationId : null, forTracking),
+                TaskTexts.UpgradeBy(area, item, d.RequiredAmount, withStation ? station : null, forTracking),
             TaskActionType.ReachUpgradeLevel => withStation
-                ? ParamLocalization.TaskReachLvlXonYZinA(d.RequiredLevel, d.RequiredAmount, item, area, d.FireStationId, forTracking)
+                ? ParamLocalization.TaskReachLvlXonYZinA(d.RequiredLevel, d.RequiredAmount, item, area, station, forTracking)
                 : ParamLocalization.TaskReachLvlXonYZinA(d.RequiredLevel, d.RequiredAmount, item, area, forTracking),
             TaskActionType.ResolveFireEmergency => ParamLocalization.TaskResolveXY(d.RequiredAmount, item, forTracking),
             _ => throw new ArgumentOutOfRangeException(nameof(taskKey), d.ActionType, $"TaskModel Unknown Task Action Type [{d.ActionType}]"),

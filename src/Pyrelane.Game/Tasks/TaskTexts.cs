@@ -34,20 +34,16 @@ public static class TaskTexts
     }
 
     /// <summary>"Upgrade the room's item by N levels", or by one level when N is 1.</summary>
-    public static string UpgradeBy(string area, string item, double levels, int? fireStationId, bool forTracking)
+    public static string UpgradeBy(string area, string item, double levels, string? station, bool forTracking)
     {
         if (levels != 1)
         {
-            return fireStationId is { } number
-                ? ParamLocalization.TaskUpgradeXYForZLvlInA(area, item, levels, number, forTracking)
+            return station is not null
+                ? ParamLocalization.TaskUpgradeXYForZLvlInA(area, item, levels, station, forTracking)
                 : ParamLocalization.TaskUpgradeXYForZLvl(area, item, levels, forTracking);
         }
 
-        var term = fireStationId is null ? "Tasks.UpgradeOneLevel" : "Tasks.UpgradeOneLevelInA";
-        var station = fireStationId is { } id ? StationName(id, forTracking) : string.Empty;
-        return string.Format(CultureInfo.InvariantCulture, ParamLocalization.GetTranslatedText(term, forTracking), area, item, station);
+        var term = station is null ? "Tasks.UpgradeOneLevel" : "Tasks.UpgradeOneLevelInA";
+        return string.Format(CultureInfo.InvariantCulture, ParamLocalization.GetTranslatedText(term, forTracking), area, item, station ?? string.Empty);
     }
-
-    private static string StationName(int fireStationId, bool forTracking) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} {1}", ParamLocalization.GetTranslatedText("FireStation", forTracking), fireStationId);
 }

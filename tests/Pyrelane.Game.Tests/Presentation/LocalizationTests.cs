@@ -83,11 +83,11 @@ public sealed partial class LocalizationTests
 
         Assert.Equal("Kosten: 100", ParamLocalization.Cost("100"));
         Assert.Equal("Besitze 12,3K Telefone im Bereich Lobby von Feuerwache 2",
-            ParamLocalization.TaskHaveXYInZInA(12_345, "Telefone", "Lobby", 2, forTracking: false));
+            ParamLocalization.TaskHaveXYInZInA(12_345, "Telefone", "Lobby", ParamLocalization.StationText(2, false), forTracking: false));
         Assert.Equal("Have 12.3K phones in the lobby of Fire station 2",
-            ParamLocalization.TaskHaveXYInZInA(12_345, "phones", "lobby", 2, forTracking: true));
+            ParamLocalization.TaskHaveXYInZInA(12_345, "phones", "lobby", ParamLocalization.StationText(2, true), forTracking: true));
         Assert.Equal("Reach level 4 on 10 phones in the Fire station 3 lobby",
-            ParamLocalization.TaskReachLvlXonYZinA(4, 10, "phones", "lobby", 3, forTracking: true));
+            ParamLocalization.TaskReachLvlXonYZinA(4, 10, "phones", "lobby", ParamLocalization.StationText(3, true), forTracking: true));
         Assert.Equal("Reach level 4 on 10 phones in the lobby",
             ParamLocalization.TaskReachLvlXonYZinA(4, 10, "phones", "lobby", forTracking: true));
         Assert.StartsWith("Deine Wachen verlieren <color=#FF0000FF>Geld</color>",

@@ -47,10 +47,10 @@ public sealed class TaskTextsTests
     [Theory]
     [InlineData("en", 1, null, "Upgrade the Lobby Phone by 1 level")]
     [InlineData("en", 3, null, "Upgrade the Lobby Phone by 3 levels")]
-    [InlineData("en", 1, 2, "Upgrade the Lobby Phone by 1 level in Fire station 2")]
+    [InlineData("en", 1, "Riverside Station", "Upgrade the Lobby Phone by 1 level in Riverside Station")]
     [InlineData("de", 1, null, "Verbessere Eingangshalle: Telefon um 1 Stufe")]
     [InlineData("de", 3, null, "Verbessere Eingangshalle: Telefon um 3 Stufen")]
-    public void An_upgrade_by_one_level_says_level(string language, double levels, int? station, string expected)
+    public void An_upgrade_by_one_level_says_level(string language, double levels, string? station, string expected)
     {
         var texts = Texts.Service();
         texts.SetCurrentLanguageCode(language);

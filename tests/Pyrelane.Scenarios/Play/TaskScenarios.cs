@@ -117,7 +117,12 @@ public sealed class TaskScenarios : IDisposable
         Assert.True(details.ClaimButton.IsShown);
         var before = cash.Amount.Value;
         var reward = city.Resolve<ITaskData>().GetTaskReward(new TaskKey(1, 1));
+        var banners = new List<string>();
+        using var listening = Root<Game.Shell.Views.Feedback.ITextBannerService>().OnNextBannerText.Subscribe(t => banners.Add(t?.Invoke() ?? string.Empty));
+        var claimedText = completedSlot.TaskActionView.ActionText;
         _game.Click(details.ClaimButton);
+        // The claim says what the task was for, though the slot has moved on to its next task.
+        Assert.Equal(["Task done: " + claimedText], banners);
 
         // A second click while the panel closes finds the slot's next task unfinished and pays nothing.
         Assert.True(details.ClaimButton.IsShown);
@@ -393,6 +398,9 @@ public sealed class TaskScenarios : IDisposable
         Assert.True(hud.IsShown);
         Assert.Equal(keys.Count, ShownSlots().Count);
         Assert.All(ShownSlots(), s => Assert.DoesNotContain("Tasks.", s.TaskActionView.ActionText, StringComparison.Ordinal));
+        // The station is named as the build dialog named it.
+        Assert.Contains(ShownSlots(), s => s.TaskActionView.ActionText.Contains("Riverside Station", StringComparison.Ordinal));
+        Assert.All(ShownSlots(), s => Assert.DoesNotContain("Fire station", s.TaskActionView.ActionText, StringComparison.Ordinal));
         _game.AssertNoUnexpectedErrors();
     }
 
@@ -412,7 +420,7 @@ public sealed class TaskScenarios : IDisposable
         var data = city.Resolve<ITaskData>();
         var model = city.Resolve<ITaskCollectionModel>().ActiveTaskModels[0];
         var slot = ShownSlots()[0];
-        Assert.Contains(data.TaskKeys, k => model.GetTaskDescription(k, false).Contains("Feuerwache 2", StringComparison.Ordinal));
+        Assert.Contains(data.TaskKeys, k => model.GetTaskDescription(k, false).Contains("Wache Flussufer", StringComparison.Ordinal));
         var problems = new List<string>();
         foreach (var (width, height) in new[] { (1920, 1080), (1080, 1920) })
         {

@@ -78,9 +78,8 @@ public static class ParamLocalization
     public static string TaskHaveXYInZ(double required, string item, string area, bool forTracking) =>
         Format("TaskHaveXYInZ", forTracking, Amount(required, forTracking), item, area);
 
-    public static string TaskHaveXYInZInA(double required, string item, string area, int fireStationId, bool forTracking) =>
-        Format("TaskHaveXYInZinA", forTracking, Amount(required, forTracking), item, area,
-            StationText(fireStationId, forTracking));
+    public static string TaskHaveXYInZInA(double required, string item, string area, string station, bool forTracking) =>
+        Format("TaskHaveXYInZinA", forTracking, Amount(required, forTracking), item, area, station);
 
     public static string TaskReachLvlXonYZ(int level, double required, string item, bool forTracking) =>
         Format("TaskReachLvlXonYZ", forTracking, level, Amount(required, forTracking), item);
@@ -91,18 +90,16 @@ public static class ParamLocalization
     public static string TaskUpgradeXYForZLvl(string area, string item, double required, bool forTracking) =>
         Format("TaskUpgradeXYForZLvl", forTracking, area, item, Amount(required, forTracking));
 
-    public static string TaskUpgradeXYForZLvlInA(string area, string item, double required, int fireStationId, bool forTracking) =>
-        Format("TaskUpgradeXYForZLvlInA", forTracking, area, item, Amount(required, forTracking),
-            StationText(fireStationId, forTracking));
+    public static string TaskUpgradeXYForZLvlInA(string area, string item, double required, string station, bool forTracking) =>
+        Format("TaskUpgradeXYForZLvlInA", forTracking, area, item, Amount(required, forTracking), station);
 
     public static string TaskReachLvlXonYZinA(int level, double required, string item, string area, bool forTracking) =>
         Format("TaskReachLvlXonYZinA", forTracking, level, Amount(required, forTracking), item, area);
 
     public static string TaskReachLvlXonYZinA(
-        int level, double required, string item, string area, int fireStationId, bool forTracking) =>
+        int level, double required, string item, string area, string station, bool forTracking) =>
         Format("TaskReachLvlXonYZinA", forTracking, level, Amount(required, forTracking), item,
-            string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", GetTranslatedText("FireStation", forTracking),
-                fireStationId, area));
+            string.Format(CultureInfo.InvariantCulture, "{0} {1}", station, area));
 
     public static string CatRescueBlurb(int count) => Format("CatRescueBlurb", count);
 
@@ -123,7 +120,8 @@ public static class ParamLocalization
     private static string Format(string term, bool forTracking, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, GetTranslatedText(term, forTracking), values);
 
-    private static string StationText(int fireStationId, bool forTracking) => string.Format(
+    /// <summary>A station by its number, "Fire station 2": the name tracked texts keep, whatever the city calls it.</summary>
+    public static string StationText(int fireStationId, bool forTracking) => string.Format(
         CultureInfo.InvariantCulture, "{0} {1}", GetTranslatedText("FireStation", forTracking), fireStationId);
 
     /// <summary>An inline icon of the interface's icon sheet, enlarged by 30 and lowered by half of that.</summary>

@@ -3,10 +3,12 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Views.Feedback;
 using Pyrelane.Game.Tasks.Actions;
 using Pyrelane.Game.Tasks.Toaster;
 
@@ -21,7 +23,8 @@ public sealed class TaskDetailsPanelController(
     ITaskDetailsSelectionModel selection, ITaskFocusModel focus,
     IFactory<TaskActionView, ITaskModel, IDisposer, TaskActionController> actions,
     IFactory<Element, IRewardItem<GameItemType>, IDisposer, TaskRewardDisplayController> rewards,
-    IOpenedPanelProvider panels, ICurrencyParticlesEffectModel particles, IGameCameraWorldPositionProvider camera)
+    IOpenedPanelProvider panels, ICurrencyParticlesEffectModel particles, IGameCameraWorldPositionProvider camera,
+    ITextBannerService banners)
     : PanelController<TaskDetailsPanelView>(scope.Resolve<TaskDetailsPanelView>, openStrategy, dependencies), IInitializable
 {
     private ICustomLifecycle? _shown;
@@ -83,8 +86,12 @@ public sealed class TaskDetailsPanelController(
     {
         foreach (var model in selection.Selected.Value)
         {
+            // The slot moves on to its next task as it is claimed, so the claimed one is named before.
+            var claimed = model.TaskKey.Value;
             if (!Claim(model, PlayParticles))
                 return;
+            foreach (var key in claimed)
+                banners.ShowBanner(() => LocalizationService.Format("Tasks.Claimed", model.GetTaskDescription(key, false)));
         }
 
         Close(false);
