@@ -107,6 +107,20 @@ public sealed class RewardFeedbackTests
         Assert.Equal(expected, Visuals(texts).GetRewardGroupName(items[0].GameItemType, items));
     }
 
+    [Theory]
+    [InlineData(100, "No ads")]
+    [InlineData(203, "Four more idle hours")]
+    [InlineData(302, "Big profit boost")]
+    public void Every_item_the_shop_sells_has_a_name_of_its_own(int id, string expected)
+    {
+        var texts = Texts.Service();
+        texts.SetCurrentLanguageCode("en");
+        var item = new RewardItem(id, 1, new GameItemData(new ImportEntityProvider(new FileTableSource(ContentTests.Root))));
+
+        Assert.Equal(expected, Visuals(texts).GetRewardName(item));
+        Assert.Equal(expected, Visuals(texts).GetLongRewardName(item));
+    }
+
     [Fact]
     public void A_granted_gem_reward_opens_the_panel_a_frame_later_and_its_close_finishes_the_feedback()
     {

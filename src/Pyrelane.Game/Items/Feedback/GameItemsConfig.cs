@@ -74,6 +74,10 @@ public sealed class GameItemsConfig(
             new(903, "CaptainChoiceCardsRarityEpic", IconName.CardsEpic), new(904, "CaptainChoiceCardsRarityLegendary", IconName.CardsLegendary),
             new(700, "SeasonPoints", IconName.SeasonPoints), new(1201, "SeasonPassGoldPass", IconName.SeasonPassTicket),
             new(1001, "Items.EntireEventBoost", IconName.Income),
+            new(100, "Items.NoAds", IconName.Video),
+            .. new[] { (201, "1h"), (202, "2h"), (203, "4h"), (204, "8h") }
+                .Select(static e => new GameItemSettings(e.Item1, "StoreDialog.Product.Idle" + e.Item2, IconName.Duration)),
+            new(301, "Shop.ProfitBoost.Small.Title", IconName.Income), new(302, "Shop.ProfitBoost.Large.Title", IconName.Income),
         ],
         [new(0, IconName.Gem)],
         localization);
