@@ -37,13 +37,22 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
         var cities = city.Level.Resolve<ICityPersistencePool>();
         if (!cities.UnlockedCities.Contains(CityId.CapitalCity))
             cities.CreateSavegame(CityId.CapitalCity);
-        city.Level.Resolve<ICitySwitchService>().SwitchTo(CityId.CapitalCity);
-        game.Frames(2);
-        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: "in the capital");
+        city.SwitchTo(CityId.CapitalCity);
         city.BuildUp();
         city.AnswerRateUs();
         game.RunUntil(() => city.VehiclesOut > 0, maxFrames: 60 * 180, what: "a vehicle out on a call");
         return city;
+    }
+
+    /// <summary>Makes <paramref name="cityId"/> the current city, as its button in the city list does, and waits there.</summary>
+    public void SwitchTo(CityId cityId)
+    {
+        var cities = Level.Resolve<ICityPersistencePool>();
+        if (!cities.UnlockedCities.Contains(cityId))
+            cities.CreateSavegame(cityId);
+        Level.Resolve<ICitySwitchService>().SwitchTo(cityId);
+        game.Frames(2);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: $"in {cityId}");
     }
 
     /// <summary>Vehicles on their way to or from a call, or waiting for their crew.</summary>
