@@ -9,6 +9,8 @@ using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Playtest.Bench;
 
@@ -34,6 +36,7 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
         var game = new GameDriver(seed, dataFolder, startsAt: GameDriver.StartBeforeNow(TimeSpan.FromHours(1)));
         var city = new BenchCity(game, stations);
         game.RunUntil(() => game.InCity, maxFrames: 60 * 60, what: "in the first city");
+        city.CompleteLessons();
         var cities = city.Level.Resolve<ICityPersistencePool>();
         if (!cities.UnlockedCities.Contains(CityId.CapitalCity))
             cities.CreateSavegame(CityId.CapitalCity);
@@ -89,6 +92,16 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
             }
         }
 
+        game.Frames(2);
+    }
+
+    // A long-time player took every lesson long ago. One still waiting would freeze the game's clock and hold the
+    // savegame's timer while it stands open, and the capital's build-up would never reach the savegame.
+    private void CompleteLessons()
+    {
+        var lessons = game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>();
+        foreach (var lesson in Enum.GetValues<TutorialType>())
+            lessons[lesson].IsCompleted.Value = true;
         game.Frames(2);
     }
 
