@@ -54,6 +54,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly Dictionary<(uint Program, string Name), int> _uniforms = [];
     // Each moving mesh's parts as a close and a wide view draw them (the same buffers where a part has no twins).
     private readonly Dictionary<Mesh, (GpuBuffer[] Close, GpuBuffer[] Wide, long LastFrame)> _meshes = [];
+    // The scenes loaded at the last frame: when they change (a city left for another), the meshes that frame did not
+    // draw are let go at its end, not ten seconds later, so a player switching cities quickly holds no city left.
+    private readonly List<Engine.World.Scene> _scenes = [];
+    private bool _scenesChanged;
     private readonly SharedCorners _uploadSharing = new();
     private readonly List<PackedVertex> _uploadCorners = [];
     private readonly List<PackedVertex> _uploadTriangles = [];
@@ -151,6 +155,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (width <= 0 || height <= 0)
             return;
         _frame++;
+        NoteScenes(tree);
         tree.ScreenSize = new Vector2(width, height);
         _gl.GetInteger(GetPName.DrawFramebufferBinding, out var target);
         var stats = _stats;
@@ -1103,13 +1108,28 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    private void NoteScenes(SceneTree tree)
+    {
+        var scenes = tree.Scenes;
+        var same = scenes.Count == _scenes.Count;
+        for (var i = 0; same && i < scenes.Count; i++)
+            same = scenes[i] == _scenes[i];
+        if (same)
+            return;
+        _scenes.Clear();
+        _scenes.AddRange(scenes);
+        _scenesChanged = true;
+    }
+
     private void EvictUnusedMeshes()
     {
-        if (_frame % 600 != 0)
+        var unused = _scenesChanged ? 1 : 600;
+        if (!_scenesChanged && _frame % 600 != 0)
             return;
+        _scenesChanged = false;
         foreach (var (mesh, (close, wide, last)) in _meshes.ToArray())
         {
-            if (_frame - last < 600)
+            if (_frame - last < unused)
                 continue;
             DisposeParts(close, wide);
             _meshes.Remove(mesh);

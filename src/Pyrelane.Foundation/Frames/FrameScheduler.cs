@@ -150,22 +150,28 @@ public sealed class FrameScheduler : IScheduler, ISchedulerPeriodic, IStopwatchP
         public virtual void Dispose() => IsCancelled = true;
     }
 
+    // A cancelled item waits in the queue until its due time; it lets go of its work at once, so what the work would
+    // have touched (a city that was left, with all its scenery) is not held for as long as the delay was.
     private sealed class OneShot<TState>(TState state, Func<IScheduler, TState, IDisposable> action) : WorkItem
     {
+        private TState? _state = state;
+        private Func<IScheduler, TState, IDisposable>? _action = action;
         private IDisposable? _inner;
 
         public override void Run(FrameScheduler scheduler)
         {
-            var inner = action(scheduler, state);
+            var inner = _action!(scheduler, _state!);
             if (IsCancelled)
                 inner.Dispose();
             else
                 _inner = inner;
+            (_state, _action) = (default, null);
         }
 
         public override void Dispose()
         {
             base.Dispose();
+            (_state, _action) = (default, null);
             _inner?.Dispose();
             _inner = null;
         }
@@ -173,21 +179,42 @@ public sealed class FrameScheduler : IScheduler, ISchedulerPeriodic, IStopwatchP
 
     private sealed class Rebooking(TimeSpan period, Action tick) : WorkItem
     {
+        private Action? _tick = tick;
+
         public override void Run(FrameScheduler scheduler)
         {
+            var tick = _tick!;
             scheduler.Enqueue(this, period);
             tick();
+        }
+
+        public override void Dispose()
+        {
+            base.Dispose();
+            _tick = null;
         }
     }
 
     private sealed class Periodic<TState>(TState state, TimeSpan period, Func<TState, TState> action)
         : WorkItem, IRepeating
     {
-        private TState _state = state;
+        private TState? _state = state;
+        private Func<TState, TState>? _action = action;
 
         public TimeSpan Period => period;
 
-        public override void Run(FrameScheduler scheduler) => _state = action(_state);
+        public override void Run(FrameScheduler scheduler)
+        {
+            var next = _action!(_state!);
+            if (!IsCancelled)
+                _state = next;
+        }
+
+        public override void Dispose()
+        {
+            base.Dispose();
+            (_state, _action) = (default, null);
+        }
     }
 
     private sealed class TimeLineStopwatch(Func<TimeSpan> timeLine, TimeSpan start) : IStopwatch

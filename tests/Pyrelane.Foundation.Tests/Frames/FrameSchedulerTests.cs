@@ -1,4 +1,5 @@
 using System.Reactive.Concurrency;
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Frames;
 
@@ -159,5 +160,34 @@ public sealed class FrameSchedulerTests : FrameTest
         Assert.Equal(TimeSpan.FromMilliseconds(200), stopwatch.Elapsed);
         Assert.Same(Driver.Scheduler, Driver.Scheduler.AsPeriodic());
         Assert.Null(Driver.Scheduler.GetService(typeof(string)));
+    }
+    [Fact]
+    public void Cancelled_work_lets_go_of_what_it_would_have_touched_while_it_waits_for_its_due_time()
+    {
+        var (held, bookings) = BookOnWhatIsHeld(Driver.Scheduler);
+        foreach (var booking in bookings)
+            booking.Dispose();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(bookings.Length, Driver.Scheduler.PendingCount);
+        Assert.All(held, static w => Assert.False(w.TryGetTarget(out _)));
+    }
+
+    // Apart, so no local of the test's own frame keeps the held objects alive.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference<object>[] Held, IDisposable[] Bookings) BookOnWhatIsHeld(FrameScheduler scheduler)
+    {
+        var (a, b, c, d) = (new object(), new object(), new object(), new object());
+        var hour = TimeSpan.FromHours(1);
+        IDisposable[] bookings =
+        [
+            scheduler.Schedule(hour, () => GC.KeepAlive(a)),
+            scheduler.Schedule(b, hour, static (_, held) => Disposable.Create(() => GC.KeepAlive(held))),
+            scheduler.SchedulePeriodic(c, hour, static held => held),
+            scheduler.ScheduleRebooking(hour, hour, () => GC.KeepAlive(d)),
+        ];
+        return ([new(a), new(b), new(c), new(d)], bookings);
     }
 }

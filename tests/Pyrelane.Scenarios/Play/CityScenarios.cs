@@ -158,6 +158,39 @@ public sealed class CityScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void Switching_between_two_cities_twenty_times_leaves_no_city_behind_in_memory()
+    {
+        _game.RunUntil(() => SettledIn(CityId.IdleCity), what: "in the first city");
+        Savegame.Resolve<ICashPersistencePool>().GetPersistence(CityId.IdleCity).Cash.Value = CapitalPrice + 500_000;
+        _game.Click("Cities");
+        _game.Frames(30);
+        _game.Click(Level(CityId.IdleCity).Resolve<ICitySelectionOptionViewPool>().GetView(CityId.CapitalCity)!.UnlockButton);
+        _game.RunUntil(() => SettledIn(CityId.CapitalCity), what: "in the capital");
+        _game.Frames(30);
+        _game.Host.Input.Back();
+        _game.Frames(30);
+
+        var census = new WorldCensus();
+        var counts = new List<WorldCount>();
+        for (var visit = 1; visit <= 20; visit++)
+        {
+            var (from, to) = visit % 2 == 1 ? (CityId.CapitalCity, CityId.IdleCity) : (CityId.IdleCity, CityId.CapitalCity);
+            _game.Click("Cities");
+            _game.Frames(30);
+            _game.Click(Level(from).Resolve<ICitySelectionOptionViewPool>().GetView(to)!.SwitchButton);
+            _game.RunUntil(() => SettledIn(to), what: $"in {to} on switch {visit}");
+            _game.Frames(60);
+            census.Take(_game.Host.Engine.Tree);
+            counts.Add(census.Live());
+        }
+
+        // Each city left is the collector's: after the twentieth switch as much is alive as after the fourth, both in the capital.
+        Assert.Equal(counts[3], counts[19]);
+        Assert.True(counts[19].Objects > 100, $"the census met the capital's world: {counts[19]}");
+        _game.AssertNoUnexpectedErrors();
+    }
+
     private CameraParticleField CameraFlock()
     {
         var camera = _game.Host.Engine.Tree.MainCamera!.Owner;

@@ -9,6 +9,8 @@ using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Tutorial;
 
 namespace Pyrelane.Playtest.Bench;
 
@@ -34,16 +36,26 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
         var game = new GameDriver(seed, dataFolder, startsAt: GameDriver.StartBeforeNow(TimeSpan.FromHours(1)));
         var city = new BenchCity(game, stations);
         game.RunUntil(() => game.InCity, maxFrames: 60 * 60, what: "in the first city");
+        city.CompleteLessons();
         var cities = city.Level.Resolve<ICityPersistencePool>();
         if (!cities.UnlockedCities.Contains(CityId.CapitalCity))
             cities.CreateSavegame(CityId.CapitalCity);
-        city.Level.Resolve<ICitySwitchService>().SwitchTo(CityId.CapitalCity);
-        game.Frames(2);
-        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: "in the capital");
+        city.SwitchTo(CityId.CapitalCity);
         city.BuildUp();
         city.AnswerRateUs();
         game.RunUntil(() => city.VehiclesOut > 0, maxFrames: 60 * 180, what: "a vehicle out on a call");
         return city;
+    }
+
+    /// <summary>Makes <paramref name="cityId"/> the current city, as its button in the city list does, and waits there.</summary>
+    public void SwitchTo(CityId cityId)
+    {
+        var cities = Level.Resolve<ICityPersistencePool>();
+        if (!cities.UnlockedCities.Contains(cityId))
+            cities.CreateSavegame(cityId);
+        Level.Resolve<ICitySwitchService>().SwitchTo(cityId);
+        game.Frames(2);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: $"in {cityId}");
     }
 
     /// <summary>Vehicles on their way to or from a call, or waiting for their crew.</summary>
@@ -80,6 +92,16 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
             }
         }
 
+        game.Frames(2);
+    }
+
+    // A long-time player took every lesson long ago. One still waiting would freeze the game's clock and hold the
+    // savegame's timer while it stands open, and the capital's build-up would never reach the savegame.
+    private void CompleteLessons()
+    {
+        var lessons = game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<ITutorialPoolPersistence>();
+        foreach (var lesson in Enum.GetValues<TutorialType>())
+            lessons[lesson].IsCompleted.Value = true;
         game.Frames(2);
     }
 

@@ -15,7 +15,8 @@ public static class BenchRun
     private const string Usage = """
         Usage: Pyrelane.Playtest bench [--frames N] [--sketch PROGRAM | --sketch-figures FRAME_MS FIRST_S PEAK_MIB]
                                        [--no-start | --start-only] [--drawn-only] [--alloc-types] [--world-passes]
-                                       [--picture PNG] [--published DIR] [--profile-start]
+                                       [--picture PNG] [--published DIR] [--profile-start] [--pairs N]
+                                       [--switches N]
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -32,50 +33,29 @@ public static class BenchRun
             return VirtualDisplay.RunSelf("bench", args, errors);
 
         var figures = new FigureWriter(output);
-        var sketch = options.SketchProgram is { } program ? SketchFigures.Run(program, errors) : options.Sketch;
         var log = new ErrorLog(errors);
         var data = Directory.CreateTempSubdirectory("pyrelane-bench-").FullName;
         try
         {
             if (options.StartOnly)
             {
-                using var full = BenchCity.Start(3, dataFolder: data);
-                full.Game.EnsureStampsBeforeNow();
-            }
-            else
-            {
-                using var window = BenchWindow.Open(log, errors);
-                if (window is null)
-                    return 1;
-                figures.Line("renderer", window.Renderer.Replace(' ', '_'));
-                Measure(window, options, data, figures, output);
+                using var city = BenchCity.Start(3, dataFolder: data);
+                return Pairs(null, city, options, data, figures, output, errors);
             }
 
-            if (options.Start && !options.DrawnOnly)
+            using var window = BenchWindow.Open(log, errors);
+            if (window is null)
+                return 1;
+            figures.Line("renderer", window.Renderer.Replace(' ', '_'));
+            if (options.Switches > 0)
             {
-                // The start is a player's: the published folder, with its runtime compiled ahead together with ours.
-                using var published = options.Published is { } folder ? PublishedProgram.Given(folder, errors) : PublishedProgram.Publish(errors);
-                if (published is null)
-                    return 1;
-                figures.Line("start_program", published.Description);
-                var real = Directory.CreateTempSubdirectory("pyrelane-bench-start-").FullName;
-                var start = BenchStart.Measure(published.Program, real, Path.Combine(data, "savegame"), 3, TimeSpan.FromSeconds(10), errors,
-                    options.ProfileStart ? output : null);
-                Directory.Delete(real, recursive: true);
-                if (start is null)
-                    return 1;
-                figures.Line("start_s", start.Seconds);
-                figures.Line("peak_mib", start.PeakMiB, "F0");
+                BenchSwitches.Measure(window, options.Switches, figures);
+                return 0;
             }
 
-            if (sketch is not null)
-            {
-                figures.Line("sketch_frame_ms", sketch.FrameMs);
-                figures.Line("sketch_first_frame_s", sketch.FirstFrameS);
-                figures.Line("sketch_peak_mib", sketch.PeakMiB, "F0");
-            }
-
-            return 0;
+            using var full = BenchCity.Start(3, dataFolder: data);
+            Measure(window, full, options, data, figures, output);
+            return options.DrawnOnly ? 0 : Pairs(window, full, options, data, figures, output, errors);
         }
         finally
         {
@@ -83,50 +63,103 @@ public static class BenchRun
         }
     }
 
-    private static void Measure(BenchWindow window, BenchOptions options, string data, FigureWriter figures, TextWriter output)
+    /// <summary>
+    /// The reference program and the game in turn, so each ratio compares two runs under the same load: the sketch, then
+    /// the game's drawn frames, then a start of the published program on the built-up capital's savegame. Each pair is
+    /// written, then the medians of the pairs' ratios, and any pair whose ratio lies far from its median is named.
+    /// </summary>
+    private static int Pairs(BenchWindow? window, BenchCity full, BenchOptions options, string data, FigureWriter figures,
+        TextWriter output, TextWriter errors)
     {
-        double threeStations;
-        using (var full = BenchCity.Start(3, dataFolder: data))
+        var savegames = Path.Combine(data, "savegame");
+        var start = options.Start;
+        // The start is a player's: the published folder, with its runtime compiled ahead together with ours.
+        using var published = !start ? null
+            : options.Published is { } folder ? PublishedProgram.Given(folder, errors) : PublishedProgram.Publish(errors);
+        if (start && published is null)
+            return 1;
+        var real = Directory.CreateTempSubdirectory("pyrelane-bench-start-").FullName;
+        try
         {
-            figures.Line("vehicles_out", full.VehiclesOut, "F0");
-            var drawn = window.Draw(full.Game, 120, options.Frames, options.Picture);
-            figures.Line("frame_ms", drawn.Frames.Median);
-            figures.Line("frame_p99_ms", drawn.Frames.Percentile(99));
-            figures.Line("world_ms", drawn.World.Median);
-            figures.Line("interface_ms", drawn.Interface.Median);
-            figures.Line("drawn_update_ms", drawn.Updates.Median, "F3");
-            figures.Line("world_draw_calls", drawn.Last.DrawCalls, "F0");
-            figures.Line("world_triangles", drawn.Last.Triangles, "F0");
-            figures.Line("world_culled_batches", drawn.Last.CulledBatches, "F0");
-            figures.Line("alloc_bytes_per_frame", drawn.AllocatedBytesPerFrame, "F0");
-            figures.Line("alloc_update_bytes_per_frame", drawn.MainThread.Update / (double)options.Frames, "F0");
-            figures.Line("alloc_world_bytes_per_frame", drawn.MainThread.World / (double)options.Frames, "F0");
-            figures.Line("alloc_interface_bytes_per_frame", drawn.MainThread.Interface / (double)options.Frames, "F0");
-            var (painted, layered, texts) = Painted(full.Game.Interface);
-            figures.Line("interface_painted", painted, "F0");
-            figures.Line("interface_layered", layered, "F0");
-            figures.Line("interface_texts", texts, "F0");
-            if (options.WorldPasses)
-                WritePasses(window.Passes(full.Game, options.Frames), figures);
-            if (options.AllocationTypes)
-                SampleAllocations(window, full.Game, options.Frames, output);
-            if (options.DrawnOnly)
-                return;
+            if (published is not null)
+            {
+                figures.Line("start_program", published.Description);
+                full.Game.EnsureStampsBeforeNow();
+                if (!BenchStart.Prepare(real, savegames, errors))
+                    return 1;
+            }
 
-            var (updates, saves) = Updates(full.Game, 60 * 120, Path.Combine(data, "savegame"));
-            threeStations = updates.Median;
-            figures.Line("update_ms", threeStations, "F3");
-            figures.Line("update_p99_ms", updates.Percentile(99), "F3");
-            figures.Line("update_max_ms", updates.Percentile(100), "F3");
-            figures.Line("saves_during_updates", saves, "F0");
-            // The start is measured on this savegame: none of its stamps may lie in the real program's future.
-            full.Game.EnsureStampsBeforeNow();
+            var pairs = new List<BenchPair>();
+            for (var number = 1; number <= options.Pairs; number++)
+            {
+                var sketch = options.SketchProgram is { } program ? SketchFigures.Run(program, errors) : options.Sketch;
+                var frame = window?.Draw(full.Game, 60, options.Frames).Frames.Median;
+                StartFigures? started = null;
+                if (published is not null)
+                {
+                    // None of the savegame's stamps may lie in the real program's future.
+                    full.Game.EnsureStampsBeforeNow();
+                    BenchStart.Replace(real, savegames);
+                    started = BenchStart.Once(published.Program, real, TimeSpan.FromSeconds(10), errors,
+                        options.ProfileStart && number == options.Pairs ? output : null);
+                    if (started is null)
+                        return 1;
+                }
 
-            var idle = window.Idle(full.Game, TimeSpan.FromSeconds(10));
-            figures.Line("on_screen_cpu_percent", idle.OnScreenCpuPercent, "F1");
-            figures.Line("on_screen_fps", idle.OnScreenFramesPerSecond, "F1");
-            figures.Line("minimised_cpu_percent", idle.MinimisedCpuPercent, "F2");
+                var pair = new BenchPair(number, sketch, frame, started);
+                pairs.Add(pair);
+                figures.Line($"pair_{number}", pair.Describe());
+            }
+
+            BenchPair.WriteMedians(pairs, figures);
+            return 0;
         }
+        finally
+        {
+            Directory.Delete(real, recursive: true);
+        }
+    }
+
+    private static void Measure(BenchWindow window, BenchCity full, BenchOptions options, string data, FigureWriter figures, TextWriter output)
+    {
+        figures.Line("vehicles_out", full.VehiclesOut, "F0");
+        var drawn = window.Draw(full.Game, 120, options.Frames, options.Picture);
+        figures.Line("frame_ms", drawn.Frames.Median);
+        figures.Line("frame_p99_ms", drawn.Frames.Percentile(99));
+        figures.Line("world_ms", drawn.World.Median);
+        figures.Line("interface_ms", drawn.Interface.Median);
+        figures.Line("drawn_update_ms", drawn.Updates.Median, "F3");
+        figures.Line("world_draw_calls", drawn.Last.DrawCalls, "F0");
+        figures.Line("world_triangles", drawn.Last.Triangles, "F0");
+        figures.Line("world_culled_batches", drawn.Last.CulledBatches, "F0");
+        figures.Line("alloc_bytes_per_frame", drawn.AllocatedBytesPerFrame, "F0");
+        figures.Line("alloc_update_bytes_per_frame", drawn.MainThread.Update / (double)options.Frames, "F0");
+        figures.Line("alloc_world_bytes_per_frame", drawn.MainThread.World / (double)options.Frames, "F0");
+        figures.Line("alloc_interface_bytes_per_frame", drawn.MainThread.Interface / (double)options.Frames, "F0");
+        var (painted, layered, texts) = Painted(full.Game.Interface);
+        figures.Line("interface_painted", painted, "F0");
+        figures.Line("interface_layered", layered, "F0");
+        figures.Line("interface_texts", texts, "F0");
+        if (options.WorldPasses)
+            WritePasses(window.Passes(full.Game, options.Frames), figures);
+        if (options.AllocationTypes)
+            SampleAllocations(window, full.Game, options.Frames, output);
+        if (options.DrawnOnly)
+            return;
+
+        var (updates, saves) = Updates(full.Game, 60 * 120, Path.Combine(data, "savegame"));
+        var threeStations = updates.Median;
+        figures.Line("update_ms", threeStations, "F3");
+        figures.Line("update_p99_ms", updates.Percentile(99), "F3");
+        figures.Line("update_max_ms", updates.Percentile(100), "F3");
+        figures.Line("saves_during_updates", saves, "F0");
+        // The start is measured on this savegame: none of its stamps may lie in the real program's future.
+        full.Game.EnsureStampsBeforeNow();
+
+        var idle = window.Idle(full.Game, TimeSpan.FromSeconds(10));
+        figures.Line("on_screen_cpu_percent", idle.OnScreenCpuPercent, "F1");
+        figures.Line("on_screen_fps", idle.OnScreenFramesPerSecond, "F1");
+        figures.Line("minimised_cpu_percent", idle.MinimisedCpuPercent, "F2");
 
         // The same treatment as the full capital: laid out and drawn in the same window first, then as many frames.
         using var one = BenchCity.Start(1);
@@ -241,7 +274,8 @@ public static class BenchRun
 /// <summary>What the bench was asked to do.</summary>
 public sealed record BenchOptions(
     int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false,
-    string? Picture = null, bool WorldPasses = false, bool StartOnly = false, string? Published = null, bool ProfileStart = false)
+    string? Picture = null, bool WorldPasses = false, bool StartOnly = false, string? Published = null, bool ProfileStart = false,
+    int Switches = 0, int Pairs = 3)
 {
     public static BenchOptions? Parse(IReadOnlyList<string> args)
     {
@@ -252,6 +286,13 @@ public sealed record BenchOptions(
             {
                 case "--frames" when i + 1 < args.Count && int.TryParse(args[++i], CultureInfo.InvariantCulture, out var frames) && frames > 0:
                     options = options with { Frames = frames };
+                    break;
+                case "--switches" when i + 1 < args.Count && int.TryParse(args[++i], CultureInfo.InvariantCulture, out var switches)
+                    && switches >= BenchSwitches.Early:
+                    options = options with { Switches = switches };
+                    break;
+                case "--pairs" when i + 1 < args.Count && int.TryParse(args[++i], CultureInfo.InvariantCulture, out var pairs) && pairs > 0:
+                    options = options with { Pairs = pairs };
                     break;
                 case "--sketch" when i + 1 < args.Count:
                     options = options with { SketchProgram = args[++i] };

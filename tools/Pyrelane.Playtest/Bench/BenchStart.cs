@@ -17,41 +17,43 @@ public static partial class BenchStart
 
     /// <summary>
     /// Answers a first start's questions in <paramref name="data"/>, then puts the savegame files from
-    /// <paramref name="savegameFolder"/> in place of the new player's and measures <paramref name="starts"/> starts of
-    /// <paramref name="program"/>. With a <paramref name="profile"/> writer, the program times its scopes and the last
-    /// start's scene changes and largest costs are written there.
+    /// <paramref name="savegameFolder"/> in place of the new player's; false, with the reason written, when it cannot.
     /// </summary>
-    public static StartFigures? Measure(string program, string data, string savegameFolder, int starts, TimeSpan playing,
-        TextWriter errors, TextWriter? profile = null)
+    public static bool Prepare(string data, string savegameFolder, TextWriter errors)
     {
         if (!FirstStart.Play(data, TextWriter.Null, errors))
-            return null;
+            return false;
+        Replace(data, savegameFolder);
+        return true;
+    }
+
+    /// <summary>Puts the savegame files from <paramref name="savegameFolder"/> in place of those in <paramref name="data"/>.</summary>
+    public static void Replace(string data, string savegameFolder)
+    {
         var target = Path.Combine(data, "savegame");
         foreach (var file in Directory.GetFiles(savegameFolder))
             File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+    }
 
-        var seconds = new Timings();
-        var peak = 0.0;
-        for (var run = 0; run < starts; run++)
+    /// <summary>One start of <paramref name="program"/> on a prepared <paramref name="data"/> folder, or null with the reason written.</summary>
+    public static StartFigures? Once(string program, string data, TimeSpan playing, TextWriter errors, TextWriter? profile = null)
+    {
+        using var game = profile is null ? GameProcess.StartProgram(program, data) : GameProcess.StartProgram(program, data, "--profile-start");
+        var started = game.StartTime;
+        if (!game.WaitFor(() => ReadyAt(game.Log()) is not null, _limit))
         {
-            using var game = profile is null ? GameProcess.StartProgram(program, data) : GameProcess.StartProgram(program, data, "--profile-start");
-            var started = game.StartTime;
-            if (!game.WaitFor(() => ReadyAt(game.Log()) is not null, _limit))
-            {
-                errors.WriteLine($"bench: the program never said its city was ready; its log ends:{Environment.NewLine}"
-                    + string.Join(Environment.NewLine, game.Log().Split('\n').TakeLast(12)));
-                return null;
-            }
-
-            seconds.Add((ReadyAt(game.Log())!.Value - started).TotalSeconds);
-            if (profile is not null && run == starts - 1)
-                WriteProfile(game.Log(), started, profile);
-            game.WaitFor(() => false, playing);
-            peak = Math.Max(peak, game.PeakMiB());
-            game.Terminate(TimeSpan.FromSeconds(20));
+            errors.WriteLine($"bench: the program never said its city was ready; its log ends:{Environment.NewLine}"
+                + string.Join(Environment.NewLine, game.Log().Split('\n').TakeLast(12)));
+            return null;
         }
 
-        return new StartFigures(seconds.Median, peak);
+        var seconds = (ReadyAt(game.Log())!.Value - started).TotalSeconds;
+        if (profile is not null)
+            WriteProfile(game.Log(), started, profile);
+        game.WaitFor(() => false, playing);
+        var peak = game.PeakMiB();
+        game.Terminate(TimeSpan.FromSeconds(20));
+        return new StartFigures(seconds, peak);
     }
 
     // The scene changes as seconds after the process began, then the costs the program logged.

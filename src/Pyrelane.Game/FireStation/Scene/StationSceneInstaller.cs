@@ -1,3 +1,4 @@
+using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities;
@@ -42,9 +43,11 @@ public sealed class StationSceneInstaller(
         scope.BindInstance(city.CameraBounds).As<ICameraBoundaries>();
         scope.Bind<CityWaypoints>().AsInterfaces();
         scope.Bind<StationSceneController>().AsSelf().AsInterfaces().NonLazy();
-        // Taps on the rooms reach their views' clicks, for whatever opens on a room.
+        // Taps on the rooms reach their views' clicks, for whatever opens on a room. The pointers outlive the city, so
+        // the router leaves them with it; held on, it would keep every room of the city left.
         scope.BindMethod(static s => new AreaPointerRouter(
-            s.Resolve<Engine.Loop.EngineLoop>().Tree, s.Resolve<CameraPointerInput>().Pointers, s.Resolve<IFireStationViewPool>().FireStationViews))
+                s.Resolve<Engine.Loop.EngineLoop>().Tree, s.Resolve<CameraPointerInput>().Pointers, s.Resolve<IFireStationViewPool>().FireStationViews)
+            .AddTo(s.Resolve<IDisposer>()))
             .AsSelf().NonLazy();
     }
 
