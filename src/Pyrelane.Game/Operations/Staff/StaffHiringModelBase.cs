@@ -11,7 +11,7 @@ namespace Pyrelane.Game.Operations.Staff;
 /// <summary>
 /// The figures every staff area's hiring shows: the price and wage from the staff table, read on every use; the
 /// hired count and the slots, a whole number of the slots stat; whether the cash covers a hire into a free slot; and
-/// the wages of everyone hired. The last one, or with <c>keepsOneHire</c> one hire's worth, can never be let go.
+/// the wages of everyone hired who has a slot to work in. The last one, or with <c>keepsOneHire</c> one hire's worth, can never be let go.
 /// </summary>
 public abstract class StaffHiringModelBase : IStaffHiringModel
 {
@@ -29,7 +29,9 @@ public abstract class StaffHiringModelBase : IStaffHiringModel
             .ToReadOnlyReactiveProperty().AddTo(disposer);
         CanFire = HiredAmount.Select(n => n > (keepsOneHire ? AmountPerHire : 1)).ToReadOnlyReactiveProperty().AddTo(disposer);
         TotalWages = new ReactiveProperty<double>(0).AddTo(disposer);
-        HiredAmount.Subscribe(n => TotalWages.Value = CostPerGameHour * n).AddTo(disposer);
+        // Staff are paid from when they can work: whoever is hired beyond the slots the rooms give waits unpaid.
+        HiredAmount.CombineLatest(MaxAmount, static (hired, max) => Math.Min(hired, Math.Max(max, 0)))
+            .Subscribe(working => TotalWages.Value = CostPerGameHour * working).AddTo(disposer);
     }
 
     public IReadOnlyReactiveProperty<bool> CanFire { get; }
