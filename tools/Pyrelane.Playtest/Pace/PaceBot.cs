@@ -476,7 +476,7 @@ public sealed class PaceBot : IDisposable
         _analytics.Follow();
         NoteUnlocks();
         // An event that ends while it is played sends the player home.
-        if (_city == CityId.EventCity && (!SettledIn(_city) || !EventRunning() || (_season is null && EventLessonsDone())))
+        if (_city == CityId.EventCity && (!SettledIn(_city) || !EventRunning() || (_season is null && _event is null && EventLessonsDone())))
             GoHome();
         if (!SettledIn(_city))
         {
@@ -946,7 +946,9 @@ public sealed class PaceBot : IDisposable
         }
         catch (DriverException e)
         {
+            // A lesson that began meanwhile holds the list open: it is closed so that the lesson can be followed.
             Write($"   {Clock(PlaySeconds)} the event could not be entered: {e.Message}");
+            HandlePanels();
         }
     }
 
