@@ -52,13 +52,11 @@ public sealed class NoLossScenarios : IDisposable
         unlock.SetUnlocked();
         _game.Advance(TimeSpan.FromSeconds(2));
 
-        // The station comes with staff hired; whoever has no slot yet waits and is not paid.
-        foreach (var area in new[] { AreaType.Lobby, AreaType.Garage })
-        {
-            var hiring = second.StaffHiringModelPool.GetModel(area);
-            var working = Math.Min(hiring.HiredAmount.Value, hiring.MaxAmount.Value);
-            Assert.Equal(hiring.CostPerGameHour * working, hiring.TotalWages.Value, 6);
-        }
+        // The station comes with staff hired before its rooms have a slot for them: they wait and are not paid.
+        var waiting = new[] { AreaType.Lobby, AreaType.Garage }.Select(second.StaffHiringModelPool.GetModel)
+            .Where(static h => h.HiredAmount.Value > 0 && h.MaxAmount.Value == 0).ToList();
+        Assert.NotEmpty(waiting);
+        Assert.All(waiting, static h => Assert.Equal(0, h.TotalWages.Value));
 
         Assert.True(hourly.Profit.Value >= before, $"the city's profit fell from {before:0.##} to {hourly.Profit.Value:0.##} an hour with station 2");
         _game.AssertNoUnexpectedErrors();

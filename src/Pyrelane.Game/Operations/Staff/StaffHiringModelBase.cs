@@ -29,12 +29,19 @@ public abstract class StaffHiringModelBase : IStaffHiringModel
             .ToReadOnlyReactiveProperty().AddTo(disposer);
         CanFire = HiredAmount.Select(n => n > (keepsOneHire ? AmountPerHire : 1)).ToReadOnlyReactiveProperty().AddTo(disposer);
         TotalWages = new ReactiveProperty<double>(0).AddTo(disposer);
-        // Staff are paid from when they can work: whoever is hired beyond the slots the rooms give waits unpaid.
-        HiredAmount.CombineLatest(MaxAmount, static (hired, max) => Math.Min(hired, Math.Max(max, 0)))
+        // Staff are paid from when they can work: a hire (a whole crew) with no slot at all in the rooms waits unpaid.
+        HiredAmount.CombineLatest(MaxAmount, (hired, max) => Math.Min(hired, WorkingLimit(max)))
             .Subscribe(working => TotalWages.Value = CostPerGameHour * working).AddTo(disposer);
     }
 
     public IReadOnlyReactiveProperty<bool> CanFire { get; }
+
+    /// <summary>The most staff that can work in <paramref name="slots"/>: every hire that has at least one slot.</summary>
+    private int WorkingLimit(int slots)
+    {
+        var perHire = Math.Max(1, AmountPerHire);
+        return slots <= 0 ? 0 : (int)Math.Ceiling(slots / (double)perHire) * perHire;
+    }
 
     public IReadOnlyReactiveProperty<bool> CanHire { get; }
 
