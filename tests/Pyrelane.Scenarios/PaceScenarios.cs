@@ -13,7 +13,7 @@ public sealed class PaceScenarios : IDisposable
     [Fact]
     public void The_first_twenty_minutes_never_leave_the_player_waiting_long_and_bring_the_first_expansion()
     {
-        using var bot = new PaceBot(_game, output: null);
+        using var bot = new PaceBot(_game, output: null) { Plain = true };
         var timeline = bot.Run(playHours: PaceBot.SittingSeconds / 3600);
 
         var waits = timeline.EarlyWaits();

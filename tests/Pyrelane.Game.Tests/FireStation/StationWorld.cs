@@ -83,7 +83,8 @@ public sealed class StationWorld : IDisposable
             b.BindInstance<Pyrelane.Game.Progress.IActiveCityIdProvider>(new LoadedCity(CityId.IdleCity));
             Analytics.Install(b);
             b.BindInstance<IOccursOncePersistence>(new OccursOncePersistence(Flags, Shell.Owner));
-            b.BindInstance<IGameTimeModel>(new SteadyGameClock());
+            var clock = new SteadyGameClock();
+            b.BindInstance<IGameTimeModel>(clock);
             b.BindInstance<ITotalBoostModel>(Boosts);
             b.BindInstance<IStatsConfig>(new StatsConfig());
             b.BindInstance<Pyrelane.Game.Operations.Incidents.IIncidentsConfig>(new IncidentsConfigStub());
@@ -93,7 +94,7 @@ public sealed class StationWorld : IDisposable
             b.Install(new QueueInstaller());
             b.Install(new CashFlowInstaller());
             b.BindInstance(new Pyrelane.Game.Economy.Offline.Calculation.StationIdleCashServices(
-                new Pyrelane.Game.Economy.Offline.IdleCashConfig(), new NoTimeAway(), new NoTimeAway(), Shell.Scheduler));
+                new Pyrelane.Game.Economy.Offline.IdleCashConfig(), new NoTimeAway(), new NoTimeAway(), Shell.Scheduler, clock));
             b.BindInstance(Water);
             b.Install(new WaterStationFeatureInstaller());
             b.Install(new WaterStationInstaller(new WaterStationCityConfig(12)));

@@ -103,4 +103,32 @@ public sealed class NextStationScenarios : IDisposable
         Assert.True(region.Contains(OnCanvas(sign)), $"the sign stands at {OnCanvas(sign)} after a second tap, outside {region}");
         _game.AssertNoUnexpectedErrors();
     }
+
+    [Fact]
+    public void A_tap_on_a_far_station_says_its_price_what_is_saved_and_what_brings_it_nearer_and_a_near_one_says_nothing()
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        _game.Frames(5);
+        var cash = Level.Resolve<Game.Currencies.ICashPersistence>().Cash;
+        var price = Level.Resolve<IFireStationModels>().GetFireStation(2).FireStationBubbleModel.UnlockCost.Value;
+        KitButton Bubble() => Shown("StationBubble").Select(b => (KitButton)b)
+            .Single(b => b.DescendantsAndSelf().OfType<Label>().Any(l => l.Text == "2"));
+        static bool IsHint(string text) => text.EndsWith("Free cash from the shop or a video brings it nearer.", StringComparison.Ordinal);
+
+        // A city that earns next to nothing is far from its next station whatever it has saved.
+        cash.Value = 1000;
+        _game.Click(Bubble());
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+        var hint = Assert.Single(_game.VisibleTexts(), IsHint);
+        Assert.Equal($"Riverside Station costs {NumberFormatter.MinifyFormat(price)}, 1K of it saved. Free cash from the shop or a video brings it nearer.", hint);
+        _game.Advance(TimeSpan.FromSeconds(6));
+        Assert.DoesNotContain(_game.VisibleTexts(), IsHint);
+
+        // Once the price is saved the goal is at hand: the tap only frames the site.
+        cash.Value = price;
+        _game.Click(Bubble());
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+        Assert.DoesNotContain(_game.VisibleTexts(), IsHint);
+        _game.AssertNoUnexpectedErrors();
+    }
 }

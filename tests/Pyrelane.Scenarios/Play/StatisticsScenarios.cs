@@ -43,11 +43,16 @@ public sealed class StatisticsScenarios : IDisposable
         Assert.Contains("Statistics", _game.VisibleTexts());
         Assert.False(panel.DebugStatsButton.IsShown);
 
-        // A locked station's tab answers a click by saying how the station is had.
+        // A locked station's tab answers a click by saying how the station is had, and what it still needs: its price
+        // and how much of it the city has saved.
         var locked = _game.Interface.ShownElements().OfType<StatisticsPanelTabButtonView>().First(t => t.LockIcon.IsShown);
         _game.Click(locked.Button);
         _game.Advance(TimeSpan.FromSeconds(0.5));
-        Assert.Contains(_game.VisibleTexts(), t => t.StartsWith("Riverside Station is still locked", StringComparison.Ordinal));
+        var city = _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        var price = city.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(2).FireStationUnlockModel.UnlockCost.Value;
+        var saved = Math.Min(price, city.Resolve<Game.Currencies.ICashPersistence>().Cash.Value);
+        var banner = Assert.Single(_game.VisibleTexts(), t => t.StartsWith("Riverside Station is still locked", StringComparison.Ordinal));
+        Assert.Contains($"costs {Game.Shell.Text.NumberFormatter.MinifyFormat(price)}, {Game.Shell.Text.NumberFormatter.MinifyFormat(saved)} of it saved", banner, StringComparison.Ordinal);
 
         _game.Click(panel.TutorialAnchorCloseButton);
         _game.Advance(TimeSpan.FromSeconds(1));

@@ -128,6 +128,7 @@ public sealed class PaceBot : IDisposable
     private int _sitting;
     private double _idleShownAt = -1;
     private int _eventNotedSitting;
+    private double _eventTried = double.NegativeInfinity;
 
     /// <summary>The last decision found nothing worth buying and the next goal more than a short wait away.</summary>
     private bool _waitingForGoal;
@@ -211,6 +212,12 @@ public sealed class PaceBot : IDisposable
     public bool PlaysOnForEmergency { get; init; }
 
     /// <summary>
+    /// Plays only what the game shows: the lesson's arrows, the best buy in sight, hires and tasks; gems go only where
+    /// an arrow points, so never on instant cash, a skip or a chest from the shop.
+    /// </summary>
+    public bool Plain { get; init; }
+
+    /// <summary>
     /// Plays the introduction, then sittings until <paramref name="playHours"/> of play have passed or the sitting in
     /// which the last station was built ends. The game must start on a new device, before the introduction.
     /// </summary>
@@ -236,6 +243,13 @@ public sealed class PaceBot : IDisposable
                 // A season player spends the second half of a sitting in the running event.
                 if (_season is not null && PlaySeconds >= half && _city != CityId.EventCity)
                     EnterTheEvent();
+                else if (_season is null && _city != CityId.EventCity && !EventLessonsDone() && PlaySeconds - _eventTried >= 60)
+                {
+                    // Every player looks into the event town once the game offers it, and stays for its lessons.
+                    _eventTried = PlaySeconds;
+                    EnterTheEvent();
+                }
+
                 Decide();
             }
 
@@ -312,6 +326,28 @@ public sealed class PaceBot : IDisposable
         ?? throw new DriverException("No event is current in the event town");
 
     /// <summary>Notes the first milestone, the gold badge (every milestone below the elite one) and the elite milestone.</summary>
+    /// <summary>Notes when the player first stands in an event town and when the season pass opens.</summary>
+    private void NoteUnlocks()
+    {
+        // The player stands in an event town once the scene that runs is one, whether a lesson or the city list led there.
+        if (Timeline.EventFirstJoinSeconds is null && _game.Host.Engine.Tree.ActiveScene is { } scene
+            && _game.Host.SceneScope(scene.Index)?.TryResolve<Game.Progress.IActiveCityIdProvider>(out var active) == true
+            && active.ActiveCityId == CityId.EventCity)
+        {
+            Timeline.EventFirstJoinSeconds = PlaySeconds;
+            Write($"   {Clock(PlaySeconds)} joined the first event town");
+        }
+
+        if (!SettledIn(_city))
+            return;
+        if (Timeline.SeasonUnlockSeconds is null && Level.TryResolve<Game.SeasonPass.Models.ISeasonPassUnlockModel>(out var season)
+            && season.IsSeasonPassUnlocked.Value)
+        {
+            Timeline.SeasonUnlockSeconds = PlaySeconds;
+            Write($"   {Clock(PlaySeconds)} the season pass is open");
+        }
+    }
+
     private void NoteMilestones(int elite)
     {
         if (_event is null || !SettledIn(CityId.EventCity))
@@ -438,8 +474,9 @@ public sealed class PaceBot : IDisposable
         for (var i = 0; i < FramesPerDecision; i++)
             Frame();
         _analytics.Follow();
+        NoteUnlocks();
         // An event that ends while it is played sends the player home.
-        if (_city == CityId.EventCity && (!SettledIn(_city) || !EventRunning()))
+        if (_city == CityId.EventCity && (!SettledIn(_city) || !EventRunning() || (_season is null && _event is null && EventLessonsDone())))
             GoHome();
         if (!SettledIn(_city))
         {
@@ -460,6 +497,7 @@ public sealed class PaceBot : IDisposable
                 if (PlaySeconds - lesson > IntroductionLimit)
                     throw new DriverException($"A lesson in {_city} hangs; shown: {string.Join(" | ", _game.VisibleTexts())}");
                 FollowLesson();
+                NoteUnlocks();
                 _cloudSave.Follow(PlaySeconds, heldByLesson: true, Cash.Amount.Value);
             }
 
@@ -849,6 +887,14 @@ public sealed class PaceBot : IDisposable
         _lastRate = 0;
     }
 
+    /// <summary>The event town's lessons are over: the player who plays no events has seen what it needs of them.</summary>
+    private bool EventLessonsDone()
+    {
+        var lessons = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Game.Tutorial.ITutorialPoolPersistence>();
+        return lessons[Game.Tutorial.TutorialType.FirstEventCityUnlockTutorial].IsCompleted.Value
+            && lessons[Game.Tutorial.TutorialType.CityEventBoostsTutorial].IsCompleted.Value;
+    }
+
     private bool EventRunning() =>
         Level.TryResolve<IEventCityFeatureModel>(out var events) && events.State.Value == EventCityState.Running
         && Level.Resolve<IEventCityFeatureUnlockModel>().IsUnlocked.Value;
@@ -900,7 +946,9 @@ public sealed class PaceBot : IDisposable
         }
         catch (DriverException e)
         {
+            // A lesson that began meanwhile holds the list open: it is closed so that the lesson can be followed.
             Write($"   {Clock(PlaySeconds)} the event could not be entered: {e.Message}");
+            HandlePanels();
         }
     }
 
@@ -933,6 +981,8 @@ public sealed class PaceBot : IDisposable
     /// </summary>
     private bool SkipWithGems(IEnumerable<IFireStationModel> stations)
     {
+        if (Plain)
+            return false;
         var gems = Level.Resolve<IPremiumCurrencyModel>().Amount.Value;
         var timer = stations
             .SelectMany(s => s.AreaModelPool.GetAreas().Cast<IUnlockableArea>().Concat(s.AreaComplexModelPool.AllComplexes)
@@ -965,7 +1015,7 @@ public sealed class PaceBot : IDisposable
     /// </summary>
     private Game.Shop.InstantCash.IInstantCashShopItemModel? InstantCashPack()
     {
-        if (NextGoal() is not { } goal || !Level.Resolve<Game.Shop.Availability.IShopUnlockModel>().IsUnlocked.Value)
+        if (Plain || NextGoal() is not { } goal || !Level.Resolve<Game.Shop.Availability.IShopUnlockModel>().IsUnlocked.Value)
             return null;
         var missing = goal.Cost - Cash.Amount.Value;
         var packs = Level.Resolve<Game.Shop.InstantCash.IInstantCashShopItemCollectionModel>();
@@ -1032,7 +1082,7 @@ public sealed class PaceBot : IDisposable
         // Chests are met in the captain lesson; the shop's own are bought after it. A collector who has just opened the
         // lesson's chest buys the first from the shop as soon as its gems cover one; after that, instant cash that
         // brings the goal nearer comes first.
-        if ((!wantsGems || Timeline.FirstBoughtChestSeconds is null) && !CaptainLessonPending())
+        if (!Plain && (!wantsGems || Timeline.FirstBoughtChestSeconds is null) && !CaptainLessonPending())
             BuyCheapestChest();
         var choice = Level.Resolve<ICaptainChoiceCardFeatureModel>();
         foreach (var item in Level.Resolve<IGameItemCollectionModel>().OfType(GameItemType.CaptainChoiceCards).Where(static i => i.Amount.Value >= 1))

@@ -20,6 +20,7 @@ public static class PaceRun
             return PaceEventRun.Run(output, error);
         PaceSeasonPlayer? season = null;
         var emergency = false;
+        var plainPlayer = false;
         var seed = 12;
         var buyer = args.Contains("--buyer");
         if (buyer)
@@ -34,6 +35,11 @@ public static class PaceRun
             if (args[i] == "--emergency")
             {
                 emergency = true;
+                i--;
+            }
+            else if (args[i] == "--plain")
+            {
+                plainPlayer = true;
                 i--;
             }
             else if (args[i] == "--play-hours" && value is not null)
@@ -64,7 +70,7 @@ public static class PaceRun
             }
             else
             {
-                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--seed S] [--season regular|buyer|light] [--emergency] [--buyer] | pace --event");
+                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--seed S] [--season regular|buyer|light] [--emergency] [--plain] [--buyer] | pace --event");
                 return 2;
             }
         }
@@ -89,7 +95,7 @@ public static class PaceRun
         var watch = Stopwatch.StartNew();
         // A season player starts the day before a season begins, so that the season after the unlock is not weeks away.
         using var game = new GameDriver(seed: seed, pastIntroduction: false, partnerOffer: true, startsAt: season is null ? null : _seasonPlayerStart);
-        using var bot = new PaceBot(game, output, season, buyer) { PlaysOnForEmergency = emergency };
+        using var bot = new PaceBot(game, output, season, buyer) { PlaysOnForEmergency = emergency, Plain = plainPlayer };
         var timeline = bot.Run(hours);
         // The figures that look at the running game are read before the second computer's turn quits it.
         List<string> figures = [.. timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()).Concat(bot.PartnerOffer.SummaryLines())

@@ -155,7 +155,6 @@ public sealed class PaceSeason(GameDriver game, PaceSeasonPlayer player, Action<
     {
         var measured = Measured;
         yield return $"season_player {player.ToString().ToLowerInvariant()}";
-        yield return $"season_unlock_hours {Figure(UnlockSeconds, 3600)}";
         yield return $"season_level1_minutes {Figure(LevelOneSeconds, 60)}";
         if (measured is null)
         {

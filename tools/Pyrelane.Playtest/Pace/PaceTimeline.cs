@@ -29,6 +29,12 @@ public sealed class PaceTimeline
 
     public double? LastStationSeconds { get; set; }
 
+    /// <summary>Play seconds at which the player first stood in an event town.</summary>
+    public double? EventFirstJoinSeconds { get; set; }
+
+    /// <summary>Play seconds at which the season pass opened.</summary>
+    public double? SeasonUnlockSeconds { get; set; }
+
     /// <summary>Play seconds at which the captain lesson began.</summary>
     public double? CaptainLessonSeconds { get; set; }
 
@@ -230,6 +236,8 @@ public sealed class PaceTimeline
         yield return $"captain_profit_percent {Figure(CaptainProfitPercent, 1)}";
         yield return $"captains_owned_10h {(CaptainsOwnedAt10Hours is { } owned ? owned.ToString(System.Globalization.CultureInfo.InvariantCulture) : "not reached")}";
         yield return $"fe_unlock_h {Figure(FireEmergencyUnlockSeconds, 3600)}";
+        yield return $"event_first_join_h {Figure(EventFirstJoinSeconds, 3600)}";
+        yield return $"season_unlock_hours {Figure(SeasonUnlockSeconds, 3600)}";
         yield return FireEmergencyWinsByDay.Count == 0 ? "fe_levels_won_per_day not reached"
             : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"fe_levels_won_per_day {FireEmergencyWinsByDay.Values.Average():0.0}");
         if (_firstFireEmergencyDay is { } first)

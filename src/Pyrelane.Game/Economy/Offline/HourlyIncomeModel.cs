@@ -56,8 +56,10 @@ public sealed class HourlyIncomeModel : IHourlyIncomeModel, IInitializable
 
     private void ApplyProfit()
     {
-        var profit = Profit.Value;
-        _cash.Cash.Value += profit;
+        // Wages take the cash down to nothing at most: a city at a loss stands still, it never goes into debt.
+        var cash = _cash.Cash.Value;
+        var profit = Profit.Value >= 0 ? Profit.Value : Math.Max(Profit.Value, -Math.Max(cash, 0));
+        _cash.Cash.Value = cash + profit;
         _received.OnNext(profit);
     }
 }

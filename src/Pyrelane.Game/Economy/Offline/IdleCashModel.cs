@@ -131,7 +131,8 @@ public sealed class IdleCashModel : IIdleCashModel, ICheatIdleCashModel
 
     public void SetIdleCashFactor(double value) => IdleCashFactor = value;
 
+    /// <summary>What the time away brought: never less than nothing, as wages live never take the cash below zero either.</summary>
     private IdleCashCollectData MakeOffer() => new(
-        _stations.FireStationCashFlowProviders.Values.Sum(s => s.IdleCashCalculator.CalculateCompleteIdleCash(IdleCashFactor)),
+        Math.Max(0, _stations.FireStationCashFlowProviders.Values.Sum(s => s.IdleCashCalculator.CalculateCompleteIdleCash(IdleCashFactor))),
         _seconds.OfflineSeconds);
 }

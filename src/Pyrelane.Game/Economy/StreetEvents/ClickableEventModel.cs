@@ -84,7 +84,9 @@ public sealed class ClickableEventModel : IClickableEventModel
     {
         var r = _random.NextDouble();
         var min = _config.InstantCashRewardMultiplierMinimum;
-        var amount = (min + ((_config.InstantCashRewardMultiplierMaximum - min) * r)) * _profit.Profit.Value;
+        // A street event always gives: at a loss it pays on a tenth of the income rather than on the profit.
+        var basis = Math.Max(_profit.Profit.Value, _profit.Income.Value / 10);
+        var amount = (min + ((_config.InstantCashRewardMultiplierMaximum - min) * r)) * Math.Max(basis, 0);
         _cash.Add(amount);
         State.Value = ClickableEventState.Resolving;
         _rewarded.OnNext(amount);

@@ -11,7 +11,7 @@ namespace Pyrelane.Game.Operations.Staff;
 /// <summary>
 /// The figures every staff area's hiring shows: the price and wage from the staff table, read on every use; the
 /// hired count and the slots, a whole number of the slots stat; whether the cash covers a hire into a free slot; and
-/// the wages of everyone hired. The last one, or with <c>keepsOneHire</c> one hire's worth, can never be let go.
+/// the wages of everyone hired who has a slot to work in. The last one, or with <c>keepsOneHire</c> one hire's worth, can never be let go.
 /// </summary>
 public abstract class StaffHiringModelBase : IStaffHiringModel
 {
@@ -29,10 +29,19 @@ public abstract class StaffHiringModelBase : IStaffHiringModel
             .ToReadOnlyReactiveProperty().AddTo(disposer);
         CanFire = HiredAmount.Select(n => n > (keepsOneHire ? AmountPerHire : 1)).ToReadOnlyReactiveProperty().AddTo(disposer);
         TotalWages = new ReactiveProperty<double>(0).AddTo(disposer);
-        HiredAmount.Subscribe(n => TotalWages.Value = CostPerGameHour * n).AddTo(disposer);
+        // Staff are paid from when they can work: a hire (a whole crew) with no slot at all in the rooms waits unpaid.
+        HiredAmount.CombineLatest(MaxAmount, (hired, max) => Math.Min(hired, WorkingLimit(max)))
+            .Subscribe(working => TotalWages.Value = CostPerGameHour * working).AddTo(disposer);
     }
 
     public IReadOnlyReactiveProperty<bool> CanFire { get; }
+
+    /// <summary>The most staff that can work in <paramref name="slots"/>: every hire that has at least one slot.</summary>
+    private int WorkingLimit(int slots)
+    {
+        var perHire = Math.Max(1, AmountPerHire);
+        return slots <= 0 ? 0 : (int)Math.Ceiling(slots / (double)perHire) * perHire;
+    }
 
     public IReadOnlyReactiveProperty<bool> CanHire { get; }
 

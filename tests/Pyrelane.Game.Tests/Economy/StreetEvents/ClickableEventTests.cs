@@ -40,19 +40,22 @@ public sealed class ClickableEventTests : IDisposable
     public void Dispose() => _owner.Dispose();
 
     [Theory]
-    [InlineData(0.5, 1000, 1100)]
-    [InlineData(0.0, 1000, 600)]
-    [InlineData(0.5, -5000, 0)]
-    public void A_tap_pays_a_random_share_of_the_hourly_profit_into_cash_which_never_drops_below_zero(double r, double profit, double cash)
+    [InlineData(0.5, 1000, 1000, 1000, 1100)]
+    [InlineData(0.0, 1000, 1000, 500, 600)]
+    // A city at a loss is paid on a tenth of its income: a street event never takes.
+    [InlineData(0.5, -5000, 3000, 300, 400)]
+    [InlineData(0.5, -5000, 0, 0, 100)]
+    public void A_tap_pays_a_random_share_of_the_hourly_profit_into_cash_and_never_takes(double r, double profit, double income, double pays, double cash)
     {
         _random = r;
         _profit.Hourly.Value = profit;
+        _profit.HourlyIncome.Value = income;
         var model = Spot(Vector3.Zero);
         var paid = new List<double>();
         model.OnCashRewarded.Subscribe(paid.Add);
 
         model.Resolve(ClickableEventType.CatInTree);
-        Assert.Equal((0.5 + r) * profit, Assert.Single(paid), 9);
+        Assert.Equal(pays, Assert.Single(paid), 9);
         Assert.Equal(cash, _cash.Cash.Value, 9);
         Assert.Equal(ClickableEventState.Resolving, model.State.Value);
         Advance(5);
@@ -167,7 +170,9 @@ public sealed class ClickableEventTests : IDisposable
     {
         public ReactiveProperty<double> Hourly { get; } = new(1000);
 
-        public IReadOnlyReactiveProperty<double> Income => Hourly;
+        public ReactiveProperty<double> HourlyIncome { get; } = new(1000);
+
+        public IReadOnlyReactiveProperty<double> Income => HourlyIncome;
 
         public IReadOnlyReactiveProperty<double> Wages { get; } = new ReactiveProperty<double>(0);
 

@@ -10,7 +10,7 @@ public interface IFireStationIdleCashCalculator
 
 /// <summary>
 /// The unboosted income over the paid seconds, what the boosts added in that time, less the wages of the staff on the
-/// record, times the idle factor. It may be negative.
+/// record who have a slot to work in, times the idle factor. A station's may be negative; the welcome back's sum is not.
 /// </summary>
 public sealed class FireStationIdleCashCalculator(IFireStationCashFlowProvider bundle, StationIdleCashServices services)
     : IFireStationIdleCashCalculator
@@ -22,7 +22,8 @@ public sealed class FireStationIdleCashCalculator(IFireStationCashFlowProvider b
         var now = services.Scheduler.Now.UtcDateTime;
         var collection = new Boosts.DateTimeInterval(now.AddSeconds(-seconds), now);
         var boosted = services.TimedBoosts.TimedBoostContributionTowardsIdleCash(collection, income);
-        var wages = bundle.WagesPerSecondProvider.TotalWagesPerSecond.Value;
+        // The same wages as live: only staff with a slot to work in are paid.
+        var wages = bundle.WagesModel.TotalWagesPerGameHour.Value / 3600 / services.GameTime.GameSecondsToRealSeconds(1);
         return ((seconds * income) + boosted - (seconds * wages)) * services.Config.IdleFactor * multiplier;
     }
 }

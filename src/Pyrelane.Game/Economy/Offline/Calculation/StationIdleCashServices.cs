@@ -3,8 +3,10 @@ namespace Pyrelane.Game.Economy.Offline.Calculation;
 /// <summary>What every station's idle figures read from the level scope.</summary>
 public sealed class StationIdleCashServices(
     IIdleCashConfig config, IIdleCashOfflineSecondsModel offlineSeconds, ITimedBoostIdleCashModel timedBoosts,
-    System.Reactive.Concurrency.IScheduler scheduler)
+    System.Reactive.Concurrency.IScheduler scheduler, GameClock.IGameTimeModel gameTime)
 {
+    public GameClock.IGameTimeModel GameTime { get; } = gameTime;
+
     public IIdleCashConfig Config { get; } = config;
 
     public IIdleCashOfflineSecondsModel OfflineSeconds { get; } = offlineSeconds;

@@ -70,7 +70,10 @@ public sealed class StatisticsPanelController(
             if (station.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.Unlocked)
                 model.SwitchToFireStation(id);
             else
-                banners.ShowBanner(() => string.Format(LocalizationService.CurrentCulture, Term("Statistics.StationLocked"), StationName(id)));
+                // The locked tab names the goal: what the station costs and how much of it the city has saved.
+                banners.ShowBanner(() => string.Format(LocalizationService.CurrentCulture, Term("Statistics.StationLocked"), StationName(id),
+                    Shell.Text.NumberFormatter.MinifyFormat(station.FireStationUnlockModel.UnlockCost.Value),
+                    Shell.Text.NumberFormatter.MinifyFormat(Math.Min(scope.Resolve<Currencies.ICashPersistence>().Cash.Value, station.FireStationUnlockModel.UnlockCost.Value))));
         }).AddTo(Disposer);
         model.SelectedFireStationId.CombineLatest(LocalizationService.CurrentLanguageCode).Subscribe(pair =>
         {
