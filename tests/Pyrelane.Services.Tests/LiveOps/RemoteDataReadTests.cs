@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Utilities;
-using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.BackendApis;
+using Pyrelane.Services.LiveOps.EnvironmentSetup;
 using Pyrelane.Services.LiveOps.Transport;
 
 namespace Pyrelane.Services.Tests.LiveOps;
