@@ -202,7 +202,7 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.Click(Card(2));
         _game.Frames(5);
 
-        const string Full = "The maximum amount of captains for this battle is 1. Tap a chosen one to swap it.";
+        const string Full = "The maximum amount of captains for this battle is 1. Click a chosen one to swap it.";
         Assert.Equal(["Choose at least one captain", Full], banners);
         Assert.Contains(Full, _game.VisibleTexts());
         Assert.Equal((true, false), (CardOf(1).SelectedForBattle.IsShown, CardOf(2).SelectedForBattle.IsShown));
