@@ -1,3 +1,4 @@
+using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.SeasonPass;
 
@@ -11,14 +12,34 @@ public interface ICityContextProvider
     Dictionary<string, string> GetCurrentCitySourceContextWithoutMilestone();
 }
 
-/// <summary>The loaded city's context, and the current season's identity while there is one.</summary>
-public sealed class CityContextProvider(IActiveCityIdProvider activeCity, ICurrentSeasonPassProvider? seasons = null) : ICityContextProvider
+/// <summary>
+/// The loaded city's context, the current event's identity while there is one (in the main cities too) and the
+/// current season's.
+/// </summary>
+public sealed class CityContextProvider(
+    IActiveCityIdProvider activeCity, ICurrentSeasonPassProvider? seasons = null, IEventCityFeatureModel? events = null)
+    : ICityContextProvider
 {
-    public Dictionary<string, string> GetCurrentCitySourceContext() => GetCurrentCitySourceContextWithoutMilestone();
+    public Dictionary<string, string> GetCurrentCitySourceContext()
+    {
+        var context = GetCurrentCitySourceContextWithoutMilestone();
+        events?.Current.Value.IfPresent(city =>
+        {
+            var reached = city.MilestoneModelPool.Milestones.Where(m => m.IsCompleted.Value).Select(m => m.Id).DefaultIfEmpty(-1).Max();
+            context["HighestReachedMilestone"] = PayloadContextFactory.Number(reached);
+        });
+        return context;
+    }
 
     public Dictionary<string, string> GetCurrentCitySourceContextWithoutMilestone()
     {
         var context = new Dictionary<string, string> { ["CityId"] = PayloadContextFactory.Number((int)activeCity.ActiveCityId) };
+        events?.Current.Value.IfPresent(city =>
+        {
+            context["EventId"] = city.MetaModel.Id;
+            context["EventTheme"] = PayloadContextFactory.Name(city.MetaModel.Theme);
+            context["EventRewardVariant"] = PayloadContextFactory.Name(city.MetaModel.RewardVariant);
+        });
         seasons?.Current.Value.IfPresent(season =>
         {
             context["SeasonPassId"] = season.MetaModel.Id;

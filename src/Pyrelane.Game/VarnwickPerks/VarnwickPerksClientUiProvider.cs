@@ -11,8 +11,8 @@ using Pyrelane.Services.VarnwickPerks;
 namespace Pyrelane.Game.VarnwickPerks;
 
 /// <summary>
-/// The offer's place in the game's interface: the bubble in the HUD's right-hand column under the task area, hidden
-/// with it while the area panel is open; the popup panel stacked over whatever is open; the no-internet banner.
+/// The offer's place in the game's interface: the bubble at the foot of the HUD's right-hand column, hidden while the
+/// area panel is open; the popup panel stacked over whatever is open; the no-internet banner.
 /// </summary>
 public sealed class VarnwickPerksClientUiProvider(
     IViewPool<VarnwickPerksHudHudBubbleView> bubbles,
@@ -24,8 +24,11 @@ public sealed class VarnwickPerksClientUiProvider(
     ILocalizationService localization,
     IDisposer disposer) : IVarnwickPerksClientUiProvider
 {
-    /// <summary>The bubble's place in the right-hand column: right under the task area.</summary>
-    public const int BubbleSiblingIndex = 1;
+    /// <summary>
+    /// The bubble's place in the right-hand column: its foot, under every button, so that its coming and going never
+    /// moves a button under the player's pointer.
+    /// </summary>
+    public const int BubbleSiblingIndex = int.MaxValue;
 
     private readonly Dictionary<VarnwickPerksHudHudBubbleView, ICustomLifecycle> _bubbleListeners = new(ReferenceEqualityComparer.Instance);
 

@@ -3,6 +3,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Milestones;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.FireEmergency.Battle;
@@ -175,7 +176,7 @@ public sealed class SeasonEarningTests : IDisposable
 
         public IReadOnlyReactiveProperty<bool> HasSeenEventEndedPopup => throw new NotSupportedException();
 
-        public IEventCityMetaModel MetaModel => throw new NotSupportedException();
+        public IEventCityMetaModel MetaModel { get; } = new Meta();
 
         public IReadOnlyReactiveProperty<bool> HasStartedEvent => throw new NotSupportedException();
 
@@ -190,6 +191,42 @@ public sealed class SeasonEarningTests : IDisposable
         public void LeaveEvent() => throw new NotSupportedException();
 
         public void StartEvent() => throw new NotSupportedException();
+    }
+
+    /// <summary>The event's identity, which the analytics context reads; nothing else of its schedule is asked.</summary>
+    private sealed class Meta : IEventCityMetaModel
+    {
+        public string Id => "event-1";
+
+        public EventTheme Theme => EventTheme.TropicalCity;
+
+        public EventRewardVariant RewardVariant => EventRewardVariant.Variant1;
+
+        public DateTime AnnounceAtUtc => throw new NotSupportedException();
+
+        public DateTime StartAtUtc => throw new NotSupportedException();
+
+        public DateTime EndAtUtc => throw new NotSupportedException();
+
+        public bool IsActive => throw new NotSupportedException();
+
+        public bool IsAnnounced => throw new NotSupportedException();
+
+        public bool IsRunning => throw new NotSupportedException();
+
+        public bool IsExpired => throw new NotSupportedException();
+
+        public bool IsVisibleToPlayer => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<EventCityState> State => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<double> StartsInSeconds => throw new NotSupportedException();
+
+        public IReadOnlyReactiveProperty<double> EndsInSeconds => throw new NotSupportedException();
+
+        public void SetPersistence(IEventCityMetaPersistence persistence) => throw new NotSupportedException();
+
+        public bool GetIsRunningOnDate(DateTime dateTime) => throw new NotSupportedException();
     }
 
     private sealed class Milestone(int id) : IEventMilestoneModel

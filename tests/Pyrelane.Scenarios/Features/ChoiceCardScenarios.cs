@@ -32,6 +32,25 @@ public sealed class ChoiceCardScenarios : IDisposable
     private ICaptainModelPool Captains => Level.Resolve<ICaptainModelPool>();
 
     [Fact]
+    public void A_row_of_no_choice_cards_says_they_come_in_chests_until_one_is_held()
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        Captains.GetCaptain(1).GameItem.AddAmount(1);
+        _game.Frames(2);
+
+        _game.Click(GameRoot.Resolve<HudView>().RightColumn.Children.Single(c => c.Name == "CaptainsButton"));
+        _game.Frames(40);
+        var section = GameRoot.Resolve<CaptainCollectionPanelView>().ChoiceCardsSection;
+        Assert.All(section.ContentParent.Children.OfType<CaptainChoiceCardView>(), static c => Assert.Equal("0x", c.AmountText.Text));
+        Assert.Contains("Choice cards come in chests.", _game.VisibleTexts());
+
+        Level.Resolve<IGameItemCollectionModel>().OfType(GameItemType.CaptainChoiceCards).First().AddAmount(1);
+        _game.Frames(2);
+        Assert.DoesNotContain("Choice cards come in chests.", _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Rare_choice_cards_level_a_captain_one_step_at_a_time_and_the_selection_closes_with_the_last_card()
     {
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");

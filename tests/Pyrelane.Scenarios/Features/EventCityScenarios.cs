@@ -415,6 +415,8 @@ public sealed class EventCityScenarios
         Assert.True(given > 0);
         Assert.True(entries.Count >= given);
         Assert.All(entries, e => Assert.Contains(e.DescriptionText.Text, game.VisibleTexts()));
+        // The gems are paid only at the event's end (season points, where a season runs, at once), and the bar says so.
+        Assert.Contains("Yours when the event ends", game.VisibleTexts());
 
         game.RunUntil(() => !bar.IsOpen, maxFrames: 600, what: "the milestone bar closing");
         game.Frames(10);

@@ -204,8 +204,9 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.Click(Card(2));
         _game.Frames(5);
 
-        Assert.Equal(["Choose at least one captain", "The maximum amount of captains for this battle is 1"], banners);
-        Assert.Contains("The maximum amount of captains for this battle is 1", _game.VisibleTexts());
+        const string Full = "The maximum amount of captains for this battle is 1. Click a chosen one to swap it.";
+        Assert.Equal(["Choose at least one captain", Full], banners);
+        Assert.Contains(Full, _game.VisibleTexts());
         Assert.Equal((true, false), (CardOf(1).SelectedForBattle.IsShown, CardOf(2).SelectedForBattle.IsShown));
         Assert.Equal([1], Stored.Captains);
         _game.Click(Card(1));

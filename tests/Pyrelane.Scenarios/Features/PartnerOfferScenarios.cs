@@ -306,6 +306,34 @@ public sealed class PartnerOfferScenarios : IDisposable
         [.. hub.ParsedEnvelopes.Where(static e => e.GetProperty("EventName").GetString() == "UiInteraction")
             .Select(static e => e.GetProperty("Payload").GetProperty("ParentElement").GetString() ?? string.Empty)];
 
+    [Fact]
+    public void The_bubble_stands_under_every_button_of_the_right_column_so_its_coming_and_going_moves_none_of_them()
+    {
+        ReachCity();
+        PlayIntroduction();
+        var hud = GameRoot.Resolve<Game.Presentation.Hud.HudView>();
+        _game.RunUntil(() => hud.AdBoostButtonView.IsShown && Bubble is not null, maxFrames: 20 * 60, what: "the boost button and the partner's bubble");
+        _game.Frames(2);
+        var boost = Top(hud.AdBoostSlot);
+        // The bubble comes and goes with the offer and with a room's panel: nothing shown in the column stands below it.
+        Assert.Equal(Bubble, hud.RightColumn.Children.Last(static c => c.IsShown));
+        Assert.True(Top(Bubble!) > boost + hud.AdBoostSlot.ActualSize.Y, $"the bubble at {Top(Bubble!)}, the boost at {boost}");
+
+        var station = Level.Resolve<Game.FireStation.Views.IFireStationViewPool>().GetFireStationViewById(1);
+        _game.TapInWorld(station.GetAreaView(Game.FireStation.AreaType.Lobby).Layout.ClickCollider.WorldBox.Center);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(GameRoot.Resolve<Game.FireStation.Panels.AreaInfoPanelView>().IsShown);
+        Assert.Null(Bubble);
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.NotNull(Bubble);
+        Assert.Equal(boost, Top(hud.AdBoostSlot));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    private static float Top(Engine.Interface.Element element) =>
+        System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, element.CanvasTransform).Y;
+
     private void ReachCity()
     {
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, maxFrames: 1200, what: "in the city");

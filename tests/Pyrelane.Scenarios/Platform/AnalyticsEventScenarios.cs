@@ -101,7 +101,10 @@ public sealed class AnalyticsEventScenarios : IDisposable
         var seasons = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Game.SeasonPass.SeasonPassFeatureSavegame>();
         _game.RunUntil(() => seasons.CurrentSeason is not null, what: "with the calendar's season stored");
         var season = seasons.CurrentSeason!.MetaSavegame;
-        var seasonKeys = string.Create(CultureInfo.InvariantCulture, $",SeasonPassId={season.SeasonId},SeasonPassNumber={season.SeasonNumber},SeasonPassRewardVariant=Variant1}}");
+        // The week's event is current in the first city too, so its identity comes first, and no milestone of it is reached.
+        var week = Level.Resolve<Game.EventCities.Models.IEventCityFeatureModel>().Current.Value.Single().MetaModel;
+        var seasonKeys = string.Create(CultureInfo.InvariantCulture, $",EventId={week.Id},EventTheme={week.Theme},EventRewardVariant={week.RewardVariant}")
+            + string.Create(CultureInfo.InvariantCulture, $",SeasonPassId={season.SeasonId},SeasonPassNumber={season.SeasonNumber},SeasonPassRewardVariant=Variant1,HighestReachedMilestone=-1}}");
         Cash = 20_000;
         var panel = GameRoot.Resolve<AreaInfoPanelView>();
         var unlockPanel = GameRoot.Resolve<UnlockableAreaPanelView>();

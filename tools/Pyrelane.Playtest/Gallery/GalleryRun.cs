@@ -265,6 +265,7 @@ public static class GalleryRun
         () => new BoostOverviewProfitBoostGermanScreen(),
         () => new EventCityBubbleAnnouncedScreen(),
         () => new CitySelectionEventAnnouncedScreen(),
+        () => new CitySelectionEventRunningGermanScreen(),
         () => new CitySelectionEventJoinedScreen(),
         () => new EventHudGermanScreen(),
         () => new EventBadgeFeedbackScreen(),

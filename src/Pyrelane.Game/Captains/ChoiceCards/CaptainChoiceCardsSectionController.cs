@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.FireStation.Panels;
@@ -17,15 +18,30 @@ public sealed class CaptainChoiceCardsSectionController
         CaptainChoiceCardsSectionView view, IGameItemCollectionModel items, ICaptainChoiceCardsConfig config, CaptainChoiceCardController.Factory cards,
         PanelViewPool<CaptainChoiceCardView> pool, ILocalizationService localization, IDisposer disposer)
     {
-        localization.CurrentLanguageCode.Subscribe(_ => view.Title = localization.Translate("GameItem.ChoiceCards")).AddTo(disposer);
+        localization.CurrentLanguageCode.Subscribe(_ =>
+        {
+            view.Title = localization.Translate("GameItem.ChoiceCards");
+            view.HowToGetText.Text = localization.Translate("ChoiceCards.HowToGet");
+        }).AddTo(disposer);
+        var shown = new List<IGameItemModel<GameItemType>>();
         foreach (var item in items.OfType(GameItemType.CaptainChoiceCards))
         {
             var rarity = (CaptainRarity)item.SubType;
             if (!config.AvailableRarities.Contains(rarity))
                 continue;
+            shown.Add(item);
             var card = pool.Spawn(disposer);
             cards.Create(card, rarity, disposer);
             view.ContentParent.Add(card);
+        }
+
+        // A row of "0x" says where the cards come from until one is held.
+        view.HowToGetText.Visible = true;
+        if (shown.Count > 0)
+        {
+            shown.Select(static i => i.Amount).CombineLatest().Select(static amounts => amounts.All(static a => a < 1))
+                .Subscribe(none => view.HowToGetText.Visible = none)
+                .AddTo(disposer);
         }
     }
 

@@ -1,5 +1,6 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Shell.Views.Blocks;
 
 namespace Pyrelane.Game.Captains.ChoiceCards;
@@ -12,8 +13,14 @@ public sealed class CaptainChoiceCardsSectionView : PanelSectionView
         Name = "ChoiceCardsSection";
         ContentParent = Kit.Grid(4);
         ContentParent.Name = "ChoiceCards";
+        HowToGetText = Kit.Paragraph(string.Empty);
+        HowToGetText.Name = "ChoiceCardsHowToGet";
         AddToContent(ContentParent);
+        AddToContent(HowToGetText);
     }
 
     public Element ContentParent { get; }
+
+    /// <summary>Where choice cards come from, while none is held.</summary>
+    public Label HowToGetText { get; }
 }

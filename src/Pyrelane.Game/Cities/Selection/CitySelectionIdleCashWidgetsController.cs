@@ -21,9 +21,10 @@ public sealed class CitySelectionIdleCashWidgetsController
         ICityPersistencePool cities, IActiveCityIdProvider loadedCity, IEnumerable<IIdleCashOfflineSecondsModel> offlineSeconds,
         IScheduler scheduler, IDisposer disposer)
     {
+        // A city not yet entered has earned nothing: no empty bar stands in its row.
+        view.ShowGroups(false);
         if (!cities.UnlockedCities.Contains(city))
             return;
-        view.ShowGroups(false);
         if (city == loadedCity.ActiveCityId)
         {
             view.ShowGroups(true);

@@ -82,7 +82,8 @@ public sealed class EventMilestoneHudPanelController
     {
         _with.Resources.EnableIncome(true);
         var points = _with.SeasonData.GetSeasonPointsForMilestone(milestone.Id);
-        if (points > 0 && _with.Seasons.HasSeasonInActiveState.Value)
+        var pointsNow = points > 0 && _with.Seasons.HasSeasonInActiveState.Value;
+        if (pointsNow)
         {
             var entry = _with.SeasonPointEntries.Create(milestone, points, shouldHighlight: false, addOnTop: false, _view.ContentParent, _milestoneLifecycle);
             _with.Flights.Create(entry, _milestoneLifecycle);
@@ -91,8 +92,14 @@ public sealed class EventMilestoneHudPanelController
         var variant = _event!.MetaModel.RewardVariant;
         _with.Rewards.GetBadgeRewardAtMilestone(variant, milestone.Id)
             .IfPresent(badge => _with.BadgeEntries.Create(badge, _view.ContentParent, _milestoneLifecycle));
-        foreach (var reward in _with.Rewards.GetRewards(variant, milestone.Id))
+        var rewards = _with.Rewards.GetRewards(variant, milestone.Id);
+        foreach (var reward in rewards)
             _with.RewardEntries.Create(reward, _view.ContentParent, _milestoneLifecycle);
+        // The season points are added at once; the milestone's rewards are handed over only when the event ends.
+        _view.PaidAtEndText.Visible = rewards.Count > 0;
+        _localization.CurrentLanguageCode
+            .Subscribe(_ => _view.PaidAtEndText.Text = _localization.Translate(pointsNow ? "EventMilestonePointsNowRestAtEnd" : "EventMilestonePaidAtEnd"))
+            .AddTo(_milestoneLifecycle);
         _view.AnimateMilestoneCompletion(_with.Tweens, PrepareNextMilestone).AddTo(_milestoneLifecycle);
     }
 

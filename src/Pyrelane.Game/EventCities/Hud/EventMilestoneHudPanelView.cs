@@ -3,6 +3,7 @@ using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Tweens;
 
 namespace Pyrelane.Game.EventCities.Hud;
@@ -27,7 +28,7 @@ public sealed class EventMilestoneHudPanelView : Element
         Button.Name = "EventMilestones";
         FillBar = Kit.Bar(0);
         FillBar.Name = "MilestoneFill";
-        ContentParent = Kit.CardColumn();
+        ContentParent = Kit.Column();
         ContentParent.Name = "MilestoneRewards";
         // The opening unrolls downwards from under the bar: its height is scaled from nothing to the entries' own.
         Content = new Element
@@ -39,7 +40,10 @@ public sealed class EventMilestoneHudPanelView : Element
             Scale = new System.Numerics.Vector2(1, 0),
             Visible = false,
         };
-        Content.Add(ContentParent);
+        // On one line, shrinking as a HUD button's label does to fit the bar's width.
+        PaidAtEndText = Kit.Text(string.Empty, TextLooks.HudButtonLabel);
+        PaidAtEndText.Name = "PaidAtEnd";
+        Content.Add(Kit.CardColumn(ContentParent, PaidAtEndText));
         Add(Button, FillBar, Content);
     }
 
@@ -52,6 +56,9 @@ public sealed class EventMilestoneHudPanelView : Element
 
     /// <summary>Holds the reached milestone's entries.</summary>
     public Element ContentParent { get; }
+
+    /// <summary>Says which of the milestone's rewards come now and which when the event ends.</summary>
+    public Label PaidAtEndText { get; }
 
     public bool IsOpen => Content.Visible && Content.Scale.Y > 0;
 

@@ -38,9 +38,11 @@ public sealed class CitySelectionEventGroupView : Box
         RewardsContent.Name = "Rewards";
         IdleCashWidgetView = new CitySelectionIdleCashWidgetView();
 
-        var heading = Kit.Column(NameText, TimerWidget, Kit.Row(EliteIcon, EliteTimerText)).Grow();
+        // The countdowns have a line of their own, the width of the group: beside the way in, longer words (German's)
+        // would be squeezed out of their boxes.
         var actions = Kit.Column(OpenButton, ActiveIndicator);
-        Add(Kit.Row(IconImage, heading, actions), RewardsContent, IdleCashWidgetView);
+        Add(Kit.Row(IconImage, Kit.Column(NameText).Grow(), actions), Kit.Row(TimerWidget, EliteIcon, EliteTimerText), RewardsContent,
+            IdleCashWidgetView);
         IsActive = false;
     }
 

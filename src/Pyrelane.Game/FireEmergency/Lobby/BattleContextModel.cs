@@ -1,6 +1,7 @@
 using System.Reactive;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireEmergency.Battle;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Views.Feedback;
 
 namespace Pyrelane.Game.FireEmergency.Lobby;
@@ -22,7 +23,8 @@ public interface IBattleContextModel
 }
 
 /// <inheritdoc cref="IBattleContextModel"/>
-public sealed class BattleContextModel(IFireEmergencyBattleModel battle, ITextBannerService banners, IDisposer disposer) : IBattleContextModel
+public sealed class BattleContextModel(
+    IFireEmergencyBattleModel battle, ITextBannerService banners, ILocalizationService localization, IDisposer disposer) : IBattleContextModel
 {
     private readonly Foundation.Reactive.Subject<Unit> _intro = new Foundation.Reactive.Subject<Unit>().AddTo(disposer);
 
@@ -35,7 +37,7 @@ public sealed class BattleContextModel(IFireEmergencyBattleModel battle, ITextBa
         if (battle.Captains.Any(c => c.Id == captainId))
             battle.RemoveCaptain(captainId);
         else if (battle.Captains.Count >= battle.MaxCaptains)
-            banners.ShowBanner(() => $"The maximum amount of captains for this battle is {battle.MaxCaptains}");
+            banners.ShowBanner(() => string.Format(localization.CurrentCulture, localization.Translate("MaxCaptainsForBattle"), battle.MaxCaptains));
         else
             battle.AddCaptain(captainId);
     }

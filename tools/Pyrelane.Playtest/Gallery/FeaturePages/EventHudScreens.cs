@@ -114,6 +114,17 @@ public sealed class CitySelectionEventAnnouncedScreen() : PlayedPanelScreen("en"
     }
 }
 
+/// <summary>The city list in German while the week's event runs and is not yet joined: its countdowns and the way in.</summary>
+public sealed class CitySelectionEventRunningGermanScreen() : PlayedPanelScreen("de")
+{
+    protected override void Open(GameDriver game, Scope level)
+    {
+        EventCityPlay.OpenTheFeature(game);
+        game.Click(EventCityPlay.Level(game).Resolve<Game.Cities.Selection.CitySelectionButtonView>().Button);
+        game.Frames(40);
+    }
+}
+
 /// <summary>The city list opened in the event town just joined: its group marked as where the player is.</summary>
 public sealed class CitySelectionEventJoinedScreen() : PlayedPanelScreen("en")
 {

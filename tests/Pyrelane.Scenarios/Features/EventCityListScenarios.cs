@@ -1,0 +1,48 @@
+using Pyrelane.Driver;
+using Pyrelane.Engine.Interface;
+using Pyrelane.Game.Cities.Selection;
+using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Shell.Scenes;
+
+namespace Pyrelane.Scenarios.Features;
+
+/// <summary>The event's row in the city list as a player who has not joined yet sees it, in German and in any window.</summary>
+public sealed class EventCityListScenarios
+{
+    [Fact]
+    public void Before_joining_the_event_row_shows_its_german_countdowns_inside_their_boxes_and_no_empty_bar_in_any_window()
+    {
+        using var game = new GameDriver(seed: 12, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        EventCityPlay.OpenTheFeature(game);
+        // A day before the end both countdowns read in hours and minutes, their longest words.
+        var meta = EventCityPlay.Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Single().MetaModel;
+        game.Clock.SetNow(new DateTimeOffset(meta.EndAtUtc - new TimeSpan(23, 33, 20), TimeSpan.Zero));
+        game.Minimise(TimeSpan.FromSeconds(5));
+        game.Frames(30);
+        var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        root.Resolve<ILocalizationService>().SetCurrentLanguageCode("de");
+        game.Frames(5);
+        game.Click(EventCityPlay.Level(game).Resolve<CitySelectionButtonView>().Button);
+        game.Frames(40);
+        var group = root.Resolve<CitySelectionPanelView>().EventGroupView;
+        Assert.True(group.IsShown);
+        Assert.Contains("Endet in", game.VisibleTexts());
+        Assert.Contains("23 Std. 33 Min.", game.VisibleTexts());
+
+        var problems = new List<string>();
+        foreach (var (width, height) in new[] { (4040, 1920), (1920, 1080), (1080, 1920), (1080, 2400) })
+        {
+            game.Host.Resize(width, height);
+            game.Frames(3);
+            problems.AddRange(InterfaceChecks.Problems(game.Interface)
+                .Where(static p => p.Contains("/EventGroup/", StringComparison.Ordinal))
+                .Select(p => $"{width}x{height}: {p}"));
+        }
+
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+        // The town has earned nothing yet, so its row has no idle-cash bar.
+        Assert.False(group.IdleCashWidgetView.IsShown);
+        game.AssertNoUnexpectedErrors();
+    }
+}
