@@ -18,14 +18,14 @@ namespace Pyrelane.App.OutsideServices;
 /// the local backend answers inside the process (any other host goes out through the network), the stand-ins of the
 /// platform's game services and of the game backend, and the adapters the clients read the device through.
 /// </summary>
-public sealed class BackendProjectInstaller(GamePlatform platform, ConnectivitySwitch connectivity) : IInstaller
+public sealed class BackendProjectInstaller(GamePlatform platform, ConnectivitySwitch connectivity, ICollection<string>? settingsProblems = null) : IInstaller
 {
     /// <summary>The suffix of hosts that never leave the machine.</summary>
     public const string LocalHostSuffix = ".invalid";
 
     public void InstallBindings(IScopeBuilder scope)
     {
-        var settings = BackendSettings.Read(platform.DataFolder);
+        var settings = BackendSettings.Read(platform.DataFolder, platform.LocalBackendFolder, settingsProblems ?? []);
         scope.BindInstance(settings).AsSelf();
         scope.BindInstance(settings.LiveOps).AsSelf();
         scope.BindInstance(connectivity).AsSelf();
