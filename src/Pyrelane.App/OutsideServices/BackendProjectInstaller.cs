@@ -33,7 +33,9 @@ public sealed class BackendProjectInstaller(GamePlatform platform, ConnectivityS
         scope.BindMethod(s =>
         {
             var build = s.TryResolve<IBuildInfoProvider>(out var info) ? info : null;
-            return new LocalBackendState(settings.LocalBackendFolder, KeelsonInstaller.AutoEnv(build).ToString()).AddTo(s.Resolve<IDisposer>());
+            var clock = s.Resolve<FrameDriver>().Clock;
+            return new LocalBackendState(settings.LocalBackendFolder, KeelsonInstaller.AutoEnv(build).ToString(), () => clock.Now, platform.Console.Warning)
+                .AddTo(s.Resolve<IDisposer>());
         }).AsSelf();
         scope.BindMethod(s =>
         {
