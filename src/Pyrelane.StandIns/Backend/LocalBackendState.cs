@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Pyrelane.Engine.Files;
 
 namespace Pyrelane.StandIns.Backend;
 
@@ -118,11 +119,11 @@ public sealed class LocalBackendState : IDisposable
         for (var n = 2; File.Exists(aside); n++)
             aside = SetAsideName(path, at) + "-" + n.ToString(CultureInfo.InvariantCulture);
         SqliteConnection.ClearAllPools();
-        File.Move(path, aside);
+        SafeFile.Move(path, aside);
         foreach (var journal in new[] { "-wal", "-shm" })
         {
             if (File.Exists(path + journal))
-                File.Move(path + journal, aside + journal);
+                SafeFile.Move(path + journal, aside + journal);
         }
 
         return aside;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Pyrelane.Services.LiveOps.SignIn;
+using Pyrelane.Engine.Files;
 
 namespace Pyrelane.StandIns.SignIn;
 
@@ -88,9 +89,7 @@ public sealed class StandInGameServices : IGameServicesClient
     {
         CurrentPlayer = player;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_file))!);
-        var temporary = _file + ".tmp";
-        File.WriteAllText(temporary, player is null ? "" : JsonSerializer.Serialize(player));
-        File.Move(temporary, _file, overwrite: true);
+        SafeFile.WriteAllText(_file, player is null ? "" : JsonSerializer.Serialize(player));
     }
 
     private GameServicesPlayer? Read()
