@@ -57,7 +57,8 @@ public sealed class BackendProjectInstaller(GamePlatform platform, ConnectivityS
             Timeout = Timeout.InfiniteTimeSpan,
         }.AddTo(s.Resolve<IDisposer>())).AsSelf();
         scope.BindMethod(s => new StandInGameServices(
-            Path.Combine(platform.DataFolder, "platform", "player.json"), s.Resolve<FrameDriver>().Post))
+            Path.Combine(platform.DataFolder, "platform", "player.json"), s.Resolve<FrameDriver>().Post,
+            Path.Combine(settings.LocalBackendFolder, "stand-in-accounts.json")))
             .As<IGameServicesClient>().AsSelf();
         scope.BindMethod(s => new StandInSignInDialog(s.Resolve<StandInGameServices>(), s.Resolve<Engine.Interface.InterfaceRoot>(),
             s.Resolve<Services.Privacy.ITermLookup>().Get)

@@ -30,6 +30,7 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
             cause.Name = "Cause";
         var kept = Term(Kit.Caption(string.Empty), KeptTerm);
         WriteUsButton = Kit.Button(string.Empty, ButtonLook.Primary);
+        WriteUsButton.Name = WriteUsTerm;
         if (WriteUsButton.Label is { } writeUs)
             Term(writeUs, WriteUsTerm);
         MailSavedText = Kit.Paragraph(string.Empty);
