@@ -158,6 +158,12 @@ public sealed class GameHost : IDisposable
     /// <summary>What stopped the start: set by a scene whose build failed, which ends the start there.</summary>
     public SceneFailureError? Failure { get; private set; }
 
+    /// <summary>
+    /// True when the start stopped before the game root, which shows the panel, was up: the game quits, and the
+    /// program says why in its own words.
+    /// </summary>
+    public bool FailureUnshown { get; private set; }
+
     // A scene that cannot be built stops the start where it is. Nothing is saved from then on, since the state in memory
     // is not a city that came up, and the savegame-error panel says why in the player's language.
     private void Stop(Scene scene, Exception error)
@@ -171,7 +177,11 @@ public sealed class GameHost : IDisposable
             && root.TryResolve<Pyrelane.Game.Persistence.Errors.ISavegameLoadingErrorPanelTrigger>(out var panel))
             panel.OpenErrorPanel(failure);
         else
+        {
             Logger.Log(Pyrelane.Foundation.Logging.LogLevel.Critical, $"The start stopped at the scene {scene.Name}, before anything could show why", error, null);
+            FailureUnshown = true;
+            Engine.Quit();
+        }
     }
 
     private void EndScope(Scene scene)

@@ -27,7 +27,8 @@ public sealed class LogFile : ILogProvider, IDisposable
     /// <summary>How large the log of a run grows before it starts afresh.</summary>
     public const long DefaultMaxBytes = 8 * 1024 * 1024;
 
-    // After a write failed, so many lines are dropped before the next try.
+    // After a write failed, lines are dropped until this long has passed, or so many have come, before the next try.
+    private static readonly TimeSpan _timeBetweenTries = TimeSpan.FromSeconds(2);
     private const int LinesBetweenTries = 200;
 
     // So many distinct repeated lines are counted; others beyond are written as they come.
@@ -44,6 +45,7 @@ public sealed class LogFile : ILogProvider, IDisposable
     private TextWriterLogProvider _lines;
     private int _dropped;
     private bool _failing;
+    private DateTimeOffset _failedAt;
     private bool _closed;
 
     private LogFile(DataFolder folder, IWallClock clock, long maxBytes, Func<string, Stream> open)
@@ -134,7 +136,7 @@ public sealed class LogFile : ILogProvider, IDisposable
                 return;
             if (repeatKey is not null && Repeat(repeatKey))
                 return;
-            if (_failing && ++_dropped % LinesBetweenTries != 0)
+            if (_failing && ++_dropped % LinesBetweenTries != 0 && _clock.Now - _failedAt < _timeBetweenTries)
                 return;
             Guarded(write);
             if (_stream.Written > _maxBytes)
@@ -181,6 +183,7 @@ public sealed class LogFile : ILogProvider, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             _failing = true;
+            _failedAt = _clock.Now;
             _dropped++;
         }
     }

@@ -1,5 +1,5 @@
-using Pyrelane.Services.Ads;
 using Pyrelane.Engine.Files;
+using Pyrelane.Services.Ads;
 
 namespace Pyrelane.StandIns.Ads;
 

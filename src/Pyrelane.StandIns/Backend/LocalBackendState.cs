@@ -28,13 +28,23 @@ public sealed class LocalBackendState : IDisposable
         {
             _connection = Open(path);
         }
-        catch (Exception e) when (e is SqliteException or FormatException or InvalidCastException or OverflowException)
+        catch (SqliteException e) when (e.SqliteErrorCode is 8 or 10 or 13 or 14)
+        {
+            // Read-only, failing, full or not to be opened: the disk's fault, not the store's, which stays as it is.
+            throw new IOException($"The local backend's store {path} cannot be written: {e.Message}", e);
+        }
+        catch (Exception e) when (IsDamage(e))
         {
             var aside = SetAside(path, clock?.Invoke() ?? DateTimeOffset.UnixEpoch);
             said?.Invoke($"The local backend's store {path} could not be read ({e.Message}); it is set aside as {aside} and begun afresh");
             _connection = Open(path);
         }
     }
+
+    // A store that is no database, is corrupt or holds rows of junk is damaged; a disk that is full or failing is not,
+    // and its store is left as it is.
+    private static bool IsDamage(Exception e) =>
+        e is SqliteException { SqliteErrorCode: 11 or 26 } or FormatException or InvalidCastException or OverflowException;
 
     /// <summary>The name a damaged store is set aside under: beside itself, with the time it was found.</summary>
     public static string SetAsideName(string path, DateTimeOffset at) =>

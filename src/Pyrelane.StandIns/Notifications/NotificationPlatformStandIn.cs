@@ -1,10 +1,10 @@
 using System.Text.Json;
+using Pyrelane.Engine.Files;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.Notifications.Local.Connections;
 using Pyrelane.Services.Notifications.Local.Messages;
 using Pyrelane.Services.Notifications.Permissions;
-using Pyrelane.Engine.Files;
 
 namespace Pyrelane.StandIns.Notifications;
 

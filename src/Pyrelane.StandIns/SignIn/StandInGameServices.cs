@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Pyrelane.Services.LiveOps.SignIn;
 using Pyrelane.Engine.Files;
+using Pyrelane.Services.LiveOps.SignIn;
 
 namespace Pyrelane.StandIns.SignIn;
 

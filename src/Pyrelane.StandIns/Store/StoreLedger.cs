@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Pyrelane.Services.Store;
 using Pyrelane.Engine.Files;
+using Pyrelane.Services.Store;
 
 namespace Pyrelane.StandIns.Store;
 

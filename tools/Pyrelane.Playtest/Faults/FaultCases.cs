@@ -36,7 +36,7 @@ public static class FaultCases
             Edit(f.Backup, inner => { }, outer =>
             {
                 outer["Id"] = Guid.NewGuid().ToString();
-                outer["MetaDataSavegame"]!["UpdatedAtUtc"] = DateTime.UtcNow.AddDays(1);
+                outer["MetaDataSavegame"]!["UpdatedAtUtc"] = outer["MetaDataSavegame"]!["UpdatedAtUtc"]!.GetValue<DateTime>().AddDays(1);
             });
         }, FaultExpectation.Plays),
         new("full disk in play", _ => { }, FaultExpectation.PlaysAndTells, Mount: FaultMount.SmallDisk)

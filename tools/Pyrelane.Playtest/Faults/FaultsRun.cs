@@ -138,7 +138,8 @@ public static class FaultsRun
         var shown = fault.Expected switch
         {
             FaultExpectation.Plays => Up(),
-            FaultExpectation.PlaysAndTells => log.Contains(NoticeShown, StringComparison.Ordinal),
+            // A disk full from the start may also be refused at once, in one sentence, as a folder that cannot be written.
+            FaultExpectation.PlaysAndTells => log.Contains(NoticeShown, StringComparison.Ordinal) || refused,
             FaultExpectation.Panel => Panel() && !Up(),
             FaultExpectation.RefusesFolder => refused,
             _ => false,
