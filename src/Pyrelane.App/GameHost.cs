@@ -72,6 +72,7 @@ public sealed class GameHost : IDisposable
         }
 
         scenes.SceneUnloaded += EndScope;
+        scenes.SceneFailed += Stop;
         scenes.Load((int)SceneIndex.Init);
     }
 
@@ -134,6 +135,7 @@ public sealed class GameHost : IDisposable
             return;
         _disposed = true;
         Engine.Scenes.SceneUnloaded -= EndScope;
+        Engine.Scenes.SceneFailed -= Stop;
         foreach (var index in _sceneScopes.Keys.OrderByDescending(i => i).ToList())
             _sceneScopes[index].Dispose();
         _sceneScopes.Clear();
@@ -152,6 +154,35 @@ public sealed class GameHost : IDisposable
             builder.BindInstance(scene).AsSelf();
             install(builder);
         });
+
+    /// <summary>What stopped the start: set by a scene whose build failed, which ends the start there.</summary>
+    public SceneFailureError? Failure { get; private set; }
+
+    /// <summary>
+    /// True when the start stopped before the game root, which shows the panel, was up: the game quits, and the
+    /// program says why in its own words.
+    /// </summary>
+    public bool FailureUnshown { get; private set; }
+
+    // A scene that cannot be built stops the start where it is. Nothing is saved from then on, since the state in memory
+    // is not a city that came up, and the savegame-error panel says why in the player's language.
+    private void Stop(Scene scene, Exception error)
+    {
+        var failure = SceneFailureError.From(scene.Name, error);
+        Failure ??= failure;
+        if (SceneScope((int)SceneIndex.Savegame) is { } savegame
+            && savegame.TryResolve<Pyrelane.Game.Persistence.Saving.ISavegameScheduler>(out var saving))
+            saving.Suspend();
+        if (SceneScope((int)SceneIndex.GameRoot) is { } root
+            && root.TryResolve<Pyrelane.Game.Persistence.Errors.ISavegameLoadingErrorPanelTrigger>(out var panel))
+            panel.OpenErrorPanel(failure);
+        else
+        {
+            Logger.Log(Pyrelane.Foundation.Logging.LogLevel.Critical, $"The start stopped at the scene {scene.Name}, before anything could show why", error, null);
+            FailureUnshown = true;
+            Engine.Quit();
+        }
+    }
 
     private void EndScope(Scene scene)
     {

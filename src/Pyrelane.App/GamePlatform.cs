@@ -23,6 +23,12 @@ public sealed record GamePlatform(
     /// <summary>The mixer the game plays through: the desktop's feeds its sound device, a headless run's plays to no one.</summary>
     public Mixer Audio { get; init; } = new();
 
+    /// <summary>
+    /// The local backend's folder when the settings name none: the desktop's is shared by every data folder of the
+    /// user, so a second folder signs in to the same accounts; null keeps one inside the data folder.
+    /// </summary>
+    public string? LocalBackendFolder { get; init; }
+
     /// <summary>Times the building of every scope of the game, by type and step, when given; null for a normal start.</summary>
     public Pyrelane.Foundation.Scopes.Profiling.ScopeProfile? ScopeProfile { get; init; }
 

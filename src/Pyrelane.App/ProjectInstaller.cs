@@ -31,10 +31,14 @@ public sealed class ProjectInstaller(GameHost host, GamePlatform platform) : IIn
         scope.Bind<HostQuitter>().AsInterfaces();
         scope.BindInstance(host.Engine.Tweens).AsSelf();
         scope.Bind<RouterBackKey>().AsInterfaces().NonLazy();
+        // Every entry of the settings file that breaks its rule is said once in the log, whichever installer read it.
+        var settingsProblems = new List<string>();
         scope.Install(new ShellProjectInstaller(NullIfEmpty(ServiceSettings.Load(platform.DataFolder).StorePlatform)));
-        scope.Install(new BackendProjectInstaller(platform, connectivity));
+        scope.Install(new BackendProjectInstaller(platform, connectivity, settingsProblems));
         scope.Install(new PrivacyProjectInstaller(host.Interface));
-        scope.Install(new AnalyticsProjectInstaller(platform, host.Frames));
+        scope.Install(new AnalyticsProjectInstaller(platform, host.Frames, settingsProblems));
+        foreach (var problem in settingsProblems.Distinct(StringComparer.Ordinal))
+            platform.Console.Warning(problem);
         scope.Install(new AdsProjectInstaller(platform));
         scope.Install(new StoreProjectInstaller(platform));
         scope.Bind<CameraViewPool>().AsInterfaces();

@@ -77,6 +77,12 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return ExitCodes.NoPlatform;
         }
+        catch (DataFolderException e)
+        {
+            logFile.Error(e.Message, null);
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.DataFolderUnusable;
+        }
         catch (Exception e)
         {
             log.Log(LogLevel.Critical, "the game stopped on an unhandled error", e, null);
@@ -136,10 +142,25 @@ public static class Program
             using var game = new HostedGame(host, log, world, options.LogButtonPlaces, options.LogPlay);
             using var audio = AudioDevice.TryOpen(mixer.Render, log);
             new DesktopLoop(window, surface, audio, game, log).Run();
+            // A start that stopped before anything could be shown ends here, in a sentence on the terminal.
+            if (host.FailureUnshown && host.Failure is { } failure)
+            {
+                throw failure.CauseTerm == Game.Shell.Scenes.SceneFailureError.DiskTerm
+                    ? new DataFolderException($"Pyrelane cannot write in its data folder {folder.Path}: the disk may be full or the folder read-only.")
+                    : new InvalidOperationException(failure.Description);
+            }
         }
         finally
         {
-            preferences.Save();
+            try
+            {
+                preferences.Save();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A full or read-only disk keeps the preferences of the last save that went through; the game ends all the same.
+                log.Log(LogLevel.Warning, $"the preferences could not be saved at the end: {e.Message}", null, null);
+            }
         }
     }
 

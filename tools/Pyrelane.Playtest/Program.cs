@@ -27,6 +27,9 @@ public static class Program
                                                         kills the saving game and checks each restart; with --times
                                                         it also kills in a battle, a chest opening, a purchase and a
                                                         cloud savegame taken, each of which its flag runs alone
+               Pyrelane.Playtest faults [NAME]          starts the real program on one prepared data folder per fault
+                                                        (damaged files, full disks, hostile settings) and prints the
+                                                        counts of starts stuck, crashed, lost and unclear
                Pyrelane.Playtest bench [--sketch PROGRAM]  measures the built-up capital (build Release; needs a display)
         """;
 
@@ -46,6 +49,8 @@ public static class Program
             return SoakRun.Run(soakArgs, Console.Out, Console.Error);
         if (args is ["bench", .. var benchArgs])
             return BenchRun.Run(benchArgs, Console.Out, Console.Error);
+        if (args is ["faults", .. var faultArgs])
+            return Faults.FaultsRun.Run(faultArgs, Console.Out, Console.Error);
         if (args is ["kill", .. var killArgs])
             return KillRun.Run(killArgs, Console.Out, Console.Error);
         Console.Error.WriteLine(Usage);

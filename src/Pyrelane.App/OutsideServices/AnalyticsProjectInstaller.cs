@@ -23,16 +23,16 @@ namespace Pyrelane.App.OutsideServices;
 /// the privacy service with the local consent service. Objects another part of the composition already bound (the
 /// account storage, attribution) are used as they are.
 /// </summary>
-public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver frames) : IInstaller
+public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver frames, ICollection<string>? settingsProblems = null) : IInstaller
 {
     public const string AppStoreId = "pyrelane-store";
 
     public void InstallBindings(IScopeBuilder scope)
     {
-        var settings = ServiceSettings.Load(platform.DataFolder);
+        var settings = ServiceSettings.Load(platform.DataFolder, settingsProblems ?? []);
         scope.BindInstance(settings).AsSelf();
         var endpoints = new EndpointServiceStandIn(new Uri(settings.AnalyticsEndpointRelease).Host, settings.EventHub, frames.Clock);
-        var hub = new EventHubStandIn(new Uri(settings.EventHub).Host, endpoints);
+        var hub = new EventHubStandIn(new Uri(settings.EventHub).Host, endpoints) { PathPrefix = new Uri(settings.EventHub).AbsolutePath };
         var geolocation = new GeolocationStandIn(new Uri(settings.GeolocationAddress).Host, frames.Clock);
         scope.BindInstance(endpoints).AsSelf();
         scope.BindInstance(hub).AsSelf();

@@ -18,14 +18,14 @@ namespace Pyrelane.App.OutsideServices;
 /// the local backend answers inside the process (any other host goes out through the network), the stand-ins of the
 /// platform's game services and of the game backend, and the adapters the clients read the device through.
 /// </summary>
-public sealed class BackendProjectInstaller(GamePlatform platform, ConnectivitySwitch connectivity) : IInstaller
+public sealed class BackendProjectInstaller(GamePlatform platform, ConnectivitySwitch connectivity, ICollection<string>? settingsProblems = null) : IInstaller
 {
     /// <summary>The suffix of hosts that never leave the machine.</summary>
     public const string LocalHostSuffix = ".invalid";
 
     public void InstallBindings(IScopeBuilder scope)
     {
-        var settings = BackendSettings.Read(platform.DataFolder);
+        var settings = BackendSettings.Read(platform.DataFolder, platform.LocalBackendFolder, settingsProblems ?? []);
         scope.BindInstance(settings).AsSelf();
         scope.BindInstance(settings.LiveOps).AsSelf();
         scope.BindInstance(connectivity).AsSelf();
@@ -33,7 +33,9 @@ public sealed class BackendProjectInstaller(GamePlatform platform, ConnectivityS
         scope.BindMethod(s =>
         {
             var build = s.TryResolve<IBuildInfoProvider>(out var info) ? info : null;
-            return new LocalBackendState(settings.LocalBackendFolder, KeelsonInstaller.AutoEnv(build).ToString()).AddTo(s.Resolve<IDisposer>());
+            var clock = s.Resolve<FrameDriver>().Clock;
+            return new LocalBackendState(settings.LocalBackendFolder, KeelsonInstaller.AutoEnv(build).ToString(), () => clock.Now, platform.Console.Warning)
+                .AddTo(s.Resolve<IDisposer>());
         }).AsSelf();
         scope.BindMethod(s =>
         {
@@ -55,7 +57,8 @@ public sealed class BackendProjectInstaller(GamePlatform platform, ConnectivityS
             Timeout = Timeout.InfiniteTimeSpan,
         }.AddTo(s.Resolve<IDisposer>())).AsSelf();
         scope.BindMethod(s => new StandInGameServices(
-            Path.Combine(platform.DataFolder, "platform", "player.json"), s.Resolve<FrameDriver>().Post))
+            Path.Combine(platform.DataFolder, "platform", "player.json"), s.Resolve<FrameDriver>().Post,
+            Path.Combine(settings.LocalBackendFolder, "stand-in-accounts.json")))
             .As<IGameServicesClient>().AsSelf();
         scope.BindMethod(s => new StandInSignInDialog(s.Resolve<StandInGameServices>(), s.Resolve<Engine.Interface.InterfaceRoot>(),
             s.Resolve<Services.Privacy.ITermLookup>().Get)

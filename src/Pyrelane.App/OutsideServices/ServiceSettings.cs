@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Pyrelane.Services.Settings;
 
 namespace Pyrelane.App.OutsideServices;
 
@@ -8,7 +8,7 @@ namespace Pyrelane.App.OutsideServices;
 /// </summary>
 public sealed record ServiceSettings
 {
-    public const string FileName = "settings.json";
+    public const string FileName = SettingsEntries.FileName;
 
     public string AnalyticsEndpointDebug { get; init; } = "https://endpoints.pyrelane.invalid/debug";
 
@@ -37,32 +37,25 @@ public sealed record ServiceSettings
 
     public override string ToString() => $"ServiceSettings {{ EventHub = {EventHub}, Geolocation = {GeolocationAddress} }}";
 
-    private static readonly JsonSerializerOptions _options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>Reads the "services" object of the data folder's settings file; a missing or broken file gives the defaults.</summary>
-    public static ServiceSettings Load(string dataFolder)
-    {
-        var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
-            return new ServiceSettings();
-        try
-        {
-            return JsonSerializer.Deserialize<SettingsFile>(File.ReadAllText(path), _options)?.Services ?? new ServiceSettings();
-        }
-        catch (JsonException)
-        {
-            return new ServiceSettings();
-        }
-        catch (IOException)
-        {
-            return new ServiceSettings();
-        }
-    }
+    public static ServiceSettings Load(string dataFolder) => Load(dataFolder, []);
 
-    private sealed record SettingsFile(ServiceSettings? Services);
+    /// <summary>
+    /// Reads the "services" object entry by entry; each entry of the wrong kind, an address that is not https (plain
+    /// http only to the loopback address) and a number out of its range is one line of <paramref name="problems"/>
+    /// and keeps its default.
+    /// </summary>
+    public static ServiceSettings Load(string dataFolder, ICollection<string> problems)
+    {
+        var read = SettingsEntries.Section<ServiceSettings>(SettingsEntries.Root(SettingsEntries.Text(dataFolder, problems), problems), "services", problems);
+        var defaults = new ServiceSettings();
+        return read with
+        {
+            AnalyticsEndpointDebug = SettingsEntries.Host("services.analyticsEndpointDebug", read.AnalyticsEndpointDebug, defaults.AnalyticsEndpointDebug, problems),
+            AnalyticsEndpointRelease = SettingsEntries.Host("services.analyticsEndpointRelease", read.AnalyticsEndpointRelease, defaults.AnalyticsEndpointRelease, problems),
+            EventHub = SettingsEntries.Host("services.eventHub", read.EventHub, defaults.EventHub, problems),
+            GeolocationAddress = SettingsEntries.Host("services.geolocationAddress", read.GeolocationAddress, defaults.GeolocationAddress, problems),
+            MediationRetrySeconds = SettingsEntries.Number("services.mediationRetrySeconds", read.MediationRetrySeconds, 1, 3600, defaults.MediationRetrySeconds, problems),
+        };
+    }
 }

@@ -28,8 +28,22 @@ public static class DesktopPlatform
         {
             Audio = mixer,
             TimeZone = SystemTimeZone(),
+            LocalBackendFolder = SharedLocalBackend(DataFolder.UserDataRoot()),
         };
     }
+
+    /// <summary>The local backend's folder in the user's data folder, shared by every data folder of the user.</summary>
+    public const string SharedLocalBackendName = "Pyrelane.LocalBackend";
+
+    /// <summary>
+    /// The local backend every data folder of the user shares, so a second folder signs in to the same accounts: a
+    /// folder of its own in <paramref name="userDataRoot"/>; null, keeping one inside the data folder, where the
+    /// system names no user data folder.
+    /// </summary>
+    public static string? SharedLocalBackend(string userDataRoot) =>
+        !string.IsNullOrWhiteSpace(userDataRoot) && Path.IsPathFullyQualified(userDataRoot)
+            ? Path.Combine(userDataRoot, SharedLocalBackendName)
+            : null;
 
     /// <summary>The platform the settings file names; a name it does not know is said once and Android is played.</summary>
     private static RuntimePlatform PlatformOf(DataFolder folder, TextWriter errors)

@@ -6,7 +6,8 @@ namespace Pyrelane.Engine.Loop;
 /// <summary>
 /// Loads and unloads scenes by build index, always additively. A scene is a name and the code that builds its
 /// objects. Asynchronous operations run one at a time in the order they were asked for, each over at least one later
-/// frame step, so nothing asked for inside a callback completes inside that callback.
+/// frame step, so nothing asked for inside a callback completes inside that callback. A scene whose build throws is
+/// taken out of the tree again and reported through <see cref="SceneFailed"/>, never passed on as loaded.
 /// </summary>
 public sealed class SceneManager(SceneTree tree, IMVPLogger logger)
 {
@@ -20,6 +21,9 @@ public sealed class SceneManager(SceneTree tree, IMVPLogger logger)
 
     /// <summary>Raised after a scene's objects have been built.</summary>
     public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised when a scene's build threw, with what it threw; the scene is not loaded and no load listener hears it.</summary>
+    public event Action<Scene, Exception>? SceneFailed;
 
     /// <summary>Raised after a scene's objects have been destroyed.</summary>
     public event Action<Scene>? SceneUnloaded;
@@ -81,10 +85,11 @@ public sealed class SceneManager(SceneTree tree, IMVPLogger logger)
         }
 
         _queue.Dequeue();
-        var failed = head.IsUnload ? !Unload(head.SceneIndex) : !LoadQueued(head.SceneIndex);
+        Exception? error = null;
+        var failed = head.IsUnload ? !Unload(head.SceneIndex) : !LoadQueued(head.SceneIndex, out error);
         try
         {
-            head.Finish(failed);
+            head.Finish(failed, error);
         }
         catch (Exception e)
         {
@@ -104,29 +109,37 @@ public sealed class SceneManager(SceneTree tree, IMVPLogger logger)
             ? entry
             : throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has that index");
 
-    private bool LoadQueued(int index)
+    private bool LoadQueued(int index, out Exception? error)
     {
         var entry = Entry(index);
+        error = null;
         if (Tree.GetScene(index) is not null)
         {
             logger.Log(LogLevel.Error, $"Scene {index} {entry.Name} is already loaded", null, null);
             return false;
         }
 
-        Build(index, entry);
-        return true;
+        Build(index, entry, out error);
+        return error is null;
     }
 
-    private Scene Build(int index, (string Name, Action<Scene> Build) entry)
+    private Scene Build(int index, (string Name, Action<Scene> Build) entry) => Build(index, entry, out _);
+
+    private Scene Build(int index, (string Name, Action<Scene> Build) entry, out Exception? error)
     {
         var scene = Tree.AddScene(index, entry.Name);
         try
         {
             entry.Build(scene);
+            error = null;
         }
         catch (Exception e)
         {
+            error = e;
             logger.Log(LogLevel.Error, $"Building scene {index} {entry.Name} failed", e, e.StackTrace);
+            Tree.RemoveScene(scene);
+            Notify(SceneFailed, scene, e);
+            return scene;
         }
 
         Notify(SceneLoaded, scene);
@@ -144,6 +157,23 @@ public sealed class SceneManager(SceneTree tree, IMVPLogger logger)
         Tree.RemoveScene(scene);
         Notify(SceneUnloaded, scene);
         return true;
+    }
+
+    private void Notify(Action<Scene, Exception>? handlers, Scene scene, Exception error)
+    {
+        if (handlers is null)
+            return;
+        foreach (var handler in handlers.GetInvocationList().Cast<Action<Scene, Exception>>())
+        {
+            try
+            {
+                handler(scene, error);
+            }
+            catch (Exception e)
+            {
+                logger.Log(LogLevel.Error, $"A listener of the failed scene {scene} failed", e, e.StackTrace);
+            }
+        }
     }
 
     private void Notify(Action<Scene>? handlers, Scene scene)

@@ -32,8 +32,12 @@ public sealed class SceneOperation
             _completed += callback;
     }
 
-    internal void Finish(bool failed)
+    /// <summary>What stopped the scene's build, when its build threw; the scene is then not loaded.</summary>
+    public Exception? Error { get; private set; }
+
+    internal void Finish(bool failed, Exception? error = null)
     {
+        Error = error;
         Progress = 1;
         IsDone = true;
         Failed = failed;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.CloudSave.Flow;
 using Pyrelane.Game.Persistence.Saving;
@@ -13,7 +14,7 @@ namespace Pyrelane.Game.CloudSave;
 
 /// <summary>
 /// The developers' options of the platform sign-in and of cloud save: sign in, link, show each state of the panel,
-/// save now and forget the confirmed cloud version. It hears the sign-in only while its city runs.
+/// log the confirmed cloud version, save now and forget that version. It hears the sign-in only while its city runs.
 /// </summary>
 [CheatCategory("Cloud Save")]
 public sealed class CloudSaveCheatContainer : AbstractCheatContainer
@@ -25,13 +26,17 @@ public sealed class CloudSaveCheatContainer : AbstractCheatContainer
     private readonly IDebugCloudSaveSynchronizer _synchronizer;
     private readonly ICloudSaveService _service;
     private readonly ISavegameScheduler _schedule;
+    private readonly IMVPLogger _logger;
+    private readonly CloudSaveStoredState? _stored;
     private readonly CloudSaveSyncError _syncError = CloudSaveSyncError.Unknown;
 
     public CloudSaveCheatContainer(
         IAuthenticationService signIn, IAccountLinker linker, IDebugCloudSaveMediator mediator, IDebugCloudSaveSynchronizer synchronizer,
-        ICloudSaveService service, ISavegameScheduler schedule, IDisposer disposer)
+        ICloudSaveService service, ISavegameScheduler schedule, IDisposer disposer, IMVPLogger logger, CloudSaveStoredState? stored = null)
         : base(disposer)
     {
+        _logger = logger;
+        _stored = stored;
         ArgumentNullException.ThrowIfNull(signIn);
         _signIn = signIn;
         _linker = linker;
@@ -75,6 +80,11 @@ public sealed class CloudSaveCheatContainer : AbstractCheatContainer
         _synchronizer.SetStatusConflict();
         _mediator.ForceConflict();
     }
+
+    /// <summary>Logs the cloud savegame's version and checksum this device last confirmed, and the sign-in lines.</summary>
+    [CheatOption(Name = "Log Versions", Order = 14)]
+    public void LogState() => _logger.Log(LogLevel.Information, string.Create(CultureInfo.InvariantCulture,
+        $"Cloud save: confirmed version {_stored?.Version ?? 0}, checksum \"{_stored?.Checksum ?? ""}\"; {Status ?? "not signed in"}; {LegacyStatus ?? ""}"), null, null);
 
     [CheatOption(Name = "Save Now", Order = 15)]
     public void SaveNow() => _schedule.SaveAll();

@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Pyrelane.Services.Settings;
 
 /// <summary>
@@ -38,32 +35,34 @@ public sealed record LiveOpsSettings
     /// <summary>The key of the account-deletion request, separate from the client key.</summary>
     public string DeletionApiKey { get; init; } = "";
 
-    private static readonly JsonSerializerOptions _options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>Reads the "liveOps" object of a settings text; a missing or broken text gives the defaults.</summary>
-    public static LiveOpsSettings Parse(string? settingsJson)
+    public static LiveOpsSettings Parse(string? settingsJson) => Parse(settingsJson, []);
+
+    /// <summary>
+    /// Reads the "liveOps" object of a settings text entry by entry: a broken text gives the defaults, and each entry of
+    /// the wrong kind, or a host that is not an https address, is one line of <paramref name="problems"/> and keeps its default.
+    /// </summary>
+    public static LiveOpsSettings Parse(string? settingsJson, ICollection<string> problems) =>
+        Checked(SettingsEntries.Section<LiveOpsSettings>(SettingsEntries.Root(settingsJson, problems), "liveOps", problems), problems);
+
+    /// <summary>The settings with every host that is not an https address (or http to the loopback) set back to its default.</summary>
+    public static LiveOpsSettings Checked(LiveOpsSettings read, ICollection<string> problems)
     {
-        if (string.IsNullOrWhiteSpace(settingsJson))
-            return new LiveOpsSettings();
-        try
+        var defaults = new LiveOpsSettings();
+        return read with
         {
-            var file = JsonSerializer.Deserialize<SettingsFile>(settingsJson, _options);
-            return file?.LiveOps ?? new LiveOpsSettings();
-        }
-        catch (JsonException)
-        {
-            return new LiveOpsSettings();
-        }
+            PlayersHost = SettingsEntries.Host("liveOps.playersHost", read.PlayersHost, defaults.PlayersHost, problems),
+            SavegamesHost = SettingsEntries.Host("liveOps.savegamesHost", read.SavegamesHost, defaults.SavegamesHost, problems),
+            RemoteDataHost = SettingsEntries.Host("liveOps.remoteDataHost", read.RemoteDataHost, defaults.RemoteDataHost, problems),
+            TrackingHost = SettingsEntries.Host("liveOps.trackingHost", read.TrackingHost, defaults.TrackingHost, problems),
+            TestingPlayersHost = SettingsEntries.Host("liveOps.testingPlayersHost", read.TestingPlayersHost, defaults.TestingPlayersHost, problems),
+            TestingSavegamesHost = SettingsEntries.Host("liveOps.testingSavegamesHost", read.TestingSavegamesHost, defaults.TestingSavegamesHost, problems),
+            TestingRemoteDataHost = SettingsEntries.Host("liveOps.testingRemoteDataHost", read.TestingRemoteDataHost, defaults.TestingRemoteDataHost, problems),
+            TestingTrackingHost = SettingsEntries.Host("liveOps.testingTrackingHost", read.TestingTrackingHost, defaults.TestingTrackingHost, problems),
+        };
     }
 
     public override string ToString() =>
         $"LiveOpsSettings {{ GameId = {GameId}, PlayersHost = {PlayersHost}, " +
         $"SavegamesHost = {SavegamesHost}, RemoteDataHost = {RemoteDataHost} }}";
-
-    private sealed record SettingsFile([property: JsonPropertyName("liveOps")] LiveOpsSettings? LiveOps);
 }

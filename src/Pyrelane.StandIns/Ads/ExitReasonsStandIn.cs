@@ -1,3 +1,4 @@
+using Pyrelane.Engine.Files;
 using Pyrelane.Services.Ads;
 
 namespace Pyrelane.StandIns.Ads;
@@ -22,7 +23,7 @@ public sealed class ExitReasonsStandIn : IProcessExitReasons
         _marker = Path.Combine(dataFolder, MarkerFileName);
         _lastReason = File.Exists(_marker) ? Crash : UserRequested;
         Directory.CreateDirectory(dataFolder);
-        File.WriteAllText(_marker, string.Empty);
+        SafeFile.WriteAllText(_marker, string.Empty);
     }
 
     public ExitReasonMode Mode { get; set; }

@@ -13,6 +13,9 @@ public sealed class EventHubStandIn(string host, EndpointServiceStandIn issuer, 
 
     public string Host => host;
 
+    /// <summary>The path the hub's posts go to; "/" takes every path of its host.</summary>
+    public string PathPrefix { get; init; } = "/";
+
     public EventHubMode Mode { get; set; }
 
     /// <summary>The envelopes received, each as its JSON text.</summary>

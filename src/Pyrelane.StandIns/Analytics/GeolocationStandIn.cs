@@ -9,6 +9,8 @@ public sealed class GeolocationStandIn(string host, IWallClock clock, string cou
 {
     public string Host => host;
 
+    public string PathPrefix => "/check";
+
     public string CountryCode { get; set; } = countryCode;
 
     public GeolocationMode Mode { get; set; }

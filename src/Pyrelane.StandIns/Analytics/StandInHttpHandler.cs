@@ -4,14 +4,15 @@ using System.Text;
 namespace Pyrelane.StandIns.Analytics;
 
 /// <summary>
-/// Routes requests to hosts ending in ".invalid" to the stand-in registered for the host, so nothing leaves the
-/// machine; any other host goes to the real network through the inner handler.
+/// Routes requests to hosts ending in ".invalid" to the stand-in registered for the host (of several on one host, the
+/// one whose path prefix matches longest), so nothing leaves the machine; any other host goes to the real network
+/// through the inner handler.
 /// </summary>
 public sealed class StandInHttpHandler(IEnumerable<IStandInService> services, HttpMessageHandler? network = null)
     : DelegatingHandler(network ?? new SocketsHttpHandler())
 {
-    private readonly Dictionary<string, IStandInService> _services =
-        services.ToDictionary(service => service.Host, StringComparer.OrdinalIgnoreCase);
+    private readonly ILookup<string, IStandInService> _services =
+        services.ToLookup(service => service.Host, StringComparer.OrdinalIgnoreCase);
 
     private int _inFlight;
 
@@ -23,7 +24,11 @@ public sealed class StandInHttpHandler(IEnumerable<IStandInService> services, Ht
         var host = request.RequestUri?.Host ?? "";
         if (!host.EndsWith(".invalid", StringComparison.OrdinalIgnoreCase))
             return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
-        if (!_services.TryGetValue(host, out var service))
+        var path = request.RequestUri?.AbsolutePath ?? "/";
+        var service = _services[host]
+            .Where(candidate => path.StartsWith(candidate.PathPrefix, StringComparison.Ordinal))
+            .MaxBy(candidate => candidate.PathPrefix.Length);
+        if (service is null)
             throw new HttpRequestException(HttpRequestError.NameResolutionError, "No stand-in answers this host");
         Interlocked.Increment(ref _inFlight);
         try

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Pyrelane.Engine.Files;
 using Pyrelane.Services.LiveOps.EnvironmentSetup;
 
 namespace Pyrelane.StandIns.Backend;
@@ -35,36 +36,130 @@ public sealed class LocalBackendState : IDisposable
         return file;
     }
 
-    public LocalBackendState(string folder, string environment)
+
+    /// <summary>
+    /// Opens the store of <paramref name="environment"/> in <paramref name="folder"/>. A store that is damaged (not a
+    /// database, or rows the backend cannot read) is set aside beside itself under a time stamp from
+    /// <paramref name="clock"/> and begun afresh, and <paramref name="said"/> hears where it went. Several games may
+    /// share one folder: SQLite's own locking keeps their writes whole, each waiting its turn.
+    /// </summary>
+    public LocalBackendState(string folder, string environment, Func<DateTimeOffset>? clock = null, Action<string>? said = null)
     {
         Directory.CreateDirectory(folder);
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        var path = FileIn(folder, environment);
+        try
         {
-            DataSource = FileIn(folder, environment),
+            _connection = Open(path);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is 8 or 10 or 13 or 14)
+        {
+            // Read-only, failing, full or not to be opened: the disk's fault, not the store's, which stays as it is.
+            throw new IOException($"The local backend's store {path} cannot be written: {e.Message}", e);
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            var aside = SetAside(path, clock?.Invoke() ?? DateTimeOffset.UnixEpoch);
+            said?.Invoke($"The local backend's store {path} could not be read ({e.Message}); it is set aside as {aside} and begun afresh");
+            _connection = Open(path);
+        }
+    }
+
+    // A store that is no database, is corrupt or holds rows of junk is damaged; a disk that is full or failing is not,
+    // and its store is left as it is.
+    private static bool IsDamage(Exception e) =>
+        e is SqliteException { SqliteErrorCode: 11 or 26 } or FormatException or InvalidCastException or OverflowException;
+
+    /// <summary>The name a damaged store is set aside under: beside itself, with the time it was found.</summary>
+    public static string SetAsideName(string path, DateTimeOffset at) =>
+        path + ".damaged-" + at.UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+
+    private static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
             Pooling = false,
         }.ToString());
-        _connection.Open();
-        // The journal mode cannot change inside a transaction, and a reopened file must be switched again.
-        using (var wal = _connection.CreateCommand())
+        try
         {
-            wal.CommandText = "PRAGMA journal_mode = WAL;";
-            wal.ExecuteNonQuery();
+            connection.Open();
+            // The journal mode cannot change inside a transaction, and a reopened file must be switched again.
+            Run(connection, "PRAGMA journal_mode = WAL;");
+            Run(connection, """
+                CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, consent INTEGER NOT NULL DEFAULT 0);
+                CREATE TABLE IF NOT EXISTS devices (device_id TEXT PRIMARY KEY, player_id TEXT NOT NULL, os TEXT NOT NULL);
+                CREATE TABLE IF NOT EXISTS links (provider TEXT NOT NULL, account_id TEXT NOT NULL, player_id TEXT NOT NULL,
+                    PRIMARY KEY (provider, account_id));
+                CREATE TABLE IF NOT EXISTS slots (player_id TEXT NOT NULL, slot INTEGER NOT NULL, body TEXT NOT NULL,
+                    metadata TEXT NOT NULL, version INTEGER NOT NULL, checksum TEXT NOT NULL, modified TEXT NOT NULL,
+                    PRIMARY KEY (player_id, slot));
+                CREATE TABLE IF NOT EXISTS items (kind TEXT NOT NULL, id TEXT NOT NULL, version INTEGER NOT NULL,
+                    range TEXT, content TEXT NOT NULL, deleted_at TEXT, changed_at TEXT NOT NULL, PRIMARY KEY (kind, id));
+                CREATE TABLE IF NOT EXISTS transactions (player_id TEXT NOT NULL, id TEXT NOT NULL, flags TEXT NOT NULL,
+                    PRIMARY KEY (player_id, id));
+                CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
+                """);
+            Check(connection);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    // Every row is read once as the backend reads it, so a row of junk (a date "yesterday", a version "x") is found
+    // here, where the store can still be set aside, and not in the middle of a start.
+    private static void Check(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check;";
+        if (command.ExecuteScalar() as string is not "ok")
+            throw new FormatException("the store's own check fails");
+        command.CommandText = "SELECT version, deleted_at, changed_at FROM items";
+        using (var items = command.ExecuteReader())
+        {
+            while (items.Read())
+            {
+                _ = items.GetInt32(0);
+                if (!items.IsDBNull(1))
+                    ReadTime(items.GetString(1));
+                ReadTime(items.GetString(2));
+            }
         }
 
-        Execute("""
-            CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, consent INTEGER NOT NULL DEFAULT 0);
-            CREATE TABLE IF NOT EXISTS devices (device_id TEXT PRIMARY KEY, player_id TEXT NOT NULL, os TEXT NOT NULL);
-            CREATE TABLE IF NOT EXISTS links (provider TEXT NOT NULL, account_id TEXT NOT NULL, player_id TEXT NOT NULL,
-                PRIMARY KEY (provider, account_id));
-            CREATE TABLE IF NOT EXISTS slots (player_id TEXT NOT NULL, slot INTEGER NOT NULL, body TEXT NOT NULL,
-                metadata TEXT NOT NULL, version INTEGER NOT NULL, checksum TEXT NOT NULL, modified TEXT NOT NULL,
-                PRIMARY KEY (player_id, slot));
-            CREATE TABLE IF NOT EXISTS items (kind TEXT NOT NULL, id TEXT NOT NULL, version INTEGER NOT NULL,
-                range TEXT, content TEXT NOT NULL, deleted_at TEXT, changed_at TEXT NOT NULL, PRIMARY KEY (kind, id));
-            CREATE TABLE IF NOT EXISTS transactions (player_id TEXT NOT NULL, id TEXT NOT NULL, flags TEXT NOT NULL,
-                PRIMARY KEY (player_id, id));
-            CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
-            """);
+        command.CommandText = "SELECT slot, version, modified FROM slots";
+        using var slots = command.ExecuteReader();
+        while (slots.Read())
+        {
+            _ = slots.GetInt32(0);
+            _ = slots.GetInt32(1);
+            ReadTime(slots.GetString(2));
+        }
+    }
+
+    private static void Run(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static string SetAside(string path, DateTimeOffset at)
+    {
+        var aside = SetAsideName(path, at);
+        for (var n = 2; File.Exists(aside); n++)
+            aside = SetAsideName(path, at) + "-" + n.ToString(CultureInfo.InvariantCulture);
+        SqliteConnection.ClearAllPools();
+        SafeFile.Move(path, aside);
+        foreach (var journal in new[] { "-wal", "-shm" })
+        {
+            if (File.Exists(path + journal))
+                SafeFile.Move(path + journal, aside + journal);
+        }
+
+        return aside;
     }
 
     public int PlayerCount => Convert.ToInt32(Scalar("SELECT COUNT(*) FROM players"), CultureInfo.InvariantCulture);

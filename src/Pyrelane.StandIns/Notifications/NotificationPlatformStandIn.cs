@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pyrelane.Engine.Files;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.Notifications.Local.Connections;
@@ -161,9 +162,7 @@ public sealed class NotificationPlatformStandIn : ILocalNotificationPlatform, ID
         var folder = Path.GetDirectoryName(_file);
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-        var temporary = _file + ".tmp";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(_state));
-        File.Move(temporary, _file, overwrite: true);
+        SafeFile.WriteAllText(_file, JsonSerializer.Serialize(_state));
     }
 
     private static State Load(string file)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Pyrelane.Engine.Files;
 using Pyrelane.Services.LiveOps.SignIn;
 
 namespace Pyrelane.StandIns.SignIn;
@@ -8,18 +9,21 @@ namespace Pyrelane.StandIns.SignIn;
 /// The platform's game services inside the process. It always answers, on a later frame: a silent sign-in with no
 /// remembered player is cancelled; an interactive one asks through its dialog when one is shown, otherwise it signs
 /// in the remembered player or a new stand-in player. It remembers its player in its own file, outside the game's
-/// preferences, so clearing the game's data leaves the platform account alone, as on a phone.
+/// preferences, so clearing the game's data leaves the platform account alone, as on a phone. Every player signed
+/// in is also kept in a list of the accounts this computer knows, which every data folder sharing the local backend reads.
 /// </summary>
 public sealed class StandInGameServices : IGameServicesClient
 {
     private readonly string _file;
+    private readonly string? _accountsFile;
     private readonly Action<Action> _post;
     private SignInStatus? _failure;
     private int _failuresLeft;
 
-    public StandInGameServices(string rememberFile, Action<Action> postToNextFrame)
+    public StandInGameServices(string rememberFile, Action<Action> postToNextFrame, string? accountsFile = null)
     {
         _file = rememberFile;
+        _accountsFile = accountsFile;
         _post = postToNextFrame;
         CurrentPlayer = Read();
     }
@@ -84,13 +88,39 @@ public sealed class StandInGameServices : IGameServicesClient
         return new GameServicesPlayer("stand-in-" + slug, displayName.Trim(), "");
     }
 
+    /// <summary>The names of the accounts signed in on this computer so far, in any data folder that shares the list; read anew each time.</summary>
+    public IReadOnlyList<string> KnownAccounts()
+    {
+        if (_accountsFile is null)
+            return [];
+        try
+        {
+            return File.Exists(_accountsFile) ? JsonSerializer.Deserialize<List<string>>(File.ReadAllText(_accountsFile)) ?? [] : [];
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
     private void Remember(GameServicesPlayer? player)
     {
         CurrentPlayer = player;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_file))!);
-        var temporary = _file + ".tmp";
-        File.WriteAllText(temporary, player is null ? "" : JsonSerializer.Serialize(player));
-        File.Move(temporary, _file, overwrite: true);
+        SafeFile.WriteAllText(_file, player is null ? "" : JsonSerializer.Serialize(player));
+        if (player is null || _accountsFile is null)
+            return;
+        var known = KnownAccounts();
+        if (known.Contains(player.DisplayName, StringComparer.Ordinal))
+            return;
+        try
+        {
+            SafeFile.WriteAllText(_accountsFile, JsonSerializer.Serialize(known.Append(player.DisplayName).ToList()));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The list is a convenience of the stand-in's dialog; the sign-in itself has been kept.
+        }
     }
 
     private GameServicesPlayer? Read()

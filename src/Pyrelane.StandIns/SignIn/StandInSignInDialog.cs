@@ -9,7 +9,8 @@ namespace Pyrelane.StandIns.SignIn;
 /// The stand-in's small account dialog, on the stand-in layer above everything. A corner button opens it as the
 /// phone's own account settings would: there the player signs out or changes player, which the game notices when it
 /// comes back from the background. While it exists, an interactive sign-in asks here and the dialog opens by itself.
-/// Its texts are looked up by <see cref="Terms"/> keys each time it opens, so a change of language shows at once.
+/// Its texts are looked up by <see cref="Terms"/> keys each time it opens, so a change of language shows at once. It
+/// lists the accounts signed in on this computer so far; a press on one puts its name in the field.
 /// </summary>
 public sealed class StandInSignInDialog : IDisposable
 {
@@ -18,6 +19,8 @@ public sealed class StandInSignInDialog : IDisposable
     private readonly Element _layer;
     private readonly IDisposable _requests;
     private readonly Label _notice;
+    private readonly Label _knownTitle;
+    private readonly Element _known;
     private SignInRequest? _pending;
 
     public StandInSignInDialog(StandInGameServices services, InterfaceRoot root, Func<string, string> term)
@@ -34,10 +37,13 @@ public sealed class StandInSignInDialog : IDisposable
         Status = Kit.Paragraph(string.Empty);
         _notice = Kit.Caption(term(Terms.Notice));
         NameField = Kit.TextField(term(Terms.NamePlaceholder));
+        _knownTitle = Kit.Caption(term(Terms.Known));
+        _known = Kit.Row();
+        _known.Name = "StandInKnownAccounts";
         SignInButton = Kit.Button(term(Terms.SignIn), ButtonLook.Primary);
         SignOutButton = Kit.Button(term(Terms.SignOut), ButtonLook.Danger);
         CancelButton = Kit.Button(term(Terms.Cancel), ButtonLook.Plain);
-        Dialog = Kit.Dialog(term(Terms.Title), _notice, Status, NameField,
+        Dialog = Kit.Dialog(term(Terms.Title), _notice, Status, _knownTitle, _known, NameField,
             Kit.Row(SignInButton.Grow(), SignOutButton.Grow(), CancelButton.Grow()));
         Dialog.Name = "StandInSignInDialog";
         Cover.Name = "StandInSignInCover";
@@ -72,6 +78,7 @@ public sealed class StandInSignInDialog : IDisposable
         public const string Asked = "SignInStandIn.Asked";
         public const string SignedOut = "SignInStandIn.SignedOut";
         public const string SignedInAs = "SignInStandIn.SignedInAs";
+        public const string Known = "SignInStandIn.Known";
     }
 
     public KitButton OpenButton { get; }
@@ -91,6 +98,9 @@ public sealed class StandInSignInDialog : IDisposable
     public KitButton CancelButton { get; }
 
     public bool IsOpen => Dialog.Parent is not null;
+
+    /// <summary>The buttons of the accounts this computer knows, as the dialog last opened with them.</summary>
+    public IReadOnlyList<KitButton> KnownButtons { get; private set; } = [];
 
     /// <summary>Looks the open button's text up again, as a change of language needs; the dialog's own texts follow as it opens.</summary>
     public void Relabel() => OpenButton.Label!.Text = _term(Terms.Open);
@@ -116,9 +126,29 @@ public sealed class StandInSignInDialog : IDisposable
         SignOutButton.Label!.Text = _term(Terms.SignOut);
         CancelButton.Label!.Text = _term(Terms.Cancel);
         SignOutButton.Visible = _pending is null && player is not null;
+        ShowKnown();
         if (IsOpen)
             return;
         _layer.Add(Cover, Dialog);
+    }
+
+    // The most recent four accounts, each a button that puts its name in the field.
+    private void ShowKnown()
+    {
+        foreach (var old in KnownButtons)
+            _known.Remove(old);
+        KnownButtons = [.. _services.KnownAccounts().TakeLast(4).Select(name =>
+        {
+            var button = Kit.Button(name, ButtonLook.Plain);
+            button.Name = "StandInKnownAccount";
+            button.OnButtonClicked.Subscribe(_ => NameField.Text.Value = name);
+            return button;
+        })];
+        foreach (var button in KnownButtons)
+            _known.Add(button.Grow());
+        _knownTitle.Text = _term(Terms.Known);
+        _knownTitle.Visible = KnownButtons.Count > 0;
+        _known.Visible = KnownButtons.Count > 0;
     }
 
     private void SignIn()

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pyrelane.Engine.Files;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.StandIns.Store;
@@ -54,13 +55,7 @@ public sealed class StoreLedger
 
     private void Write()
     {
-        var temporary = _path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            JsonSerializer.Serialize(stream, new LedgerFile(_entries), _options);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, _path, overwrite: true);
+        SafeFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(new LedgerFile(_entries), _options));
     }
 
     private static List<StoreLedgerEntry> Read(string path, out string? problem)
@@ -79,7 +74,7 @@ public sealed class StoreLedger
         {
             problem = e.Message;
         }
-        File.Move(path, path + ".unreadable", overwrite: true);
+        SafeFile.Move(path, path + ".unreadable");
         return [];
     }
 

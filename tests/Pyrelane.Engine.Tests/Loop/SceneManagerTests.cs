@@ -85,15 +85,23 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
-    public void A_scene_whose_build_throws_is_logged_and_still_loaded()
+    public void A_scene_whose_build_throws_is_logged_reported_as_failed_and_not_passed_on_as_loaded()
     {
         _loop.Scenes.Register(5, "Broken", _ => throw new InvalidOperationException("broken level"));
+        var failed = new List<(string, string)>();
+        var loaded = 0;
+        _loop.Scenes.SceneFailed += (scene, error) => failed.Add((scene.Name, error.Message));
+        _loop.Scenes.SceneLoaded += _ => loaded++;
         var operation = _loop.Scenes.LoadAsync(5);
         for (var i = 0; i < 3; i++)
             _loop.Frame(_frame);
 
         Assert.True(operation.IsDone);
-        Assert.True(_loop.Scenes.IsLoaded(5));
+        Assert.True(operation.Failed);
+        Assert.IsType<InvalidOperationException>(operation.Error);
+        Assert.False(_loop.Scenes.IsLoaded(5));
+        Assert.Equal([("Broken", "broken level")], failed);
+        Assert.Equal(0, loaded);
         Assert.Contains(_logger.Errors, line => line.Contains("Broken", StringComparison.Ordinal));
     }
 }

@@ -14,8 +14,10 @@ public sealed class CloudSaveCheatContainerTests
         var provider = new Provider { Info = new PlayerInfo("ada", true) };
         var level = new Disposer(log, DisposerType.Level);
         var container = new CloudSaveCheatContainer(
-            new SignIn(provider), null!, null!, null!, null!, null!, level);
+            new SignIn(provider), null!, null!, null!, null!, null!, level, log);
         Assert.Equal("Logged IN  | ID: ada", container.Status);
+        container.LogState();
+        Assert.Contains(log.Texts, l => l.Contains("Cloud save: confirmed version 0", StringComparison.Ordinal) && l.Contains("ada", StringComparison.Ordinal));
 
         provider.Report(new PlayerInfo("bea", false));
         Assert.Equal(("Logged OUT | ID: bea", "Legacy: False | ID: "), (container.Status, container.LegacyStatus));

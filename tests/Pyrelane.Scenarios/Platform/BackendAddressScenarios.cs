@@ -65,18 +65,18 @@ public sealed class BackendAddressScenarios : IDisposable
     }
 
     [Fact]
-    public void A_backend_client_that_cannot_be_set_up_says_so_once_and_the_player_still_reaches_the_city()
+    public void A_backend_host_that_is_no_address_is_named_once_and_the_player_reaches_the_city_on_the_default_host()
     {
         WriteSettings("players host without a scheme", "https://remote.pyrelane.invalid");
         using var game = new GameDriver(seed: 5, dataFolder: _folder);
-        game.ExpectError(KeelsonAPI.SetupFailed);
 
-        game.RunUntil(() => game.InCity, maxFrames: 1200, what: "in the city without live operations");
+        game.RunUntil(() => game.InCity, maxFrames: 1200, what: "in the city on the default players host");
         game.Advance(TimeSpan.FromSeconds(30));
 
-        Assert.Single(game.Console.Errors, e => e.Contains(KeelsonAPI.SetupFailed, StringComparison.Ordinal));
-        // The game's own server clock still asks the time; nothing of the live-operations client is sent.
-        Assert.All(game.Host.Project.Resolve<LocalBackendHandler>().Requests, r => Assert.EndsWith("/v0/time", r, StringComparison.Ordinal));
+        Assert.Single(game.Console.Lines, l => l.StartsWith("Warning: ", StringComparison.Ordinal) && l.Contains("\"liveOps.playersHost\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Console.Errors, e => e.Contains(KeelsonAPI.SetupFailed, StringComparison.Ordinal));
+        // The players host is the local one again, so the client logs in there.
+        Assert.Contains(game.Host.Project.Resolve<LocalBackendHandler>().Requests, r => r.Contains("login", StringComparison.Ordinal));
         game.AssertNoUnexpectedErrors();
     }
 

@@ -51,6 +51,43 @@ public sealed class SignInDialogScenarios : IDisposable
     }
 
     [Fact]
+    public void A_second_data_folder_on_the_same_backend_lists_the_account_signed_in_from_the_first()
+    {
+        var shared = Directory.CreateTempSubdirectory("pyrelane-known-accounts").FullName;
+        try
+        {
+            foreach (var name in new[] { "first", "second" })
+            {
+                Directory.CreateDirectory(Path.Combine(shared, name));
+                File.WriteAllText(Path.Combine(shared, name, "settings.json"),
+                    $$"""{ "localBackendFolder": "{{Path.Combine(shared, "backend").Replace("\\", "/", StringComparison.Ordinal)}}" }""");
+            }
+
+            using (var first = new GameDriver(seed: 4, dataFolder: Path.Combine(shared, "first")))
+            {
+                first.RunUntil(() => first.InCity, what: "the first folder in the city");
+                first.Click("Account (stand-in)");
+                Assert.Empty(first.Host.Project.Resolve<StandInSignInDialog>().KnownButtons);
+                first.Host.Project.Resolve<StandInSignInDialog>().NameField.Text.Value = "Ada";
+                first.Click("Sign in");
+            }
+
+            using var second = new GameDriver(seed: 5, dataFolder: Path.Combine(shared, "second"));
+            second.RunUntil(() => second.InCity, what: "the second folder in the city");
+            second.Click("Account (stand-in)");
+            var dialog = second.Host.Project.Resolve<StandInSignInDialog>();
+            Assert.Contains("Accounts on this computer:", second.VisibleTexts());
+            second.Click(Assert.Single(dialog.KnownButtons));
+            Assert.Equal("Ada", dialog.NameField.Text.Value);
+            second.AssertNoUnexpectedErrors();
+        }
+        finally
+        {
+            Directory.Delete(shared, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_German_player_reads_the_account_settings_in_German()
     {
         _game.Preferences.SetString(LocalizationService.LanguageKey, "de");

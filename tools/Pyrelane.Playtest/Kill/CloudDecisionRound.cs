@@ -46,7 +46,7 @@ public static class CloudDecisionRound
         var cloudId = SavegameStamp.Read(OnDisk.Primary(first)).Stamp?.Id;
         Directory.CreateDirectory(second);
         File.WriteAllText(Path.Combine(second, "settings.json"),
-            JsonSerializer.Serialize(new Dictionary<string, string> { ["localBackendFolder"] = Path.Combine(first, "local-backend") }));
+            JsonSerializer.Serialize(new Dictionary<string, string> { ["localBackendFolder"] = Path.Combine(first, "user-data", "Pyrelane.LocalBackend") }));
         if (!FirstStart.Play(second, output, errors))
             return RoundTally.Losing(1);
         SignedIn(second);

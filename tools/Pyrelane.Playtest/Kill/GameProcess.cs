@@ -60,6 +60,9 @@ public sealed partial class GameProcess : IDisposable
         foreach (var argument in extra)
             start.ArgumentList.Add(argument);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        // The user's data folder, where the local backend every data folder shares lives, is the data folder's own:
+        // a copied folder carries its backend along, and runs on this machine never meet in one.
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetFullPath(dataFolder), "user-data");
         var logPath = Path.Combine(dataFolder, "pyrelane.log");
         // The last run's log stays in place until the new run starts its own; its first line tells the two apart.
         var previous = FirstLine(ReadShared(logPath));

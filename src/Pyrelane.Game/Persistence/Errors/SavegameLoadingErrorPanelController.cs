@@ -31,6 +31,7 @@ public sealed class SavegameLoadingErrorPanelController(
     {
         LastError = error;
         View.ErrorText = error.Reason;
+        View.CauseTerm = (error as Shell.Scenes.SceneFailureError)?.CauseTerm;
         Open();
     }).AddTo(Disposer);
 

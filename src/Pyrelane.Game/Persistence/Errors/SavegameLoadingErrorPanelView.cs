@@ -24,8 +24,13 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
         LoadFailedText = Term(Kit.Paragraph(string.Empty), SavegameLoadingErrorPanelText.MigrationErrorTerm);
         VersionTooHighText.Name = "VersionTooHigh";
         LoadFailedText.Name = "LoadFailed";
+        // A scene of the start that failed names its cause instead of the savegame's own words.
+        CauseTexts = [.. Shell.Scenes.SceneFailureError.CauseTerms.Select(term => Term(Kit.Paragraph(string.Empty), term))];
+        foreach (var cause in CauseTexts)
+            cause.Name = "Cause";
         var kept = Term(Kit.Caption(string.Empty), KeptTerm);
         WriteUsButton = Kit.Button(string.Empty, ButtonLook.Primary);
+        WriteUsButton.Name = WriteUsTerm;
         if (WriteUsButton.Label is { } writeUs)
             Term(writeUs, WriteUsTerm);
         MailSavedText = Kit.Paragraph(string.Empty);
@@ -33,7 +38,7 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
         MailSaved = Kit.CardColumn(MailSavedText, MailSavedPath);
         MailSaved.Name = "MailSaved";
         MailSaved.Visible = false;
-        var dialog = Kit.Dialog(string.Empty, VersionTooHighText, LoadFailedText, kept, WriteUsButton, MailSaved);
+        var dialog = Kit.Dialog(string.Empty, [VersionTooHighText, LoadFailedText, .. CauseTexts, kept, WriteUsButton, MailSaved]);
         dialog.Name = "SavegameErrorDialog";
         Term(dialog.TitleLabel, TitleTerm);
         // Nothing may close it, so it shows no cross.
@@ -41,6 +46,7 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
         Add(cover, dialog);
         Style = new DefaultPanelView(this, dialog, null, null);
         ErrorText = LoadErrorReason.Unknown;
+        CauseTerm = null;
     }
 
     public Label VersionTooHighText { get; }
@@ -56,6 +62,24 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
     public Label MailSavedPath { get; }
 
     public Label LoadFailedText { get; }
+
+    /// <summary>The sentences of a failed scene's causes, one shown at a time.</summary>
+    public IReadOnlyList<Label> CauseTexts { get; }
+
+    /// <summary>Shows the sentence of a failed scene's cause in place of the savegame's words; null shows the savegame's.</summary>
+    public string? CauseTerm
+    {
+        set
+        {
+            for (var i = 0; i < CauseTexts.Count; i++)
+                CauseTexts[i].Visible = Shell.Scenes.SceneFailureError.CauseTerms[i] == value;
+            if (value is not null)
+            {
+                VersionTooHighText.Visible = false;
+                LoadFailedText.Visible = false;
+            }
+        }
+    }
 
     /// <summary>Shows the text for <paramref name="value"/>, in the current language and after every change of it.</summary>
     public LoadErrorReason ErrorText

@@ -30,7 +30,8 @@ public interface ISceneManagementService
 
 /// <summary>
 /// Walks the additive scene chain from the loading screen to a level, and the reloads back to it. It lives in the
-/// game root, so it outlives every reload, and it is the loading screen's level-loading process.
+/// game root, so it outlives every reload, and it is the loading screen's level-loading process. A scene whose build
+/// fails ends its chain there: no later scene is built on it (the host shows why).
 /// </summary>
 public sealed class SceneManagementService : ISceneManagementService, ILoadingScreenProcess
 {
@@ -104,6 +105,8 @@ public sealed class SceneManagementService : ISceneManagementService, ILoadingSc
         {
             _disposer.Release(reports);
             reports.Dispose();
+            if (done.Error is not null)
+                return;
             _loadingProgress.Value = done.Progress;
             if (_loadedLevelScene is { } loaded && _scenes.IsLoaded(loaded))
                 _scenes.SetActive(loaded);
@@ -148,15 +151,21 @@ public sealed class SceneManagementService : ISceneManagementService, ILoadingSc
             if (loaded)
                 next();
         });
-        _scenes.LoadAsync((int)SceneIndex.Savegame).OnCompleted(_ =>
+        _scenes.LoadAsync((int)SceneIndex.Savegame).OnCompleted(done =>
         {
+            if (done.Error is not null)
+                return;
             loaded = true;
             if (signalled)
                 next();
         });
     }
 
-    private Action<Action> Load(SceneIndex index) => next => _scenes.LoadAsync((int)index).OnCompleted(_ => next());
+    private Action<Action> Load(SceneIndex index) => next => _scenes.LoadAsync((int)index).OnCompleted(done =>
+    {
+        if (done.Error is null)
+            next();
+    });
 
     private Action<Action> Unload(SceneIndex index) => next => _scenes.UnloadAsync((int)index).OnCompleted(_ => next());
 

@@ -3,16 +3,22 @@ using Pyrelane.StandIns.SignIn;
 
 namespace Pyrelane.Playtest.Gallery.ShellPages;
 
-/// <summary>The platform account's stand-in dialog as an interactive sign-in asks through it, in one language.</summary>
+/// <summary>
+/// The platform account's stand-in dialog as an interactive sign-in asks through it, in one language, on a computer
+/// whose other data folders have signed in two accounts already.
+/// </summary>
 public abstract class StandInSignInScreen(string languageCode) : GalleryScreen
 {
     public override void Show(InterfaceRoot root)
     {
         var remembered = Path.Combine(Path.GetTempPath(), $"pyrelane-gallery-{Environment.ProcessId}-player.json");
-        var services = new StandInGameServices(remembered, post => post());
+        var accounts = Path.Combine(Path.GetTempPath(), $"pyrelane-gallery-{Environment.ProcessId}-accounts.json");
+        File.WriteAllText(accounts, "[\"Ada\",\"Captain Bea\"]");
+        var services = new StandInGameServices(remembered, post => post(), accounts);
         _ = new StandInSignInDialog(services, root, new GalleryTerms(languageCode).Get);
         services.Authenticate(silent: false, _ => { });
         File.Delete(remembered);
+        File.Delete(accounts);
     }
 }
 
