@@ -34,7 +34,17 @@ public sealed class BackendProjectInstaller(GamePlatform platform, ConnectivityS
         {
             var build = s.TryResolve<IBuildInfoProvider>(out var info) ? info : null;
             var clock = s.Resolve<FrameDriver>().Clock;
-            return new LocalBackendState(settings.LocalBackendFolder, KeelsonInstaller.AutoEnv(build).ToString(), () => clock.Now, platform.Console.Warning)
+            var environment = KeelsonInstaller.AutoEnv(build).ToString();
+            try
+            {
+                LocalBackendState.TakeOver(Path.Combine(platform.DataFolder, BackendSettings.OwnFolderName), settings.LocalBackendFolder, environment);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                platform.Console.Warning($"The data folder's own local backend could not be copied to {settings.LocalBackendFolder}: {e.Message}");
+            }
+
+            return new LocalBackendState(settings.LocalBackendFolder, environment, () => clock.Now, platform.Console.Warning)
                 .AddTo(s.Resolve<IDisposer>());
         }).AsSelf();
         scope.BindMethod(s =>

@@ -38,6 +38,37 @@ public sealed class LocalBackendState : IDisposable
 
 
     /// <summary>
+    /// Begins the store of <paramref name="environment"/> in <paramref name="folder"/>, where it has none yet, as a copy of
+    /// the one a data folder kept in <paramref name="ownFolder"/> before the user's data folders shared one, so a player's
+    /// accounts and cloud savegames come along. Builds before that kept every build's store under the testing
+    /// environment's name, so that one is taken where the environment's own is missing. The old store stays as it was.
+    /// </summary>
+    public static void TakeOver(string ownFolder, string folder, string environment)
+    {
+        var comparison = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+        if (string.Equals(Path.GetFullPath(ownFolder), Path.GetFullPath(folder), comparison) || File.Exists(FileIn(folder, environment)))
+            return;
+        var source = new[] { FileIn(ownFolder, environment), Path.Combine(ownFolder, $"backend-{nameof(KSEnvironment.Testing)}.sqlite") }
+            .FirstOrDefault(File.Exists);
+        if (source is null)
+            return;
+        Directory.CreateDirectory(folder);
+        var target = FileIn(folder, environment);
+        foreach (var suffix in new[] { "-wal", "-shm", string.Empty })
+        {
+            if (File.Exists(source + suffix))
+                File.Copy(source + suffix, target + suffix + ".part", overwrite: true);
+        }
+
+        // The database file last, so a copy cut short leaves no store that looks whole.
+        foreach (var suffix in new[] { "-wal", "-shm", string.Empty })
+        {
+            if (File.Exists(target + suffix + ".part"))
+                File.Move(target + suffix + ".part", target + suffix, overwrite: true);
+        }
+    }
+
+    /// <summary>
     /// Opens the store of <paramref name="environment"/> in <paramref name="folder"/>. A store that is damaged (not a
     /// database, or rows the backend cannot read) is set aside beside itself under a time stamp from
     /// <paramref name="clock"/> and begun afresh, and <paramref name="said"/> hears where it went. Several games may

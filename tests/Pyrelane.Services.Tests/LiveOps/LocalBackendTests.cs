@@ -60,6 +60,32 @@ public sealed class LocalBackendTests : IDisposable
             Directory.GetFiles(folder, "*.sqlite").Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
+    [Theory]
+    [InlineData("Production", "backend-Testing.sqlite")]
+    [InlineData("Production", "backend-Production.sqlite")]
+    [InlineData("Testing", "local-backend.sqlite")]
+    public void A_shared_store_begins_as_a_copy_of_the_data_folders_own_and_never_overwrites_one_it_has(string environment, string ownName)
+    {
+        var own = Path.Combine(_folder, "data", "local-backend");
+        var shared = Path.Combine(_folder, "shared");
+        string player;
+        using (var old = new LocalBackendState(own, nameof(KSEnvironment.Testing)))
+            player = old.FindOrCreateByDevice("device-1", "Windows", consent: true).Id;
+        if (ownName != "local-backend.sqlite")
+            File.Move(Path.Combine(own, "local-backend.sqlite"), Path.Combine(own, ownName));
+
+        LocalBackendState.TakeOver(own, shared, environment);
+        using (var state = new LocalBackendState(shared, environment))
+            Assert.Equal((player, false), state.FindOrCreateByDevice("device-1", "Windows", consent: true));
+        Assert.NotEmpty(Directory.GetFiles(own, "*.sqlite"));
+
+        using (var state = new LocalBackendState(shared, environment))
+            state.FindOrCreateByDevice("device-2", "Windows", consent: true);
+        LocalBackendState.TakeOver(own, shared, environment);
+        using (var state = new LocalBackendState(shared, environment))
+            Assert.Equal(2, state.PlayerCount);
+    }
+
     [Fact]
     public void New_players_get_ids_that_never_repeat_not_even_for_a_device_whose_player_was_deleted()
     {
