@@ -79,7 +79,7 @@ public sealed class PreferencesStoreTests : IDisposable
         var store = Open();
         store.SetString("name", "kept");
         store.Save();
-        File.WriteAllText(FilePath + ".writing", "{\"name\":{\"Type\":\"str");
+        File.WriteAllText(FilePath + Pyrelane.Engine.Files.SafeFile.TemporarySuffix, "{\"name\":{\"Type\":\"str");
 
         Assert.Equal("kept", Open().GetString("name"));
     }

@@ -38,10 +38,10 @@ public sealed class SaveFailureTests : IDisposable
         var seen = new List<SaveFailureKind?>();
         _rig.Health.Failure.Subscribe(f => seen.Add(f?.Kind));
         var primaryInTheWay = _rig.PrimaryPath + ".tmp";
-        var backupOnFullDisk = _rig.BackupPath + ".tmp";
+        var backupInTheWay = _rig.BackupPath + ".tmp";
 
         Directory.CreateDirectory(primaryInTheWay);
-        File.CreateSymbolicLink(backupOnFullDisk, "/dev/full");
+        Directory.CreateDirectory(backupInTheWay);
         Write("second");
         Directory.Delete(primaryInTheWay);
         Write("third");
@@ -49,7 +49,7 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Equal("third", File.ReadAllText(_rig.PrimaryPath));
         Assert.Equal("first backup", File.ReadAllText(_rig.BackupPath));
 
-        File.Delete(backupOnFullDisk);
+        Directory.Delete(backupInTheWay);
         Write("fourth");
 
         Assert.Equal([null, SaveFailureKind.NotAllowed, null], seen);

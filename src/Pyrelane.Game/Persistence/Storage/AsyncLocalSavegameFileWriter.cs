@@ -1,3 +1,5 @@
+using Pyrelane.Engine.Files;
+
 namespace Pyrelane.Game.Persistence.Storage;
 
 /// <summary>
@@ -35,7 +37,7 @@ public sealed class AsyncLocalSavegameFileWriter(
         ArgumentNullException.ThrowIfNull(text);
         try
         {
-            AtomicFile.WriteAllText(_backupPath, text);
+            SafeFile.WriteAllText(_backupPath, text);
         }
         catch (Exception e)
         {
@@ -76,7 +78,7 @@ public sealed class AsyncLocalSavegameFileWriter(
             try
             {
                 lock (accessLock.Gate)
-                    AtomicFile.WriteAllText(_primaryPath, text);
+                    SafeFile.WriteAllText(_primaryPath, text);
                 health.Report(SavegameFile.Primary, null);
             }
             catch (Exception e)
