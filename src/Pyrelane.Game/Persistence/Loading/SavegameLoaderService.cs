@@ -103,6 +103,8 @@ public sealed class SavegameLoaderService(
     {
         keeper.KeepAside(paths.GetCompleteInternalPath(), "set-aside");
         keeper.KeepAside(paths.GetCompleteBackupPath(), "set-aside");
+        // The next start is a first start on purpose: two missing files are then nothing to report.
+        preferences.SavegameId = string.Empty;
     }
 
     private IPromise<Savegame, ILoadError> LoadedOfTwo(Savegame primary, Savegame backup)

@@ -5,6 +5,7 @@ using System.Text.Json.Serialization;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Persistence.Documents;
 
 namespace Pyrelane.Game.Persistence.Loading;
@@ -93,7 +94,17 @@ public sealed class SavegameValidator(ICityDataPool cities) : ISavegameValidator
 
     private void CheckItems(CityId id, CitySavegame city, string path, List<string> problems)
     {
-        var data = cities.GetCityData(id);
+        ICityData data;
+        try
+        {
+            data = cities.GetCityData(id);
+        }
+        catch (Exception e) when (e is MissingTableException or InvalidTableException or TableFormatException or IOException)
+        {
+            // Tables that do not read are the build's fault, not the savegame's: the city's own start reports them.
+            return;
+        }
+
         foreach (var (stationId, station) in city.FireStations)
         {
             if (station?.Areas is null)
