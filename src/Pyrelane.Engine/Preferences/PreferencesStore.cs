@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Pyrelane.Foundation.Logging;
 
 namespace Pyrelane.Engine.Preferences;
@@ -148,19 +149,41 @@ public sealed class PreferencesStore
 
         if (string.IsNullOrWhiteSpace(text))
             return;
+        JsonObject document;
         try
         {
-            var document = JsonSerializer.Deserialize<Dictionary<string, StoredEntry>>(text, _json) ?? [];
-            foreach (var (key, stored) in document)
-                if (stored is not null && Parse(stored.Type) is { } kind && stored.Value is not null)
-                    _entries[key] = new Entry(kind, stored.Value);
+            document = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The preferences are not a JSON object.");
+            // A key given twice shows only when the object is first read.
+            _ = document.Count;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             _logger.Log(
                 LogLevel.Error, "[Preferences] The stored preferences are unreadable; they are kept aside and a fresh set begins", e, null);
             _storage.SetAside();
+            return;
         }
+
+        // One bad entry costs that entry alone: consent, language and ids beside it stay.
+        foreach (var (key, node) in document)
+        {
+            if (ReadEntry(node) is { } entry)
+                _entries[key] = entry;
+            else
+                _logger.Log(LogLevel.Warning, $"[Preferences] The entry {key} is unreadable and is left out", null, null);
+        }
+    }
+
+    private static Entry? ReadEntry(JsonNode? node)
+    {
+        if (node is not JsonObject stored
+            || !stored.TryGetPropertyValue(nameof(StoredEntry.Type), out var type)
+            || !stored.TryGetPropertyValue(nameof(StoredEntry.Value), out var value)
+            || type is not JsonValue typeValue || !typeValue.TryGetValue<string>(out var typeName)
+            || value is not JsonValue textValue || !textValue.TryGetValue<string>(out var text)
+            || Parse(typeName) is not { } kind)
+            return null;
+        return new Entry(kind, text);
     }
 
     private string? Read(string key, Kind kind) => _entries.TryGetValue(key, out var entry) && entry.Kind == kind ? entry.Text : null;

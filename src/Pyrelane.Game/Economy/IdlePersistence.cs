@@ -10,7 +10,7 @@ public interface IIdlePersistence
 
     DateTime LastIdleCollectedTimeStamp { get; }
 
-    /// <summary>Stamps the record with now.</summary>
+    /// <summary>Stamps the record with now, unless it holds a later moment: the stamp never moves back.</summary>
     void ResetLastIdleCollectedTimeStamp();
 }
 
@@ -26,7 +26,7 @@ public sealed class IdlePersistence(IdleSavegame savegame, IScheduler scheduler)
     public DateTime LastIdleCollectedTimeStamp => DateTime.SpecifyKind(savegame.LastIdleCollectedTimeStamp.Time, DateTimeKind.Utc);
 
     public void ResetLastIdleCollectedTimeStamp() =>
-        savegame.LastIdleCollectedTimeStamp = SerializableTimestamp.Of(scheduler.Now.UtcDateTime);
+        savegame.LastIdleCollectedTimeStamp = SerializableTimestamp.Forward(savegame.LastIdleCollectedTimeStamp, scheduler.Now.UtcDateTime);
 
     /// <summary>Opens the idle record of a city.</summary>
     public interface IFactory

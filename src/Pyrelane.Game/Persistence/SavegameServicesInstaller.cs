@@ -14,7 +14,8 @@ namespace Pyrelane.Game.Persistence;
 /// The savegame services of the game root, which outlive every savegame reload: files, JSON, compression, loading
 /// with its migrations, the writer, the savers and the current savegame. The primary is saved every 15 s, the backup
 /// every 60 s; where the live-operations integration is bound before, cloud save's savegame side comes with
-/// them. The scope must offer the logger, the preferences (both fronts), build information and the scheduler.
+/// them. The scope must offer the logger, the preferences (both fronts), build information, the scheduler and the
+/// city tables.
 /// </summary>
 public sealed class SavegameServicesInstaller(string dataDirectory) : IInstaller
 {
@@ -37,6 +38,8 @@ public sealed class SavegameServicesInstaller(string dataDirectory) : IInstaller
         scope.Bind<CurrentSavegameVersionProvider>().AsInterfaces();
         scope.Bind<SavegameLoader>().AsInterfaces();
         scope.Bind<MigrationService>().AsInterfaces();
+        scope.Bind<SavegameValidator>().AsInterfaces();
+        scope.Bind<SavegameKeeper>().AsInterfaces();
         scope.Bind<SavegameLoaderService>().AsInterfaces();
         scope.Bind<SavegameWriteHealth>().AsInterfaces();
         scope.Bind<AsyncLocalSavegameFileWriter>().AsInterfaces();

@@ -8,8 +8,8 @@ using Pyrelane.Game.Shell;
 namespace Pyrelane.Game.Progress;
 
 /// <summary>
-/// Stamps the metadata just before every full save, while a city is loaded. The play time is the wall-clock time
-/// since the savegame was made, not the time actually played.
+/// Stamps the metadata just before every full save, while a city is loaded; the update stamp only moves forward. The
+/// play time is the wall-clock time since the savegame was made, not the time actually played.
 /// </summary>
 public sealed class MetaDataModel(
     IMetaDataPersistence persistence, IBeforeSavingSignal saves, IScheduler scheduler, IBuildInfoProvider buildInfo,
@@ -19,7 +19,10 @@ public sealed class MetaDataModel(
 
     private void Stamp()
     {
-        persistence.UpdatedAtUtc.Value = scheduler.Now.UtcDateTime;
+        // Never back: a clock set back must not make this save look older than one already written.
+        var now = scheduler.Now.UtcDateTime;
+        if (now > persistence.UpdatedAtUtc.Value)
+            persistence.UpdatedAtUtc.Value = now;
         persistence.ClientVersion.Value = buildInfo.Version;
         persistence.ClientBuild.Value = buildInfo.BuildNumber.ToString(CultureInfo.InvariantCulture);
         persistence.PlayTimeTicks.Value = (persistence.UpdatedAtUtc.Value - persistence.CreatedAtUtc).Ticks;

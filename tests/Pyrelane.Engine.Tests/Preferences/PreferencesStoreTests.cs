@@ -84,6 +84,39 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal("kept", Open().GetString("name"));
     }
 
+    public static TheoryData<string> BadEntries =>
+    [
+        "{\"Type\":\"int\",\"Value\":5}",
+        "{\"Type\":\"colour\",\"Value\":\"red\"}",
+        "{\"Value\":\"1\"}",
+        "{\"Type\":[],\"Value\":\"1\"}",
+        "null",
+        "[1,2]",
+        "\"just a text\"",
+    ];
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void A_bad_entry_loses_that_entry_alone_and_says_so(string bad)
+    {
+        var store = Open();
+        store.SetBool("consent", true);
+        store.SetString("language", "de");
+        store.SetString("savegameId", "p1");
+        store.Save();
+        var text = File.ReadAllText(FilePath);
+        File.WriteAllText(FilePath, text[..^1] + ",\"broken\":" + bad + "}");
+
+        var reopened = Open();
+
+        Assert.True(reopened.GetBool("consent"));
+        Assert.Equal("de", reopened.GetString("language"));
+        Assert.Equal("p1", reopened.GetString("savegameId"));
+        Assert.False(reopened.HasKey("broken"));
+        Assert.Contains(_logger.Texts, t => t.Contains("broken", StringComparison.Ordinal));
+        Assert.False(File.Exists(FilePath + ".unreadable"));
+    }
+
     [Fact]
     public void Unreadable_preferences_are_kept_aside_and_a_fresh_set_begins()
     {

@@ -190,6 +190,30 @@ public sealed class OfflineIncomeTests
     }
 
     [Fact]
+    public void A_clock_set_back_a_day_and_forward_again_credits_only_the_absence_it_saw()
+    {
+        var away = new Away();
+        away.Shell.Run(TimeSpan.FromMinutes(5));
+        var left = away.Shell.Now;
+
+        // The device's clock goes a day back while the game is closed, the player plays ten minutes, and the clock
+        // is put right again: the real absence is ten minutes at most, however the clock jumped.
+        SetClockWhileAway(away, left.AddDays(-1));
+        away.Shell.Run(TimeSpan.FromMinutes(10));
+        Assert.Equal(left, away.Record.LastIdleCollectedTimeStamp.Time);
+        SetClockWhileAway(away, left.AddMinutes(10));
+
+        Assert.InRange(away.Seconds.OfflineSeconds, 0, 10 * 60);
+    }
+
+    private static void SetClockWhileAway(Away away, DateTime now)
+    {
+        away.Shell.Loop.Driver.SetPaused(true);
+        away.Shell.Clock.SetNow(new DateTimeOffset(now, TimeSpan.Zero));
+        away.Shell.Loop.Driver.SetPaused(false);
+    }
+
+    [Fact]
     public void A_second_confirmation_of_cheat_time_still_restores_the_factor_from_before_the_first()
     {
         var away = new Away();

@@ -59,7 +59,7 @@ public sealed class LoadingTests : IDisposable
         { "played less, stamped later by a clock set back", 0, -1, 60, false, "primary" },
         { "played less", 0, -1, 0, false, "primary" },
         { "the very same save", 0, 0, 0, false, "primary" },
-        { "another savegame, stamped later", 0, -60, 5, true, "backup" },
+        { "another savegame, stamped later", 0, -60, 5, true, "primary" },
         { "another savegame, stamped earlier", 0, 60, -5, true, "primary" },
     };
 

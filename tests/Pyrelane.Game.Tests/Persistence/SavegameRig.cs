@@ -3,6 +3,8 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Utilities;
+using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Persistence;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Errors;
@@ -32,9 +34,10 @@ public sealed class SavegameRig : IDisposable
             new RandomProvider(new Random(7)));
         var migrations = new MigrationService(GameMigrations.All(Loop.Driver.UnscaledScheduler, Preferences), Version);
         Loader = new SavegameLoader(Version, migrations, Converter);
+        Keeper = new SavegameKeeper(Paths, Loop.Driver.UnscaledScheduler, Logger);
         LoaderService = new SavegameLoaderService(
             Loader, new TextSavegameFetcher(), FileSavegameFetcher.Primary(Paths), FileSavegameFetcher.Backup(Paths),
-            Factory, PlayerPrefs, Writer, Logger, ErrorPanel, SceneSignals);
+            Factory, new SavegameValidator(Cities), Keeper, Paths, PlayerPrefs, Writer, Logger, ErrorPanel, SceneSignals);
         ErrorPanel.OnError.Subscribe(PanelErrors.Add);
     }
 
@@ -64,6 +67,12 @@ public sealed class SavegameRig : IDisposable
     public SavegameLoader Loader { get; }
 
     public SavegameLoaderService LoaderService { get; }
+
+    /// <summary>The shipped city tables, read once for every rig; rigs of tests that run side by side share them.</summary>
+    public static ICityDataPool Cities { get; } = new SharedCityDataPool(
+        new CityDataPool(new ImportEntityProvider(new FileTableSource(GameData.ContentTests.Root)), new RecordingLogger()));
+
+    public SavegameKeeper Keeper { get; }
 
     public SavegameLoadingErrorPanelTrigger ErrorPanel { get; } = new();
 
@@ -128,6 +137,27 @@ public sealed class SavegameRig : IDisposable
         public IDisposable Schedule<TState>(
             TState state, DateTimeOffset dueTime, Func<System.Reactive.Concurrency.IScheduler, TState, IDisposable> action) =>
             throw new NotSupportedException();
+    }
+
+    private sealed class SharedCityDataPool(ICityDataPool pool) : ICityDataPool
+    {
+        private readonly Lock _gate = new();
+
+        public ICityData GetCityData(Pyrelane.Game.Cities.CityId cityId)
+        {
+            lock (_gate)
+                return pool.GetCityData(cityId);
+        }
+
+        public ICityData GetEventCityData(Pyrelane.Game.EventCities.EventTheme eventTheme)
+        {
+            lock (_gate)
+                return pool.GetEventCityData(eventTheme);
+        }
+
+        public void Prepare(Pyrelane.Game.Cities.CityId cityId)
+        {
+        }
     }
 
     private sealed class FixedBuildInfo : IBuildInfoProvider

@@ -41,6 +41,7 @@ public sealed class SavegameScopeRig : IDisposable
         {
             b.Install(new FoundationInstaller(platform));
             b.BindInstance<IDeviceTimeZone>(new FixedTimeZone());
+            b.BindInstance<Pyrelane.Game.GameData.Cities.ICityDataPool>(SavegameRig.Cities);
         });
         GameRoot = _project.CreateChild("GameRoot", b =>
         {

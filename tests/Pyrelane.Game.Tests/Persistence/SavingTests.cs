@@ -67,6 +67,21 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_set_back_never_moves_the_header_stamp_back()
+    {
+        var savegame = _rig.Factory.CreateNew();
+        var saved = _rig.Loop.Clock.Now.UtcDateTime.AddDays(1);
+        savegame.MetaDataSavegame.UpdatedAtUtc = saved;
+        var schedule = _rig.Schedule(savegame, _scope);
+
+        schedule.SaveAll();
+        _rig.Loop.RunFor(TimeSpan.FromSeconds(20), _frame);
+        _rig.Writer.Flush();
+
+        Assert.Equal(saved, _rig.Parser.FromJson<SavegameDto>(File.ReadAllText(_rig.PrimaryPath)).MetaDataSavegame.UpdatedAtUtc);
+    }
+
+    [Fact]
     public void Suspended_the_schedule_saves_only_when_told_to_and_pause_and_quit_save_all_once_resumed()
     {
         var saver = Saver(15, 7.5);

@@ -56,7 +56,9 @@ public sealed class OfflineTimer(
     private long OfflineSeconds()
     {
         var stamp = persistence.LastIdleCollectedTimeStamp;
-        if (stamp == DateTime.MinValue)
+        // The stamp never moves back, so after the device's clock was set back it lies ahead until the clock
+        // catches up: no absence is seen meanwhile, and that is no error.
+        if (stamp == DateTime.MinValue || stamp > frames.UnscaledScheduler.Now.UtcDateTime)
             return 0;
         var seconds = time.GetSecondsUntilNow(stamp);
         logger.Debug($"Offline Seconds: {seconds} saved timestamp {stamp:O} now {frames.UnscaledScheduler.Now.UtcDateTime:O}");

@@ -17,6 +17,13 @@ public sealed class SerializableTimestamp
     /// <summary>A UTC timestamp holding <paramref name="time"/>'s ticks.</summary>
     public static SerializableTimestamp Of(DateTime time) => new() { Time = time };
 
+    /// <summary>
+    /// A stamp of <paramref name="now"/>, or of <paramref name="stamp"/> when that is later: a stamp that only moves
+    /// forward, so a clock set back and forward again never makes a moment the game saw look longer ago than it was.
+    /// </summary>
+    public static SerializableTimestamp Forward(SerializableTimestamp? stamp, DateTime now) =>
+        stamp is not null && stamp.Serialized > now.Ticks ? Of(stamp.Time) : Of(now);
+
     /// <summary>Ticks of 100 ns since 0001-01-01 00:00.</summary>
     public long Serialized { get; set; }
 

@@ -15,6 +15,9 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
     public const string TitleTerm = "SavegameErrorTitle";
     public const string KeptTerm = "SavegameErrorFilesKept";
     public const string WriteUsTerm = "SavegameErrorWriteUs";
+    public const string FolderTerm = "SavegameErrorFolder";
+    public const string StartAfreshNoteTerm = "SavegameErrorStartAfreshNote";
+    public const string StartAfreshTerm = "SavegameErrorStartAfresh";
 
     public SavegameLoadingErrorPanelView()
     {
@@ -38,7 +41,20 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
         MailSaved = Kit.CardColumn(MailSavedText, MailSavedPath);
         MailSaved.Name = "MailSaved";
         MailSaved.Visible = false;
-        var dialog = Kit.Dialog(string.Empty, [VersionTooHighText, LoadFailedText, .. CauseTexts, kept, WriteUsButton, MailSaved]);
+        FolderPath = Kit.Caption(string.Empty);
+        FolderPath.Name = "SavegameErrorFolderPath";
+        Folder = Kit.CardColumn(Term(Kit.Paragraph(string.Empty), FolderTerm), FolderPath);
+        Folder.Name = "SavegameErrorFolder";
+        Folder.Visible = false;
+        StartAfreshButton = Kit.Button(string.Empty, ButtonLook.Secondary);
+        StartAfreshButton.Name = "SavegameErrorStartAfresh";
+        if (StartAfreshButton.Label is { } startAfresh)
+            Term(startAfresh, StartAfreshTerm);
+        StartAfresh = Kit.CardColumn(Term(Kit.Caption(string.Empty), StartAfreshNoteTerm), StartAfreshButton);
+        StartAfresh.Name = "SavegameErrorStartAfreshCard";
+        StartAfresh.Visible = false;
+        var dialog = Kit.Dialog(
+            string.Empty, [VersionTooHighText, LoadFailedText, .. CauseTexts, Folder, kept, WriteUsButton, MailSaved, StartAfresh]);
         dialog.Name = "SavegameErrorDialog";
         Term(dialog.TitleLabel, TitleTerm);
         // Nothing may close it, so it shows no cross.
@@ -62,6 +78,16 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
     public Label MailSavedPath { get; }
 
     public Label LoadFailedText { get; }
+
+    /// <summary>Where the savegame files are, shown when neither of them loads.</summary>
+    public Element Folder { get; }
+
+    public Label FolderPath { get; }
+
+    /// <summary>Keeping both damaged files aside and beginning anew, offered where updating the game cannot help.</summary>
+    public Element StartAfresh { get; }
+
+    public KitButton StartAfreshButton { get; }
 
     /// <summary>The sentences of a failed scene's causes, one shown at a time.</summary>
     public IReadOnlyList<Label> CauseTexts { get; }

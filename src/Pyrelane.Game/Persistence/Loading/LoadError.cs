@@ -24,6 +24,9 @@ public sealed record LoadError(LoadErrorReason Reason, string Description, strin
     /// </summary>
     public bool HoldsData { get; init; }
 
+    /// <summary>The folder that holds the savegame files, set when neither of them loads: the panel names it.</summary>
+    public string? Folder { get; init; }
+
     /// <summary>True when the error means there is nothing to load rather than something damaged.</summary>
     public static bool IsNothingToLoad(ILoadError error) =>
         error.Reason is LoadErrorReason.NoFile or LoadErrorReason.EmptyJsonString or LoadErrorReason.NoVersion
@@ -65,6 +68,19 @@ public sealed record LoadError(LoadErrorReason Reason, string Description, strin
 
     public static LoadError HardResetNeeded(string json) =>
         new(LoadErrorReason.HardResetNeeded, "hard reset required", json);
+
+    /// <summary>A savegame that parses but holds values the game's rules do not allow, each named.</summary>
+    public static LoadError BrokenRules(IReadOnlyList<string> problems) =>
+        new LoadError(LoadErrorReason.SavegameCreationError,
+            "The savegame holds values the game cannot hold:\r\n" + string.Join("\r\n", problems), "")
+        { HoldsData = true };
+
+    /// <summary>A file far larger than any savegame, refused before it is read.</summary>
+    public static LoadError TooLarge(long length, long bound) =>
+        new LoadError(LoadErrorReason.Unknown,
+            string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"The savegame file holds {length} bytes; a savegame is never above {bound}, so it is not read."), "")
+        { HoldsData = true };
 
     public static LoadError CreationError(Exception e) =>
         WithException(LoadErrorReason.SavegameCreationError, e, "Could not find the savegame file.", "");

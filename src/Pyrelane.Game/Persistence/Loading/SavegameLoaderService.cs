@@ -23,14 +23,21 @@ public interface ISavegameLoaderService
 
     /// <summary>A savegame text in any form a file may hold; every failure rejects and opens the error panel.</summary>
     IPromise<Savegame, ILoadError> LoadByText(string? text);
+
+    /// <summary>Keeps both files aside, so that the next start begins a fresh savegame and loses neither.</summary>
+    void SetAsideBoth();
 }
 
 /// <summary>
 /// Loads with fallback. Both files are read, because the backup is the newer one for a few seconds after each of its
 /// saves and a save-all may end before the primary's write does; a start takes the newer of those that load whole
-/// (<see cref="SavegameRecency"/>), so a torn or damaged file is never taken. A fresh savegame is made only when both files say there is nothing to load; a damaged,
-/// unreadable or too-new file is never answered with a fresh start, because the schedule would at once write that
-/// start over both files. In that case the panel opens with the error that matters and nothing is written.
+/// and keep the game's rules (<see cref="SavegameRecency"/>, <see cref="ISavegameValidator"/>), so a torn, damaged or
+/// hostile file is never taken, whatever fails in reading it. Two whole files of different savegames are never
+/// weighed by their stamps: the one this device played last is kept (the primary when that is not known) and the
+/// other is kept aside. A file that failed while the other loads is kept aside too, before a save could write over
+/// it. A fresh savegame is made only when both files say there is nothing to load; a damaged, unreadable or too-new
+/// file is never answered with a fresh start, because the schedule would at once write that start over both files.
+/// In that case the panel opens with the error that matters, naming the folder, and nothing is written.
 /// </summary>
 public sealed class SavegameLoaderService(
     ISavegameLoader loader,
@@ -38,6 +45,9 @@ public sealed class SavegameLoaderService(
     [Inject(Id = LoadingContext.Local)] ISavegameFetcher localFetcher,
     [Inject(Id = LoadingContext.Backup)] ISavegameFetcher backupFetcher,
     ISavegameFactory factory,
+    ISavegameValidator validator,
+    ISavegameKeeper keeper,
+    ISavegamePathProvider paths,
     IPlayerPrefs preferences,
     ISavegameFileWriter writer,
     IMVPLogger logger,
@@ -56,26 +66,65 @@ public sealed class SavegameLoaderService(
         writer.Flush();
         var primary = Load(localFetcher, PrimarySource, quietWhenNothing: false);
         var backup = Load(backupFetcher, BackupSource, quietWhenNothing: primary.IsSuccess);
-        if (primary.IsSuccess && (!backup.IsSuccess || !SavegameRecency.IsNewer(backup.Value!, primary.Value!)))
+        if (primary.IsSuccess && backup.IsSuccess)
+            return LoadedOfTwo(primary.Value!, backup.Value!);
+        if (primary.IsSuccess)
+        {
+            KeepAsideWhenDamaged(backup.Error!, paths.GetCompleteBackupPath());
             return Loaded(primary.Value!, PrimarySource);
+        }
+
         if (backup.IsSuccess)
+        {
+            KeepAsideWhenDamaged(primary.Error!, paths.GetCompleteInternalPath());
             return Loaded(backup.Value!, BackupSource);
+        }
 
         if (LoadError.IsNothingToLoad(primary.Error!) && LoadError.IsNothingToLoad(backup.Error!))
             return Loaded(CreateNew(), "a fresh start");
-        var error = LoadError.IsNothingToLoad(primary.Error!) ? backup.Error! : primary.Error!;
+        ILoadError error = LoadError.IsNothingToLoad(primary.Error!) ? backup.Error! : primary.Error!;
+        if (error is LoadError plain)
+            error = plain with { Folder = paths.GetDirectoryPath() };
         errorPanel.OpenErrorPanel(error);
         return Promise.Reject<Savegame, ILoadError>(error);
     }
 
     public IPromise<Savegame, ILoadError> LoadByText(string? text)
     {
-        var result = loader.LoadSavegame(textFetcher, text).Then(factory.Create);
+        var result = Guarded(() => loader.LoadSavegame(textFetcher, text).Then(factory.Create).Then(validator.Validate));
         if (result.IsSuccess)
             return Promise.Resolve<Savegame, ILoadError>(result.Value!);
         LogFailure(result.Error!, TextSource);
         errorPanel.OpenErrorPanel(result.Error!);
         return Promise.Reject<Savegame, ILoadError>(result.Error!);
+    }
+
+    public void SetAsideBoth()
+    {
+        keeper.KeepAside(paths.GetCompleteInternalPath(), "set-aside");
+        keeper.KeepAside(paths.GetCompleteBackupPath(), "set-aside");
+        // The next start is a first start on purpose: two missing files are then nothing to report.
+        preferences.SavegameId = string.Empty;
+    }
+
+    private IPromise<Savegame, ILoadError> LoadedOfTwo(Savegame primary, Savegame backup)
+    {
+        if (SavegameRecency.IsSameSavegame(primary, backup))
+            return SavegameRecency.IsNewer(backup, primary) ? Loaded(backup, BackupSource) : Loaded(primary, PrimarySource);
+        // Stamps of two savegames say nothing of which is the player's; the device's own id does.
+        var takeBackup = backup.Id == preferences.SavegameId && primary.Id != preferences.SavegameId;
+        var (taken, source, other, otherPath) = takeBackup
+            ? (backup, BackupSource, primary, paths.GetCompleteInternalPath())
+            : (primary, PrimarySource, backup, paths.GetCompleteBackupPath());
+        logger.Log(LogLevel.Warning, $"[Savegame] The two files hold different savegames: {taken.Id} is kept and {other.Id} set aside", null, null);
+        keeper.KeepAside(otherPath, "another-savegame");
+        return Loaded(taken, source);
+    }
+
+    private void KeepAsideWhenDamaged(ILoadError error, string path)
+    {
+        if (!LoadError.IsNothingToLoad(error))
+            keeper.KeepAside(path, "damaged");
     }
 
     private IPromise<Savegame, ILoadError> Loaded(Savegame savegame, string source)
@@ -89,10 +138,23 @@ public sealed class SavegameLoaderService(
 
     private LoadResult<Savegame> Load(ISavegameFetcher fetcher, string source, bool quietWhenNothing)
     {
-        var result = loader.LoadSavegame(fetcher).Then(factory.Create);
+        var result = Guarded(() => loader.LoadSavegame(fetcher).Then(factory.Create).Then(validator.Validate));
         if (!result.IsSuccess && !(quietWhenNothing && LoadError.IsNothingToLoad(result.Error!)))
             LogFailure(result.Error!, source);
         return result;
+    }
+
+    // No failure of one file may keep the other from being tried: whatever a step throws is that file's load error.
+    private static LoadResult<Savegame> Guarded(Func<LoadResult<Savegame>> load)
+    {
+        try
+        {
+            return load();
+        }
+        catch (Exception e)
+        {
+            return LoadResult<Savegame>.Failure(LoadError.ReadingError(e) with { HoldsData = true });
+        }
     }
 
     private void LogFailure(ILoadError error, string source)

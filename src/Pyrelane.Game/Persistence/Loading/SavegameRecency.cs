@@ -5,7 +5,8 @@ namespace Pyrelane.Game.Persistence.Loading;
 /// <summary>
 /// Which of two whole savegames holds the later state. The same savegame is judged by its game clock (day, then time
 /// of day), which only runs forward while it is played, so a wall clock set back cannot make an older file win; the
-/// header's update stamp breaks a tie and decides between two different savegames, as after a replacement.
+/// header's update stamp breaks a tie. Two different savegames are not weighed here (see
+/// <see cref="IsSameSavegame"/>): their stamps come from different clocks.
 /// </summary>
 public static class SavegameRecency
 {
@@ -21,6 +22,13 @@ public static class SavegameRecency
 
         return Stamp(candidate) > Stamp(current);
     }
+
+    /// <summary>
+    /// True when both are states of one savegame: the same id, made at the same moment. Only then may their clocks
+    /// and stamps be weighed against each other.
+    /// </summary>
+    public static bool IsSameSavegame(Savegame first, Savegame second) =>
+        first.Id == second.Id && first.MetaDataSavegame?.CreatedAtUtc == second.MetaDataSavegame?.CreatedAtUtc;
 
     /// <summary>
     /// When the savegame was last written, for a log: "saved at" and its update stamp, or "not saved yet" for one that

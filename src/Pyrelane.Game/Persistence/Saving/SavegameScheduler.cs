@@ -31,7 +31,7 @@ public interface ISavegameScheduler : IBeforeSavingSignal
 /// The save schedule of one loaded savegame: a timer per saver on the unscaled scheduler, and a save-all when the
 /// application pauses or quits. A saver that fails is logged and skipped, so the others still save and its timer goes
 /// on; on quit the primary write is finished before the process may end. Every save, by timer too, signals before
-/// saving and stamps the header's update time from the scheduler's clock, so that a start can tell which of the two
+/// saving and stamps the header's update time from the scheduler's clock (never moving it back), so that a start can tell which of the two
 /// files is newer.
 /// </summary>
 public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacerService<T>
@@ -113,7 +113,10 @@ public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacer
     {
         if (savegame.MetaDataSavegame is not { } header)
             return;
-        header.UpdatedAtUtc = _clock.Now.UtcDateTime;
+        // Never back: a clock set back must not make this save look older than one already written.
+        var now = _clock.Now.UtcDateTime;
+        if (now > header.UpdatedAtUtc)
+            header.UpdatedAtUtc = now;
         header.PlayTimeTicks = (header.UpdatedAtUtc - header.CreatedAtUtc).Ticks;
     }
 

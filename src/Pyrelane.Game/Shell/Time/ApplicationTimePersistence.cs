@@ -10,7 +10,7 @@ public interface IApplicationTimePersistence
     DateTime LastSavedTimeStamp { get; }
 }
 
-/// <summary>Stamps the section with the time just before every save of all targets.</summary>
+/// <summary>Stamps the section with the time just before every save of all targets; the stamp never moves back.</summary>
 public sealed class ApplicationTimePersistence : IApplicationTimePersistence
 {
     private readonly ApplicationTimeSavegame _savegame;
@@ -19,7 +19,8 @@ public sealed class ApplicationTimePersistence : IApplicationTimePersistence
         ApplicationTimeSavegame savegame, IBeforeSavingSignal saving, IScheduler scheduler, IDisposer disposer)
     {
         _savegame = savegame;
-        saving.OnBeforeSaving.Subscribe(_ => _savegame.LastSavedTimeStamp = SerializableTimestamp.Of(scheduler.Now.UtcDateTime)).AddTo(disposer);
+        saving.OnBeforeSaving.Subscribe(_ =>
+            _savegame.LastSavedTimeStamp = SerializableTimestamp.Forward(_savegame.LastSavedTimeStamp, scheduler.Now.UtcDateTime)).AddTo(disposer);
     }
 
     public DateTime LastSavedTimeStamp => _savegame.LastSavedTimeStamp.Time;

@@ -6,16 +6,27 @@ using Pyrelane.Playtest.Gallery.StationPages;
 
 namespace Pyrelane.Playtest.Gallery.ShellPages;
 
-/// <summary>The savegame-error panel for a damaged savegame, in English.</summary>
+/// <summary>The savegame-error panel for two damaged savegame files, with their folder and the fresh start, in English.</summary>
 public sealed class SavegameErrorPanelScreen() : PanelScreen<SavegameLoadingErrorPanelView>("en")
 {
-    protected override void Prepare(SavegameLoadingErrorPanelView view) => view.ErrorText = LoadErrorReason.MigrationError;
+    protected override void Prepare(SavegameLoadingErrorPanelView view) => BothDamaged(view, LoadErrorReason.MigrationError);
+
+    /// <summary>As the panel shows itself when neither file loads: the folder named, a new station offered.</summary>
+    public static void BothDamaged(SavegameLoadingErrorPanelView view, LoadErrorReason reason)
+    {
+        view.ErrorText = reason;
+        view.Folder.Visible = true;
+        view.FolderPath.Text = Game.Presentation.Feedback.MailSavedPanelController.BreakablePath(
+            "/home/player/.local/share/Pyrelane/savegame");
+        view.StartAfresh.Visible = true;
+    }
 }
 
-/// <summary>The savegame-error panel for a damaged savegame, in German.</summary>
+/// <summary>The savegame-error panel for two damaged savegame files, in German.</summary>
 public sealed class SavegameErrorPanelGermanScreen() : PanelScreen<SavegameLoadingErrorPanelView>("de")
 {
-    protected override void Prepare(SavegameLoadingErrorPanelView view) => view.ErrorText = LoadErrorReason.JsonParsing;
+    protected override void Prepare(SavegameLoadingErrorPanelView view) =>
+        SavegameErrorPanelScreen.BothDamaged(view, LoadErrorReason.JsonParsing);
 }
 
 /// <summary>The savegame-error panel for a savegame from a newer version of the game.</summary>
