@@ -59,6 +59,10 @@ public sealed class HudController(
             groups.Add(ColumnBounds(view.InstantCashBannerView));
         }).AddTo(disposer);
         disposer.OnDisposal(() => root.HudGroups = []);
+        // Cards over the city never stand over the HUD nor over one another: queue counters, rings, unlock labels and
+        // finished rooms' cards each take a spot of their own or wait hidden.
+        root.KeepWorldCardsApart = true;
+        disposer.OnDisposal(() => root.KeepWorldCardsApart = false);
         Resources = new ResourcesHudController(
             view, view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, cityVisuals, root, tweens, dispatcher,
             localization);
