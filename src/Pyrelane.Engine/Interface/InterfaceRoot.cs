@@ -85,7 +85,7 @@ public sealed class InterfaceRoot
     /// <summary>
     /// Whether the world layer keeps its cards apart: every card stays off the HUD (one kept clear of it slides out,
     /// any other hides while it would stand under the top strip or a group), and a card that would cover one that
-    /// ranks above it (kept clear of the HUD before not, then the one that came first) moves up over it, or hides
+    /// ranks above it (one to tap before one kept clear of the HUD before any other, then the one that came first) moves up over it, or hides
     /// where there is no room. Set while the game's HUD is shown.
     /// </summary>
     public bool KeepWorldCardsApart { get; set; }

@@ -36,8 +36,8 @@ public sealed class WorldAnchorCrowd
     }
 
     /// <summary>
-    /// A member that ranks above <paramref name="anchor"/> (kept clear of the HUD where it is not, or of the same kind
-    /// and joined before it) and shows something over <paramref name="box"/>, and where it stands; none: the box is free.
+    /// A member that ranks above <paramref name="anchor"/> (one the player must tap, then one kept clear of the HUD,
+    /// then of the same rank and joined before it) and shows something over <paramref name="box"/>, and where it stands; none: the box is free.
     /// </summary>
     internal bool CoveredByHigher(WorldAnchor anchor, Rect box, out Rect by)
     {
@@ -52,7 +52,7 @@ public sealed class WorldAnchorCrowd
                 continue;
             }
 
-            var higher = other.KeepClearOfHud != anchor.KeepClearOfHud ? other.KeepClearOfHud : before;
+            var higher = Rank(other) != Rank(anchor) ? Rank(other) > Rank(anchor) : before;
             if (higher && other.ShowsContent && Overlap(other.PlacedBox, box))
             {
                 by = other.PlacedBox;
@@ -63,6 +63,8 @@ public sealed class WorldAnchorCrowd
         by = default;
         return false;
     }
+
+    private static int Rank(WorldAnchor anchor) => (anchor.KeepInsideCanvas ? 2 : 0) + (anchor.KeepClearOfHud ? 1 : 0);
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }
