@@ -274,6 +274,7 @@ public static class Kit
         button.Anchors = Anchors.Stretch;
         button.Fit = Fit.None;
         button.Size = default;
+        button.Label!.Style = TextLooks.Tab;
         button.Content.Add(marks);
         return button;
     }

@@ -21,11 +21,11 @@ public static class Sizes
     /// <summary>A tab that is not chosen stands this much lower than a chosen one.</summary>
     public const float LowTabHeight = 0.85f * TabHeight;
 
-    /// <summary>A narrow tab, one of a row of many, such as a station's number.</summary>
-    public const float TabWidth = 190;
+    /// <summary>A narrow tab, one of a row of three, wide enough for a short name such as a station's.</summary>
+    public const float TabWidth = 240;
 
     /// <summary>The chosen tab of a row of narrow ones: wide enough for its full name in either language.</summary>
-    public const float ChosenTabWidth = 2.4f * TabWidth;
+    public const float ChosenTabWidth = 440;
     public const float HeaderHeight = 140;
     public const float CloseButton = 96;
     public const float BarHeight = 34;

@@ -25,6 +25,9 @@ public static class TextLooks
 
     public static TextStyle PlainButton { get; } = new(Fonts.Heavy, 36, Colors.Ink) { Align = TextAlign.Center, MinSize = 30, Wrap = false };
 
+    /// <summary>A narrow tab's name: it shrinks further than a button's, as some languages write even short names long.</summary>
+    public static TextStyle Tab { get; } = PlainButton with { MinSize = 24 };
+
     public static TextStyle Price { get; } = Outlined(Fonts.Heavy, 41) with { Wrap = false };
 
     public static TextStyle DarkPrice { get; } = new(Fonts.Heavy, 41, Colors.Ink) { Wrap = false };

@@ -83,6 +83,17 @@ public sealed class InterfaceRoot
     public IReadOnlyList<Rect> HudGroups { get; set; } = [];
 
     /// <summary>
+    /// Whether the world layer keeps its cards apart: every card stays off the HUD (one kept clear of it slides out,
+    /// any other hides while it would stand under the top strip or a group), and a card that would cover one that
+    /// ranks above it (one to tap before one kept clear of the HUD before any other, then the one that came first) moves up over it, or hides
+    /// where there is no room. Set while the game's HUD is shown.
+    /// </summary>
+    public bool KeepWorldCardsApart { get; set; }
+
+    /// <summary>Every card standing on the world layer, in the order they came.</summary>
+    internal World.WorldAnchorCrowd WorldCards { get; } = new();
+
+    /// <summary>
     /// How far, in canvas units, a world element kept clear of the HUD stays from each of <see cref="HudGroups"/>: one
     /// slid flush against a button would read as that button's badge.
     /// </summary>

@@ -73,16 +73,21 @@ public sealed class WorldAnchor : Element
     }
 
     /// <summary>Where on the canvas it stood when it last showed.</summary>
-    internal Rect PlacedBox { get; private set; }
+    public Rect PlacedBox { get; private set; }
 
     /// <summary>Whether it stands shown with something to show, and so takes its place from later neighbours.</summary>
     internal bool ShowsContent => _placed && base.Visible && AnyChildVisible();
 
-    protected override void OnAttached(InterfaceRoot root) => root.RequestUpdates(this);
+    protected override void OnAttached(InterfaceRoot root)
+    {
+        root.RequestUpdates(this);
+        root.WorldCards.Join(this);
+    }
 
     protected override void OnDetached(InterfaceRoot root)
     {
         root.StopUpdates(this);
+        root.WorldCards.Leave(this);
         _placed = false;
     }
 
@@ -136,11 +141,63 @@ public sealed class WorldAnchor : Element
             return;
         }
 
+        if (root.KeepWorldCardsApart && AnyChildVisible())
+        {
+            if (!KeepClearOfHud && UnderHud(box, root))
+            {
+                Hide();
+                return;
+            }
+
+            if (!MakeRoom(ref box, root))
+            {
+                Hide();
+                return;
+            }
+
+            point.Y = box.Y + (Pivot.Y * own.Y);
+        }
+
         PlacedBox = box;
         _placed = true;
         base.Visible = true;
         var inParent = Vector2.Transform(point, toParent);
         Position = inParent - Parent.InnerBounds.Position;
+    }
+
+    /// <summary>
+    /// Moves <paramref name="box"/> up over each card ranking above it that it would cover, while it stays on the canvas,
+    /// below the top strip and off the HUD's groups; false where no such place is found.
+    /// </summary>
+    private bool MakeRoom(ref Rect box, InterfaceRoot root)
+    {
+        // A few steps: each one stacks it over the card that was in the way, which may bring it onto the next.
+        for (var step = 0; step < 4; step++)
+        {
+            if (!root.WorldCards.CoveredByHigher(this, box, out var by))
+                return true;
+            box = new Rect(box.X, by.Y - root.HudGap - box.Height, box.Width, box.Height);
+            if (box.Y < root.HudTopClearance || UnderHud(box, root))
+                return false;
+        }
+
+        return !root.WorldCards.CoveredByHigher(this, box, out _);
+    }
+
+    /// <summary>Whether <paramref name="box"/> reaches under the HUD's top strip or one of its groups.</summary>
+    private static bool UnderHud(Rect box, InterfaceRoot root)
+    {
+        if (box.Y < root.HudTopClearance)
+            return true;
+        var groups = root.HudGroups;
+        // By index: this runs for every card every frame.
+        for (var i = 0; i < groups.Count; i++)
+        {
+            if (Overlap(box, groups[i]))
+                return true;
+        }
+
+        return false;
     }
 
     private void Hide()

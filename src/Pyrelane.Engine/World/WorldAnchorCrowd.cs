@@ -35,5 +35,36 @@ public sealed class WorldAnchorCrowd
         return false;
     }
 
+    /// <summary>
+    /// A member that ranks above <paramref name="anchor"/> (one the player must tap, then one kept clear of the HUD,
+    /// then of the same rank and joined before it) and shows something over <paramref name="box"/>, and where it stands; none: the box is free.
+    /// </summary>
+    internal bool CoveredByHigher(WorldAnchor anchor, Rect box, out Rect by)
+    {
+        var before = true;
+        // By index: this runs for every card every frame.
+        for (var i = 0; i < _members.Count; i++)
+        {
+            var other = _members[i];
+            if (ReferenceEquals(other, anchor))
+            {
+                before = false;
+                continue;
+            }
+
+            var higher = Rank(other) != Rank(anchor) ? Rank(other) > Rank(anchor) : before;
+            if (higher && other.ShowsContent && Overlap(other.PlacedBox, box))
+            {
+                by = other.PlacedBox;
+                return true;
+            }
+        }
+
+        by = default;
+        return false;
+    }
+
+    private static int Rank(WorldAnchor anchor) => (anchor.KeepInsideCanvas ? 2 : 0) + (anchor.KeepClearOfHud ? 1 : 0);
+
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -207,6 +207,70 @@ public sealed class WorldAnchorTests
         Assert.True(queue[2].IsShown);
     }
 
+    [Fact]
+    public void Cards_of_a_world_layer_kept_apart_stay_off_the_hud_and_off_each_other()
+    {
+        var (tree, first) = SpotSeenAt(new Vector2(540, 960));
+        var lens = tree.MainCamera!;
+        SceneObject Spot(float x, float y)
+        {
+            var spot = tree.CreateObject($"spot {x} {y}");
+            spot.Position = lens.ScreenPointToRay(new Vector2(x, y)).GetPoint(20);
+            return spot;
+        }
+
+        // A top strip down to 250, a column on the left (x 0-200, y 300-1100) and a gap of 24 round each group.
+        var root = new InterfaceRoot(1080, 1920)
+        {
+            HudGroups = [new Rect(0, 300, 200, 800)],
+            HudTopClearance = 250,
+            HudGap = 24,
+            KeepWorldCardsApart = true,
+        };
+        WorldAnchor Card(SceneObject target, bool clearOfHud)
+        {
+            var anchor = new WorldAnchor(tree) { Target = target, Size = new Vector2(200, 100), KeepClearOfHud = clearOfHud };
+            anchor.Add(new Element { Size = new Vector2(200, 100) });
+            root.Layer(UiLayer.WorldUi).Add(anchor);
+            return anchor;
+        }
+
+        // Two "Done!" cards of neighbouring rooms, a ring over a figure standing by them, a ring under the column, a
+        // label under the top strip and a card whose neighbour leaves it no room above.
+        var done = Card(first, clearOfHud: true);
+        var nextDone = Card(Spot(560, 970), clearOfHud: true);
+        var ring = Card(Spot(530, 950), clearOfHud: false);
+        var underColumn = Card(Spot(100, 700), clearOfHud: false);
+        var underStrip = Card(Spot(540, 280), clearOfHud: false);
+        var high = Card(Spot(800, 400), clearOfHud: true);
+        var belowHigh = Card(Spot(800, 420), clearOfHud: true);
+
+        root.Update(0.016f);
+        root.Update(0.016f);
+
+        WorldAnchor[] shown = [done, nextDone, ring, high];
+        Assert.All(shown, static card => Assert.True(card.IsShown, $"{card.Name} at {card.PlacedBox}"));
+        Assert.False(underColumn.IsShown, "a ring under the HUD's column hides");
+        Assert.False(underStrip.IsShown, "a label under the top strip hides");
+        Assert.False(belowHigh.IsShown, "a card with no room above the one it would cover hides");
+        for (var i = 0; i < shown.Length; i++)
+        {
+            for (var j = i + 1; j < shown.Length; j++)
+            {
+                var (a, b) = (shown[i].PlacedBox, shown[j].PlacedBox);
+                Assert.False(a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom, $"{a} covers {b}");
+            }
+        }
+
+        Assert.True(nextDone.PlacedBox.Bottom <= done.PlacedBox.Y, $"the later card stands over the first: {nextDone.PlacedBox}");
+
+        // The first card goes: the ring and the other card take their own spots again.
+        done.Children[0].Visible = false;
+        root.Update(0.016f);
+        root.Update(0.016f);
+        Assert.True(MathF.Abs(nextDone.PlacedBox.Bottom - 970) < 2, $"at {nextDone.PlacedBox}");
+    }
+
     /// <summary>A tall screen's camera looking down on the ground, and a spot that it shows at <paramref name="pixel"/>.</summary>
     private static (SceneTree Tree, SceneObject Spot) SpotSeenAt(Vector2 pixel)
     {

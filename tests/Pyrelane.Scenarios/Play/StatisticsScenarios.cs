@@ -62,6 +62,30 @@ public sealed class StatisticsScenarios : IDisposable
     }
 
     [Fact]
+    public void Each_stations_tab_names_it_as_the_build_dialog_does_and_in_full_once_chosen()
+    {
+        ReachCity();
+        var city = _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        var unlock = city.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(2).FireStationUnlockModel;
+        city.Resolve<Game.Currencies.ICashPersistence>().Cash.Value = unlock.UnlockCost.Value;
+        unlock.StartUnlocking();
+        unlock.SetUnlockFinished();
+        unlock.SetUnlocked();
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        _game.Click("Stats");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        string[] Tabs() =>
+            [.. _game.Interface.ShownElements().OfType<StatisticsPanelTabButtonView>().Where(t => t.Label.IsShown).Select(t => t.Label.Text)];
+        Assert.Equal(["Main Street Station", "Riverside"], Tabs());
+
+        _game.Click("Riverside");
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+        Assert.Equal(["Main Street", "Riverside Station"], Tabs());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Street_events_wait_for_the_introduction_then_the_nearest_comes_up_and_a_tap_resolves_it_once()
     {
         using var game = new GameDriver(seed: 11, pastIntroduction: false);

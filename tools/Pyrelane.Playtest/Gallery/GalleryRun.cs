@@ -227,6 +227,8 @@ public static class GalleryRun
         () => new StatisticsPanelScreen(),
         () => new StatisticsPanelGermanScreen(),
         () => new StatisticsPanelBusyScreen(),
+        () => new StatisticsPanelStationsScreen(),
+        () => new StatisticsPanelStationsGermanScreen(),
         () => new TaskHudScreen(),
         () => new TaskHudGermanScreen(),
         () => new TaskDetailsPanelScreen(),

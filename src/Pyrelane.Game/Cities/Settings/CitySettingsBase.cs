@@ -55,6 +55,10 @@ public interface ICitySettingsBase
 
     /// <exception cref="InvalidOperationException">The city lists no station of that id.</exception>
     string GetFireStationName(int fireStationId);
+
+    /// <summary>The station's name as a narrow tab fits it ("Riverside" for "Riverside Station").</summary>
+    /// <exception cref="InvalidOperationException">The city lists no station of that id.</exception>
+    string GetFireStationShortName(int fireStationId);
 }
 
 /// <summary>
@@ -89,4 +93,6 @@ public abstract record CitySettingsBase(
     public Material CashParticleMaterial { get; init; } = CashMaterials.Cash(Swatch.Green);
 
     public string GetFireStationName(int fireStationId) => FireStations.First(s => s.Id == fireStationId).Name;
+
+    public string GetFireStationShortName(int fireStationId) => FireStations.First(s => s.Id == fireStationId).ShortName;
 }

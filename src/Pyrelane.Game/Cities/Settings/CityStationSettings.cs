@@ -6,4 +6,9 @@ namespace Pyrelane.Game.Cities.Settings;
 public sealed record CityStationSettings(int Id, string NameTermKey)
 {
     public string Name => Localization.Translate(NameTermKey) ?? NameTermKey;
+
+    /// <summary>The name without the word every station's name shares, for a narrow tab.</summary>
+    public string ShortName => Localization.Translate(ShortNameTermKey) ?? ShortNameTermKey;
+
+    public string ShortNameTermKey => NameTermKey + "Short";
 }

@@ -43,7 +43,7 @@ public sealed class HudController(
         disposer.OnDisposal(() => view.Visible = false);
         // Bubbles over the city that the player taps slide out from under the left column, each piece of the right
         // one (in a tall window its tasks stand across the whole width, and the column's box would cover the city
-        // under them) and the rows low on the left. One list is refilled each frame, so following the HUD makes no
+        // under them), the rows low on the left and the income's pop-up under the cash. One list is refilled each frame, so following the HUD makes no
         // garbage.
         var groups = new List<Rect>();
         root.HudGroups = groups;
@@ -57,8 +57,13 @@ public sealed class HudController(
                 groups.Add(view.RightColumn.IsShown ? ColumnBounds(right[i]) : default);
             groups.Add(ColumnBounds(view.OfferBubbleGroup));
             groups.Add(ColumnBounds(view.InstantCashBannerView));
+            groups.Add(ColumnBounds(view.ResourcesHudDetailView));
         }).AddTo(disposer);
         disposer.OnDisposal(() => root.HudGroups = []);
+        // Cards over the city never stand over the HUD nor over one another: queue counters, rings, unlock labels and
+        // finished rooms' cards each take a spot of their own or wait hidden.
+        root.KeepWorldCardsApart = true;
+        disposer.OnDisposal(() => root.KeepWorldCardsApart = false);
         Resources = new ResourcesHudController(
             view, view.ResourcesHudView, view.ResourcesHudDetailView, disposer, resourcesModel, cash, gems, cityVisuals, root, tweens, dispatcher,
             localization);

@@ -35,6 +35,32 @@ public class StatisticsPanelScreen(string languageCode = "en") : PlayedPanelScre
 /// <summary>The statistics in German, whose words run longer.</summary>
 public sealed class StatisticsPanelGermanScreen() : StatisticsPanelScreen("de");
 
+/// <summary>The statistics of a city whose second station runs too: each station's tab names it.</summary>
+public class StatisticsPanelStationsScreen(string languageCode = "en") : StatisticsPanelScreen(languageCode)
+{
+    protected override void Open(GameDriver game, Scope level)
+    {
+        var unlock = level.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(2).FireStationUnlockModel;
+        level.Resolve<Game.Currencies.ICashPersistence>().Cash.Value = unlock.UnlockCost.Value;
+        unlock.StartUnlocking();
+        unlock.SetUnlockFinished();
+        unlock.SetUnlocked();
+        game.Advance(TimeSpan.FromSeconds(1));
+        base.Open(game, level);
+    }
+}
+
+/// <summary>The stations' tabs in German with the second chosen, so the first's name stands short in its narrow tab.</summary>
+public sealed class StatisticsPanelStationsGermanScreen() : StatisticsPanelStationsScreen("de")
+{
+    protected override void Open(GameDriver game, Scope level)
+    {
+        base.Open(game, level);
+        level.Resolve<IStatisticsPanelModel>().SwitchToFireStation(2);
+        game.Advance(TimeSpan.FromSeconds(1));
+    }
+}
+
 /// <summary>
 /// The statistics of a busy first station whose fast trucks wait on one slow locker: the fire calls are held back by
 /// the lockers, and the bottleneck section says so.

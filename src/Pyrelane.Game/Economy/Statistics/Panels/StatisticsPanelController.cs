@@ -78,9 +78,7 @@ public sealed class StatisticsPanelController(
         model.SelectedFireStationId.CombineLatest(LocalizationService.CurrentLanguageCode).Subscribe(pair =>
         {
             tab.SetIsSelected(pair.Item1 == id);
-            tab.Label.Text = pair.Item1 == id
-                ? StationName(id)
-                : id.ToString(LocalizationService.CurrentCulture);
+            tab.Label.Text = pair.Item1 == id ? StationName(id) : cities.GetSettings(activeCity.ActiveCityId).GetFireStationShortName(id);
         }).AddTo(Disposer);
         station.FireStationUnlockModel.UnlockState.Subscribe(state => tab.IsAvailable = state == AreaUnlockState.Unlocked).AddTo(Disposer);
     }

@@ -6,7 +6,7 @@ using Pyrelane.Engine.Interface.Elements;
 namespace Pyrelane.Game.Economy.Statistics.Panels;
 
 /// <summary>
-/// The tab of one station: its number, or its name while chosen; a lock while the station is locked, which still
+/// The tab of one station: its short name, or its full name while chosen; a lock while the station is locked, which still
 /// answers a click by saying how the station is had.
 /// </summary>
 public sealed class StatisticsPanelTabButtonView : Element
