@@ -195,6 +195,8 @@ public sealed unsafe class GlWindow : IDisposable
         // frame is shown at once rather than a whole refresh later), else plain. The engine's target frame rate still
         // paces the frames, which matters where the display is not waited for (a refusing driver, a virtual screen).
         var vsync = SDL_GL_SetSwapInterval(-1) ? "adaptive" : SDL_GL_SetSwapInterval(1) ? "on" : "refused";
+        if (vsync == "refused")
+            SDL_GL_SetSwapInterval(0);
         log.Log(LogLevel.Information, $"vsync {vsync}", null, null);
         SDL_SetWindowAspectRatio(window, AspectLimits.Tallest, AspectLimits.Widest);
         SDL_SetWindowMinimumSize(window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
