@@ -13,7 +13,8 @@ namespace Pyrelane.Desktop;
 /// world and then the interface, and waits for the next frame. Minimised, it only waits for the window to come back.
 /// </summary>
 public sealed unsafe class DesktopLoop(
-    GlWindow window, InterfaceSurface surface, AudioDevice? audio, IDesktopGame game, IMVPLogger log)
+    GlWindow window, InterfaceSurface surface, AudioDevice? audio, IDesktopGame game, IMVPLogger log,
+    Action<bool>? fullscreenChosen = null)
 {
     private bool _quit;
     private bool _background;
@@ -167,6 +168,13 @@ public sealed unsafe class DesktopLoop(
                 game.SetBackground(false);
                 return;
             case DesktopEvent.Minimised or DesktopEvent.Restored:
+                return;
+            case DesktopEvent.ToggleFullscreen:
+                window.SetFullscreen(!window.IsFullscreen, log);
+                return;
+            case DesktopEvent.FullscreenChanged changed:
+                log.Log(LogLevel.Information, changed.Fullscreen ? "full screen" : "windowed", null, null);
+                fullscreenChosen?.Invoke(changed.Fullscreen);
                 return;
             case DesktopEvent.Resized:
                 window.HoldShape();

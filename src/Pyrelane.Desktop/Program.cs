@@ -46,7 +46,7 @@ public static class Program
             instance = InstanceLock.TryAcquire(folder);
             if (instance is null)
             {
-                Console.Error.WriteLine($"Pyrelane is already running with the data folder {folder.Path}.");
+                Refusal.Say($"Pyrelane is already running with the data folder {folder.Path}.");
                 return ExitCodes.AlreadyRunning;
             }
             // Opened only once the folder is ours, so a second copy never replaces the log of the first.
@@ -55,7 +55,7 @@ public static class Program
         }
         catch (Exception e) when (e is DataFolderException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(e is DataFolderException ? e.Message : $"Pyrelane cannot write in its data folder: {e.Message}");
+            Refusal.Say(e is DataFolderException ? e.Message : $"Pyrelane cannot write in its data folder: {e.Message}");
             return ExitCodes.DataFolderUnusable;
         }
 
@@ -64,7 +64,7 @@ public static class Program
         var log = logFile.Logger(Console.Error);
         // Read beside the window's opening; the log takes lines from any thread.
         var preferences = options.ProvingGround ? null : Task.Run(() => StoredPreferences.Open(folder, log));
-        log.Log(LogLevel.Information, $"Pyrelane {typeof(Program).Assembly.GetName().Version} in {folder.Path}", null, null);
+        log.Log(LogLevel.Information, $"Pyrelane {GameVersion.Text} in {folder.Path}", null, null);
         try
         {
             RunWindow(options, icon, preferences, folder, clock, logFile, log);
@@ -74,19 +74,19 @@ public static class Program
         catch (PlatformException e)
         {
             logFile.Error($"{e.Message} ({e.Detail})", null);
-            Console.Error.WriteLine(e.Message);
+            Refusal.Say(e.Message);
             return ExitCodes.NoPlatform;
         }
         catch (DataFolderException e)
         {
             logFile.Error(e.Message, null);
-            Console.Error.WriteLine(e.Message);
+            Refusal.Say(e.Message);
             return ExitCodes.DataFolderUnusable;
         }
         catch (Exception e)
         {
             log.Log(LogLevel.Critical, "the game stopped on an unhandled error", e, null);
-            Console.Error.WriteLine($"Pyrelane stopped on an error; {logFile.Path} tells more.");
+            Refusal.Say($"Pyrelane stopped on an error; {logFile.Path} tells more.");
             return ExitCodes.Crashed;
         }
     }
@@ -141,7 +141,9 @@ public static class Program
             using var host = new GameHost(options.ProfileStart ? platform with { ScopeProfile = new() } : platform);
             using var game = new HostedGame(host, log, world, options.LogButtonPlaces, options.LogPlay);
             using var audio = AudioDevice.TryOpen(mixer.Render, log);
-            new DesktopLoop(window, surface, audio, game, log).Run();
+            if (DesktopPlatform.OpensFullscreen(options.WindowSize, preferences))
+                window.SetFullscreen(true, log);
+            new DesktopLoop(window, surface, audio, game, log, fullscreen => DesktopPlatform.KeepFullscreen(preferences, fullscreen)).Run();
             // A start that stopped before anything could be shown ends here, in a sentence on the terminal.
             if (host.FailureUnshown && host.Failure is { } failure)
             {

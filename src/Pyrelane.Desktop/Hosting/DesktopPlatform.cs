@@ -15,14 +15,25 @@ public static class DesktopPlatform
     /// <summary>The preferences file inside the data folder.</summary>
     public const string PreferencesFileName = "preferences.json";
 
+    /// <summary>The preference that keeps whether the player last chose full screen (1) or the window (0).</summary>
+    public const string FullscreenKey = "Desktop.Fullscreen";
+
+    /// <summary>Whether the game opens in full screen: as the player last chose, unless the command line asked for a size.</summary>
+    public static bool OpensFullscreen(WindowSize? asked, IPreferencesStore preferences) =>
+        asked is null && preferences.GetInt(FullscreenKey, 0) > 0;
+
+    /// <summary>Keeps the player's choice of full screen or window for the next start, saved at once.</summary>
+    public static void KeepFullscreen(IPreferencesStore preferences, bool fullscreen)
+    {
+        preferences.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+        preferences.Save();
+    }
+
     /// <summary>The game's platform on this desktop, with <paramref name="mixer"/> as the one it plays through.</summary>
     public static GamePlatform Create(
         DataFolder folder, IWallClock clock, LogFile logFile, TextWriter errors, StoredPreferences preferences, Mixer mixer, int seed)
     {
-        var version = typeof(DesktopPlatform).Assembly.GetName().Version ?? new Version(1, 0, 0);
-        var application = new ApplicationInfo(
-            $"{version.Major}.{version.Minor}.{Math.Max(0, version.Build)}", "app.pyrelane",
-            PlatformOf(folder, errors), IsDebugBuild: IsDebugBuild);
+        var application = new ApplicationInfo(GameVersion.Text, "app.pyrelane", PlatformOf(folder, errors), IsDebugBuild: IsDebugBuild);
         return new GamePlatform(clock, seed, folder.Path, preferences, new LogFileConsole(logFile, errors), application,
             new DesktopReachability(), new ContentAssets(ContentFolder.BesideProgram()), HasWindow: true)
         {

@@ -47,6 +47,15 @@ public abstract record DesktopEvent
     /// <summary>The window was shown again after being minimised.</summary>
     public sealed record Restored : DesktopEvent;
 
+    /// <summary>F11 or Alt+Enter: the player switches between the window and full screen.</summary>
+    public sealed record ToggleFullscreen : DesktopEvent;
+
+    /// <summary>
+    /// The window went to full screen or came back from it, by the game's own switch or by the system's (the green
+    /// button on macOS).
+    /// </summary>
+    public sealed record FullscreenChanged(bool Fullscreen) : DesktopEvent;
+
     /// <summary>The window took a new size in window units (the drawable pixels follow).</summary>
     public sealed record Resized : DesktopEvent;
 }

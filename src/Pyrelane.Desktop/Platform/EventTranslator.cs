@@ -33,6 +33,10 @@ public static unsafe class EventTranslator
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_BACKSPACE:
                 return new DesktopEvent.Edit(InterfaceKey.Backspace);
             case SDL_EventType.SDL_EVENT_KEY_DOWN
+                when !e.key.repeat && (e.key.key == SDL_Keycode.SDLK_F11
+                    || (e.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (e.key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0)):
+                return new DesktopEvent.ToggleFullscreen();
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
                 when !e.key.repeat && e.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER:
                 return new DesktopEvent.Edit(InterfaceKey.Enter);
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat && e.key.key == SDL_Keycode.SDLK_F1:
@@ -45,6 +49,10 @@ public static unsafe class EventTranslator
                 return new DesktopEvent.Minimised();
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 return new DesktopEvent.Restored();
+            case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+                return new DesktopEvent.FullscreenChanged(true);
+            case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                return new DesktopEvent.FullscreenChanged(false);
             case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 return new DesktopEvent.Resized();
             default:

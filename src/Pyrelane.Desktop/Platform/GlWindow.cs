@@ -42,6 +42,23 @@ public sealed unsafe class GlWindow : IDisposable
         }
     }
 
+    /// <summary>True while the window fills its screen.</summary>
+    public bool IsFullscreen => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>
+    /// Switches between the window and borderless full screen on the screen the window is on (the screen's own mode,
+    /// so nothing flickers and other windows stay where they are); false when the window system refused.
+    /// </summary>
+    public bool SetFullscreen(bool fullscreen, IMVPLogger log)
+    {
+        if (fullscreen)
+            SDL_SetWindowFullscreenMode(_window, null);
+        if (SDL_SetWindowFullscreen(_window, fullscreen))
+            return true;
+        log.Log(LogLevel.Warning, $"the window system refused full screen: {SDL_GetError()}", null, null);
+        return false;
+    }
+
     /// <summary>True while the window is minimised.</summary>
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -174,10 +191,15 @@ public sealed unsafe class GlWindow : IDisposable
             return null;
         }
 
-        // Frames are paced by the engine's target frame rate, not by the display.
-        SDL_GL_SetSwapInterval(0);
+        // The swap waits for the display, so a monitor does not tear: adaptive where the driver offers it (a late
+        // frame is shown at once rather than a whole refresh later), else plain. The engine's target frame rate still
+        // paces the frames, which matters where the display is not waited for (a refusing driver, a virtual screen).
+        var vsync = SDL_GL_SetSwapInterval(-1) ? "adaptive" : SDL_GL_SetSwapInterval(1) ? "on" : "refused";
+        if (vsync == "refused")
+            SDL_GL_SetSwapInterval(0);
+        log.Log(LogLevel.Information, $"vsync {vsync}", null, null);
         SDL_SetWindowAspectRatio(window, AspectLimits.Tallest, AspectLimits.Widest);
-        SDL_SetWindowMinimumSize(window, LaunchCommand.SmallestSide, LaunchCommand.SmallestSide);
+        SDL_SetWindowMinimumSize(window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         return new GlWindow(window, context, gl, gl.GetStringS(StringName.Renderer) ?? "an unnamed renderer");
     }

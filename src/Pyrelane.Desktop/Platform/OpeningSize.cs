@@ -28,7 +28,8 @@ public static class OpeningSize
             scale = MathF.Min(scale, room);
         }
         // Never below the smallest window the interface can be read in, and never out of shape.
-        var smallest = (float)LaunchCommand.SmallestSide / Math.Min(WindowSize.Default.Width, WindowSize.Default.Height);
+        var smallest = MathF.Max(
+            (float)WindowSize.Smallest.Width / WindowSize.Default.Width, (float)WindowSize.Smallest.Height / WindowSize.Default.Height);
         scale = MathF.Max(scale, smallest);
         var (width, height) = (WindowSize.Default.Width * scale, WindowSize.Default.Height * scale);
         return new WindowSize((int)MathF.Round(width), (int)MathF.Round(height));

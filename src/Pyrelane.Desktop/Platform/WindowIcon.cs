@@ -14,22 +14,25 @@ public static unsafe class WindowIcon
     private const string Resource = "Pyrelane.Desktop.Platform.window-icon.svg";
 
     /// <summary>The emblem as straight-alpha RGBA rows, <see cref="Side"/> pixels square.</summary>
-    public static byte[] Pixels()
+    public static byte[] Pixels() => Drawn(Side).Bytes;
+
+    /// <summary>The emblem drawn <paramref name="side"/> pixels square, straight alpha.</summary>
+    public static SKBitmap Drawn(int side)
     {
         using var stream = typeof(WindowIcon).Assembly.GetManifestResourceStream(Resource)
             ?? throw new InvalidOperationException($"The window icon '{Resource}' is missing from the program");
         using var svg = new SKSvg();
         var picture = svg.Load(stream) ?? throw new InvalidDataException($"The window icon '{Resource}' is not a readable SVG");
-        var info = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
+        var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             var bounds = picture.CullRect;
-            canvas.Scale(Side / bounds.Width, Side / bounds.Height);
+            canvas.Scale(side / bounds.Width, side / bounds.Height);
             canvas.DrawPicture(picture);
         }
-        return bitmap.Bytes;
+        return bitmap;
     }
 
     /// <summary>

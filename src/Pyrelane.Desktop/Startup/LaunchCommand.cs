@@ -14,9 +14,6 @@ public static class LaunchCommand
     /// <summary>The largest window side accepted, well past any screen in use.</summary>
     public const int LargestSide = 16384;
 
-    /// <summary>The smallest window side accepted; below it no text can be read.</summary>
-    public const int SmallestSide = 240;
-
     /// <summary>Reads <paramref name="args"/>; help, the version and errors are written to the given writers.</summary>
     public static LaunchRequest Read(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -102,8 +99,11 @@ public static class LaunchCommand
         }
 
         var wanted = new WindowSize(width, height);
-        if (width < SmallestSide || height < SmallestSide || width > LargestSide || height > LargestSide)
-            result.AddError($"--size {wanted}: each side must be between {SmallestSide} and {LargestSide}.");
+        var smallest = WindowSize.Smallest;
+        if (width < smallest.Width || height < smallest.Height)
+            result.AddError($"--size {wanted}: the window must be at least {smallest}, where its text can still be read.");
+        else if (width > LargestSide || height > LargestSide)
+            result.AddError($"--size {wanted}: each side must be at most {LargestSide}.");
         else if (!AspectLimits.Allows(wanted))
             result.AddError($"--size {wanted}: the window's shape must lie between 9:21 and 21:9.");
         return wanted;

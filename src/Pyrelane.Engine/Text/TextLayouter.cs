@@ -78,7 +78,7 @@ public static class TextLayouter
 
     private static bool Fits(TextLayout layout) => !layout.Overflows && !layout.CutsWords;
 
-    private readonly record struct Piece(string? Text, RichSprite? Sprite, SpanStyle Style, float Size, float Width, bool Space);
+    private readonly record struct Piece(string? Text, RichSprite? Sprite, SpanStyle Style, float Size, float Width, bool Space, Font Font);
 
     /// <summary>
     /// The next word, run of spaces or break mark of <paramref name="text"/> from <paramref name="start"/>; a run that
@@ -126,6 +126,7 @@ public static class TextLayouter
         private readonly List<float> _lineWidths = [];
         private readonly List<Piece> _pendingSpaces = [];
         private readonly List<Piece> _word = [];
+        private readonly List<(string Text, Font Font)> _faceRuns = [];
         private readonly List<float> _heights = [];
         private readonly List<float> _ascents = [];
         private readonly FontCache _fonts = new();
@@ -166,22 +167,23 @@ public static class TextLayouter
                     case RichSprite sprite:
                         var found = sprites?.Find(sprite.Sheet, sprite.Name);
                         var spriteWidth = pieceSize * (found?.Aspect ?? 1);
-                        _word.Add(new Piece(null, sprite, item.Style, pieceSize, spriteWidth, false));
+                        _word.Add(new Piece(null, sprite, item.Style, pieceSize, spriteWidth, false, _font));
                         break;
                     case RichRun run:
                         for (var at = 0; NextSegment(run.Text, run.Style.NoBreak, ref at, out var text, out var space);)
                         {
-                            var width = text is ZeroWidthBreak or SoftHyphen ? 0 : Measure(pieceSize, text);
-                            var piece = new Piece(text, null, run.Style, pieceSize, width, space);
                             if (space)
                             {
+                                var width = text is ZeroWidthBreak or SoftHyphen ? 0 : Measure(_font, pieceSize, text);
                                 FlushWord();
-                                _pendingSpaces.Add(piece);
+                                _pendingSpaces.Add(new Piece(text, null, run.Style, pieceSize, width, true, _font));
+                                continue;
                             }
-                            else
-                            {
-                                _word.Add(piece);
-                            }
+
+                            // Each part of a word in the typeface that has its characters, measured as it is drawn.
+                            FontFallback.Split(_font, text, _faceRuns);
+                            foreach (var (part, font) in _faceRuns)
+                                _word.Add(new Piece(part, null, run.Style, pieceSize, Measure(font, pieceSize, part), false, font));
                         }
 
                         break;
@@ -194,7 +196,7 @@ public static class TextLayouter
             return Place(style, size, boxWidth, boxHeight, sprites);
         }
 
-        private float Measure(float size, ReadOnlySpan<char> text) => _fonts.Get(_font, size).MeasureText(text);
+        private float Measure(Font font, float size, ReadOnlySpan<char> text) => _fonts.Get(font, size).MeasureText(text);
 
         private bool LineHasPieces => _placed.Count > _lineStarts[^1];
 
@@ -244,7 +246,7 @@ public static class TextLayouter
                 if (_pendingSpaces.Count > 0 && _pendingSpaces[^1].Text == SoftHyphen)
                 {
                     var hyphen = _pendingSpaces[^1];
-                    Put(hyphen with { Text = "-", Width = Measure(hyphen.Size, "-"), Space = false });
+                    Put(hyphen with { Text = "-", Width = Measure(hyphen.Font, hyphen.Size, "-"), Space = false });
                 }
 
                 NewLine();
@@ -283,13 +285,13 @@ public static class TextLayouter
             var start = 0;
             for (var end = 1; end <= piece.Text.Length; end++)
             {
-                var width = Measure(piece.Size, piece.Text.AsSpan(start, end - start));
+                var width = Measure(piece.Font, piece.Size, piece.Text.AsSpan(start, end - start));
                 if (_lineWidths[^1] + width <= _wrapWidth + Tolerance || end - start == 1 && !LineHasPieces)
                     continue;
                 if (end - start > 1)
                 {
                     var part = piece.Text[start..(end - 1)];
-                    Put(piece with { Text = part, Width = Measure(piece.Size, part) });
+                    Put(piece with { Text = part, Width = Measure(piece.Font, piece.Size, part) });
                     start = end - 1;
                 }
 
@@ -298,7 +300,7 @@ public static class TextLayouter
             }
 
             var rest = piece.Text[start..];
-            var restWidth = Measure(piece.Size, rest);
+            var restWidth = Measure(piece.Font, piece.Size, rest);
             _overflowsWidth |= restWidth > _wrapWidth + Tolerance;
             Put(piece with { Text = rest, Width = restWidth });
         }
@@ -369,7 +371,7 @@ public static class TextLayouter
                     }
                     else if (!piece.Space || piece.Style.Underline || piece.Style.StrikeThrough)
                     {
-                        runs.Add(new GlyphRun(piece.Text!, x, y, piece.Width, piece.Size, style.Font, piece.Style.Color ?? style.Color,
+                        runs.Add(new GlyphRun(piece.Text!, x, y, piece.Width, piece.Size, piece.Font, piece.Style.Color ?? style.Color,
                             piece.Style.Underline, piece.Style.Link, piece.Style.StrikeThrough));
                     }
 

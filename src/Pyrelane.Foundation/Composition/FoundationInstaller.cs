@@ -49,8 +49,8 @@ public sealed class FoundationInstaller(FoundationPlatform platform) : IInstalle
 
         scope.BindInstance(new PromiseRuntime(frames.Scheduler, frames.Scheduler)).AsSelf();
         scope.Bind<UnhandledPromiseLog>().AsSelf().NonLazy();
-#if DEBUG
-        scope.Bind<Profiling.FpsProfiler>().AsInterfacesAndSelf().NonLazy();
-#endif
+        // A developer's tool, bound on the same run-time flag as the overlay and the console that show it.
+        if (platform.Application.IsDebugBuild)
+            scope.Bind<Profiling.FpsProfiler>().AsInterfacesAndSelf().NonLazy();
     }
 }

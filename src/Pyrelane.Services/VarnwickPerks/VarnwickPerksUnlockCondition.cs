@@ -48,7 +48,8 @@ public sealed class VarnwickPerksUnlockCondition(
 
         if (privacyConfig.VarnwickPerks is not { Length: > 0 } serviceId || !privacy.GetConsentStatus(serviceId))
         {
-            logger.Warning(Prefix + ": Data privacy is not granted, locking feature");
+            // Declining is a player's ordinary choice, not a fault.
+            logger.Info(Prefix + ": Data privacy is not granted, locking feature");
             return false;
         }
 

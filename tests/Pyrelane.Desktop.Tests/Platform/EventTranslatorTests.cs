@@ -34,6 +34,12 @@ public sealed unsafe class EventTranslatorTests
         { "backspace held", new DesktopEvent.Edit(InterfaceKey.Backspace) },
         { "enter", new DesktopEvent.Edit(InterfaceKey.Enter) },
         { "enter held", null },
+        { "f11", new DesktopEvent.ToggleFullscreen() },
+        { "f11 held", null },
+        { "alt enter", new DesktopEvent.ToggleFullscreen() },
+        { "right alt keypad enter", new DesktopEvent.ToggleFullscreen() },
+        { "entered full screen", new DesktopEvent.FullscreenChanged(true) },
+        { "left full screen", new DesktopEvent.FullscreenChanged(false) },
         { "s", new DesktopEvent.Letter(new LetterKeyPress('S')) },
         { "left alt s", new DesktopEvent.Letter(new LetterKeyPress('S', KeyModifiers.LeftAlt)) },
         { "right alt and shift z", new DesktopEvent.Letter(new LetterKeyPress('Z', KeyModifiers.RightAlt | KeyModifiers.LeftShift)) },
@@ -101,6 +107,14 @@ public sealed unsafe class EventTranslatorTests
             case "backspace held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_BACKSPACE, true); break;
             case "enter": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_RETURN, false); break;
             case "enter held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_KP_ENTER, true); break;
+            case "f11": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_F11, false); break;
+            case "f11 held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_F11, true); break;
+            case "alt enter": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_RETURN, false, SDL_Keymod.SDL_KMOD_LALT); break;
+            case "right alt keypad enter":
+                Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_KP_ENTER, false, SDL_Keymod.SDL_KMOD_RALT);
+                break;
+            case "entered full screen": Window(SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN); break;
+            case "left full screen": Window(SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN); break;
             case "other key": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_SPACE, false); break;
             case "s": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_S, false); break;
             case "left alt s": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_S, false, SDL_Keymod.SDL_KMOD_LALT); break;

@@ -14,7 +14,7 @@ public sealed class OpeningSizeTests
     [InlineData(0.5f, 1920, 1080, 1280, 800)]
     [InlineData(float.NaN, 1920, 1080, 1280, 800)]
     [InlineData(2, 0, 0, 2560, 1600)]
-    [InlineData(1, 200, 150, 384, 240)]
+    [InlineData(1, 200, 150, 768, 480)]
     public void The_default_grows_with_the_screens_scale_and_shrinks_to_fit_a_small_screen(
         float contentScale, int usableWidth, int usableHeight, int width, int height)
     {

@@ -26,6 +26,27 @@ public sealed class TextLayoutTests
         Assert.False(layout.Overflows);
     }
 
+    [Theory]
+    [InlineData("Zoë 李明 ნინო", "Zoë")]
+    [InlineData("Chief Müller-李", "ChiefMüller-")]
+    public void Characters_the_games_font_lacks_come_from_a_system_face_measured_as_they_are_drawn(string name, string inGameFont)
+    {
+        var layout = Lay(name, _body, 1000);
+
+        Assert.Equal(name.Replace(" ", "", StringComparison.Ordinal), layout.PlainText.Replace(" ", "", StringComparison.Ordinal));
+        Assert.All(layout.Runs, run =>
+        {
+            using var font = new SKFont(run.Font.Typeface, run.Size) { Subpixel = true };
+            Assert.True(font.ContainsGlyphs(run.Text), $"'{run.Text}' in {run.Font} shows empty boxes");
+            Assert.Equal(font.MeasureText(run.Text), run.Width, 3);
+        });
+        Assert.Equal(inGameFont, string.Concat(layout.Runs.Where(r => r.Font == Fonts.Body).Select(r => r.Text)).Replace(" ", "", StringComparison.Ordinal));
+        // A word of two faces is still one word: it wraps whole.
+        var narrow = Lay("Feuerwache 李明", _body, Lay("Feuerwache 李", _body, 1000).Size.X);
+        Assert.Equal(2, narrow.LineCount);
+        Assert.Equal("李明", string.Concat(narrow.Runs.Where(r => r.Baseline > narrow.Runs[0].Baseline).Select(r => r.Text)));
+    }
+
     [Fact]
     public void A_struck_through_old_price_keeps_its_line_across_the_space_and_stops_at_its_closing_tag()
     {

@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging.Backend;
+using Pyrelane.Foundation.Profiling;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Scopes;
@@ -56,6 +57,19 @@ public sealed class FoundationCompositionTests : IDisposable
         Assert.Equal(3, calls);
         Assert.Single(_console.Errors);
         Assert.Contains("first frame fails", _console.Errors[0]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_frame_rate_profiler_is_bound_in_a_developers_build_only_whatever_the_compiler_was_told(bool debugBuild)
+    {
+        var platform = new FoundationPlatform(
+            _frames, _console, Seed: 7, new ApplicationInfo("1.0.0", "test.pyrelane", RuntimePlatform.Android, debugBuild),
+            new MemoryPreferences(), new NoAssets(), new AlwaysOnline());
+        using var project = Scope.CreateRoot("Project", scope => scope.Install(new FoundationInstaller(platform)));
+
+        Assert.Equal(debugBuild, project.TryResolve<IFpsProfiler>(out _));
     }
 
     [Fact]

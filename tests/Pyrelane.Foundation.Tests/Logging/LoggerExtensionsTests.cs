@@ -19,13 +19,14 @@ public sealed class LoggerExtensionsTests
         logger.Critical(stack, "at {0}", "start");
         logger.Trace("t");
 
-        Assert.Equal(
-            [
-                (FrontLevel.Error, "1+2.5", (Exception?)e, (string?)null),
-                (FrontLevel.Critical, "at start", null, stack.ToString()),
-                (FrontLevel.Trace, "t", null, null),
-            ],
-            logger.Lines);
+        List<(FrontLevel, string, Exception?, string?)> expected =
+        [
+            (FrontLevel.Error, "1+2.5", e, null),
+            (FrontLevel.Critical, "at start", null, stack.ToString()),
+        ];
+        if (Compiled.WithDebugLines)
+            expected.Add((FrontLevel.Trace, "t", null, null));
+        Assert.Equal(expected, logger.Lines);
     }
 
     [Fact]

@@ -97,7 +97,9 @@ public sealed class ProfilerTests
             Assert.Equal(
                 $"LevelId;TotalSeconds;InstallSeconds;InitSeconds{nl}App Launch;1,235.750;1.500;1,234.250{nl}City 2;0.000;0.000;0.000{nl}",
                 profiler.ToCsvString());
-            Assert.Contains(_f.Logger.Lines, l => l.Message.StartsWith("LOADING Level: App Launch: 1235.75s\nInstallSeconds: 1.5", StringComparison.Ordinal));
+            Assert.Equal(
+                Compiled.WithDebugLines,
+                _f.Logger.Lines.Any(l => l.Message.StartsWith("LOADING Level: App Launch: 1235.75s\nInstallSeconds: 1.5", StringComparison.Ordinal)));
         }
         finally
         {

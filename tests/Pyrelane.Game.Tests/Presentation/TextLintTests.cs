@@ -27,7 +27,7 @@ namespace Pyrelane.Game.Tests.Presentation;
 /// </summary>
 public sealed partial class TextLintTests
 {
-    private static readonly string _repository = FindRepository();
+    private static readonly string _repository = Repository.Root;
 
     [Fact]
     public void Every_term_the_game_asks_for_is_shipped_in_each_language()
@@ -173,17 +173,6 @@ public sealed partial class TextLintTests
             foreach (var cell in CellPattern().Split(File.ReadAllText(file)))
                 yield return cell;
         }
-    }
-
-    private static string FindRepository()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Pyrelane.slnx")))
-                return dir.FullName;
-        }
-
-        throw new DirectoryNotFoundException("The repository is not above the test binaries");
     }
 
     private static IEnumerable<string> SourceFiles() =>

@@ -157,13 +157,14 @@ public sealed class PartnerOfferScenarios : IDisposable
     }
 
     /// <summary>
-    /// Each row: what happens before the session in which the offer is looked at, the warning that says why it stays
-    /// hidden, and whether that warning is the unlock check's time-out.
+    /// Each row: what happens before the session in which the offer is looked at, the line that says why it stays
+    /// hidden (a warning, but for a declined consent, which is an ordinary choice), and whether that line is the unlock
+    /// check's time-out.
     /// </summary>
     public static TheoryData<string, Action<GameDriver>, string, bool> Hidden => new()
     {
         { "offline through session 1", static g => PlayASessionOffline(g), "User selection flag remains false (isNewUser: False", false },
-        { "partner consent denied", static g => g.ConsentSwitchLeftOff = "Partner rewards", "Data privacy is not granted", false },
+        { "partner consent denied", static g => g.ConsentSwitchLeftOff = "Partner rewards", "Log: [VarnwickPerks]: Data privacy is not granted", false },
         { "country BR", static g => g.Host.Project.Resolve<GeolocationStandIn>().CountryCode = "BR", "User region BR is not among the allowed regions", false },
         { "offer switched off", static g => Serve(g, """{"Enabled":false}"""), TimedOut, true },
         { "ended by server time", static g => EndedByServerTime(g), "has passed", false },
@@ -188,7 +189,8 @@ public sealed class PartnerOfferScenarios : IDisposable
 
         game.Advance(TimeSpan.FromSeconds(20));
 
-        Assert.Contains(game.Console.Lines, l => l.StartsWith("Warning:", StringComparison.Ordinal) && l.Contains(warning, StringComparison.Ordinal));
+        var line = warning.StartsWith("Log: ", StringComparison.Ordinal) ? warning : "Warning: ";
+        Assert.Contains(game.Console.Lines, l => l.StartsWith(line, StringComparison.Ordinal) && l.Contains(warning, StringComparison.Ordinal));
         Assert.Null(BubbleOf(game));
         Assert.False(game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<VarnwickPerksPopupPanel>().Widget.Root.Visible);
         game.AssertNoUnexpectedErrors();

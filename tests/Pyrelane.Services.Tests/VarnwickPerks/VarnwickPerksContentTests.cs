@@ -10,7 +10,7 @@ namespace Pyrelane.Services.Tests.VarnwickPerks;
 /// <summary>The shipped remote entry of the partner's offer as the backend serves it, and the offer's texts.</summary>
 public sealed class VarnwickPerksContentTests
 {
-    private static readonly string _repository = FindRepository();
+    private static readonly string _repository = Repository.Root;
 
     [Fact]
     public void The_served_entry_is_on_ends_after_the_clock_and_carries_two_link_templates_and_the_countries()
@@ -112,15 +112,4 @@ public sealed class VarnwickPerksContentTests
         Directory.EnumerateFiles(Path.Combine(_repository, "content", "texts", language), "*.json")
             .SelectMany(static file => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
             .ToDictionary(static p => p.Key, static p => p.Value);
-
-    private static string FindRepository()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Pyrelane.slnx")))
-                return dir.FullName;
-        }
-
-        throw new DirectoryNotFoundException("The repository is not above the test binaries");
-    }
 }

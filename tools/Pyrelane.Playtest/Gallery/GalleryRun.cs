@@ -100,6 +100,7 @@ public static class GalleryRun
         () => new CheatSavegamesPanelScreen(),
         () => new StandInSignInEnglishScreen(),
         () => new StandInSignInGermanScreen(),
+        () => new StandInSignInFallbackScreen(),
         () => new AccountDeletionEnglishScreen(),
         () => new AccountDeletionGermanScreen(),
         () => new PersonalizedAdsPanelScreen(),

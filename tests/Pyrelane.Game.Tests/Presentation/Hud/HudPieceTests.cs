@@ -58,7 +58,9 @@ public sealed class HudPieceTests : IDisposable
             bus.PublishPlayParticle(new FloatersParticlesDto(config, Art.Icons.IconName.Gem, Vector3.Zero, Vector2.Zero, amount));
 
         Assert.Equal([12, 5, 0], played);
-        Assert.Equal(["Tried to spawn more than 12 -> Cap to 12"], _log.Lines.Where(l => l.Level == LogLevel.Debug).Select(l => l.Message));
+        Assert.Equal(
+            Compiled.WithDebugLines ? new[] { "Tried to spawn more than 12 -> Cap to 12" } : [],
+            _log.Lines.Where(l => l.Level == LogLevel.Debug).Select(l => l.Message));
         Assert.DoesNotContain(_log.Lines, l => l.Level >= LogLevel.Information);
     }
 
