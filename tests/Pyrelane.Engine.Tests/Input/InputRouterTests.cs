@@ -265,4 +265,49 @@ public sealed class InputRouterTests
         scene.Router.Back();
         Assert.Equal(1, backs);
     }
+
+    /// <summary>
+    /// A button whose action changes lets the press at the change and the presses of the next moment pass, and takes
+    /// presses again once the moment is over; naming the same action again, or the first action, holds nothing.
+    /// </summary>
+    [Fact]
+    public void A_button_whose_action_changes_takes_no_press_for_a_moment()
+    {
+        var scene = new Scene();
+        scene.Button.Action = "start";
+        scene.Tap(scene.OnButton);
+        Assert.Equal(1, scene.Clicks);
+
+        scene.Button.Action = "start";
+        scene.Tap(scene.OnButton);
+        Assert.Equal(2, scene.Clicks);
+
+        scene.Router.PointerDown(0, scene.OnButton);
+        scene.Button.Action = "open 30";
+        scene.Router.PointerUp(0, scene.OnButton);
+        scene.Root.Update(ReactiveButton.HoldSeconds / 2);
+        scene.Tap(scene.OnButton);
+        Assert.Equal(2, scene.Clicks);
+        Assert.True(scene.Button.IsHeld);
+
+        scene.Root.Update(ReactiveButton.HoldSeconds / 2);
+        scene.Tap(scene.OnButton);
+        Assert.Equal(3, scene.Clicks);
+        Assert.False(scene.Button.IsHeld);
+    }
+
+    /// <summary>A panel that opens by itself holds all its buttons; a press begun during the hold does not click when released after it.</summary>
+    [Fact]
+    public void Holding_a_panel_holds_every_button_on_it()
+    {
+        var scene = new Scene();
+        ReactiveButton.HoldWithin(scene.Panel);
+        scene.Router.PointerDown(0, scene.OnButton);
+        scene.Root.Update(ReactiveButton.HoldSeconds * 2);
+        scene.Router.PointerUp(0, scene.OnButton);
+        Assert.Equal(0, scene.Clicks);
+
+        scene.Tap(scene.OnButton);
+        Assert.Equal(1, scene.Clicks);
+    }
 }
