@@ -415,6 +415,22 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>
+    /// Answers yes to the question that stands before a gem spend above a few gems, as a player who means to spend
+    /// them does, and lets the panel go; true when it was asked, false when no question showed within half a second.
+    /// </summary>
+    public bool ConfirmGemSpend()
+    {
+        var question = Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Shop.Confirmation.GenericPurchaseConfirmationView>();
+        for (var i = 0; i < 30 && !question.IsShown; i++)
+            Frames();
+        if (!question.IsShown)
+            return false;
+        Click(question.ConfirmButton);
+        Frames(30);
+        return true;
+    }
+
+    /// <summary>
     /// Lets a reward's feedback show and taps it away as the player does: its "Collect" button, or a chest's cards one
     /// by one. Returns once a second passes with nothing left to tap, or after six seconds.
     /// </summary>

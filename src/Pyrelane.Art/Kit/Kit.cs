@@ -178,6 +178,12 @@ public static class Kit
     /// <summary>A light card inside a panel, its content in a row.</summary>
     public static Box Card(params Element[] content) => CardWith(StackLayout.Row(Sizes.Gap), content);
 
+    /// <summary>
+    /// A card whose content lines up along its bottom edge: in a sheet that grows upwards from the screen's foot, a
+    /// button beside text that grows or shrinks stays where it stands.
+    /// </summary>
+    public static Box BottomAlignedCard(params Element[] content) => CardWith(StackLayout.Row(Sizes.Gap, CrossAlign.End), content);
+
     /// <summary>A light card inside a panel, its content in a column.</summary>
     public static Box CardColumn(params Element[] content) => CardWith(StackLayout.Column(Sizes.SmallGap), content);
 

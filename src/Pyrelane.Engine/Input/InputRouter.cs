@@ -56,6 +56,9 @@ public sealed class InputRouter
     /// <summary>True while a text field has the keyboard, so the window should deliver typed text.</summary>
     public bool WantsTextInput => _focus is not null;
 
+    /// <summary>True while any pointer is held, on the interface or on the world.</summary>
+    public bool AnyPointerHeld => _presses.Count > 0;
+
     /// <summary>True while any pointer is held on the interface.</summary>
     public bool InterfaceHasPointer => _presses.Values.Any(p => !p.World);
 
