@@ -457,6 +457,8 @@ public static class Kit
         field.Placeholder.Text = placeholder;
         field.Caret.Size = new(5, 54);
         field.Caret.Color = Colors.Ink;
+        field.Selection.Size = new(0, 60);
+        field.Selection.Color = Colors.Highlight;
         return field;
     }
 

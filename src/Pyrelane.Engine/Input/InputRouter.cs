@@ -202,8 +202,20 @@ public sealed class InputRouter
             _focus?.KeyPressed(key);
     }
 
-    /// <summary>A letter key went down with <see cref="LetterKeyPress.Modifiers"/> held.</summary>
-    public void LetterKey(LetterKeyPress key) => _letterKeys.OnNext(key);
+    /// <summary>
+    /// A letter key went down with <see cref="LetterKeyPress.Modifiers"/> held. While a field has the keyboard,
+    /// Control with A selects its text and goes no further.
+    /// </summary>
+    public void LetterKey(LetterKeyPress key)
+    {
+        if (_focus is not null && key.Letter == 'A' && (key.Modifiers & (KeyModifiers.LeftControl | KeyModifiers.RightControl)) != 0)
+        {
+            _focus.KeyPressed(InterfaceKey.SelectAll);
+            return;
+        }
+
+        _letterKeys.OnNext(key);
+    }
 
     /// <summary>Gives the keyboard to a target, or takes it away with null.</summary>
     public void Focus(IKeyboardTarget? target)
