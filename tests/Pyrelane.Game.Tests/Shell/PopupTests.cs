@@ -24,7 +24,7 @@ public sealed class PopupTests : IDisposable
         _panels = new PanelManagementService(_level);
         _service = new GameStartPopupService(
             _panels, _state, [new Provider(_offers)], _f.Dispatcher, _f.Logger, new CustomLifecycle(_level),
-            _calm = new PopupCalm(_panels, _f.Dispatcher, _f.Loop.Driver, _level), _level);
+            _calm = new PopupCalm(_panels, _f.Dispatcher, _level) { Time = _f.Loop.Driver }, _level);
     }
 
     public void Dispose() => _level.Dispose();

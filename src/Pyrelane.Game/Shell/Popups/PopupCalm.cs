@@ -33,17 +33,21 @@ public sealed class PopupCalm : IPopupCalm
 
     private readonly IOpenedPanelProvider _panels;
     private readonly IDispatcher _dispatcher;
-    private readonly IFrameTime _time;
     private double _lastPress = double.NegativeInfinity;
     private InputRouter? _input;
 
-    public PopupCalm(IOpenedPanelProvider panels, IDispatcher dispatcher, IFrameTime time, IDisposer disposer)
+    public PopupCalm(IOpenedPanelProvider panels, IDispatcher dispatcher, IDisposer disposer)
     {
         _panels = panels;
         _dispatcher = dispatcher;
-        _time = time;
         Disposer = disposer;
     }
+
+    /// <summary>The frame's unscaled time; without it (a headless check) a pointer at rest is calm at once.</summary>
+    [Inject(Optional = true)]
+    public IFrameTime? Time { get; set; }
+
+    private double Now => Time?.UnscaledTime ?? double.PositiveInfinity;
 
     /// <summary>The window's pointer; a game without one (a headless check) is calm whenever no panel is open.</summary>
     [Inject(Optional = true)]
@@ -53,7 +57,7 @@ public sealed class PopupCalm : IPopupCalm
         set
         {
             _input = value;
-            value?.Pressed.Subscribe(_ => _lastPress = _time.UnscaledTime).AddTo(Disposer);
+            value?.Pressed.Subscribe(_ => _lastPress = Time?.UnscaledTime ?? double.NegativeInfinity).AddTo(Disposer);
         }
     }
 
@@ -65,8 +69,12 @@ public sealed class PopupCalm : IPopupCalm
         get
         {
             if (_input is { AnyPointerHeld: true })
-                _lastPress = _time.UnscaledTime;
-            return !_panels.AnyPanelsOpen.Value && _time.UnscaledTime - _lastPress >= CalmSeconds;
+            {
+                _lastPress = Time?.UnscaledTime ?? _lastPress;
+                return false;
+            }
+
+            return !_panels.AnyPanelsOpen.Value && Now - _lastPress >= CalmSeconds;
         }
     }
 
