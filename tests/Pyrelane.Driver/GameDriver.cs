@@ -275,11 +275,17 @@ public sealed class GameDriver : IDisposable
     /// <summary>The texts of every shown label, in draw order.</summary>
     public IReadOnlyList<string> VisibleTexts() => [.. Interface.ShownElements().OfType<Label>().Select(l => l.Text)];
 
-    /// <summary>Presses and releases the pointer over the shown element <paramref name="element"/>, through hit testing.</summary>
+    /// <summary>
+    /// Presses and releases the pointer over the shown element <paramref name="element"/>, through hit testing, as a
+    /// player who aims at it does: a button held because it just changed or just appeared is first let settle. A
+    /// click at a spot, whatever stands there, is <see cref="Tap"/>.
+    /// </summary>
     public void Click(Element element)
     {
         if (!element.IsShown)
             throw new DriverException($"{element.Name} is not shown, so it cannot be clicked");
+        if (Ancestors(element).Prepend(element).OfType<ReactiveButton>().FirstOrDefault() is { } button)
+            RunUntil(() => !button.IsHeld, 120, $"{element.Name} taking presses");
         var bounds = element.CanvasBounds;
         var centre = bounds.Position + (bounds.Size / 2);
         var hit = Interface.HitTest(centre);
@@ -386,12 +392,14 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>
-    /// Whether a tap at the arrow's point reaches its target: the pointed element, or for a point of the city nothing
-    /// of the interface at all, so that the tap goes through to the world.
+    /// Whether a tap at the arrow's point reaches its target: the pointed element, once its button takes presses, or for
+    /// a point of the city nothing of the interface at all, so that the tap goes through to the world.
     /// </summary>
     private bool ArrowTargetTakes(Vector2 point)
     {
         var hit = Interface.HitTest(point);
+        if (hit is not null && Ancestors(hit).Prepend(hit).OfType<ReactiveButton>().FirstOrDefault() is { IsHeld: true })
+            return false;
         return ArrowView()?.Tracked is { } target ? hit is not null && IsWithin(hit, target) : hit is null;
     }
 
@@ -404,6 +412,22 @@ public sealed class GameDriver : IDisposable
         var unexpected = Console.Errors.Where(e => !_expectedErrors.Any(e.Contains)).ToList();
         if (unexpected.Count > 0)
             throw new DriverException($"Unexpected error lines:{System.Environment.NewLine}{string.Join(System.Environment.NewLine, unexpected)}");
+    }
+
+    /// <summary>
+    /// Answers yes to the question that stands before a gem spend above a few gems, as a player who means to spend
+    /// them does, and lets the panel go; true when it was asked, false when no question showed within half a second.
+    /// </summary>
+    public bool ConfirmGemSpend()
+    {
+        var question = Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Shop.Confirmation.GenericPurchaseConfirmationView>();
+        for (var i = 0; i < 30 && !question.IsShown; i++)
+            Frames();
+        if (!question.IsShown)
+            return false;
+        Click(question.ConfirmButton);
+        Frames(30);
+        return true;
     }
 
     /// <summary>

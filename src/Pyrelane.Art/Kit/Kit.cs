@@ -178,6 +178,12 @@ public static class Kit
     /// <summary>A light card inside a panel, its content in a row.</summary>
     public static Box Card(params Element[] content) => CardWith(StackLayout.Row(Sizes.Gap), content);
 
+    /// <summary>
+    /// A card whose content lines up along its bottom edge: in a sheet that grows upwards from the screen's foot, a
+    /// button beside text that grows or shrinks stays where it stands.
+    /// </summary>
+    public static Box BottomAlignedCard(params Element[] content) => CardWith(StackLayout.Row(Sizes.Gap, CrossAlign.End), content);
+
     /// <summary>A light card inside a panel, its content in a column.</summary>
     public static Box CardColumn(params Element[] content) => CardWith(StackLayout.Column(Sizes.SmallGap), content);
 
@@ -452,6 +458,8 @@ public static class Kit
         field.Placeholder.Text = placeholder;
         field.Caret.Size = new(5, 54);
         field.Caret.Color = Colors.Ink;
+        field.Selection.Size = new(0, 60);
+        field.Selection.Color = Colors.Highlight;
         return field;
     }
 

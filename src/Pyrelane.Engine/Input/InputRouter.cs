@@ -56,6 +56,9 @@ public sealed class InputRouter
     /// <summary>True while a text field has the keyboard, so the window should deliver typed text.</summary>
     public bool WantsTextInput => _focus is not null;
 
+    /// <summary>True while any pointer is held, on the interface or on the world.</summary>
+    public bool AnyPointerHeld => _presses.Count > 0;
+
     /// <summary>True while any pointer is held on the interface.</summary>
     public bool InterfaceHasPointer => _presses.Values.Any(p => !p.World);
 
@@ -199,8 +202,20 @@ public sealed class InputRouter
             _focus?.KeyPressed(key);
     }
 
-    /// <summary>A letter key went down with <see cref="LetterKeyPress.Modifiers"/> held.</summary>
-    public void LetterKey(LetterKeyPress key) => _letterKeys.OnNext(key);
+    /// <summary>
+    /// A letter key went down with <see cref="LetterKeyPress.Modifiers"/> held. While a field has the keyboard,
+    /// Control with A selects its text and goes no further.
+    /// </summary>
+    public void LetterKey(LetterKeyPress key)
+    {
+        if (_focus is not null && key.Letter == 'A' && (key.Modifiers & (KeyModifiers.LeftControl | KeyModifiers.RightControl)) != 0)
+        {
+            _focus.KeyPressed(InterfaceKey.SelectAll);
+            return;
+        }
+
+        _letterKeys.OnNext(key);
+    }
 
     /// <summary>Gives the keyboard to a target, or takes it away with null.</summary>
     public void Focus(IKeyboardTarget? target)

@@ -256,6 +256,43 @@ public sealed class InputRouterTests
         Assert.False(scene.Router.WantsTextInput);
     }
 
+    /// <summary>
+    /// The caret stands just after the text's last glyph; Control with A selects the whole text, which the next
+    /// character typed replaces and a backspace clears, and without a focused field the keys go on to the game.
+    /// </summary>
+    [Fact]
+    public void A_text_field_s_caret_follows_its_text_and_control_a_selects_it_all()
+    {
+        var scene = new Scene();
+        var field = Kit.TextField("Name").At(Anchors.TopLeft, 100, 800);
+        field.Width = 600;
+        scene.Root.Layer(UiLayer.Panels).Add(field);
+        scene.Root.Layout();
+        var letters = new List<LetterKeyPress>();
+        scene.Router.LetterKeyPressed.Subscribe(letters.Add);
+        var selectAll = new LetterKeyPress('a', KeyModifiers.LeftControl);
+
+        scene.Tap(field.CanvasBounds.Center);
+        scene.Router.TextInput("Crew 7");
+        scene.Root.Layout();
+        var run = field.Shown.TextLayout.Runs[^1];
+        var textEnd = field.Shown.CanvasBounds.X + run.X + run.Width;
+        Assert.InRange(field.Caret.CanvasBounds.X - textEnd, 0, 4);
+
+        scene.Router.LetterKey(selectAll);
+        Assert.True(field.IsAllSelected);
+        scene.Router.TextInput("Blue");
+        Assert.Equal("Blue", field.Text.Value);
+        scene.Router.LetterKey(selectAll);
+        scene.Router.Key(InterfaceKey.Backspace);
+        Assert.Equal(string.Empty, field.Text.Value);
+        Assert.Empty(letters);
+
+        scene.Tap(new(950, 1500));
+        scene.Router.LetterKey(selectAll);
+        Assert.Equal([selectAll], letters);
+    }
+
     [Fact]
     public void The_back_key_is_published()
     {
@@ -264,5 +301,50 @@ public sealed class InputRouterTests
         scene.Router.BackPressed.Subscribe(_ => backs++);
         scene.Router.Back();
         Assert.Equal(1, backs);
+    }
+
+    /// <summary>
+    /// A button whose action changes lets the press at the change and the presses of the next moment pass, and takes
+    /// presses again once the moment is over; naming the same action again, or the first action, holds nothing.
+    /// </summary>
+    [Fact]
+    public void A_button_whose_action_changes_takes_no_press_for_a_moment()
+    {
+        var scene = new Scene();
+        scene.Button.Action = "start";
+        scene.Tap(scene.OnButton);
+        Assert.Equal(1, scene.Clicks);
+
+        scene.Button.Action = "start";
+        scene.Tap(scene.OnButton);
+        Assert.Equal(2, scene.Clicks);
+
+        scene.Router.PointerDown(0, scene.OnButton);
+        scene.Button.Action = "open 30";
+        scene.Router.PointerUp(0, scene.OnButton);
+        scene.Root.Update(ReactiveButton.HoldSeconds / 2);
+        scene.Tap(scene.OnButton);
+        Assert.Equal(2, scene.Clicks);
+        Assert.True(scene.Button.IsHeld);
+
+        scene.Root.Update(ReactiveButton.HoldSeconds / 2);
+        scene.Tap(scene.OnButton);
+        Assert.Equal(3, scene.Clicks);
+        Assert.False(scene.Button.IsHeld);
+    }
+
+    /// <summary>A panel that opens by itself holds all its buttons; a press begun during the hold does not click when released after it.</summary>
+    [Fact]
+    public void Holding_a_panel_holds_every_button_on_it()
+    {
+        var scene = new Scene();
+        ReactiveButton.HoldWithin(scene.Panel);
+        scene.Router.PointerDown(0, scene.OnButton);
+        scene.Root.Update(ReactiveButton.HoldSeconds * 2);
+        scene.Router.PointerUp(0, scene.OnButton);
+        Assert.Equal(0, scene.Clicks);
+
+        scene.Tap(scene.OnButton);
+        Assert.Equal(1, scene.Clicks);
     }
 }

@@ -16,13 +16,15 @@ public sealed class PopupTests : IDisposable
     private readonly Subject<IPopupEntry> _offers = new();
     private readonly List<string> _shown = [];
     private readonly GameStartPopupService _service;
+    private readonly PopupCalm _calm;
 
     public PopupTests()
     {
         _level = new Disposer(_f.Logger, DisposerType.Level);
         _panels = new PanelManagementService(_level);
         _service = new GameStartPopupService(
-            _panels, _state, [new Provider(_offers)], _f.Dispatcher, _f.Logger, new CustomLifecycle(_level), _level);
+            _panels, _state, [new Provider(_offers)], _f.Dispatcher, _f.Logger, new CustomLifecycle(_level),
+            _calm = new PopupCalm(_panels, _f.Dispatcher, _level) { Time = _f.Loop.Driver }, _level);
     }
 
     public void Dispose() => _level.Dispose();
@@ -59,6 +61,29 @@ public sealed class PopupTests : IDisposable
         Frames(3);
         Assert.Equal(["first", "shop", "second of fifty", "partner"], _shown);
         Assert.False(_service.ArePopupsActive);
+    }
+
+    /// <summary>A popup waits while the player presses or drags, and until the pointer has rested for a moment.</summary>
+    [Fact]
+    public void A_popup_waits_until_the_pointer_has_rested()
+    {
+        var input = new Engine.Input.InputRouter(new Engine.Interface.InterfaceRoot());
+        _calm.Input = input;
+        Offer("first", 1);
+        _state.Initialized.Value = true;
+        input.PointerDown(0, new(500, 500));
+        Frames(120);
+        Assert.Empty(_shown);
+
+        input.PointerUp(0, new(500, 500));
+        var rest = (int)(PopupCalm.CalmSeconds * 60);
+        Frames(rest - 10);
+        input.PointerDown(0, new(500, 500));
+        input.PointerUp(0, new(500, 500));
+        Frames(rest - 10);
+        Assert.Empty(_shown);
+        Frames(12);
+        Assert.Equal(["first"], _shown);
     }
 
     [Fact]

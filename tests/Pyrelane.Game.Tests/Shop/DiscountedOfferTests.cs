@@ -24,11 +24,17 @@ public sealed class DiscountedOfferTests
     private readonly ShellFixture _shell = new();
     private readonly OccursOnceSavegame _once = new();
 
-    public static TheoryData<int, bool> OwnedOfFour() => new() { { 0, true }, { 1, true }, { 2, true }, { 3, false }, { 4, false } };
+    /// <summary>At its full price a combo is sold only to a player who owns none of it; discounted, while at most 2 of 4 are owned.</summary>
+    public static TheoryData<bool, int, bool> OwnedOfFour() => new()
+    {
+        { false, 0, true }, { false, 1, false }, { false, 2, false }, { false, 4, false },
+        { true, 0, true }, { true, 1, true }, { true, 2, true }, { true, 3, false }, { true, 4, false },
+    };
 
     [Theory]
     [MemberData(nameof(OwnedOfFour))]
-    public void A_combo_of_four_lasting_items_and_gems_with_minimum_2_stays_worth_selling_while_at_most_2_are_owned(int owned, bool available)
+    public void A_combo_of_four_lasting_items_and_gems_with_minimum_2_never_asks_its_full_price_for_what_is_owned(
+        bool discounted, int owned, bool available)
     {
         int[] lasting = [100, 201, 202, 301];
         var items = new Items([.. lasting, 400]);
@@ -45,7 +51,7 @@ public sealed class DiscountedOfferTests
         foreach (var id in lasting.Take(owned))
             items.Amounts[id].Value = 1;
 
-        Assert.Equal(available, model.ObserveAvailabilityByIapId(Combo).Value);
+        Assert.Equal(available, (discounted ? model.ObserveDiscountedAvailabilityByIapId(Combo) : model.ObserveAvailabilityByIapId(Combo)).Value);
     }
 
     [Fact]

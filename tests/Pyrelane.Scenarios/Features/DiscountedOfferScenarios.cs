@@ -131,17 +131,47 @@ public sealed class DiscountedOfferScenarios : IDisposable
         Assert.InRange(bubble.DescendantsAndSelf().Single(e => e.Name == "BubbleTimer").CanvasBounds.Center.Y,
             bubble.Button.CanvasBounds.Y - 1, bubble.Button.CanvasBounds.Y + 1);
 
-        // Past the end the countdown reads 0 and the offer stays for the rest of the level; the full-price combo is
-        // back beside it.
+        // Past the end the countdown reads 0 and the offer stays for the rest of the level; the full-price combo does
+        // not come back beside it, since the player owns its no ads.
         _game.Minimise(TimeSpan.FromHours(49));
         CloseStartPanels();
         Assert.Equal("0s", bubble.TimerText);
         Assert.True(Package(7).IsAvailable.Value);
-        Assert.True(Package(5).IsAvailable.Value);
+        Assert.False(Package(5).IsAvailable.Value);
         _game.Click(bubble.Button);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(Popup.IsShown);
         Assert.Contains("0s", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>
+    /// The station bundle is in the shop at its full price until the player owns a part of it: with its lasting
+    /// profit boost owned, it is no longer offered, so it never charges for what the player has.
+    /// </summary>
+    [Fact]
+    public void A_player_who_owns_the_bundle_s_profit_boost_is_not_offered_the_bundle_at_its_full_price()
+    {
+        ReachCityWithStoreReady();
+        CloseStartPanels();
+        Assert.Contains("Station bundle", ShopTexts());
+
+        var boost = Package(5).Package.RewardItems.First(static r => r.GameItemType == Game.Items.GameItemType.PermanentIncomeBoost).GameItemId;
+        City.Resolve<IGameItemPersistencePool>().GetPersistence(boost).Amount.Value = 1;
+        _game.Frames(2);
+        Assert.DoesNotContain("Station bundle", ShopTexts());
+        Assert.False(Package(5).IsAvailable.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>The texts of the shop opened from the HUD's gem button, which is then closed again.</summary>
+    private IReadOnlyList<string> ShopTexts()
+    {
+        _game.Click(City.Resolve<HudView>().BuyGemsButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var texts = _game.VisibleTexts();
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        return texts;
     }
 }

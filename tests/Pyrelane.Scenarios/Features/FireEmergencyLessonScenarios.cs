@@ -107,6 +107,10 @@ public sealed class FireEmergencyLessonScenarios : IDisposable
         _game.TapArrow();
         Assert.Equal(FireEmergencyChestSlotUnlockState.Unlocking, Stored.ChestSlots[0].UnlockState.Value);
         _game.TapArrow();
+        // The skip's gems go once the question they raise is answered where the arrow points.
+        Assert.True(GameRoot.Resolve<Game.Shop.Confirmation.GenericPurchaseConfirmationView>().IsShown);
+        Assert.Equal(1, Stored.ChestSlots[0].ChestId.Value);
+        _game.TapArrow();
         Assert.Equal(-1, Stored.ChestSlots[0].ChestId.Value);
         var cards = GameRoot.Resolve<ChestCardFeedbackPanelView>();
         _game.RunUntil(() => cards.IsShown, what: "the chest's cards");

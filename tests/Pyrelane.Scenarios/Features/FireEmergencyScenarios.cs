@@ -139,13 +139,55 @@ public sealed class FireEmergencyScenarios : IDisposable
         Savegame.Resolve<IGemsPersistence>().Gems.Value = 1000;
         _game.Frames(2);
         _game.Click(confirmation.PurchaseButton);
-        _game.Frames(30);
+        _game.Frames(5);
+        Assert.True(_game.ConfirmGemSpend());
         Assert.Equal(-1, Stored.ChestSlots[0].ChestId.Value);
         Assert.True(GameRoot.Resolve<ChestCardFeedbackPanelView>().IsShown);
 
         _game.Restart();
         ReachCity();
         Assert.Equal(2, Feature.CurrentLevel.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>
+    /// "Start unlocking" turns the same button at the same spot into the gem skip: the second click of a hurried pair
+    /// spends nothing, an aimed click asks first with the price, and the gems go only on the answer.
+    /// </summary>
+    [Fact]
+    public void A_click_after_start_unlocking_spends_no_gems_and_the_skip_asks_before_it_pays()
+    {
+        ReachCityWithCaptain();
+        var gems = Savegame.Resolve<IGemsPersistence>().Gems;
+        gems.Value = 1000;
+        WinChest(1);
+        _game.Click(Slot(0));
+        _game.Frames(30);
+        var spot = Confirmation.PurchaseButton.CanvasBounds.Center;
+        _game.Click(Confirmation.PurchaseButton);
+        _game.Tap(spot);
+        _game.Frames(5);
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Unlocking, Stored.ChestSlots[0].UnlockState.Value);
+        Assert.Equal(1000, gems.Value);
+        Assert.False(Question.IsShown, "the second click was taken as a skip");
+
+        _game.Click(Confirmation.PurchaseButton);
+        _game.Frames(5);
+        Assert.True(Question.IsShown);
+        var price = Feature.ChestSlots[0].SkipUnlockCost.Value;
+        Assert.Contains(price.ToString(System.Globalization.CultureInfo.InvariantCulture), Question.ConfirmButtonText, StringComparison.Ordinal);
+        Assert.Equal(1000, gems.Value);
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        Assert.Equal((1000, FireEmergencyChestSlotUnlockState.Unlocking), (gems.Value, Stored.ChestSlots[0].UnlockState.Value));
+
+        _game.Click(Confirmation.PurchaseButton);
+        _game.Frames(5);
+        price = Feature.ChestSlots[0].SkipUnlockCost.Value;
+        Assert.True(_game.ConfirmGemSpend());
+        Assert.Equal(1000 - price, gems.Value);
+        Assert.Equal(-1, Stored.ChestSlots[0].ChestId.Value);
+        CloseCards();
         _game.AssertNoUnexpectedErrors();
     }
 
@@ -388,7 +430,8 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.Frames(30);
         Assert.Contains("14", Confirmation.PurchaseButton.Label!.Text);
         _game.Click(Confirmation.PurchaseButton);
-        _game.Frames(30);
+        _game.Frames(5);
+        Assert.True(_game.ConfirmGemSpend());
         Assert.Equal(0, Savegame.Resolve<IGemsPersistence>().Gems.Value);
         Assert.False(slot.ChestId.Value.IsPresent);
         CloseCards();
@@ -506,8 +549,10 @@ public sealed class FireEmergencyScenarios : IDisposable
         Savegame.Resolve<IGemsPersistence>().Gems.Value = 100;
         _game.Click(Slot(1));
         _game.Frames(30);
-        var skipped = _game.Clock.Now.UtcDateTime;
         _game.Click(Confirmation.PurchaseButton);
+        _game.RunUntil(() => Question.IsShown && !Question.ConfirmButton.IsHeld, what: "the question before the gems go, taking clicks");
+        var skipped = _game.Clock.Now.UtcDateTime;
+        _game.Click(Question.ConfirmButton);
         CloseCards();
         Assert.Equal(FireEmergencyChestSlotUnlockState.Unlocking, Stored.ChestSlots[0].UnlockState.Value);
         Assert.InRange((Stored.ChestSlots[0].UnlockStartedTimestamp - skipped).TotalSeconds, 0, 0.1);
@@ -654,6 +699,8 @@ public sealed class FireEmergencyScenarios : IDisposable
         Panel.InventoryView.Children.OfType<FireEmergencyChestSlotView>().Single(s => s.Name == "ChestSlot" + index);
 
     private FireEmergencyChestSlotConfirmationPanelView Confirmation => GameRoot.Resolve<FireEmergencyChestSlotConfirmationPanelView>();
+
+    private Game.Shop.Confirmation.GenericPurchaseConfirmationView Question => GameRoot.Resolve<Game.Shop.Confirmation.GenericPurchaseConfirmationView>();
 
     private string PurchaseLabel => Confirmation.PurchaseButton.Label!.Text;
 

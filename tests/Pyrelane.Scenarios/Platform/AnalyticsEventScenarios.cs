@@ -128,6 +128,7 @@ public sealed class AnalyticsEventScenarios : IDisposable
         var price = lobby.HardCurrencySkipCost.Value;
         var level = lobby.Level.Value;
         _game.Click(panel.ExpandTab.InstantSkipButton);
+        _game.ConfirmGemSpend();
         expected.Add($"1 SkipAreaExpansionTime {{Level={level + 1},AreaType=Lobby}} / {price} PremiumCurrency none / "
             + "SkipAreaExpansionTime / {FireStationId=1,CityId=1}");
         _game.Click("Complete");
@@ -138,6 +139,7 @@ public sealed class AnalyticsEventScenarios : IDisposable
         _game.Click(Level.Resolve<AreaInfoPanelController>().GetViewByItemId(103).First().Tile);
         price = premium.UpgradeModel.Cost.Value;
         _game.Click(panel.UpgradeTab.SelectedItemView.Button);
+        Assert.True(_game.ConfirmGemSpend(), "the decoration's gems went without a question");
         Assert.Equal(1, premium.LevelModel.Level.Value);
         expected.Add($"1 ComponentUpgrade {{ComponentId=103,ComponentName=AreaPanel.Item.Lobby.Decoration,Level=1}} / {price} "
             + "PremiumCurrency none / UpgradeComponent / {FireStationId=1,AreaType=Lobby,CityId=1}");
@@ -151,6 +153,7 @@ public sealed class AnalyticsEventScenarios : IDisposable
         _game.Click(unlockPanel.UnlockButton);
         price = station.HardCurrencySkipCost.Value;
         _game.Click(unlockPanel.InstantSkipButton);
+        _game.ConfirmGemSpend();
         expected.Add($"1 SkipFireStationBuildTime {{FireStationId=2}} / {price} PremiumCurrency none / SkipFireStationBuildTime / {{CityId=1}}");
         _game.Click("Complete");
         _game.Advance(TimeSpan.FromSeconds(1));
@@ -164,6 +167,7 @@ public sealed class AnalyticsEventScenarios : IDisposable
         _game.Click(unlockPanel.UnlockButton);
         price = complex.HardCurrencySkipCost.Value;
         _game.Click(unlockPanel.InstantSkipButton);
+        _game.ConfirmGemSpend();
         expected.Add($"1 SkipComplexBuildTime {{ComplexType=AmbulanceComplex}} / {price} PremiumCurrency none / SkipComplexBuildTime / "
             + "{FireStationId=2,CityId=1}");
         _game.Click("Complete");

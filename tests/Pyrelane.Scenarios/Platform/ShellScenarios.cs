@@ -51,7 +51,8 @@ public sealed class ShellScenarios : IDisposable
 
         var notice = OpenNoticeOnTop();
         _game.Frames(30);
-        Assert.Equal([QuitTitle, NoticeTitle], _game.VisibleTexts().Where(t => t is QuitTitle or NoticeTitle));
+        // The quit question is drawn above every panel, a lesson's included; the back key still speaks to the top of the stack.
+        Assert.Equal([NoticeTitle, QuitTitle], _game.VisibleTexts().Where(t => t is QuitTitle or NoticeTitle));
         Assert.Same(notice, GameRoot.Resolve<IOpenedPanelProvider>().OpenPanels.Peek());
 
         _game.Host.Input.Back();

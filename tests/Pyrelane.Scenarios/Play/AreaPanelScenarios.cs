@@ -151,6 +151,108 @@ public sealed class AreaPanelScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    /// <summary>
+    /// Choosing the lobby's locked screen or its gem-priced decoration moves nothing under the pointer; the card's
+    /// button, which now spends gems, lets the click that follows the choice pass, and then asks before it pays.
+    /// </summary>
+    [Fact]
+    public void Choosing_a_lobby_item_moves_nothing_and_the_decoration_s_gems_go_only_after_the_question()
+    {
+        ReachCity();
+        Cash = 1_000_000;
+        var gems = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IGemsPersistence>().Gems;
+        gems.Value = 500;
+        TapRoom(1, AreaType.Lobby);
+        var card = Panel.UpgradeTab.SelectedItemView;
+        Engine.Interface.Element[] watched = [IconOf(101), IconOf(102), IconOf(103), card.Button];
+        var places = watched.Select(static e => e.CanvasBounds).ToList();
+        foreach (var chosen in new[] { 102, 103, 101 })
+        {
+            _game.Click(IconOf(chosen));
+            _game.Frames(3);
+            var moved = watched.Where((e, i) => Vector2.Distance(e.CanvasBounds.Position, places[i].Position) > 0.5f).Select(static e => e.Name);
+            Assert.True(!moved.Any(), $"choosing item {chosen} moved {string.Join(", ", moved)}");
+        }
+
+        // The phone upgraded for cash, the decoration chosen, and a click at once where the button stands.
+        var phone = Item(AreaType.Lobby, 101);
+        BuyNextLevel(phone, card.Button);
+        var decoration = Item(AreaType.Lobby, 103);
+        var price = decoration.UpgradeModel.Cost.Value;
+        Assert.True(price > 10, $"the decoration costs {price} gems");
+        _game.Click(IconOf(103));
+        _game.Tap(card.Button.CanvasBounds.Center);
+        _game.Frames(5);
+        var question = GameRoot.Resolve<Game.Shop.Confirmation.GenericPurchaseConfirmationView>();
+        Assert.False(question.IsShown, "the click that followed the choice was taken");
+        Assert.Equal((500, 0), (gems.Value, decoration.LevelModel.Level.Value));
+
+        // Aimed at the button: the question shows the price, its own button lets a hurried second click pass.
+        _game.Click(card.Button);
+        _game.Frames(5);
+        Assert.True(question.IsShown);
+        Assert.Contains(price.ToString(System.Globalization.CultureInfo.InvariantCulture), question.ConfirmButtonText, StringComparison.Ordinal);
+        _game.Tap(question.ConfirmButton.CanvasBounds.Center);
+        Assert.Equal((500, 0), (gems.Value, decoration.LevelModel.Level.Value));
+        _game.Click(question.ConfirmButton);
+        _game.Frames(30);
+        Assert.False(question.IsShown);
+        Assert.Equal((500 - price, 1), (gems.Value, decoration.LevelModel.Level.Value));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>
+    /// The upgrade that passes the rating question's count, then the panel closed and the city dragged on: the
+    /// question waits until the pointer has rested, and a click at its "No" the moment it opens answers nothing.
+    /// </summary>
+    [Fact]
+    public void The_rating_question_waits_for_the_pointer_to_rest_and_lets_its_first_clicks_pass()
+    {
+        ReachCity();
+        Cash = 1_000_000_000;
+        var upgrades = Level.Resolve<IAreaUpgradesCountModel>().GetTotalItemUpgrades(Game.Cities.CityId.IdleCity);
+        var required = Game.Tutorial.TutorialUnlockConfig.Shipped.TryGetUpgradeCountUnlockCondition(Game.Tutorial.TutorialUnlockType.RateUs)
+            .TotalUpgradesCount;
+        foreach (var area in Station(1).AreaModelPool.GetAreas())
+            area.SetLevel(area.MaxLevel);
+        var items = Station(1).UpgradeableItemPool.GetAllUpgradeableItems().Where(static i => !i.IsPremium && i.ItemId != 101).ToList();
+        while (upgrades.Value < required && items.FirstOrDefault(static i => i.UpgradeModel.CanUpgrade.Value) is { } next)
+            next.UpgradeModel.Upgrade();
+        Assert.Equal(required, upgrades.Value);
+
+        var question = GameRoot.Resolve<Game.Presentation.Feedback.RateUsPanelView>();
+        var sorry = GameRoot.Resolve<Game.Presentation.Feedback.GiveFeedbackPanelView>();
+        TapRoom(1, AreaType.Lobby);
+        var phone = Item(AreaType.Lobby, 101);
+        _game.Click(IconOf(101));
+        BuyNextLevel(phone, Panel.UpgradeTab.SelectedItemView.Button);
+        Assert.True(upgrades.Value > required);
+        _game.Click(Panel.Sheet.CloseButton);
+        var centre = _game.Interface.PixelSize / 2;
+        _game.Host.Input.PointerDown(0, centre);
+        for (var step = 1; step <= 40; step++)
+        {
+            _game.Host.Input.PointerMove(0, centre + new Vector2(step * 4, 0));
+            _game.Frames();
+            Assert.False(question.IsShown, $"the question opened {step} frames into a drag");
+        }
+
+        _game.Host.Input.PointerUp(0, centre + new Vector2(160, 0));
+        _game.Advance(TimeSpan.FromSeconds(Game.Shell.Popups.PopupCalm.CalmSeconds - 0.3));
+        Assert.False(question.IsShown, "the question opened before the pointer had rested");
+        _game.RunUntil(() => question.IsShown, 60, "with the rating question open");
+        _game.Advance(TimeSpan.FromSeconds(0.3));
+        _game.Tap(question.NoButton.CanvasBounds.Center);
+        _game.Frames(10);
+        Assert.True(question.IsShown, "a click the moment it opened answered the question");
+        Assert.False(sorry.IsShown);
+
+        _game.Click(question.NoButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(sorry.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
     [Fact]
     public void An_expansion_runs_on_while_the_game_is_closed_a_video_shortens_it_and_gems_finish_the_next_one()
     {

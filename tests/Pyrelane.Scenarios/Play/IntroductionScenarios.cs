@@ -86,8 +86,9 @@ public sealed class IntroductionScenarios(ITestOutputHelper output) : IDisposabl
     }
 
     /// <summary>
-    /// Taps where the hidden cities button stands, another room and the bare ground, and presses Escape: none of it reaches the game while the
-    /// lesson holds it, so the step and the open panels stay as they were and no panel opens.
+    /// Taps where the hidden cities button stands, another room and the bare ground: none of it reaches the game while
+    /// the lesson holds it, so the step and the open panels stay as they were and no panel opens. Escape offers to quit
+    /// over the lesson, and a second Escape leaves the lesson as it was.
     /// </summary>
     private void StrayTouchesChangeNothing()
     {
@@ -109,12 +110,22 @@ public sealed class IntroductionScenarios(ITestOutputHelper output) : IDisposabl
             _game.Tap(point);
         }
 
+        Assert.Empty(opened);
+
+        // Escape asks whether to quit, over the lesson and whatever it has open; a second Escape takes the question away.
         tap = "Escape";
         _game.Host.Input.Back();
         _game.Frames(30);
+        var quit = GameRoot.Resolve<Game.Shell.Panels.Quit.CloseGamePanelView>();
+        Assert.True(quit.IsShown, "Escape in the lesson did not offer to quit");
+        Assert.True(_game.Interface.HitTest(quit.QuitButton.CanvasBounds.Center)?.IsDescendantOf(quit.QuitButton) == true,
+            "the lesson covers the quit button");
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        Assert.False(quit.IsShown);
 
         Assert.Equal(step, Lesson.StepIndex.Value);
-        Assert.Empty(opened);
+        Assert.Equal(["CloseGamePanelView after Escape"], opened);
         Assert.Equal(panels, GameRoot.Resolve<IOpenedPanelProvider>().AnyPanelsOpen.Value);
     }
 

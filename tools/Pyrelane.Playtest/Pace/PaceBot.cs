@@ -999,6 +999,8 @@ public sealed class PaceBot : IDisposable
             var price = timer.HardCurrencySkipCost.Value;
             Level.Resolve<InstantSkipButtonController.Factory>().Create(button, timer, owner);
             button.Click();
+            // Above a few gems the skip asks first, and the bot says yes.
+            _game.ConfirmGemSpend();
             Write($"   {Clock(PlaySeconds)} skipped {left:0} s for {price:0} gems");
         }
         finally

@@ -698,7 +698,30 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         trace?.WriteLine($"  {button.Name ?? button.GetType().Name}");
         Tap(button.CanvasBounds.Center);
         Short(_random.Next(1, 30));
+        AnswerTheGemQuestion();
     }
+
+    /// <summary>
+    /// The question a gem spend above a few gems asks, when a tap raised it: once its buttons take taps, yes two times
+    /// in three, else its cross, so the spends behind it are still reached.
+    /// </summary>
+    private void AnswerTheGemQuestion()
+    {
+        var question = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<Game.Shop.Confirmation.GenericPurchaseConfirmationView>();
+        if (!question.IsShown)
+            return;
+        for (var i = 0; i < 60 && question.ConfirmButton.IsHeld; i++)
+            game.Frames();
+        var answer = _random.Next(3) == 0 ? (Pyrelane.Engine.Interface.Element)question.Dialog.CloseButton : question.ConfirmButton;
+        trace?.WriteLine($"  the gem question: {answer.Name}");
+        if (TakesTapAt(answer))
+            Tap(answer.CanvasBounds.Center);
+        GemQuestionsAnswered++;
+        Short(30);
+    }
+
+    /// <summary>How often a gem spend's question was answered.</summary>
+    public int GemQuestionsAnswered { get; private set; }
 
     private void Drag()
     {

@@ -44,6 +44,7 @@ public static class SoakRun
         output.WriteLine($"fire_emergency_bubble_taps {report.EmergencyBubbleTaps}");
         output.WriteLine($"fire_emergency_fights {report.EmergencyFights}");
         output.WriteLine($"language_changes {monkey.LanguageChanges}");
+        output.WriteLine($"gem_questions {monkey.GemQuestionsAnswered}");
         output.WriteLine($"bad_texts {report.BadTexts.Count}");
         foreach (var bad in report.BadTexts.Take(20))
             output.WriteLine($"bad_text at step {bad.Step} ({bad.PlaySeconds / 60:0.0} min): {bad.What}");

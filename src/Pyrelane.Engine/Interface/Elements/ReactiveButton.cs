@@ -11,12 +11,17 @@ namespace Pyrelane.Engine.Interface.Elements;
 /// <summary>
 /// The clickable control every view is built with. Reports clicks, clicks while disabled, and a signal every frame
 /// while held; pushes its content down while pressed and draws grey when not interactable. Its looks come from
-/// whoever builds it, through <see cref="StateChanged"/>.
+/// whoever builds it, through <see cref="StateChanged"/>. A button can be held: for a moment after what it does
+/// changes, or after it appeared by itself, a press on it does nothing, so a click aimed at what stood there before
+/// never does what stands there now.
 /// </summary>
 public class ReactiveButton : Element, IUiButton, IPressable, IHoverable, IDraggable
 {
     /// <summary>The share of the content's height by which it moves down while pressed.</summary>
     public const float PressedContentOffset = 0.075f;
+
+    /// <summary>How long, in unscaled seconds, a held button lets presses pass.</summary>
+    public const float HoldSeconds = 0.6f;
 
     private readonly Subject<Unit> _clicked = new();
     private readonly Subject<Unit> _clickedNonInteractable = new();
@@ -28,6 +33,9 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable, IDragg
     private bool _pressed;
     private bool _hovered;
     private ButtonState _state = ButtonState.Normal;
+    private float _heldFor;
+    private bool _pressVoid;
+    private string? _action;
 
     public ReactiveButton()
     {
@@ -77,6 +85,44 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable, IDragg
     public Action<ButtonState>? StateChanged { get; set; }
 
     public ButtonState State => _state;
+
+    /// <summary>True while presses do nothing: for a moment after <see cref="Hold"/> or a change of <see cref="Action"/>.</summary>
+    public bool IsHeld => _heldFor > 0;
+
+    /// <summary>
+    /// What a press does, as the controller names it, price included ("start", "open 30"). A change to another value
+    /// holds the button, so the press that did the old action, or the next one at the same spot, does not do the new
+    /// one. Null, the first value and a value set again hold nothing.
+    /// </summary>
+    public string? Action
+    {
+        get => _action;
+        set
+        {
+            if (_action is not null && value is not null && value != _action)
+                Hold();
+            _action = value;
+        }
+    }
+
+    /// <summary>
+    /// Lets presses do nothing for <paramref name="seconds"/> of unscaled time from now, the press under way included;
+    /// the time runs while the button is on screen.
+    /// </summary>
+    public void Hold(float seconds = HoldSeconds)
+    {
+        _heldFor = MathF.Max(_heldFor, seconds);
+        _pressVoid |= _pressed;
+        Root?.RequestUpdates(this);
+    }
+
+    /// <summary>Holds every button within <paramref name="element"/>, as a panel that opened by itself does.</summary>
+    public static void HoldWithin(Element element, float seconds = HoldSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        foreach (var button in element.DescendantsAndSelf().OfType<ReactiveButton>())
+            button.Hold(seconds);
+    }
 
     public bool Interactable
     {
@@ -133,6 +179,7 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable, IDragg
     {
         _pointerDown.OnNext(Unit.Default);
         _pressed = true;
+        _pressVoid = IsHeld;
         Root?.RequestUpdates(this);
         Refresh();
     }
@@ -144,8 +191,9 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable, IDragg
     void IPressable.PressEnded(PointerInput pointer, bool inside)
     {
         _pointerUp.OnNext(Unit.Default);
+        var voided = _pressVoid || IsHeld;
         Release();
-        if (!inside)
+        if (!inside || voided)
             return;
         // Before the click is reported: a click that closes the panel must still be heard.
         if (_interactable && PlaysClickSound)
@@ -182,8 +230,22 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable, IDragg
 
     protected internal override void Update(float deltaSeconds)
     {
-        if (_pressed && _interactable)
+        if (_heldFor > 0)
+        {
+            _heldFor = MathF.Max(0, _heldFor - deltaSeconds);
+            if (_heldFor == 0 && !_pressed)
+                Root?.StopUpdates(this);
+        }
+
+        if (_pressed && _interactable && !_pressVoid)
             _whilePressed.OnNext(Unit.Default);
+    }
+
+    protected override void OnAttached(InterfaceRoot root)
+    {
+        base.OnAttached(root);
+        if (IsHeld)
+            root.RequestUpdates(this);
     }
 
     protected override void OnDetached(InterfaceRoot root)
@@ -197,7 +259,9 @@ public class ReactiveButton : Element, IUiButton, IPressable, IHoverable, IDragg
     private void Release()
     {
         _pressed = false;
-        Root?.StopUpdates(this);
+        _pressVoid = false;
+        if (!IsHeld)
+            Root?.StopUpdates(this);
         Refresh();
     }
 

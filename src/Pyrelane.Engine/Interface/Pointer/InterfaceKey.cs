@@ -8,4 +8,7 @@ public enum InterfaceKey
 
     /// <summary>Opens the developer console; it acts on the game, never on typed text.</summary>
     F1 = 2,
+
+    /// <summary>Control with A: a field selects all it holds, for the next key to replace or delete.</summary>
+    SelectAll = 3,
 }

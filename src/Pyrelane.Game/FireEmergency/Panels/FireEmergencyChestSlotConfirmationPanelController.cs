@@ -1,5 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.FireEmergency.Chests;
@@ -10,6 +11,7 @@ using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Blocks;
 using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Confirmation;
 using Pyrelane.Game.Shop.Panel;
 
 namespace Pyrelane.Game.FireEmergency.Panels;
@@ -23,7 +25,8 @@ public interface IFireEmergencyChestSlotConfirmationPanelController
 /// <summary>
 /// The slot's one button follows its chest: start while no other chest unlocks, queue behind it while the season
 /// allows, else skip for gems (the shop at its gems when they are short), and open once done. Starting keeps the
-/// panel open on the falling price; a skip or an opening closes it and opens the chest.
+/// panel open on the falling price; a skip or an opening closes it and opens the chest. When the button comes to do
+/// something else (start, then skip for gems) it takes no press for a moment, and a skip asks before the gems go.
 /// </summary>
 public sealed class FireEmergencyChestSlotConfirmationPanelController
     : PanelController<FireEmergencyChestSlotConfirmationPanelView>, IFireEmergencyChestSlotConfirmationPanelController
@@ -32,18 +35,20 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
     private readonly ICaptainChestData _chestData;
     private readonly IShopModel<ShopPanelView> _shop;
     private readonly IFireEmergencyFeatureModel _feature;
+    private readonly IGenericPurchaseConfirmationModel _gemSpends;
     private readonly ICustomLifecycle _slotBindings;
     private IFireEmergencyChestSlotModel? _slot;
 
     public FireEmergencyChestSlotConfirmationPanelController(
         IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IChestsConfig chests,
-        ICaptainChestData chestData, IShopModel<ShopPanelView> shop, IFireEmergencyFeatureModel feature)
+        ICaptainChestData chestData, IShopModel<ShopPanelView> shop, IFireEmergencyFeatureModel feature, IGenericPurchaseConfirmationModel gemSpends)
         : base(scope.Resolve<FireEmergencyChestSlotConfirmationPanelView>, openStrategy, dependencies)
     {
         _chests = chests;
         _chestData = chestData;
         _shop = shop;
         _feature = feature;
+        _gemSpends = gemSpends;
         _slotBindings = CustomLifecycle.Create(Disposer);
     }
 
@@ -63,7 +68,11 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
                 view.TotalAmountText.Text = LocalizationService.Translate("ChestSlotTotalCards") + " " + _chestData.GetPartsInChest(chestId);
             }).AddTo(_slotBindings);
             slot.UnlockState.CombineLatest(slot.SkipUnlockCost, LocalizationService.CurrentLanguageCode, (state, cost, _) => (state, cost))
-                .Subscribe(e => view.PurchaseButton.LabelText = ButtonText(e.state, e.cost, otherUnlocking, slot.CanBeQueued.Value))
+                .Subscribe(e =>
+                {
+                    view.PurchaseButton.LabelText = ButtonText(e.state, e.cost, otherUnlocking, slot.CanBeQueued.Value);
+                    view.PurchaseButton.Action = ButtonAction(e.state, otherUnlocking, slot.CanBeQueued.Value);
+                })
                 .AddTo(_slotBindings);
             slot.UnlockState.CombineLatest(slot.RemainingSeconds, LocalizationService.CurrentLanguageCode, (state, left, _) => (state, left))
                 .Subscribe(e => view.UnlockTime.Text = e.state switch
@@ -94,6 +103,15 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
             _ => throw new ArgumentOutOfRangeException(nameof(state), state, "No such unlock state"),
         };
     }
+
+    /// <summary>What a press does now: the skip's falling price is one action, so it holds only when it begins.</summary>
+    private static string ButtonAction(FireEmergencyChestSlotUnlockState state, bool otherUnlocking, bool canQueue) => state switch
+    {
+        FireEmergencyChestSlotUnlockState.UnlockFinished => "open",
+        FireEmergencyChestSlotUnlockState.Locked when !otherUnlocking => "start",
+        FireEmergencyChestSlotUnlockState.Locked when canQueue => "queue",
+        _ => "skip",
+    };
 
     private bool OtherUnlocking(IFireEmergencyChestSlotModel slot) =>
         _feature.ChestSlots.Any(s => s != slot && s.ChestId.Value.IsPresent && s.UnlockState.Value == FireEmergencyChestSlotUnlockState.Unlocking);
@@ -137,8 +155,16 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
             return;
         }
 
-        slot.SkipUnlock();
-        Close(false);
-        slot.OpenChest();
+        var icon = slot.ChestId.Value.Match(id => (Art.Icons.IconName?)_chests.GetChestSettings(id).Icon, static () => null);
+        _gemSpends.ConfirmGemSpend(new GenericPurchaseConfirmationDto(
+                icon, LocalizationService.Translate("OpenChestNowQuestion"), slot.SkipUnlockCost.Value, slot.CanSkip))
+            .Then(_ =>
+            {
+                if (_slot != slot || !slot.CanSkip.Value || slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.UnlockFinished)
+                    return;
+                slot.SkipUnlock();
+                Close(false);
+                slot.OpenChest();
+            }, static _ => { });
     }
 }

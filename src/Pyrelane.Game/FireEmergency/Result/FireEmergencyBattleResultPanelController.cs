@@ -3,8 +3,10 @@ using System.Reactive.Linq;
 using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Chests.Data;
+using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireEmergency.Battle;
 using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.FireEmergency.Rewards;
@@ -16,6 +18,7 @@ using Pyrelane.Game.SeasonPass.Rewards;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Transitions;
+using Pyrelane.Game.Shop.Confirmation;
 
 namespace Pyrelane.Game.FireEmergency.Result;
 
@@ -39,6 +42,13 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
     private readonly IScheduler _scheduler;
     private readonly ICustomLifecycle _display;
     private bool _leaving;
+
+    /// <summary>The question before the chest is opened for gems; a scope without the shop opens it at once.</summary>
+    [Inject(Optional = true)]
+    public IGenericPurchaseConfirmationModel? GemSpends { get; set; }
+
+    [Inject(Optional = true)]
+    public IPremiumCurrencyModel? Gems { get; set; }
 
     public FireEmergencyBattleResultPanelController(
         IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IFireEmergencyBattleModel battle,
@@ -140,8 +150,22 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
         var chest = _feature.LastBattleRewardChest.Match(static c => c, static () => throw new InvalidOperationException("LastBattleRewardChest has Empty value"));
         view.OpenNowButton.OnButtonClicked.Subscribe(_ =>
         {
-            if (!_leaving)
+            if (_leaving)
+                return;
+            if (GemSpends is not { } gemSpends || Gems is not { } gems)
+            {
                 chest.Open(HandleCloseButton);
+                return;
+            }
+
+            var canPay = gems.CanBuy(new ReactiveProperty<double>(chest.SkipUnlockCost).AddTo(_display), _display);
+            gemSpends.ConfirmGemSpend(new GenericPurchaseConfirmationDto(
+                    _chests.GetClosedSprite(_battle.RewardChestId), LocalizationService.Translate("OpenChestNowQuestion"), chest.SkipUnlockCost, canPay))
+                .Then(_ =>
+                {
+                    if (!_leaving)
+                        chest.Open(HandleCloseButton);
+                }, static _ => { });
         }).AddTo(_display);
         var medalLine = report.ReceivedMedal ? view.AddDetailItem(IconName.Medal, string.Empty) : null;
         var seasonLine = _season.SeasonState.Value == SeasonPassState.Active ? view.AddDetailItem(IconName.SeasonPoints, string.Empty) : null;

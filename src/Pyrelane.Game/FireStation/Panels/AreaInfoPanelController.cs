@@ -265,7 +265,7 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         var requirement = new SelectedItemPreviousUnlockedItemRequirement(GetItemPositionWithinItemsOfSameType, previous);
         _ = new SelectedItemController(View.UpgradeTab.SelectedItemView, item, requirement, GetItemPositionWithinItemsOfSameType,
             GetSameTypeItemsCount(item), Services.Config, Services.StatSettings, _statRows, LocalizationService, Services.CityVisuals, Services.GameTime,
-            Services.StatsPool, _selectedItemLifecycle, Services.Shop);
+            Services.StatsPool, _selectedItemLifecycle, Services.Shop, Services.GemSpends);
     }
 
     /// <exception cref="InvalidOperationException">The open area has no item of that id.</exception>

@@ -21,7 +21,7 @@ public sealed record AreaInfoPanelServices(
     IGameTimeModel GameTime, IFireStationStatsModelPool StatsPool, ICityVisualResourcesProvider CityVisuals,
     ISoundEffectService Sounds, IEnumerable<ISmokeEffects> Smoke, VideoButtonControllerFactory VideoButtons,
     InstantSkipButtonController.Factory InstantSkip, IMVPLogger Logger, Game.Shop.Panel.IShopModel<Game.Shop.Panel.ShopPanelView> Shop,
-    Foundation.Frames.IFrameLoop Frames)
+    Foundation.Frames.IFrameLoop Frames, Game.Shop.Confirmation.IGenericPurchaseConfirmationModel GemSpends)
 {
     /// <summary>The tables of the city whose level is loaded.</summary>
     public ICityData CityData => CityTables.GetCityData(ActiveCity.ActiveCityId);

@@ -39,7 +39,7 @@ public interface IRateUsModel
 /// <summary>
 /// Keeps whether the question was asked in the savegame, so it is asked once per player. Each city asks by itself,
 /// until it has been asked: once the city's item upgrades pass the number the unlock settings give, the question
-/// opens as soon as no panel has been open for a frame. Once it is asked anywhere (another city, the settings' store
+/// opens at the next calm moment, with no panel open and the pointer at rest. Once it is asked anywhere (another city, the settings' store
 /// page), this city stops waiting to ask.
 /// </summary>
 public sealed class RateUsModel(
@@ -78,6 +78,10 @@ public sealed class RateUsModel(
     [Inject(Optional = true)]
     public Hud.IFeatureBlockerCollectionModel? Blockers { get; set; }
 
+    /// <summary>When a question may open by itself: not amid the clicks of the upgrades that brought it.</summary>
+    [Inject(Optional = true)]
+    public Shell.Popups.IPopupCalm? Calm { get; set; }
+
     public double GemsReward => K_gemsReward;
 
     public IObservable<Unit> OpenPanelCommand => _openPanel;
@@ -98,10 +102,11 @@ public sealed class RateUsModel(
         var allClosedForAFrame = panels.AnyPanelsOpen.CombineLatest(inBattle, static (open, battle) => open || battle)
             .Select(open => dispatcher.EveryUpdate.Take(1).Select(_ => open))
             .Switch()
-            .Where(static open => !open);
+            .Where(static open => !open)
+            .Select(static _ => Unit.Default);
         Upgrades.GetTotalItemUpgrades(City.ActiveCityId)
             .Where(total => total > required)
-            .Select(_ => allClosedForAFrame)
+            .Select(_ => Calm?.NextCalmMoment(inBattle) ?? allClosedForAFrame)
             .Switch()
             .TakeUntil(flags.RateUsShownAtLeastOnce.Where(static shown => shown))
             .Take(1)

@@ -12,9 +12,9 @@ namespace Pyrelane.Game.Shell.Popups;
 
 /// <summary>
 /// Collects the features' start-up popups when the city starts and on every return from the background, waits until
-/// the city has been quiet for a few frames, then shows them one after another by ascending priority, each next one
-/// once no panel has been open for a frame. A popup that fails is logged and the next one follows, so one broken
-/// popup never silences the rest of the level.
+/// the city has been quiet for a few frames, then shows them one after another by ascending priority, each at the
+/// next calm moment once no panel has been open for a frame, its buttons held for a moment as it opens. A popup that
+/// fails is logged and the next one follows, so one broken popup never silences the rest of the level.
 /// </summary>
 public sealed class GameStartPopupService
 {
@@ -25,9 +25,11 @@ public sealed class GameStartPopupService
     private readonly IApplicationStateProvider _applicationStateProvider;
     private readonly IReadOnlyList<IGameStartPopupTriggerProvider> _gameStartPopupTriggerProviders;
     private readonly IDispatcher _dispatcher;
+    private readonly IPopupCalm _calm;
     private readonly IMVPLogger _logger;
     private readonly ICustomLifecycle _customLifecycle;
     private readonly SerialDisposable _serialDisposable = new();
+    private readonly SerialDisposable _calmWait = new();
     private List<IPopupEntry> _queue = [];
     private bool _arePopupsActive;
 
@@ -38,8 +40,10 @@ public sealed class GameStartPopupService
         IDispatcher dispatcher,
         IMVPLogger logger,
         ICustomLifecycle customLifecycle,
+        IPopupCalm calm,
         IDisposer disposer)
     {
+        _calm = calm;
         _openedPanelProvider = openedPanelProvider;
         _applicationStateProvider = applicationStateProvider;
         _gameStartPopupTriggerProviders = [.. gameStartPopupTriggerProviders];
@@ -47,6 +51,7 @@ public sealed class GameStartPopupService
         _logger = logger;
         _customLifecycle = customLifecycle;
         _serialDisposable.AddTo(disposer);
+        _calmWait.AddTo(disposer);
         dispatcher.OnApplicationPauseLeave().Select(_ => true).StartWith(true).Subscribe(_ =>
         {
             if (!_arePopupsActive)
@@ -61,6 +66,7 @@ public sealed class GameStartPopupService
     {
         _arePopupsActive = true;
         _serialDisposable.Disposable = null;
+        _calmWait.Disposable = null;
         _customLifecycle.Reset();
         var queue = new List<IPopupEntry>();
         _queue = queue;
@@ -91,12 +97,18 @@ public sealed class GameStartPopupService
             return;
         }
 
+        // Apart from the watch for the next: a calm moment that is now shows within the subscription.
+        _calmWait.Disposable = _calm.NextCalmMoment().Subscribe(_ => ShowFirstInQueue());
+    }
+
+    private void ShowFirstInQueue()
+    {
         var entry = _queue[0];
         _queue.RemoveAt(0);
-        IPromise shown;
+        IPromise shown = Promise.Resolve();
         try
         {
-            shown = entry.Show();
+            _calm.OpenHeld(() => shown = entry.Show());
         }
         catch (Exception e)
         {

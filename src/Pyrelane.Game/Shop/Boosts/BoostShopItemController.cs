@@ -71,7 +71,7 @@ public sealed class BoostShopItemController
     private void RequestPurchase()
     {
         var description = _localization.Format("DoYouWantToBuyThisItemAndReceiveX", Description());
-        _confirmation.RequestConfirmation(new GenericPurchaseConfirmationDto(_settings.ShopImage, description, _package))
+        _confirmation.RequestConfirmation(GenericPurchaseConfirmationDto.Of(_settings.ShopImage, description, _package))
             .Then(_ => Purchase(), static _ => { });
     }
 

@@ -12,7 +12,7 @@ namespace Pyrelane.Game.Shop.Confirmation;
 /// <summary>
 /// Opens over the open panels for every request and settles it: the confirm button resolves it and closes the panel,
 /// any other close rejects it. The button can be pressed only while the package can be bought; a press before says
-/// that gems are lacking, and the panel stays.
+/// that gems are lacking, and the panel stays. The button takes no press in the first moment after the panel opens.
 /// </summary>
 public sealed class GenericPurchaseConfirmationController : PanelController<GenericPurchaseConfirmationView>, IInitializable
 {
@@ -36,6 +36,8 @@ public sealed class GenericPurchaseConfirmationController : PanelController<Gene
         {
             _confirmationResolver = resolver;
             Open();
+            // It opens where the player was just clicking: a second click of the same burst must not confirm.
+            View.ConfirmButton.Hold();
         }).AddTo(Disposer);
 
     protected override void InitializeView()
@@ -44,9 +46,10 @@ public sealed class GenericPurchaseConfirmationController : PanelController<Gene
         _model.CurrentConfirmationDto.Subscribe(dto => dto.IfPresent(SetUp)).AddTo(Disposer);
         view.ConfirmButton.OnButtonClicked.Subscribe(_ =>
         {
-            // The card buys and shows its feedback inside this call, before the panel starts to close.
-            _confirmationResolver?.Resolve(Unit.Default);
+            // Off the stack first: what the purchase opens (a chest's cards) stands over the panels below, and closing
+            // this one after it would close those too. The buyer's feedback still shows inside this call.
             Close(false);
+            _confirmationResolver?.Resolve(Unit.Default);
         }).AddTo(Disposer);
         view.ConfirmButton.OnButtonClickedNonInteractable
             .Subscribe(_ => _banner.ShowBanner(() => ParamLocalization.NotEnoughX(LocalizationService.Translate("ShopSectionGemsTitle"))))
@@ -59,13 +62,12 @@ public sealed class GenericPurchaseConfirmationController : PanelController<Gene
     {
         _packageLifecycle.Reset();
         var view = View;
-        var package = dto.IgpPackageModel;
-        package.CanPurchase.Subscribe(can => view.ConfirmButton.Interactable = can).AddTo(_packageLifecycle);
+        dto.CanPurchase.Subscribe(can => view.ConfirmButton.Interactable = can).AddTo(_packageLifecycle);
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
             view.Dialog.TitleLabel.Text = LocalizationService.Translate("Shop.Confirmation.Title");
-            view.ConfirmButtonText = package.Cost > 0
-                ? InLineSprite.Get(InlineSpriteTag.Gem, 0) + " " + package.Cost.ToString("N0", LocalizationService.CurrentCulture)
+            view.ConfirmButtonText = dto.Cost > 0
+                ? InLineSprite.Get(InlineSpriteTag.Gem, 0) + " " + dto.Cost.ToString("N0", LocalizationService.CurrentCulture)
                 : LocalizationService.Translate("Free");
         }).AddTo(_packageLifecycle);
         view.DescriptionText = dto.DescriptionText;

@@ -13,6 +13,12 @@ public interface IGenericPurchaseConfirmationModel
     /// <summary>Resolved when the player confirms; rejected when the panel closes otherwise.</summary>
     IPromise<Unit, Unit> RequestConfirmation(GenericPurchaseConfirmationDto dto);
 
+    /// <summary>
+    /// The one question before gems are spent: resolved at once for a spend of at most
+    /// <see cref="GenericPurchaseConfirmationModel.SmallGemSpend"/> gems, else asked as <see cref="RequestConfirmation"/> asks.
+    /// </summary>
+    IPromise<Unit, Unit> ConfirmGemSpend(GenericPurchaseConfirmationDto dto);
+
     /// <summary>The settling side of each new request, published after its record is in place.</summary>
     IObservable<IResolver<Unit, Unit>> RequestConfirmationObservable { get; }
 
@@ -23,6 +29,9 @@ public interface IGenericPurchaseConfirmationModel
 /// <inheritdoc cref="IGenericPurchaseConfirmationModel"/>
 public sealed class GenericPurchaseConfirmationModel : IGenericPurchaseConfirmationModel
 {
+    /// <summary>The most gems a press spends without a question.</summary>
+    public const double SmallGemSpend = 10;
+
     private readonly Subject<IResolver<Unit, Unit>> _requestConfirmationSubject;
     private readonly ReactiveProperty<IOptional<GenericPurchaseConfirmationDto>> _currentConfirmationDto;
 
@@ -42,5 +51,11 @@ public sealed class GenericPurchaseConfirmationModel : IGenericPurchaseConfirmat
         ArgumentNullException.ThrowIfNull(dto);
         _currentConfirmationDto.Value = Optional.Of(dto);
         return Promise.Create<Unit, Unit>(_requestConfirmationSubject.OnNext);
+    }
+
+    public IPromise<Unit, Unit> ConfirmGemSpend(GenericPurchaseConfirmationDto dto)
+    {
+        ArgumentNullException.ThrowIfNull(dto);
+        return dto.Cost <= SmallGemSpend ? Promise.Resolve<Unit, Unit>(Unit.Default) : RequestConfirmation(dto);
     }
 }

@@ -11,7 +11,7 @@ namespace Pyrelane.Game.Shop.Discounts;
 
 /// <summary>
 /// The discounted combo offer: owned once bought; on sale from the first moment its countdown shows time left, and from
-/// then on for the rest of the level even past the countdown's end, while the combo offer is worth selling, unlocked
+/// then on for the rest of the level even past the countdown's end, while the combo offer is worth selling discounted, unlocked
 /// and online. A level that starts after the countdown ended never sells it.
 /// </summary>
 public sealed class ComboDiscountedOfferAvailabilityStrategy : IAvailabilityStrategy
@@ -26,7 +26,7 @@ public sealed class ComboDiscountedOfferAvailabilityStrategy : IAvailabilityStra
             .Select(static s => s > 0).Where(static s => s).Take(1).StartWith(false);
         IsAvailable = Conditions.All(
             disposer, IsOwned.Not(), started, unlock.IsUnlocked,
-            combos.ObserveAvailabilityByIapId(ComboOfferAvailabilityStrategy.ComboIapId), network.IsConnected);
+            combos.ObserveDiscountedAvailabilityByIapId(ComboOfferAvailabilityStrategy.ComboIapId), network.IsConnected);
     }
 
     public IReadOnlyReactiveProperty<bool> IsOwned { get; }

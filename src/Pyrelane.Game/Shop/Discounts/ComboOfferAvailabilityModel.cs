@@ -15,16 +15,22 @@ public interface IComboOfferAvailabilityModel
 {
     /// <exception cref="KeyNotFoundException">The package is no combo offer of the catalogue.</exception>
     IReadOnlyReactiveProperty<bool> ObserveAvailabilityByIapId(int iapId);
+
+    /// <summary>Whether the combo offer is worth selling in its discounted form, priced down for a player who owns a part of it.</summary>
+    /// <exception cref="KeyNotFoundException">The package is no combo offer of the catalogue.</exception>
+    IReadOnlyReactiveProperty<bool> ObserveDiscountedAvailabilityByIapId(int iapId);
 }
 
 /// <summary>
-/// A combo offer stays worth selling while the player lacks at least one of its lasting items and no fewer than its
-/// settings' minimum of them. One without settings is logged and always worth selling. Combo offers are those of the
+/// A combo offer at its full price is worth selling only while the player owns none of its lasting items, so it never
+/// charges for what is owned; in its discounted form it stays worth selling while the player lacks at least one of
+/// them and no fewer than its settings' minimum. One without settings is logged and always worth selling. Combo offers are those of the
 /// catalogue owned once bought.
 /// </summary>
 public sealed class ComboOfferAvailabilityModel : IComboOfferAvailabilityModel
 {
     private readonly Dictionary<int, IReadOnlyReactiveProperty<bool>> _byIapId = [];
+    private readonly Dictionary<int, IReadOnlyReactiveProperty<bool>> _discountedByIapId = [];
 
     public ComboOfferAvailabilityModel(
         IIapProductCatalogue catalogue, IShopPackagesConfig settings, IGameItemPersistencePool items,
@@ -37,7 +43,7 @@ public sealed class ComboOfferAvailabilityModel : IComboOfferAvailabilityModel
             if (!settings.TryGetComboOfferPackageSettings(package.IapId, out var setting))
             {
                 logger.Log(LogLevel.Error, $"No settings for combo offer with IAP ID = {package.IapId}", null, null);
-                _byIapId[package.IapId] = new ReactiveProperty<bool>(true).AddTo(disposer);
+                _byIapId[package.IapId] = _discountedByIapId[package.IapId] = new ReactiveProperty<bool>(true).AddTo(disposer);
                 continue;
             }
 
@@ -45,10 +51,14 @@ public sealed class ComboOfferAvailabilityModel : IComboOfferAvailabilityModel
             var owned = lasting.Select(id => items.GetPersistence(id).Amount.Select(static a => a > 0)).ToList();
             var minimum = setting.MinAvailableItemsForPackageAvailability;
             IObservable<int> held = owned.Count == 0 ? Observable.Return(0) : owned.CombineLatest().Select(static o => o.Count(static h => h));
-            _byIapId[package.IapId] = held.Select(k => k < lasting.Count && lasting.Count - minimum >= k)
+            _byIapId[package.IapId] = held.Select(k => k == 0 && lasting.Count >= minimum)
+                .ToReadOnlyReactiveProperty(false).AddTo(disposer);
+            _discountedByIapId[package.IapId] = held.Select(k => k < lasting.Count && lasting.Count - minimum >= k)
                 .ToReadOnlyReactiveProperty(false).AddTo(disposer);
         }
     }
 
     public IReadOnlyReactiveProperty<bool> ObserveAvailabilityByIapId(int iapId) => _byIapId[iapId];
+
+    public IReadOnlyReactiveProperty<bool> ObserveDiscountedAvailabilityByIapId(int iapId) => _discountedByIapId[iapId];
 }

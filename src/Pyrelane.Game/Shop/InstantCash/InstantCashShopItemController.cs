@@ -72,7 +72,7 @@ public sealed class InstantCashShopItemController
             return;
         var package = _item.Package;
         var description = _localization.Format("DoYouWantToBuyThisItemAndReceiveX", AmountText(amount));
-        _confirmation.RequestConfirmation(new GenericPurchaseConfirmationDto(_settings.ShopImage, description, package))
+        _confirmation.RequestConfirmation(GenericPurchaseConfirmationDto.Of(_settings.ShopImage, description, package))
             .Then(_ => Purchase(package, amount), static _ => { });
     }
 

@@ -204,7 +204,15 @@ public sealed class AreaPanelTests : IDisposable
         var button = new Engine.Interface.Elements.ReactiveButton();
         var gems = _world.Resolve<IGemsPersistence>();
         var shop = new OpenedShop();
-        _ = new InstantSkipButtonController(button, lobby, _world.Resolve<IPremiumCurrencyModel>(), _texts, shop, _owner);
+        // Every question is answered yes, and its price noted.
+        var questions = new Game.Shop.Confirmation.GenericPurchaseConfirmationModel(_owner);
+        var asked = new List<double>();
+        questions.RequestConfirmationObservable.Subscribe(answer =>
+        {
+            asked.Add(questions.CurrentConfirmationDto.Value.Single().Cost);
+            answer.Resolve(System.Reactive.Unit.Default);
+        });
+        _ = new InstantSkipButtonController(button, lobby, _world.Resolve<IPremiumCurrencyModel>(), _texts, shop, questions, _owner);
 
         button.Click();
         Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
@@ -218,6 +226,7 @@ public sealed class AreaPanelTests : IDisposable
         button.Click();
         Assert.Equal(AreaUpgradeState.UpgradeFinished, lobby.UpgradeState.Value);
         Assert.Equal(1000 - price, gems.Gems.Value);
+        Assert.Equal(price > Game.Shop.Confirmation.GenericPurchaseConfirmationModel.SmallGemSpend ? [price] : [], asked);
         Assert.Equal(
             $"1 SkipAreaExpansionTime {{Level={level + 1},AreaType=Lobby}} / {price} PremiumCurrency none / SkipAreaExpansionTime / "
                 + "{FireStationId=1,CityId=1}",

@@ -48,18 +48,20 @@ public sealed class PanelFrameworkTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_is_heard_once_a_frame_and_not_while_switched_off()
+    public void The_back_key_is_heard_once_a_frame_and_while_switched_off_only_offers_to_quit()
     {
         var service = _world.GameRoot.Resolve<Pyrelane.Game.Shell.Panels.Back.IBackButtonService>();
         var heard = 0;
+        var heardWhileOff = 0;
         service.OnBackButtonPressed.Subscribe(_ => heard++);
+        service.OnBackButtonPressedWhileOff.Subscribe(_ => heardWhileOff++);
 
         service.SetIsEnabled(false);
         _world.PressBack();
         service.SetIsEnabled(true);
         _world.Frames();
-        Assert.Equal(0, heard);
-        Assert.False(_world.Panels.AnyPanelsOpen.Value);
+        Assert.Equal((0, 1), (heard, heardWhileOff));
+        Assert.True(_world.Panels.IsPanelOpened<CloseGamePanelView>());
     }
 
     [Fact]

@@ -4,19 +4,23 @@ using Pyrelane.Art.Palette;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop.Confirmation;
 using Pyrelane.Game.Shop.Panel;
 
 namespace Pyrelane.Game.FireStation.Panels.Upgrade;
 
 /// <summary>
 /// The card of the selected item: its name, level and what still blocks it, how it changes the station's stats now and
-/// at its next level, and the one button that buys or upgrades it. A card lives until the next selection.
+/// at its next level, and the one button that buys or upgrades it. A card lives until the next selection. The button
+/// is shared by every card: when what it spends changes (from cash to an item's gem price), it takes no press for a
+/// moment, and gems go only after the gem-spend question.
 /// </summary>
 public sealed class SelectedItemController
 {
@@ -30,14 +34,20 @@ public sealed class SelectedItemController
     private readonly IDisposer _disposer;
     private readonly string _currencyInLineSprite;
     private readonly IShopModel<ShopPanelView>? _shop;
+    private readonly IGenericPurchaseConfirmationModel? _gemSpends;
+    private readonly IAreaInfoPanelConfig _config;
+    private readonly AreaItemSettings _settings;
 
     public SelectedItemController(
         SelectedItemView view, IUpgradeableItem item, IPreviousUnlockedItemRequirement previous, Func<IUpgradeableItem, int> positionOf,
         int sameTypeCount, IAreaInfoPanelConfig config, IStatSettingsProvider statSettings, PanelViewPool<StatDescriptionItemView> statRows,
         ILocalizationService localization, ICityVisualResourcesProvider cityVisuals, IGameTimeModel gameTime,
-        IFireStationStatsModelPool statsPool, IDisposer disposer, IShopModel<ShopPanelView>? shop = null)
+        IFireStationStatsModelPool statsPool, IDisposer disposer, IShopModel<ShopPanelView>? shop = null,
+        IGenericPurchaseConfirmationModel? gemSpends = null)
     {
         _shop = shop;
+        _gemSpends = gemSpends;
+        _config = config;
         _view = view;
         _item = item;
         _gameTime = gameTime;
@@ -49,6 +59,7 @@ public sealed class SelectedItemController
         _currencyInLineSprite = GetCurrencyInLineSprite(item.UpgradeModel.PurchaseCurrency, cityVisuals);
         var settings = config.GetItemSettings(item.AreaId.AreaType, item.ItemType)
             .ValueOr(() => throw new KeyNotFoundException($"No item settings for {item.AreaId.AreaType} item type {item.ItemType}"));
+        _settings = settings;
         view.IconSprite = settings.IconSprite;
         view.IsPremium = item.IsPremium;
         var required = item.UpgradeModel.AreaLevelRequirement.ToString(CultureInfo.InvariantCulture);
@@ -77,7 +88,13 @@ public sealed class SelectedItemController
         level.Level.WithLanguage(localization)
             .Subscribe(l => view.Level = l == 0 ? string.Empty : ParamLocalization.LevelX(l)).AddTo(disposer);
         level.Unlocked.WithLanguage(localization).CombineLatest(upgrade.Cost, level.IsMaxLevel, (u, c, m) => (u, c, m))
-            .Subscribe(e => view.ButtonText = ButtonText(e.u, e.c, e.m, config)).AddTo(disposer);
+            .Subscribe(e =>
+            {
+                view.ButtonText = ButtonText(e.u, e.c, e.m, config);
+                view.Button.Action = upgrade.PurchaseCurrency == CurrencyType.Gems
+                    ? "gems " + e.c.ToString(CultureInfo.InvariantCulture)
+                    : "cash";
+            }).AddTo(disposer);
         upgrade.CanUpgrade.CombineLatest(level.IsMaxLevel, (c, m) => (c, m))
             .Subscribe(e => view.Button.Interactable = GetIsItemInteractable(e.c, e.m)).AddTo(disposer);
         view.Button.OnButtonClicked.Subscribe(_ => OnClick()).AddTo(disposer);
@@ -101,11 +118,25 @@ public sealed class SelectedItemController
     public bool GetIsItemInteractable(bool canUpgrade, bool isMaxLevel) =>
         canUpgrade || (_item.IsPremium && !isMaxLevel && _item.UpgradeModel.AllUnlockRequirementsReached.Value);
 
-    /// <summary>Buys the next level; a premium item short of gems opens the shop at the gems instead.</summary>
+    /// <summary>
+    /// Buys the next level, for gems once the question is answered; a premium item short of gems opens the shop at the
+    /// gems instead.
+    /// </summary>
     private void OnClick()
     {
-        if (_item.UpgradeModel.CanUpgrade.Value)
-            _item.UpgradeModel.Upgrade();
+        var upgrade = _item.UpgradeModel;
+        if (upgrade.CanUpgrade.Value && upgrade.PurchaseCurrency == CurrencyType.Gems && _gemSpends is { } gemSpends)
+        {
+            var description = _localization.Format("DoYouWantToBuyThisItemAndReceiveX", _config.Translate(_settings.NameLocaKey));
+            gemSpends.ConfirmGemSpend(new GenericPurchaseConfirmationDto(_settings.IconSprite, description, upgrade.Cost.Value, upgrade.CanUpgrade))
+                .Then(_ =>
+                {
+                    if (upgrade.CanUpgrade.Value)
+                        upgrade.Upgrade();
+                }, static _ => { });
+        }
+        else if (upgrade.CanUpgrade.Value)
+            upgrade.Upgrade();
         else if (!_item.UpgradeModel.HasEnoughCurrency.Value)
             _shop?.OpenAt(ShopSection.Gems);
     }

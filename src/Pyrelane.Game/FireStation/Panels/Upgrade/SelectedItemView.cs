@@ -10,7 +10,8 @@ namespace Pyrelane.Game.FireStation.Panels.Upgrade;
 public sealed partial class SelectedItemView
 {
     public SelectedItemView() =>
-        Root = Kit.Card(
+        // The sheet grows upwards: along the bottom, the button stays under the pointer whichever item it buys.
+        Root = Kit.BottomAlignedCard(
                 Portrait = Kit.Portrait(IconName.Plus, string.Empty).Named("SelectedItem").Inert(),
                 Kit.CardDetails(
                     NameLabel = Kit.Heading(string.Empty).Named("ItemName"),

@@ -11,21 +11,27 @@ public interface IBackButtonService
 {
     IObservable<Unit> OnBackButtonPressed { get; }
 
+    /// <summary>The presses made while the key is switched off, at most once a frame: a lesson may still offer to quit.</summary>
+    IObservable<Unit> OnBackButtonPressedWhileOff { get; }
+
     /// <summary>Blocking tutorials switch the key off while they run.</summary>
     void SetIsEnabled(bool isEnabled);
 }
 
 /// <summary>
 /// Passes the back key on in the frame's update, once however often it went down since the last frame. A press made
-/// while the key is switched off is dropped, not kept for later.
+/// while the key is switched off goes to its own stream instead, and is not kept for later.
 /// </summary>
 public sealed class BackButtonService(IDispatcher dispatcher, IBackKey key, IDisposer disposer) : IBackButtonService, IInitializable
 {
     private readonly Subject<Unit> _onBackButtonPressed = new Subject<Unit>().AddTo(disposer);
+    private readonly Subject<Unit> _whileOff = new Subject<Unit>().AddTo(disposer);
     private bool _isEnabled = true;
     private bool _wentDown;
 
     public IObservable<Unit> OnBackButtonPressed => _onBackButtonPressed;
+
+    public IObservable<Unit> OnBackButtonPressedWhileOff => _whileOff;
 
     public void SetIsEnabled(bool isEnabled) => _isEnabled = isEnabled;
 
@@ -37,8 +43,7 @@ public sealed class BackButtonService(IDispatcher dispatcher, IBackKey key, IDis
             if (!_wentDown)
                 return;
             _wentDown = false;
-            if (_isEnabled)
-                _onBackButtonPressed.OnNext(Unit.Default);
+            (_isEnabled ? _onBackButtonPressed : _whileOff).OnNext(Unit.Default);
         }).AddTo(disposer);
     }
 }

@@ -6,11 +6,11 @@ using Pyrelane.Game.Shell.Loading;
 namespace Pyrelane.Game.Shell.Panels.Quit;
 
 /// <summary>
-/// Binds the quit dialog: its button ends the game. It lives in the level scope, and when a level starts it marks
+/// Binds the quit dialog, opened over whatever is open: its button ends the game. It lives in the level scope, and when a level starts it marks
 /// loading complete, so the loading screen reads full whenever a city runs.
 /// </summary>
 public sealed class CloseGamePanelController(
-    IScope scope, IPanelOpenStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
+    IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
     ICloseGameService closeGameService, ILoadingState loadingState)
     : PanelController<CloseGamePanelView>(scope.Resolve<CloseGamePanelView>, panelOpenStrategy, dependenciesProvider), IInitializable
 {

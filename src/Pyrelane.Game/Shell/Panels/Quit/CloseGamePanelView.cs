@@ -2,11 +2,12 @@ using Pyrelane.Art.Kit;
 
 namespace Pyrelane.Game.Shell.Panels.Quit;
 
-/// <summary>The dialog that asks whether to leave the game.</summary>
+/// <summary>The dialog that asks whether to leave the game; above a lesson's blocker, so it answers during a lesson too.</summary>
 public sealed class CloseGamePanelView : PanelView
 {
     public CloseGamePanelView()
     {
+        Layer = Engine.Interface.UiLayer.PanelsAboveTutorial;
         var cover = Kit.Dimmer();
         QuitButton = Kit.Button(string.Empty, ButtonLook.Danger);
         QuitButton.Name = "Quit";
