@@ -47,16 +47,28 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
         return city;
     }
 
-    /// <summary>Makes <paramref name="cityId"/> the current city, as its button in the city list does, and waits there.</summary>
+    /// <summary>The city whose level is loaded, whose records its stations read and write.</summary>
+    public CityId Loaded => Level.Resolve<ICityPersistence>().CityId;
+
+    /// <summary>
+    /// Makes <paramref name="cityId"/> the current city, as its button in the city list does, and waits there. A switch
+    /// asked for while the scenes are still loading is ignored, so it waits for them first, and it fails unless the
+    /// level loaded is that city's: a build-up would otherwise land in the city left.
+    /// </summary>
     public void SwitchTo(CityId cityId)
     {
+        game.RunUntil(Settled, maxFrames: 60 * 60, what: "with the scenes loaded");
         var cities = Level.Resolve<ICityPersistencePool>();
         if (!cities.UnlockedCities.Contains(cityId))
             cities.CreateSavegame(cityId);
         Level.Resolve<ICitySwitchService>().SwitchTo(cityId);
         game.Frames(2);
-        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, maxFrames: 60 * 60, what: $"in {cityId}");
+        game.RunUntil(Settled, maxFrames: 60 * 60, what: $"in {cityId}");
+        if (Loaded != cityId)
+            throw new InvalidOperationException($"asked for {cityId}, but {Loaded} is loaded");
     }
+
+    private bool Settled() => game.InCity && !game.Host.Engine.Scenes.IsBusy;
 
     /// <summary>Vehicles on their way to or from a call, or waiting for their crew.</summary>
     public int VehiclesOut => Level.Resolve<IFireStationModels>().FireStations
