@@ -1,6 +1,7 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Pyrelane.Driver;
+using Pyrelane.Engine.Content;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Persistence.Errors;
 using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Shell.Application;
@@ -14,6 +15,7 @@ namespace Pyrelane.Scenarios.Platform;
 /// A start whose scenes cannot all be built: it stops there with the savegame-error panel naming the cause, and saves
 /// nothing; a local stand-in's damaged store is set aside and begun afresh, and the savegame never touched by that.
 /// </summary>
+[Collection(nameof(SceneFailureScenarios))]
 public sealed class SceneFailureScenarios : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("pyrelane-scene-failure").FullName;
@@ -30,12 +32,16 @@ public sealed class SceneFailureScenarios : IDisposable
     public void A_city_that_cannot_be_built_from_its_savegame_stops_the_start_with_the_cause_and_saves_nothing()
     {
         PlayOnce();
-        foreach (var file in new[] { SavegamePathProvider.PrimaryFileName, SavegamePathProvider.BackupFileName })
-            Edit(Path.Combine(Savegames, file), inner => inner["Data"]!["CityCollectionSavegame"]!["CurrentCityId"] = 987654);
         var before = Directory.GetFiles(Savegames).Order().ToDictionary(f => f, File.ReadAllBytes);
-
-        using (var game = new GameDriver(seed: 2, dataFolder: _folder, startsAt: _later))
+        // An update that broke off while writing the city's kitchen table: the savegame keeps every rule, but the city
+        // it names cannot be built from it.
+        var table = Path.Combine(ContentFolder.BesideProgram().PathOf("tables"), nameof(CityId.IdleCity), "Kitchen.csv");
+        var shipped = File.ReadAllBytes(table);
+        try
         {
+            var text = File.ReadAllText(table);
+            File.WriteAllText(table, text[..(text.IndexOf('\n', StringComparison.Ordinal) + 12)]);
+            using var game = new GameDriver(seed: 2, dataFolder: _folder, startsAt: _later);
             game.ExpectError("");
             game.RunUntil(() => game.VisibleTexts().Any(t => t.Contains("could not be set up from its savegame", StringComparison.Ordinal)),
                 maxFrames: 1200, what: "the panel naming the savegame as the cause");
@@ -46,7 +52,12 @@ public sealed class SceneFailureScenarios : IDisposable
             Assert.False(root.Resolve<IApplicationStateProvider>().IsLevelInitialized.Value);
             Assert.IsType<SceneFailureError>(root.Resolve<SavegameLoadingErrorPanelController>().LastError);
             Assert.NotNull(game.Host.Failure);
+            Assert.Contains("Kitchen.csv", game.Host.Failure.Data, StringComparison.Ordinal);
             game.Quit();
+        }
+        finally
+        {
+            File.WriteAllBytes(table, shipped);
         }
 
         Assert.Equal(before.Keys, Directory.GetFiles(Savegames).Order());
@@ -118,13 +129,8 @@ public sealed class SceneFailureScenarios : IDisposable
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
-
-    private static void Edit(string path, Action<JsonObject> change)
-    {
-        var outer = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        var inner = SavegameStamp.Unpack(outer);
-        change(inner);
-        SavegameStamp.Pack(outer, inner);
-        File.WriteAllText(path, outer.ToJsonString());
-    }
 }
+
+/// <summary>The scene-failure scenarios damage a shipped table for a while, so no other scenario may run meanwhile.</summary>
+[CollectionDefinition(nameof(SceneFailureScenarios), DisableParallelization = true)]
+public sealed class SceneFailureCollection;
