@@ -198,7 +198,7 @@ public static class GalleryRun
         () => new FireEmergencyConfirmationQueueGermanScreen(),
         () => new FireEmergencyConfirmationDoneScreen(),
         () => new FireEmergencyConfirmationDoneGermanScreen(),
-        () => new IdleCashPanelNegativeGermanScreen(),
+        () => new IdleCashPanelGermanScreen(),
         () => new IdleCashGainedPanelScreen(),
         () => new AdBoostPanelScreen(),
         () => new AdBoostPanelGermanScreen(),

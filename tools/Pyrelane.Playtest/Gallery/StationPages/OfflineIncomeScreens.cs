@@ -4,7 +4,6 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.InstantCash;
-using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
@@ -58,15 +57,8 @@ public class IdleCashPanelScreen(string languageCode = "en") : PlayedPanelScreen
         game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<ILocalizationService>().Translate("Offline.Title");
 }
 
-/// <summary>
-/// A loss in German, the video offered to forgive it. A loss is what a city whose wages outweigh its income is offered;
-/// the developer console's idle factor turns this city's gain into one, so the panel is filled by its controller from
-/// the model's own offer.
-/// </summary>
-public sealed class IdleCashPanelNegativeGermanScreen() : IdleCashPanelScreen("de")
-{
-    protected override void Prepare(Scope level) => level.Resolve<ICheatIdleCashModel>().SetIdleCashFactor(-0.4);
-}
+/// <summary>The welcome back in German. Time away never takes cash, so a city at a loss is offered nothing and greeted by no panel.</summary>
+public sealed class IdleCashPanelGermanScreen() : IdleCashPanelScreen("de");
 
 /// <summary>After the video: the offer before and after doubling, as the panel's video pays it.</summary>
 public sealed class IdleCashGainedPanelScreen() : PlayedPanelScreen("en")
