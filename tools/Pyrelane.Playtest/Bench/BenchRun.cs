@@ -194,11 +194,12 @@ public static class BenchRun
     // Named as the pass's enum is, in snake case: world_pass_moving_shadows_ms and so on.
     private static void WritePasses(IReadOnlyList<PassFigures> passes, FigureWriter figures)
     {
-        foreach (var (pass, milliseconds, last) in passes)
+        foreach (var (pass, milliseconds, allocated, last) in passes)
         {
             var name = "world_pass_" + string.Concat(pass.ToString().Select(
                 (c, i) => char.IsUpper(c) ? (i > 0 ? "_" : "") + char.ToLowerInvariant(c) : c.ToString()));
             figures.Line(name + "_ms", milliseconds.Median);
+            figures.Line(name + "_alloc_bytes", allocated, "F0");
             figures.Line(name + "_draw_calls", last.DrawCalls, "F0");
             figures.Line(name + "_triangles", last.Triangles, "F0");
         }

@@ -111,7 +111,8 @@ public sealed unsafe class BenchWindow : IDisposable
             _renderer.Probe = null;
         }
 
-        return [.. timings.Select(pair => new PassFigures(pair.Key, pair.Value, _renderer.LastPass(pair.Key)))];
+        return [.. timings.Select(pair => new PassFigures(pair.Key, pair.Value, timer.AllocatedIn(pair.Key) / (double)frames,
+            _renderer.LastPass(pair.Key)))];
     }
 
     /// <summary>
