@@ -5,11 +5,14 @@ namespace Pyrelane.Playtest;
 /// <summary>Runs this tool again under a virtual display, for commands that need a window where there is no screen.</summary>
 public static class VirtualDisplay
 {
-    /// <summary>Runs <paramref name="command"/> with <paramref name="args"/> under xvfb-run and returns its exit code.</summary>
-    public static int RunSelf(string command, IReadOnlyList<string> args, TextWriter errors)
+    /// <summary>
+    /// Runs <paramref name="command"/> with <paramref name="args"/> under xvfb-run, on a screen of
+    /// <paramref name="screen"/> pixels (width x height), and returns its exit code.
+    /// </summary>
+    public static int RunSelf(string command, IReadOnlyList<string> args, TextWriter errors, string screen = "1920x1200")
     {
         var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var argument in new[] { "-a", "-s", "-screen 0 1920x1200x24" })
+        foreach (var argument in new[] { "-a", "-s", $"-screen 0 {screen}x24" })
             start.ArgumentList.Add(argument);
         var self = Environment.ProcessPath ?? "";
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")

@@ -113,6 +113,16 @@ public sealed unsafe class GlWindow : IDisposable
             SDL_StopTextInput(_window);
     }
 
+    /// <summary>
+    /// Sets the window's size in window units and waits for the window system to apply it; the bench uses it to draw
+    /// the same city at several sizes in one window.
+    /// </summary>
+    public void Resize(WindowSize size)
+    {
+        SDL_SetWindowSize(_window, size.Width, size.Height);
+        SDL_SyncWindow(_window);
+    }
+
     /// <summary>Shows what was drawn since the last call.</summary>
     public void Present() => SDL_GL_SwapWindow(_window);
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Pyrelane.Desktop.Startup;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Logging;
 
@@ -30,7 +31,7 @@ public static class BenchRun
 
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return VirtualDisplay.RunSelf("bench", args, errors);
+            return VirtualDisplay.RunSelf("bench", args, errors, screen: "2560x1600");
 
         var figures = new FigureWriter(output);
         var log = new ErrorLog(errors);
@@ -94,6 +95,17 @@ public static class BenchRun
             {
                 var sketch = options.SketchProgram is { } program ? SketchFigures.Run(program, errors) : options.Sketch;
                 var frame = window?.Draw(full.Game, 60, options.Frames).Frames.Median;
+                // The same frame at a large size, the sketch's first: what grows with the pixels.
+                var wideSketch = options.SketchProgram is { } wideProgram
+                    ? SketchFigures.Run(wideProgram, errors, BenchPair.WideSize) : null;
+                double? wideFrame = null;
+                if (window is not null)
+                {
+                    window.Resize(BenchPair.WideSize);
+                    wideFrame = window.Draw(full.Game, 60, options.Frames).Frames.Median;
+                    window.Resize(WindowSize.Default);
+                }
+
                 StartFigures? started = null;
                 if (published is not null)
                 {
@@ -106,7 +118,7 @@ public static class BenchRun
                         return 1;
                 }
 
-                var pair = new BenchPair(number, sketch, frame, started);
+                var pair = new BenchPair(number, sketch, frame, started) { WideSketch = wideSketch, WideFrameMs = wideFrame };
                 pairs.Add(pair);
                 figures.Line($"pair_{number}", pair.Describe());
             }

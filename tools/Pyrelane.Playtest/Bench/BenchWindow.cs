@@ -66,6 +66,22 @@ public sealed unsafe class BenchWindow : IDisposable
     }
 
     /// <summary>
+    /// Resizes the window to <paramref name="size"/> and takes what the window system says of it, so the next frames
+    /// are drawn at that size; a size the screen cannot hold is an error, as a figure of a smaller window would mislead.
+    /// </summary>
+    public void Resize(WindowSize size)
+    {
+        _window.Resize(size);
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+        }
+
+        if (_window.Mapping.Pixels != size)
+            throw new InvalidOperationException($"the window was asked for {size} but is {_window.Mapping.Pixels}");
+    }
+
+    /// <summary>
     /// Draws <paramref name="warmUp"/> frames unmeasured, then measures <paramref name="frames"/> more; when
     /// <paramref name="picture"/> is given, the world of one more frame is written there, to compare looks across changes.
     /// </summary>

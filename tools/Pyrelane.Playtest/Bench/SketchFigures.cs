@@ -1,18 +1,24 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Pyrelane.Desktop.Startup;
 
 namespace Pyrelane.Playtest.Bench;
 
 /// <summary>The reference program's figures on this machine: its median frame, its first frame and its peak memory.</summary>
 public sealed partial record SketchFigures(double FrameMs, double FirstFrameS, double PeakMiB)
 {
-    /// <summary>Runs the built reference program at 1280x800 without multisampling and reads what it prints.</summary>
-    public static SketchFigures? Run(string program, TextWriter errors)
+    /// <summary>
+    /// Runs the built reference program at <paramref name="size"/> (1280x800 when not given) without multisampling and
+    /// reads what it prints.
+    /// </summary>
+    public static SketchFigures? Run(string program, TextWriter errors, WindowSize? size = null)
     {
+        var (width, height) = size is { } s ? (s.Width, s.Height) : (WindowSize.Default.Width, WindowSize.Default.Height);
         var picture = Path.Combine(Path.GetTempPath(), $"pyrelane-bench-sketch-{Environment.ProcessId}.png");
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { "1280", "800", "city", "0", "100", picture })
+        var (w, h) = (width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        foreach (var argument in new[] { w, h, "city", "0", "100", picture })
             start.ArgumentList.Add(argument);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         try
