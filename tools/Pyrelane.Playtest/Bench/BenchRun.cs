@@ -148,6 +148,13 @@ public static class BenchRun
         figures.Line("alloc_update_bytes_per_frame", drawn.MainThread.Update / (double)options.Frames, "F0");
         figures.Line("alloc_world_bytes_per_frame", drawn.MainThread.World / (double)options.Frames, "F0");
         figures.Line("alloc_interface_bytes_per_frame", drawn.MainThread.Interface / (double)options.Frames, "F0");
+        // The first drawn frames also grow the renderer's lists to the city's crowd as it comes into view, once a
+        // sitting; as many frames again, drawn right after, show what a frame costs once nothing is met for the first time.
+        var steady = window.Draw(full.Game, 0, options.Frames);
+        figures.Line("alloc_steady_bytes_per_frame", steady.AllocatedBytesPerFrame, "F0");
+        figures.Line("alloc_steady_update_bytes_per_frame", steady.MainThread.Update / (double)options.Frames, "F0");
+        figures.Line("alloc_steady_world_bytes_per_frame", steady.MainThread.World / (double)options.Frames, "F0");
+        figures.Line("alloc_steady_interface_bytes_per_frame", steady.MainThread.Interface / (double)options.Frames, "F0");
         var (painted, layered, texts) = Painted(full.Game.Interface);
         figures.Line("interface_painted", painted, "F0");
         figures.Line("interface_layered", layered, "F0");
