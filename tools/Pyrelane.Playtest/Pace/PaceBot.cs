@@ -1260,12 +1260,23 @@ public sealed class PaceBot : IDisposable
             if (_idleShownAt < 0)
                 _idleShownAt = PlaySeconds;
             if (PlaySeconds - _idleShownAt > IdleCashPanelController.CloseDelay.TotalSeconds + 0.5 && idle.ContinueButton.IsShown
+                && idle.ContinueButton.Interactable && !Reachable(idle.ContinueButton))
+            {
+                // Something opened over the welcome back (what a doubled sum says, a feedback): it is closed first.
+                var over = shown.Where(p => p is not IdleCashPanelView).ToList();
+                Write($"   {Clock(PlaySeconds)} the welcome back is covered by {string.Join(", ", over.Select(static p => p.GetType().Name))}");
+                foreach (var panel in over)
+                    panel.OnBackButton.OnNext(Unit.Default);
+                return;
+            }
+
+            if (PlaySeconds - _idleShownAt > IdleCashPanelController.CloseDelay.TotalSeconds + 0.5 && idle.ContinueButton.IsShown
                 && idle.ContinueButton.Interactable)
             {
                 var before = Cash.Amount.Value;
                 // Who owns no ads takes the double at a tap and the plain player watches the video the panel offers;
                 // everyone else collects without a video.
-                var offered = idle.VideoButton.Button.IsShown && idle.VideoButton.Button.Interactable;
+                var offered = idle.VideoButton.Button.IsShown && idle.VideoButton.Button.Interactable && Reachable(idle.VideoButton.Button);
                 var doubled = offered && (_buyer?.SkipsVideos == true || (Plain && idle.VideoButton.State == RewardedVideoButtonState.Ready));
                 if (doubled && _buyer?.SkipsVideos != true)
                     WatchVideo(idle.VideoButton.Button);
@@ -1298,15 +1309,22 @@ public sealed class PaceBot : IDisposable
     }
 
     /// <summary>
-    /// Watches the video <paramref name="button"/> starts to its end and collects its reward, as a player does: the
-    /// stand-in advert plays its seconds out before its collect button takes the reward.
+    /// Watches the welcome back's video that <paramref name="button"/> starts to its end and collects its reward, as a
+    /// player does: the stand-in advert plays its seconds out before its collect button takes the reward, and the
+    /// doubled sum is acknowledged.
     /// </summary>
     private void WatchVideo(Element button)
     {
         _game.Click(button);
         _game.RunUntil(() => _game.VisibleTexts().Contains(CollectVideoText), maxFrames: 60 * 15, what: "the video's reward to collect");
         _game.Click(CollectVideoText);
-        _game.Frames(3);
+        // The welcome back stays under what the doubled sum says until that is closed.
+        var gained = _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IdleCashGainedPanelView>();
+        for (var frame = 0; frame < 60 * 5 && !(gained.IsShown && gained.Button.Interactable && !gained.Button.IsHeld); frame++)
+            _game.Frames();
+        if (gained.IsShown && Reachable(gained.Button))
+            _game.Click(gained.Button);
+        _game.Frames(30);
     }
 
     /// <summary>
