@@ -231,6 +231,33 @@ public sealed class FireEmergencyScenarios : IDisposable
     }
 
     [Fact]
+    public void A_welcome_back_waits_while_a_battle_is_set_up_and_greets_once_the_battle_is_left()
+    {
+        ReachCityWithCaptain();
+        Play.EarningCity.Prepare(_game.Host.SceneScope((int)SceneIndex.Savegame)!, _game.Host.SceneScope(CityConfig.LevelScene(0))!);
+        _game.Advance(TimeSpan.FromSeconds(60));
+        // Back after hours away, the player heads for the day's fire before the greeting comes, and takes a while
+        // over the captains in the lobby.
+        _game.Minimise(TimeSpan.FromHours(2));
+        OpenLevel(1);
+        _game.Advance(TimeSpan.FromSeconds(5));
+        Assert.True(Screen.IsShown);
+        Assert.DoesNotContain("Welcome back!", _game.VisibleTexts());
+        var card = Screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().First();
+        _game.Click(card.Card);
+        _game.Frames(5);
+        Assert.True(card.SelectedForBattle.Visible);
+
+        _game.Click(Screen.BackButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(Feature.IsInBattleContext.Value);
+        foreach (var open in _game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>().ToList())
+            open.OnBackButton.OnNext(System.Reactive.Unit.Default);
+        _game.RunUntil(() => _game.VisibleTexts().Contains("Welcome back!"), maxFrames: 60 * 10, what: "the earnings while away, after the battle");
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_lobby_refuses_a_start_without_captains_and_a_captain_beyond_the_level_s_limit()
     {
         ReachCityWithCaptain();

@@ -225,11 +225,19 @@ public static class EventRound
             return "the end of the loading screen";
         if (game.IsShown("GoToEvent") || game.IsShown("EventMilestones"))
             return null;
-        if (!BattleRound.PastGreetings(game, "Cities") || !BattleRound.ClickWhenSettled(game, "Cities"))
-            return "the city button";
-        if (BattleRound.ClickWhenSettled(game, "EnterEvent"))
-            return null;
-        return BattleRound.ClickWhenSettled(game, "Switch") ? null : "the event's entry in the city list";
+        // A greeting that comes late on a loaded machine (the cat rescue's pot after the welcome back) can open just
+        // as the city button is clicked and take that click: the player closes it and clicks again.
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            if (!BattleRound.PastGreetings(game, "Cities") || !BattleRound.ClickWhenSettled(game, "Cities"))
+                return "the city button";
+            if (!game.WaitFor(() => game.IsShown("EnterEvent") || game.IsShown("Switch"), TimeSpan.FromSeconds(10)))
+                continue;
+            if (BattleRound.ClickWhenSettled(game, game.IsShown("EnterEvent") ? "EnterEvent" : "Switch"))
+                return null;
+        }
+
+        return "the event's entry in the city list";
     }
 
     private static bool InTown(GameProcess game) =>

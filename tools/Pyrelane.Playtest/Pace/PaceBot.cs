@@ -7,6 +7,7 @@ using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Captains.ChoiceCards;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
@@ -75,6 +76,9 @@ public sealed class PaceBot : IDisposable
     /// <summary>The label of the button that ends each of the chief's dialogs.</summary>
     private const string ContinueText = "Got it";
 
+    /// <summary>The stand-in advert's button that ends a video watched to its end.</summary>
+    private const string CollectVideoText = "Collect reward";
+
     /// <summary>Play seconds after which a lesson that has not ended is taken to hang.</summary>
     private const double IntroductionLimit = 15 * 60;
 
@@ -102,6 +106,12 @@ public sealed class PaceBot : IDisposable
     /// </summary>
     private const double InstantCashGoalShare = 0.1;
 
+    /// <summary>
+    /// Play seconds a speed captain stays in the room it was put into: a captain moved to the bottleneck can make
+    /// another room the bottleneck, and moving it back at once would only swap the two for ever.
+    /// </summary>
+    private const double CaptainStaySeconds = 10 * 60;
+
     private static readonly CityConfig _cities = CityConfig.Shipped();
 
     private static readonly CityId[] _cityOrder = [CityId.IdleCity, CityId.CapitalCity, CityId.DesertCity];
@@ -110,6 +120,9 @@ public sealed class PaceBot : IDisposable
     private readonly TextWriter? _output;
     private readonly Queue<(double Seconds, double Earned)> _earnings = new();
     private readonly Dictionary<int, FireStationBottlenecksModel> _bottlenecks = [];
+
+    /// <summary>When each speed captain was last put into a room, in play seconds.</summary>
+    private readonly Dictionary<ICaptainModel, double> _speedCaptainPlaced = [];
     private readonly ICustomLifecycle _levelLifecycle = CustomLifecycle.Create();
     private readonly PaceAnalytics _analytics;
     private readonly PacePartnerOffer _partnerOffer;
@@ -1126,12 +1139,13 @@ public sealed class PaceBot : IDisposable
         {
             var current = captains.ObserveAssignedAtCurrentGameLevel(where).Value.FirstOrDefault();
             var best = captains.Captains
-                .Where(c => c.Owned.Value && IsSpeed(c) && CaptainTabRules.Matches(c, where.AreaType) && !RunsOneOf(c, held))
+                .Where(c => c.Owned.Value && IsSpeed(c) && CaptainTabRules.Matches(c, where.AreaType) && !RunsOneOf(c, held) && !JustPlaced(c))
                 .MaxBy(static c => c.Effect.BonusFactor.Value);
             if (best is null || ReferenceEquals(best, current)
                 || (current is not null && (!IsSpeed(current) || current.Effect.BonusFactor.Value >= best.Effect.BonusFactor.Value)))
                 continue;
             captains.Assign(where, best);
+            _speedCaptainPlaced[best] = PlaySeconds;
             Write($"   {Clock(PlaySeconds)} put captain {best.Id} into station {where.FireStationId}'s {where.AreaType}");
         }
     }
@@ -1152,6 +1166,10 @@ public sealed class PaceBot : IDisposable
             Write($"   {Clock(PlaySeconds)} put captain {captain.Id} into station {room.FireStationId}'s {room.AreaType}");
         }
     }
+
+    /// <summary>Whether the captain works in a room it was put into less than <see cref="CaptainStaySeconds"/> ago.</summary>
+    private bool JustPlaced(ICaptainModel captain) =>
+        WorksHere(captain) && _speedCaptainPlaced.TryGetValue(captain, out var at) && PlaySeconds - at < CaptainStaySeconds;
 
     private static bool IsSpeed(ICaptainModel captain) =>
         captain.Effect.EffectType is CaptainEffectType.AreaProcessingSpeedBoost or CaptainEffectType.GeneralProcessingSpeedBoost;
@@ -1242,12 +1260,28 @@ public sealed class PaceBot : IDisposable
             if (_idleShownAt < 0)
                 _idleShownAt = PlaySeconds;
             if (PlaySeconds - _idleShownAt > IdleCashPanelController.CloseDelay.TotalSeconds + 0.5 && idle.ContinueButton.IsShown
+                && idle.ContinueButton.Interactable && !Reachable(idle.ContinueButton))
+            {
+                // Something opened over the welcome back (what a doubled sum says, a feedback): it is closed first.
+                var over = shown.Where(p => p is not IdleCashPanelView).ToList();
+                Write($"   {Clock(PlaySeconds)} the welcome back is covered by {string.Join(", ", over.Select(static p => p.GetType().Name))}");
+                foreach (var panel in over)
+                    panel.OnBackButton.OnNext(Unit.Default);
+                return;
+            }
+
+            if (PlaySeconds - _idleShownAt > IdleCashPanelController.CloseDelay.TotalSeconds + 0.5 && idle.ContinueButton.IsShown
                 && idle.ContinueButton.Interactable)
             {
                 var before = Cash.Amount.Value;
-                // Who owns no ads takes the double at a tap; everyone else collects without a video.
-                var doubled = _buyer?.SkipsVideos == true && idle.VideoButton.Button.IsShown && idle.VideoButton.Button.Interactable;
-                _game.Click(doubled ? idle.VideoButton.Button : idle.ContinueButton);
+                // Who owns no ads takes the double at a tap and the plain player watches the video the panel offers;
+                // everyone else collects without a video.
+                var offered = idle.VideoButton.Button.IsShown && idle.VideoButton.Button.Interactable && Reachable(idle.VideoButton.Button);
+                var doubled = offered && (_buyer?.SkipsVideos == true || (Plain && idle.VideoButton.State == RewardedVideoButtonState.Ready));
+                if (doubled && _buyer?.SkipsVideos != true)
+                    WatchVideo(idle.VideoButton.Button);
+                else
+                    _game.Click(doubled ? idle.VideoButton.Button : idle.ContinueButton);
                 SetAside(Cash.Amount.Value - before);
                 Write($"   {Clock(PlaySeconds)} back after {Away.TotalHours:0} h: collected {Short(Cash.Amount.Value - before)}{(doubled ? " doubled" : "")}");
                 _idleShownAt = -1;
@@ -1272,6 +1306,25 @@ public sealed class PaceBot : IDisposable
 
         foreach (var panel in shown)
             panel.OnBackButton.OnNext(Unit.Default);
+    }
+
+    /// <summary>
+    /// Watches the welcome back's video that <paramref name="button"/> starts to its end and collects its reward, as a
+    /// player does: the stand-in advert plays its seconds out before its collect button takes the reward, and the
+    /// doubled sum is acknowledged.
+    /// </summary>
+    private void WatchVideo(Element button)
+    {
+        _game.Click(button);
+        _game.RunUntil(() => _game.VisibleTexts().Contains(CollectVideoText), maxFrames: 60 * 15, what: "the video's reward to collect");
+        _game.Click(CollectVideoText);
+        // The welcome back stays under what the doubled sum says until that is closed.
+        var gained = _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IdleCashGainedPanelView>();
+        for (var frame = 0; frame < 60 * 5 && !(gained.IsShown && gained.Button.Interactable && !gained.Button.IsHeld); frame++)
+            _game.Frames();
+        if (gained.IsShown && Reachable(gained.Button))
+            _game.Click(gained.Button);
+        _game.Frames(30);
     }
 
     /// <summary>
@@ -1398,7 +1451,8 @@ public sealed class PaceBot : IDisposable
         }
         catch (DriverException e)
         {
-            Write($"   {Clock(PlaySeconds)} fire emergency level {level} could not be played: {e.Message}");
+            var open = string.Join(", ", _game.Interface.ShownElements().OfType<PanelView>().Select(static p => p.GetType().Name));
+            Write($"   {Clock(PlaySeconds)} fire emergency level {level} could not be played: {e.Message} (open: {open})");
             if (feature.IsInBattleContext.Value)
                 feature.LeaveBattleContext();
         }

@@ -27,6 +27,8 @@ public sealed class ActiveBoostBubbleView : Element
         Visible = false;
         OpenShopView = Kit.HudButton(IconName.Income, string.Empty);
         OpenShopView.Name = "ActiveBoostButton";
+        // The label counts the boost down, and German writes a time of two units long.
+        OpenShopView.Label!.Style = TextLooks.HudTime;
         FactorBadge = Kit.Badge(string.Empty, ButtonLook.Accent).At(Anchors.TopRight, 16, -12);
         FactorBadge.HitTest = HitTest.None;
         FactorBadge.IgnoreLayout = true;

@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 
@@ -59,6 +60,13 @@ public sealed class GameStartPopupService
         }).AddTo(disposer);
     }
 
+    /// <summary>
+    /// The feature blockers: a popup waits for a fire-emergency battle to be left, as it waits for panels to close,
+    /// so a greeting never covers the captains being chosen for a fight.
+    /// </summary>
+    [Inject(Optional = true)]
+    public Presentation.Hud.IFeatureBlockerCollectionModel? Blockers { get; set; }
+
     /// <summary>True from a collection's start until the last collected popup is done.</summary>
     public bool ArePopupsActive => _arePopupsActive;
 
@@ -98,7 +106,7 @@ public sealed class GameStartPopupService
         }
 
         // Apart from the watch for the next: a calm moment that is now shows within the subscription.
-        _calmWait.Disposable = _calm.NextCalmMoment().Subscribe(_ => ShowFirstInQueue());
+        _calmWait.Disposable = _calm.NextCalmMoment(Blockers?[Presentation.FeatureId.FireEmergency].IsBlocked).Subscribe(_ => ShowFirstInQueue());
     }
 
     private void ShowFirstInQueue()
