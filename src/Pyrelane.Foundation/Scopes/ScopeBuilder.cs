@@ -48,6 +48,7 @@ internal sealed class ScopeBuilder(string name, Scope? parent, ScopeProfile? pro
     public void Install(IInstaller installer)
     {
         ArgumentNullException.ThrowIfNull(installer);
+        InstallerRequirements.Check(installer, this);
         var began = profile?.Begin() ?? -1;
         try
         {
@@ -59,9 +60,11 @@ internal sealed class ScopeBuilder(string name, Scope? parent, ScopeProfile? pro
         }
     }
 
-    public bool HasBinding<T>(object? id = null) =>
-        Bindings.Any(b => Equals(b.Id, id) && b.Contracts.Contains(typeof(T)))
-        || (parent?.HasBinding(typeof(T), id) ?? false);
+    public bool HasBinding<T>(object? id = null) => HasBinding(typeof(T), id);
+
+    internal bool HasBinding(Type contract, object? id) =>
+        Bindings.Any(b => Equals(b.Id, id) && b.Contracts.Contains(contract))
+        || (parent?.HasBinding(contract, id) ?? false);
 
     /// <summary>
     /// An installer may take the objects already handed to this scope (a loaded savegame, a child's data), which exist
