@@ -9,6 +9,9 @@ internal sealed class ScopeBuilder(string name, Scope? parent, ScopeProfile? pro
 
     public List<Binding> Bindings { get; } = [];
 
+    // The installers running now, innermost last: a binding remembers the innermost.
+    private readonly List<Type> _installing = [];
+
     public Binder Bind<T>()
         where T : class => Add(new Binding(Source.Construct, Constructible(typeof(T))), typeof(T));
 
@@ -50,12 +53,14 @@ internal sealed class ScopeBuilder(string name, Scope? parent, ScopeProfile? pro
         ArgumentNullException.ThrowIfNull(installer);
         InstallerRequirements.Check(installer, this);
         var began = profile?.Begin() ?? -1;
+        _installing.Add(installer.GetType());
         try
         {
             installer.InstallBindings(this);
         }
         finally
         {
+            _installing.RemoveAt(_installing.Count - 1);
             profile?.End(Name, ScopeStep.Install, installer.GetType(), began);
         }
     }
@@ -96,6 +101,7 @@ internal sealed class ScopeBuilder(string name, Scope? parent, ScopeProfile? pro
     private Binder Add(Binding binding, Type defaultContract)
     {
         binding.Index = Bindings.Count;
+        binding.Installer = _installing.Count > 0 ? _installing[^1] : null;
         Bindings.Add(binding);
         return new Binder(binding, defaultContract);
     }
