@@ -7,6 +7,7 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Chests.Draw;
 using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Cities;
@@ -160,7 +161,7 @@ public sealed class SeasonWorld : IDisposable
             b.Bind<GameItemProcessorFacade>().AsInterfaces();
             b.BindInstance<IGameItemVisualFeedbackProcessorFacade>(Shown);
             b.BindInstance<IOpenChestFeedbackModel>(new Chests());
-            b.BindInstance<IEventCityFeatureModel>(EventCity);
+            b.BindInstance<IEventCityFeatureModel>(EventCity).As<IEventContextSource>();
             b.BindInstance<IFireEmergencyFeatureModel>(FireEmergency);
             b.BindInstance<IEventBus>(Shell.Bus);
             b.BindInstance<IActiveCityIdProvider>(Progress);

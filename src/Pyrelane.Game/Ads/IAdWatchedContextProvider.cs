@@ -1,6 +1,6 @@
 using Pyrelane.Game.Ads.RewardedVideo;
 
-namespace Pyrelane.Game.Analytics;
+namespace Pyrelane.Game.Ads;
 
 /// <summary>
 /// What every rewarded-video request tells analytics about the player's boosts and idle cash at that moment; null
