@@ -6,16 +6,16 @@ namespace Pyrelane.Foundation.Scopes;
 internal static class InstallerRequirements
 {
     /// <exception cref="ScopeException">A required type is not bound yet, naming the installer and the type.</exception>
-    public static void Check(IInstaller installer, ScopeBuilder scope)
+    public static void Check(Type installer, ScopeBuilder scope)
     {
-        var missing = installer.GetType().GetCustomAttributes<RequiresAttribute>(inherit: false)
+        var missing = installer.GetCustomAttributes<RequiresAttribute>(inherit: false)
             .SelectMany(static r => r.Bindings)
             .Where(type => !scope.HasBinding(type, null))
             .Select(static type => type.Name)
             .ToList();
         if (missing.Count > 0)
             throw new ScopeException(
-                $"{installer.GetType().Name} requires {string.Join(", ", missing)} bound before it, but nothing in scope " +
+                $"{installer.Name} requires {string.Join(", ", missing)} bound before it, but nothing in scope " +
                 $"{scope.Name} or above binds {(missing.Count == 1 ? "it" : "them")} yet: install what binds " +
                 $"{(missing.Count == 1 ? "it" : "them")} first");
     }

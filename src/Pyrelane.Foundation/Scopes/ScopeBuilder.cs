@@ -43,15 +43,21 @@ internal sealed class ScopeBuilder(string name, Scope? parent, ScopeProfile? pro
     public TInstaller Install<TInstaller>(params object[] arguments)
         where TInstaller : class, IInstaller
     {
+        InstallerRequirements.Check(typeof(TInstaller), this);
         var installer = (TInstaller)Construction.Construct(typeof(TInstaller), arguments, TryGetForInstaller);
-        Install(installer);
+        Run(installer);
         return installer;
     }
 
     public void Install(IInstaller installer)
     {
         ArgumentNullException.ThrowIfNull(installer);
-        InstallerRequirements.Check(installer, this);
+        InstallerRequirements.Check(installer.GetType(), this);
+        Run(installer);
+    }
+
+    private void Run(IInstaller installer)
+    {
         var began = profile?.Begin() ?? -1;
         _installing.Add(installer.GetType());
         try

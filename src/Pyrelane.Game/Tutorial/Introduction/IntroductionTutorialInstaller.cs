@@ -2,7 +2,8 @@ using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Tutorial.Introduction;
 
-/// <summary>The introduction in a city's level: its step factories and the lesson, after the tutorials' own installer.</summary>
+/// <summary>The introduction in a city's level: its step factories and the lesson, over the tutorials' own bindings.</summary>
+[Requires(typeof(ITutorialStateModel))]
 public sealed class IntroductionTutorialInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)

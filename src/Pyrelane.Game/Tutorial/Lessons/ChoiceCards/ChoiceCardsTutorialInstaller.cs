@@ -4,13 +4,12 @@ using Pyrelane.Game.Tutorial.Interface;
 
 namespace Pyrelane.Game.Tutorial.Lessons.ChoiceCards;
 
-/// <summary>The choice-card lesson, in a level that has captains, after their installer; with the chief's two dialogs.</summary>
+/// <summary>The choice-card lesson over the city's captains, with the chief's two dialogs.</summary>
+[Requires(typeof(ICaptainModelPool))]
 public sealed class ChoiceCardsTutorialInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<ICaptainModelPool>())
-            return;
         scope.Bind<ChoiceCardsTutorialModel>().AsInterfacesAndSelf();
         scope.Bind<StartChoiceCardsTutorialStep.Factory>().AsSelf();
         scope.Bind<OpenCaptainsOverviewTutorialStep.Factory>().AsSelf();
