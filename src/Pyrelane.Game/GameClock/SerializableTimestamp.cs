@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Pyrelane.Game.Persistence.Documents;
+namespace Pyrelane.Game.GameClock;
 
 /// <summary>
 /// A date-time stored as its tick count alone. The kind is not stored, so a timestamp read back is always UTC.
