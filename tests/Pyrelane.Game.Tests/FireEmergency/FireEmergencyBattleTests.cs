@@ -176,11 +176,12 @@ public sealed class FireEmergencyBattleTests : IDisposable
 
     private sealed class Strategy : IFireEmergencyBattleRewardStrategy
     {
-        public void Reward(IFireEmergencyRewardChestModel rewardChest) => throw new NotSupportedException();
+        public void Reward(IReadOnlyList<IFireEmergencyChestSlotModel> slots, IFireEmergencyRewardChestModel rewardChest) => throw new NotSupportedException();
 
-        public void RewardImmediately(IFireEmergencyRewardChestModel rewardChest, Action onCompleted) => throw new NotSupportedException();
+        public void RewardImmediately(IFireEmergencyRewardChestModel rewardChest) => throw new NotSupportedException();
 
-        public RewardedChestHandlingOption GetRewardChestHandlingOptions(int rewardChestId) => RewardedChestHandlingOption.CanUseFreeSlot;
+        public RewardedChestHandlingOption GetRewardChestHandlingOptions(IReadOnlyList<IFireEmergencyChestSlotModel> slots, int rewardChestId) =>
+            RewardedChestHandlingOption.CanUseFreeSlot;
     }
 
     private sealed class Feature : IFireEmergencyFeatureModel
@@ -195,7 +196,7 @@ public sealed class FireEmergencyBattleTests : IDisposable
 
         public IReadOnlyReactiveProperty<double> SecondsLeftUntilReset => throw new NotSupportedException();
 
-        public IReadOnlyList<IFireEmergencyChestSlotModel> ChestSlots => throw new NotSupportedException();
+        public IReadOnlyList<IFireEmergencyChestSlotModel> ChestSlots => [];
 
         public IReadOnlyReactiveProperty<bool> IsInBattleContext => throw new NotSupportedException();
 
@@ -220,6 +221,10 @@ public sealed class FireEmergencyBattleTests : IDisposable
         public void MarkResetAsSeen() => throw new NotSupportedException();
 
         public void SetLastBattleRewardedChest(IOptional<int> chestId, RewardedChestHandlingOption handling) => Chest = chestId;
+
+        public void HandOutRewardChest() => throw new NotSupportedException();
+
+        public bool OpenRewardChestNow() => throw new NotSupportedException();
     }
 
     private sealed class SlotFactory(Foundation.Lifetimes.IDisposer owner) : Foundation.Scopes.IFactory<FireEmergencyChestSlotSavegame, FireEmergencyChestSlotPersistence>

@@ -333,6 +333,10 @@ public sealed class SeasonWorld : IDisposable
         public void MarkResetAsSeen() => throw new NotSupportedException();
 
         public void SetLastBattleRewardedChest(IOptional<int> chestId, RewardedChestHandlingOption handling) => throw new NotSupportedException();
+
+        public void HandOutRewardChest() => throw new NotSupportedException();
+
+        public bool OpenRewardChestNow() => throw new NotSupportedException();
     }
 
     private sealed class Chests : IOpenChestFeedbackModel

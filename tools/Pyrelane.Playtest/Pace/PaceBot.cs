@@ -14,6 +14,7 @@ using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.CatRescue;
 using Pyrelane.Game.CatRescue.Config;
 using Pyrelane.Game.CatRescue.Persistence;
+using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Chests.Shop;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Selection;
@@ -1312,7 +1313,8 @@ public sealed class PaceBot : IDisposable
         {
             if (slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.UnlockFinished)
             {
-                slot.OpenChest();
+                using (Level.Resolve<IChestCardFeedbackModel>().ShowNextOpening(Level.Resolve<IOpenChestFeedbackModel>()))
+                    slot.OpenChest();
                 return;
             }
 

@@ -259,7 +259,7 @@ public sealed class FireEmergencyBattleModel : IFireEmergencyBattleModel
     {
         _inProgress = false;
         IsFinished = true;
-        var handling = _rewards.GetRewardChestHandlingOptions(RewardChestId);
+        var handling = _rewards.GetRewardChestHandlingOptions(_feature.ChestSlots, RewardChestId);
         var report = new BattleReport(result, medal);
         _feature.SetLastBattleRewardedChest(chest, handling);
         _finished.OnNext(report);
