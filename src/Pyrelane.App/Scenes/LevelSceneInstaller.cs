@@ -52,6 +52,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new MetaInstaller());
         scope.Install(new GameItemsInstaller());
         scope.Install(new CityInstaller());
+        scope.Bind<Game.Cities.Settings.CityAudioController>().AsInterfaces().NonLazy();
         scope.Install(new ProgressInstaller());
         scope.Install(new ShellLevelInstaller());
         scope.Bind<Services.Notifications.PushNotificationScheduler>().AsInterfaces();

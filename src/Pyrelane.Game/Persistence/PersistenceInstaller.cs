@@ -40,5 +40,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new VarnwickPerks.VarnwickPerksSavegameInstaller(data.VarnwickPerksSaveGame));
         scope.Install(new SeasonPass.Persistence.SeasonPassSavegameInstaller(data.SeasonPassFeatureSavegame));
         scope.Install(new Chests.ChestsSavegameInstaller(data.IgpSavegame.PlatformExclusiveLimitedOffer));
+        scope.BindInstance(data.WaterStationPoolSavegame);
     }
 }
