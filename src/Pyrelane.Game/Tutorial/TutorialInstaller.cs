@@ -6,6 +6,7 @@ using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Lessons;
 using Pyrelane.Game.Tutorial.Lessons.UnlockComplex;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial;
 

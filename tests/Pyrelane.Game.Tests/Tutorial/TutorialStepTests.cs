@@ -2,10 +2,10 @@ using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Application;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tests.Tutorial;
 
