@@ -36,6 +36,7 @@ using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tasks;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Framework;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.LiveOps.GameBackend;
 
 namespace Pyrelane.App.Scenes;

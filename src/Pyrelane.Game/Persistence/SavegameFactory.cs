@@ -21,7 +21,7 @@ using Pyrelane.Game.Presentation;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Tasks;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Game.Persistence;

@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial;
 

@@ -30,7 +30,7 @@ using Pyrelane.Game.SeasonPass.Persistence;
 using Pyrelane.Game.Tests.Analytics;
 using Pyrelane.Game.Tests.EventCities;
 using Pyrelane.Game.Tests.Shell;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Testing.RemoteEvents;
 

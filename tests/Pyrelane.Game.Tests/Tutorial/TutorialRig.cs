@@ -22,6 +22,7 @@ using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tests.Tutorial;
 

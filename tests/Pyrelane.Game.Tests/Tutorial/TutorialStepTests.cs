@@ -6,11 +6,11 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Application;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Lessons.Captain;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tests.Tutorial;
 

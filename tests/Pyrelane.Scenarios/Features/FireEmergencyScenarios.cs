@@ -660,7 +660,7 @@ public sealed class FireEmergencyScenarios : IDisposable
     private void ReachRunningSeasonWithCaptain()
     {
         ReachCity();
-        Savegame.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.FireEmergencyTutorial].IsCompleted.Value = true;
+        Savegame.Resolve<Game.TutorialState.ITutorialPoolPersistence>()[Game.TutorialState.TutorialType.FireEmergencyTutorial].IsCompleted.Value = true;
         EventCityPlay.OpenTheFeature(_game);
         var season = Level.Resolve<Game.SeasonPass.ISeasonPassStateProvider>().SeasonState;
         _game.RunUntil(() => season.Value == Game.SeasonPass.SeasonPassState.Active, maxFrames: 60 * 30, what: "with a season running");

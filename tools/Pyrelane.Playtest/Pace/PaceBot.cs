@@ -50,8 +50,8 @@ using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Tasks;
 using Pyrelane.Game.Tasks.Details;
 using Pyrelane.Game.Tasks.Hud;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Introduction;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Playtest.Pace;
 
@@ -891,9 +891,9 @@ public sealed class PaceBot : IDisposable
     /// <summary>The event town's lessons are over: the player who plays no events has seen what it needs of them.</summary>
     private bool EventLessonsDone()
     {
-        var lessons = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Game.Tutorial.ITutorialPoolPersistence>();
-        return lessons[Game.Tutorial.TutorialType.FirstEventCityUnlockTutorial].IsCompleted.Value
-            && lessons[Game.Tutorial.TutorialType.CityEventBoostsTutorial].IsCompleted.Value;
+        var lessons = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Game.TutorialState.ITutorialPoolPersistence>();
+        return lessons[Game.TutorialState.TutorialType.FirstEventCityUnlockTutorial].IsCompleted.Value
+            && lessons[Game.TutorialState.TutorialType.CityEventBoostsTutorial].IsCompleted.Value;
     }
 
     private bool EventRunning() =>
@@ -1283,7 +1283,7 @@ public sealed class PaceBot : IDisposable
     {
         if (!Level.TryResolve<IFireEmergencyFeatureModel>(out var feature))
             return;
-        Timeline.FireEmergencyTutorialDone = Level.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.FireEmergencyTutorial].IsCompleted.Value;
+        Timeline.FireEmergencyTutorialDone = Level.Resolve<Game.TutorialState.ITutorialPoolPersistence>()[Game.TutorialState.TutorialType.FireEmergencyTutorial].IsCompleted.Value;
         var unlocked = Level.Resolve<IFireEmergencyUnlockModel>().Unlocked.Value;
         if (!unlocked && Level.TryResolve<Game.Tasks.ITaskCollectionModel>(out var tasks))
         {

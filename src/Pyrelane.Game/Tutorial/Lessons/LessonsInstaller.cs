@@ -7,6 +7,7 @@ using Pyrelane.Game.Tutorial.Lessons.CityUnlock;
 using Pyrelane.Game.Tutorial.Lessons.EventCity;
 using Pyrelane.Game.Tutorial.Lessons.StationUnlock;
 using Pyrelane.Game.Tutorial.Lessons.Water;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons;
 

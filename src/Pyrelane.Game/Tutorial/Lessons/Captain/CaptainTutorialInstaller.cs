@@ -3,6 +3,7 @@ using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.Captain;
 

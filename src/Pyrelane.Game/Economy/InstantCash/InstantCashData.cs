@@ -1,7 +1,7 @@
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.GameData.Tables.ShopTables;
 
-namespace Pyrelane.Game.Shop.InstantCash;
+namespace Pyrelane.Game.Economy.InstantCash;
 
 /// <summary>How many seconds of idle income each kind of instant cash pays, by the reward item's subtype.</summary>
 public interface IInstantCashData

@@ -3,7 +3,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 
-namespace Pyrelane.Game.Tutorial;
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>
 /// The interface elements that tutorials may point at, registered by name by the views that show them (names begin

@@ -4,8 +4,9 @@ using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Scenes;
 
-namespace Pyrelane.Game.Shell.Scenes;
+namespace Pyrelane.Game.Cities.Switching;
 
 /// <summary>
 /// Finishes the chain when the game scope starts: leaves an event city that has ended, asks for the current city's

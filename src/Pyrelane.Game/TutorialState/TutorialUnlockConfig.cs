@@ -1,4 +1,5 @@
-namespace Pyrelane.Game.Tutorial;
+
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>The upgrade counts that unlock some tutorials and the rate-us prompt.</summary>
 public interface ITutorialUnlockConfig

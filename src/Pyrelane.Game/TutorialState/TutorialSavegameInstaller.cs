@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 
-namespace Pyrelane.Game.Tutorial;
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>The tutorials' part of the savegame scope, over the loaded savegame's tutorial section.</summary>
 public sealed class TutorialSavegameInstaller(TutorialPoolSavegame savegame) : IInstaller

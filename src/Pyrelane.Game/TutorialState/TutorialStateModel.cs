@@ -2,7 +2,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Collections;
 using Pyrelane.Foundation.Reactive.Values;
 
-namespace Pyrelane.Game.Tutorial;
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>Which tutorials are in tutorial mode now; the HUD and other features hide or hold back while one is.</summary>
 public interface ITutorialStateModel

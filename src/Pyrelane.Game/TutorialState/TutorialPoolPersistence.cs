@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 
-namespace Pyrelane.Game.Tutorial;
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>The completion of every tutorial, which many features wait for before they show themselves.</summary>
 public interface ITutorialPoolPersistence

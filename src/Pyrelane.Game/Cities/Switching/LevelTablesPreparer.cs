@@ -2,7 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Progress;
 
-namespace Pyrelane.Game.Shell.Scenes;
+namespace Pyrelane.Game.Cities.Switching;
 
 /// <summary>
 /// Once the game scope has asked for the current city's level, starts reading that city's tables on a worker, so the

@@ -1,4 +1,5 @@
-namespace Pyrelane.Game.Tutorial;
+
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>The features whose tutorial or prompt waits for a number of upgrades.</summary>
 public enum TutorialUnlockType

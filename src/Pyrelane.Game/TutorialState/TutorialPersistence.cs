@@ -1,8 +1,7 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Game.Tutorial.Framework;
 
-namespace Pyrelane.Game.Tutorial;
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>The stored completion of one of the game's tutorials.</summary>
 public interface ITutorialPersistence : ITutorialPersistence<TutorialType>;

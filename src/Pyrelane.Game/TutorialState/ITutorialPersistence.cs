@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Reactive.Values;
 
-namespace Pyrelane.Game.Tutorial.Framework;
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>The stored completion of one tutorial.</summary>
 public interface ITutorialPersistence<out TTutorialType>

@@ -1,4 +1,5 @@
-namespace Pyrelane.Game.Tutorial;
+
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>Whether each tutorial is done; at most one entry per tutorial.</summary>
 public sealed class TutorialPoolSavegame

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Pyrelane.Game.Tutorial;
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>One tutorial's completion.</summary>
 public sealed class TutorialSavegame

@@ -3,7 +3,7 @@ using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 
-namespace Pyrelane.Game.Tutorial.Steps;
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>
 /// Lifts an element of a lower layer onto another one, exactly where it stood, so that a lesson's cover can dim

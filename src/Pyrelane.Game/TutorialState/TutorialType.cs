@@ -1,4 +1,5 @@
-namespace Pyrelane.Game.Tutorial;
+
+namespace Pyrelane.Game.TutorialState;
 
 /// <summary>The tutorials the game knows, in the order they were added to it.</summary>
 public enum TutorialType
