@@ -399,6 +399,10 @@ public sealed class CloudSaveScenarios : IDisposable
         device.Click("Go back");
         device.Connectivity.IsOn = true;
         device.Frames(10);
+        Assert.DoesNotContain("No connection", device.VisibleTexts());
+        device.RunUntil(() => device.Host.Project.Resolve<EventHubStandIn>().ParsedEnvelopes.Any(static e =>
+            e.GetProperty("EventName").GetString() == "UiInteraction" && e.GetRawText().Contains("NoInternetConnection", StringComparison.Ordinal)),
+            maxFrames: 60 * 60, what: "the way back's reason at the hub");
 
         device.ExpectError("RemoteSavegameMetaDataInvalid");
         device.ExpectError("503");
