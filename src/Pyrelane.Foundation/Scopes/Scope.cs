@@ -112,6 +112,10 @@ public sealed class Scope : IScope, IDisposable
         {
             return (T)Construction.Construct(typeof(T), arguments, TryGet);
         }
+        catch (ScopeException e) when (!e.Message.StartsWith(typeof(T).Name + " ", StringComparison.Ordinal))
+        {
+            throw new ScopeException($"{Construction.Name(typeof(T))} -> {e.Message}", e);
+        }
         finally
         {
             _profile?.End(Name, ScopeStep.Construct, typeof(T), began);
@@ -394,6 +398,11 @@ public sealed class Scope : IScope, IDisposable
             if (binding.IsOwnedByScope && binding.Lifetime != Lifetime.Transient && made is IDisposable disposable)
                 _owned.Add(disposable);
             return made;
+        }
+        catch (ScopeException e) when (!e.Message.StartsWith(binding.Type.Name + " ", StringComparison.Ordinal))
+        {
+            // Each object on the way down names itself, so the failure reads as the chain from what was asked for.
+            throw new ScopeException($"{binding} -> {e.Message}", e);
         }
         finally
         {

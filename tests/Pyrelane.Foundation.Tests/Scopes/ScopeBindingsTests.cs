@@ -50,6 +50,25 @@ public sealed class ScopeBindingsTests
         Assert.Same(radio.Resolve(), radio.Object);
     }
 
+    [Fact]
+    public void A_failure_deep_down_reads_as_the_chain_from_what_was_asked_for()
+    {
+        using var root = Scope.CreateRoot("Project", scope =>
+        {
+            scope.Bind<Dispatch>();
+            scope.Bind<Station>().WithArguments("east");
+            scope.BindFactory<Dispatch>();
+        });
+
+        Assert.Equal("Dispatch -> Station needs Clock, and nothing binds it", Assert.Throws<ScopeException>(() => root.Resolve<Dispatch>()).Message);
+        Assert.Equal("Dispatch -> Station needs Clock, and nothing binds it", Assert.Throws<ScopeException>(() => root.Resolve<IFactory<Dispatch>>().Create()).Message);
+    }
+
+    private sealed class Dispatch(Station station)
+    {
+        public Station Station { get; } = station;
+    }
+
     private sealed class SceneInstaller : IInstaller
     {
         public void InstallBindings(IScopeBuilder scope)

@@ -23,7 +23,7 @@ public sealed class ScopeTourTests
             "Project > Level: Station [StationInstaller] takes IClock (clock), which Project binds 2 times: Clock [where Project is built], Clock [where Project is built]",
             "Project > Level: Crew [StationInstaller] takes IHose (hose), and nothing binds it",
             "Project > Level: Factory<String, Truck> [StationInstaller] its product Truck takes IHose (hose), and nothing binds it",
-            "Project > Level: Station [StationInstaller]: Scope Project binds IClock 2 times (Clock, Clock): ask for a list, or bind each under the one interface meant",
+            "Project > Level: Station [StationInstaller]: Station -> Scope Project binds IClock 2 times (Clock, Clock): ask for a list, or bind each under the one interface meant",
             "Project > Level: Dispatcher [StationInstaller] -> Crew [StationInstaller]: Crew needs IHose, and nothing binds it",
         ], Faults(tour));
     }
