@@ -1,7 +1,9 @@
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Processors;
 using Pyrelane.Game.SeasonPass.Persistence;
 
-namespace Pyrelane.Game.Items.Processors;
+namespace Pyrelane.Game.SeasonPass.Rewards;
 
 /// <summary>Adds granted season points to the stored season, whatever its state; without one they are logged and dropped.</summary>
 public sealed class SeasonPointGameItemProcessor(ISeasonPassFeaturePersistence seasons, IMVPLogger logger) : IConcreteGameItemProcessor<GameItemType>

@@ -1,7 +1,7 @@
 using System.Data.Common;
 using Pyrelane.Game.Persistence.Loading;
 
-namespace Pyrelane.Game.Shell.Scenes;
+namespace Pyrelane.Game.Persistence.Errors;
 
 /// <summary>
 /// A scene of the start that could not be built, as the savegame-error panel shows it: the cause in one sentence in

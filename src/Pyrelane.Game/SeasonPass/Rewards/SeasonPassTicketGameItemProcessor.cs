@@ -1,7 +1,9 @@
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Items;
+using Pyrelane.Game.Items.Processors;
 using Pyrelane.Game.SeasonPass.Persistence;
 
-namespace Pyrelane.Game.Items.Processors;
+namespace Pyrelane.Game.SeasonPass.Rewards;
 
 /// <summary>The Gold Pass: makes the stored season premium; without a stored season it is only logged.</summary>
 public sealed class SeasonPassTicketGameItemProcessor(ISeasonPassFeaturePersistence seasons, IMVPLogger logger)

@@ -1,13 +1,13 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Shell.Flags;
-using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Packages;
 
-namespace Pyrelane.Game.Ads.NoAds;
+namespace Pyrelane.Game.Shop.Offers;
 
 /// <summary>
 /// Counts the videos the player watches and after every few opens the no-ads package's full-screen offer. The count is
