@@ -9,7 +9,7 @@ using Pyrelane.Game.Progress;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Playtest.Wiring;
 

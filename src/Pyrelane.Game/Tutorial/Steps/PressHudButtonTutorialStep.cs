@@ -5,6 +5,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Tutorial.Arrows;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Steps;
 

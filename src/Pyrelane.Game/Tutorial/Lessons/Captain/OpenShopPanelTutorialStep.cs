@@ -6,7 +6,6 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Steps;
-using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.Captain;
 

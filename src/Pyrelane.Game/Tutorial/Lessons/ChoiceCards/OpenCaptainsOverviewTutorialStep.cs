@@ -8,7 +8,6 @@ using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Steps;
-using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.ChoiceCards;
 

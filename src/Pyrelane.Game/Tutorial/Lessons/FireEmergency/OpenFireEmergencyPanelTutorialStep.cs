@@ -9,7 +9,6 @@ using Pyrelane.Game.FireEmergency.Hud;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Steps;
-using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.FireEmergency;
 
