@@ -1,5 +1,4 @@
 using Pyrelane.Art.Icons;
-using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Text;
 
 namespace Pyrelane.Game.CloudSave.Views;
@@ -15,6 +14,3 @@ public sealed record CloudSaveStatusLayout(
     bool DetailsInCard = false,
     string? Back = null,
     CloudSaveButtonLayout? Confirm = null);
-
-/// <summary>A sub-panel's way on: the name a tap finds, its look and its icon.</summary>
-public sealed record CloudSaveButtonLayout(string Name, ButtonLook Look, IconName? Icon = null);
