@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Pyrelane.Foundation.Scopes;
 
@@ -12,8 +13,9 @@ public static class ScopeLeaks
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, FieldInfo[]> _fields = [];
-    private static readonly Dictionary<Type, bool> _mayHold = [];
+    // Read once per type, and shared by walks that run side by side.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
+    private static readonly ConcurrentDictionary<Type, bool> _mayHold = new();
 
     /// <summary>
     /// The ways from an object of a live scope under <paramref name="root"/> to one of <paramref name="ended"/>, which
@@ -103,15 +105,13 @@ public static class ScopeLeaks
         || typeof(Assembly).IsAssignableFrom(type) || typeof(Module).IsAssignableFrom(type) || type == typeof(Pointer)
         || typeof(ParameterInfo).IsAssignableFrom(type);
 
-    private static FieldInfo[] FieldsOf(Type type)
+    private static FieldInfo[] FieldsOf(Type type) => _fields.GetOrAdd(type, static t =>
     {
-        if (_fields.TryGetValue(type, out var fields))
-            return fields;
         var all = new List<FieldInfo>();
-        for (var t = type; t is not null; t = t.BaseType)
-            all.AddRange(t.GetFields(Fields).Where(static f => MayHold(f.FieldType)));
-        return _fields[type] = [.. all];
-    }
+        for (var at = t; at is not null; at = at.BaseType)
+            all.AddRange(at.GetFields(Fields).Where(static f => MayHold(f.FieldType)));
+        return [.. all];
+    });
 
     /// <summary>Whether a value of the type can lead to other objects: not a number, an enum, a pointer or a struct of those.</summary>
     private static bool MayHold(Type type)
@@ -120,9 +120,7 @@ public static class ScopeLeaks
             return false;
         if (!type.IsValueType)
             return true;
-        if (_mayHold.TryGetValue(type, out var may))
-            return may;
-        _mayHold[type] = false;
-        return _mayHold[type] = type.GetFields(Fields | BindingFlags.FlattenHierarchy).Any(static f => MayHold(f.FieldType));
+        // A struct's fields are value types too, so the walk down them ends; no struct holds itself.
+        return _mayHold.GetOrAdd(type, static t => t.GetFields(Fields).Any(static f => MayHold(f.FieldType)));
     }
 }
