@@ -15,6 +15,7 @@ using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Persistence.Errors;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Scenes;
 

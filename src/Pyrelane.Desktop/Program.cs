@@ -147,7 +147,7 @@ public static class Program
             // A start that stopped before anything could be shown ends here, in a sentence on the terminal.
             if (host.FailureUnshown && host.Failure is { } failure)
             {
-                throw failure.CauseTerm == Game.Shell.Scenes.SceneFailureError.DiskTerm
+                throw failure.CauseTerm == Game.Persistence.Errors.SceneFailureError.DiskTerm
                     ? new DataFolderException($"Pyrelane cannot write in its data folder {folder.Path}: the disk may be full or the folder read-only.")
                     : new InvalidOperationException(failure.Description);
             }

@@ -12,7 +12,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Desktop.Tests;
 

@@ -8,7 +8,7 @@ using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Driver;
 

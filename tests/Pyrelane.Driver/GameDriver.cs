@@ -8,8 +8,8 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Privacy;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Arrows;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.StandIns.Backend;
 using Pyrelane.StandIns.Privacy;
 

@@ -31,6 +31,9 @@ public static class Program
                                                         (damaged files, full disks, hostile settings) and prints the
                                                         counts of starts stuck, crashed, lost and unclear
                Pyrelane.Playtest bench [--sketch PROGRAM]  measures the built-up capital (build Release; needs a display)
+               Pyrelane.Playtest wiring TYPE...         who binds each type (its installer and file), its lifetime and scope,
+                                                        what it takes and who takes it, from every scope the game builds
+               Pyrelane.Playtest wiring --feature NAME  what a feature folder takes from the other features and gives them
         """;
 
     public static int Main(string[] args)
@@ -51,6 +54,8 @@ public static class Program
             return BenchRun.Run(benchArgs, Console.Out, Console.Error);
         if (args is ["faults", .. var faultArgs])
             return Faults.FaultsRun.Run(faultArgs, Console.Out, Console.Error);
+        if (args is ["wiring", .. var wiringArgs])
+            return Wiring.WiringRun.Run(wiringArgs, Console.Out, Console.Error);
         if (args is ["kill", .. var killArgs])
             return KillRun.Run(killArgs, Console.Out, Console.Error);
         Console.Error.WriteLine(Usage);

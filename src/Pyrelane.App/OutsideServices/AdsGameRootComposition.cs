@@ -1,4 +1,3 @@
-using Pyrelane.Engine.Audio;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.Mediation;
@@ -8,9 +7,10 @@ using Pyrelane.Services.Analytics.Envelope.Device;
 namespace Pyrelane.App.OutsideServices;
 
 /// <summary>
-/// The game root's rewarded videos: the mediation settings, the segment rule, and the ads installer. Where nothing
-/// else bound the game's audio yet, its services are bound here over a mixer of their own.
+/// The game root's rewarded videos: the mediation settings, the segment rule, and the ads installer; an advert silences
+/// the game's audio while it plays.
 /// </summary>
+[Requires(typeof(IRewardedVideoAudioService))]
 public sealed class AdsGameRootComposition(ServiceSettings settings) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
@@ -26,8 +26,6 @@ public sealed class AdsGameRootComposition(ServiceSettings settings) : IInstalle
             Items = [new SegmentConfigItem(5, 3, [1]), new SegmentConfigItem(15, 4, [1])],
         }).As<IMediationSegmentConfig>();
         scope.BindMethod(s => new DeviceMemory(s.Resolve<IDevicePlatform>().SystemMemorySizeMb)).AsSelf();
-        if (!scope.HasBinding<IRewardedVideoAudioService>())
-            scope.Install(new AudioInstaller(new Mixer()));
         scope.Install(new AdsGameRootInstaller());
     }
 }

@@ -1,5 +1,4 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Services.Social;
 using Pyrelane.StandIns.Ads;
 using Pyrelane.StandIns.Social;
 
@@ -20,7 +19,6 @@ public sealed class AdsProjectInstaller(GamePlatform platform) : IInstaller
         scope.Bind<CleanQuitMarker>().AsInterfaces();
         scope.Bind<TrackingPromptStandIn>().AsInterfacesAndSelf();
         scope.Bind<AdvertisingIdStandIn>().AsInterfacesAndSelf();
-        if (!scope.HasBinding<ISocialSdk>())
-            scope.Bind<SocialSdkStandIn>().AsInterfacesAndSelf();
+        scope.Bind<SocialSdkStandIn>().AsInterfacesAndSelf();
     }
 }

@@ -4,7 +4,6 @@ using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Services.Analytics.CrashReports;
-using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Envelope.AbTesting;
 using Pyrelane.Services.Analytics.Envelope.Device;
 using Pyrelane.Services.Analytics.Installers;
@@ -20,8 +19,7 @@ namespace Pyrelane.App.OutsideServices;
 /// <summary>
 /// The project scope's analytics client and privacy package: the transport over one HTTP client whose ".invalid"
 /// hosts are answered by the local endpoint service, event hub and geolocation service, the envelope's metadata, and
-/// the privacy service with the local consent service. Objects another part of the composition already bound (the
-/// account storage, attribution) are used as they are.
+/// the privacy service with the local consent service, the account storage over the preferences, and attribution.
 /// </summary>
 public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver frames, ICollection<string>? settingsProblems = null) : IInstaller
 {
@@ -46,15 +44,12 @@ public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver
         // post while the game stands minimised and count it as failed when the game comes back.
         var http = new HttpClient(standIns) { Timeout = Timeout.InfiniteTimeSpan };
 
-        if (!scope.HasBinding<IRuntimePlatformService>())
-            scope.Bind<RuntimePlatformService>().AsInterfaces();
+        scope.Bind<RuntimePlatformService>().AsInterfaces();
         scope.Bind<DesktopDevicePlatform>().AsInterfacesAndSelf();
         scope.Bind<PreferencesPlayerIdStorage>().AsInterfaces();
-        if (!scope.HasBinding<IKSStorage>())
-            scope.BindMethod<IKSStorage>(s => new KSStorage(new PreferencesKeys(s.Resolve<IPreferencesStore>())));
-        if (!scope.HasBinding<IAttributionSdk>())
-            scope.BindMethod(s => new AttributionStandIn(s.Resolve<IPreferencesStore>(), frames.UnscaledScheduler))
-                .AsInterfacesAndSelf();
+        scope.BindMethod<IKSStorage>(s => new KSStorage(new PreferencesKeys(s.Resolve<IPreferencesStore>())));
+        scope.BindMethod(s => new AttributionStandIn(s.Resolve<IPreferencesStore>(), frames.UnscaledScheduler))
+            .AsInterfacesAndSelf();
         var deviceFacts = new DeviceFactsStandIn();
         scope.BindInstance(deviceFacts).As<IDeviceHash>().AsSelf();
         scope.BindInstance(new PackageVersionProvider([])).As<IPackageVersionProvider>();

@@ -1,12 +1,12 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Game.Shell.Panels;
-using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Services.Privacy;
 
 namespace Pyrelane.App.Scenes;

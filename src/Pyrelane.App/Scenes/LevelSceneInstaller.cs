@@ -36,6 +36,7 @@ using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tasks;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Framework;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.LiveOps.GameBackend;
 
 namespace Pyrelane.App.Scenes;
@@ -52,6 +53,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new MetaInstaller());
         scope.Install(new GameItemsInstaller());
         scope.Install(new CityInstaller());
+        scope.Bind<Game.Cities.Settings.CityAudioController>().AsInterfaces().NonLazy();
         scope.Install(new ProgressInstaller());
         scope.Install(new ShellLevelInstaller());
         scope.Bind<Services.Notifications.PushNotificationScheduler>().AsInterfaces();
@@ -70,6 +72,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new FireStationInstaller());
         scope.Install<LevelSceneCheatsInstaller>();
         scope.Install<StationSceneInstaller>();
+        scope.Bind<CityFireStations>().AsInterfaces();
         scope.Install(new OperationsInstaller());
         scope.Install(new ProgressionTrackingInstaller());
         scope.Install(new GameCameraInstaller());
@@ -83,7 +86,6 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new Game.EventCities.EventCityInterfaceInstaller());
         scope.Install(new Game.EventCities.Ending.EventEndInstaller());
         scope.Install(new Game.EventCities.Boost.EntireEventBoostInstaller());
-        // Before the fire emergency, whose chest queue reads the current season.
         scope.Install(new Game.SeasonPass.SeasonPassInstaller());
         scope.Install(new Game.SeasonPass.Panel.SeasonPassPanelsInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyInstaller());
@@ -98,18 +100,19 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new WorldEffectsInstaller());
         scope.Install(new TutorialSystemInstaller<TutorialType>());
         scope.Install(new TutorialInstaller());
+        scope.Install(new Game.Tutorial.Lessons.LessonsInstaller());
+        scope.Install(new Game.Tutorial.Lessons.UnlockComplex.UnlockComplexTutorialInstaller());
+        scope.Install(new Game.Tutorial.Lessons.FireEmergency.FireEmergencyTutorialInstaller());
         scope.Install(new Game.Tutorial.Introduction.IntroductionTutorialInstaller());
         scope.Install(new LevelAdBoostInstaller());
         scope.Install(new Game.Economy.Boosts.Overview.BoostOverviewInstaller());
         scope.Install(new Game.Shop.ShopInstaller());
-        // The captains' lessons, once the captains and the shop they lead through are bound.
         scope.Install(new Game.Tutorial.Lessons.Captain.CaptainTutorialInstaller());
         scope.Install(new Game.Tutorial.Lessons.ChoiceCards.ChoiceCardsTutorialInstaller());
         scope.Install(new Game.Tutorial.Lessons.EventBoosts.CityEventBoostsTutorialInstaller());
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));
-        // Last, so that it finds the stations' tables, models and views however the level binds them.
         scope.Install<WaterStationViewsInstaller>();
     }
 }

@@ -162,7 +162,7 @@ public static class Kit
         var strip = new Box
         {
             Name = title,
-            Height = 78,
+            Height = Sizes.SectionTitleHeight,
             CornerRadius = Sizes.TileRadius,
             OutlineColor = Colors.Ink,
             OutlineWidth = Sizes.Outline,
@@ -305,7 +305,7 @@ public static class Kit
     // ---- Figures -------------------------------------------------------------------------------------------------
 
     public static Bar Bar(float progress, ButtonLook look = ButtonLook.Primary, string? label = null) =>
-        new(progress, KitButton.SwatchOf(look), label, label is null ? Sizes.BarHeight : 46);
+        new(progress, KitButton.SwatchOf(look), label, label is null ? Sizes.BarHeight : Sizes.LabelledBarHeight);
 
     /// <summary>
     /// The labelled bar of a sheet's title strip, such as a room's level and how far it is upgraded. It keeps one width,
@@ -351,8 +351,8 @@ public static class Kit
     {
         var row = Row(Text(name, TextLooks.Muted).Grow(), Text(value, TextLooks.Figure));
         if (gain is not null)
-            row.Add(Text(gain, TextLooks.Gain).Sized(100, 46));
-        row.Height = 46;
+            row.Add(Text(gain, TextLooks.Gain).Sized(100, Sizes.LabelledBarHeight));
+        row.Height = Sizes.LabelledBarHeight;
         return row;
     }
 
@@ -448,7 +448,7 @@ public static class Kit
         var field = new TextField(TextLooks.Field, TextLooks.FieldHint)
         {
             Name = "Field",
-            Height = 110,
+            Height = Sizes.FieldHeight,
             Color = Colors.White,
             OutlineColor = Colors.Ink,
             OutlineWidth = Sizes.Outline,

@@ -6,6 +6,9 @@ public static class Sizes
     /// <summary>The width panels keep within, however wide the window.</summary>
     public const float Column = 1080;
     public const float Outline = 5;
+
+    /// <summary>The outline of a small bubble over a figure, a little finer than a panel's.</summary>
+    public const float ThinOutline = 4;
     public const float Lip = 12;
     public const float SmallGap = 12;
     public const float Gap = 24;
@@ -70,4 +73,71 @@ public static class Sizes
 
     /// <summary>The square an offer's large picture stands in, with the glow round it.</summary>
     public const float OfferStage = 2 * LargeIcon;
+
+    /// <summary>The strip a section's title stands in.</summary>
+    public const float SectionTitleHeight = 78;
+
+    /// <summary>A bar with words in it, and a stat's line beside such a bar.</summary>
+    public const float LabelledBarHeight = 46;
+
+    /// <summary>A field to type in.</summary>
+    public const float FieldHeight = 110;
+
+    /// <summary>The dark band along the top of the HUD that the counters stand on.</summary>
+    public const float HudBandHeight = 150;
+
+    /// <summary>A hint beside a HUD button, wide enough for a short sentence in either language.</summary>
+    public const float HintWidth = 460;
+
+    /// <summary>The least width the side of a wide panel keeps beside its list.</summary>
+    public const float PanelSideMinWidth = 420;
+
+    /// <summary>A slider drawn small over the city, such as a room's upgrade under way.</summary>
+    public const float WorldSliderWidth = 260;
+
+    /// <summary>The read-out over a room with calls waiting.</summary>
+    public const float WorldReadoutHeight = 88;
+
+    /// <summary>The bubble over a figure's head that says what it means to do, and its picture.</summary>
+    public const float ThoughtBubble = 92;
+    public const float ThoughtIcon = 64;
+
+    /// <summary>The small mark in a thought bubble's corner while the figure is busy.</summary>
+    public const float ThoughtMark = 40;
+
+    /// <summary>The ring that turns while the game waits on something.</summary>
+    public const float SpinnerThickness = 18;
+
+    /// <summary>The picture of what the player was given, in the middle of the screen.</summary>
+    public const float GiftPicture = 320;
+
+    /// <summary>The tutorial's guide beside its words.</summary>
+    public const float GuidePortrait = 190;
+
+    /// <summary>The tutorial's pointer, the dot at its tip, and the hole in the mask round a spot in the city.</summary>
+    public const float PointerLength = 150;
+    public const float PointerDot = 110;
+    public const float PointerHole = 240;
+
+    /// <summary>A message that scrolls within a dialog, such as what an update brings.</summary>
+    public const float MessageHeight = 420;
+
+    /// <summary>The list of a choice of a few large cards.</summary>
+    public const float ChoiceListHeight = 900;
+
+    /// <summary>A track of steps to reach, such as an event's milestones or a season's tiers.</summary>
+    public const float TrackListHeight = 1000;
+
+    /// <summary>The rewards a panel collects at once.</summary>
+    public const float CollectedListHeight = 700;
+
+    /// <summary>A collection's grid over the button under it.</summary>
+    public const float CollectionListHeight = 1300 - ButtonHeight - Gap;
+
+    /// <summary>The shop's sections.</summary>
+    public const float ShopListHeight = 1400;
+
+    /// <summary>The developer's lists of options and figures, which stand taller than a player's.</summary>
+    public const float ConsoleListHeight = 1380;
+    public const float ConsoleStatsHeight = 1250;
 }

@@ -12,6 +12,9 @@ public static class TaskLooks
     /// <summary>The gap between two slots.</summary>
     public const float SlotSpacing = 16;
 
+    /// <summary>The height of one line of a task's words.</summary>
+    public const float LineHeight = 37;
+
     public static SKColor IconColor(bool completed) => completed ? Colors.White : Colors.Ink;
 
     public static SKColor IconBackgroundColor(bool completed) => completed ? Swatch.Green.Face : Colors.Paper;

@@ -26,6 +26,9 @@ internal sealed class Binding(Source source, Type type)
 
     public bool CopyIntoChildren { get; set; }
 
+    /// <summary>The installer whose bindings were being made, or null for a binding made where the scope is built.</summary>
+    public Type? Installer { get; set; }
+
     /// <summary>Position among the bindings of its scope.</summary>
     public int Index { get; set; }
 
@@ -58,6 +61,7 @@ internal sealed class Binding(Source source, Type type)
         ExecutionOrder = ExecutionOrder,
         CopyIntoChildren = true,
         Index = index,
+        Installer = Installer,
     }.WithContracts(Contracts);
 
     private Binding WithContracts(IEnumerable<Type> contracts)

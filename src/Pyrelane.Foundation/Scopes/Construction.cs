@@ -136,6 +136,50 @@ internal static class Construction
         return null;
     }
 
+    /// <summary>
+    /// What making <paramref name="type"/> asks of a scope: its constructor's parameters, less those that
+    /// <paramref name="arguments"/> fill, then its injected members. Without <paramref name="construct"/>, only the
+    /// members, as for an object a template made.
+    /// </summary>
+    public static IReadOnlyList<ScopeDependency> Needs(Type type, object[] arguments, bool construct)
+    {
+        var needs = new List<ScopeDependency>();
+        if (construct)
+        {
+            var used = new bool[arguments.Length];
+            foreach (var parameter in _recipes.GetOrAdd(type, static t => new Recipe(ChooseConstructor(t))).Parameters)
+            {
+                var filled = -1;
+                for (var a = 0; a < arguments.Length && filled < 0; a++)
+                {
+                    if (!used[a] && parameter.Type.IsInstanceOfType(arguments[a]))
+                        filled = a;
+                }
+                if (filled >= 0)
+                    used[filled] = true;
+                else if (parameter.Type != typeof(ICustomLifecycle) || FirstDisposer(arguments) is null)
+                    needs.Add(new ScopeDependency(parameter.Type, parameter.Id, parameter.Name, parameter.HasDefaultValue));
+            }
+        }
+        foreach (var (member, inject, parameters) in _injectedMembers.GetOrAdd(type, FindInjectedMembers))
+        {
+            switch (member)
+            {
+                case FieldInfo field:
+                    needs.Add(new ScopeDependency(field.FieldType, inject.Id, field.Name, inject.Optional));
+                    break;
+                case PropertyInfo property:
+                    needs.Add(new ScopeDependency(property.PropertyType, inject.Id, property.Name, inject.Optional));
+                    break;
+                default:
+                    needs.AddRange(parameters.Select(p => new ScopeDependency(
+                        p.Type, p.Id, $"{member.Name}({p.Name})", inject.Optional || p.HasDefaultValue)));
+                    break;
+            }
+        }
+        return needs;
+    }
+
     private static ScopeException Missing(Type owner, Type type, object? id) =>
         new($"{owner.Name} needs {Describe(type, id)}, and nothing binds it");
 
@@ -178,13 +222,13 @@ internal static class Construction
     }
 
     /// <summary>A parameter as construction reads it: its type, the binding id it names, and its default.</summary>
-    private sealed record Parameter(Type Type, object? Id, bool HasDefaultValue, object? DefaultValue)
+    private sealed record Parameter(Type Type, object? Id, bool HasDefaultValue, object? DefaultValue, string Name)
     {
         public static Parameter[] AllOf(MethodBase method) =>
         [
             .. method.GetParameters().Select(static p => new Parameter(
                 p.ParameterType, p.GetCustomAttribute<InjectAttribute>()?.Id, p.HasDefaultValue,
-                p.HasDefaultValue ? p.DefaultValue : null)),
+                p.HasDefaultValue ? p.DefaultValue : null, p.Name ?? "?")),
         ];
     }
 

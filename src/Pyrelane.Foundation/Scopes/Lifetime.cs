@@ -1,7 +1,7 @@
 namespace Pyrelane.Foundation.Scopes;
 
 /// <summary>How often a binding makes its object.</summary>
-internal enum Lifetime
+public enum Lifetime
 {
     /// <summary>One object of the class per scope, shared by every binding of that class in the scope.</summary>
     Single,

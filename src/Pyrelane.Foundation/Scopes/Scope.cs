@@ -60,6 +60,18 @@ public sealed class Scope : IScope, IDisposable
 
     internal IReadOnlyList<Binding> OwnBindings => _bindings;
 
+    /// <summary>The scope this one was built under; null for the outermost.</summary>
+    public Scope? Parent => _parent;
+
+    /// <summary>The child scopes alive now, oldest first.</summary>
+    public IReadOnlyList<Scope> Children => _children;
+
+    /// <summary>This scope's own bindings in binding order, with who made them; built anew at each call.</summary>
+    public IReadOnlyList<ScopeBinding> Bindings => [.. _bindings.Select(static b => new ScopeBinding(b))];
+
+    /// <summary>Raised on a scope and each scope above it once a scope under it is built and started.</summary>
+    public event Action<Scope>? DescendantBuilt;
+
     /// <summary>Builds the outermost scope; a <paramref name="profile"/> given times it and every scope built under it.</summary>
     public static Scope CreateRoot(string name, Action<IScopeBuilder> install, ScopeProfile? profile = null) =>
         Build(name, null, install, profile);
@@ -99,6 +111,10 @@ public sealed class Scope : IScope, IDisposable
         try
         {
             return (T)Construction.Construct(typeof(T), arguments, TryGet);
+        }
+        catch (ScopeException e) when (!e.Message.StartsWith(typeof(T).Name + " ", StringComparison.Ordinal))
+        {
+            throw new ScopeException($"{Construction.Name(typeof(T))} -> {e.Message}", e);
         }
         finally
         {
@@ -168,6 +184,8 @@ public sealed class Scope : IScope, IDisposable
         try
         {
             scope.Start();
+            for (var above = parent; above is not null; above = above._parent)
+                above.DescendantBuilt?.Invoke(scope);
         }
         catch (Exception failure)
         {
@@ -325,6 +343,12 @@ public sealed class Scope : IScope, IDisposable
         return all;
     }
 
+    internal object Resolve(Binding binding)
+    {
+        ThrowIfDisposed();
+        return Get(binding);
+    }
+
     /// <summary>The object of one of this scope's bindings.</summary>
     private object Get(Binding binding)
     {
@@ -374,6 +398,11 @@ public sealed class Scope : IScope, IDisposable
             if (binding.IsOwnedByScope && binding.Lifetime != Lifetime.Transient && made is IDisposable disposable)
                 _owned.Add(disposable);
             return made;
+        }
+        catch (ScopeException e) when (!e.Message.StartsWith(binding.Type.Name + " ", StringComparison.Ordinal))
+        {
+            // Each object on the way down names itself, so the failure reads as the chain from what was asked for.
+            throw new ScopeException($"{binding} -> {e.Message}", e);
         }
         finally
         {

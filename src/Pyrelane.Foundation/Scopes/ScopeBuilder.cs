@@ -9,6 +9,9 @@ internal sealed class ScopeBuilder(string name, Scope? parent, ScopeProfile? pro
 
     public List<Binding> Bindings { get; } = [];
 
+    // The installers running now, innermost last: a binding remembers the innermost.
+    private readonly List<Type> _installing = [];
+
     public Binder Bind<T>()
         where T : class => Add(new Binding(Source.Construct, Constructible(typeof(T))), typeof(T));
 
@@ -40,28 +43,39 @@ internal sealed class ScopeBuilder(string name, Scope? parent, ScopeProfile? pro
     public TInstaller Install<TInstaller>(params object[] arguments)
         where TInstaller : class, IInstaller
     {
+        InstallerRequirements.Check(typeof(TInstaller), this);
         var installer = (TInstaller)Construction.Construct(typeof(TInstaller), arguments, TryGetForInstaller);
-        Install(installer);
+        Run(installer);
         return installer;
     }
 
     public void Install(IInstaller installer)
     {
         ArgumentNullException.ThrowIfNull(installer);
+        InstallerRequirements.Check(installer.GetType(), this);
+        Run(installer);
+    }
+
+    private void Run(IInstaller installer)
+    {
         var began = profile?.Begin() ?? -1;
+        _installing.Add(installer.GetType());
         try
         {
             installer.InstallBindings(this);
         }
         finally
         {
+            _installing.RemoveAt(_installing.Count - 1);
             profile?.End(Name, ScopeStep.Install, installer.GetType(), began);
         }
     }
 
-    public bool HasBinding<T>(object? id = null) =>
-        Bindings.Any(b => Equals(b.Id, id) && b.Contracts.Contains(typeof(T)))
-        || (parent?.HasBinding(typeof(T), id) ?? false);
+    public bool HasBinding<T>(object? id = null) => HasBinding(typeof(T), id);
+
+    internal bool HasBinding(Type contract, object? id) =>
+        Bindings.Any(b => Equals(b.Id, id) && b.Contracts.Contains(contract))
+        || (parent?.HasBinding(contract, id) ?? false);
 
     /// <summary>
     /// An installer may take the objects already handed to this scope (a loaded savegame, a child's data), which exist
@@ -93,6 +107,7 @@ internal sealed class ScopeBuilder(string name, Scope? parent, ScopeProfile? pro
     private Binder Add(Binding binding, Type defaultContract)
     {
         binding.Index = Bindings.Count;
+        binding.Installer = _installing.Count > 0 ? _installing[^1] : null;
         Bindings.Add(binding);
         return new Binder(binding, defaultContract);
     }

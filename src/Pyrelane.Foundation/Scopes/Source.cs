@@ -1,7 +1,7 @@
 namespace Pyrelane.Foundation.Scopes;
 
 /// <summary>Where a binding's object comes from.</summary>
-internal enum Source
+public enum Source
 {
     /// <summary>Constructed by the scope, members injected.</summary>
     Construct,

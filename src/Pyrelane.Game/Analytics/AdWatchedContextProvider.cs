@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Ads;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Economy.Boosts;

@@ -6,9 +6,9 @@ namespace Pyrelane.Game.Analytics;
 
 /// <summary>
 /// The game root's analytics front: the payload factories, the logger with its interaction bus, and the bus to the
-/// sinks, which a composition that bound its own keeps.
+/// sinks, or the bus given in its place.
 /// </summary>
-public sealed class AnalyticsFrontInstaller : IInstaller
+public sealed class AnalyticsFrontInstaller(IAnalyticsBus? bus = null) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
@@ -16,8 +16,10 @@ public sealed class AnalyticsFrontInstaller : IInstaller
         scope.Bind<PayloadContextFactory>().AsInterfaces();
         scope.Bind<TaskPayloadFactory>().AsInterfaces();
         scope.Bind<DataSdkAnalytics>().AsInterfaces().NonLazy();
-        if (!scope.HasBinding<IAnalyticsBus>())
+        if (bus is null)
             scope.Bind<AnalyticsService>().AsInterfacesAndSelf();
+        else
+            scope.BindInstance(bus).As<IAnalyticsBus>();
         scope.Bind<UiInteractionEventBus>().AsInterfaces();
     }
 }

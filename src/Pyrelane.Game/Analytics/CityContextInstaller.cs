@@ -5,9 +5,5 @@ namespace Pyrelane.Game.Analytics;
 /// <summary>The level's city context.</summary>
 public sealed class CityContextInstaller : IInstaller
 {
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        if (!scope.HasBinding<ICityContextProvider>())
-            scope.Bind<CityContextProvider>().AsInterfaces();
-    }
+    public void InstallBindings(IScopeBuilder scope) => scope.Bind<CityContextProvider>().AsInterfaces();
 }

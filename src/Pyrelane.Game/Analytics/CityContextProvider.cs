@@ -1,6 +1,4 @@
-using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Progress;
-using Pyrelane.Game.SeasonPass;
 
 namespace Pyrelane.Game.Analytics;
 
@@ -17,35 +15,21 @@ public interface ICityContextProvider
 /// current season's.
 /// </summary>
 public sealed class CityContextProvider(
-    IActiveCityIdProvider activeCity, ICurrentSeasonPassProvider? seasons = null, IEventCityFeatureModel? events = null)
+    IActiveCityIdProvider activeCity, ISeasonContextSource? seasons = null, IEventContextSource? events = null)
     : ICityContextProvider
 {
     public Dictionary<string, string> GetCurrentCitySourceContext()
     {
         var context = GetCurrentCitySourceContextWithoutMilestone();
-        events?.Current.Value.IfPresent(city =>
-        {
-            var reached = city.MilestoneModelPool.Milestones.Where(m => m.IsCompleted.Value).Select(m => m.Id).DefaultIfEmpty(-1).Max();
-            context["HighestReachedMilestone"] = PayloadContextFactory.Number(reached);
-        });
+        events?.AddMilestoneContext(context);
         return context;
     }
 
     public Dictionary<string, string> GetCurrentCitySourceContextWithoutMilestone()
     {
         var context = new Dictionary<string, string> { ["CityId"] = PayloadContextFactory.Number((int)activeCity.ActiveCityId) };
-        events?.Current.Value.IfPresent(city =>
-        {
-            context["EventId"] = city.MetaModel.Id;
-            context["EventTheme"] = PayloadContextFactory.Name(city.MetaModel.Theme);
-            context["EventRewardVariant"] = PayloadContextFactory.Name(city.MetaModel.RewardVariant);
-        });
-        seasons?.Current.Value.IfPresent(season =>
-        {
-            context["SeasonPassId"] = season.MetaModel.Id;
-            context["SeasonPassNumber"] = PayloadContextFactory.Number(season.MetaModel.Number);
-            context["SeasonPassRewardVariant"] = PayloadContextFactory.Name(season.MetaModel.SeasonPassRewardVariant);
-        });
+        events?.AddEventContext(context);
+        seasons?.AddSeasonContext(context);
         return context;
     }
 }

@@ -11,8 +11,9 @@ namespace Pyrelane.Game.Captains;
 
 /// <summary>
 /// A city's captains: their models and effects, the live assignments, the collection, details and move panels, the choice cards, the
-/// captain tab's parts, the HUD's button and, in a city with stations, the captains strolling in their rooms.
+/// captain tab's parts, the HUD's button and the captains strolling in their stations' rooms.
 /// </summary>
+[Requires(typeof(Game.FireStation.Views.IFireStationViewPool))]
 public sealed class CaptainInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
@@ -35,8 +36,6 @@ public sealed class CaptainInstaller : IInstaller
         scope.Bind<Offers.CaptainFullscreenIapPackageResourcesProvider>().AsInterfaces();
         scope.Bind<CaptainsHudButtonController>().AsInterfacesAndSelf();
         scope.Install(new CaptainChoiceCardsInstaller());
-        if (!scope.HasBinding<Game.FireStation.Views.IFireStationViewPool>())
-            return;
         scope.Bind<CaptainFigurePool>().AsSelf();
         scope.Bind<CaptainFigureServices>().AsSelf();
         scope.Bind<CaptainSpawner>().AsInterfacesAndSelf();

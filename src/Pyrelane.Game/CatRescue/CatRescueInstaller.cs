@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.CatRescue.Analytics;
 using Pyrelane.Game.CatRescue.Config;
 using Pyrelane.Game.CatRescue.Panel;
+using Pyrelane.Game.Economy;
 using Pyrelane.Game.Shell.Popups;
 
 namespace Pyrelane.Game.CatRescue;
@@ -20,7 +21,7 @@ public sealed class CatRescueInstaller(CatRescueConfig? config = null) : IInstal
         scope.Bind<CatRescuePayLoadFactory>().AsInterfaces();
         scope.Bind<CatRescueActivationModel>().AsInterfaces();
         scope.BindMethod(static s => s.Instantiate<CatRescueModel>(s.Resolve<FrameDriver>().UnscaledScheduler))
-            .As<ICatRescueModel>().As<IInitializable>();
+            .As<ICatRescueModel>().As<IStreetEventResolvedListener>().As<IInitializable>();
         scope.Bind<CatRescuePanelModel>().AsInterfaces();
         scope.Bind<CatRescueStartPopupTrigger>().AsSelf().As<IGameStartPopupTriggerProvider>();
         scope.BindMethod(static s => s.Instantiate<CatRescuePanelController>(s.Resolve<FrameDriver>().UnscaledScheduler))

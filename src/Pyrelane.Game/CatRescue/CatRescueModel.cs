@@ -11,13 +11,14 @@ using Pyrelane.Game.CatRescue.Analytics;
 using Pyrelane.Game.CatRescue.Config;
 using Pyrelane.Game.CatRescue.Persistence;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Economy;
 using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.Items;
 
 namespace Pyrelane.Game.CatRescue;
 
 /// <summary>The loaded city's cat rescue of the day: the pot the rescued cats fill, the HUD button and the panel's cue.</summary>
-public interface ICatRescueModel
+public interface ICatRescueModel : IStreetEventResolvedListener
 {
     /// <summary>The pot: the cash the counted cats paid, once more.</summary>
     double RewardAmount { get; }
@@ -34,9 +35,6 @@ public interface ICatRescueModel
     IReadOnlyReactiveProperty<int> CatCollectedAmount { get; }
 
     IReadOnlyReactiveProperty<bool> ReceivedReward { get; }
-
-    /// <summary>Every resolved street event, with the cash it just paid; only cats in trees count.</summary>
-    void HandleCollectCat(double cash, ClickableEventType type);
 
     /// <summary>The panel has paid <paramref name="amount"/>: the pot is taken.</summary>
     void Reward(double amount, bool isAdWatchedForRewardMultiplier);

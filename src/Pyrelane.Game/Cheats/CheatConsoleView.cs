@@ -14,7 +14,7 @@ namespace Pyrelane.Game.Cheats;
 public sealed class CheatConsoleView : Element
 {
     /// <summary>Height of the scrolling option list, within the panel column.</summary>
-    public const float ListHeight = 1380;
+    public const float ListHeight = Sizes.ConsoleListHeight;
 
     private readonly List<Action> _unsubscribe = [];
     private readonly Dictionary<(AbstractCheatContainer, string), Action> _refreshers = [];
@@ -156,7 +156,7 @@ public sealed class CheatConsoleView : Element
 
     private TextField Field(CheatOption option, float width)
     {
-        var field = Kit.TextField(option.Name).Sized(width, 110);
+        var field = Kit.TextField(option.Name).Sized(width, Sizes.FieldHeight);
         field.Text.Value = option.ReadText();
         Track(option, () =>
         {

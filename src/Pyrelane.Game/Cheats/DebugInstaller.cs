@@ -21,9 +21,9 @@ public sealed class DebugInstaller(IBuildInfoProvider buildInfo) : IInstaller
     {
         if (!buildInfo.IsDebugBuild)
             return;
-        if (!scope.HasBinding<ILoadingTimeProfiler>())
-            scope.Bind<LoadingTimeProfiler>().AsInterfaces().NonLazy();
+        scope.Bind<LoadingTimeProfiler>().AsInterfaces().NonLazy();
         scope.Bind<CheatConsole>().AsInterfacesAndSelf();
+        // A developer's tool, so it fits what the scope has: a headless check builds the console without a screen.
         if (scope.HasBinding<InterfaceRoot>())
             scope.Bind<CheatConsoleController>().AsInterfacesAndSelf().NonLazy();
         if (scope.HasBinding<InputRouter>())

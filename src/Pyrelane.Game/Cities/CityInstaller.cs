@@ -2,11 +2,10 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Cities.Switching;
-using Pyrelane.Game.Presentation.Audio;
 
 namespace Pyrelane.Game.Cities;
 
-/// <summary>The level's city: its model, unlocks, switching, the city selection and the city's music.</summary>
+/// <summary>The level's city: its model, unlocks, switching and the city selection.</summary>
 public sealed class CityInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
@@ -17,9 +16,6 @@ public sealed class CityInstaller : IInstaller
         scope.Bind<CitySwitchService>().AsInterfaces();
         scope.Bind<CitySelectionPanelController>().NonLazy();
         scope.Bind<CitySelectionButtonController>().NonLazy();
-        // The music plays through the game's audio once the game root offers it.
-        if (scope.HasBinding<IAudioPlayer>())
-            scope.Bind<CityAudioController>().AsInterfaces().NonLazy();
         scope.BindFactory<CitySelectionLocationGroupView, CitySelectionLocationGroupController>();
         scope.BindFactory<CitySelectionOptionView, ICityUnlockModel, CitySelectionOptionController>();
         scope.BindFactory<CitySelectionIdleCashWidgetView, CityId, CitySelectionIdleCashWidgetsController>();

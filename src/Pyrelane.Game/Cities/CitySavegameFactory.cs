@@ -1,6 +1,6 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Game.Economy;
-using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.GameClock;
 
 namespace Pyrelane.Game.Cities;
 
@@ -13,9 +13,12 @@ public interface ICitySavegameFactory
 /// <summary>A city starts with no stations, no ad boost, no timed boosts and its idle income counted from now.</summary>
 public sealed class CitySavegameFactory(IScheduler scheduler) : ICitySavegameFactory
 {
-    public CitySavegame Create(CityId cityId) => new()
+    public CitySavegame Create(CityId cityId) => New(scheduler.Now.UtcDateTime);
+
+    /// <summary>The record of a city unlocked at <paramref name="now"/>, also the first city of a new savegame.</summary>
+    public static CitySavegame New(DateTime now) => new()
     {
         AdBoost = new AdBoostSavegame { StartTimestamp = SerializableTimestamp.Of(DateTime.MinValue) },
-        IdleSavegame = new IdleSavegame { LastIdleCollectedTimeStamp = SerializableTimestamp.Of(scheduler.Now.UtcDateTime) },
+        IdleSavegame = new IdleSavegame { LastIdleCollectedTimeStamp = SerializableTimestamp.Of(now) },
     };
 }

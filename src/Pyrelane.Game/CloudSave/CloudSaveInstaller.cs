@@ -3,13 +3,9 @@ using Pyrelane.Services.Integration.CloudSave.Sync;
 
 namespace Pyrelane.Game.CloudSave;
 
-/// <summary>Cloud save in a city, where the game root runs cloud save at all.</summary>
+/// <summary>Cloud save in a city, over the game root's synchronizer.</summary>
+[Requires(typeof(ICloudSaveSynchronizer))]
 public sealed class CloudSaveInstaller : IInstaller
 {
-    public void InstallBindings(IScopeBuilder scope)
-    {
-        if (!scope.HasBinding<ICloudSaveSynchronizer>())
-            return;
-        scope.Install<CloudSaveUiInstaller>();
-    }
+    public void InstallBindings(IScopeBuilder scope) => scope.Install<CloudSaveUiInstaller>();
 }

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.GameClock;
 
 namespace Pyrelane.Game.Economy;
 

@@ -11,7 +11,6 @@ public sealed class FireEmergencyDataInstaller : IInstaller
     {
         scope.Bind<FireEmergencyImporter>().AsInterfaces();
         scope.BindInstance(FireEmergencyConfig.Shipped).As<IFireEmergencyConfig>();
-        if (!scope.HasBinding<ISeasonPassData>())
-            scope.Bind<SeasonPassData>().AsInterfaces();
+        scope.Bind<SeasonPassData>().AsInterfaces();
     }
 }

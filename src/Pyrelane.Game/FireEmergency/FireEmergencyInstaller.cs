@@ -15,9 +15,9 @@ namespace Pyrelane.Game.FireEmergency;
 
 /// <summary>
 /// A city's fire emergency: its hub, when it opens, where won chests go, the four chest slots and the flags of the
-/// premium chest queue, its panels, its HUD bubble and the battle's stages. The queue follows the season the season pass binds; a level
-/// without one has no season, so no chest can wait in it.
+/// premium chest queue, its panels, its HUD bubble and the battle's stages. The queue follows the season the season pass binds.
 /// </summary>
+[Requires(typeof(ICurrentSeasonPassProvider))]
 public sealed class FireEmergencyInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
@@ -28,8 +28,6 @@ public sealed class FireEmergencyInstaller : IInstaller
         scope.Bind<FireEmergencyBattleRewardStrategy>().AsInterfaces();
         scope.BindFactory<int, RewardedChestHandlingOption, FireEmergencyRewardChestModel>();
         scope.Bind<FireEmergencyPendingChestHandOut>().AsInterfaces();
-        if (!scope.HasBinding<ICurrentSeasonPassProvider>())
-            scope.Bind<NoSeasonPassProvider>().AsInterfaces();
         scope.Bind<FireEmergencyChestQueueModel>().AsInterfaces();
         scope.Bind<FireEmergencyChestSlotModelPool>().AsInterfaces();
         scope.Bind<FireEmergencyListController.Factory>().AsSelf();

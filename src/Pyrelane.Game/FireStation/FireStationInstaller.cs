@@ -10,32 +10,29 @@ using Pyrelane.Game.FireStation.Items.Rooms;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.FireStation.Progress;
 using Pyrelane.Game.FireStation.Unlock;
-using Pyrelane.Game.Persistence.Documents;
 
 namespace Pyrelane.Game.FireStation;
 
 /// <summary>
 /// For the level scope: the live records of the stations, and the factories of every station part of this feature.
-/// The operations' parts and the economy's figures come from their own installers. A scene that authors no station
-/// settings gets the standard ones. The city model builds its stations through this feature.
+/// The operations' parts and the economy's figures come from their own installers. The stations follow the standard
+/// settings. The city model builds its stations through this feature, over the loaded city's record completed by the
+/// stations its tables added, or over the record given.
 /// </summary>
-public sealed class FireStationInstaller : IInstaller
+[Requires(typeof(CityCollectionSavegame))]
+public sealed class FireStationInstaller(CitySavegame? city = null) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<CityCollectionSavegame>())
-            scope.BindMethod(static s => s.Resolve<Savegame>().Data.CityCollectionSavegame);
         scope.Bind<FireStationSavegameFactory>().AsInterfaces();
         scope.Bind<UpgradeableItemSavegameFactory>().AsInterfaces();
         scope.Bind<AreaPersistence.Factory>().AsInterfaces();
         scope.Bind<AreaComplexPersistence.Factory>().AsInterfaces();
         scope.Bind<FireStationPersistence.Factory>().AsInterfaces();
         scope.Bind<FireStationPersistencePool>().AsInterfaces();
-        if (!scope.HasBinding<IFireStationConfig>())
-            scope.Bind<StandardFireStationConfig>().AsInterfaces();
+        scope.Bind<StandardFireStationConfig>().AsInterfaces();
 
-        if (!scope.HasBinding<ICustomLifecycleFactory>())
-            scope.Bind<CustomLifecycleFactory>().AsInterfaces();
+        scope.Bind<CustomLifecycleFactory>().AsInterfaces();
         scope.Bind<UnlockTimeSkipCostProvider>().AsInterfaces();
         scope.Bind<UnlockServices>().AsSelf();
         scope.Bind<FireStationUnlockModel.Factory>().AsInterfaces();
@@ -66,9 +63,10 @@ public sealed class FireStationInstaller : IInstaller
         scope.Bind<FireStationParts>().AsSelf();
         scope.Bind<FireStationModels>().AsInterfacesAndSelf();
         scope.Bind<FireStationModel.Factory>().AsInterfaces();
-        if (!scope.HasBinding<CitySavegame>())
+        if (city is null)
             scope.BindMethod(CityStationRecords.Complete);
-        if (!scope.HasBinding<Cities.Stations.IFireStationModelFactory>())
-            scope.Bind<CityFireStationModelFactory>().AsInterfaces();
+        else
+            scope.BindInstance(city);
+        scope.Bind<CityFireStationModelFactory>().AsInterfaces();
     }
 }

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Operations;
-using Pyrelane.Game.Persistence.Documents;
 
 namespace Pyrelane.Game.FireStation;
 

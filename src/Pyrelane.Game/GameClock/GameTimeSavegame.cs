@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Pyrelane.Game.Persistence.Documents;
 
 namespace Pyrelane.Game.GameClock;
 

@@ -30,7 +30,7 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new Shop.ShopSavegameInstaller(data.IapSavegame, data.IgpSavegame));
         scope.Install<Ads.AdsSavegameInstaller>(data.RewardedVideoStatisticsCollectionSavegame, data.PersonalizedAdsSavegame, data.NoAdsOfferTriggerSavegame);
         scope.Install(new Analytics.AnalyticsSavegameInstaller(data.PlayerStatisticsSavegame));
-        scope.Install(new Tutorial.TutorialSavegameInstaller(data.TutorialPoolSavegame));
+        scope.Install(new TutorialState.TutorialSavegameInstaller(data.TutorialPoolSavegame));
         scope.Install(new Presentation.Feedback.WhatsNewSavegameInstaller(data.WhatsNewSavegame));
         scope.Install(new FeatureBlockerSavegameInstaller(data.FeatureBlockerCollectionSavegame));
         scope.Install(new Tasks.TaskPersistenceInstaller(data.TaskSavegame));
@@ -40,5 +40,6 @@ public sealed class PersistenceInstaller(Savegame savegame) : IInstaller
         scope.Install(new VarnwickPerks.VarnwickPerksSavegameInstaller(data.VarnwickPerksSaveGame));
         scope.Install(new SeasonPass.Persistence.SeasonPassSavegameInstaller(data.SeasonPassFeatureSavegame));
         scope.Install(new Chests.ChestsSavegameInstaller(data.IgpSavegame.PlatformExclusiveLimitedOffer));
+        scope.BindInstance(data.WaterStationPoolSavegame);
     }
 }

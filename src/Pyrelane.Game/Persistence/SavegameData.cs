@@ -14,7 +14,7 @@ using Pyrelane.Game.Presentation;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Tasks;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Persistence;
 

@@ -9,7 +9,6 @@ using Pyrelane.Game.Captains;
 using Pyrelane.Game.CatRescue;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
-using Pyrelane.Game.Economy;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireEmergency;
 using Pyrelane.Game.FireStation;
@@ -22,7 +21,7 @@ using Pyrelane.Game.Presentation;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Tasks;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.LiveOps.Storage;
 
 namespace Pyrelane.Game.Persistence;
@@ -71,7 +70,7 @@ public sealed class SavegameFactory(
             CityCollectionSavegame = new CityCollectionSavegame
             {
                 CurrentCityId = (int)CityId.IdleCity,
-                Cities = { [(int)CityId.IdleCity] = NewCity(now) },
+                Cities = { [(int)CityId.IdleCity] = CitySavegameFactory.New(now) },
             },
             CaptainAssignmentPoolSavegame = new CaptainAssignmentPoolSavegame(),
             PersonalizedAdsSavegame = new PersonalizedAdsSavegame { LastShownTimestamp = DateTime.MinValue },
@@ -159,12 +158,6 @@ public sealed class SavegameFactory(
             missing.AddRange(savegame.Data.MissingSections());
         return missing;
     }
-
-    private static CitySavegame NewCity(DateTime now) => new()
-    {
-        AdBoost = new AdBoostSavegame { StartTimestamp = SerializableTimestamp.Of(DateTime.MinValue) },
-        IdleSavegame = new IdleSavegame { LastIdleCollectedTimeStamp = SerializableTimestamp.Of(now) },
-    };
 
     private FireEmergencyChestSlotSavegame NewChestSlot() => new()
     {

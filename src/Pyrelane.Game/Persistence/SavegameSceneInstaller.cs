@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Persistence.Documents;
 
 namespace Pyrelane.Game.Persistence;
 
@@ -14,11 +13,11 @@ public sealed class SavegameSceneInstaller : IInstaller
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindDisposers(DisposerType.Savegame);
-        scope.Install<SavegameInstaller>();
-        if (!scope.HasBinding<Savegame>())
+        if (scope.Install<SavegameInstaller>().Loaded is null)
             return;
         scope.Install<PersistenceInstaller>();
-        // The console's cash options, over the sections just bound, where a debug build has the console.
+        // The console's cash options, over the sections just bound, where a debug build has the console: it is a
+        // developer's tool, bound in the game root of debug builds only.
         if (scope.HasBinding<Game.Cheats.ICheatConsole>())
             scope.Install<Game.Cheats.Containers.CashCheatsInstaller>();
     }

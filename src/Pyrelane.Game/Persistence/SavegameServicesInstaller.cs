@@ -13,11 +13,10 @@ namespace Pyrelane.Game.Persistence;
 /// <summary>
 /// The savegame services of the game root, which outlive every savegame reload: files, JSON, compression, loading
 /// with its migrations, the writer, the savers and the current savegame. The primary is saved every 15 s, the backup
-/// every 60 s; where the live-operations integration is bound before, cloud save's savegame side comes with
-/// them. The scope must offer the logger, the preferences (both fronts), build information, the scheduler and the
-/// city tables.
+/// every 60 s; cloud save's savegame side comes with them unless it is left out. The scope must offer the logger, the
+/// preferences (both fronts), build information, the scheduler and the city tables.
 /// </summary>
-public sealed class SavegameServicesInstaller(string dataDirectory) : IInstaller
+public sealed class SavegameServicesInstaller(string dataDirectory, bool cloudSave = true) : IInstaller
 {
     public const int LocalSaveSeconds = 15;
     public const int BackupSaveSeconds = 60;
@@ -48,7 +47,7 @@ public sealed class SavegameServicesInstaller(string dataDirectory) : IInstaller
         scope.Bind<SavegameLogger>().AsInterfacesAndSelf();
         scope.Install<MigrationsInstaller>();
         scope.Install(new SavegameFactoryInstaller());
-        if (scope.HasBinding<Services.Integration.IDeviceIdProvider>())
+        if (cloudSave)
             scope.Install(new CloudSave.CloudSaveSavegameInstaller());
     }
 }

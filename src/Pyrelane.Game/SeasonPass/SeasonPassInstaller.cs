@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Items.Processors;
 using Pyrelane.Game.Objectives;
 using Pyrelane.Game.SeasonPass.Analytics;
 using Pyrelane.Game.SeasonPass.Boost;

@@ -1,4 +1,4 @@
-using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.GameClock;
 
 namespace Pyrelane.Game.Shell;
 

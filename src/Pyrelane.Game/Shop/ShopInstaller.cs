@@ -71,6 +71,7 @@ public sealed class ShopInstaller : IInstaller
         scope.Bind<ProfitBoostShopItemCardMaker>().AsInterfaces();
         scope.Bind<ShopItemFactory>().AsInterfaces();
         scope.Bind<ShopModel<ShopPanelView>>().AsInterfaces();
+        scope.Bind<MainShopRoute>().AsInterfaces();
         scope.Bind<ShopPanelController<ShopPanelView>>().AsSelf().NonLazy();
         scope.Bind<ShopModel<EventShopPanelView>>().AsInterfaces();
         scope.Bind<ShopPanelController<EventShopPanelView>>().AsSelf().NonLazy();

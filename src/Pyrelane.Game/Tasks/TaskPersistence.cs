@@ -1,7 +1,7 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Shell.Sessions;
 using Pyrelane.Game.Tasks.Actions;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Tasks.Actions;
 
 namespace Pyrelane.Game.Tasks;

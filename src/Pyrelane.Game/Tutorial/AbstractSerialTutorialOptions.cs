@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Tutorial.Framework;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial;
 

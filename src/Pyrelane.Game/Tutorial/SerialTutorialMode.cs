@@ -4,6 +4,7 @@ using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.Shell.Panels.Back;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial;
 

@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial;
 

@@ -1,21 +1,19 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.FireStation;
-using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Interface;
-using Pyrelane.Game.Tutorial.Lessons;
-using Pyrelane.Game.Tutorial.Lessons.UnlockComplex;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial;
 
 /// <summary>
-/// The tutorials' part of every level scope, after the framework's installer: the logger, the record of running
-/// tutorials and the blocking tutorials' turn, the step factories, the shared dialog, arrows and input blocker, and
-/// the tutorials themselves as each is written. The save schedule is switched back on first, should a blocking
-/// tutorial have left it off under the level before.
+/// The tutorials' part of every level scope, over the framework's: the logger, the record of running tutorials and the
+/// blocking tutorials' turn, the step factories, the shared dialog with the game's dialogs (or those given), arrows and
+/// input blocker. The save schedule is switched back on first, should a blocking tutorial have left it off under the
+/// level before. The lessons of a city come with their own installers.
 /// </summary>
-public sealed class TutorialInstaller : IInstaller
+[Requires(typeof(Framework.ITutorialModelFactory<TutorialType>))]
+public sealed class TutorialInstaller(IReadOnlyList<TutorialDialogByType>? dialogs = null) : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
@@ -39,15 +37,9 @@ public sealed class TutorialInstaller : IInstaller
         scope.Bind<SelectAreaInfoPanelTabTutorialStep.Factory>().AsSelf();
         scope.Bind<SelectItemTutorialStep.Factory>().AsSelf();
         scope.Bind<UpgradeItemTutorialStep.Factory>().AsSelf();
-        if (!scope.HasBinding<IFireStationPositionProvider>())
-            scope.Bind<FireStationPositionProvider>().AsInterfaces();
-        // The city camera's switch for the player's input, frozen while a blocking lesson runs.
-        if (scope.HasBinding<IGameCameraController>() && !scope.HasBinding<ICameraUserInput>())
-            scope.Bind<CameraUserInput>().AsInterfaces();
+        scope.Bind<FireStationPositionProvider>().AsInterfaces();
 
-        // A scope above may bring dialogs of its own, as a city with lessons of its own would.
-        if (!scope.HasBinding<ITutorialDialogConfig>())
-            scope.Bind<TutorialDialogConfig>().AsInterfaces().WithArguments(TutorialDialogConfig.Shipped);
+        scope.Bind<TutorialDialogConfig>().AsInterfaces().WithArguments(dialogs ?? TutorialDialogConfig.Shipped);
         scope.Bind<TutorialDialogModel>().AsInterfaces();
         scope.Bind<TutorialDialogController>().AsInterfacesAndSelf();
 
@@ -59,13 +51,5 @@ public sealed class TutorialInstaller : IInstaller
 
         scope.Bind<TutorialInputBlockerModel>().AsInterfaces();
         scope.Bind<TutorialInputBlockerController>().AsInterfaces();
-
-        scope.Install(new LessonsInstaller());
-        // The complex's lesson, in a level that has stations.
-        if (scope.HasBinding<IFireStationModels>())
-            scope.Install(new UnlockComplexTutorialInstaller());
-        // The fire emergency's lesson, in a level that has the fire emergency.
-        if (scope.HasBinding<Game.FireEmergency.Feature.IFireEmergencyFeatureModel>())
-            scope.Install(new Lessons.FireEmergency.FireEmergencyTutorialInstaller());
     }
 }

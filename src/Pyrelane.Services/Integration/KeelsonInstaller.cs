@@ -30,9 +30,10 @@ namespace Pyrelane.Services.Integration;
 /// <see cref="Privacy.IDataPrivacyService"/> where a scope binds them. Cloud save, unless opted out, needs the game's
 /// <see cref="CloudSave.ILocalSavegameProvider"/> in the same scope; the backend's notifications need the device's
 /// notification service and a <see cref="LocalNotifications.ILocalNotificationLocalizer"/>.
-/// A bound <see cref="LiveOpsSettings"/>, <see cref="IKSOptions"/> or <see cref="IKSStorage"/> is kept; otherwise
-/// defaults are made. Goes into the game root's service installer, after the sign-in installer.
+/// The <see cref="LiveOpsSettings"/> and the account storage (<see cref="IKSStorage"/>) come from the scopes above; the
+/// client's options follow the settings and the build. Goes into the game root's service installer.
 /// </summary>
+[Requires(typeof(LiveOpsSettings), typeof(IKSStorage), typeof(LiveOps.SignIn.IAuthenticationService))]
 public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null, IReadOnlyList<KSOptionalFeature>? optedOut = null)
     : IInstaller
 {
@@ -55,21 +56,13 @@ public sealed class KeelsonInstaller(KSClientIntegrationOptions? options = null,
 
     private static void InstallClient(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<LiveOpsSettings>())
-            scope.BindInstance(new LiveOpsSettings());
-        if (!scope.HasBinding<IKSOptions>())
+        scope.BindMethod<IKSOptions>(s =>
         {
-            scope.BindMethod<IKSOptions>(s =>
-            {
-                var build = s.TryResolve<IBuildInfoProvider>(out var info) ? info : null;
-                var platform = build?.IsIos == true ? KSPlatform.ios : KSPlatform.android;
-                return new KSOptions(
-                    AutoEnv(build), s.Resolve<LiveOpsSettings>(), build?.Version ?? "0.0.0", platform, s.Resolve<LiveOpsHost>().DataFolder);
-            });
-        }
-
-        if (!scope.HasBinding<IKSStorage>())
-            scope.BindMethod<IKSStorage>(s => new KSStorage(s.Resolve<IKeyValueStore>()));
+            var build = s.TryResolve<IBuildInfoProvider>(out var info) ? info : null;
+            var platform = build?.IsIos == true ? KSPlatform.ios : KSPlatform.android;
+            return new KSOptions(
+                AutoEnv(build), s.Resolve<LiveOpsSettings>(), build?.Version ?? "0.0.0", platform, s.Resolve<LiveOpsHost>().DataFolder);
+        });
         scope.BindMethod(s => new KSLog(s.Resolve<IMVPLogger>())).AsSelf();
         scope.BindMethod(s => new KSEnv(s.Resolve<FrameDriver>(), s.Resolve<INetworkConnectionProvider>().IsConnected)).As<IKSEnv>();
         scope.BindMethod(s => new KeelsonAPI(

@@ -16,8 +16,7 @@ public class DataPrivacyInstaller : IInstaller
         scope.Bind<DataPrivacyService>().AsInterfacesAndSelf().NonLazy();
         scope.Bind<DataPrivacyProcessor>().AsInterfacesAndSelf();
         scope.Bind<SafeLinkOpener>().AsSelf();
-        if (!scope.HasBinding<IDataPrivacyAppState>())
-            scope.Bind<DefaultDataPrivacyAppState>().AsInterfaces();
+        scope.Bind<DefaultDataPrivacyAppState>().AsInterfaces();
         BindStorage(scope);
         BindAnalytics(scope);
     }

@@ -28,8 +28,7 @@ public sealed class RecordingAnalytics : IAnalyticsBus
     public void Install(IScopeBuilder scope)
     {
         ArgumentNullException.ThrowIfNull(scope);
-        scope.BindInstance<IAnalyticsBus>(this);
-        scope.Install(new AnalyticsFrontInstaller());
+        scope.Install(new AnalyticsFrontInstaller(bus: this));
         if (!scope.HasBinding<ITimedBoostData>())
             scope.BindInstance<ITimedBoostData>(new NoTimedBoosts());
         if (!scope.HasBinding<IPremiumCurrencyModel>())

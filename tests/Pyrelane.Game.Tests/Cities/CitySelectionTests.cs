@@ -94,9 +94,9 @@ public sealed class CitySelectionTests
         using var world = _world = new PanelWorld(scope => Bind(scope, cities));
         var now = world.Shell.Now;
         cities.Section.Cities[(int)CityId.CapitalCity].IdleSavegame.LastIdleCollectedTimeStamp =
-            global::Pyrelane.Game.Persistence.Documents.SerializableTimestamp.Of(now.AddHours(-3));
+            global::Pyrelane.Game.GameClock.SerializableTimestamp.Of(now.AddHours(-3));
         cities.Section.Cities[(int)CityId.DesertCity].IdleSavegame.LastIdleCollectedTimeStamp =
-            global::Pyrelane.Game.Persistence.Documents.SerializableTimestamp.Of(now.AddMinutes(-30));
+            global::Pyrelane.Game.GameClock.SerializableTimestamp.Of(now.AddMinutes(-30));
         world.Localization.SetCurrentLanguageCode("en");
         world.LoadLevel();
         world.Requests.OpenPanel(typeof(CitySelectionPanelView));

@@ -1,7 +1,7 @@
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Economy;
 using Pyrelane.Game.Economy.Boosts;
-using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.GameClock;
 
 namespace Pyrelane.Game.Tests.Economy;
 

@@ -11,9 +11,9 @@ using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.Income;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Offline.Calculation;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Models;
-using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Time;
 using Pyrelane.Game.Tests.Shell;
@@ -217,15 +217,15 @@ public sealed class OfflineIncomeTests
     public void A_second_confirmation_of_cheat_time_still_restores_the_factor_from_before_the_first()
     {
         var away = new Away();
-        var tutorials = new global::Pyrelane.Game.Tutorial.TutorialPoolSavegame
+        var tutorials = new global::Pyrelane.Game.TutorialState.TutorialPoolSavegame
         {
-            Tutorials = [new() { TutorialId = global::Pyrelane.Game.Tutorial.TutorialType.IntroductionTutorial, IsCompleted = true }],
+            Tutorials = [new() { TutorialId = global::Pyrelane.Game.TutorialState.TutorialType.IntroductionTutorial, IsCompleted = true }],
         };
         var cash = new global::Pyrelane.Game.Currencies.CashPersistence(
             global::Pyrelane.Game.Cities.CityId.IdleCity, new() { Cash = { [1] = 1000 } }, away.Shell.Owner);
         var model = new IdleCashModel(away.Seconds, new global::Pyrelane.Game.Economy.CashFlow.CityCashFlowProvider(away.Shell.Owner),
-            cash, new global::Pyrelane.Game.Tutorial.TutorialPoolPersistence(tutorials, away.Shell.Owner),
-            new global::Pyrelane.Game.Tutorial.TutorialStateModel(away.Shell.Owner), away.Shell.Owner);
+            cash, new global::Pyrelane.Game.TutorialState.TutorialPoolPersistence(tutorials, away.Shell.Owner),
+            new global::Pyrelane.Game.TutorialState.TutorialStateModel(away.Shell.Owner), away.Shell.Owner);
         var cheats = new global::Pyrelane.Game.Cheats.Containers.IdleCashCheatsContainer(away.Shell.Owner, [away.Seconds], model, model);
 
         cheats.OfflineHours = 1;

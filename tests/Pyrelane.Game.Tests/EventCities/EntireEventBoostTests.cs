@@ -8,7 +8,7 @@ using Pyrelane.Game.EventCities.Ending;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Shop.Availability;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tests.EventCities;
 

@@ -20,7 +20,7 @@ using Pyrelane.Game.Items;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Tests.Cities;
 using Pyrelane.Game.Tests.Shell;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.Testing.RemoteEvents;

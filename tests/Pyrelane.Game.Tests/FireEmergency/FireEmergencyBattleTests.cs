@@ -59,6 +59,7 @@ public sealed class FireEmergencyBattleTests : IDisposable
         IBattleReport? report = null;
         battle.OnBattleFinished.Subscribe(r => report = r);
         battle.StartBattle();
+        battle.IntroEnded();
 
         for (var frame = 0; frame < 100 && report is null; frame++)
             _time.Tick(0.1f);
@@ -79,6 +80,7 @@ public sealed class FireEmergencyBattleTests : IDisposable
         var hits = new List<DamageReport>();
         battle.OnFireDamaged.Subscribe(hits.Add);
         battle.StartBattle();
+        battle.IntroEnded();
 
         _time.Tick(2.5f);
 
@@ -98,6 +100,7 @@ public sealed class FireEmergencyBattleTests : IDisposable
         _events.OnEvent<CompletedBattle>().Subscribe(_ => seen.Add(_persistence.CurrentLevel.Value));
         _persistence.CurrentLevel.Value = 3;
         battle.StartBattle();
+        battle.IntroEnded();
         _time.Tick(1);
 
         Assert.Equal([3], seen);
@@ -106,9 +109,39 @@ public sealed class FireEmergencyBattleTests : IDisposable
         Assert.Equal(Optional.Of(9), _feature.Chest);
 
         battle.StartBattle();
+        battle.IntroEnded();
         _time.Tick(1);
         Assert.Equal(4, _persistence.CurrentLevel.Value);
         Assert.Single(seen);
+    }
+
+    [Fact]
+    public void The_clock_runs_only_from_the_end_of_the_intro_that_follows_the_start()
+    {
+        var battle = Battle(100, 60);
+        battle.AddCaptain(1);
+        var hits = 0;
+        battle.OnFireDamaged.Subscribe(_ => hits++);
+        var started = 0;
+        _events.OnEvent<StartedBattle>().Subscribe(_ => started++);
+        (int Hits, int Started, double Left) Now() => (hits, started, battle.SecondsLeft.Value);
+
+        // An intro's end heard before any start begins nothing; a start waits through its intro.
+        battle.IntroEnded();
+        _time.Tick(2);
+        battle.StartBattle();
+        _time.Tick(3);
+        Assert.Equal((0, 0, 60.0), Now());
+
+        battle.IntroEnded();
+        _time.Tick(1.5f);
+        Assert.Equal((1, 1, 59.0), Now());
+
+        // Heard again mid-fight, or a second start, neither restarts the clock.
+        battle.IntroEnded();
+        battle.StartBattle();
+        _time.Tick(0.5f);
+        Assert.Equal((2, 1, 58.0), Now());
     }
 
     [Fact]
@@ -119,6 +152,7 @@ public sealed class FireEmergencyBattleTests : IDisposable
         IBattleReport? report = null;
         battle.OnBattleFinished.Subscribe(r => report = r);
         battle.StartBattle();
+        battle.IntroEnded();
         _time.Tick(1);
 
         _persistence.LastResetDate.Value = _today.AddDays(1);
@@ -176,11 +210,12 @@ public sealed class FireEmergencyBattleTests : IDisposable
 
     private sealed class Strategy : IFireEmergencyBattleRewardStrategy
     {
-        public void Reward(IFireEmergencyRewardChestModel rewardChest) => throw new NotSupportedException();
+        public void Reward(IReadOnlyList<IFireEmergencyChestSlotModel> slots, IFireEmergencyRewardChestModel rewardChest) => throw new NotSupportedException();
 
-        public void RewardImmediately(IFireEmergencyRewardChestModel rewardChest, Action onCompleted) => throw new NotSupportedException();
+        public void RewardImmediately(IFireEmergencyRewardChestModel rewardChest) => throw new NotSupportedException();
 
-        public RewardedChestHandlingOption GetRewardChestHandlingOptions(int rewardChestId) => RewardedChestHandlingOption.CanUseFreeSlot;
+        public RewardedChestHandlingOption GetRewardChestHandlingOptions(IReadOnlyList<IFireEmergencyChestSlotModel> slots, int rewardChestId) =>
+            RewardedChestHandlingOption.CanUseFreeSlot;
     }
 
     private sealed class Feature : IFireEmergencyFeatureModel
@@ -195,7 +230,7 @@ public sealed class FireEmergencyBattleTests : IDisposable
 
         public IReadOnlyReactiveProperty<double> SecondsLeftUntilReset => throw new NotSupportedException();
 
-        public IReadOnlyList<IFireEmergencyChestSlotModel> ChestSlots => throw new NotSupportedException();
+        public IReadOnlyList<IFireEmergencyChestSlotModel> ChestSlots => [];
 
         public IReadOnlyReactiveProperty<bool> IsInBattleContext => throw new NotSupportedException();
 
@@ -220,6 +255,10 @@ public sealed class FireEmergencyBattleTests : IDisposable
         public void MarkResetAsSeen() => throw new NotSupportedException();
 
         public void SetLastBattleRewardedChest(IOptional<int> chestId, RewardedChestHandlingOption handling) => Chest = chestId;
+
+        public void HandOutRewardChest() => throw new NotSupportedException();
+
+        public bool OpenRewardChestNow() => throw new NotSupportedException();
     }
 
     private sealed class SlotFactory(Foundation.Lifetimes.IDisposer owner) : Foundation.Scopes.IFactory<FireEmergencyChestSlotSavegame, FireEmergencyChestSlotPersistence>

@@ -11,7 +11,7 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Models;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tests.FireEmergency;
 

@@ -68,12 +68,10 @@ public sealed class StationWorld : IDisposable
             b.Install(new CountdownTimerInstaller());
             b.Install(new SyncedCountdownTimerInstaller());
             b.Bind<TimeService>().AsInterfaces();
-            b.Bind<CustomLifecycleFactory>().AsInterfaces();
             b.BindInstance<ICityData>(CityData);
             b.BindInstance<IBaseStatsData>(CityData.BaseStatsData);
             BindItemTables(b, CityData);
             b.BindInstance<ICityDataProvider>(new OneCity(CityData));
-            b.BindInstance(City);
             b.BindInstance(Cities);
             b.BindInstance(CashSavegame);
             b.BindFactory<CityId, CashSavegame, CashPersistence>();
@@ -86,7 +84,6 @@ public sealed class StationWorld : IDisposable
             var clock = new SteadyGameClock();
             b.BindInstance<IGameTimeModel>(clock);
             b.BindInstance<ITotalBoostModel>(Boosts);
-            b.BindInstance<IStatsConfig>(new StatsConfig());
             b.BindInstance<Pyrelane.Game.Operations.Incidents.IIncidentsConfig>(new IncidentsConfigStub());
             b.Install(new StatCalculatorInstaller());
             b.Install(new StatsInstaller());
@@ -99,7 +96,7 @@ public sealed class StationWorld : IDisposable
             b.Install(new WaterStationFeatureInstaller());
             b.Install(new WaterStationInstaller(new WaterStationCityConfig(12)));
             Operations.Bind(b);
-            b.Install(new FireStationInstaller());
+            b.Install(new FireStationInstaller(city: City));
             install?.Invoke(b);
         });
     }

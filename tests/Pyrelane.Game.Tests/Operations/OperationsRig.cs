@@ -115,7 +115,6 @@ public sealed class OperationsRig : IDisposable
             b.BindDisposers(DisposerType.Level);
             b.Install(new CountdownTimerInstaller());
             b.Install(new BehaviourTreeInstaller());
-            b.BindInstance<IIncidentsConfig>(Config);
             b.BindInstance<IFireStationStatsModelPool>(Stats);
             b.BindInstance<ICashPersistence>(new CashPersistence(CityId.IdleCity, Savegame.Cash, new Disposer(Logger, DisposerType.Savegame)));
             b.BindInstance<ITotalBoostModel>(Boosts);
@@ -130,13 +129,6 @@ public sealed class OperationsRig : IDisposable
             b.BindInstance<IPhoneOperatorViewFactory>(Scene);
             b.BindInstance<IRandomProvider>(new RandomProvider(new Random(7)));
             b.BindInstance<IDrivingPathProvider>(new DrivingPathContainer(waterStation ? [.. Roads(), .. WaterRoads()] : Roads(), Logger));
-            b.BindInstance<IDrivingSystemConfig>(new DrivingSystemConfig(new Dictionary<int, DrivingStepsConfig>
-            {
-                [(int)CityId.IdleCity] = new(new Dictionary<IncidentType, IReadOnlyList<DrivingPathId>>
-                {
-                    [IncidentType.Fire] = waterStation ? DrivingSystemConfig.WaterStationTrip : DrivingSystemConfig.PlainTrip,
-                }),
-            }));
             b.BindInstance(this);
             if (waterStation)
             {
@@ -151,7 +143,13 @@ public sealed class OperationsRig : IDisposable
             }
 
             b.Bind<RigCity>().AsInterfacesAndSelf().NonLazy();
-            b.Install(new OperationsInstaller());
+            b.Install(new OperationsInstaller(incidents: Config, driving: new DrivingSystemConfig(new Dictionary<int, DrivingStepsConfig>
+            {
+                [(int)CityId.IdleCity] = new(new Dictionary<IncidentType, IReadOnlyList<DrivingPathId>>
+                {
+                    [IncidentType.Fire] = waterStation ? DrivingSystemConfig.WaterStationTrip : DrivingSystemConfig.PlainTrip,
+                }),
+            })));
         });
         City = _scope.Resolve<RigCity>();
         Truck = Station.EmergencyVehicleModelPool.GetVehicles(IncidentType.Fire)[0];
@@ -273,7 +271,7 @@ public sealed class OperationsRig : IDisposable
 }
 
 /// <summary>The loaded city: the rig's one station, built as the city model builds it when the level starts.</summary>
-public sealed class RigCity : ICityFireStations
+public sealed class RigCity : ICityFireStations, IQueueModelPoolProvider
 {
     public RigCity(OperationsRig rig, IScope scope, IDisposer disposer)
     {
@@ -289,6 +287,8 @@ public sealed class RigCity : ICityFireStations
 
     public IFireStationModel GetFireStation(int fireStationId) =>
         fireStationId == OperationsRig.StationId ? Station : throw new KeyNotFoundException($"No station {fireStationId}");
+
+    public IQueueModelPool GetQueueModelPool(int fireStationId) => GetFireStation(fireStationId).QueueModelPool;
 }
 
 /// <summary>A station whose operations are the real ones, made in the station's order, over stand-ins for the rest.</summary>

@@ -14,6 +14,7 @@ using Pyrelane.Game.Persistence.Storage;
 using Pyrelane.Game.Shell.Device;
 using Pyrelane.Game.Shell.Preferences;
 using Pyrelane.Game.Shell.Sessions;
+using Pyrelane.Game.Tasks;
 using Pyrelane.Game.Tests.EventCities;
 using Pyrelane.Services.LiveOps.ServerClock;
 
@@ -51,6 +52,7 @@ public sealed class SavegameScopeRig : IDisposable
             b.Bind<SessionService>().AsInterfaces();
             b.BindInstance<ICopyToClipboardService>(Clipboard);
             b.BindInstance<ISavegameDependentService>(Dependent);
+            b.BindInstance(TaskSystemConfig.Shipped).As<ITaskSystemConfig>();
             if (uploader is not null)
             {
                 b.BindInstance(uploader).As<Services.Integration.CloudSave.Sync.ICloudSaveUploader>();
@@ -58,7 +60,7 @@ public sealed class SavegameScopeRig : IDisposable
                 b.BindInstance<Services.Integration.IKSLoggerProxy>(new Services.Integration.KSLoggerProxy(Logger));
             }
 
-            b.Install(new SavegameServicesInstaller(Path.Combine(Directory, "data")));
+            b.Install(new SavegameServicesInstaller(Path.Combine(Directory, "data"), cloudSave: uploader is not null));
             b.Bind<SavegameLoadingErrorPanelTrigger>().AsInterfaces();
             b.BindInstance<IServerTimeProvider>(new SetServerTime(DateTime.UnixEpoch));
         });

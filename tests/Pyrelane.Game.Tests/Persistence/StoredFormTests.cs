@@ -3,6 +3,7 @@ using Pyrelane.Game.Captains;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Objectives;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Persistence.Documents;

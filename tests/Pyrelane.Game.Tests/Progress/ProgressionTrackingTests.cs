@@ -7,7 +7,7 @@ using Pyrelane.Game.Progress;
 using Pyrelane.Game.Progress.MilestoneEvents;
 using Pyrelane.Game.Tests.Cities;
 using Pyrelane.Game.Tests.FireStation;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Analytics.Transport;
 

@@ -1,12 +1,12 @@
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Application;
-using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tests.Cities;
 
 namespace Pyrelane.Game.Tests.Progress;

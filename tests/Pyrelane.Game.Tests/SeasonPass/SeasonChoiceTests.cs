@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Decision;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Game.Tests.SeasonPass;

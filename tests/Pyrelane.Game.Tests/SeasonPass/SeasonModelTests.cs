@@ -2,7 +2,7 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Processors;
 using Pyrelane.Game.SeasonPass;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Game.Tests.SeasonPass;

@@ -5,7 +5,7 @@ using Pyrelane.Game.SeasonPass.Decision;
 using Pyrelane.Game.SeasonPass.Models;
 using Pyrelane.Game.SeasonPass.Notifications;
 using Pyrelane.Game.Tests.Presentation;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Services.Notifications;
 using Pyrelane.Services.Notifications.Configuration;

@@ -7,6 +7,7 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Chests.Draw;
 using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Cities;
@@ -29,7 +30,7 @@ using Pyrelane.Game.SeasonPass.Persistence;
 using Pyrelane.Game.Tests.Analytics;
 using Pyrelane.Game.Tests.EventCities;
 using Pyrelane.Game.Tests.Shell;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.LiveOps.RemoteContent;
 using Pyrelane.Testing.RemoteEvents;
 
@@ -160,7 +161,7 @@ public sealed class SeasonWorld : IDisposable
             b.Bind<GameItemProcessorFacade>().AsInterfaces();
             b.BindInstance<IGameItemVisualFeedbackProcessorFacade>(Shown);
             b.BindInstance<IOpenChestFeedbackModel>(new Chests());
-            b.BindInstance<IEventCityFeatureModel>(EventCity);
+            b.BindInstance<IEventCityFeatureModel>(EventCity).As<IEventContextSource>();
             b.BindInstance<IFireEmergencyFeatureModel>(FireEmergency);
             b.BindInstance<IEventBus>(Shell.Bus);
             b.BindInstance<IActiveCityIdProvider>(Progress);
@@ -332,6 +333,10 @@ public sealed class SeasonWorld : IDisposable
         public void MarkResetAsSeen() => throw new NotSupportedException();
 
         public void SetLastBattleRewardedChest(IOptional<int> chestId, RewardedChestHandlingOption handling) => throw new NotSupportedException();
+
+        public void HandOutRewardChest() => throw new NotSupportedException();
+
+        public bool OpenRewardChestNow() => throw new NotSupportedException();
     }
 
     private sealed class Chests : IOpenChestFeedbackModel

@@ -15,7 +15,7 @@ using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Store.Catalogue;
 using Pyrelane.Game.Tests.SeasonPass;
 using Pyrelane.Game.Tests.Shell;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.Store;
 
 namespace Pyrelane.Game.Tests.Shop;

@@ -1,9 +1,9 @@
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.GameData.Tables.ShopTables;
 using Pyrelane.Game.Shop.Config;
-using Pyrelane.Game.Shop.InstantCash;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Tests.GameData;
 

@@ -62,4 +62,38 @@ public sealed class LimitedPurchasesTests
         Assert.DoesNotContain(_savegame.LimitedPurchases.AmountPurchasedByShopEventIapId, r => r.ShopEventId == "sale-a");
         Assert.Contains(_savegame.LimitedPurchases.AmountPurchasedByShopEventIapId, r => r.ShopEventId == "sale-b" && r.AmountPurchased == 1);
     }
+
+    /// <summary>Both currencies' counters, each over its own record of the savegame, as the stored form names them.</summary>
+    public static TheoryData<string> Sides => ["real money", "gems"];
+
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void Each_side_stores_its_counts_in_its_own_record_under_its_own_ids(string side)
+    {
+        var iap = new IapSavegame();
+        var igp = new IgpSavegame();
+        var settings = new ShopPackagesConfig(
+            [], [], shopEventPackages: [new ShopEventPackageSettings(ShopEventTheme.Generic, [SalePack], [SalePack])],
+            limitedPurchasesIapPackageSettings: [new LimitedPurchasesIapPackageSettings(ForGood, 5), new LimitedPurchasesIapPackageSettings(SalePack, 5)],
+            limitedPurchasesIgpPackageSettings: [new LimitedPurchasesIgpPackageSettings(ForGood, 5), new LimitedPurchasesIgpPackageSettings(SalePack, 5)]);
+        _world.Add("sale-a", ShopEventTheme.Generic, start: 0, end: 100);
+        _world.RunTo(1);
+        LimitedPurchasesModel model = side == "gems"
+            ? new LimitedPurchasesIgpModel(new LimitedPurchasesIgpPersistence(igp, _world.Shell.Owner), settings, _world, _world.Shell.Logger, _world.Shell.Owner)
+            : new LimitedPurchasesIapModel(new LimitedPurchasesIapPersistence(iap, _world.Shell.Owner), settings, _world, _world.Shell.Logger, _world.Shell.Owner);
+        model.Initialize();
+
+        model.OnPurchaseComplete(ForGood);
+        model.OnPurchaseComplete(SalePack);
+        model.OnPurchaseComplete(SalePack);
+
+        var stored = side == "gems"
+            ? (igp.LimitedPurchases.AmountPurchasedByIgpId, igp.LimitedPurchases.AmountPurchasedByShopEventIgpId.Select(r => (r.ShopEventId, r.IgpId, r.AmountPurchased)))
+            : (iap.LimitedPurchases.AmountPurchasedByIapId, iap.LimitedPurchases.AmountPurchasedByShopEventIapId.Select(r => (r.ShopEventId, r.IapId, r.AmountPurchased)));
+        Assert.Equal(new Dictionary<int, int> { [ForGood] = 1 }, stored.Item1);
+        Assert.Equal([("sale-a", SalePack, 2)], stored.Item2);
+        var other = side == "gems" ? iap.LimitedPurchases.AmountPurchasedByIapId.Count + iap.LimitedPurchases.AmountPurchasedByShopEventIapId.Count
+            : igp.LimitedPurchases.AmountPurchasedByIgpId.Count + igp.LimitedPurchases.AmountPurchasedByShopEventIgpId.Count;
+        Assert.Equal(0, other);
+    }
 }

@@ -8,10 +8,10 @@ using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Operations.Staff;
 using Pyrelane.Game.Tests.Operations;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Introduction;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tests.Tutorial;
 

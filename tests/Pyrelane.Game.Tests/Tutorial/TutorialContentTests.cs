@@ -1,6 +1,6 @@
 using Pyrelane.Game.Tests.Presentation;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tests.Tutorial;
 

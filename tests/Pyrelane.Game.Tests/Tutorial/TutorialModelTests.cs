@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Framework;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tests.Tutorial;
 

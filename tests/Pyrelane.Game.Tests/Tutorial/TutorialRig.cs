@@ -22,6 +22,7 @@ using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tests.Tutorial;
 
@@ -35,11 +36,13 @@ public sealed class TutorialRig : IDisposable
 
     private readonly ManualFrameLoop _loop;
     private readonly Scope _root;
+    private readonly TutorialDialogByType[] _dialogs;
     private Scope? _savegame;
     private Scope? _level;
 
     public TutorialRig(params TutorialDialogByType[] dialogs)
     {
+        _dialogs = dialogs;
         _loop = new ManualFrameLoop(Logger);
         Engine = new EngineLoop(_loop.Driver, Logger);
         Input = new InputRouter(Interface);
@@ -56,7 +59,6 @@ public sealed class TutorialRig : IDisposable
             b.BindInstance<ILocalizationService>(Texts);
             b.BindInstance<IBackKey>(BackKey);
             b.Bind<BackButtonService>().AsInterfaces();
-            b.BindInstance<ITutorialDialogConfig>(new TutorialDialogConfig(dialogs, Logger));
         });
         StartSession();
     }
@@ -114,7 +116,7 @@ public sealed class TutorialRig : IDisposable
         {
             b.BindDisposers(DisposerType.Level);
             b.Install(new TutorialSystemInstaller<TutorialType>());
-            b.Install(new TutorialInstaller());
+            b.Install(new TutorialInstaller(_dialogs));
             b.Bind<ScriptedTutorials>().AsInterfacesAndSelf().WithArguments((IReadOnlyList<TutorialScript>)tutorials);
             level?.Invoke(b);
         });

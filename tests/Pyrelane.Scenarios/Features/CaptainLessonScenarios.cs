@@ -17,8 +17,8 @@ using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Panel;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Scenarios.Features;
 

@@ -416,7 +416,7 @@ public sealed class CaptainScenarios : IDisposable
     {
         // A player past the choice-card lesson, which would otherwise begin as the cards arrive with no panel open.
         ReachCity();
-        _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.ChoiceCardsTutorial]
+        _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Game.TutorialState.ITutorialPoolPersistence>()[Game.TutorialState.TutorialType.ChoiceCardsTutorial]
             .IsCompleted.Value = true;
         _game.Restart();
         ReachCity();

@@ -12,7 +12,7 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.StandIns.Ads;
 
 namespace Pyrelane.Scenarios.Features;

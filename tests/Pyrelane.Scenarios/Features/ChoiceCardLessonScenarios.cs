@@ -8,8 +8,8 @@ using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Scenarios.Features;
 

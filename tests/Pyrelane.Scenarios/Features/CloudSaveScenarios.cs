@@ -165,7 +165,7 @@ public sealed class CloudSaveScenarios : IDisposable
         var cloudCash = CloudCash(second);
 
         // The panel lies above the introduction's cover, and its buttons wait before they take a click.
-        Assert.True(second.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.Tutorial.ITutorialStateModel>().IsSerialTutorialActive.Value);
+        Assert.True(second.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.TutorialState.ITutorialStateModel>().IsSerialTutorialActive.Value);
         second.Click("Take the cloud's");
         Assert.Contains("Which savegame do you want to keep?", second.VisibleTexts());
         second.Advance(TimeSpan.FromSeconds(3.6));
@@ -197,7 +197,7 @@ public sealed class CloudSaveScenarios : IDisposable
         second.RunUntil(() => second.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 150,
             what: "the conflict offered during the introduction");
 
-        Assert.True(second.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.Tutorial.ITutorialStateModel>().IsSerialTutorialActive.Value);
+        Assert.True(second.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.TutorialState.ITutorialStateModel>().IsSerialTutorialActive.Value);
         Assert.Equal((ownId, ownCash), (SavegameId(second), Cash(second)));
         Assert.True(GearMark(second));
         var cloudCash = CloudCash(second);
@@ -399,6 +399,10 @@ public sealed class CloudSaveScenarios : IDisposable
         device.Click("Go back");
         device.Connectivity.IsOn = true;
         device.Frames(10);
+        Assert.DoesNotContain("No connection", device.VisibleTexts());
+        device.RunUntil(() => device.Host.Project.Resolve<EventHubStandIn>().ParsedEnvelopes.Any(static e =>
+            e.GetProperty("EventName").GetString() == "UiInteraction" && e.GetRawText().Contains("NoInternetConnection", StringComparison.Ordinal)),
+            maxFrames: 60 * 60, what: "the way back's reason at the hub");
 
         device.ExpectError("RemoteSavegameMetaDataInvalid");
         device.ExpectError("503");

@@ -8,8 +8,8 @@ using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Boosts;
 using Pyrelane.Game.Shop.Confirmation;
 using Pyrelane.Game.Shop.Panel;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 using static Pyrelane.Driver.EventCityPlay;
 
 namespace Pyrelane.Scenarios.Features;

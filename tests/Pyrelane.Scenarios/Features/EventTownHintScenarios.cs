@@ -6,8 +6,8 @@ using Pyrelane.Game.EventCities.Progress;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 using static Pyrelane.Driver.EventCityPlay;
 
 namespace Pyrelane.Scenarios.Features;

@@ -16,8 +16,8 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Scenarios.Features;
 

@@ -191,6 +191,47 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    /// <summary>
+    /// The result's gem button opens the won chest past the slots: short of gems it cannot be confirmed and the chest
+    /// stays won; paid, its cards show and the battle is left once they are seen, with the chest in no slot as well.
+    /// </summary>
+    [Fact]
+    public void A_chest_opened_now_from_the_result_shows_its_cards_once_paid_and_never_lands_in_a_slot_too()
+    {
+        ReachCityWithCaptain();
+        var gems = Savegame.Resolve<IGemsPersistence>().Gems;
+        gems.Value = 0;
+        WinLevel(1);
+        var price = Feature.LastBattleRewardChest.Single().SkipUnlockCost;
+
+        _game.Click(Result.OpenNowButton);
+        _game.Frames(30);
+        Assert.True(Question.IsShown);
+        Assert.False(Question.ConfirmButton.Interactable);
+        _game.Host.Input.Back();
+        _game.Frames(30);
+        Assert.True(Result.IsShown);
+        Assert.True(Feature.LastBattleRewardChest.IsPresent);
+        Assert.Equal(Feature.LastBattleRewardChest.Single().RewardedChestId, Stored.PendingRewardChestId.Value);
+
+        gems.Value = 1000;
+        _game.Frames(2);
+        _game.Click(Result.OpenNowButton);
+        Assert.True(_game.ConfirmGemSpend());
+        Assert.Equal(1000 - price, gems.Value);
+        Assert.False(Feature.LastBattleRewardChest.IsPresent);
+        Assert.Equal(-1, Stored.PendingRewardChestId.Value);
+        Assert.True(Feature.IsInBattleContext.Value);
+        CloseCards();
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        Assert.False(Feature.IsInBattleContext.Value);
+        Assert.True(Panel.IsShown);
+        Assert.All(Stored.ChestSlots, static s => Assert.Equal(-1, s.ChestId.Value));
+        Assert.Equal(1000 - price, gems.Value);
+        _game.AssertNoUnexpectedErrors();
+    }
+
     [Fact]
     public void A_battle_hides_the_city_s_buttons_and_keeps_the_game_from_idling_until_it_is_left()
     {
@@ -646,7 +687,7 @@ public sealed class FireEmergencyScenarios : IDisposable
     private void ReachRunningSeasonWithCaptain()
     {
         ReachCity();
-        Savegame.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.FireEmergencyTutorial].IsCompleted.Value = true;
+        Savegame.Resolve<Game.TutorialState.ITutorialPoolPersistence>()[Game.TutorialState.TutorialType.FireEmergencyTutorial].IsCompleted.Value = true;
         EventCityPlay.OpenTheFeature(_game);
         var season = Level.Resolve<Game.SeasonPass.ISeasonPassStateProvider>().SeasonState;
         _game.RunUntil(() => season.Value == Game.SeasonPass.SeasonPassState.Active, maxFrames: 60 * 30, what: "with a season running");

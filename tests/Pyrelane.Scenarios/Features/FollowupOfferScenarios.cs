@@ -16,7 +16,7 @@ using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Shop.Store;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.StandIns.Store;
 using static Pyrelane.Driver.EventCityPlay;
 

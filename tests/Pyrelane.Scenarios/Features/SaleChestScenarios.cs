@@ -5,7 +5,7 @@ using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Scenarios.Features;
 

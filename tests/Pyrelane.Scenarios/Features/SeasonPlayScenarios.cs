@@ -20,8 +20,8 @@ using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Confirmation;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Scenarios.Features;
 

@@ -11,7 +11,7 @@ using Pyrelane.Game.Shop.Cards.Sales;
 using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Shop.Store;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Scenarios.Features;
 

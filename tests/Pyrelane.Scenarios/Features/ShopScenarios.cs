@@ -12,7 +12,7 @@ using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Shop.Store;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Playtest.Kill;
 using Pyrelane.StandIns.Store;
 

@@ -7,7 +7,7 @@ using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Scenarios.Features;
 

@@ -14,7 +14,7 @@ using Pyrelane.Game.SeasonPass.Cheats;
 using Pyrelane.Game.SeasonPass.Decision;
 using Pyrelane.Game.Shell.Environment;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.LiveOps.ServerClock;
 using Pyrelane.StandIns.Analytics;
 using Pyrelane.StandIns.Notifications;

@@ -211,7 +211,7 @@ public sealed class AreaPanelScenarios : IDisposable
         ReachCity();
         Cash = 1_000_000_000;
         var upgrades = Level.Resolve<IAreaUpgradesCountModel>().GetTotalItemUpgrades(Game.Cities.CityId.IdleCity);
-        var required = Game.Tutorial.TutorialUnlockConfig.Shipped.TryGetUpgradeCountUnlockCondition(Game.Tutorial.TutorialUnlockType.RateUs)
+        var required = Game.TutorialState.TutorialUnlockConfig.Shipped.TryGetUpgradeCountUnlockCondition(Game.TutorialState.TutorialUnlockType.RateUs)
             .TotalUpgradesCount;
         foreach (var area in Station(1).AreaModelPool.GetAreas())
             area.SetLevel(area.MaxLevel);

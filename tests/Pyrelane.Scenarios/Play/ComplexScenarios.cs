@@ -13,8 +13,8 @@ using Pyrelane.Game.Operations;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Arrows;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Scenarios.Play;
 

@@ -8,9 +8,9 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Introduction;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.StandIns.SignIn;
 
 namespace Pyrelane.Scenarios.Play;

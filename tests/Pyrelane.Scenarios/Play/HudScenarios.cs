@@ -102,7 +102,7 @@ public sealed class HudScenarios : IDisposable
     {
         ReachCity();
         var gear = City.Resolve<Game.Presentation.Settings.SettingsButtonController>().View;
-        var blocking = City.Resolve<Game.Tutorial.ITutorialStateModel>().IsSerialTutorialActive;
+        var blocking = City.Resolve<Game.TutorialState.ITutorialStateModel>().IsSerialTutorialActive;
         Assert.Same(_game.Interface.Layer(UiLayer.Hud), gear.Root.Parent);
 
         blocking.Value = true;

@@ -11,8 +11,8 @@ using Pyrelane.Game.FireStation.Panels.Construction;
 using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Scenarios.Play;
 

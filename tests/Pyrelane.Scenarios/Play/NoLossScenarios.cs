@@ -5,7 +5,7 @@ using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Scenarios.Play;
 

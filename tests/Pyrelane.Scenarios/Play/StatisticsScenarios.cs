@@ -5,7 +5,7 @@ using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Scenarios.Play;
 

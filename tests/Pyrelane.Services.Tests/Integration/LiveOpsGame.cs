@@ -88,6 +88,7 @@ internal sealed class LiveOpsGame : IDisposable
         {
             scope.BindDisposers(DisposerType.GameRoot);
             scope.BindInstance<IKeyValueStore>(Preferences);
+            scope.BindInstance<IKSStorage>(new KSStorage(Preferences));
             scope.BindInstance(BackendWorld.Keyed);
             scope.BindInstance(new HttpClient(Backend, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan });
             scope.BindInstance(new LiveOpsHost(Folder));

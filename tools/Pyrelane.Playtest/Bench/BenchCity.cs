@@ -10,7 +10,7 @@ using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Playtest.Bench;
 

@@ -167,8 +167,8 @@ public static class BattleRound
 
     private static (int Total, int Garage) UnlockCounts()
     {
-        var unlock = Game.Tutorial.TutorialUnlockConfig.Shipped.TryGetUpgradeCountUnlockCondition(
-            Game.Tutorial.TutorialUnlockType.FireEmergencyTutorial);
+        var unlock = Game.TutorialState.TutorialUnlockConfig.Shipped.TryGetUpgradeCountUnlockCondition(
+            Game.TutorialState.TutorialUnlockType.FireEmergencyTutorial);
         return (unlock.TotalUpgradesCount, unlock.GarageUpgradesCount);
     }
 

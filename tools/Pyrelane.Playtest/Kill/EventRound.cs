@@ -197,8 +197,8 @@ public static class EventRound
             Edit(path, static inner =>
             {
                 var lessons = inner["Data"]!["TutorialPoolSavegame"]!["Tutorials"]!.AsArray();
-                foreach (var type in new[] { Game.Tutorial.TutorialType.CaptainTutorial, Game.Tutorial.TutorialType.FirstEventCityUnlockTutorial,
-                             Game.Tutorial.TutorialType.CityEventBoostsTutorial })
+                foreach (var type in new[] { Game.TutorialState.TutorialType.CaptainTutorial, Game.TutorialState.TutorialType.FirstEventCityUnlockTutorial,
+                             Game.TutorialState.TutorialType.CityEventBoostsTutorial })
                 {
                     var id = (int)type;
                     if (lessons.FirstOrDefault(l => l!["TutorialId"]!.GetValue<int>() == id) is { } lesson)

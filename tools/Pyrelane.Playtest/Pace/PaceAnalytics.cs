@@ -6,8 +6,8 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Lessons.FireEmergency;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.StandIns.Analytics;
 
 namespace Pyrelane.Playtest.Pace;

@@ -15,6 +15,7 @@ using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.CatRescue;
 using Pyrelane.Game.CatRescue.Config;
 using Pyrelane.Game.CatRescue.Persistence;
+using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Chests.Shop;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Selection;
@@ -50,8 +51,8 @@ using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Tasks;
 using Pyrelane.Game.Tasks.Details;
 using Pyrelane.Game.Tasks.Hud;
-using Pyrelane.Game.Tutorial;
 using Pyrelane.Game.Tutorial.Introduction;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Playtest.Pace;
 
@@ -903,9 +904,9 @@ public sealed class PaceBot : IDisposable
     /// <summary>The event town's lessons are over: the player who plays no events has seen what it needs of them.</summary>
     private bool EventLessonsDone()
     {
-        var lessons = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Game.Tutorial.ITutorialPoolPersistence>();
-        return lessons[Game.Tutorial.TutorialType.FirstEventCityUnlockTutorial].IsCompleted.Value
-            && lessons[Game.Tutorial.TutorialType.CityEventBoostsTutorial].IsCompleted.Value;
+        var lessons = _game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<Game.TutorialState.ITutorialPoolPersistence>();
+        return lessons[Game.TutorialState.TutorialType.FirstEventCityUnlockTutorial].IsCompleted.Value
+            && lessons[Game.TutorialState.TutorialType.CityEventBoostsTutorial].IsCompleted.Value;
     }
 
     private bool EventRunning() =>
@@ -1335,7 +1336,7 @@ public sealed class PaceBot : IDisposable
     {
         if (!Level.TryResolve<IFireEmergencyFeatureModel>(out var feature))
             return;
-        Timeline.FireEmergencyTutorialDone = Level.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.FireEmergencyTutorial].IsCompleted.Value;
+        Timeline.FireEmergencyTutorialDone = Level.Resolve<Game.TutorialState.ITutorialPoolPersistence>()[Game.TutorialState.TutorialType.FireEmergencyTutorial].IsCompleted.Value;
         var unlocked = Level.Resolve<IFireEmergencyUnlockModel>().Unlocked.Value;
         if (!unlocked && Level.TryResolve<Game.Tasks.ITaskCollectionModel>(out var tasks))
         {
@@ -1365,7 +1366,8 @@ public sealed class PaceBot : IDisposable
         {
             if (slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.UnlockFinished)
             {
-                slot.OpenChest();
+                using (Level.Resolve<IChestCardFeedbackModel>().ShowNextOpening(Level.Resolve<IOpenChestFeedbackModel>()))
+                    slot.OpenChest();
                 return;
             }
 

@@ -2,7 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Persistence;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Playtest.Soak;
 

@@ -21,7 +21,7 @@ using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Panel;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Playtest.Soak;
 

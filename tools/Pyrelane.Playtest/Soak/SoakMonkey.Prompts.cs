@@ -6,7 +6,7 @@ using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Panels;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Playtest.Soak;
 

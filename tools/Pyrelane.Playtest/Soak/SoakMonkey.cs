@@ -446,7 +446,7 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
         var end = new DateTimeOffset(current.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddSeconds(5);
         // A player at the event's last hour has long played the town's boosts lesson, from which the offer to boost
         // the rest of the event comes.
-        SavegameScope.Resolve<Game.Tutorial.ITutorialPoolPersistence>()[Game.Tutorial.TutorialType.CityEventBoostsTutorial].IsCompleted.Value = true;
+        SavegameScope.Resolve<Game.TutorialState.ITutorialPoolPersistence>()[Game.TutorialState.TutorialType.CityEventBoostsTutorial].IsCompleted.Value = true;
         if (end > game.Clock.Now)
         {
             // The offer needs the store, so the last hour is played online.
@@ -570,7 +570,7 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
     /// </summary>
     private void FollowLesson(Scope level)
     {
-        var lessons = level.Resolve<Game.Tutorial.ITutorialStateModel>();
+        var lessons = level.Resolve<Game.TutorialState.ITutorialStateModel>();
         for (var taps = 0; taps < 20 && lessons.IsSerialTutorialActive.Value && Settled; taps++)
         {
             var arrows = game.ShownArrows().Where(static a => a.TapPoint is not null).ToList();

@@ -1,7 +1,7 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Shop.Packages;
 
 namespace Pyrelane.Game.Ads.NoAds;

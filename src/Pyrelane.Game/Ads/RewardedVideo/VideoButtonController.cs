@@ -5,7 +5,6 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Ads.NoAds;
-using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Views.Feedback;
 

@@ -30,7 +30,7 @@ public sealed class CaptainChoiceSelectionPanelView : PanelView
     }
 
     /// <summary>Two rows of cards in view at once.</summary>
-    public const float ListHeight = 900;
+    public const float ListHeight = Sizes.ChoiceListHeight;
 
     public Icon CardImage { get; }
 

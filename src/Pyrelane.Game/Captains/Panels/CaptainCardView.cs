@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -28,7 +27,7 @@ public sealed class CaptainCardView : ReactiveButton
         Name = "CaptainCard";
         Width = Sizes.TileWidth + Sizes.Gap;
         Fit = Fit.Height;
-        Face = new Box { Name = "Frame", Anchors = Anchors.Stretch, OverPadding = true, CornerRadius = Sizes.TileRadius, OutlineWidth = Sizes.Outline, OutlineColor = Colors.Ink };
+        Face = new Box { Name = "Frame", Anchors = Anchors.Stretch, OverPadding = true, CornerRadius = Sizes.TileRadius, OutlineWidth = Sizes.Outline, OutlineColor = BoxLooks.Outline };
         Insert(0, Face);
         Content.Layout = StackLayout.Column(Sizes.SmallGap / 2, CrossAlign.Stretch);
         Content.Fit = Fit.Height;
@@ -36,11 +35,11 @@ public sealed class CaptainCardView : ReactiveButton
         Portrait = new Icon(Icons.Get(IconName.Chief)) { Name = "Portrait", Anchors = Anchors.Stretch, HitTest = HitTest.None };
         LockedIndicator = Kit.Icon(IconName.Lock, Sizes.SmallIcon).At(Anchors.Center);
         LockedIndicator.HitTest = HitTest.None;
-        LockedOverlay = new Box { Name = "LockedOverlay", Anchors = Anchors.Stretch, Color = Colors.Dim, CornerRadius = Sizes.TileRadius, HitTest = HitTest.None };
+        LockedOverlay = new Box { Name = "LockedOverlay", Anchors = Anchors.Stretch, Color = BoxLooks.Dim, CornerRadius = Sizes.TileRadius, HitTest = HitTest.None };
         LevelBadge = Kit.Badge(string.Empty, ButtonLook.Secondary).At(Anchors.TopLeft, -Sizes.SmallGap / 2, -Sizes.SmallGap / 2);
         LevelBadge.IgnoreLayout = true;
         LevelText = LevelBadge.Children.OfType<Label>().First();
-        AreaIconBackground = new Box { Name = "AreaIcon", Size = new(Sizes.SmallIcon + Sizes.SmallGap), CornerRadius = Sizes.TileRadius, Color = Colors.White, OutlineColor = Colors.Ink, OutlineWidth = Sizes.Outline, IgnoreLayout = true }
+        AreaIconBackground = new Box { Name = "AreaIcon", Size = new(Sizes.SmallIcon + Sizes.SmallGap), CornerRadius = Sizes.TileRadius, Color = BoxLooks.Plain, OutlineColor = BoxLooks.Outline, OutlineWidth = Sizes.Outline, IgnoreLayout = true }
             .At(Anchors.TopRight, Sizes.SmallGap / 2, -Sizes.SmallGap / 2);
         AreaIcon = Kit.Icon(IconName.Info, Sizes.SmallIcon).At(Anchors.Center);
         AreaIconBackground.Add(AreaIcon);
@@ -49,15 +48,15 @@ public sealed class CaptainCardView : ReactiveButton
             Name = "PortraitBackground",
             Height = Sizes.TileWidth,
             CornerRadius = Sizes.TileRadius,
-            OutlineColor = Colors.Ink,
+            OutlineColor = BoxLooks.Outline,
             OutlineWidth = Sizes.Outline,
             ClipChildren = true,
         };
         _portraitBackground.Add(Portrait, LockedOverlay, LockedIndicator);
-        PortraitFooterText = Kit.Text(string.Empty, TextLooks.Caption with { MinSize = 30 });
-        PortraitFooter = new Box { Name = "PortraitFooter", Height = Sizes.BarHeight + Sizes.SmallGap, Color = Colors.Paper, Visible = false };
+        PortraitFooterText = Kit.Text(string.Empty, TextLooks.CardCaption);
+        PortraitFooter = new Box { Name = "PortraitFooter", Height = Sizes.BarHeight + Sizes.SmallGap, Color = BoxLooks.Paper, Visible = false };
         PortraitFooter.Add(PortraitFooterText.At(Anchors.Center));
-        CaptainNameText = Kit.Text(string.Empty, TextLooks.Bar with { MinSize = 24 });
+        CaptainNameText = Kit.Text(string.Empty, TextLooks.CardName);
         NameGroup = CaptainNameText;
         _bar = Kit.Bar(0, ButtonLook.Primary, string.Empty);
         _fill = _bar.Children.OfType<Box>().First(b => b.Name == "Fill");
@@ -67,7 +66,7 @@ public sealed class CaptainCardView : ReactiveButton
         _textBackground.Add(_bar);
         AmountGroup = _textBackground;
         EffectIcon = Kit.Icon(IconName.Duration, Sizes.SmallIcon);
-        EffectValueText = Kit.Text(string.Empty, TextLooks.Figure with { Align = TextAlign.Left, MinSize = 26 });
+        EffectValueText = Kit.Text(string.Empty, TextLooks.CardFigure);
         EffectGroup = Kit.Row(EffectIcon, EffectValueText);
         EffectGroup.Visible = false;
         Content.Add(_portraitBackground, PortraitFooter, NameGroup, AmountGroup, EffectGroup);

@@ -34,7 +34,7 @@ public sealed class CaptainCollectionPanelView : PanelView
     }
 
     /// <summary>Three rows of cards in view at once, with the shop's button under them.</summary>
-    public const float ListHeight = 1300 - Sizes.ButtonHeight - Sizes.Gap;
+    public const float ListHeight = Sizes.CollectionListHeight;
 
     public Element Sheet { get; }
 

@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -20,8 +19,8 @@ public class AssignedCaptainView : Box
     public AssignedCaptainView(string buttonTerm, ButtonLook buttonLook)
     {
         Name = "AssignedCaptain";
-        Color = Colors.White;
-        OutlineColor = Colors.CardEdge;
+        Color = BoxLooks.Plain;
+        OutlineColor = BoxLooks.CardEdge;
         OutlineWidth = Sizes.Outline;
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.All(Sizes.SmallGap);

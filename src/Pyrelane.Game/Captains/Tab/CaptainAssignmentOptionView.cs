@@ -15,7 +15,7 @@ public sealed class CaptainAssignmentOptionView : AssignedCaptainView
         RoomIcon = Kit.Icon(IconName.Info, Sizes.SmallIcon);
         WorkingText = Kit.Text(string.Empty, TextLooks.Muted);
         // The room and station stay on one line, shrinking to fit, so the entry keeps the height of its portrait.
-        RoomNameText = Kit.Text(string.Empty, TextLooks.Figure with { Align = Engine.Text.TextAlign.Left, Wrap = false, MinSize = 18 });
+        RoomNameText = Kit.Text(string.Empty, TextLooks.RowName);
         WorkingTextGroup = Kit.Row(RoomIcon, Kit.Column(WorkingText, RoomNameText).Grow());
         WorkingTextGroup.Name = "WorkingHere";
         Details.Add(WorkingTextGroup);

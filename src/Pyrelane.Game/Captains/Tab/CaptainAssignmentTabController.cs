@@ -14,7 +14,7 @@ public sealed class CaptainAssignmentTabController
 {
     private CaptainAssignmentTabController(
         CaptainAssignmentTabView view, AreaId area, CaptainTabServices services, PanelViewPool<CaptainAssignmentOptionView> pool, IEventBus events,
-        EventCaptainOffer? eventOffer, SeasonCaptainOffer? seasonOffer, Shop.Panel.IShopModel<Shop.Panel.ShopPanelView>? shop, Tutorial.ITutorialStateModel? tutorials, IDisposer disposer)
+        EventCaptainOffer? eventOffer, SeasonCaptainOffer? seasonOffer, Shop.Panel.IShopModel<Shop.Panel.ShopPanelView>? shop, TutorialState.ITutorialStateModel? tutorials, IDisposer disposer)
     {
         ArgumentNullException.ThrowIfNull(view);
         _ = new AssignedCaptainController(view.AssignedCaptainView, area, services, disposer);
@@ -71,8 +71,8 @@ public sealed class CaptainAssignmentTabController
         private readonly Lazy<Shop.Panel.IShopModel<Shop.Panel.ShopPanelView>?> _shop = new(() =>
             scope.TryResolve<Shop.Panel.IShopModel<Shop.Panel.ShopPanelView>>(out var shop) ? shop : null);
 
-        private readonly Lazy<Tutorial.ITutorialStateModel?> _tutorials = new(() =>
-            scope.TryResolve<Tutorial.ITutorialStateModel>(out var tutorials) ? tutorials : null);
+        private readonly Lazy<TutorialState.ITutorialStateModel?> _tutorials = new(() =>
+            scope.TryResolve<TutorialState.ITutorialStateModel>(out var tutorials) ? tutorials : null);
 
         public CaptainAssignmentTabController Create(CaptainAssignmentTabView view, AreaId area, IDisposer disposer) =>
             new(view, area, services, _pool, events, _eventOffer.Value, _seasonOffer.Value, _shop.Value, _tutorials.Value, disposer);

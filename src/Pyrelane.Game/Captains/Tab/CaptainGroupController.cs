@@ -33,7 +33,7 @@ public sealed class CaptainGroupController
 
     public CaptainGroupController(
         CaptainGroupView view, AreaId area, CaptainTabServices services, PanelViewPool<CaptainAssignmentOptionView> pool, IEventBus events,
-        IObservable<bool> offerShown, IShopModel<ShopPanelView>? shop, Tutorial.ITutorialStateModel? tutorials, IDisposer disposer)
+        IObservable<bool> offerShown, IShopModel<ShopPanelView>? shop, TutorialState.ITutorialStateModel? tutorials, IDisposer disposer)
     {
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(services);
@@ -57,7 +57,7 @@ public sealed class CaptainGroupController
             .Subscribe(hint => view.NoCaptainsGroupVisible = hint).AddTo(disposer);
         // The captain lesson points at one entry: the player cannot drag the list away from it meanwhile.
         tutorials?.ActiveTutorials.ObserveCountChanged(notifyCurrentCount: true)
-            .Subscribe(_ => view.ScrollRect.Scrollable = !tutorials.ActiveTutorials.Contains(Tutorial.TutorialType.CaptainTutorial))
+            .Subscribe(_ => view.ScrollRect.Scrollable = !tutorials.ActiveTutorials.Contains(TutorialState.TutorialType.CaptainTutorial))
             .AddTo(disposer);
         foreach (var captain in CaptainTabRules.Order(captains))
         {

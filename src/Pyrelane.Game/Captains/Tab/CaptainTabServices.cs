@@ -13,5 +13,5 @@ namespace Pyrelane.Game.Captains.Tab;
 public sealed record CaptainTabServices(
     ICaptainModelPool Captains, ICaptainsConfig Config, ICaptainEffectsVisualResourcesProvider Effects, IAreaInfoPanelConfig Areas,
     ICitySettingsProvider Cities, IActiveCityIdProvider ActiveCity, ILocalizationService Localization,
-    ICaptainAssignmentConfirmationPanelController Confirmation, IMVPLogger Logger, Tutorial.ITutorialAnchors Anchors,
+    ICaptainAssignmentConfirmationPanelController Confirmation, IMVPLogger Logger, TutorialState.ITutorialAnchors Anchors,
     Engine.Tweens.TweenRunner Tweens);

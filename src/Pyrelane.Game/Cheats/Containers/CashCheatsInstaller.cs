@@ -14,6 +14,7 @@ public sealed class CashCheatsInstaller(IBuildInfoProvider buildInfo) : IInstall
     public void InstallBindings(IScopeBuilder scope)
     {
         scope.BindCheats<CashCheatsContainer>(buildInfo);
+        // Developer's tools: each joins where the outside service it works on is bound.
         if (scope.HasBinding<IDataPrivacyService>())
             scope.BindCheats<DataPrivacyCheatContainer>(buildInfo);
         if (!buildInfo.IsDebugBuild || !scope.HasBinding<IKeelsonAPI>() || !scope.HasBinding<HttpClient>())

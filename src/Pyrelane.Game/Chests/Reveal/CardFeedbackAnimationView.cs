@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -118,7 +117,7 @@ public sealed class CardFeedbackAnimationView : Element
         WhiteGlow.Visible = false;
         FrontGlowImage.Visible = true;
         FrontGlowImage.Sprite = BackGlow.Sprite = WhiteGlow.Sprite = rare.CardGlowSprite;
-        WhiteGlow.Tint = Art.Palette.Colors.White;
+        WhiteGlow.Tint = BoxLooks.Untinted;
         BackGlow.Tint = rare.CardBackGlowColor;
         FrontGlow.Rotation = 0;
         if (rarity is CaptainRarity.Epic or CaptainRarity.Legendary)
@@ -209,7 +208,7 @@ public sealed class CardFeedbackAnimationView : Element
         var last = data.AnimationSteps[^1];
         var level = last.LevelAtStepStart + (data.IsMaxLevel ? 1 : 0);
         var text = level.ToString(CultureInfo.InvariantCulture);
-        LevelText.Text = level > data.InitialLevel ? text.Colorize(UiColor.Green) : text;
+        LevelText.Text = level > data.InitialLevel ? text.Colorize(TextLooks.Raised) : text;
         if (data.IsMaxLevel)
         {
             DescriptionView.DescriptionText.Text = last.DescriptionAtNextLevel;
@@ -261,11 +260,11 @@ public sealed class CardFeedbackAnimationView : Element
 
         sequence.AppendCallback(() =>
         {
-            LevelText.Text = (step.LevelAtStepStart + 1).ToString(CultureInfo.InvariantCulture).Colorize(UiColor.Green);
+            LevelText.Text = (step.LevelAtStepStart + 1).ToString(CultureInfo.InvariantCulture).Colorize(TextLooks.Raised);
             DescriptionView.DescriptionText.Text = step.DescriptionAtNextLevel;
             ShowStats(step, atNextLevel: true);
             BarText.Text = data.IsMaxLevel && next is null ? MaxText : XOutOfY(sum, step.CardAmountAtNextLevel);
-            LevelUpParticles.StartColor = Art.Palette.Colors.White;
+            LevelUpParticles.StartColor = BoxLooks.Untinted;
             LevelUpParticles.Play(tweens, config.PunchScaleDuration * 2);
         });
         sequence.Append(Punch(tweens, config, LevelText));

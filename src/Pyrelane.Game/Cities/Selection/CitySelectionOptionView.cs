@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -16,8 +15,8 @@ public sealed class CitySelectionOptionView : Box
     public CitySelectionOptionView()
     {
         Name = "CityOption";
-        Color = Colors.Card;
-        OutlineColor = Colors.CardEdge;
+        Color = BoxLooks.Card;
+        OutlineColor = BoxLooks.CardEdge;
         OutlineWidth = Sizes.Outline;
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.Symmetric(Sizes.Gap, Sizes.Gap);

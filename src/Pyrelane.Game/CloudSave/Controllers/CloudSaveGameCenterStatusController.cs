@@ -4,13 +4,6 @@ using Pyrelane.Game.CloudSave.Views;
 
 namespace Pyrelane.Game.CloudSave.Controllers;
 
-/// <summary>Back closes.</summary>
+/// <inheritdoc cref="CloudSaveBackClosesStatusController{TView}"/>
 public sealed class CloudSaveGameCenterStatusController(CloudSaveGameCenterStatusView view, ICloudSaveStatusDependenciesProvider dependencies)
-    : AbstractCloudSaveStatusController<CloudSaveGameCenterStatusView>(view, dependencies)
-{
-    protected override void SetUpView() => OnClick(View.BackButton, () =>
-    {
-        AnalyticsProvider.PublishGoBackButtonEvent(UiInteractionGoBackReason.NoGameCenterConnection);
-        ResetStatusAndClose();
-    });
-}
+    : CloudSaveBackClosesStatusController<CloudSaveGameCenterStatusView>(view, dependencies, UiInteractionGoBackReason.NoGameCenterConnection);

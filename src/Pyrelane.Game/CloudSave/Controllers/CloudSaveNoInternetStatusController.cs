@@ -4,13 +4,6 @@ using Pyrelane.Game.CloudSave.Views;
 
 namespace Pyrelane.Game.CloudSave.Controllers;
 
-/// <summary>Back closes.</summary>
+/// <inheritdoc cref="CloudSaveBackClosesStatusController{TView}"/>
 public sealed class CloudSaveNoInternetStatusController(CloudSaveNoInternetStatusView view, ICloudSaveStatusDependenciesProvider dependencies)
-    : AbstractCloudSaveStatusController<CloudSaveNoInternetStatusView>(view, dependencies)
-{
-    protected override void SetUpView() => OnClick(View.BackButton, () =>
-    {
-        AnalyticsProvider.PublishGoBackButtonEvent(UiInteractionGoBackReason.NoInternetConnection);
-        ResetStatusAndClose();
-    });
-}
+    : CloudSaveBackClosesStatusController<CloudSaveNoInternetStatusView>(view, dependencies, UiInteractionGoBackReason.NoInternetConnection);

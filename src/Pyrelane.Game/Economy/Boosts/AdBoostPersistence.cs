@@ -1,6 +1,6 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.GameClock;
 
 namespace Pyrelane.Game.Economy.Boosts;
 

@@ -7,8 +7,7 @@ public sealed class GameAdBoostInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<IAdBoostConfig>())
-            scope.BindInstance(new AdBoostConfig()).As<IAdBoostConfig>();
+        scope.BindInstance(new AdBoostConfig()).As<IAdBoostConfig>();
         scope.Bind<AdTimedBoostModel>().AsInterfaces();
     }
 }

@@ -7,8 +7,7 @@ public sealed class InstantCashAdInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<IInstantCashAdConfig>())
-            scope.BindInstance(new InstantCashAdConfig()).As<IInstantCashAdConfig>();
+        scope.BindInstance(new InstantCashAdConfig()).As<IInstantCashAdConfig>();
         scope.Bind<InstantCashAdModel>().AsInterfaces();
         scope.Bind<InstantCashAdHudBannerController>().AsInterfaces();
         scope.Bind<InstantCashAdPanelController>().AsInterfaces();

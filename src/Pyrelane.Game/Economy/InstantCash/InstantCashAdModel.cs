@@ -7,7 +7,7 @@ using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Economy.InstantCash;
 

@@ -13,7 +13,7 @@ public sealed class InstantCashAdPanelView : PanelView
     public InstantCashAdPanelView()
     {
         var cover = Kit.Dimmer();
-        CashText = Kit.Text(string.Empty, TextLooks.Heading with { Size = 64 });
+        CashText = Kit.Text(string.Empty, TextLooks.Amount);
         CashText.Name = "InstantCashAmount";
         Description = Kit.Paragraph(string.Empty);
         VideoButton = new VideoButton(string.Empty);

@@ -7,7 +7,7 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Economy.Offline.Calculation;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Economy.Offline;
 

@@ -8,16 +8,15 @@ namespace Pyrelane.Game.Economy.Offline;
 
 /// <summary>
 /// The level's income over time: the offline measurement and store, what boosts add to an absence, every station's
-/// idle figures, the offer and the hourly profit, and the panels that show the offer.
+/// idle figures, the offer and the hourly profit, and the panels that show the offer. The idle-time items' extensions
+/// come from the game-wide tables.
 /// </summary>
+[Requires(typeof(IIdleItemExtensionData))]
 public sealed class IdleInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<IIdleCashConfig>())
-            scope.BindInstance(new IdleCashConfig()).As<IIdleCashConfig>();
-        if (!scope.HasBinding<IIdleItemExtensionData>())
-            scope.Bind<IdleItemExtensionData>().AsInterfaces();
+        scope.BindInstance(new IdleCashConfig()).As<IIdleCashConfig>();
         scope.Bind<OfflineTimer>().AsInterfaces();
         scope.Bind<IdleCashOfflineSecondsModel>().AsInterfaces();
         scope.Bind<BoostIdleCashCalculator>().AsInterfaces();

@@ -6,7 +6,7 @@ using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Panels;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Economy.Statistics;
 

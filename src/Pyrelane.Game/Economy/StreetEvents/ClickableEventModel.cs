@@ -5,7 +5,6 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Utilities;
-using Pyrelane.Game.CatRescue;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Presentation.Camera;
@@ -39,16 +38,16 @@ public sealed class ClickableEventModel : IClickableEventModel
     private readonly IRandomProvider _random;
     private readonly ICashPersistence _cash;
     private readonly IHourlyIncomeModel _profit;
-    private readonly ICatRescueModel? _catRescue;
+    private readonly IStreetEventResolvedListener? _resolvedListener;
     private readonly Foundation.Reactive.Subject<double> _rewarded = new();
 
     public ClickableEventModel(
         Vector3 position, double resolveDuration, IClickableEventsConfig config, IRandomProvider random, ICashPersistence cash,
         IHourlyIncomeModel profit, IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer,
-        ICatRescueModel? catRescue = null)
+        IStreetEventResolvedListener? resolvedListener = null)
     {
         Position = position;
-        _catRescue = catRescue;
+        _resolvedListener = resolvedListener;
         _config = config;
         _random = random;
         _cash = cash;
@@ -90,15 +89,15 @@ public sealed class ClickableEventModel : IClickableEventModel
         _cash.Add(amount);
         State.Value = ClickableEventState.Resolving;
         _rewarded.OnNext(amount);
-        _catRescue?.HandleCollectCat(amount, type);
+        _resolvedListener?.HandleCollectCat(amount, type);
     }
 
     /// <summary>Makes the event of one spot, for the life of the level.</summary>
     public sealed class Factory(
         IClickableEventsConfig config, IRandomProvider random, ICashPersistence cash, IHourlyIncomeModel profit,
-        IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer, ICatRescueModel? catRescue = null)
+        IGameCameraWorldPositionProvider camera, IScheduler scheduler, IDisposer disposer, IStreetEventResolvedListener? resolvedListener = null)
     {
         public IClickableEventModel Create(Vector3 position, double resolveDuration) =>
-            new ClickableEventModel(position, resolveDuration, config, random, cash, profit, camera, scheduler, disposer, catRescue);
+            new ClickableEventModel(position, resolveDuration, config, random, cash, profit, camera, scheduler, disposer, resolvedListener);
     }
 }

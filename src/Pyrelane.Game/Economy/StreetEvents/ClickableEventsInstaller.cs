@@ -4,18 +4,16 @@ using Pyrelane.Game.FireStation.Scene;
 namespace Pyrelane.Game.Economy.StreetEvents;
 
 /// <summary>For a city: the street events, their spawn loop, and the spots of the city's streets.</summary>
-public sealed class ClickableEventsInstaller(ClickableEventsConfig? config = null) : IInstaller
+[Requires(typeof(CityScene))]
+public sealed class ClickableEventsInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        // In a city whose stations are built, the events stand across the street from them.
-        if (config is null && scope.HasBinding<CityScene>())
-            scope.BindMethod(static s => ClickableEventsConfig.Shipped with
-            {
-                Spots = StreetSpots.Across(s.Resolve<CityScene>().Stations.Select(station => station.Footprint)),
-            }).AsSelf().As<IClickableEventsConfig>();
-        else
-            scope.BindInstance(config ?? ClickableEventsConfig.Shipped).AsSelf().As<IClickableEventsConfig>();
+        // The events stand across the street from the city's stations.
+        scope.BindMethod(static s => ClickableEventsConfig.Shipped with
+        {
+            Spots = StreetSpots.Across(s.Resolve<CityScene>().Stations.Select(station => station.Footprint)),
+        }).AsSelf().As<IClickableEventsConfig>();
         scope.Bind<ClickableEventsUnlockModel>().AsInterfaces();
         scope.Bind<ClickableEventModelPool>().AsInterfacesAndSelf();
         scope.Bind<ClickableEventModel.Factory>().AsSelf();

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Economy.StreetEvents;
 

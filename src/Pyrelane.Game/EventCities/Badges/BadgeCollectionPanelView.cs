@@ -11,7 +11,7 @@ public sealed class BadgeCollectionPanelView : PanelView
     {
         var cover = Kit.Dimmer();
         var list = Kit.List();
-        list.Height = 1180;
+        list.Height = Sizes.SheetListHeight;
         BadgesParent = list.Content;
         var sheet = Kit.BottomSheet(string.Empty, list);
         sheet.Name = "BadgeCollection";

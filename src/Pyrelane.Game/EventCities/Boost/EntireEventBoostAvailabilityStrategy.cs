@@ -8,7 +8,7 @@ using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Shop.Availability;
 using Pyrelane.Game.Shop.Packages;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.EventCities.Boost;
 

@@ -10,7 +10,7 @@ using Pyrelane.Game.EventCities.Ending;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Progress;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.EventCities.Boost;
 

@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 
@@ -12,8 +11,8 @@ public sealed class EventRewardItemView : Box
     public EventRewardItemView()
     {
         Name = "EventRewardRow";
-        Color = Colors.Card;
-        OutlineColor = Colors.CardEdge;
+        Color = BoxLooks.Card;
+        OutlineColor = BoxLooks.CardEdge;
         OutlineWidth = Sizes.Outline;
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.Symmetric(Sizes.Gap, Sizes.SmallGap);

@@ -4,7 +4,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Interface.Pointer;
-using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 using SkiaSharp;
 
 namespace Pyrelane.Game.EventCities.Hud;

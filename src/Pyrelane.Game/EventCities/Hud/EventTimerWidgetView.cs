@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 
@@ -12,7 +11,7 @@ public sealed class EventTimerWidgetView : Box
     public EventTimerWidgetView()
     {
         Name = "EventTimer";
-        Color = Colors.Shade;
+        Color = BoxLooks.Shade;
         CornerRadius = Sizes.TileRadius;
         Padding = Insets.Symmetric(Sizes.Gap, Sizes.SmallGap);
         Layout = StackLayout.Row(Sizes.SmallGap);

@@ -4,7 +4,7 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.EventCities.Models;
 

@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -16,7 +15,7 @@ public sealed class EventMilestoneProgressPanelItemView : Box
     public EventMilestoneProgressPanelItemView()
     {
         Name = "MilestoneRow";
-        OutlineColor = Colors.CardEdge;
+        OutlineColor = BoxLooks.CardEdge;
         OutlineWidth = Sizes.Outline;
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.Symmetric(Sizes.Gap, Sizes.SmallGap);
@@ -80,9 +79,9 @@ public sealed class EventMilestoneProgressPanelItemView : Box
         FailMark.Visible = state == EventMilestoneRowState.Failed;
         Color = state switch
         {
-            EventMilestoneRowState.Completed => Colors.Highlight,
-            EventMilestoneRowState.Failed => Colors.CardEdge,
-            _ => Colors.Card,
+            EventMilestoneRowState.Completed => BoxLooks.Highlight,
+            EventMilestoneRowState.Failed => BoxLooks.CardEdge,
+            _ => BoxLooks.Card,
         };
     }
 }

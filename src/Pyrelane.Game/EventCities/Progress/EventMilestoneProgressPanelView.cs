@@ -17,7 +17,7 @@ public sealed class EventMilestoneProgressPanelView : PanelView
         FillBar = Kit.Bar(0);
         FillBar.Name = "ToFirst";
         ScrollRect = Kit.List();
-        ScrollRect.Height = 1000;
+        ScrollRect.Height = Sizes.TrackListHeight;
         MilestoneItemParent = ScrollRect.Content;
         FooterTextObject = Kit.CardColumn(Kit.Paragraph(string.Empty));
         FooterTextObject.Name = "Footer";

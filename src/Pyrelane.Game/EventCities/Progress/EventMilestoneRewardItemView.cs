@@ -1,10 +1,8 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
-using SkiaSharp;
 
 namespace Pyrelane.Game.EventCities.Progress;
 
@@ -45,15 +43,15 @@ public sealed class EventMilestoneRewardItemView : Box
         IconImage.Alpha = 1;
         DescriptionText.Alpha = 1;
         IsHighlighted = false;
-        Color = SKColors.Transparent;
+        Color = BoxLooks.Clear;
     }
 
     public void SetHighlightState(bool shouldHighlight, bool isCompleted)
     {
         IsHighlighted = shouldHighlight;
-        Color = shouldHighlight && isCompleted ? Colors.GainBright
-            : shouldHighlight ? Colors.Highlight
-            : SKColors.Transparent;
+        Color = shouldHighlight && isCompleted ? BoxLooks.Reached
+            : shouldHighlight ? BoxLooks.Highlight
+            : BoxLooks.Clear;
     }
 
     /// <summary>Fades icon and text by <paramref name="value"/>, from none at 0 to fully faded at 1.</summary>

@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -15,8 +14,8 @@ public sealed class CitySelectionEventGroupView : Box
     public CitySelectionEventGroupView()
     {
         Name = "EventGroup";
-        Color = Colors.Highlight;
-        OutlineColor = Colors.CardEdge;
+        Color = BoxLooks.Highlight;
+        OutlineColor = BoxLooks.CardEdge;
         OutlineWidth = Sizes.Outline;
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.Symmetric(Sizes.Gap, Sizes.Gap);

@@ -52,6 +52,7 @@ public interface IFireEmergencyBattleModel
     /// <summary>True once the battle has ended; it never starts again.</summary>
     bool IsFinished { get; }
 
+    /// <summary>Takes the player's start; the fight's clock runs from the end of the intro that follows.</summary>
     void StartBattle();
 
     void AddCaptain(int captainId);
@@ -63,9 +64,11 @@ public interface IFireEmergencyBattleModel
 /// The captains hit the fire once per whole second of scaled time; a long frame plays every turn it spans, and the
 /// turn that ends on the time limit counts before the limit does. A victory is reported before the day's level
 /// advances, so every listener sees the level just won. A finished battle never starts again (a retry makes a new
-/// one), and neither the stored selection nor the battle ever holds a captain twice.
+/// one), and neither the stored selection nor the battle ever holds a captain twice. The battle keeps its own
+/// clock: it takes the start, then waits for the end of the intro before a second counts, so an intro moment heard
+/// early or twice never starts a fight.
 /// </summary>
-public sealed class FireEmergencyBattleModel : IFireEmergencyBattleModel
+public sealed class FireEmergencyBattleModel : IFireEmergencyBattleModel, IBattleIntroListener
 {
     private readonly IFireEmergencyBattleData _battle;
     private readonly IFireEmergencyData _data;
@@ -84,6 +87,7 @@ public sealed class FireEmergencyBattleModel : IFireEmergencyBattleModel
     private readonly Foundation.Reactive.Subject<IBattleReport> _finished;
     private readonly ICustomLifecycle _running;
     private int _turn;
+    private bool _started;
     private bool _inProgress;
 
     public FireEmergencyBattleModel(
@@ -160,7 +164,14 @@ public sealed class FireEmergencyBattleModel : IFireEmergencyBattleModel
 
     public void StartBattle()
     {
-        if (_inProgress || IsFinished)
+        if (_started || IsFinished)
+            return;
+        _started = true;
+    }
+
+    public void IntroEnded()
+    {
+        if (!_started || _inProgress || IsFinished)
             return;
         _elapsed.Value = 0;
         _turn = 0;
@@ -259,7 +270,7 @@ public sealed class FireEmergencyBattleModel : IFireEmergencyBattleModel
     {
         _inProgress = false;
         IsFinished = true;
-        var handling = _rewards.GetRewardChestHandlingOptions(RewardChestId);
+        var handling = _rewards.GetRewardChestHandlingOptions(_feature.ChestSlots, RewardChestId);
         var report = new BattleReport(result, medal);
         _feature.SetLastBattleRewardedChest(chest, handling);
         _finished.OnNext(report);

@@ -1,5 +1,4 @@
 using System.Reactive.Concurrency;
-using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
@@ -10,7 +9,6 @@ using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Chests.Draw;
-using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireEmergency.Events;
 using Pyrelane.Game.FireEmergency.Persistence;
@@ -47,6 +45,7 @@ public interface IFireEmergencyChestSlotModel
 
     void SkipUnlock();
 
+    /// <summary>Grants a finished chest's cards and empties the slot; whoever opens it on a press shows the cards.</summary>
     void OpenChest();
 
     void EnqueueChest();
@@ -67,20 +66,16 @@ public sealed class FireEmergencyChestSlotModel : IFireEmergencyChestSlotModel
     private readonly IFireEmergencyChestQueueModel _queue;
     private readonly IChestGameItemProcessor _processor;
     private readonly ICaptainChestData _chests;
-    private readonly IOpenChestFeedbackModel _opening;
-    private readonly IChestCardFeedbackModel _cards;
     private readonly IPremiumCurrencyModel _gems;
     private readonly IEconomyTransactionPayloadFactory _payloads;
     private readonly IEventBus _events;
     private readonly IMVPLogger _logger;
     private readonly ISyncedCountdownTimer _countdown;
-    private readonly SerialDisposable _presentation;
 
     public FireEmergencyChestSlotModel(
         int slotIndex, IFireEmergencyChestSlotPersistence slot, IScheduler scheduler, ITimeService time, IFireEmergencyChestQueueModel queue,
-        IChestGameItemProcessor processor, ICaptainChestData chests, IOpenChestFeedbackModel opening, IChestCardFeedbackModel cards,
-        IPremiumCurrencyModel gems, IEconomyTransactionPayloadFactory payloads, IEventBus events, IMVPLogger logger,
-        ISyncedCountdownTimerFactory timers, IDisposer disposer)
+        IChestGameItemProcessor processor, ICaptainChestData chests, IPremiumCurrencyModel gems, IEconomyTransactionPayloadFactory payloads,
+        IEventBus events, IMVPLogger logger, ISyncedCountdownTimerFactory timers, IDisposer disposer)
     {
         SlotIndex = slotIndex;
         _slot = slot;
@@ -89,14 +84,11 @@ public sealed class FireEmergencyChestSlotModel : IFireEmergencyChestSlotModel
         _queue = queue;
         _processor = processor;
         _chests = chests;
-        _opening = opening;
-        _cards = cards;
         _gems = gems;
         _payloads = payloads;
         _events = events;
         _logger = logger;
         _countdown = timers.Create(disposer, VirtualTimeProviderType.SystemTime);
-        _presentation = new SerialDisposable().AddTo(disposer);
         ChestId = slot.ChestId.Select(static id => id < 0 ? Optional.Empty<int>() : Optional.Of(id))
             .ToReadOnlyReactiveProperty().AddTo(disposer);
         SkipUnlockCost = ChestId.CombineLatest(UnlockState, RemainingSeconds, (_, _, _) => CurrentSkipCost())
@@ -194,7 +186,6 @@ public sealed class FireEmergencyChestSlotModel : IFireEmergencyChestSlotModel
         }
 
         var chestId = _slot.ChestId.Value;
-        _presentation.Disposable = _opening.OnCardsReceived.Take(1).Subscribe(_cards.ShowCardFeedback);
         _processor.Process(chestId);
         _slot.ChestId.Value = FireEmergencyChestSlotSavegame.NoChestId;
         _slot.UnlockState.Value = FireEmergencyChestSlotUnlockState.Locked;

@@ -5,7 +5,9 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time.Countdowns;
+using Pyrelane.Game.Analytics.Transactions;
 using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireEmergency.Battle;
 using Pyrelane.Game.FireEmergency.Chests;
 using Pyrelane.Game.FireEmergency.Data;
@@ -24,7 +26,8 @@ namespace Pyrelane.Game.FireEmergency.Feature;
 /// and clears the chosen captains. A battle runs in a child scope; should that scope fail to build, the context
 /// reads closed again. A won chest is stored as pending together with the level's advance until it is handed out;
 /// one still pending when its context or the level ends goes to the slots then, and one a save left pending goes
-/// there at the next start, so leaving early, quitting or being killed never loses it.
+/// there at the next start, so leaving early, quitting or being killed never loses it. The model alone hands the
+/// pending chest out, to the slots or opened for gems, and each chest once.
 /// </summary>
 public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IInitializable
 {
@@ -36,16 +39,21 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
     private readonly IScheduler _scheduler;
     private readonly ISubContextFactory _contexts;
     private readonly IFactory<int, RewardedChestHandlingOption, FireEmergencyRewardChestModel> _chests;
+    private readonly IFireEmergencyBattleRewardStrategy _rewards;
+    private readonly IPremiumCurrencyModel _gems;
+    private readonly IEconomyTransactionPayloadFactory _payloads;
     private readonly IDisposer _disposer;
     private readonly ReactiveProperty<bool> _inBattle;
     private readonly ReactiveProperty<bool> _unseenReset;
     private readonly Dictionary<int, ReactiveProperty<FireEmergencyDangerType>> _dangers = [];
     private ISubContext? _context;
+    private IOptional<FireEmergencyRewardChestModel> _pending = Optional.Empty<FireEmergencyRewardChestModel>();
 
     public FireEmergencyFeatureModel(
         IFireEmergencyPersistence persistence, IFireEmergencyUnlockModel unlock, ICaptainModelPool captains,
         ISyncedCountdownTimerFactory timers, ITimeService time, IScheduler scheduler, IFireEmergencyChestSlotModelPool slots,
         ISubContextFactory contexts, IFireEmergencyData data, IFactory<int, RewardedChestHandlingOption, FireEmergencyRewardChestModel> chests,
+        IFireEmergencyBattleRewardStrategy rewards, IPremiumCurrencyModel gems, IEconomyTransactionPayloadFactory payloads,
         IFeatureBlockerCollectionModel blockers, IGameIdleHold idle, IDisposer disposer)
     {
         _persistence = persistence;
@@ -55,6 +63,9 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
         _scheduler = scheduler;
         _contexts = contexts;
         _chests = chests;
+        _rewards = rewards;
+        _gems = gems;
+        _payloads = payloads;
         _disposer = disposer;
         _countdown = timers.Create(disposer, VirtualTimeProviderType.SystemTime);
         _inBattle = new ReactiveProperty<bool>(false).AddTo(disposer);
@@ -80,7 +91,7 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
         }).AddTo(disposer);
         // Nothing opens by itself over a fight, which shows no panel.
         idle.HoldWhile(_inBattle).AddTo(disposer);
-        disposer.OnDisposal(HandOutPendingChest);
+        disposer.OnDisposal(HandOutRewardChest);
     }
 
     public IReadOnlyReactiveProperty<int> CurrentLevel => _persistence.CurrentLevel;
@@ -102,7 +113,8 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
 
     public IReadOnlyReactiveProperty<bool> HasUnseenContent { get; }
 
-    public IOptional<IFireEmergencyRewardChestModel> LastBattleRewardChest { get; private set; } = Optional.Empty<IFireEmergencyRewardChestModel>();
+    public IOptional<IFireEmergencyRewardChestModel> LastBattleRewardChest =>
+        _pending.Match(static c => Optional.Of<IFireEmergencyRewardChestModel>(c), static () => Optional.Empty<IFireEmergencyRewardChestModel>());
 
     private DateTime Today => _scheduler.Now.UtcDateTime.Date;
 
@@ -144,7 +156,7 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
         var context = _context;
         _context = null;
         context?.Dispose();
-        HandOutPendingChest();
+        HandOutRewardChest();
         _inBattle.Value = false;
     }
 
@@ -155,10 +167,30 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
 
     public void SetLastBattleRewardedChest(IOptional<int> chestId, RewardedChestHandlingOption handling)
     {
-        LastBattleRewardChest = chestId.Match(
-            id => Optional.Of<IFireEmergencyRewardChestModel>(_chests.Create(id, handling)),
-            static () => Optional.Empty<IFireEmergencyRewardChestModel>());
+        _pending = chestId.Match(id => Optional.Of(_chests.Create(id, handling)), static () => Optional.Empty<FireEmergencyRewardChestModel>());
         _persistence.PendingRewardChestId.Value = chestId.Match(static id => id, static () => FireEmergencyChestSlotSavegame.NoChestId);
+    }
+
+    public void HandOutRewardChest()
+    {
+        foreach (var chest in _pending)
+        {
+            _rewards.Reward(ChestSlots, chest);
+            Processed(chest);
+        }
+    }
+
+    public bool OpenRewardChestNow()
+    {
+        if (!_pending.IsPresent)
+            return false;
+        var chest = _pending.Single();
+        var payload = _payloads.CreatePremiumCurrencySpentForSkipChestOpeningTimeItemWithPayload(chest.RewardedChestId, chest.SkipUnlockCost);
+        if (!_gems.TryDeduct(chest.SkipUnlockCost, payload))
+            return false;
+        _rewards.RewardImmediately(chest);
+        Processed(chest);
+        return true;
     }
 
     /// <summary>The danger class of a level for the owned captains' strongest squad that may fight it.</summary>
@@ -213,9 +245,9 @@ public sealed class FireEmergencyFeatureModel : IFireEmergencyFeatureModel, IIni
 
     private void StartCountdown() => _countdown.StartFromNow(_time.GetSecondsRemainingUntil(Today.AddDays(1)));
 
-    private void HandOutPendingChest()
+    private void Processed(FireEmergencyRewardChestModel chest)
     {
-        foreach (var chest in LastBattleRewardChest)
-            chest.HandOut();
+        chest.MarkAsProcessed();
+        SetLastBattleRewardedChest(Optional.Empty<int>(), RewardedChestHandlingOption.None);
     }
 }

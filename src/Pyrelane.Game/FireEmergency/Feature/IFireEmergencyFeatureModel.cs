@@ -47,4 +47,13 @@ public interface IFireEmergencyFeatureModel
     void MarkResetAsSeen();
 
     void SetLastBattleRewardedChest(IOptional<int> chestId, RewardedChestHandlingOption handling);
+
+    /// <summary>Hands the pending chest to the slots as its handling option says; nothing when none is pending.</summary>
+    void HandOutRewardChest();
+
+    /// <summary>
+    /// Pays the pending chest's skip cost and grants its cards at once. False, with nothing paid or granted and the chest
+    /// still pending, when the gems fall short or no chest is pending.
+    /// </summary>
+    bool OpenRewardChestNow();
 }

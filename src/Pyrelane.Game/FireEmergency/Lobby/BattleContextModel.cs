@@ -19,6 +19,7 @@ public interface IBattleContextModel
 
     void StartBattleIntroAnimation();
 
+    /// <summary>Hands the start to the battle, whose clock waits for the intro's end.</summary>
     void StartBattle();
 }
 

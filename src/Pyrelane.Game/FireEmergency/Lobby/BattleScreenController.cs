@@ -21,8 +21,8 @@ namespace Pyrelane.Game.FireEmergency.Lobby;
 
 /// <summary>
 /// The battle's screen for the life of its scope: the owned captains strongest first, the fight's numbers, and the
-/// start and back buttons. Start answers once, with a captain chosen; it plays the intro and slides the cards away.
-/// Back fades out and leaves the battle.
+/// start and back buttons. Start answers once, with a captain chosen: the battle takes it, the intro plays and the
+/// cards slide away. Back fades out and leaves the battle.
 /// </summary>
 public sealed class BattleScreenController : IInitializable
 {
@@ -103,6 +103,7 @@ public sealed class BattleScreenController : IInitializable
             return;
         }
 
+        _context.StartBattle();
         _context.StartBattleIntroAnimation();
         _animating = true;
         _events.Publish(new StartBattleClicked());

@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Chests.Data;
+using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.FireEmergency.Chests;
 using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.FireStation.Panels;
@@ -10,9 +11,8 @@ using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Blocks;
-using Pyrelane.Game.Shop.Config;
+using Pyrelane.Game.Shop;
 using Pyrelane.Game.Shop.Confirmation;
-using Pyrelane.Game.Shop.Panel;
 
 namespace Pyrelane.Game.FireEmergency.Panels;
 
@@ -25,7 +25,7 @@ public interface IFireEmergencyChestSlotConfirmationPanelController
 /// <summary>
 /// The slot's one button follows its chest: start while no other chest unlocks, queue behind it while the season
 /// allows, else skip for gems (the shop at its gems when they are short), and open once done. Starting keeps the
-/// panel open on the falling price; a skip or an opening closes it and opens the chest. When the button comes to do
+/// panel open on the falling price; a skip or an opening closes it, opens the chest and shows its cards. When the button comes to do
 /// something else (start, then skip for gems) it takes no press for a moment, and a skip asks before the gems go.
 /// </summary>
 public sealed class FireEmergencyChestSlotConfirmationPanelController
@@ -33,15 +33,18 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
 {
     private readonly IChestsConfig _chests;
     private readonly ICaptainChestData _chestData;
-    private readonly IShopModel<ShopPanelView> _shop;
+    private readonly IShopRoute _shop;
     private readonly IFireEmergencyFeatureModel _feature;
     private readonly IGenericPurchaseConfirmationModel _gemSpends;
+    private readonly IOpenChestFeedbackModel _openings;
+    private readonly IChestCardFeedbackModel _cards;
     private readonly ICustomLifecycle _slotBindings;
     private IFireEmergencyChestSlotModel? _slot;
 
     public FireEmergencyChestSlotConfirmationPanelController(
         IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IChestsConfig chests,
-        ICaptainChestData chestData, IShopModel<ShopPanelView> shop, IFireEmergencyFeatureModel feature, IGenericPurchaseConfirmationModel gemSpends)
+        ICaptainChestData chestData, IShopRoute shop, IFireEmergencyFeatureModel feature, IGenericPurchaseConfirmationModel gemSpends,
+        IOpenChestFeedbackModel openings, IChestCardFeedbackModel cards)
         : base(scope.Resolve<FireEmergencyChestSlotConfirmationPanelView>, openStrategy, dependencies)
     {
         _chests = chests;
@@ -49,6 +52,8 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
         _shop = shop;
         _feature = feature;
         _gemSpends = gemSpends;
+        _openings = openings;
+        _cards = cards;
         _slotBindings = CustomLifecycle.Create(Disposer);
     }
 
@@ -124,7 +129,7 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
         {
             case FireEmergencyChestSlotUnlockState.UnlockFinished:
                 Close(false);
-                slot.OpenChest();
+                OpenChest(slot);
                 break;
             case FireEmergencyChestSlotUnlockState.Unlocking:
                 Skip(slot);
@@ -151,7 +156,7 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
     {
         if (!slot.CanSkip.Value)
         {
-            _shop.OpenAt(ShopSection.Gems);
+            _shop.OpenAtGems();
             return;
         }
 
@@ -164,7 +169,13 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
                     return;
                 slot.SkipUnlock();
                 Close(false);
-                slot.OpenChest();
+                OpenChest(slot);
             }, static _ => { });
+    }
+
+    private void OpenChest(IFireEmergencyChestSlotModel slot)
+    {
+        using (_cards.ShowNextOpening(_openings))
+            slot.OpenChest();
     }
 }

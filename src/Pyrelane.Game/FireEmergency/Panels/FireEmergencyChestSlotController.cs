@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Chests.Data;
+using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.FireEmergency.Chests;
 using Pyrelane.Game.FireEmergency.Events;
 using Pyrelane.Game.FireStation.Panels;
@@ -13,14 +14,15 @@ namespace Pyrelane.Game.FireEmergency.Panels;
 
 /// <summary>
 /// One chest slot of the panel: the chest and its state, the countdown and the falling price while it unlocks. A
-/// tap on an empty slot says how to win chests, on a finished one opens it, and otherwise opens its confirmation.
+/// tap on an empty slot says how to win chests, on a finished one opens it and shows its cards, and otherwise opens
+/// its confirmation.
 /// </summary>
 public sealed class FireEmergencyChestSlotController
 {
     private FireEmergencyChestSlotController(
         FireEmergencyChestInventoryView inventory, IFireEmergencyChestSlotModel slot, IFireEmergencyChestQueueModel queue, IChestsConfig chests,
         ITextBannerService banners, IFireEmergencyChestSlotConfirmationPanelController confirmation, IEventBus events,
-        ILocalizationService localization, IDisposer disposer)
+        ILocalizationService localization, IOpenChestFeedbackModel openings, IChestCardFeedbackModel cards, IDisposer disposer)
     {
         var view = new FireEmergencyChestSlotView { Name = "ChestSlot" + slot.SlotIndex };
         View = view;
@@ -48,7 +50,10 @@ public sealed class FireEmergencyChestSlotController
             if (!slot.ChestId.Value.IsPresent)
                 banners.ShowBanner(() => localization.Translate("CompleteLevelsGetChestsBanner"));
             else if (slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.UnlockFinished)
-                slot.OpenChest();
+            {
+                using (cards.ShowNextOpening(openings))
+                    slot.OpenChest();
+            }
             else
             {
                 events.Publish(new OpenedChestSlotConfirmation(slot.SlotIndex));
@@ -86,9 +91,10 @@ public sealed class FireEmergencyChestSlotController
     /// <summary>Makes the controller of one slot in the panel's chest row.</summary>
     public sealed class Factory(
         IFireEmergencyChestQueueModel queue, IChestsConfig chests, ITextBannerService banners,
-        IFireEmergencyChestSlotConfirmationPanelController confirmation, IEventBus events, ILocalizationService localization)
+        IFireEmergencyChestSlotConfirmationPanelController confirmation, IEventBus events, ILocalizationService localization,
+        IOpenChestFeedbackModel openings, IChestCardFeedbackModel cards)
     {
         public FireEmergencyChestSlotController Create(FireEmergencyChestInventoryView inventory, IFireEmergencyChestSlotModel slot, IDisposer disposer) =>
-            new(inventory, slot, queue, chests, banners, confirmation, events, localization, disposer);
+            new(inventory, slot, queue, chests, banners, confirmation, events, localization, openings, cards, disposer);
     }
 }

@@ -23,12 +23,12 @@ public sealed class FireEmergencyChestSlotView : KitButton
         ChestImage = Kit.Icon(IconName.Chest, Sizes.Icon);
         ChestImage.Name = "Chest";
         // The slot's words stand on the face of its state's colour: outlined, as a button's label, they read on each.
-        StateText = Kit.Text(string.Empty, TextLooks.Bar with { MinSize = 22, Wrap = true });
+        StateText = Kit.Text(string.Empty, TextLooks.SlotState);
         StateText.Name = "State";
         // The time left stays on one line in every language, smaller where it runs long.
-        TimerText = Kit.Text(string.Empty, TextLooks.Bar with { MinSize = 18 });
+        TimerText = Kit.Text(string.Empty, TextLooks.SlotTime);
         TimerText.Name = "Timer";
-        CostText = Kit.Text(string.Empty, TextLooks.Bar with { MinSize = 22, Wrap = true });
+        CostText = Kit.Text(string.Empty, TextLooks.SlotState);
         CostText.Name = "Cost";
         ChestGroup = Kit.Column(ChestImage, StateText, TimerText, CostText);
         Content.Add(EmptyGroup, ChestGroup);

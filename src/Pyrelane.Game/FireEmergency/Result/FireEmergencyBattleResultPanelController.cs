@@ -6,6 +6,7 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Chests.Data;
+using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireEmergency.Battle;
 using Pyrelane.Game.FireEmergency.Feature;
@@ -18,6 +19,7 @@ using Pyrelane.Game.SeasonPass.Rewards;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Transitions;
+using Pyrelane.Game.Shop;
 using Pyrelane.Game.Shop.Confirmation;
 
 namespace Pyrelane.Game.FireEmergency.Result;
@@ -25,14 +27,14 @@ namespace Pyrelane.Game.FireEmergency.Result;
 /// <summary>
 /// Opens 1.5 s after a battle ends over its scene. Every way out (continue, back, the close button, the back key)
 /// hands the won chest to the slots first and then leaves the battle behind a fade; open-now pays and opens the
-/// chest, and leaves once its cards are shown; retry fights the same level again in a new battle.
+/// chest, shows its cards and leaves once they are shown, or takes a player short of gems to the shop's gems with
+/// the chest still won; retry fights the same level again in a new battle.
 /// </summary>
 public sealed class FireEmergencyBattleResultPanelController : PanelController<FireEmergencyBattleResultPanelView>, IInitializable
 {
     public static readonly TimeSpan Delay = TimeSpan.FromSeconds(1.5);
 
     private readonly IFireEmergencyBattleModel _battle;
-    private readonly IFireEmergencyBattleRewardStrategy _rewards;
     private readonly IScreenTransitionService _transitions;
     private readonly IFireEmergencyFeatureModel _feature;
     private readonly ISeasonPassStateProvider _season;
@@ -40,6 +42,9 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
     private readonly ISeasonPointsRewardItemFactory _seasonPoints;
     private readonly IChestsConfig _chests;
     private readonly IScheduler _scheduler;
+    private readonly IOpenChestFeedbackModel _openings;
+    private readonly IChestCardFeedbackModel _cards;
+    private readonly IShopRoute _shop;
     private readonly ICustomLifecycle _display;
     private bool _leaving;
 
@@ -52,13 +57,12 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
 
     public FireEmergencyBattleResultPanelController(
         IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IFireEmergencyBattleModel battle,
-        IFireEmergencyBattleRewardStrategy rewards, IScreenTransitionService transitions, IFireEmergencyFeatureModel feature,
-        ISeasonPassStateProvider season, ISeasonPassData seasonData, ISeasonPointsRewardItemFactory seasonPoints, IChestsConfig chests,
-        IScheduler scheduler)
+        IScreenTransitionService transitions, IFireEmergencyFeatureModel feature, ISeasonPassStateProvider season, ISeasonPassData seasonData,
+        ISeasonPointsRewardItemFactory seasonPoints, IChestsConfig chests, IScheduler scheduler, IOpenChestFeedbackModel openings,
+        IChestCardFeedbackModel cards, IShopRoute shop)
         : base(scope.Resolve<FireEmergencyBattleResultPanelView>, openStrategy, dependencies)
     {
         _battle = battle;
-        _rewards = rewards;
         _transitions = transitions;
         _feature = feature;
         _season = season;
@@ -66,6 +70,9 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
         _seasonPoints = seasonPoints;
         _chests = chests;
         _scheduler = scheduler;
+        _openings = openings;
+        _cards = cards;
+        _shop = shop;
         _display = CustomLifecycle.Create(Disposer);
     }
 
@@ -83,8 +90,7 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
     {
         if (_leaving)
             return;
-        foreach (var chest in _feature.LastBattleRewardChest)
-            _rewards.Reward(chest);
+        _feature.HandOutRewardChest();
         _leaving = true;
         _transitions.FadeOutFadeIn(_feature.LeaveBattleContext);
     }
@@ -154,7 +160,7 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
                 return;
             if (GemSpends is not { } gemSpends || Gems is not { } gems)
             {
-                chest.Open(HandleCloseButton);
+                OpenNow();
                 return;
             }
 
@@ -164,7 +170,7 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
                 .Then(_ =>
                 {
                     if (!_leaving)
-                        chest.Open(HandleCloseButton);
+                        OpenNow();
                 }, static _ => { });
         }).AddTo(_display);
         var medalLine = report.ReceivedMedal ? view.AddDetailItem(IconName.Medal, string.Empty) : null;
@@ -197,6 +203,23 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
             if (seasonLine is not null)
                 Name(seasonLine).Text = SeasonPassRewardCount.Of([_seasonPoints.Create(_seasonData.GetSeasonPointsForFireEmergency(_battle.Level))], LocalizationService.CurrentCulture);
         }).AddTo(_display);
+    }
+
+    /// <summary>Opens the won chest for gems and leaves once its cards are shown; short of gems, the shop opens at its gems.</summary>
+    private void OpenNow()
+    {
+        if (!_feature.LastBattleRewardChest.IsPresent)
+            return;
+        bool opened;
+        using (_cards.ShowNextOpening(_openings))
+            opened = _feature.OpenRewardChestNow();
+        if (!opened)
+        {
+            _shop.OpenAtGems();
+            return;
+        }
+
+        _openings.OnFeedbackComplete.Take(1).Subscribe(_ => HandleCloseButton()).AddTo(_display);
     }
 
     private void Texts(string header, string description, string? details)

@@ -18,8 +18,7 @@ public sealed class FireEmergencyPendingChestHandOut(
         var chestId = persistence.PendingRewardChestId.Value;
         if (chestId < 0)
             return;
-        feature.SetLastBattleRewardedChest(Optional.Of(chestId), rewards.GetRewardChestHandlingOptions(chestId));
-        foreach (var chest in feature.LastBattleRewardChest)
-            rewards.Reward(chest);
+        feature.SetLastBattleRewardedChest(Optional.Of(chestId), rewards.GetRewardChestHandlingOptions(feature.ChestSlots, chestId));
+        feature.HandOutRewardChest();
     }
 }

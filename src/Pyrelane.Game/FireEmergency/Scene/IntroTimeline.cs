@@ -6,8 +6,8 @@ namespace Pyrelane.Game.FireEmergency.Scene;
 
 /// <summary>
 /// The city stage's intro, about three and a half seconds of scaled time from the truck's arrival to the fight: it
-/// publishes its five moments on the bus in order, and only the last one starts the battle. Time standing still
-/// holds the intro too; starting it again begins it afresh.
+/// publishes its five moments on the bus in order, and the last one ends it, when the fight's clock begins. Time
+/// standing still holds the intro too; starting it again begins it afresh.
 /// </summary>
 public sealed class IntroTimeline
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -97,9 +96,9 @@ public sealed class FireStationBubbleView
         BubbleButton.Look = greyScale ? ButtonLook.Plain : ButtonLook.Secondary;
         // A station still out of reach has its picture drawn in grey, each bubble on its own.
         if (BubbleButton.IconElement is { } icon)
-            icon.Tint = greyScale ? Colors.Muted : null;
+            icon.Tint = greyScale ? BoxLooks.Greyed : null;
         // White on the pale button would hide which station it is.
-        Number.Style = Number.Style with { Color = greyScale ? Colors.Ink : TextLooks.Badge.Color };
+        Number.Style = Number.Style with { Color = greyScale ? TextLooks.DarkBadge.Color : TextLooks.Badge.Color };
         BubbleButton.Alpha = fullySaturated || greyScale ? 1 : 0.8f;
         BubbleButton.Scale = new Vector2(scaledUp ? K_scaleValue : 1);
     }

@@ -13,7 +13,7 @@ using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Feedback;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.FireStation.Bubbles;
 

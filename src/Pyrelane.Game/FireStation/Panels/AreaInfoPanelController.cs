@@ -17,7 +17,7 @@ using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.FireStation.Panels;
 

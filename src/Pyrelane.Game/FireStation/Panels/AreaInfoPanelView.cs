@@ -124,5 +124,5 @@ public sealed class AreaInfoPanelView : PanelView
     private static float SideRight(Vector2 canvas) => canvas.X - (Sizes.ScreenMargin + Sizes.HudButton + Sizes.Gap);
 
     /// <summary>How wide the free side beside the sheet must be, in canvas units, for a room's item to be framed there.</summary>
-    public const float MinimumSideWidth = 420;
+    public const float MinimumSideWidth = Sizes.PanelSideMinWidth;
 }

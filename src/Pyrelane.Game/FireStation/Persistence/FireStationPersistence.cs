@@ -3,10 +3,10 @@ using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Operations.Incidents;
 using Pyrelane.Game.Operations.Staff;
-using Pyrelane.Game.Persistence.Documents;
 
 namespace Pyrelane.Game.FireStation.Persistence;
 

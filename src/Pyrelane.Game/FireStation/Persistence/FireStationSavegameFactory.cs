@@ -1,6 +1,6 @@
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Operations;
-using Pyrelane.Game.Persistence.Documents;
 
 namespace Pyrelane.Game.FireStation.Persistence;
 

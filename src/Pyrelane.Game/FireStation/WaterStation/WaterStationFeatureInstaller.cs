@@ -2,7 +2,6 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation.WaterStation.Refilling;
 using Pyrelane.Game.FireStation.WaterStation.Towers;
-using Pyrelane.Game.Persistence.Documents;
 
 namespace Pyrelane.Game.FireStation.WaterStation;
 
@@ -10,12 +9,11 @@ namespace Pyrelane.Game.FireStation.WaterStation;
 /// For every level scope: where the water station is found, the current city's stored water, and the refill lanes
 /// that its items make. The tower is made with the first lane, so a city without a water station never makes one.
 /// </summary>
+[Requires(typeof(WaterStationPoolSavegame), typeof(CityCollectionSavegame))]
 public sealed class WaterStationFeatureInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<WaterStationPoolSavegame>())
-            scope.BindMethod(static s => s.Resolve<Savegame>().Data.WaterStationPoolSavegame);
         scope.Bind<WaterStationPoolPersistence>().AsInterfaces();
         scope.BindMethod(static s => s.Resolve<IWaterStationPoolPersistence>()
             .GetOrCreateWaterStationPersistence((CityId)s.Resolve<CityCollectionSavegame>().CurrentCityId));

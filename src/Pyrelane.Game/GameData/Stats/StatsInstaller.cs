@@ -7,8 +7,7 @@ public sealed class StatsInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<IStatsConfig>())
-            scope.BindInstance(new StatsConfig()).As<IStatsConfig>();
+        scope.BindInstance(new StatsConfig()).As<IStatsConfig>();
         scope.Bind<FireStationStatsModel.Factory>().AsInterfaces();
         scope.Bind<FireStationStatsModelPool>().AsInterfaces();
         scope.Bind<StatBooster.Factory>().AsInterfaces();

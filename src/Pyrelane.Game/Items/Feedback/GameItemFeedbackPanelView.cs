@@ -18,9 +18,9 @@ public sealed class GameItemFeedbackPanelView : PanelView
     {
         var cover = Kit.Dimmer();
         ItemImage = new Icon(Icons.Get(IconName.Gem)) { Name = "ItemImage", Anchors = Anchors.Center, Size = new(Sizes.LargeIcon + 60) };
-        Glow = new Box { Name = "Glow", Anchors = Anchors.Center, Size = new(300), CornerRadius = 150, HitTest = HitTest.None };
+        Glow = new Box { Name = "Glow", Anchors = Anchors.Center, Size = new(Sizes.OfferStage), CornerRadius = Sizes.OfferStage / 2, HitTest = HitTest.None };
         OnGlow = new Element { Name = "OnGlow", Anchors = Anchors.Center, Fit = Fit.Both };
-        var picture = new Element { Name = "Picture", Size = new(320), Fit = Fit.None };
+        var picture = new Element { Name = "Picture", Size = new(Sizes.GiftPicture), Fit = Fit.None };
         picture.Add(Glow, ItemImage, OnGlow);
         Attachment = new Element { Name = "Attachment", Fit = Fit.Both };
         Description = Kit.Heading(string.Empty);

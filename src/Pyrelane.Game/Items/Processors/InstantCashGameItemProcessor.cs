@@ -1,8 +1,8 @@
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Items.Models;
-using Pyrelane.Game.Shop.InstantCash;
 
 namespace Pyrelane.Game.Items.Processors;
 

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Pyrelane.Game.Items.Savegames;
 
 /// <summary>Purchases of one gem-priced package within one shop event.</summary>
-public sealed class ShopEventIgpToAmountPurchased
+public sealed class ShopEventIgpToAmountPurchased : IShopEventPurchasableToAmountPurchased
 {
     [JsonPropertyOrder(0)]
     public string? ShopEventId { get; set; }
@@ -13,4 +13,10 @@ public sealed class ShopEventIgpToAmountPurchased
 
     [JsonPropertyOrder(2)]
     public int AmountPurchased { get; set; }
+
+    int IShopEventPurchasableToAmountPurchased.PurchasableId
+    {
+        get => IgpId;
+        set => IgpId = value;
+    }
 }

@@ -1,5 +1,4 @@
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Interface.Pointer;
@@ -17,7 +16,7 @@ namespace Pyrelane.Game.Operations.Views;
 /// </summary>
 public sealed class AreaIncidentIndicatorView
 {
-    private const float Height = 88;
+    private const float Height = Sizes.WorldReadoutHeight;
 
     private readonly Label _value;
 
@@ -27,7 +26,7 @@ public sealed class AreaIncidentIndicatorView
         var backing = new Box
         {
             Name = $"{layout.Incident} counter",
-            Color = Colors.Shade,
+            Color = BoxLooks.Shade,
             CornerRadius = Sizes.TileRadius,
             Height = Height,
             Fit = Fit.Width,

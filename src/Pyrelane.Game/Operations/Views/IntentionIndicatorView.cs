@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 
@@ -9,14 +8,14 @@ namespace Pyrelane.Game.Operations.Views;
 /// <summary>The bubble over a staff figure: the icon of the room it heads for, and a clock while it waits in line.</summary>
 public sealed class IntentionIndicatorView
 {
-    private readonly Icon _icon = Kit.Icon(IconName.IntentionWaiting, 64);
-    private readonly Icon _busy = Kit.Icon(IconName.Clock, 40);
+    private readonly Icon _icon = Kit.Icon(IconName.IntentionWaiting, Sizes.ThoughtIcon);
+    private readonly Icon _busy = Kit.Icon(IconName.Clock, Sizes.ThoughtMark);
 
     public IntentionIndicatorView()
     {
         _icon.At(Anchors.Center);
         _busy.At(Anchors.TopRight, 6, -6);
-        Bubble = new Box { Name = "Intention", Color = Colors.Paper, OutlineColor = Colors.Ink, OutlineWidth = 4, Size = new(92, 92) };
+        Bubble = new Box { Name = "Intention", Color = BoxLooks.Paper, OutlineColor = BoxLooks.Outline, OutlineWidth = Sizes.ThinOutline, Size = new(Sizes.ThoughtBubble, Sizes.ThoughtBubble) };
         Bubble.Add(_icon, _busy);
     }
 

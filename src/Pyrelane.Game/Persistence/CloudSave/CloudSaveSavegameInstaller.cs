@@ -6,9 +6,10 @@ namespace Pyrelane.Game.Persistence.CloudSave;
 
 /// <summary>
 /// The savegame's side of cloud save in the game root: the metadata of a savegame, the migration of older metadata,
-/// the provider through which cloud save reads and replaces the local savegame, and, where the game root uploads at
-/// all, the third saver, every 120 s from 60 s on and at every save-all.
+/// the provider through which cloud save reads and replaces the local savegame, and the third saver, every 120 s from
+/// 60 s on and at every save-all, over the live-operations integration's device id and uploader.
 /// </summary>
+[Requires(typeof(Services.Integration.IDeviceIdProvider), typeof(ICloudSaveUploader))]
 public sealed class CloudSaveSavegameInstaller : IInstaller
 {
     public const int CloudSaveSeconds = 120;
@@ -18,7 +19,6 @@ public sealed class CloudSaveSavegameInstaller : IInstaller
         scope.Bind<CloudSaveMetaDataFactory>().AsInterfaces();
         scope.Bind<CloudSaveMetadataMigrationService>().AsInterfaces();
         scope.Bind<LocalSavegameProvider>().AsInterfacesAndSelf();
-        if (scope.HasBinding<ICloudSaveUploader>())
-            scope.Bind<CloudSaveSaver>().As<ISavegameSaver>().AsSelf().WithArguments(CloudSaveSeconds);
+        scope.Bind<CloudSaveSaver>().As<ISavegameSaver>().AsSelf().WithArguments(CloudSaveSeconds);
     }
 }

@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -21,8 +20,8 @@ public sealed class SaveFailureNoticeView : Box
         this.At(Anchors.Top, 0, Sizes.HeaderHeight + (Sizes.LargeGap * 2));
         Width = Sizes.DialogWidth;
         Fit = Fit.Height;
-        Color = Colors.Paper;
-        OutlineColor = Colors.Ink;
+        Color = BoxLooks.Paper;
+        OutlineColor = BoxLooks.Outline;
         OutlineWidth = Sizes.Outline;
         CornerRadius = Sizes.CardRadius;
         HitTest = HitTest.Block;

@@ -39,7 +39,7 @@ public sealed class SavegameLoadingErrorPanelController(
         View.Folder.Visible = folder is not null;
         View.FolderPath.Text = folder is null ? string.Empty : Presentation.Feedback.MailSavedPanelController.BreakablePath(folder);
         View.StartAfresh.Visible = folder is not null && error.Reason != LoadErrorReason.SavegameVersionTooHigh;
-        View.CauseTerm = (error as Shell.Scenes.SceneFailureError)?.CauseTerm;
+        View.CauseTerm = (error as SceneFailureError)?.CauseTerm;
         Open();
     }).AddTo(Disposer);
 

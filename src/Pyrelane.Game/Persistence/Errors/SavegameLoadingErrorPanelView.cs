@@ -28,7 +28,7 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
         VersionTooHighText.Name = "VersionTooHigh";
         LoadFailedText.Name = "LoadFailed";
         // A scene of the start that failed names its cause instead of the savegame's own words.
-        CauseTexts = [.. Shell.Scenes.SceneFailureError.CauseTerms.Select(term => Term(Kit.Paragraph(string.Empty), term))];
+        CauseTexts = [.. SceneFailureError.CauseTerms.Select(term => Term(Kit.Paragraph(string.Empty), term))];
         foreach (var cause in CauseTexts)
             cause.Name = "Cause";
         var kept = Term(Kit.Caption(string.Empty), KeptTerm);
@@ -98,7 +98,7 @@ public sealed class SavegameLoadingErrorPanelView : PanelView
         set
         {
             for (var i = 0; i < CauseTexts.Count; i++)
-                CauseTexts[i].Visible = Shell.Scenes.SceneFailureError.CauseTerms[i] == value;
+                CauseTexts[i].Visible = SceneFailureError.CauseTerms[i] == value;
             if (value is not null)
             {
                 VersionTooHighText.Visible = false;

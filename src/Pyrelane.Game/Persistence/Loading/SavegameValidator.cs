@@ -4,6 +4,7 @@ using System.Reflection;
 using System.Text.Json.Serialization;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Persistence.Documents;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -19,7 +18,7 @@ public sealed class ActivityIndicatorView : Element
         Name = "ActivityIndicator";
         Anchors = Anchors.Stretch;
         Visible = false;
-        Add(new Box { Name = "Dimmer", Anchors = Anchors.Stretch, Color = Colors.Dim, HitTest = HitTest.Block }, Spinner);
+        Add(new Box { Name = "Dimmer", Anchors = Anchors.Stretch, Color = BoxLooks.Dim, HitTest = HitTest.Block }, Spinner);
     }
 
     public Ring Spinner { get; } = new()
@@ -27,9 +26,9 @@ public sealed class ActivityIndicatorView : Element
         Name = "Spinner",
         Size = new Vector2(Sizes.LargeIcon),
         Progress = 0.7f,
-        Thickness = 18,
-        Color = Colors.White,
-        TrackColor = Colors.Track,
+        Thickness = Sizes.SpinnerThickness,
+        Color = BoxLooks.Plain,
+        TrackColor = BoxLooks.Track,
     };
 
     [Inject]

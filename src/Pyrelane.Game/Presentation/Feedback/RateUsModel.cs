@@ -12,7 +12,7 @@ using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Panels;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.Analytics.Front;
 using Pyrelane.Services.Privacy;
 

@@ -17,7 +17,7 @@ public sealed class WhatsNewUpdateMessageView : Element
         HeaderText = Kit.Heading(string.Empty);
         LinesText = Kit.Paragraph(string.Empty);
         ScrollRect = Kit.List(LinesText);
-        ScrollRect.Height = 420;
+        ScrollRect.Height = Sizes.MessageHeight;
         Add(VersionText, HeaderText, ScrollRect);
     }
 

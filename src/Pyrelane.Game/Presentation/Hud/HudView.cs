@@ -170,7 +170,7 @@ public sealed class HudView : Element
         var hint = Kit.CardColumn(Kit.Paragraph(string.Empty));
         hint.Name = "BackToCityTooltip";
         hint.Visible = false;
-        hint.Width = 460;
+        hint.Width = Sizes.HintWidth;
         return hint.At(Anchors.BottomRight, -Sizes.ScreenMargin, -(Sizes.ScreenMargin + Sizes.HudButton + 40));
     }
 
@@ -182,7 +182,7 @@ public sealed class HudView : Element
     {
         Name = "TutorialBackgroundOverlay",
         Anchors = Anchors.Stretch,
-        Color = Art.Palette.Colors.Dim,
+        Color = BoxLooks.Dim,
         HitTest = HitTest.None,
         Visible = false,
     };

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
-using Pyrelane.Engine.Text;
 using Pyrelane.Engine.Tweens;
 
 namespace Pyrelane.Game.Presentation.Hud;
@@ -43,7 +41,7 @@ public sealed class ResourcesHudDetailView : Element
 
     public Label IncomeLabel { get; } = Kit.Text(string.Empty, TextLooks.Gain with { Wrap = false });
 
-    public Label WagesLabel { get; } = Kit.Text(string.Empty, TextLooks.Figure with { Color = UiColor.Red, Align = TextAlign.Left, Wrap = false });
+    public Label WagesLabel { get; } = Kit.Text(string.Empty, TextLooks.Wages);
 
     public string IncomeText
     {

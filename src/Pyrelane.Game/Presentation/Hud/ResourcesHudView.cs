@@ -1,11 +1,9 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
-using Pyrelane.Engine.Interface.Painting;
 
 namespace Pyrelane.Game.Presentation.Hud;
 
@@ -13,7 +11,7 @@ namespace Pyrelane.Game.Presentation.Hud;
 public sealed class ResourcesHudView : Element
 {
     /// <summary>The band's height below the safe frame's top edge, in canvas units.</summary>
-    public const float DefaultHeight = 150;
+    public const float DefaultHeight = Sizes.HudBandHeight;
 
     private readonly Box _band;
 
@@ -27,9 +25,9 @@ public sealed class ResourcesHudView : Element
             Anchors = Anchors.StretchTop,
             Pivot = new Vector2(0.5f, 0),
             Height = DefaultHeight,
-            Color = Colors.Shade.WithAlpha(130),
+            Color = BoxLooks.Band,
             // Darkest at the window's edge and gone at its foot, so the counters read and the city shows through.
-            Gradient = new Gradient(GradientKind.Vertical, [new(0, Colors.Shade.WithAlpha(255)), new(1, Colors.Shade.WithAlpha(0))]),
+            Gradient = BoxLooks.BandFade,
         };
         Cash = Kit.Counter(IconName.Cash, "0", string.Empty);
         Gems = Kit.Counter(IconName.Gem, "0");

@@ -5,7 +5,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Panels;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Presentation.Settings;
 

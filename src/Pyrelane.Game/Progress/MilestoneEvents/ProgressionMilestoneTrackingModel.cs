@@ -8,7 +8,7 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.WaterStation;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.Analytics.Payloads;
 
 namespace Pyrelane.Game.Progress.MilestoneEvents;

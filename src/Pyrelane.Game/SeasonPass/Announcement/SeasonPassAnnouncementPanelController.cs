@@ -9,7 +9,7 @@ using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.SeasonPass.Persistence;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.SeasonPass.Announcement;
 

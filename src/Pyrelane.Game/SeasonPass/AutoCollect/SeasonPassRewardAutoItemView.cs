@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using SkiaSharp;
@@ -10,12 +9,12 @@ namespace Pyrelane.Game.SeasonPass.AutoCollect;
 /// <summary>One row of the auto-collect list: the reward's picture, name and amount, on alternating backings.</summary>
 public sealed class SeasonPassRewardAutoItemView : Box
 {
-    private static readonly SKColor[] _palette = [Colors.Card, Colors.Highlight];
+    private static readonly SKColor[] _palette = [BoxLooks.Card, BoxLooks.Highlight];
 
     public SeasonPassRewardAutoItemView()
     {
         Name = "SeasonPassAutoReward";
-        Color = Colors.Card;
+        Color = BoxLooks.Card;
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.All(Sizes.SmallGap);
         Layout = StackLayout.Row(Sizes.Gap, CrossAlign.Center);

@@ -7,7 +7,7 @@ namespace Pyrelane.Game.SeasonPass.AutoCollect;
 /// <summary>The season's end: every reward the player reached and left, row by row, and one button that claims them all.</summary>
 public sealed class SeasonPassRewardsAutoCollectPanelView : PanelView
 {
-    public const float ListHeight = 700;
+    public const float ListHeight = Sizes.CollectedListHeight;
 
     public SeasonPassRewardsAutoCollectPanelView()
     {

@@ -15,7 +15,7 @@ namespace Pyrelane.Game.SeasonPass.Panel;
 public sealed class SeasonPassPanelView : PanelView
 {
     /// <summary>About four tiers in view at once.</summary>
-    public const float ListHeight = 1000;
+    public const float ListHeight = Sizes.TrackListHeight;
 
     public SeasonPassPanelView()
     {

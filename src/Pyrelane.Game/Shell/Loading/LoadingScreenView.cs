@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -24,9 +23,9 @@ public sealed class LoadingScreenView : Element
         _progressBar = Kit.Bar(0).Sized(Sizes.Column * 0.7f, Sizes.BarHeight * 1.5f);
         _userIdText = Kit.Caption("");
         Add(
-            new Box { Name = "Sky", Anchors = Anchors.Stretch, Color = Colors.BackdropFar },
-            new Box { Name = "Meadow", Anchors = new Anchors(0, 0.72f, 1, 1), Color = Colors.Backdrop, HitTest = HitTest.None },
-            Kit.Text("Pyrelane", TextLooks.Title with { Size = 120 }).At(Anchors.Center, 0, -260),
+            new Box { Name = "Sky", Anchors = Anchors.Stretch, Color = BoxLooks.Sky },
+            new Box { Name = "Meadow", Anchors = new Anchors(0, 0.72f, 1, 1), Color = BoxLooks.Meadow, HitTest = HitTest.None },
+            Kit.Text("Pyrelane", TextLooks.Logo).At(Anchors.Center, 0, -260),
             Kit.Column(_progressText, _progressBar).At(Anchors.Center, 0, 120),
             _userIdText.At(Anchors.Bottom, 0, -Sizes.LargeGap));
     }

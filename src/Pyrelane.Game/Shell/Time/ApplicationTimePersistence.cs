@@ -1,6 +1,6 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.GameClock;
 
 namespace Pyrelane.Game.Shell.Time;
 

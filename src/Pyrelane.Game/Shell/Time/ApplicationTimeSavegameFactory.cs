@@ -1,5 +1,5 @@
 using System.Reactive.Concurrency;
-using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.GameClock;
 
 namespace Pyrelane.Game.Shell.Time;
 

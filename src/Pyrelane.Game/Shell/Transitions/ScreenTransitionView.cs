@@ -1,4 +1,4 @@
-using Pyrelane.Art.Palette;
+using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -15,7 +15,7 @@ public sealed class ScreenTransitionView : Element
         Name = "ScreenTransition";
         Anchors = Anchors.Stretch;
         HitTest = HitTest.None;
-        FadingImage = new Box { Name = "Cover", Color = Colors.Ink, Anchors = Anchors.Stretch, Alpha = 0 };
+        FadingImage = new Box { Name = "Cover", Color = BoxLooks.Cover, Anchors = Anchors.Stretch, Alpha = 0 };
         Add(FadingImage);
         Visible = false;
     }

@@ -6,7 +6,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Shop.Packages;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Shop.Availability;
 

@@ -1,6 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Game.Shop.Events;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Shop.Availability;
 

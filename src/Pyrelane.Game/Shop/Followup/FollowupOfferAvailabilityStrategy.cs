@@ -10,7 +10,7 @@ using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Shop.Availability;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Packages;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Shop.Followup;
 

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Items.Processors;
 using Pyrelane.Game.Shop.Confirmation;

@@ -1,6 +1,7 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Shop.Packages;
 

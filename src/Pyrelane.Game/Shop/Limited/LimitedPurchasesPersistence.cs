@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Items.Savegames;
 
 namespace Pyrelane.Game.Shop.Limited;
 
@@ -25,18 +26,24 @@ public interface ILimitedPurchasesPersistence
 }
 
 /// <summary>
-/// The counters over one side's savegame record. A counter is made at its first use and writes every value through,
-/// its first one included, so reading a package's count stores it.
+/// The counters over one side's savegame record: the counts outside sales by package id, and the list of per-sale
+/// records of <typeparamref name="TRecord"/>. A counter is made at its first use and writes every value through, its
+/// first one included, so reading a package's count stores it.
 /// </summary>
-public abstract class LimitedPurchasesPersistence : ILimitedPurchasesPersistence
+public abstract class LimitedPurchasesPersistence<TRecord> : ILimitedPurchasesPersistence
+    where TRecord : class, IShopEventPurchasableToAmountPurchased, new()
 {
+    private readonly IDictionary<int, int> _stored;
+    private readonly List<TRecord> _shopEventRecords;
     private readonly IDisposer _disposer;
     private readonly Dictionary<int, ReactiveProperty<int>> _overall = [];
     private readonly Dictionary<(string ShopEventId, int PurchasableId), ReactiveProperty<int>> _perShopEvent = [];
     private readonly Dictionary<string, CompositeDisposable> _shopEventOwners = [];
 
-    protected LimitedPurchasesPersistence(IDisposer disposer)
+    protected LimitedPurchasesPersistence(IDictionary<int, int> overall, List<TRecord> shopEventRecords, IDisposer disposer)
     {
+        _stored = overall;
+        _shopEventRecords = shopEventRecords;
         _disposer = disposer;
         disposer.OnDisposal(() =>
         {
@@ -46,10 +53,8 @@ public abstract class LimitedPurchasesPersistence : ILimitedPurchasesPersistence
         });
     }
 
-    public IReadOnlyList<string> ShopEventIds => [.. StoredShopEventIds().Distinct(StringComparer.Ordinal)];
-
-    /// <summary>The counts outside sales, by package id.</summary>
-    protected abstract IDictionary<int, int> Overall { get; }
+    public IReadOnlyList<string> ShopEventIds =>
+        [.. _shopEventRecords.Select(static r => r.ShopEventId).OfType<string>().Distinct(StringComparer.Ordinal)];
 
     public IReadOnlyReactiveProperty<int> GetAmountPurchasedByPurchasableId(int purchasableId) => Counter(purchasableId);
 
@@ -66,24 +71,15 @@ public abstract class LimitedPurchasesPersistence : ILimitedPurchasesPersistence
             owner.Dispose();
         foreach (var key in _perShopEvent.Keys.Where(k => k.ShopEventId == shopEventId).ToList())
             _perShopEvent.Remove(key);
-        RemoveShopEventRecords(shopEventId);
+        _shopEventRecords.RemoveAll(r => r.ShopEventId == shopEventId);
     }
-
-    protected abstract IEnumerable<string> StoredShopEventIds();
-
-    /// <summary>The stored count of the package within the sale, appending a record at 0 when there is none.</summary>
-    protected abstract int ReadOrAddShopEventRecord(string shopEventId, int purchasableId);
-
-    protected abstract void WriteShopEventRecord(string shopEventId, int purchasableId, int amount);
-
-    protected abstract void RemoveShopEventRecords(string shopEventId);
 
     private ReactiveProperty<int> Counter(int purchasableId)
     {
         if (_overall.TryGetValue(purchasableId, out var counter))
             return counter;
-        counter = new ReactiveProperty<int>(Overall.TryGetValue(purchasableId, out var stored) ? stored : 0).AddTo(_disposer);
-        counter.Subscribe(v => Overall[purchasableId] = v).AddTo(_disposer);
+        counter = new ReactiveProperty<int>(_stored.TryGetValue(purchasableId, out var stored) ? stored : 0).AddTo(_disposer);
+        counter.Subscribe(v => _stored[purchasableId] = v).AddTo(_disposer);
         _overall.Add(purchasableId, counter);
         return counter;
     }
@@ -96,9 +92,15 @@ public abstract class LimitedPurchasesPersistence : ILimitedPurchasesPersistence
             return counter;
         if (!_shopEventOwners.TryGetValue(shopEventId, out var owner))
             _shopEventOwners.Add(shopEventId, owner = []);
-        counter = new ReactiveProperty<int>(ReadOrAddShopEventRecord(shopEventId, purchasableId));
+        var record = _shopEventRecords.Find(r => r.ShopEventId == shopEventId && r.PurchasableId == purchasableId);
+        if (record is null)
+        {
+            record = new TRecord { ShopEventId = shopEventId, PurchasableId = purchasableId };
+            _shopEventRecords.Add(record);
+        }
+        counter = new ReactiveProperty<int>(record.AmountPurchased);
         owner.Add(counter);
-        owner.Add(counter.SkipLatestValueOnSubscribe().Subscribe(v => WriteShopEventRecord(shopEventId, purchasableId, v)));
+        owner.Add(counter.SkipLatestValueOnSubscribe().Subscribe(v => record.AmountPurchased = v));
         _perShopEvent.Add((shopEventId, purchasableId), counter);
         return counter;
     }

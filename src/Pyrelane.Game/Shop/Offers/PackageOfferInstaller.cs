@@ -1,5 +1,4 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Shop.Interstitial;
 using Pyrelane.Game.Shop.Purchasing;
 

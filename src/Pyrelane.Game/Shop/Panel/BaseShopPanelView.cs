@@ -17,7 +17,7 @@ public abstract class BaseShopPanelView : PanelView
         var cover = Kit.Dimmer();
         ScrollView = Kit.List();
         ScrollView.Name = "ShopList";
-        ScrollView.Height = 1400;
+        ScrollView.Height = Sizes.ShopListHeight;
         NoInternetText = Kit.Paragraph(string.Empty);
         NoInternetOverlay = Kit.CardColumn(NoInternetText);
         NoInternetOverlay.Name = "ShopNoInternet";

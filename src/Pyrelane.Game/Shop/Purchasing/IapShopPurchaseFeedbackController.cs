@@ -5,7 +5,7 @@ using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shop.Packages;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Shop.Purchasing;
 

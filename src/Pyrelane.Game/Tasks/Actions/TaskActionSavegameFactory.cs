@@ -1,5 +1,5 @@
 using System.Reactive.Concurrency;
-using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Shell.Sessions;
 
 namespace Pyrelane.Game.Tasks.Actions;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -17,13 +16,13 @@ public sealed class TaskActionView : Element
     private readonly Bar _bar;
 
     /// <summary>The height of one line of a task's words.</summary>
-    public const float LineHeight = 37;
+    public const float LineHeight = TaskLooks.LineHeight;
 
     /// <summary>The side of the round well the task's icon sits in.</summary>
     public const float IconWell = Sizes.Icon;
 
     /// <summary>The height of the labelled progress bar.</summary>
-    public const float BarHeight = 46;
+    public const float BarHeight = Sizes.LabelledBarHeight;
 
     /// <param name="lines">
     /// How many lines the words may take; they shrink to fit, so a slot keeps its height. Without a limit the words
@@ -41,20 +40,20 @@ public sealed class TaskActionView : Element
             Name = "TaskIconWell",
             Size = new Vector2(IconWell),
             Fit = Fit.None,
-            Color = Colors.Card,
+            Color = BoxLooks.Card,
             CornerRadius = IconWell / 2,
             HitTest = HitTest.None,
             Layout = StackLayout.Row() with { Main = MainAlign.Center, Cross = CrossAlign.Center },
         };
         well.Add(_icon);
-        _text = Kit.Text(string.Empty, TextLooks.Muted with { Color = Colors.Ink, MinSize = 30, Size = 31 });
+        _text = Kit.Text(string.Empty, TextLooks.TaskInLines);
         _text.Name = "TaskText";
         if (lines is { } count)
         {
             _text.Height = count * LineHeight;
             _text.Fit = Fit.None;
             // The longest sentences, of a later station in German, shrink a little further to stay in their lines.
-            _text.Style = _text.Style with { MinSize = 22 };
+            _text.Style = TextLooks.CrowdedTask;
         }
 
         _bar = Kit.Bar(0, ButtonLook.Primary, string.Empty);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -47,14 +46,14 @@ public sealed class TaskSlotView : Element
         Name = "TaskSlot";
         Anchors = Anchors.Stretch;
         Button = new ReactiveButton { Name = "TaskSlotButton", Anchors = Anchors.Stretch };
-        _unclaimable = Backing(Colors.Paper);
-        _claimable = Backing(Colors.Highlight);
+        _unclaimable = Backing(BoxLooks.Paper);
+        _claimable = Backing(BoxLooks.Highlight);
         TaskActionView = new TaskActionView(TextLines) { Anchors = new Anchors(0, 0.5f, 1, 0.5f), Pivot = new Vector2(0.5f, 0.5f) };
         _active = new Element { Name = "ActiveTask", Anchors = Anchors.Stretch, Padding = Insets.All(Inset) };
         _active.Add(TaskActionView);
         _reward = Kit.Icon(IconName.Cash, TaskActionView.IconWell);
         _reward.Name = "TaskReward";
-        ClaimLabel = Kit.Text(string.Empty, TextLooks.Heading with { Size = 40, Wrap = false, MinSize = 30 });
+        ClaimLabel = Kit.Text(string.Empty, TextLooks.Claim);
         ClaimLabel.Name = "TaskClaim";
         _rewardAmount = Kit.Text(string.Empty, TextLooks.DarkPrice);
         _rewardAmount.Name = "TaskRewardAmount";
@@ -113,7 +112,7 @@ public sealed class TaskSlotView : Element
         Name = "Backing",
         Anchors = Anchors.Stretch,
         Color = colour,
-        OutlineColor = Colors.Ink,
+        OutlineColor = BoxLooks.Outline,
         OutlineWidth = Sizes.Outline,
         CornerRadius = Sizes.TileRadius,
         HitTest = HitTest.None,

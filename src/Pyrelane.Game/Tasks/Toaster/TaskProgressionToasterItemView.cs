@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -47,8 +46,8 @@ public sealed class TaskProgressionToasterItemView : Element
         {
             Name = "TaskToasterCard",
             Anchors = Anchors.Stretch,
-            Color = Colors.Paper,
-            OutlineColor = Colors.Ink,
+            Color = BoxLooks.Paper,
+            OutlineColor = BoxLooks.Outline,
             OutlineWidth = Sizes.Outline,
             CornerRadius = Sizes.TileRadius,
             HitTest = HitTest.None,
@@ -61,13 +60,13 @@ public sealed class TaskProgressionToasterItemView : Element
             Size = new Vector2(Sizes.Icon + Sizes.Gap),
             Fit = Fit.None,
             CornerRadius = (Sizes.Icon + Sizes.Gap) / 2,
-            OutlineColor = Colors.Ink,
+            OutlineColor = BoxLooks.Outline,
             OutlineWidth = Sizes.Outline,
         };
         _icon = Kit.Icon(IconName.Star, Sizes.Icon);
         _icon.At(Anchors.Center);
         _iconBackground.Add(_icon);
-        _description = Kit.Text(string.Empty, TextLooks.Muted with { Color = Colors.Ink, MinSize = 30 });
+        _description = Kit.Text(string.Empty, TextLooks.Task);
         _description.Name = "TaskToasterText";
         _bar = Kit.Bar(0, ButtonLook.Primary, string.Empty);
         var column = Kit.Column(_description, _bar).Grow();

@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Arrows;
 

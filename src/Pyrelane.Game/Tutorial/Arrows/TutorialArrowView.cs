@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -18,9 +17,9 @@ namespace Pyrelane.Game.Tutorial.Arrows;
 /// </summary>
 public sealed class TutorialArrowView : Element
 {
-    private const float ArrowLength = 150;
-    private const float DotSize = 110;
-    private const float WorldHoleSize = 240;
+    private const float ArrowLength = Sizes.PointerLength;
+    private const float DotSize = Sizes.PointerDot;
+    private const float WorldHoleSize = Sizes.PointerHole;
 
     private readonly Follower _tracker = new() { Name = "TrackingAnchor" };
     private readonly Element _point = new() { Name = "WorldPoint", Anchors = Anchors.TopLeft, Pivot = new Vector2(0.5f) };
@@ -44,8 +43,8 @@ public sealed class TutorialArrowView : Element
         _dot = new Box
         {
             Name = "Dot",
-            Color = Colors.Highlight.WithAlpha(150),
-            OutlineColor = Colors.White,
+            Color = BoxLooks.Spotlight,
+            OutlineColor = BoxLooks.Plain,
             OutlineWidth = Sizes.Outline,
             CornerRadius = DotSize / 2,
             Size = new Vector2(DotSize),

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Framework;
 

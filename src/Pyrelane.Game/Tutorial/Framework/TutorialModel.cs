@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Framework;
 

@@ -1,3 +1,5 @@
+using Pyrelane.Game.TutorialState;
+
 namespace Pyrelane.Game.Tutorial.Interface;
 
 /// <summary>The dialogs of one tutorial.</summary>

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Promises.Extensions;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Interface;
 

@@ -2,6 +2,7 @@ using System.Reactive;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Interface;
 

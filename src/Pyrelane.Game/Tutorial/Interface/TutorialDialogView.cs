@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -15,7 +14,7 @@ namespace Pyrelane.Game.Tutorial.Interface;
 /// </summary>
 public sealed class TutorialDialogView : Element
 {
-    private const float PortraitSize = 190;
+    private const float PortraitSize = Sizes.GuidePortrait;
 
     public TutorialDialogView()
     {
@@ -35,8 +34,8 @@ public sealed class TutorialDialogView : Element
         var portrait = new Box
         {
             Name = "ChiefPortrait",
-            Color = Colors.Card,
-            OutlineColor = Colors.Ink,
+            Color = BoxLooks.Card,
+            OutlineColor = BoxLooks.Outline,
             OutlineWidth = Sizes.Outline,
             CornerRadius = PortraitSize / 2,
             Size = new Vector2(PortraitSize),
@@ -54,8 +53,8 @@ public sealed class TutorialDialogView : Element
         Card = new Box
         {
             Name = "SpeechCard",
-            Color = Colors.Paper,
-            OutlineColor = Colors.Ink,
+            Color = BoxLooks.Paper,
+            OutlineColor = BoxLooks.Outline,
             OutlineWidth = Sizes.Outline,
             CornerRadius = Sizes.PanelRadius,
             HitTest = HitTest.Block,

@@ -1,6 +1,7 @@
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Interface;
 

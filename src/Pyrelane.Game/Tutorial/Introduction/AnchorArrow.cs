@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Tutorial.Arrows;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Introduction;
 

@@ -1,8 +1,10 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Introduction;
 
-/// <summary>The introduction in a city's level: its step factories and the lesson, after the tutorials' own installer.</summary>
+/// <summary>The introduction in a city's level: its step factories and the lesson, over the tutorials' own bindings.</summary>
+[Requires(typeof(ITutorialStateModel))]
 public sealed class IntroductionTutorialInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)

@@ -7,6 +7,7 @@ using Pyrelane.Game.Operations.Navigation;
 using Pyrelane.Game.Operations.Queuing;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Tutorial.Framework;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Introduction;
 

@@ -5,6 +5,7 @@ using Pyrelane.Game.Economy.Statistics;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Introduction;
 

@@ -1,26 +1,27 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Lessons.AdBoost;
 using Pyrelane.Game.Tutorial.Lessons.CityUnlock;
 using Pyrelane.Game.Tutorial.Lessons.EventCity;
 using Pyrelane.Game.Tutorial.Lessons.StationUnlock;
 using Pyrelane.Game.Tutorial.Lessons.Water;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons;
 
 /// <summary>
-/// The lessons that follow the introduction, in every level: ad boost, the two city unlocks, the second station and
+/// The lessons that follow the introduction, in every city: ad boost, the two city unlocks, the second station and
 /// the water station, the two that lead into an event city, each made when the level starts, with the factories of
-/// their steps.
+/// their steps; and the city camera's switch for the player's input, frozen while a blocking lesson runs.
 /// </summary>
+[Requires(typeof(ITutorialStateModel), typeof(IFireStationModels), typeof(IGameCameraController))]
 public sealed class LessonsInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        // The lessons teach a city's stations; a level without them, as the tutorials' own checks build, has none.
-        if (!scope.HasBinding<IFireStationModels>())
-            return;
+        scope.Bind<CameraUserInput>().AsInterfaces();
         scope.Bind<LessonArrows>().AsSelf();
         scope.Bind<LessonStations>().AsSelf();
         scope.Bind<CityUnlockPrice>().AsSelf();

@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Promises;
 using Pyrelane.Foundation.Promises.Extensions;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Tutorial.Framework;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Steps;
 

@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Tutorial.Arrows;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Steps;
 

@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Tutorial.Arrows;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Steps;
 

@@ -11,18 +11,15 @@ namespace Pyrelane.Services.LiveOps.ServerClock;
 
 /// <summary>
 /// Binds the game's server clock into the game-root scope, made while the scope binds. Its endpoint is the time path
-/// on the production remote-data host unless a <see cref="ServerTimeConfig"/> is bound. Goes into the game root's
-/// service installer.
+/// on the remote-data host of the live-operations settings, or of the production host where there are none. Goes into
+/// the game root's service installer.
 /// </summary>
 public sealed class ServerTimeInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<ServerTimeConfig>())
-        {
-            scope.BindMethod(s => new ServerTimeConfig(
-                (s.TryResolve<LiveOpsSettings>(out var settings) ? settings : new LiveOpsSettings()).RemoteDataHost.TrimEnd('/') + "/v0/time"));
-        }
+        scope.BindMethod(s => new ServerTimeConfig(
+            (s.TryResolve<LiveOpsSettings>(out var settings) ? settings : new LiveOpsSettings()).RemoteDataHost.TrimEnd('/') + "/v0/time"));
 
         scope.BindMethod(s => new ServerTimeLogger(s.Resolve<IMVPLogger>())).AsSelf();
         scope.BindMethod(s =>

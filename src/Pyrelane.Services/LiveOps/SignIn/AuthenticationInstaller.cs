@@ -17,8 +17,7 @@ public sealed class AuthenticationInstaller(IGameServicesClient client, IKeyValu
     {
         var provider = new GameServicesAuthService(client, store, dispatcher);
         scope.BindInstance(provider).As<IAuthenticationProvider>().As<IAuthenticationInfoProvider>().AsSelf();
-        if (!scope.HasBinding<AuthenticationServiceConfig>())
-            scope.BindInstance(new AuthenticationServiceConfig([SupportedAuthType.GooglePlayGames]));
+        scope.BindInstance(new AuthenticationServiceConfig([SupportedAuthType.GooglePlayGames]));
         scope.BindMethod(s => new AuthenticationService(
             [provider], s.Resolve<AuthenticationServiceConfig>(), s.Resolve<FrameDriver>().SynchronizationContext).AddTo(s.Resolve<IDisposer>()))
             .As<IAuthenticationService>();

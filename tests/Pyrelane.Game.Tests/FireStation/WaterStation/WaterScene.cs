@@ -30,6 +30,9 @@ public sealed class WaterScene : IDisposable
         "ItemID,ItemType,Levels,PurchaseCurrency,Cost,FillSpeed,PumpSpeed,InteractionSlots,PassiveCash,PreviousRequiredItem\n" +
         "1,1,2,0,500x2,0,0,0,0,-1\n2,2,2,0,800x2,0,0,1,0,1\n3,2,2,0,800x2,0,0,1,0,2";
 
+    /// <summary>Three trucks wait in front of the lanes, and two fit in each lane: one filling, one next.</summary>
+    private static readonly WaterStationLineLengths _lineLengths = new(3, 2);
+
     private float _time;
 
     public WaterScene(int[]? gates = null)
@@ -40,7 +43,7 @@ public sealed class WaterScene : IDisposable
                 .With("BaseStats", "FireStationId,StatId,Value\n1,0,8\n1,30,2\n1,31,100\n1,32,8\n1,33,5"),
             install: b =>
             {
-                b.BindInstance(WaterStationViewsInstaller.LineLengths);
+                b.BindInstance(_lineLengths);
                 b.Install(new WaterStationDrivingInstaller());
             });
         Station = World.Build()[0];
@@ -49,7 +52,7 @@ public sealed class WaterScene : IDisposable
         Layout = new WaterStationBuilder(Tree).Build(Vector3.Zero, 1, gates ?? [2, 3], []);
         View = new WaterStationView(Layout, Tweens);
         Model = World.Resolve<IWaterStationModel>();
-        Config = new WaterStationConfig(Layout.LooksByOpenLanes, WaterStationViewsInstaller.LineLengths);
+        Config = new WaterStationConfig(Layout.LooksByOpenLanes, _lineLengths);
         var items = new UpgradeableItemController.Factory(
             new VisualProgressionController.Factory(new StationViewsConfig(), Logger), new SelectedBlinkingEffectController.Factory(new BlinkingEffectConfig()),
             [], Logger);

@@ -10,7 +10,7 @@ using Pyrelane.Game.FireStation.Views;
 using Pyrelane.Game.FireStation.WaterStation.Views;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tests.FireStation.WaterStation;
 

@@ -39,8 +39,8 @@ public sealed class RateUsTests
     public void The_city_asks_once_after_one_upgrade_more_than_required_and_only_when_no_panel_has_been_open_for_a_frame()
     {
         using var world = new SupportWorld();
-        var required = Pyrelane.Game.Tutorial.TutorialUnlockConfig.Shipped
-            .TryGetUpgradeCountUnlockCondition(Pyrelane.Game.Tutorial.TutorialUnlockType.RateUs).TotalUpgradesCount;
+        var required = Pyrelane.Game.TutorialState.TutorialUnlockConfig.Shipped
+            .TryGetUpgradeCountUnlockCondition(Pyrelane.Game.TutorialState.TutorialUnlockType.RateUs).TotalUpgradesCount;
         var gems = world.Resolve<IGemsPersistence>().Gems;
         world.Upgrades.Total.Value = required;
         world.World.Frames(10);
@@ -69,8 +69,8 @@ public sealed class RateUsTests
     public void A_question_asked_elsewhere_in_the_session_is_not_asked_again_by_the_city()
     {
         using var world = new SupportWorld();
-        var required = Pyrelane.Game.Tutorial.TutorialUnlockConfig.Shipped
-            .TryGetUpgradeCountUnlockCondition(Pyrelane.Game.Tutorial.TutorialUnlockType.RateUs).TotalUpgradesCount;
+        var required = Pyrelane.Game.TutorialState.TutorialUnlockConfig.Shipped
+            .TryGetUpgradeCountUnlockCondition(Pyrelane.Game.TutorialState.TutorialUnlockType.RateUs).TotalUpgradesCount;
         world.World.Frames(10);
 
         world.Resolve<IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;

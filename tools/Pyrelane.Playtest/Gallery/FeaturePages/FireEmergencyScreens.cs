@@ -16,7 +16,7 @@ using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Persistence;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Playtest.Gallery.StationPages;
 using SkiaSharp;
 

@@ -6,7 +6,7 @@ using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Playtest.Gallery.FeaturePages;
 

@@ -16,7 +16,7 @@ using Pyrelane.Game.SeasonPass.Panel;
 using Pyrelane.Game.SeasonPass.Persistence;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Playtest.Gallery.StationPages;
 using SkiaSharp;
 

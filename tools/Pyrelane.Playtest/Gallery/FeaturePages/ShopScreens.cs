@@ -11,7 +11,7 @@ using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Events.Popup;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Shop.Store;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 using Pyrelane.Playtest.Gallery.ShellPages;
 using Pyrelane.Playtest.Gallery.StationPages;
 using Pyrelane.StandIns.Store;

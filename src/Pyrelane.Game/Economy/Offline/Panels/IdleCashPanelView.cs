@@ -12,7 +12,7 @@ public sealed class IdleCashPanelView : PanelView
     public IdleCashPanelView()
     {
         var cover = Kit.Dimmer();
-        CashText = Kit.Text(string.Empty, TextLooks.Heading with { Size = 64, Align = Engine.Text.TextAlign.Center });
+        CashText = Kit.Text(string.Empty, TextLooks.Amount with { Align = Engine.Text.TextAlign.Center });
         CashText.Name = "IdleCash";
         DescriptionText = Kit.Paragraph(string.Empty);
         AvoidNegativeHint = Term(Kit.Caption(string.Empty), "Offline.AvoidHint");

@@ -1,5 +1,4 @@
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 
 namespace Pyrelane.Game.Economy.Statistics.BottleneckViews;
@@ -8,7 +7,7 @@ namespace Pyrelane.Game.Economy.Statistics.BottleneckViews;
 public sealed class BottleneckItemView : BottleneckRowView
 {
     public BottleneckItemView()
-        : base("BottleneckRow", TextLooks.Muted with { Color = Colors.Ink })
+        : base("BottleneckRow", TextLooks.Line)
     {
     }
 

@@ -15,7 +15,7 @@ public sealed class DebugStatItemView : Element
         Name = name;
         Layout = StackLayout.Row(Sizes.Gap);
         Fit = Fit.Height;
-        NameText = Kit.Text(name, TextLooks.Muted with { Color = Art.Palette.Colors.Ink });
+        NameText = Kit.Text(name, TextLooks.Line);
         _valueText = Kit.Text("-", TextLooks.Figure with { Wrap = false });
         DescriptionText = Kit.Caption(description);
         DescriptionText.Style = DescriptionText.Style with { Align = Engine.Text.TextAlign.Left };

@@ -10,7 +10,7 @@ public sealed class DebugStatsGroupView : Box
     public DebugStatsGroupView(string title, (string Name, string Description) input1, (string Name, string Description) input2, (string Name, string Description) output)
     {
         Name = title;
-        Color = Art.Palette.Colors.Card;
+        Color = BoxLooks.Card;
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.All(Sizes.SmallGap);
         Layout = StackLayout.Column(4);

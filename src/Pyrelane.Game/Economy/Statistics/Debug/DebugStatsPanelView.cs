@@ -22,7 +22,7 @@ public sealed class DebugStatsPanelView : PanelView
         FireIncidentsGroup = DebugStatsIncidentGroup.Make("Fire");
         ParamedicIncidentsGroup = DebugStatsIncidentGroup.Make("Medical");
         var list = Kit.List([ProcessedPercentage, AssignedPercentage, .. FireIncidentsGroup.Rows, .. ParamedicIncidentsGroup.Rows]);
-        list.Height = 1250;
+        list.Height = Sizes.ConsoleStatsHeight;
         ViewportMask = list;
         var dialog = Kit.BottomSheet("Cash-flow details", TabsGroupParent, list);
         dialog.Name = "DebugStatsPanel";

@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -13,7 +12,7 @@ public sealed class AreaStatisticsView : Box
     public AreaStatisticsView()
     {
         Name = "AreaStatistics";
-        Color = Colors.Card;
+        Color = BoxLooks.Card;
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.All(Sizes.Gap);
         Layout = StackLayout.Column(Sizes.SmallGap);
@@ -22,7 +21,7 @@ public sealed class AreaStatisticsView : Box
         AreaName = Kit.Text(string.Empty, TextLooks.Heading).Grow();
         Efficiency = Kit.Text(string.Empty, TextLooks.Figure);
         EfficiencyGroup = Kit.Row(Kit.Icon(IconName.Duration, Sizes.SmallIcon), Efficiency);
-        StaffWages = Kit.Text(string.Empty, TextLooks.Figure with { Color = Swatch.Red.Lip });
+        StaffWages = Kit.Text(string.Empty, TextLooks.Loss);
         StaffGroup = Kit.Row(Kit.Icon(IconName.Person, Sizes.SmallIcon), StaffWages);
         ItemsIncome = Kit.Text(string.Empty, TextLooks.Gain);
         ItemsGroup = Kit.Row(Kit.Icon(IconName.Income, Sizes.SmallIcon), ItemsIncome);

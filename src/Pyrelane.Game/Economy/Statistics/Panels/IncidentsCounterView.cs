@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 
@@ -12,13 +11,13 @@ public sealed class IncidentsCounterView : Box
     public IncidentsCounterView()
     {
         Name = "IncidentsCounter";
-        Color = Colors.Card;
+        Color = BoxLooks.Card;
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.Symmetric(Sizes.Gap, Sizes.SmallGap);
         Layout = StackLayout.Row(Sizes.Gap);
         Fit = Fit.Height;
         Icon = Kit.Icon(IconName.Phone, Sizes.SmallIcon);
-        Text = Kit.Text(string.Empty, TextLooks.Muted with { Color = Colors.Ink }).Grow();
+        Text = Kit.Text(string.Empty, TextLooks.Line).Grow();
         Count = Kit.Text("0", TextLooks.Figure);
         Add(Icon, Text, Count);
     }

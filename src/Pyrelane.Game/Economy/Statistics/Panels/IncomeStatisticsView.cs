@@ -1,5 +1,4 @@
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 
@@ -11,7 +10,7 @@ public sealed class IncomeStatisticsView : Box
     public IncomeStatisticsView()
     {
         Name = "IncomeStatistics";
-        Color = Colors.Card;
+        Color = BoxLooks.Card;
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.All(Sizes.Gap);
         Layout = StackLayout.Column(Sizes.SmallGap);

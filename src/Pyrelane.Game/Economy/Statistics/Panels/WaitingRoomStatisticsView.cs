@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -13,7 +12,7 @@ public sealed class WaitingRoomStatisticsView : Box
     public WaitingRoomStatisticsView()
     {
         Name = "WaitingRoomStatistics";
-        Color = Colors.Card;
+        Color = BoxLooks.Card;
         CornerRadius = Sizes.CardRadius;
         Padding = Insets.All(Sizes.Gap);
         Layout = StackLayout.Column(Sizes.SmallGap);

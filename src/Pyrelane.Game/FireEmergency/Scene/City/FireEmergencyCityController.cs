@@ -15,8 +15,9 @@ namespace Pyrelane.Game.FireEmergency.Scene.City;
 
 /// <summary>
 /// The city stage for the life of a battle: at the intro the crew runs out of the truck, takes the hoses and turns the
-/// water on, and only the intro's last moment starts the fight. Each turn's damage rises over the house, crits in their
-/// own colour; the fires go out from the last as the health falls, and the water stops when the battle ends.
+/// water on, and the intro's last moment tells the battle its intro is over. Each turn's damage rises over the house,
+/// crits in their own colour; the fires go out from the last as the health falls, and the water stops when the battle
+/// ends.
 /// </summary>
 public sealed class FireEmergencyCityController : IInitializable
 {
@@ -24,6 +25,7 @@ public sealed class FireEmergencyCityController : IInitializable
     private readonly ICameraSwitchingModel _cameras;
     private readonly IBattleContextModel _context;
     private readonly IFireEmergencyBattleModel _battle;
+    private readonly IBattleIntroListener _introListener;
     private readonly IFloatingTextSpawner _numbers;
     private readonly IFireEmergencyConfig _config;
     private readonly CaptainFigurePool _figures;
@@ -35,11 +37,13 @@ public sealed class FireEmergencyCityController : IInitializable
 
     public FireEmergencyCityController(
         FireEmergencySceneView scene, ICameraSwitchingModel cameras, IBattleContextModel context, IFireEmergencyBattleModel battle,
-        IFloatingTextSpawner numbers, IFireEmergencyConfig config, CaptainFigurePool figures, IScheduler scheduler, IDisposer disposer)
+        IBattleIntroListener introListener, IFloatingTextSpawner numbers, IFireEmergencyConfig config, CaptainFigurePool figures,
+        IScheduler scheduler, IDisposer disposer)
     {
         ArgumentNullException.ThrowIfNull(scene);
         _stage = scene.City;
-        (_cameras, _context, _battle, _numbers, _config, _figures, _disposer) = (cameras, context, battle, numbers, config, figures, disposer);
+        (_cameras, _context, _battle, _introListener, _numbers, _config, _figures, _disposer) =
+            (cameras, context, battle, introListener, numbers, config, figures, disposer);
         _bus = _stage.AnimationEvents;
         _intro = new IntroTimeline(_bus, scheduler, disposer);
         _crew = CustomLifecycle.Create(disposer);
@@ -87,7 +91,7 @@ public sealed class FireEmergencyCityController : IInitializable
         }));
         Once(IntroTimeline.ShowFireHose, () => ForCrew(_crewCount, static (stage, i) => stage.FireHoses[i].SetActive(true)));
         Once(IntroTimeline.StartWaterStream, () => ForCrew(_crewCount, static (stage, i) => stage.WaterStreams[i].Visible = true));
-        Once(IntroTimeline.BattleStart, _context.StartBattle);
+        Once(IntroTimeline.BattleStart, _introListener.IntroEnded);
         _intro.Start();
     }
 

@@ -17,7 +17,7 @@ public sealed class AreaUpgradeProgressView
         TimeLabel = Kit.Text(string.Empty, TextLooks.Figure);
         TimeLabel.Name = "ProgressTime";
         Slider = Kit.Bar(0);
-        Slider.Width = 260;
+        Slider.Width = Sizes.WorldSliderWidth;
         // The card floats free of any column, so it is measured with no width to wrap in: its texts keep to one line
         // and the card grows with them, or it would stand a letter a line tall.
         NameLabel.Style = NameLabel.Style with { Wrap = false };

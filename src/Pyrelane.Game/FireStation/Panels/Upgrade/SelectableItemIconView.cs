@@ -101,6 +101,6 @@ public sealed class SelectableItemIconView
         Tile.Selected = selected;
         Tile.Fill = BackgroundColor;
         if (Tile.IconElement is { } picture)
-            picture.Tint = PictureColor == SKColors.White ? null : PictureColor;
+            picture.Tint = PictureColor == BoxLooks.Untinted ? null : PictureColor;
     }
 }

@@ -4,8 +4,7 @@ using Pyrelane.Game.Economy.CashFlow;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Tutorial;
-using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Views;
 

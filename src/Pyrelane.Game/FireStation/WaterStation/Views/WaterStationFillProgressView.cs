@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Text;
@@ -28,7 +27,7 @@ public sealed class WaterStationFillProgressView
         _fillMask = new Box
         {
             Name = "Water",
-            Color = Swatch.Blue.Face,
+            Color = BoxLooks.Water,
             CornerRadius = Sizes.SmallGap,
             Anchors = Anchors.StretchBottom,
             Pivot = new Vector2(0.5f, 1),
@@ -37,8 +36,8 @@ public sealed class WaterStationFillProgressView
         var tube = new Box
         {
             Name = "Tube",
-            Color = Colors.Track,
-            OutlineColor = Colors.Ink,
+            Color = BoxLooks.Track,
+            OutlineColor = BoxLooks.Outline,
             OutlineWidth = Sizes.Outline,
             CornerRadius = Sizes.SmallGap,
             Size = new Vector2(Sizes.BarHeight * 2, MaxWaterHeight),
@@ -47,8 +46,8 @@ public sealed class WaterStationFillProgressView
         _content = new Box
         {
             Name = "WaterGauge",
-            Color = Colors.Paper,
-            OutlineColor = Colors.Ink,
+            Color = BoxLooks.Paper,
+            OutlineColor = BoxLooks.Outline,
             OutlineWidth = Sizes.Outline,
             CornerRadius = Sizes.ButtonRadius,
             Fit = Fit.Both,

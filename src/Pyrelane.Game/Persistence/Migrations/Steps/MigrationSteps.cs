@@ -1,3 +1,4 @@
+
 namespace Pyrelane.Game.Persistence.Migrations.Steps;
 
 /// <summary>The paths and small documents that many migrations share.</summary>

@@ -1,5 +1,4 @@
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -24,15 +23,15 @@ public class PanelSectionView : Element
         TitleBar = new Box
         {
             Name = "TitleBar",
-            Height = 78,
+            Height = Sizes.SectionTitleHeight,
             CornerRadius = Sizes.TileRadius,
-            Color = Colors.White,
-            OutlineColor = Colors.Ink,
+            Color = BoxLooks.Plain,
+            OutlineColor = BoxLooks.Outline,
             OutlineWidth = Sizes.Outline,
             Layout = StackLayout.Row() with { Main = MainAlign.Center },
         };
         TitleBar.Add(TitleText);
-        TitleGradient = new UiGradient(TitleBar) { Vertex1 = Swatch.Blue.Lip, Vertex2 = Swatch.Blue.HoverFace };
+        TitleGradient = new UiGradient(TitleBar) { Vertex1 = KitButton.SwatchOf(ButtonLook.Secondary).Lip, Vertex2 = KitButton.SwatchOf(ButtonLook.Secondary).HoverFace };
         DescriptionText = Kit.Paragraph(string.Empty);
         DescriptionContainer = Kit.Card(DescriptionText.Grow());
         DescriptionContainer.Name = "Description";

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pyrelane.Art.Kit;
-using Pyrelane.Art.Palette;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
@@ -23,7 +22,7 @@ public sealed class TextBannerView : Element
         PanelTransform = new Box
         {
             Name = "Strip",
-            Color = Colors.Ink.WithAlpha(220),
+            Color = BoxLooks.Banner,
             CornerRadius = Sizes.CardRadius,
             HitTest = HitTest.None,
             Padding = Insets.Symmetric(Sizes.LargeGap, Sizes.Gap),

@@ -2,7 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Popups;
-using Pyrelane.Game.Tutorial;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Shop.Events.Popup;
 

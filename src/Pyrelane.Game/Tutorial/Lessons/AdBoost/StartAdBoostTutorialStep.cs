@@ -7,6 +7,7 @@ using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.AdBoost;
 

@@ -7,6 +7,7 @@ using Pyrelane.Game.Captains.Tab;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.Captain;
 

@@ -3,19 +3,19 @@ using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.Captain;
 
 /// <summary>
-/// The captain lesson, in a level that has stations, captains and the shop, after their installers: the lesson, the
-/// factories of its steps and the chief's four dialogs.
+/// The captain lesson, which leads through the stations, the captains and the shop: the lesson, the factories of its
+/// steps and the chief's four dialogs.
 /// </summary>
+[Requires(typeof(IFireStationModels), typeof(ICaptainModelPool), typeof(IShopModel<ShopPanelView>))]
 public sealed class CaptainTutorialInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<IFireStationModels>() || !scope.HasBinding<ICaptainModelPool>() || !scope.HasBinding<IShopModel<ShopPanelView>>())
-            return;
         scope.Bind<CaptainTutorialModel>().AsInterfacesAndSelf();
         scope.Bind<StartCaptainTutorialStep.Factory>().AsSelf();
         scope.Bind<OpenShopPanelTutorialStep.Factory>().AsSelf();

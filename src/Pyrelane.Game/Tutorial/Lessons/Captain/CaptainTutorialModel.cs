@@ -7,6 +7,7 @@ using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.Captain;
 

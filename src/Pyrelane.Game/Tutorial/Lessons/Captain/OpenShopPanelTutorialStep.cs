@@ -1,3 +1,5 @@
+using System.Reactive;
+using System.Reactive.Linq;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
@@ -8,36 +10,17 @@ using Pyrelane.Game.Tutorial.Steps;
 namespace Pyrelane.Game.Tutorial.Lessons.Captain;
 
 /// <summary>
-/// Dims the city and lifts the HUD's shop button over the dimming, points at it and completes on its first press; the
-/// button opens the shop itself.
+/// Lifts the HUD's shop button over the dimming, points at the HUD's shop anchor and completes on the button's first
+/// press; the button opens the shop itself.
 /// </summary>
 public sealed class OpenShopPanelTutorialStep(IDisposer disposer, HudView hud, InterfaceRoot root, ITutorialArrowModel arrow)
-    : TutorialStepBase(disposer)
+    : PressHudButtonTutorialStep(disposer, hud, root, arrow)
 {
-    public override void Start()
-    {
-        hud.ShowTutorialBackgroundOverlay = true;
-        var lift = LayerLift.Lift(hud.OpenShopView, root, UiLayer.BelowTutorial);
-        var restored = false;
+    protected override Element Button => Hud.OpenShopView;
 
-        void Restore()
-        {
-            if (restored)
-                return;
-            restored = true;
-            hud.ShowTutorialBackgroundOverlay = false;
-            lift.Dispose();
-        }
+    protected override Element Anchor => Hud.TutorialAnchorShop;
 
-        Disposer.OnDisposal(Restore);
-        hud.OpenShopView.OnButtonClicked.Subscribe(_ =>
-        {
-            Restore();
-            arrow.HideArrows();
-            Complete();
-        }).AddTo(Disposer);
-        arrow.ShowAtUserInterface(hud.TutorialAnchorShop, ArrowSize.Medium);
-    }
+    protected override IObservable<Unit> Pressed => Hud.OpenShopView.OnButtonClicked.Select(static _ => Unit.Default);
 
     public sealed class Factory(IScope scope) : Factory<IDisposer, OpenShopPanelTutorialStep>(scope);
 }

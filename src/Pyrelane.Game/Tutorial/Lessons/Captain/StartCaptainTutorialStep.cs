@@ -9,6 +9,7 @@ using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.Captain;
 

@@ -1,16 +1,16 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.ChoiceCards;
 
-/// <summary>The choice-card lesson, in a level that has captains, after their installer; with the chief's two dialogs.</summary>
+/// <summary>The choice-card lesson over the city's captains, with the chief's two dialogs.</summary>
+[Requires(typeof(ICaptainModelPool))]
 public sealed class ChoiceCardsTutorialInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<ICaptainModelPool>())
-            return;
         scope.Bind<ChoiceCardsTutorialModel>().AsInterfacesAndSelf();
         scope.Bind<StartChoiceCardsTutorialStep.Factory>().AsSelf();
         scope.Bind<OpenCaptainsOverviewTutorialStep.Factory>().AsSelf();

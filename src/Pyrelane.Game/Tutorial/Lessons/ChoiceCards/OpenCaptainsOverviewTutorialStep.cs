@@ -1,3 +1,4 @@
+using System.Reactive;
 using System.Reactive.Linq;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
@@ -11,39 +12,20 @@ using Pyrelane.Game.Tutorial.Steps;
 namespace Pyrelane.Game.Tutorial.Lessons.ChoiceCards;
 
 /// <summary>
-/// Dims the city, lifts the HUD's captains button over the dimming and points at it; once the collection is open it
-/// puts the button back, scrolls the collection to its top, where the choice cards are, and completes.
+/// Lifts the HUD's captains button over the dimming and points at it; once the collection is open it puts the button
+/// back, scrolls the collection to its top, where the choice cards are, and completes.
 /// </summary>
 public sealed class OpenCaptainsOverviewTutorialStep(
     IDisposer disposer, HudView hud, CaptainsHudButtonController button, CaptainCollectionPanelView collection, InterfaceRoot root,
     IOpenedPanelProvider panels, ITutorialArrowModel arrow)
-    : TutorialStepBase(disposer)
+    : PressHudButtonTutorialStep(disposer, hud, root, arrow)
 {
-    public override void Start()
-    {
-        hud.ShowTutorialBackgroundOverlay = true;
-        var lift = LayerLift.Lift(button.Button, root, UiLayer.BelowTutorial);
-        var restored = false;
+    protected override Element Button => button.Button;
 
-        void Restore()
-        {
-            if (restored)
-                return;
-            restored = true;
-            hud.ShowTutorialBackgroundOverlay = false;
-            lift.Dispose();
-        }
+    protected override IObservable<Unit> Pressed =>
+        panels.ObserveIsPanelOpened<CaptainCollectionPanelView>().Where(static open => open).Select(static _ => Unit.Default);
 
-        Disposer.OnDisposal(Restore);
-        panels.ObserveIsPanelOpened<CaptainCollectionPanelView>().Where(static open => open).Take(1).Subscribe(_ =>
-        {
-            Restore();
-            collection.ScrollToTop();
-            arrow.HideArrows();
-            Complete();
-        }).AddTo(Disposer);
-        arrow.ShowAtUserInterface(button.Button, ArrowSize.Medium);
-    }
+    protected override void OnPressed() => collection.ScrollToTop();
 
     public sealed class Factory(IScope scope) : Factory<IDisposer, OpenCaptainsOverviewTutorialStep>(scope);
 }

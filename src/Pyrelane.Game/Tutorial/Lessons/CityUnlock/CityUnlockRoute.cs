@@ -1,4 +1,5 @@
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.CityUnlock;
 

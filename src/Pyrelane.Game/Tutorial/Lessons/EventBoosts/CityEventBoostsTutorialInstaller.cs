@@ -1,16 +1,16 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shop.Boosts;
 using Pyrelane.Game.Tutorial.Interface;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.EventBoosts;
 
-/// <summary>The event boosts lesson, in a level whose shops sell gem boosts, after the shop's installer; with the chief's dialogs.</summary>
+/// <summary>The event boosts lesson over the shop's gem boosts, with the chief's dialogs.</summary>
+[Requires(typeof(IBoostShopItemViewPool))]
 public sealed class CityEventBoostsTutorialInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)
     {
-        if (!scope.HasBinding<IBoostShopItemViewPool>())
-            return;
         scope.Bind<CityEventBoostsTutorialModel>().AsInterfacesAndSelf();
         scope.Bind<StartCityEventBoostsTutorialStep.Factory>().AsSelf();
         scope.Bind<OpenBoostsShopTutorialStep.Factory>().AsSelf();

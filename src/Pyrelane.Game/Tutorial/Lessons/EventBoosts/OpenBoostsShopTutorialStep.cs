@@ -9,6 +9,7 @@ using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.EventBoosts;
 

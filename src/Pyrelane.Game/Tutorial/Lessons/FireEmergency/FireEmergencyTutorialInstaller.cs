@@ -2,7 +2,8 @@ using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Tutorial.Lessons.FireEmergency;
 
-/// <summary>The fire-emergency lesson's part of a level that has the fire emergency.</summary>
+/// <summary>The fire-emergency lesson's part of a level, over the city's fire emergency.</summary>
+[Requires(typeof(Game.FireEmergency.Feature.IFireEmergencyFeatureModel))]
 public sealed class FireEmergencyTutorialInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)

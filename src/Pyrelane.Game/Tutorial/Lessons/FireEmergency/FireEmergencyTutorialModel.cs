@@ -6,6 +6,7 @@ using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Interface;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.FireEmergency;
 

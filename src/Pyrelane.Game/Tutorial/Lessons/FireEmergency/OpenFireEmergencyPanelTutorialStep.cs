@@ -1,3 +1,5 @@
+using System.Reactive;
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Dispatch;
@@ -11,36 +13,23 @@ using Pyrelane.Game.Tutorial.Steps;
 namespace Pyrelane.Game.Tutorial.Lessons.FireEmergency;
 
 /// <summary>
-/// Dims the city and lifts the HUD's fire-emergency bubble over the dimming, points at it and completes on its first
-/// press; the bubble opens the panel itself. The bubble goes back to its place in the HUD however the step ends.
+/// Lifts the HUD's fire-emergency bubble over the dimming, follows it with the arrow while it shows and completes on
+/// its first press; the bubble opens the panel itself.
 /// </summary>
 public sealed class OpenFireEmergencyPanelTutorialStep(
-    IDisposer disposer, FireEmergencyBubbleController bubble, HudView hud, InterfaceRoot root, IEventBus events, LessonTarget target)
-    : TutorialStepBase(disposer)
+    IDisposer disposer, FireEmergencyBubbleController bubble, HudView hud, InterfaceRoot root, IEventBus events, LessonTarget target,
+    ITutorialArrowModel arrow)
+    : PressHudButtonTutorialStep(disposer, hud, root, arrow)
 {
-    public override void Start()
+    protected override Element Button => bubble.Button;
+
+    protected override IObservable<Unit> Pressed =>
+        events.OnEvent<HudButtonPressedEvent>().Where(static e => e.ButtonType == HudButtonType.FireEmergency).Select(static _ => Unit.Default);
+
+    protected override IDisposable Point()
     {
-        hud.ShowTutorialBackgroundOverlay = true;
-        var lift = LayerLift.Lift(bubble.Button, root, UiLayer.BelowTutorial);
-        var restored = false;
-
-        void Restore()
-        {
-            if (restored)
-                return;
-            restored = true;
-            hud.ShowTutorialBackgroundOverlay = false;
-            lift.Dispose();
-        }
-
-        Disposer.OnDisposal(Restore);
-        var pointing = target.Follow(() => bubble.Button, ArrowSize.Medium, Disposer);
-        events.OnEvent<HudButtonPressedEvent>().Where(static e => e.ButtonType == HudButtonType.FireEmergency).Take(1).Subscribe(_ =>
-        {
-            Restore();
-            target.Stop(pointing);
-            Complete();
-        }).AddTo(Disposer);
+        var following = target.Follow(() => bubble.Button, ArrowSize.Medium, Disposer);
+        return Disposable.Create(() => target.Stop(following));
     }
 
     public sealed class Factory(IScope scope) : Factory<IDisposer, OpenFireEmergencyPanelTutorialStep>(scope);

@@ -9,6 +9,7 @@ using Pyrelane.Game.FireEmergency.Unlock;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.FireEmergency;
 

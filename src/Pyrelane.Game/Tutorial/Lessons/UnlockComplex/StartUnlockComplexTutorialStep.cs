@@ -8,6 +8,7 @@ using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Complexes;
 using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.UnlockComplex;
 

@@ -2,7 +2,8 @@ using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Tutorial.Lessons.UnlockComplex;
 
-/// <summary>The complex lesson's part of the level scope.</summary>
+/// <summary>The complex lesson's part of the level scope, over the city's stations.</summary>
+[Requires(typeof(FireStation.IFireStationModels))]
 public sealed class UnlockComplexTutorialInstaller : IInstaller
 {
     public void InstallBindings(IScopeBuilder scope)

@@ -9,6 +9,7 @@ using Pyrelane.Game.FireStation.Panels.Construction;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Steps;
+using Pyrelane.Game.TutorialState;
 
 namespace Pyrelane.Game.Tutorial.Lessons.UnlockComplex;
 

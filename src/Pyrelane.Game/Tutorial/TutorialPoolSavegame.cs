@@ -1,7 +1,0 @@
-namespace Pyrelane.Game.Tutorial;
-
-/// <summary>Whether each tutorial is done; at most one entry per tutorial.</summary>
-public sealed class TutorialPoolSavegame
-{
-    public List<TutorialSavegame> Tutorials { get; set; } = [];
-}
