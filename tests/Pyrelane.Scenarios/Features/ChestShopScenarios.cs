@@ -134,7 +134,8 @@ public sealed class ChestShopScenarios : IDisposable
         _game.Frames(30);
         Assert.False(Confirmation.PurchaseButton.Interactable);
         _game.Click(Confirmation.PurchaseButton);
-        Assert.Equal("Not enough Gems", banners.Last());
+        // The same words as every other confirmation that is short of gems.
+        Assert.Equal("Not enough gems", banners.Last());
         Assert.Equal(100, Gems);
 
         foreach (var captain in Captains.Captains)

@@ -150,7 +150,7 @@ public sealed class ChestConfirmationPanelController : PanelController<ChestConf
             view.PurchaseButton.Interactable = true;
         view.PurchaseButton.OnButtonClicked.Subscribe(_ => Purchase(package, isTutorialChest, isExclusiveFreeChest, display.AnimationSkin)).AddTo(_lifecycle);
         view.PurchaseButton.OnButtonClickedNonInteractable.Subscribe(_ => _banner.ShowBanner(() => canDraw.Value
-                ? ParamLocalization.NotEnoughX(localization.Translate("Gems"))
+                ? ParamLocalization.NotEnoughX(localization.Translate("ShopSectionGemsTitle"))
                 : localization.Translate("MaxTeamCaptainsLevel")))
             .AddTo(_lifecycle);
         Open();
