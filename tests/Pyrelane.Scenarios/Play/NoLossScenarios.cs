@@ -1,9 +1,11 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameClock;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.TutorialState;
 
@@ -20,6 +22,8 @@ public sealed class NoLossScenarios : IDisposable
     public void Dispose() => _game.Dispose();
 
     private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+
+    private Scope GameRoot => _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
 
     private Scope Savegame => _game.Host.SceneScope((int)SceneIndex.Savegame)!;
 
@@ -88,6 +92,41 @@ public sealed class NoLossScenarios : IDisposable
         _game.Frames(120);
         Assert.DoesNotContain("Welcome back!", _game.VisibleTexts());
         Assert.True(Cash >= 0, $"the time away took the cash to {Cash:0.##}");
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void An_instant_cash_offer_standing_when_the_city_falls_to_a_loss_shows_no_sum_below_zero_and_takes_nothing()
+    {
+        ReachCity();
+        EarningCity.Prepare(Savegame, City);
+        var offer = City.Resolve<IInstantCashAdModel>();
+        _game.RunUntil(() => offer.IsActive.Value, maxFrames: 130 * 60, what: "with an instant-cash offer");
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        // While the offer stands, station 2 opens and gets its phone and its truck but no locker: its operator and its
+        // crew can work, so they are paid, and nothing they do earns yet.
+        var second = City.Resolve<IFireStationModels>().GetFireStation(2);
+        var unlock = second.FireStationUnlockModel;
+        City.Resolve<ICashPersistence>().Cash.Value = unlock.UnlockCost.Value + 5_000;
+        unlock.StartUnlocking();
+        unlock.SetUnlockFinished();
+        unlock.SetUnlocked();
+        _game.Advance(TimeSpan.FromSeconds(1));
+        foreach (var item in second.UpgradeableItemPool.GetAllUpgradeableItems().Where(static i => i.ItemId is 201 or 221).ToList())
+            item.UpgradeModel.Upgrade();
+        var hourly = City.Resolve<IHourlyIncomeModel>();
+        Assert.True(hourly.Profit.Value < 0, $"the city earns {hourly.Profit.Value:0.##} an hour");
+        Assert.True(offer.IsActive.Value);
+        var cash = Cash;
+
+        _game.Click(GameRoot.Resolve<HudView>().InstantCashBannerView.Button);
+        _game.Frames(30);
+        Assert.DoesNotContain(_game.VisibleTexts(), static t => t.Contains("+-", StringComparison.Ordinal));
+        Assert.DoesNotContain("Take it", _game.VisibleTexts());
+        Assert.False(offer.IsActive.Value);
+        Assert.Equal(0, offer.CashReward);
+        Assert.Equal(cash, Cash);
         _game.AssertNoUnexpectedErrors();
     }
 }

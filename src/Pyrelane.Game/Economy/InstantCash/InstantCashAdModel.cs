@@ -30,7 +30,7 @@ public interface IInstantCashAdModel
 
 /// <summary>
 /// Waits on scaled time, then offers the profit of a few hours when there is a profit, the introduction is done and
-/// a video is ready; otherwise it waits one more cooldown. Nothing of it is saved: every city starts with the first wait.
+/// a video is ready; otherwise it waits one more cooldown. The sum is never below zero. Nothing of it is saved: every city starts with the first wait.
 /// </summary>
 public sealed class InstantCashAdModel : IInstantCashAdModel, IInitializable
 {
@@ -73,7 +73,8 @@ public sealed class InstantCashAdModel : IInstantCashAdModel, IInitializable
         _cooldown.StartFromNow(_config.GameStartCooldownInSeconds);
     }
 
-    public void UpdateCashAmount() => CashReward = _income.Profit.Value * _config.GameHoursOfIncome;
+    /// <summary>A city that has fallen to a loss since the offer came is offered nothing, never a sum below zero.</summary>
+    public void UpdateCashAmount() => CashReward = Math.Max(0, _income.Profit.Value * _config.GameHoursOfIncome);
 
     public void Collect()
     {

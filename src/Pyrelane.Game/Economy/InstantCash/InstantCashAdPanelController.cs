@@ -18,7 +18,7 @@ using Pyrelane.Game.Shop.Purchasing;
 namespace Pyrelane.Game.Economy.InstantCash;
 
 /// <summary>
-/// Opens the offer with the amount of this moment; the video pays it whatever its result and flies the cash to the HUD.
+/// Opens the offer with the amount of this moment, or ends it unopened when that is nothing; the video pays it whatever its result and flies the cash to the HUD.
 /// The panel closes when the offer ends, however it ends. Until no ads is owned, its card offers it through its
 /// full-screen offer.
 /// </summary>
@@ -56,6 +56,13 @@ public sealed class InstantCashAdPanelController(
         _showing ??= CustomLifecycle.Create(Disposer);
         _showing.Reset();
         model.UpdateCashAmount();
+        // The city fell to a loss while the banner stood: there is nothing to offer, so the offer ends unopened.
+        if (model.CashReward <= 0)
+        {
+            model.Reject();
+            return;
+        }
+
         // The offer pays hours of game time, which pass in minutes of play: the text names the minutes.
         var profitTime = IncomeTexts.TwoUnits(gameTime.GameSecondsToRealSeconds(config.GameHoursOfIncome * 3600d));
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>

@@ -8,7 +8,8 @@ namespace Pyrelane.Game.Items.Processors;
 
 /// <summary>
 /// Pays the cash fixed when the player confirmed the purchase to the loaded city; the item's own amount is not read.
-/// A grant with no amount fixed pays what the kind is worth at the income of now, so gems paid never buy nothing.
+/// A grant with no amount fixed pays what the kind is worth at the income of now, so gems paid never buy nothing, and
+/// a city at a loss is never charged cash by it.
 /// </summary>
 public sealed class InstantCashGameItemProcessor(
     ICashPersistence cash, IPendingInstantCashGameItemModel pending, IIdleCashModel income, IInstantCashData data, IMVPLogger logger)
@@ -20,7 +21,7 @@ public sealed class InstantCashGameItemProcessor(
     {
         if (!pending.TryConsumePendingInstantCashForRewardItem(item, out var amount))
         {
-            amount = income.TotalIdleCashPerSecond.Value * data.GetSecondsForInstantCashId(item.SubType);
+            amount = Math.Max(0, income.TotalIdleCashPerSecond.Value * data.GetSecondsForInstantCashId(item.SubType));
             logger.Log(LogLevel.Warning, $"No instant cash was fixed for {item}; paying {amount} at today's income", null, null);
         }
         cash.Add(amount);

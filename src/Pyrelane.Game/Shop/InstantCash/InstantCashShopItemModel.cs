@@ -23,7 +23,8 @@ public sealed class InstantCashShopItemModel : IInstantCashShopItemModel
     {
         Package = package;
         var seconds = data.GetSecondsForInstantCashId(package.RewardItems[0].SubType);
-        CashAmount = income.TotalIdleCashPerSecond.Select(perSecond => perSecond * seconds).ToReadOnlyReactiveProperty().AddTo(disposer);
+        // A city at a loss would be paid nothing, never a sum below zero.
+        CashAmount = income.TotalIdleCashPerSecond.Select(perSecond => Math.Max(0, perSecond * seconds)).ToReadOnlyReactiveProperty().AddTo(disposer);
     }
 
     public IIgpPackageModel Package { get; }
