@@ -62,14 +62,19 @@ public sealed class CashFlowTests
     }
 
     [Fact]
-    public void Wages_per_second_follow_the_saved_staff_and_hired_wages_replace_each_other()
+    public void Wages_per_second_pay_the_saved_staff_who_have_a_slot_and_hired_wages_replace_each_other()
     {
         using var world = Station(kitchen: "2", bathroom: "2");
         var flow = Build(world);
+        var perArea = flow.WagesPerSecondProvider.WagesPerSecondPerArea;
 
-        Assert.Equal(2 * 2 + 4 * 2, flow.WagesPerSecondProvider.TotalWagesPerSecond.Value, 9);
+        // The crew of four has the garage's eight slots; the two operators have no operator slot to work in and are unpaid.
+        Assert.Equal(4 * 2, flow.WagesPerSecondProvider.TotalWagesPerSecond.Value, 9);
+        Assert.Equal(0, perArea[AreaType.Lobby].Value);
+        world.Persistence(1).Staff[AreaType.Garage].StaffAmount.Value = 12;
+        Assert.Equal(8 * 2, perArea[AreaType.Garage].Value, 9);
         world.Persistence(1).Staff[AreaType.MedicalGarage].StaffAmount.Value = 3;
-        Assert.Equal(6, flow.WagesPerSecondProvider.WagesPerSecondPerArea[AreaType.MedicalGarage].Value, 9);
+        Assert.Equal(0, perArea[AreaType.MedicalGarage].Value, 9);
 
         var wages = flow.WagesModel;
         var first = wages.AddWage(100);

@@ -86,6 +86,45 @@ public sealed class StatisticsScenarios : IDisposable
     }
 
     [Fact]
+    public void A_rooms_wages_count_only_the_staff_that_can_work_as_the_hiring_pays_them()
+    {
+        ReachCity();
+        var city = _game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        var second = city.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(2);
+        var unlock = second.FireStationUnlockModel;
+        city.Resolve<Game.Currencies.ICashPersistence>().Cash.Value = unlock.UnlockCost.Value + 5_000;
+        unlock.StartUnlocking();
+        unlock.SetUnlockFinished();
+        unlock.SetUnlocked();
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        _game.Click("Stats");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click("Riverside");
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+        string[] Shown() =>
+        [
+            .. _game.Interface.ShownElements().OfType<AreaStatisticsView>().Where(static r => r.StaffWages.IsShown).Select(static r => r.StaffWages.Text),
+            .. _game.Interface.ShownElements().OfType<IncomeStatisticsView>().Select(static r => r.Wages.Text),
+        ];
+        var nothing = Game.Presentation.Localization.ParamLocalization.XPerMinute(Game.Shell.Text.NumberFormatter.MinifyFormat(0));
+
+        // The new station's operator and crew are hired but have no phone or truck yet: no room pays them.
+        var rooms = new[] { Game.FireStation.AreaType.Lobby, Game.FireStation.AreaType.Garage }.Select(second.StaffHiringModelPool.GetModel).ToList();
+        Assert.All(rooms, static h => Assert.True(h.HiredAmount.Value > 0 && h.TotalWages.Value == 0));
+        var shown = Shown();
+        Assert.Equal(3, shown.Length);
+        Assert.All(shown, t => Assert.EndsWith(nothing, t, StringComparison.Ordinal));
+
+        // Its phone comes: the operator can work, and the lobby's row and the station's wages show what the hiring pays.
+        second.UpgradeableItemPool.GetAllUpgradeableItems().Single(static i => i.ItemId == 201).UpgradeModel.Upgrade();
+        _game.Frames(3);
+        Assert.True(rooms[0].TotalWages.Value > 0);
+        Assert.Equal(2, Shown().Count(t => !t.EndsWith(nothing, StringComparison.Ordinal)));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Street_events_wait_for_the_introduction_then_the_nearest_comes_up_and_a_tap_resolves_it_once()
     {
         using var game = new GameDriver(seed: 11, pastIntroduction: false);

@@ -47,7 +47,7 @@ public sealed class FireStationCashFlowProvider : IFireStationCashFlowProvider
         CooldownRoomsThroughputProvider = new CooldownRoomsThroughputProvider(this, disposer);
         ResolutionThroughputProviderPool = new ResolutionThroughputProviderPool(this, config, services.CityData, services.Adjustments, disposer);
         BottleneckIncidentsPerSecondProvider = new BottleneckIncidentsPerSecondProvider(this, disposer);
-        WagesPerSecondProvider = new WagesPerSecondProvider(this, services.CityData, services.WagesCalculator, disposer);
+        WagesPerSecondProvider = new WagesPerSecondProvider(this, services.CityData, services.WagesCalculator, config, disposer);
         WagesModel = new WagesModel();
         IdleCashCalculator = new FireStationIdleCashCalculator(this, services.Idle);
         IncidentsPassiveIncomeProvider = new IncidentsPassiveIncomeProvider(this, disposer);

@@ -30,17 +30,20 @@ public abstract class StaffHiringModelBase : IStaffHiringModel
         CanFire = HiredAmount.Select(n => n > (keepsOneHire ? AmountPerHire : 1)).ToReadOnlyReactiveProperty().AddTo(disposer);
         TotalWages = new ReactiveProperty<double>(0).AddTo(disposer);
         // Staff are paid from when they can work: a hire (a whole crew) with no slot at all in the rooms waits unpaid.
-        HiredAmount.CombineLatest(MaxAmount, (hired, max) => Math.Min(hired, WorkingLimit(max)))
+        HiredAmount.CombineLatest(MaxAmount, (hired, max) => PaidStaff(hired, max, AmountPerHire))
             .Subscribe(working => TotalWages.Value = CostPerGameHour * working).AddTo(disposer);
     }
 
     public IReadOnlyReactiveProperty<bool> CanFire { get; }
 
-    /// <summary>The most staff that can work in <paramref name="slots"/>: every hire that has at least one slot.</summary>
-    private int WorkingLimit(int slots)
+    /// <summary>
+    /// How many of <paramref name="hired"/> are paid: those who can work in <paramref name="slots"/>, which is every hire
+    /// (of <paramref name="perHire"/> each) that has at least one slot.
+    /// </summary>
+    public static int PaidStaff(int hired, int slots, int perHire)
     {
-        var perHire = Math.Max(1, AmountPerHire);
-        return slots <= 0 ? 0 : (int)Math.Ceiling(slots / (double)perHire) * perHire;
+        var crew = Math.Max(1, perHire);
+        return slots <= 0 ? 0 : Math.Min(hired, (int)Math.Ceiling(slots / (double)crew) * crew);
     }
 
     public IReadOnlyReactiveProperty<bool> CanHire { get; }
