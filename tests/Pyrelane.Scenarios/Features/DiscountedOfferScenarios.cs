@@ -119,6 +119,9 @@ public sealed class DiscountedOfferScenarios : IDisposable
         Assert.Contains("$4.99", texts);
         Assert.Contains(texts, t => t.StartsWith("1d 23h", StringComparison.Ordinal));
         Assert.DoesNotContain("No ads", texts);
+        // It names only what it adds for a player who owns no ads, and its price is the bundle's less that part.
+        Assert.DoesNotContain(texts, static t => t.Contains("No ads,", StringComparison.Ordinal));
+        Assert.Contains(texts, static t => t.StartsWith("Two more idle hours, ", StringComparison.Ordinal) && t.EndsWith("+12.5% profit for good, and gems.", StringComparison.Ordinal));
         Assert.True(Package(7).IsAvailable.Value);
         Assert.False(Package(5).IsAvailable.Value);
         _game.Host.Input.Back();

@@ -131,13 +131,14 @@ public static class ShippedShop
         comboOfferPackageSettings: [
             new ComboOfferPackageSettings(
                 5, MinAvailableItemsForPackageAvailability: 2, BackgroundImage: IconName.Star, ShopImage: IconName.ComboOffer,
-                Name: "Shop.Combo.Name", Description: "Shop.Combo.Description"),
+                Name: "Shop.Combo.Name", Description: "Shop.Combo.Description", DescriptionWithoutNoAds: "Shop.Combo.DescriptionWithoutNoAds"),
             new ComboOfferPackageSettings(
                 6, MinAvailableItemsForPackageAvailability: 1, BackgroundImage: IconName.SaleTag, ShopImage: IconName.NoAds,
                 Name: "Shop.DiscountedNoAds.Name", Description: "Shop.DiscountedNoAds.Description"),
             new ComboOfferPackageSettings(
                 7, MinAvailableItemsForPackageAvailability: 2, BackgroundImage: IconName.SaleTag, ShopImage: IconName.ComboOffer,
-                Name: "Shop.DiscountedCombo.Name", Description: "Shop.Combo.Description"),
+                Name: "Shop.DiscountedCombo.Name", Description: "Shop.Combo.Description",
+                DescriptionWithoutNoAds: "Shop.Combo.DescriptionWithoutNoAds"),
         ],
         discountedOfferIapPackageSettings: [
             new DiscountedOfferIapPackageSettings(6, PriceFactor: 2, DiscountOfferAvailabilityType.NoAds),

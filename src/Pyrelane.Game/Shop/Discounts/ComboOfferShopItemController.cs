@@ -18,7 +18,8 @@ namespace Pyrelane.Game.Shop.Discounts;
 
 /// <summary>
 /// Fills a combo or discounted offer: its pictures, name and description in the player's language, how much more it is
-/// worth, its gems and whether it takes the ads away (while the player still sees them), and for a discounted offer the
+/// worth, its gems and whether it takes the ads away (while the player still sees them; once they see none, its words
+/// leave the ads out too), and for a discounted offer the
 /// struck-through old price and, if it has one, its countdown; then binds its buy button. Disposing it lets go of all
 /// of this, which the discounted-offer pop-up does before it shows another offer.
 /// </summary>
@@ -69,12 +70,14 @@ public sealed class ComboOfferShopItemController : IDisposable
         card.BackgroundImage = setting.BackgroundImage;
         card.GemsBannerVisible = gems > 0;
         var hasNoAds = package.ContainsRewardOfType(GameItemType.NoAds);
-        noAds.CanSkipAds.Subscribe(skip => card.NoAdsVisible = hasNoAds && !skip).AddTo(_controllerLifecycle);
         var boost = package.ContainsRewardOfType(GameItemType.PermanentIncomeBoost);
-        localization.CurrentLanguageCode.Subscribe(_ =>
+        // A player who sees no ads already is shown only what the offer adds: neither its no-ads banner nor its words.
+        noAds.CanSkipAds.CombineLatest(localization.CurrentLanguageCode, static (skip, _) => skip).Subscribe(skip =>
         {
+            card.NoAdsVisible = hasNoAds && !skip;
             card.TitleText = localization.Translate(setting.Name);
-            var description = localization.Translate(setting.Description);
+            var term = hasNoAds && skip && setting.DescriptionWithoutNoAds is { } without ? without : setting.Description;
+            var description = localization.Translate(term);
             card.DescriptionText = boost
                 ? string.Format(localization.CurrentCulture, description, cities.GetCurrentCashInlineSprite())
                 : description;
