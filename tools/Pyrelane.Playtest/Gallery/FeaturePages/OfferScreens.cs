@@ -1,5 +1,6 @@
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Config;
 using Pyrelane.Game.Shop.Discounts;
@@ -40,6 +41,8 @@ public class OffersDiscountedComboPopupScreen(string languageCode = "en") : Play
 {
     protected override void Play(GameDriver game, Scope level)
     {
+        // Whoever meets it has just bought no ads.
+        level.Resolve<INoAdsService>().SetCanSkipAds(true);
         DiscountedOfferPlay.Trigger(game, level, ComboDiscountedOfferTriggerModel.K_ComboDiscountedOfferIapId);
         game.RunUntil(() => DiscountedOfferPlay.Popup(game).IsShown, what: "the discounted combo offer");
     }
