@@ -50,8 +50,6 @@ public sealed class EveryScopeScenarios
     [
         ("GameRoot: CopyToClipboardService [ShellGameRootInstaller]",
             "nothing binds a clipboard on the desktop; the settings and the savegame tools take it only where one is bound"),
-        ("WaterTowerUnlockModel [WaterStationFeatureInstaller]: Fire station 1 has no record of area WaterStationPlatform",
-            "every level binds the water tower, and only a city with a water station makes it"),
     ];
 
     private static void AssertOnlyKnownFaults(ScopeTour tour)
