@@ -29,6 +29,9 @@ public sealed record GamePlatform(
     /// </summary>
     public string? LocalBackendFolder { get; init; }
 
+    /// <summary>The system's clipboard where there is one; a headless run has none, and nothing offers to copy there.</summary>
+    public Pyrelane.Game.Shell.Device.IClipboard? Clipboard { get; init; }
+
     /// <summary>Times the building of every scope of the game, by type and step, when given; null for a normal start.</summary>
     public Pyrelane.Foundation.Scopes.Profiling.ScopeProfile? ScopeProfile { get; init; }
 

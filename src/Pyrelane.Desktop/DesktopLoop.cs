@@ -14,8 +14,11 @@ namespace Pyrelane.Desktop;
 /// </summary>
 public sealed unsafe class DesktopLoop(
     GlWindow window, InterfaceSurface surface, AudioDevice? audio, IDesktopGame game, IMVPLogger log,
-    Action<bool>? fullscreenChosen = null)
+    Action<bool>? fullscreenChosen = null, QuitSignals? signals = null)
 {
+    // How long a minimised loop sleeps at most before it looks for a quit signal again.
+    private const int BackgroundWaitMilliseconds = 250;
+
     private bool _quit;
     private bool _background;
     private long _lastFrame;
@@ -44,6 +47,8 @@ public sealed unsafe class DesktopLoop(
         _lastFrame = Stopwatch.GetTimestamp();
         while (!_quit)
         {
+            if (SignalledToQuit())
+                break;
             if (_background)
             {
                 WaitInBackground();
@@ -140,8 +145,18 @@ public sealed unsafe class DesktopLoop(
     private void WaitInBackground()
     {
         SDL_Event e;
-        if (SDL_WaitEvent(&e))
+        if (SDL_WaitEventTimeout(&e, BackgroundWaitMilliseconds))
             Handle(e);
+    }
+
+    // A quit signal is taken at the next turn of the loop even when its event never reached the queue.
+    private bool SignalledToQuit()
+    {
+        if (signals is not { Requested: true })
+            return false;
+        log.Log(LogLevel.Information, "quit requested", null, null);
+        _quit = true;
+        return true;
     }
 
     private void Handle(in SDL_Event e)

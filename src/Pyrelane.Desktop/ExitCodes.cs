@@ -18,6 +18,9 @@ public static class ExitCodes
     /// <summary>The data folder cannot be used.</summary>
     public const int DataFolderUnusable = 5;
 
+    /// <summary>A quit signal came, but the game had not ended within the time it is given; the log says so.</summary>
+    public const int EndedLate = 6;
+
     /// <summary>An error nobody handled ended the game; the log holds it.</summary>
     public const int Crashed = 70;
 }

@@ -101,6 +101,10 @@ public static class Program
         System.Runtime.ProfileOptimization.StartProfile("start.jitprofile");
     }
 
+    // How long the game may take to end after a quit signal, its last save included; well within the 15 s that
+    // session managers and service supervisors give before they kill.
+    private static readonly TimeSpan _quitSignalEndLimit = TimeSpan.FromSeconds(10);
+
     private static void RunWindow(LaunchOptions options, Task<byte[]> icon, Task<StoredPreferences>? preferences, DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log)
     {
         // Quit signals are taken by QuitSignals, which turns them into the window's own quit event.
@@ -110,15 +114,21 @@ public static class Program
             throw new PlatformException("Pyrelane needs a graphical display, and none could be opened.", SDL_GetError() ?? "");
         try
         {
-            using var signals = new QuitSignals();
+            using var signals = new QuitSignals(QuitSignals.WakeWindowLoop, _quitSignalEndLimit, signal =>
+            {
+                // The last save is written whole or not at all, so ending here loses at most what came after the
+                // last save that went through.
+                log.Log(LogLevel.Critical, $"the game had not ended {_quitSignalEndLimit.TotalSeconds:F0} s after {signal}; it ends now", null, null);
+                Environment.Exit(ExitCodes.EndedLate);
+            });
             using var window = GlWindow.Open("Pyrelane", options.WindowSize, log, icon);
             using var surface = new InterfaceSurface();
             using var world = new WorldRenderer(window.Gl, log);
             var mixer = new Mixer();
             if (preferences is null)
-                RunProvingGround(window, surface, world, mixer, clock, log);
+                RunProvingGround(window, surface, world, mixer, clock, log, signals);
             else
-                RunGame(options, window, surface, world, mixer, preferences.GetAwaiter().GetResult(), folder, clock, logFile, log);
+                RunGame(options, window, surface, world, mixer, preferences.GetAwaiter().GetResult(), folder, clock, logFile, log, signals);
             if (signals.Received is { } signal)
                 log.Log(LogLevel.Information, $"ended by {signal}", null, null);
         }
@@ -131,7 +141,7 @@ public static class Program
     // The window loop asks the game to quit on its way out, so the save schedule writes its quit save; disposing the
     // host then waits for that write and tears the scenes down before the window goes.
     private static void RunGame(LaunchOptions options, GlWindow window, InterfaceSurface surface, WorldRenderer world, Mixer mixer,
-        StoredPreferences preferences, DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log)
+        StoredPreferences preferences, DataFolder folder, IWallClock clock, LogFile logFile, IMVPLogger log, QuitSignals signals)
     {
         var seed = DesktopPlatform.NewSeed();
         log.Log(LogLevel.Information, $"starting the game with seed {seed}", null, null);
@@ -143,7 +153,7 @@ public static class Program
             using var audio = AudioDevice.TryOpen(mixer.Render, log);
             if (DesktopPlatform.OpensFullscreen(options.WindowSize, preferences))
                 window.SetFullscreen(true, log);
-            new DesktopLoop(window, surface, audio, game, log, fullscreen => DesktopPlatform.KeepFullscreen(preferences, fullscreen)).Run();
+            new DesktopLoop(window, surface, audio, game, log, fullscreen => DesktopPlatform.KeepFullscreen(preferences, fullscreen), signals).Run();
             // A start that stopped before anything could be shown ends here, in a sentence on the terminal.
             if (host.FailureUnshown && host.Failure is { } failure)
             {
@@ -167,13 +177,13 @@ public static class Program
     }
 
     private static void RunProvingGround(
-        GlWindow window, InterfaceSurface surface, WorldRenderer world, Mixer mixer, IWallClock clock, IMVPLogger log)
+        GlWindow window, InterfaceSurface surface, WorldRenderer world, Mixer mixer, IWallClock clock, IMVPLogger log, QuitSignals signals)
     {
         var loop = new EngineLoop(new FrameDriver(clock, log), log);
         var root = new InterfaceRoot();
         using var game = new EngineGame(loop, root, log, world);
         _ = new ProvingGround(loop, root, game.WorldInput, mixer, log);
         using var audio = AudioDevice.TryOpen(mixer.Render, log);
-        new DesktopLoop(window, surface, audio, game, log).Run();
+        new DesktopLoop(window, surface, audio, game, log, signals: signals).Run();
     }
 }

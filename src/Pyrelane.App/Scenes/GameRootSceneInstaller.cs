@@ -53,7 +53,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.BindInstance(new SessionConfig()).As<ISessionConfig>();
         scope.BindInstance(texts.GetAwaiter().GetResult()).AsSelf();
         scope.BindInstance(new SystemLanguage(CultureInfo.CurrentUICulture.Name)).AsSelf();
-        scope.Install(new ShellGameRootInstaller());
+        scope.Install(new ShellGameRootInstaller(platform.Clipboard));
         scope.Install(new AudioInstaller(platform.Audio));
         scope.Bind<InterfaceClickSounds>().AsInterfaces();
         scope.Install(new PanelFrameworkInstaller());

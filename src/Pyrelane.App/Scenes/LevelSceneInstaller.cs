@@ -113,6 +113,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Bind<LevelInitializer>().AsInterfaces();
         scope.Bind<GameBackendAuthenticationInitializer>().AsInterfaces();
         scope.Install<CheatSavegamesInstaller>(ContentFolder.BesideProgram().PathOf("savegames"));
+        scope.Install<Game.FireStation.WaterStation.Towers.WaterTowerInstaller>();
         scope.Install<WaterStationViewsInstaller>();
     }
 }

@@ -40,6 +40,7 @@ public static class DesktopPlatform
             Audio = mixer,
             TimeZone = SystemTimeZone(),
             LocalBackendFolder = SharedLocalBackend(DataFolder.UserDataRoot()),
+            Clipboard = new Platform.SystemClipboard(),
         };
     }
 

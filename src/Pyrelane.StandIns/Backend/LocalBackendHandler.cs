@@ -258,11 +258,9 @@ public sealed class LocalBackendHandler : HttpMessageHandler
         _state.Adopt(playerId);
         if (!ValidHash(request))
             return Error(HttpStatusCode.BadRequest, "BadHash", "X-Hash must be empty or 64 hexadecimal digits.");
-        var current = _state.Slot(playerId, slot);
-        if (expectedVersion is { } version && current is not null && current.Version != version)
-            return Error(HttpStatusCode.Conflict, "VersionConflict", "The slot holds another version.");
         var metadata = request.Headers.TryGetValues("X-Savegame-Metadata", out var m) ? m.First() : "";
-        var written = _state.WriteSlot(playerId, slot, body, metadata, _clock.Now.UtcDateTime);
+        if (_state.WriteSlot(playerId, slot, body, metadata, _clock.Now.UtcDateTime, expectedVersion) is not { } written)
+            return Error(HttpStatusCode.Conflict, "VersionConflict", "The slot holds another version.");
         var response = Empty(HttpStatusCode.OK);
         AddSlotHeaders(response, written);
         return response;

@@ -248,14 +248,33 @@ public sealed class LocalBackendState : IDisposable
         r => new LocalSlot(r.GetString(0), r.GetString(1), r.GetInt32(2), r.GetString(3), r.GetString(4)),
         ("$p", playerId), ("$s", slot)).FirstOrDefault();
 
-    public LocalSlot WriteSlot(string playerId, int slot, string body, string metadata, DateTime now)
+    /// <summary>
+    /// Writes a savegame slot with the next version, or, when <paramref name="expectedVersion"/> is given and the slot
+    /// holds another one, writes nothing and answers null. The version is read and the slot written in one
+    /// transaction that holds the store's write lock from its start, so two games on one store (two windows, or a save
+    /// and a cloud upload) each get their own version and neither overwrites the other unseen.
+    /// </summary>
+    public LocalSlot? WriteSlot(string playerId, int slot, string body, string metadata, DateTime now, int? expectedVersion = null)
     {
-        var version = (Slot(playerId, slot)?.Version ?? 0) + 1;
-        var written = new LocalSlot(body, metadata, version, Checksum(body), now.ToString("o", CultureInfo.InvariantCulture));
-        Execute("INSERT OR REPLACE INTO slots VALUES ($p, $s, $b, $m, $v, $c, $t)",
-            ("$p", playerId), ("$s", slot), ("$b", body), ("$m", metadata), ("$v", version), ("$c", written.Checksum),
-            ("$t", written.Modified));
-        return written;
+        using var sql = _connection.BeginTransaction(deferred: false);
+        _open = sql;
+        try
+        {
+            var current = Slot(playerId, slot);
+            if (expectedVersion is { } expected && current is not null && current.Version != expected)
+                return null;
+            var written = new LocalSlot(body, metadata, (current?.Version ?? 0) + 1, Checksum(body), now.ToString("o", CultureInfo.InvariantCulture));
+            using (var command = Command("INSERT OR REPLACE INTO slots VALUES ($p, $s, $b, $m, $v, $c, $t)",
+                [("$p", playerId), ("$s", slot), ("$b", body), ("$m", metadata), ("$v", written.Version), ("$c", written.Checksum),
+                    ("$t", written.Modified)]))
+                command.ExecuteNonQuery();
+            sql.Commit();
+            return written;
+        }
+        finally
+        {
+            _open = null;
+        }
     }
 
     /// <summary>
@@ -265,7 +284,7 @@ public sealed class LocalBackendState : IDisposable
     /// </summary>
     public LocalSlot? ApplyTransaction(string playerId, LocalTransaction transaction, string metadata, DateTime now)
     {
-        using var sql = _connection.BeginTransaction();
+        using var sql = _connection.BeginTransaction(deferred: false);
         _open = sql;
         try
         {

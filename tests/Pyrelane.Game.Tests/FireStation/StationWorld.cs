@@ -94,6 +94,7 @@ public sealed class StationWorld : IDisposable
                 new Pyrelane.Game.Economy.Offline.IdleCashConfig(), new NoTimeAway(), new NoTimeAway(), Shell.Scheduler, clock));
             b.BindInstance(Water);
             b.Install(new WaterStationFeatureInstaller());
+            b.Install(Pyrelane.Game.FireStation.WaterStation.Towers.WaterTowerInstaller.WithWaterStation());
             b.Install(new WaterStationInstaller(new WaterStationCityConfig(12)));
             Operations.Bind(b);
             b.Install(new FireStationInstaller(city: City));

@@ -46,13 +46,7 @@ public sealed class EveryScopeScenarios
     /// The faults the game has now, each with why it stays for the moment. Each must still be found, so that one
     /// mended leaves this table with its mend.
     /// </summary>
-    private static readonly (string Fault, string Why)[] _known =
-    [
-        ("GameRoot: CopyToClipboardService [ShellGameRootInstaller]",
-            "nothing binds a clipboard on the desktop; the settings and the savegame tools take it only where one is bound"),
-        ("WaterTowerUnlockModel [WaterStationFeatureInstaller]: Fire station 1 has no record of area WaterStationPlatform",
-            "every level binds the water tower, and only a city with a water station makes it"),
-    ];
+    private static readonly (string Fault, string Why)[] _known = [];
 
     private static void AssertOnlyKnownFaults(ScopeTour tour)
     {

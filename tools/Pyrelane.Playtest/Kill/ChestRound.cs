@@ -119,11 +119,12 @@ public static class ChestRound
     }
 
     /// <summary>One turn of the mouse wheel down, over a point of the game's window.</summary>
-    internal static void Scroll((int X, int Y) at)
+    internal static void Scroll((int X, int Y) at, int notches = 1)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
         foreach (var argument in new[] { "search", "--onlyvisible", "--name", "^Pyrelane$", "mousemove", "--window", "%1",
-                     at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture), "click", "5" })
+                     at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture),
+                     "click", "--repeat", notches.ToString(CultureInfo.InvariantCulture), "5" })
             start.ArgumentList.Add(argument);
         using var scroll = Process.Start(start)!;
         scroll.WaitForExit();

@@ -127,7 +127,10 @@ public static class PurchaseRound
         var watch = Stopwatch.StartNew();
         while (game.ButtonCentre(button) is not { Y: > 100 and < 700 } && watch.Elapsed < TimeSpan.FromSeconds(20))
         {
-            ChestRound.Scroll((640, 500));
+            // A wheel notch rolls the list about 50 pixels: a pack far down is rolled near in one go, not a notch a
+            // turn, which a loaded machine's turns made too slow to get there.
+            var notches = game.ButtonCentre(button) is { Y: > 700 } below ? Math.Clamp((below.Y - 400) / 50, 1, 20) : 1;
+            ChestRound.Scroll((640, 500), notches);
             game.WaitFor(() => game.ButtonCentre(button) is { Y: > 100 and < 700 }, TimeSpan.FromMilliseconds(400));
         }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pyrelane.Engine.Files;
 using Pyrelane.Foundation.Reactive;
 using Pyrelane.Services.LiveOps.BackendApis;
 using Pyrelane.Services.LiveOps.RemoteContent;
@@ -147,10 +148,7 @@ public sealed class KSDataCache
             return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
-            var temporary = _filePath + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(_data, _fileOptions));
-            File.Move(temporary, _filePath, overwrite: true);
+            SafeFile.WriteAllText(_filePath, JsonSerializer.Serialize(_data, _fileOptions));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -7,17 +7,30 @@ using Pyrelane.Game.FireStation.Items;
 
 namespace Pyrelane.Game.FireStation.WaterStation.Refilling;
 
-/// <summary>One lane per refill-station item, made by the item itself; the tower is made with the first lane.</summary>
-public sealed class WaterRefillStationInteractionModelPool(IFactory<WaterRefillStationInteractionModel> modelFactory)
-    : IWaterRefillStationInteractionModelPool, IDisposable
+/// <summary>
+/// One lane per refill-station item, made by the item itself; the tower is made with the first lane. A city without a
+/// water station has no refill stations, and its pool (<see cref="WithoutLanes"/>) stays empty.
+/// </summary>
+public sealed class WaterRefillStationInteractionModelPool : IWaterRefillStationInteractionModelPool, IDisposable
 {
+    private readonly IFactory<WaterRefillStationInteractionModel>? _modelFactory;
     private readonly ReactiveDictionary<int, IWaterRefillStationInteractionModel> _modelsById = [];
+
+    public WaterRefillStationInteractionModelPool(IFactory<WaterRefillStationInteractionModel> modelFactory) => _modelFactory = modelFactory;
+
+    private WaterRefillStationInteractionModelPool()
+    {
+    }
+
+    /// <summary>The pool of a city without a water station, which no item asks for a lane.</summary>
+    public static WaterRefillStationInteractionModelPool WithoutLanes() => new();
 
     public IWaterRefillStationInteractionModel Create(int itemId, int index, ILevelModel levelModel)
     {
         if (_modelsById.ContainsKey(itemId))
             throw new ArgumentException($"Refill station {itemId} has a lane already", nameof(itemId));
-        var lane = modelFactory.Create();
+        var lane = (_modelFactory ?? throw new InvalidOperationException($"Refill station {itemId} stands in a city without a water station"))
+            .Create();
         _modelsById.Add(itemId, lane);
         return lane;
     }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Pyrelane.Engine.Files;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Services.Analytics.Envelope;
 
@@ -23,7 +24,7 @@ public interface IEventBatchCacheFile : IDisposable
 
 /// <summary>
 /// A batch: a header line, then one envelope per line, only ever appended to, so a crash never damages what was
-/// written. The meta file beside it holds the counts.
+/// written. The meta file beside it holds the counts and is replaced whole at each change.
 /// </summary>
 public sealed class EventBatchCacheFile : IEventBatchCacheFile
 {
@@ -132,7 +133,7 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
     public void UpdateMeta()
     {
         ThrowIfDisposed();
-        File.WriteAllText(_metaPath, JsonSerializer.Serialize(_meta), _utf8);
+        SafeFile.WriteAllText(_metaPath, JsonSerializer.Serialize(_meta));
     }
 
     public void DeleteBatch()
@@ -156,10 +157,8 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
     {
         try
         {
-            using var writer = OpenWriter();
-            writer.Write(Header);
-            writer.Write('\n');
-            writer.Flush();
+            // Made whole or not at all: a batch file that exists always starts with its header.
+            SafeFile.WriteAllText(_eventsPath, Header + "\n");
             return Header.Length + 1;
         }
         catch (Exception e)
