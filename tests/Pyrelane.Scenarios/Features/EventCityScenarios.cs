@@ -431,6 +431,13 @@ public sealed class EventCityScenarios
         var rows = list.MilestoneItemParent.Children.OfType<Game.EventCities.Progress.EventMilestoneProgressPanelItemView>().ToList();
         Assert.Equal(Game.EventCities.Progress.EventMilestoneRowState.Completed, rows[0].State);
         Assert.Equal(Game.EventCities.Progress.EventMilestoneRowState.InProgress, rows[1].State);
+        // Rows are counted as a player counts, from 1, and each row's bar fills towards its own milestone: full once
+        // reached, and for the next one the share of the way from the first.
+        Assert.Equal("2", rows[1].IndexText.Text);
+        Assert.Equal((true, 1f), (rows[0].ProgressBar.Visible, rows[0].ProgressBar.Progress));
+        var sinceFirst = (Level(game).Resolve<Game.FireStation.Items.IAreaUpgradesCountModel>().GetTotalItemUpgradesWithoutFirstFireStationAutoUpgrades(CityId.EventCity).Value
+            - first.RequiredUpgradesCount) / (second.RequiredUpgradesCount - first.RequiredUpgradesCount);
+        Assert.Equal(sinceFirst, rows[1].ProgressBar.Progress, 3);
         // The milestone worked on is 1, so the list stands at the row before it, the first.
         Assert.Equal(0, list.ScrollRect.Offset, 1);
         game.AssertNoUnexpectedErrors();
