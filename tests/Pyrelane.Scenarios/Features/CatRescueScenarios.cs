@@ -163,6 +163,31 @@ public sealed class CatRescueScenarios : IDisposable
     }
 
     [Fact]
+    public void Find_cats_brings_a_cat_tree_to_the_middle_of_the_window_and_says_to_click_its_cat()
+    {
+        ReachRescuingCity();
+        WaitForPanel(() => Panel.IsShown, "with the rescue's panel open on reaching the upgrades");
+        var banners = new List<string>();
+        using var listening = GameRoot.Resolve<Game.Shell.Views.Feedback.ITextBannerService>().OnNextBannerText
+            .Subscribe(text => banners.Add(text?.Invoke() ?? string.Empty));
+        var trees = City.Resolve<StreetEventsScene>().Views.Where(static v => v.Type == ClickableEventType.CatInTree).ToList();
+        Assert.NotEmpty(trees);
+
+        _game.Click("Find cats");
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(Panel.IsShown);
+        var window = _game.Interface.PixelSize;
+        var inMiddle = trees.Where(tree =>
+        {
+            var (pixels, inFront) = _game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(tree.Position);
+            return inFront && Math.Abs(pixels.X - (window.X / 2)) < window.X / 4 && Math.Abs(pixels.Y - (window.Y / 2)) < window.Y / 4;
+        });
+        Assert.NotEmpty(inMiddle);
+        Assert.Contains(banners, static b => b.Contains("click", StringComparison.Ordinal) && b.Contains("tree", StringComparison.Ordinal));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_capitals_rescue_fills_from_its_own_cat_trees()
     {
         ReachRescuingCity(CityId.CapitalCity);

@@ -95,6 +95,9 @@ public sealed class ChoiceCardScenarios : IDisposable
         Assert.Equal("Choose a Rare captain", selection.InstructionHeaderText.Text);
         var listed = Level.Resolve<CaptainChoiceSelectionPanelController>().Cards;
         Assert.Equal(["ChoiceCaptain1", "ChoiceCaptain8", "ChoiceCaptain9", "ChoiceCaptain10"], listed.Select(c => c.Name));
+        // One row of four cards: the list is as tall as the row, with no empty sheet below it.
+        _game.Frames(2);
+        Assert.InRange(selection.ScrollArea.ViewportLength, 1, selection.ScrollArea.ContentLength + 1);
 
         // Captain 1 is at the top and captain 9 not owned: neither can be picked.
         _game.Click(listed[0]);

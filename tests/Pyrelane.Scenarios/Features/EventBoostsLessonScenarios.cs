@@ -57,6 +57,8 @@ public sealed class EventBoostsLessonScenarios
         var confirmation = root.Resolve<GenericPurchaseConfirmationView>();
         game.TapArrow();
         game.RunUntil(() => game.ArrowView()?.Tracked == confirmation.ConfirmButtonAnchor, what: "the arrow on the confirm button");
+        // The lesson's boost costs nothing, and its confirmation says so instead of asking for gems.
+        Assert.Equal("Take it for free", confirmation.Dialog.TitleLabel.Text);
         Assert.False(lessons[TutorialType.CityEventBoostsTutorial].IsCompleted.Value);
         game.TapArrow();
 

@@ -230,6 +230,29 @@ public sealed class EventCityScenarios
     }
 
     [Fact]
+    public void An_event_ending_while_its_milestone_list_is_open_returns_to_the_first_city_once_its_rewards_are_collected()
+    {
+        using var game = new GameDriver(seed: 9, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+        var bar = Level(game).Resolve<Game.Presentation.Hud.HudView>().EventMilestoneBar;
+        RaiseEventItems(game, (int)Milestones(game)[0].RequiredUpgradesCount);
+        game.RunUntil(() => bar.Openness > 0.99f, what: "the milestone bar opening");
+        game.RunUntil(() => !bar.IsOpen, maxFrames: 600, what: "the milestone bar closing");
+        game.Click(bar.Button);
+        game.RunUntil(() => game.VisibleTexts().Contains("Milestones"), what: "the milestone list");
+
+        // The event ends while the player reads the list: its end stands over the list, and once its rewards are
+        // collected the town is left, without the player first closing a list of a town that is over.
+        game.Clock.SetNow(new DateTimeOffset(Pool(game).Current!.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddSeconds(5));
+        game.RunUntil(() => game.VisibleTexts().Contains("Event over!"), maxFrames: 600, what: "the rewards panel");
+        game.Frames(60);
+        game.Click("Claim");
+        CollectUntil(game, () => game.InCity && Level(game).Resolve<IActiveCityIdProvider>().ActiveCityId == CityId.IdleCity);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void An_event_that_ends_while_the_player_is_away_lists_what_it_left_at_the_next_start_and_claim_hands_the_next_event_on()
     {
         using var game = new GameDriver(seed: 9, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
@@ -431,6 +454,13 @@ public sealed class EventCityScenarios
         var rows = list.MilestoneItemParent.Children.OfType<Game.EventCities.Progress.EventMilestoneProgressPanelItemView>().ToList();
         Assert.Equal(Game.EventCities.Progress.EventMilestoneRowState.Completed, rows[0].State);
         Assert.Equal(Game.EventCities.Progress.EventMilestoneRowState.InProgress, rows[1].State);
+        // Rows are counted as a player counts, from 1, and each row's bar fills towards its own milestone: full once
+        // reached, and for the next one the share of the way from the first.
+        Assert.Equal("2", rows[1].IndexText.Text);
+        Assert.Equal((true, 1f), (rows[0].ProgressBar.Visible, rows[0].ProgressBar.Progress));
+        var sinceFirst = (Level(game).Resolve<Game.FireStation.Items.IAreaUpgradesCountModel>().GetTotalItemUpgradesWithoutFirstFireStationAutoUpgrades(CityId.EventCity).Value
+            - first.RequiredUpgradesCount) / (second.RequiredUpgradesCount - first.RequiredUpgradesCount);
+        Assert.Equal(sinceFirst, rows[1].ProgressBar.Progress, 3);
         // The milestone worked on is 1, so the list stands at the row before it, the first.
         Assert.Equal(0, list.ScrollRect.Offset, 1);
         game.AssertNoUnexpectedErrors();

@@ -56,6 +56,10 @@ public sealed class EventTownBoatScenarios
         // The first boat and a crew for it; an operator for the phone.
         ClickStarting("Buy");
         ClickStarting("Hire ");
+        // Growing the garage makes room for boats too.
+        game.Click(panel.TabButtons.Single(static t => t.TabType == AreaInfoPanelTabType.Expand).TabButton);
+        game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("Room for more fire boats and their crews.", panel.ExpandTab.Description.Text);
         game.Host.Input.Back();
         game.Advance(TimeSpan.FromSeconds(1));
         level.Resolve<IFireStationModels>().GetFireStation(1).StaffHiringModelPool.GetModel(AreaType.Lobby).Hire();

@@ -1,6 +1,7 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Chests.Panels;
@@ -324,6 +325,35 @@ public sealed class FireEmergencyScenarios : IDisposable
         Assert.Empty(Stored.Captains);
         Assert.False(CardOf(1).SelectedForBattle.IsShown);
         _game.AssertNoUnexpectedErrors();
+    }
+
+    [Theory]
+    [InlineData("FireEmergencyLevel3", "Reach level 3 to fight this fire")]
+    [InlineData("ChestSlot0", "Win fire emergencies to earn chests")]
+    public void A_refusal_in_the_level_list_stands_on_the_foot_of_what_was_clicked_and_covers_no_level_title(string clicked, string says)
+    {
+        ReachCityWithCaptain();
+        _game.Click(GameRoot.Resolve<HudView>().BubbleGroup.Children.Single(c => c.Name == "FireEmergencyBubble"));
+        _game.Frames(30);
+        var target = Panel.ListView.Content.Children.Concat(Panel.InventoryView.Children).Single(c => c.Name == clicked);
+        _game.Click(target);
+        _game.Advance(TimeSpan.FromSeconds(0.3));
+
+        Assert.Contains(says, _game.VisibleTexts());
+        var strip = GameRoot.Resolve<Game.Shell.Views.Feedback.TextBannerView>().PanelTransform.CanvasBounds;
+        var canvas = _game.Interface.CanvasSize;
+        Assert.True(strip.Y >= 0 && strip.Bottom <= canvas.Y, $"the banner lies at {strip} in a canvas {canvas} high");
+        Assert.True(Overlap(strip, target.CanvasBounds), $"the banner at {strip} stands away from {clicked} at {target.CanvasBounds}");
+        var list = Panel.ListView.CanvasBounds;
+        var titles = Panel.ListView.Content.Children.Where(static c => c.IsShown)
+            .SelectMany(static row => row.DescendantsAndSelf().OfType<Label>().Where(static l => l.Text.StartsWith("Level ", StringComparison.Ordinal)))
+            .Where(title => Overlap(title.CanvasBounds, list))
+            .ToList();
+        Assert.NotEmpty(titles);
+        Assert.All(titles, title => Assert.False(Overlap(strip, title.CanvasBounds), $"the banner covers the title \"{title.Text}\""));
+        _game.AssertNoUnexpectedErrors();
+
+        static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
     }
 
     [Fact]

@@ -115,6 +115,36 @@ public sealed class SeasonPassScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
     }
 
+    [Theory]
+    [InlineData(1920, 1200)]
+    [InlineData(1280, 800)]
+    [InlineData(540, 960)]
+    public void The_seasons_info_keeps_the_panels_title_and_close_button_in_the_window_and_ok_brings_the_levels_back(int width, int height)
+    {
+        _game.Host.Resize(width, height);
+        ReachUnlockedCity();
+        var view = GameRoot.Resolve<SeasonPassPanelView>();
+        _game.Click(view.InfoButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Contains(_game.VisibleTexts(), static t => t.StartsWith("Win fire emergencies and reach", StringComparison.Ordinal));
+        var canvas = _game.Interface.CanvasSize;
+        foreach (var part in new Element[] { view.Sheet.TitleLabel, view.Sheet.CloseButton, view.CloseInfoPanelButton })
+        {
+            var bounds = part.CanvasBounds;
+            Assert.True(bounds.Y >= 0 && bounds.Y + bounds.Height <= canvas.Y, $"{part.Name} lies at {bounds} in a canvas {canvas} high");
+        }
+
+        _game.Click(view.CloseInfoPanelButton);
+        _game.Frames(2);
+        Assert.True(view.TiersScrollRect.IsShown);
+        _game.Click(view.InfoButton);
+        _game.Frames(2);
+        _game.Click(view.Sheet.CloseButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(view.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
     [Fact]
     public void Once_unlocked_the_season_is_announced_once_its_reached_reward_pays_once_and_after_a_restart_the_bubble_opens_it()
     {

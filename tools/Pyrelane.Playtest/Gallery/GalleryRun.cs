@@ -166,6 +166,8 @@ public static class GalleryRun
         () => new SeasonPassPanelPremiumScreen(),
         () => new SeasonPassPanelTopScreen(),
         () => new SeasonPassPanelGermanScreen(),
+        () => new SeasonPassInfoScreen(),
+        () => new SeasonPassInfoGermanScreen(),
         () => new SeasonPassOfferScreen(),
         () => new SeasonPassHudScreen(),
         () => new SeasonPassAutoCollectScreen(),

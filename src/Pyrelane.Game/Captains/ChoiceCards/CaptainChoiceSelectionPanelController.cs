@@ -85,6 +85,7 @@ public sealed class CaptainChoiceSelectionPanelController : PanelController<Capt
         _lifecycle.OnDisposal(() => Cards = []);
         view.ScrollArea.Offset = 0;
         Open();
+        view.FitListToCards();
     }
 
     /// <exception cref="ArgumentOutOfRangeException">No such rarity.</exception>

@@ -43,4 +43,14 @@ public sealed class CaptainChoiceSelectionPanelView : PanelView
     public ScrollView ScrollArea { get; }
 
     public void AddSection(CaptainsSectionView section) => SectionsParent.Add(section);
+
+    /// <summary>Makes the list as tall as its cards, up to two rows, so a short rarity leaves no empty sheet below it.</summary>
+    public void FitListToCards()
+    {
+        ScrollArea.Height = ListHeight;
+        Root?.Layout();
+        var cards = SectionsParent.ActualSize.Y + ScrollArea.Padding.Vertical;
+        if (cards > 0)
+            ScrollArea.Height = MathF.Min(ListHeight, cards);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Frames;
@@ -11,12 +12,14 @@ using Pyrelane.Game.CatRescue.Config;
 using Pyrelane.Game.CatRescue.Persistence;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
+using Pyrelane.Game.Economy.StreetEvents;
 using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
+using Pyrelane.Game.Shell.Views.Feedback;
 
 namespace Pyrelane.Game.CatRescue.Panel;
 
@@ -27,7 +30,8 @@ namespace Pyrelane.Game.CatRescue.Panel;
 /// close button, the back key, the video's end, the window's end, the level's end) closes it here, and each close pays
 /// a full, untaken pot once: five times after a finished video, else as it is. Another panel may take the screen
 /// from it (the welcome-back offer replaces the top-most panel); over a full, untaken pot it then comes back once the
-/// screen is clear again.
+/// screen is clear again. "Find cats" closes it and brings a cat tree into view: one with a cat waiting where there
+/// is one, else the nearest, with a line on what to click.
 /// </summary>
 public sealed class CatRescuePanelController : PanelController<CatRescuePanelView>, IInitializable
 {
@@ -60,6 +64,10 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
     private readonly IPanelManagementService _panels;
     private readonly IFireEmergencyFeatureModel? _fireEmergency;
     private readonly CatRescueStartPopupTrigger _startPopups;
+    private readonly ClickableEventsConfig _streetEvents;
+    private readonly IClickableEventModelPool _streetEventPool;
+    private readonly IGameCameraController _cameraController;
+    private readonly ITextBannerService _banners;
     private int _grantFactor = 1;
     private bool _closing;
 
@@ -68,7 +76,8 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         ICatRescueModel model, ICatRescuePanelModel panelModel, ICatRescueConfig config, ILocalTimeModel clock, ICashPersistence cash,
         ICurrencyParticlesEffectModel particles, IGameCameraWorldPositionProvider camera, ICityVisualResourcesProvider cityVisuals,
         INoAdsService noAds, VideoButtonControllerFactory videos, IScheduler scheduler, IPanelManagementService panels,
-        CatRescueStartPopupTrigger startPopups, IFireEmergencyFeatureModel? fireEmergency = null)
+        CatRescueStartPopupTrigger startPopups, ClickableEventsConfig streetEvents, IClickableEventModelPool streetEventPool,
+        IGameCameraController cameraController, ITextBannerService banners, IFireEmergencyFeatureModel? fireEmergency = null)
         : base(scope.Resolve<CatRescuePanelView>, openStrategy, dependencies)
     {
         _model = model;
@@ -85,6 +94,10 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         _panels = panels;
         _fireEmergency = fireEmergency;
         _startPopups = startPopups;
+        _streetEvents = streetEvents;
+        _streetEventPool = streetEventPool;
+        _cameraController = cameraController;
+        _banners = banners;
         _language = CustomLifecycle.Create(Disposer);
     }
 
@@ -162,7 +175,11 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         }).AddTo(Disposer);
         _model.CatCollectedAmount.Subscribe(ShowCats).AddTo(Disposer);
         LocalizationService.CurrentLanguageCode.Subscribe(Localize).AddTo(_language);
-        view.PlayButton.OnButtonClicked.Subscribe(_ => Close(false)).AddTo(Disposer);
+        view.PlayButton.OnButtonClicked.Subscribe(_ =>
+        {
+            Close(false);
+            ShowWhereCatsAre();
+        }).AddTo(Disposer);
         view.ClaimButton.OnButtonClicked.Subscribe(_ =>
         {
             _grantFactor = 1;
@@ -174,6 +191,22 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
             _grantFactor = 1;
             Close(false);
         }).AddTo(Disposer);
+    }
+
+    private void ShowWhereCatsAre()
+    {
+        var trees = _streetEvents.Spots.Where(static s => s.Type == ClickableEventType.CatInTree).Select(static s => s.Position).ToList();
+        if (trees.Count == 0)
+            return;
+        var waiting = _streetEventPool.Models
+            .Where(m => m.State.Value == ClickableEventState.Active && trees.Contains(m.Position))
+            .Select(static m => m.Position)
+            .ToList();
+        var centre = _camera.GetScreenCenterFloorPosition();
+        var tree = (waiting.Count > 0 ? waiting : trees).MinBy(p => Vector3.Distance(p, centre));
+        _cameraController.FocusOn(tree, 1, CameraZoomLevel.Default);
+        var term = waiting.Count > 0 ? "CatRescueFindWaiting" : "CatRescueFindTree";
+        _banners.ShowBanner(() => LocalizationService.Translate(term));
     }
 
     public override void Open()

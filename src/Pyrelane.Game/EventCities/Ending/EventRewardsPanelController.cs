@@ -15,7 +15,9 @@ namespace Pyrelane.Game.EventCities.Ending;
 
 /// <summary>
 /// Opens by itself on top when an ended event has rewards or a badge, at the next quiet moment: the badge first, then
-/// gems, chests and the rest. Only its claim button closes it; the back key does nothing.
+/// gems, chests and the rest. Only its claim button closes it; the back key does nothing. The claim also closes the
+/// panels of the ended town it stood over (a milestone list the player was reading), so the way back to the current
+/// city, which waits for a calm screen, is not held up by them.
 /// </summary>
 public sealed class EventRewardsPanelController : PanelController<EventRewardsPanelView>, IInitializable
 {
@@ -29,13 +31,16 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
     private readonly IDispatcher _dispatcher;
     private readonly IdleCashStartPopupTrigger _welcomeBack;
     private readonly IFireEmergencyFeatureModel? _battle;
+    private readonly IPanelManagementService _panels;
     private readonly ICustomLifecycle _rewardLifecycle;
+    private IReadOnlyList<IPanelView> _under = [];
 
     public EventRewardsPanelController(
         IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         IEventRewardsModel rewards, IEventEndModel end, IEventBadgeCollectionModel badges, IBadgesConfig badgeLooks,
         IGameItemVisualResourcesProvider visuals, IViewPool<EventRewardItemView> rows, IOpenedPanelProvider openedPanels,
-        IDispatcher dispatcher, IdleCashStartPopupTrigger welcomeBack, IFireEmergencyFeatureModel? battle = null)
+        IDispatcher dispatcher, IdleCashStartPopupTrigger welcomeBack, IPanelManagementService panels,
+        IFireEmergencyFeatureModel? battle = null)
         : base(scope.Resolve<EventRewardsPanelView>, panelOpenStrategy, dependenciesProvider)
     {
         _rewards = rewards;
@@ -48,6 +53,7 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
         _dispatcher = dispatcher;
         _welcomeBack = welcomeBack;
         _battle = battle;
+        _panels = panels;
         _rewardLifecycle = CustomLifecycle.Create(Disposer);
     }
 
@@ -78,6 +84,7 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
         View.ClaimButton.OnButtonClicked.Subscribe(_ =>
         {
             Close(false);
+            CloseTheTownsPanels();
             _rewards.Claim();
         }).AddTo(Disposer);
 
@@ -86,8 +93,19 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
     {
     }
 
+    /// <summary>Closes what stood under this panel when it opened and is still open: the lowest one, and all above it.</summary>
+    private void CloseTheTownsPanels()
+    {
+        var under = _under;
+        _under = [];
+        if (under.FirstOrDefault(v => _openedPanels.OpenPanels.Contains(v)) is { } lowest)
+            _panels.ClosePanel(lowest, false);
+    }
+
     private void OpenFor(IReadOnlyList<IRewardItem<GameItemType>> rewards)
     {
+        // The stack lists the top-most first; the lowest comes first here.
+        _under = [.. _openedPanels.OpenPanels.Reverse()];
         Open();
         _rewardLifecycle.Reset();
         var index = 0;

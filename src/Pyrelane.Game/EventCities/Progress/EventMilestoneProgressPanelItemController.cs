@@ -40,19 +40,18 @@ public sealed class EventMilestoneProgressPanelItemController
         _view = with.Rows.Spawn(disposer);
         _view.Parent?.Remove(_view);
         parent.Add(_view);
-        _view.Index = milestone.Id;
-        _view.ShowProgress = next is not null;
+        // Milestones are numbered from 1 on screen; their ids count from 0.
+        _view.Index = milestone.Id + 1;
         milestone.IsCompleted.Subscribe(completed => _view.SetState(
                 HasFailed() ? EventMilestoneRowState.Failed
                 : completed ? EventMilestoneRowState.Completed
                 : EventMilestoneRowState.InProgress))
             .AddTo(disposer);
+        // The bar fills from the milestone before this one to this one, so a reached milestone shows it full.
+        if (_event is not null)
+            _event.MilestoneModelPool.GetProgressPercentageSinceLastMilestone(milestone.Id).Subscribe(p => _view.Progress = p).AddTo(disposer);
         if (next is not null)
-        {
             _localization.CurrentLanguageCode.Subscribe(_ => _view.RequirementText.Text = Requirement()).AddTo(disposer);
-            if (_event is not null)
-                _event.MilestoneModelPool.GetProgressPercentageSinceLastMilestone(next.Id).Subscribe(p => _view.Progress = p).AddTo(disposer);
-        }
         else if (_event is not null)
         {
             _event.EliteBadgeRemainingSeconds.CombineLatest(_event.MetaModel.EndsInSeconds, Math.Min)

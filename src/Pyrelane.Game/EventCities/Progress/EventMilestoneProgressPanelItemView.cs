@@ -8,7 +8,7 @@ namespace Pyrelane.Game.EventCities.Progress;
 
 /// <summary>
 /// One milestone: its number, or a tick once reached, or a cross once missed; what it asks for, what it gives, and the
-/// bar that fills towards the next milestone.
+/// bar that fills towards it from the milestone before.
 /// </summary>
 public sealed class EventMilestoneProgressPanelItemView : Box
 {
@@ -54,15 +54,10 @@ public sealed class EventMilestoneProgressPanelItemView : Box
         set => IndexText.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The share of the way to the next milestone.</summary>
+    /// <summary>The share of the way from the milestone before to this one.</summary>
     public float Progress
     {
         set => ProgressBar.Progress = value;
-    }
-
-    public bool ShowProgress
-    {
-        set => ProgressBar.Visible = value;
     }
 
     /// <summary>Spaces the rewards apart when no season-points entry heads them.</summary>

@@ -48,7 +48,7 @@ public sealed class FireEmergencyChestSlotController
         view.OnButtonClicked.Subscribe(_ =>
         {
             if (!slot.ChestId.Value.IsPresent)
-                banners.ShowBanner(() => localization.Translate("CompleteLevelsGetChestsBanner"));
+                banners.ShowBannerOn(() => localization.Translate("CompleteLevelsGetChestsBanner"), view);
             else if (slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.UnlockFinished)
             {
                 using (cards.ShowNextOpening(openings))

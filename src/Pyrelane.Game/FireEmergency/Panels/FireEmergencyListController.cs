@@ -62,11 +62,11 @@ public sealed class FireEmergencyListController
         item.OnButtonClicked.Subscribe(_ =>
         {
             if (level < s.Feature.CurrentLevel.Value)
-                s.Banners.ShowBanner(() => ParamLocalization.FireEmergencyLevelComplete(level));
+                s.Banners.ShowBannerOn(() => ParamLocalization.FireEmergencyLevelComplete(level), item);
             else
                 s.Info.OpenForLevel(s.Feature.DifficultyLevel.Value, level);
         }).AddTo(disposer);
-        item.OnButtonClickedNonInteractable.Subscribe(_ => s.Banners.ShowBanner(() => ParamLocalization.FireEmergencyLevelUnreached(level)))
+        item.OnButtonClickedNonInteractable.Subscribe(_ => s.Banners.ShowBannerOn(() => ParamLocalization.FireEmergencyLevelUnreached(level), item))
             .AddTo(disposer);
         return item;
     }

@@ -44,6 +44,13 @@ public sealed class AreaInfoPanelConfig(ILocalizationService localization, IProg
         [EmergencyVehicleType.SnowTruck] = Item(AreaType.Garage, (GarageVehicleItem, "SnowTruck", IconName.ItemSnowTruckBay)),
     };
 
+    /// <summary>What growing the garage makes room for where fires are answered by something other than a fire truck.</summary>
+    private static readonly Dictionary<EmergencyVehicleType, string> _fireVehicleRooms = new()
+    {
+        [EmergencyVehicleType.Boat] = "AreaPanel.ExpandText.Garage.FireBoat",
+        [EmergencyVehicleType.SnowTruck] = "AreaPanel.ExpandText.Garage.SnowTruck",
+    };
+
     /// <summary>The language the analytics read names in.</summary>
     public const string TrackingLanguage = "English";
 
@@ -100,7 +107,11 @@ public sealed class AreaInfoPanelConfig(ILocalizationService localization, IProg
         return forTracking ? localization.GetTranslationIn(TrackingLanguage, key) ?? key : localization.Translate(key);
     }
 
-    public string GetAreaExpandDescription(AreaType areaType) => Translate(Area(areaType).ExpandDescriptionKey);
+    public string GetAreaExpandDescription(AreaType areaType) =>
+        Translate(areaType == AreaType.Garage && progress is not null
+            && _fireVehicleRooms.TryGetValue(StandardFireStationConfig.FireVehicleOf(progress.CurrentFullCityId.Value), out var room)
+                ? room
+                : Area(areaType).ExpandDescriptionKey);
 
     public IconName GetAreaIcon(AreaType areaType) => Area(areaType).AreaIcon;
 

@@ -10,12 +10,14 @@ namespace Pyrelane.Game.SeasonPass.Panel;
 /// <summary>
 /// The season: a header with its number, time left, points, the two level badges and the bar between them; every level
 /// as a tier of a free and a premium reward; a footer that sells the Gold Pass until it is bought; and an overlay on how
-/// points are earned and what the pass gives.
+/// points are earned and what the pass gives, shown in place of the levels.
 /// </summary>
 public sealed class SeasonPassPanelView : PanelView
 {
     /// <summary>About four tiers in view at once.</summary>
     public const float ListHeight = Sizes.TrackListHeight;
+
+    private readonly Element _roads;
 
     public SeasonPassPanelView()
     {
@@ -42,7 +44,7 @@ public sealed class SeasonPassPanelView : PanelView
         Term(freeRoad, "SeasonPassFreeRoad");
         var goldRoad = Kit.Caption(string.Empty).Grow();
         Term(goldRoad, "SeasonPassGoldPass");
-        var roads = Kit.Row(freeRoad, goldRoad).Named("Roads");
+        _roads = Kit.Row(freeRoad, goldRoad).Named("Roads");
 
         TiersContainer = Kit.Column();
         TiersContainer.Name = "Tiers";
@@ -72,12 +74,15 @@ public sealed class SeasonPassPanelView : PanelView
         InfoPanel.Name = "InfoPanel";
         InfoPanel.Visible = false;
 
-        var sheet = Kit.BottomSheet(string.Empty, header, InfoPanel, roads, TiersScrollRect, PrePurchaseGroup, PostPurchaseGroup);
-        sheet.Name = "SeasonPass";
-        Term(sheet.TitleLabel, "SeasonPass");
-        Add(cover, sheet);
-        Style = new SlideFromBottomPanelView(this, sheet, sheet.CloseButton, cover);
+        Sheet = Kit.BottomSheet(string.Empty, header, InfoPanel, _roads, TiersScrollRect, PrePurchaseGroup, PostPurchaseGroup);
+        Sheet.Name = "SeasonPass";
+        Term(Sheet.TitleLabel, "SeasonPass");
+        Add(cover, Sheet);
+        Style = new SlideFromBottomPanelView(this, Sheet, Sheet.CloseButton, cover);
     }
+
+    /// <summary>The sheet with the title and the close button.</summary>
+    public Art.Kit.Panel Sheet { get; }
 
     public ScrollView TiersScrollRect { get; }
 
@@ -111,10 +116,11 @@ public sealed class SeasonPassPanelView : PanelView
 
     public Label PrePurchaseFooterText { get; }
 
+    /// <summary>The info stands in place of the roads and their levels, so the sheet keeps its height in the window.</summary>
     public bool IsInfoPanelVisible
     {
         get => InfoPanel.Visible;
-        set => InfoPanel.Visible = value;
+        set => (InfoPanel.Visible, _roads.Visible, TiersScrollRect.Visible) = (value, !value, !value);
     }
 
     /// <summary>The pre-purchase footer until the pass is bought, then the post-purchase one; never both.</summary>

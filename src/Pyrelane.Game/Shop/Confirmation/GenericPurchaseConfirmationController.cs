@@ -65,7 +65,8 @@ public sealed class GenericPurchaseConfirmationController : PanelController<Gene
         dto.CanPurchase.Subscribe(can => view.ConfirmButton.Interactable = can).AddTo(_packageLifecycle);
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {
-            view.Dialog.TitleLabel.Text = LocalizationService.Translate("Shop.Confirmation.Title");
+            // A free package spends nothing, so its title does not speak of gems.
+            view.Dialog.TitleLabel.Text = LocalizationService.Translate(dto.Cost > 0 ? "Shop.Confirmation.Title" : "Shop.Confirmation.FreeTitle");
             view.ConfirmButtonText = dto.Cost > 0
                 ? InLineSprite.Get(InlineSpriteTag.Gem, 0) + " " + dto.Cost.ToString("N0", LocalizationService.CurrentCulture)
                 : LocalizationService.Translate("Free");

@@ -137,13 +137,13 @@ public class EventMilestoneProgressPanelScreen(string languageCode = "en")
         [
             (0, 10, Game.EventCities.Progress.EventMilestoneRowState.Completed, 1, BadgeType.Participation, "25"),
             (1, 30, Game.EventCities.Progress.EventMilestoneRowState.Completed, 1, null, "40"),
-            (2, 60, Game.EventCities.Progress.EventMilestoneRowState.Completed, 0.47f, BadgeType.Bronze, "60"),
-            (3, 90, Game.EventCities.Progress.EventMilestoneRowState.InProgress, 0, null, "80"),
+            (2, 60, Game.EventCities.Progress.EventMilestoneRowState.Completed, 1, BadgeType.Bronze, "60"),
+            (3, 90, Game.EventCities.Progress.EventMilestoneRowState.InProgress, 0.47f, null, "80"),
             (12, 545, Game.EventCities.Progress.EventMilestoneRowState.InProgress, 0, BadgeType.Elite, "500"),
         ];
         foreach (var (id, required, state, progress, badge, gems) in rows)
         {
-            var row = new Game.EventCities.Progress.EventMilestoneProgressPanelItemView { Index = id, Progress = progress, ShowProgress = id != 12 };
+            var row = new Game.EventCities.Progress.EventMilestoneProgressPanelItemView { Index = id + 1, Progress = progress };
             row.SetState(state);
             var text = string.Format(Texts.CurrentCulture, Text("EventAchieveTotal"), required);
             row.RequirementText.Text = id == 12 ? text + " in 2d 9h" : text;

@@ -93,6 +93,20 @@ public sealed class SeasonPassPanelTopScreen() : PlayedSeasonPassScreen("en", 14
 /// <summary>Mid-season in German, whose words run longer.</summary>
 public sealed class SeasonPassPanelGermanScreen() : PlayedSeasonPassScreen("de", 1600, premium: false, scrollTo: 3);
 
+/// <summary>The season's info on how points are earned, opened by its button, in place of the levels.</summary>
+public class SeasonPassInfoScreen(string languageCode = "en") : PlayedSeasonPassScreen(languageCode, 1600, premium: false, scrollTo: 3)
+{
+    protected override void Open(GameDriver game, Scope level, int tier)
+    {
+        base.Open(game, level, tier);
+        game.Advance(TimeSpan.FromSeconds(1));
+        game.Click(game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<SeasonPassPanelView>().InfoButton);
+    }
+}
+
+/// <summary>The season's info in German.</summary>
+public sealed class SeasonPassInfoGermanScreen() : SeasonPassInfoScreen("de");
+
 /// <summary>The Gold Pass offer opened from a locked premium tile.</summary>
 public sealed class SeasonPassOfferScreen() : PlayedSeasonPassScreen("en", 600, premium: false, scrollTo: 0)
 {

@@ -43,6 +43,7 @@ public sealed class TextBannerController : IInitializable
         _view.Visible = true;
         _view.PanelTransform.Scale = new Vector2(0.8f);
         _localizationService.CurrentLanguageCode.Subscribe(_ => _view.Text = text?.Invoke() ?? string.Empty).AddTo(_customLifecycle);
+        _view.PlaceOn(_service.ShownOn);
         var panel = _view.PanelTransform;
         var sequence = _tweens.Sequence();
         sequence.Append(_tweens.To(() => panel.Scale, value => panel.Scale = value, Vector2.One, GrowSeconds));

@@ -44,6 +44,22 @@ public sealed class TextBannerView : Element
         set => _text.Text = value;
     }
 
+    /// <summary>
+    /// Puts the strip in the middle of the screen, or, given an element, on its foot: the strip's lower edge on the
+    /// element's, kept inside the screen.
+    /// </summary>
+    public void PlaceOn(Element? element)
+    {
+        PanelTransform.Position = Vector2.Zero;
+        if (element is null || Root is not { } root)
+            return;
+        root.Layout();
+        var area = CanvasBounds;
+        var half = PanelTransform.ActualSize.Y / 2;
+        var centre = Math.Clamp(element.CanvasBounds.Bottom - half, area.Y + half, area.Bottom - half);
+        PanelTransform.Position = new Vector2(0, centre - (area.Y + (area.Height / 2)));
+    }
+
     [Inject]
     public void Construct(InterfaceRoot root) => root.Layer(UiLayer.AboveTutorial).Add(this);
 }
