@@ -19,7 +19,7 @@ public sealed record TutorialUnlockConfig(IReadOnlyList<TutorialUpgradeCountUnlo
     public static TutorialUnlockConfig Shipped { get; } = new(
     [
         new(TutorialUnlockType.CaptainTutorial, TotalUpgradesCount: 170, GarageUpgradesCount: 0),
-        new(TutorialUnlockType.FireEmergencyTutorial, TotalUpgradesCount: 200, GarageUpgradesCount: 5),
+        new(TutorialUnlockType.FireEmergencyTutorial, TotalUpgradesCount: 275, GarageUpgradesCount: 5),
         new(TutorialUnlockType.RateUs, TotalUpgradesCount: 90, GarageUpgradesCount: 0),
     ]);
 

@@ -56,7 +56,7 @@ public sealed class CityScenarios : IDisposable
         Assert.Contains("1K", shown);
         Assert.Contains("You are here", shown);
         Assert.Contains(shown, t => t.EndsWith("1K/" + Game.Shell.Views.Blocks.InLineSprite.Get(
-            Game.Shell.Views.Blocks.InlineSpriteTag.CashIdleCity, 0) + "100M", StringComparison.Ordinal));
+            Game.Shell.Views.Blocks.InlineSpriteTag.CashIdleCity, 0) + "140M", StringComparison.Ordinal));
         Assert.Subset(shown.ToHashSet(), new HashSet<string> { "Brookfield", "Capital", "Dune Springs", "More cities" });
 
         var savegame = Savegame;

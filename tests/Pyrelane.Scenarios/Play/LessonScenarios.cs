@@ -25,7 +25,7 @@ public sealed class LessonScenarios : IDisposable
 {
     private static readonly CityConfig _cities = CityConfig.Shipped();
 
-    private readonly GameDriver _game = new(seed: 41);
+    private GameDriver _game = new(seed: 41);
 
     public void Dispose() => _game.Dispose();
 
@@ -61,6 +61,34 @@ public sealed class LessonScenarios : IDisposable
         _game.Frames(60);
         Assert.False(Dialog(CityId.DesertCity).IsShown);
         Assert.Empty(_game.ShownArrows());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void A_sales_greeting_due_on_arrival_in_the_desert_waits_until_the_water_lesson_is_played_through()
+    {
+        // A weekend sale runs on this day, and the captains' lesson, after which sales greet, is behind the player.
+        _game.Dispose();
+        _game = new GameDriver(seed: 41, startsAt: new DateTimeOffset(2030, 3, 9, 12, 0, 0, TimeSpan.Zero));
+        ReachDesert(onArrival: level => level.Resolve<ICashPersistence>().Cash.Value = 1000,
+            beforeLeaving: () => Lesson(TutorialType.CaptainTutorial).IsCompleted.Value = true);
+        _game.RunUntil(() => Dialog(CityId.DesertCity).IsShown, what: "the chief on the water station");
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.DoesNotContain("Weekend sale!", _game.VisibleTexts());
+        Assert.True(Dialog(CityId.DesertCity).IsShown);
+        PlayWaterLesson();
+        Assert.True(Lesson(TutorialType.WaterStationTutorial).IsCompleted.Value);
+
+        // The lesson lets go over the water station's panel; once the player closes it, the greeting comes at the next
+        // calm moment, and its button works.
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.DoesNotContain("Weekend sale!", _game.VisibleTexts());
+        _game.Host.Input.Back();
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.Contains("Weekend sale!", _game.VisibleTexts());
+        _game.Click("To the sale");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain("Weekend sale!", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
     }
 
@@ -364,12 +392,16 @@ public sealed class LessonScenarios : IDisposable
         _game.RunUntil(() => InCity(CityId.IdleCity), what: "in the first city again");
     }
 
-    /// <summary>The desert, with <paramref name="onArrival"/> done in its first frame, before anything in it has begun.</summary>
-    private void ReachDesert(Action<Scope>? onArrival = null)
+    /// <summary>
+    /// The desert, with <paramref name="beforeLeaving"/> done in the first city just before the move and
+    /// <paramref name="onArrival"/> in the desert's first frame, before anything in it has begun.
+    /// </summary>
+    private void ReachDesert(Action<Scope>? onArrival = null, Action? beforeLeaving = null)
     {
         ReachFirstCity();
         _game.Frames(60);
         Assert.False(Dialog(CityId.IdleCity).IsShown, "the water lesson begins in the desert only");
+        beforeLeaving?.Invoke();
         var records = Savegame.Resolve<ICityPersistencePool>();
         records.CreateSavegame(CityId.CapitalCity);
         records.CreateSavegame(CityId.DesertCity);

@@ -14,8 +14,9 @@ namespace Pyrelane.Game.Shell.Popups;
 /// <summary>
 /// Collects the features' start-up popups when the city starts and on every return from the background, waits until
 /// the city has been quiet for a few frames, then shows them one after another by ascending priority, each at the
-/// next calm moment once no panel has been open for a frame, its buttons held for a moment as it opens. A popup that
-/// fails is logged and the next one follows, so one broken popup never silences the rest of the level.
+/// next calm moment once no panel has been open for a frame and no lesson holds the game, its buttons held for a moment
+/// as it opens. A popup that fails is logged and the next one follows, so one broken popup never silences the rest of
+/// the level.
 /// </summary>
 public sealed class GameStartPopupService
 {
@@ -67,6 +68,13 @@ public sealed class GameStartPopupService
     [Inject(Optional = true)]
     public Presentation.Hud.IFeatureBlockerCollectionModel? Blockers { get; set; }
 
+    /// <summary>
+    /// The lessons: a popup also waits while a lesson holds the game, whose arrow and blocker would leave the popup's
+    /// buttons out of reach, so a greeting due as a city starts comes once its first lesson is played through.
+    /// </summary>
+    [Inject(Optional = true)]
+    public TutorialState.ITutorialStateModel? Lessons { get; set; }
+
     /// <summary>True from a collection's start until the last collected popup is done.</summary>
     public bool ArePopupsActive => _arePopupsActive;
 
@@ -106,7 +114,10 @@ public sealed class GameStartPopupService
         }
 
         // Apart from the watch for the next: a calm moment that is now shows within the subscription.
-        _calmWait.Disposable = _calm.NextCalmMoment(Blockers?[Presentation.FeatureId.FireEmergency].IsBlocked).Subscribe(_ => ShowFirstInQueue());
+        IObservable<bool> battle = Blockers?[Presentation.FeatureId.FireEmergency].IsBlocked ?? Observable.Return(false);
+        IObservable<bool> lesson = Lessons?.IsSerialTutorialActive ?? Observable.Return(false);
+        var busy = battle.CombineLatest(lesson, static (fighting, held) => fighting || held).DistinctUntilChanged();
+        _calmWait.Disposable = _calm.NextCalmMoment(busy).Subscribe(_ => ShowFirstInQueue());
     }
 
     private void ShowFirstInQueue()
