@@ -121,6 +121,8 @@ public sealed class NextStationScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(0.5));
         var hint = Assert.Single(_game.VisibleTexts(), IsHint);
         Assert.Equal($"Riverside Station costs {NumberFormatter.MinifyFormat(price)}, 1K of it saved. Free cash from the shop or a video brings it nearer.", hint);
+        // The sentence is longer than a panel is wide: it breaks into lines inside the banner's strip, not past its edges.
+        Assert.DoesNotContain(InterfaceChecks.Problems(_game.Interface), static p => p.Contains("brings it nearer", StringComparison.Ordinal));
         _game.Advance(TimeSpan.FromSeconds(6));
         Assert.DoesNotContain(_game.VisibleTexts(), IsHint);
 

@@ -8,7 +8,10 @@ using Pyrelane.Foundation.Scopes;
 
 namespace Pyrelane.Game.Shell.Views.Feedback;
 
-/// <summary>The banner: a dark strip with one line of text, above panels and tutorials.</summary>
+/// <summary>
+/// The banner: a dark strip of text, above panels and tutorials. A message longer than a panel is wide breaks into
+/// lines within the strip.
+/// </summary>
 public sealed class TextBannerView : Element
 {
     private readonly Label _text;
@@ -18,7 +21,7 @@ public sealed class TextBannerView : Element
         Name = "TextBanner";
         Anchors = Anchors.Stretch;
         HitTest = HitTest.None;
-        _text = Kit.Text(string.Empty, TextLooks.HudFigure);
+        _text = Kit.Text(string.Empty, TextLooks.HudFigure with { Wrap = true });
         PanelTransform = new Box
         {
             Name = "Strip",
