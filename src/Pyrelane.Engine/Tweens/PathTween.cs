@@ -1,22 +1,29 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Pyrelane.Engine.Tweens;
 
 /// <summary>
 /// Moves a position along a path at even speed, starting from wherever it is at the first step. Legs of zero length
-/// are crossed in no time. Optionally turns the mover to look a little ahead along the path.
+/// are crossed in no time. Optionally turns the mover to look a little ahead along the path. Its points and samples
+/// live in pooled arrays, given back when the tween dies: vehicles start a path on every leg of every call.
 /// </summary>
 public sealed class PathTween : Tween
 {
     private readonly Func<Vector3> _getter;
     private readonly Action<Vector3> _setter;
     private readonly Action<Quaternion>? _turn;
-    private readonly Vector3[] _points;
+    private Vector3[]? _points;
+    private readonly int _pointCount;
     private readonly PathType _type;
     private readonly int _stepsPerLeg;
     private readonly float _lookAhead;
-    private Vector3[] _samples = [];
-    private float[] _distances = [];
+    private Vector3[]? _samples;
+    private float[]? _distances;
+    private int _sampleCount;
+    private float _length;
+    // Where the path ended, for a tween asked after its samples were given back.
+    private Vector3 _end;
 
     internal PathTween(
         Func<Vector3> getter, Action<Vector3> setter, IReadOnlyList<Vector3> points, float duration, PathType type,
@@ -29,7 +36,10 @@ public sealed class PathTween : Tween
             throw new ArgumentException("A Bezier path takes its points in threes: two handles and an end", nameof(points));
         _getter = getter;
         _setter = setter;
-        _points = [.. points];
+        _pointCount = points.Count;
+        _points = ArrayPool<Vector3>.Shared.Rent(_pointCount);
+        for (var i = 0; i < _pointCount; i++)
+            _points[i] = points[i];
         _type = type;
         _stepsPerLeg = Math.Max(1, stepsPerLeg);
         _lookAhead = Math.Clamp(lookAhead, 0, 1);
@@ -38,35 +48,58 @@ public sealed class PathTween : Tween
     }
 
     /// <summary>The length of the path as measured when it started; 0 before.</summary>
-    public float Length => _distances.Length == 0 ? 0 : _distances[^1];
+    public float Length => _length;
 
     /// <summary>The point at share <paramref name="t"/> of the path's length.</summary>
     public Vector3 PointAt(float t)
     {
-        if (_samples.Length == 0)
-            return _getter();
-        if (_samples.Length == 1 || Length <= 0)
-            return _samples[^1];
-        var target = Math.Clamp(t, 0, 1) * Length;
-        var index = Array.BinarySearch(_distances, target);
+        if (_samples is not { } samples || _distances is not { } distances)
+            return IsStarted ? _end : _getter();
+        var count = _sampleCount;
+        if (count == 1 || _length <= 0)
+            return samples[count - 1];
+        var target = Math.Clamp(t, 0, 1) * _length;
+        var index = Array.BinarySearch(distances, 0, count, target);
         if (index >= 0)
-            return _samples[index];
+            return samples[index];
         index = ~index;
-        if (index >= _samples.Length)
-            return _samples[^1];
-        var legStart = _distances[index - 1];
-        var leg = _distances[index] - legStart;
-        return leg <= 0 ? _samples[index] : Vector3.Lerp(_samples[index - 1], _samples[index], (target - legStart) / leg);
+        if (index >= count)
+            return samples[count - 1];
+        var legStart = distances[index - 1];
+        var leg = distances[index] - legStart;
+        return leg <= 0 ? samples[index] : Vector3.Lerp(samples[index - 1], samples[index], (target - legStart) / leg);
     }
 
     protected override void Startup()
     {
-        _samples = Sample(_getter());
-        _distances = new float[_samples.Length];
-        for (var i = 1; i < _samples.Length; i++)
-            _distances[i] = _distances[i - 1] + Vector3.Distance(_samples[i - 1], _samples[i]);
+        GiveBackSamples();
+        var samples = Sample(_getter());
+        var distances = ArrayPool<float>.Shared.Rent(_sampleCount);
+        distances[0] = 0;
+        for (var i = 1; i < _sampleCount; i++)
+            distances[i] = distances[i - 1] + Vector3.Distance(samples[i - 1], samples[i]);
+        (_samples, _distances) = (samples, distances);
+        _length = distances[_sampleCount - 1];
+        _end = samples[_sampleCount - 1];
         if (IsSpeedBased)
-            Duration = Duration <= 0 ? 0 : Length / Duration;
+            Duration = Duration <= 0 ? 0 : _length / Duration;
+    }
+
+    protected override void Killed()
+    {
+        GiveBackSamples();
+        if (_points is { } points)
+            ArrayPool<Vector3>.Shared.Return(points);
+        _points = null;
+    }
+
+    private void GiveBackSamples()
+    {
+        if (_samples is { } samples)
+            ArrayPool<Vector3>.Shared.Return(samples);
+        if (_distances is { } distances)
+            ArrayPool<float>.Shared.Return(distances);
+        (_samples, _distances) = (null, null);
     }
 
     protected override void Apply(float progress, int loop)
@@ -84,22 +117,29 @@ public sealed class PathTween : Tween
             _turn(World.WorldMath.LookRotation(direction, Vector3.UnitY));
     }
 
-    // The samples are written straight into their array, as vehicles start a path on every leg of every call.
+    // The samples are written straight into a pooled array, _sampleCount of them.
     private Vector3[] Sample(Vector3 start)
     {
-        if (_points.Length == 0)
-            return [start];
-        Vector3 At(int i) => i == 0 ? start : _points[i - 1];
-        var last = _points.Length;
-        Vector3[] samples;
+        var points = _points ?? [];
+        var last = _pointCount;
+        Vector3 At(int i) => i == 0 ? start : points[i - 1];
+        _sampleCount = last == 0 ? 1 : _type switch
+        {
+            PathType.Linear => last + 1,
+            PathType.CatmullRom => 1 + (last * _stepsPerLeg),
+            PathType.CubicBezier => 1 + (last / 3 * _stepsPerLeg),
+            _ => throw new ArgumentOutOfRangeException(nameof(_type), _type, "Unknown path type"),
+        };
+        var samples = ArrayPool<Vector3>.Shared.Rent(_sampleCount);
+        samples[0] = start;
+        if (last == 0)
+            return samples;
         switch (_type)
         {
             case PathType.Linear:
-                samples = new Vector3[last + 1];
-                _points.CopyTo(samples, 1);
+                Array.Copy(points, 0, samples, 1, last);
                 break;
             case PathType.CatmullRom:
-                samples = new Vector3[1 + (last * _stepsPerLeg)];
                 for (var leg = 0; leg < last; leg++)
                 {
                     var (p0, p1, p2, p3) = (At(Math.Max(leg - 1, 0)), At(leg), At(leg + 1), At(Math.Min(leg + 2, last)));
@@ -109,7 +149,6 @@ public sealed class PathTween : Tween
 
                 break;
             case PathType.CubicBezier:
-                samples = new Vector3[1 + (last / 3 * _stepsPerLeg)];
                 for (var leg = 0; (leg * 3) + 3 <= last; leg++)
                 {
                     var p0 = At(leg * 3);
@@ -124,11 +163,8 @@ public sealed class PathTween : Tween
                 }
 
                 break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(_type), _type, "Unknown path type");
         }
 
-        samples[0] = start;
         return samples;
     }
 

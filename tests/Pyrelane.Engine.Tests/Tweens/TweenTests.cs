@@ -226,6 +226,44 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void Legs_driven_one_after_another_reach_their_ends_and_leave_little_garbage()
+    {
+        // A long leg and a short one in turn, so a short leg's samples may land in a long leg's old, larger room.
+        Vector3[] far = [.. Enumerable.Range(1, 20).Select(i => new Vector3(i, 0, i % 2))];
+        Vector3[] near = [new(1, 0, 1), new(2, 0, 0), new(0, 0, -3)];
+        var position = Vector3.Zero;
+        var getter = () => position;
+        Action<Vector3> setter = v => position = v;
+
+        var ends = new Vector3[100];
+        var lengths = new float[100];
+        void Drive(int legs)
+        {
+            for (var leg = 0; leg < legs; leg++)
+            {
+                var tween = _runner.Path(getter, setter, leg % 2 == 0 ? far : near, 1, PathType.CatmullRom);
+                Step(0.5f);
+                Step(0.6f);
+                (ends[leg], lengths[leg]) = (position, tween.Length);
+            }
+        }
+
+        Drive(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Drive(100);
+        var perLeg = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
+
+        for (var leg = 0; leg < 100; leg++)
+        {
+            Assert.Equal((leg % 2 == 0 ? far : near)[^1], ends[leg]);
+            Assert.InRange(lengths[leg], 20, 40);
+        }
+
+        // The tween itself; its points and the 200 samples of a long leg come from a pool.
+        Assert.InRange(perLeg, 0, 400);
+    }
+
+    [Fact]
     public void A_tween_whose_callback_throws_is_logged_and_killed_without_stopping_the_others()
     {
         var other = 0f;
