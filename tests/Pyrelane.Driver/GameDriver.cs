@@ -31,6 +31,7 @@ public sealed class GameDriver : IDisposable
     private readonly bool _answersPrivacy;
     private readonly bool _pastIntroduction;
     private readonly bool _partnerOffer;
+    private readonly Game.Shell.Device.IClipboard? _clipboard;
     private Scope? _introductionMarkedIn;
     private bool _answering;
     private TimeZoneInfo _timeZone = TimeZoneInfo.Utc;
@@ -45,12 +46,14 @@ public sealed class GameDriver : IDisposable
     /// that the real program opens afterwards is made on a clock that starts in the past (<see cref="StartBeforeNow"/>),
     /// so that none of its stamps lies ahead of the player's clock. Unless <paramref name="partnerOffer"/> is true, the local backend serves the
     /// partner's account-link offer switched off, so its widget does not greet every new player of every scenario. With
-    /// <paramref name="ios"/> the device reports iOS, whose store asks for a way to restore purchases.
+    /// <paramref name="ios"/> the device reports iOS, whose store asks for a way to restore purchases. A
+    /// <paramref name="clipboard"/> stands for the system's clipboard; without one the game runs as headless, with none.
     /// </summary>
     public GameDriver(
         int seed = 1, string? dataFolder = null, bool debugBuild = false, bool answersPrivacy = true, bool pastIntroduction = true,
-        DateTimeOffset? startsAt = null, bool partnerOffer = false, bool ios = false)
+        DateTimeOffset? startsAt = null, bool partnerOffer = false, bool ios = false, Game.Shell.Device.IClipboard? clipboard = null)
     {
+        _clipboard = clipboard;
         Platform = ios ? RuntimePlatform.IPhone : RuntimePlatform.Android;
         Clock = startsAt is { } start ? new ManualClock(start) : new ManualClock();
         Seed = seed;
@@ -493,6 +496,7 @@ public sealed class GameDriver : IDisposable
             Connectivity, new ContentFolderAssets(), HasWindow: false)
         {
             TimeZone = _timeZone,
+            Clipboard = _clipboard,
         });
         if (!_partnerOffer && host.Project.TryResolve<LocalBackendHandler>(out var backend))
             backend.PutItem("configuration", PartnerOfferEntry, PartnerOfferOff, version: int.MaxValue);
