@@ -102,11 +102,12 @@ public sealed class StatisticsScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         _game.Click("Riverside");
         _game.Advance(TimeSpan.FromSeconds(0.5));
-        string[] Shown() =>
+        Engine.Interface.Elements.Label[] WagesLabels() =>
         [
-            .. _game.Interface.ShownElements().OfType<AreaStatisticsView>().Where(static r => r.StaffWages.IsShown).Select(static r => r.StaffWages.Text),
-            .. _game.Interface.ShownElements().OfType<IncomeStatisticsView>().Select(static r => r.Wages.Text),
+            .. _game.Interface.ShownElements().OfType<AreaStatisticsView>().Where(static r => r.StaffWages.IsShown).Select(static r => r.StaffWages),
+            .. _game.Interface.ShownElements().OfType<IncomeStatisticsView>().Select(static r => r.Wages),
         ];
+        string[] Shown() => [.. WagesLabels().Select(static l => l.Text)];
         var nothing = Game.Presentation.Localization.ParamLocalization.XPerMinute(Game.Shell.Text.NumberFormatter.MinifyFormat(0));
 
         // The new station's operator and crew are hired but have no phone or truck yet: no room pays them.
@@ -121,6 +122,14 @@ public sealed class StatisticsScenarios : IDisposable
         _game.Frames(3);
         Assert.True(rooms[0].TotalWages.Value > 0);
         Assert.Equal(2, Shown().Count(t => !t.EndsWith(nothing, StringComparison.Ordinal)));
+
+        // Both the lobby's row and the station's line say a paid sum as a cost, and the crew nobody pays shows a plain nought.
+        var labels = WagesLabels();
+        Assert.Equal(3, labels.Length);
+        var paid = labels.Where(l => l.Text != nothing).ToList();
+        Assert.Equal(2, paid.Count);
+        Assert.All(paid, static l => Assert.True(l.Text.StartsWith("- ", StringComparison.Ordinal) && l.Style.Color == Art.Kit.TextLooks.Loss.Color, l.Text));
+        Assert.All(labels.Except(paid), static l => Assert.Equal(Art.Kit.TextLooks.Figure.Color, l.Style.Color));
         _game.AssertNoUnexpectedErrors();
     }
 

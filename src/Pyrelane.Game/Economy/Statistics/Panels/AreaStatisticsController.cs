@@ -31,7 +31,7 @@ public sealed class AreaStatisticsController : IAreaStatisticsController
                     ? localization.Translate(AreaTerm(row.Area))
                     : row.GetTitle(localization);
                 view.Efficiency.Text = $"{NumberFormatter.MinifyFormat(calls * 60)} {localization.GetTranslation("Statistics.IncidentsPerMinute")}";
-                view.StaffWages.Text = "- " + ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(wages * 60));
+                IncomeStatisticsController.ShowWages(view.StaffWages, wages);
                 view.ItemsIncome.Text = "+ " + ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(income * 60));
                 view.ProgressBar.Progress = (float)progress;
                 view.AreaProgressText.Text = progress.ToString("P0", localization.CurrentCulture);

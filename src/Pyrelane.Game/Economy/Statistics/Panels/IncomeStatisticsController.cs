@@ -1,5 +1,7 @@
 using System.Reactive.Linq;
+using Pyrelane.Art.Kit;
 using Pyrelane.Art.Palette;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.CashFlow;
@@ -32,10 +34,27 @@ public sealed class IncomeStatisticsController : IIncomeStatisticsController
                 view.ProfitName.Text = T("Statistics.Profit");
                 view.Gain.Text = FormatIncome(gain, factor);
                 view.Items.Text = FormatIncome(items, factor);
-                view.Wages.Text = ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(perSecond * 60));
+                ShowWages(view.Wages, perSecond);
                 view.Profit.Text = ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(p * 60));
                 view.Profit.Style = view.Profit.Style with { Color = p >= 0 ? Colors.Gain : Swatch.Red.Lip };
             }).AddTo(disposer);
+    }
+
+    /// <summary>
+    /// Shows wages per minute the same way in every row: a sum paid stands in red behind "- ", and staff that nobody
+    /// pays yet show a plain nought, neither red nor signed.
+    /// </summary>
+    public static void ShowWages(Label label, double perSecond)
+    {
+        label.Text = FormatWages(perSecond);
+        label.Style = perSecond > 0 ? TextLooks.Loss : TextLooks.Figure;
+    }
+
+    /// <summary>Wages per minute with their unit, signed as a cost when anything is paid.</summary>
+    public static string FormatWages(double perSecond)
+    {
+        var text = ParamLocalization.XPerMinute(NumberFormatter.MinifyFormat(perSecond * 60));
+        return perSecond > 0 ? "- " + text : text;
     }
 
     /// <summary>An income per minute with its unit, the boost factor beside it unless it is 1; the factor is not multiplied in.</summary>
