@@ -5,7 +5,7 @@ using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Services.Privacy;
 

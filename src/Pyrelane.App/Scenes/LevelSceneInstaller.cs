@@ -28,7 +28,7 @@ using Pyrelane.Game.Persistence.Cheats;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Progress.MilestoneEvents;
 using Pyrelane.Game.Shell.Panels;

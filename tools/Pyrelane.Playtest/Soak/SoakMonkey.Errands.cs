@@ -11,7 +11,7 @@ using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Presentation.Feedback;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 using Pyrelane.Game.SeasonPass;
 using Pyrelane.Game.SeasonPass.Announcement;
 using Pyrelane.Game.SeasonPass.AutoCollect;

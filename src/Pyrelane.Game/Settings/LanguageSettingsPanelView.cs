@@ -3,7 +3,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Game.Shell.Panels;
 
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>The shipped languages, one button each.</summary>
 public sealed class LanguageSettingsPanelView : PanelView

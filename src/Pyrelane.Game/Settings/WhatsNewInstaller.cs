@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Feedback;
 
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>The release notes, in the game scope: built again with every reload, shown once per new release.</summary>
 public sealed class WhatsNewInstaller(IWhatsNewConfig? config = null) : IInstaller

@@ -2,7 +2,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Shell.Views.Pools;
 
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>
 /// The views of the settings, language, rate-us, feedback, mail-saved and what's-new panels, bound in the game root

@@ -4,7 +4,7 @@ using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Interface.Pointer;
 
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>The gear in the city's top-left corner that opens the settings.</summary>
 public sealed class SettingsButtonView

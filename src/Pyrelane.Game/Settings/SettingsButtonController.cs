@@ -7,7 +7,7 @@ using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.TutorialState;
 
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>
 /// Shows the gear while the city runs; a click opens the settings panel. While a blocking lesson runs and no panel is

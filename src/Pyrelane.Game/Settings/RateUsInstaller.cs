@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Feedback;
 
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>The rate-us question, the feedback offer and the notice of a mail saved as a file, in a city.</summary>
 public sealed class RateUsInstaller : IInstaller

@@ -18,7 +18,7 @@ using Pyrelane.Game.Shop.Store;
 using Pyrelane.Services.Analytics.Payloads;
 using Pyrelane.Services.Privacy;
 
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>
 /// Binds the settings panel to what this build offers: music and sound, the language panel, the store page, the

@@ -5,7 +5,7 @@ using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Views.Pools;
 
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>Opens the language panel.</summary>
 public interface ILanguageSettingsPanelController

@@ -7,7 +7,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Shell.Panels;
 
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>
 /// The player's control room: music and sound, the language, rating, the support mail, the legal and social pages,

@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation.Feedback;
 
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>
 /// The game root's support services: the rating prompt, the support mails (a mail too long for a link is saved in

@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>The settings and language panels of a city, and the gear that opens them.</summary>
 public sealed class SettingsInstaller : IInstaller

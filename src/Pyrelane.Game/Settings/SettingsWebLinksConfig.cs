@@ -1,4 +1,4 @@
-namespace Pyrelane.Game.Presentation.Settings;
+namespace Pyrelane.Game.Settings;
 
 /// <summary>The web pages the settings panel links to.</summary>
 public interface ISettingsWebLinksConfig
