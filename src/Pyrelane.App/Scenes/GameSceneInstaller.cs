@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.GameClock;
+using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Settings;

@@ -1,8 +1,8 @@
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.Progress;
 
-namespace Pyrelane.Game.Cities.Switching;
+namespace Pyrelane.Game.GameData.Cities;
 
 /// <summary>
 /// Once the game scope has asked for the current city's level, starts reading that city's tables on a worker, so the
