@@ -9,6 +9,7 @@ using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.CloudSave;
+using Pyrelane.Game.Economy;
 using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Economy.InstantCash;
 using Pyrelane.Game.Economy.Offline.Panels;
@@ -80,6 +81,7 @@ public sealed class GameRootSceneInstaller(GamePlatform platform, Task<Localizat
         scope.Install(new SupportInstaller(Path.Combine(platform.DataFolder, "mail")));
         scope.BindInstance(new FileTableSource(ContentFolder.BesideProgram().PathOf("tables"))).As<ITableSource>();
         scope.Install(new DataInstaller());
+        scope.Install(new EconomyDataInstaller());
         scope.Install(new Game.FireEmergency.FireEmergencyDataInstaller());
         scope.Install(new AnalyticsFrontInstaller());
         scope.Install(new CloudSaveViewsInstaller());
