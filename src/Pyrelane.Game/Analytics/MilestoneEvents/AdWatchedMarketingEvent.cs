@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>A count of rewarded ads watched, named with at least three digits.</summary>
 public sealed class AdWatchedMarketingEvent(int adsWatched)

@@ -1,7 +1,6 @@
-using Pyrelane.Game.Analytics;
 using Pyrelane.Game.FireStation;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>An area reached a new level.</summary>
 public sealed class AreaExtendedProgressionEvent(IReadOnlyDictionary<string, string> areaContext, int areaLevel)

@@ -1,4 +1,4 @@
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>Another ten item upgrades were bought.</summary>
 public sealed class BatchItemUpgradesMarketingProgressionEvent : IMarketingProgressionMilestoneEvent

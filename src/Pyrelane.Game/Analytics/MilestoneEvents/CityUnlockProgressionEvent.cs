@@ -1,7 +1,6 @@
-using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cities;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>A city was bought; its context is the city alone.</summary>
 public sealed class CityUnlockProgressionEvent(CityId cityId)

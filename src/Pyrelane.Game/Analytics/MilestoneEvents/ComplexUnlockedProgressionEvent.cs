@@ -1,7 +1,6 @@
-using Pyrelane.Game.Analytics;
 using Pyrelane.Game.FireStation;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>An area complex finished its unlock.</summary>
 public sealed class ComplexUnlockedProgressionEvent(IReadOnlyDictionary<string, string> stationContext, AreaComplexType complexType)

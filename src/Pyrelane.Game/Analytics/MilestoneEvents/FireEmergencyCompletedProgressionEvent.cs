@@ -1,6 +1,6 @@
 using Pyrelane.Game.FireEmergency.Battle;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>A fire-emergency battle ended: how it went, and the medals and free chest slots the player had as it began.</summary>
 public sealed class FireEmergencyCompletedProgressionEvent(IFireEmergencyBattleModel battle, IBattleReport report, int freeSlotsAtStart, int medalsAtStart)

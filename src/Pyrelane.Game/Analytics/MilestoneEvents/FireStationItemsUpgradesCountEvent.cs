@@ -1,6 +1,5 @@
-using Pyrelane.Game.Analytics;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>The sum of a station's item levels reached a reported count.</summary>
 public sealed class FireStationItemsUpgradesCountEvent(IReadOnlyDictionary<string, string> stationContext, int upgradesCount)

@@ -1,6 +1,5 @@
-using Pyrelane.Game.Analytics;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>A fire station finished its unlock.</summary>
 public sealed class FireStationUnlockProgressionEvent(IReadOnlyDictionary<string, string> stationContext)

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>A station's highest area level rose.</summary>
 public sealed class MaxAreaLevelUpdatedMarketingProgressionEvent(int fireStationId, int maxAreaLevel) : IMarketingProgressionMilestoneEvent

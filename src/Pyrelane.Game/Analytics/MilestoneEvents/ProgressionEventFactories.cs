@@ -1,4 +1,4 @@
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>The event factories the milestone tracking publishes with.</summary>
 public sealed record ProgressionEventFactories(

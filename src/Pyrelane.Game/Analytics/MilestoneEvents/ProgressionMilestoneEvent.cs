@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>A step of progress with the context it happened in; both are fixed when it is made.</summary>
 public interface IProgressionMilestoneEvent

@@ -1,4 +1,4 @@
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>The steps of a player's progress that analytics hears of.</summary>
 public enum ProgressionMilestoneEventType

@@ -3,15 +3,15 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.WaterStation;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.TutorialState;
 using Pyrelane.Services.Analytics.Payloads;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>
 /// Reports the player's progress in the loaded city to analytics as it happens. Only changes during the life of the

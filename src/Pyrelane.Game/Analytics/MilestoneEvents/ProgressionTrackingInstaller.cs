@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Scopes;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>Reports the player's progress in the level's city; it reads the stations, so it needs a whole city.</summary>
 public sealed class ProgressionTrackingInstaller : IInstaller

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pyrelane.Game.Progress.MilestoneEvents;
+namespace Pyrelane.Game.Analytics.MilestoneEvents;
 
 /// <summary>The total of item upgrades over all regular cities reached a reported threshold.</summary>
 public sealed class TotalItemUpgradeCountMarketingProgressionEvent(int totalUpgrades) : IMarketingProgressionMilestoneEvent
