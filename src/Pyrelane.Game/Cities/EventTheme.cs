@@ -1,4 +1,4 @@
-namespace Pyrelane.Game.EventCities;
+namespace Pyrelane.Game.Cities;
 
 /// <summary>The look, scene and tables of an event city; 0 means no theme.</summary>
 public enum EventTheme
