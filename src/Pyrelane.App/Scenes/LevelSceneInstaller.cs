@@ -80,6 +80,7 @@ public sealed class LevelSceneInstaller : IInstaller
         scope.Install(new AreaComplexInstaller());
         scope.Install(new ClickableEventsInstaller());
         scope.Install<HudInstaller>();
+        scope.Install(new HourlyIncomeHudInstaller());
         scope.Install(new Services.VarnwickPerks.VarnwickPerksPackageInstaller());
         scope.Install(new Game.VarnwickPerks.VarnwickPerksClientInstaller());
         scope.Install(new Game.EventCities.EventCityInstaller());

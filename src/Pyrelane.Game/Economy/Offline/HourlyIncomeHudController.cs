@@ -5,15 +5,15 @@ using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
-using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Presentation.Audio;
+using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 
-namespace Pyrelane.Game.Presentation.Hud;
+namespace Pyrelane.Game.Economy.Offline;
 
 /// <summary>
 /// The city's profit per minute under its cash, and at every paid hour a coin sound and, unless a panel covers the
