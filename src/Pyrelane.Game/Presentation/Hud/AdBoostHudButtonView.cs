@@ -5,7 +5,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 
-namespace Pyrelane.Game.Economy.AdBoost;
+namespace Pyrelane.Game.Presentation.Hud;
 
 /// <summary>The HUD's ad-boost button: the boost's time left, and a badge with what permanent boosts and the Gold Pass add.</summary>
 public sealed class AdBoostHudButtonView : Element

@@ -5,7 +5,7 @@ using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Tweens;
 
-namespace Pyrelane.Game.Economy.InstantCash;
+namespace Pyrelane.Game.Presentation.Hud;
 
 /// <summary>The banner that slides in from the left edge, low on the HUD, while an offer stands.</summary>
 public sealed class InstantCashAdHudBannerView : Element
