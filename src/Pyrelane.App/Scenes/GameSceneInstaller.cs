@@ -3,9 +3,10 @@ using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Switching;
 using Pyrelane.Game.GameClock;
+using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Services.Privacy;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Pyrelane.Foundation.Logging;
-using Pyrelane.Game.Progress.MilestoneEvents;
+using Pyrelane.Game.Analytics.MilestoneEvents;
 using Pyrelane.Game.Shell.Services;
 using Pyrelane.Services.Analytics.OutsideSdk;
 using Pyrelane.Services.Analytics.Payloads;

@@ -1,4 +1,4 @@
-using Pyrelane.Game.Progress.MilestoneEvents;
+using Pyrelane.Game.Analytics.MilestoneEvents;
 using Pyrelane.Services.Analytics.Transport;
 
 namespace Pyrelane.Game.Analytics;

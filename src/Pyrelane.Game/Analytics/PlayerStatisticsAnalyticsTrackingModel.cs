@@ -1,7 +1,7 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Progress.MilestoneEvents;
+using Pyrelane.Game.Analytics.MilestoneEvents;
 
 namespace Pyrelane.Game.Analytics;
 

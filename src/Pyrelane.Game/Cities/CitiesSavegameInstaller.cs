@@ -3,7 +3,6 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.EventCities;
-using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Progress;
 
@@ -23,7 +22,6 @@ public sealed class CitiesSavegameInstaller(CityCollectionSavegame cities, Event
         scope.Bind<CityPersistencePool>().AsInterfaces();
         scope.Bind<UnlockedCityCash>().AsInterfaces();
         scope.Install(new EventCitiesSavegameInstaller(eventCities));
-        scope.Bind<CityDataProvider>().AsInterfaces();
         scope.Install(new ProgressSavegameInstaller(metaData));
     }
 }

@@ -1,5 +1,3 @@
-using Pyrelane.Game.EventCities;
-
 namespace Pyrelane.Game.Cities;
 
 /// <summary>

@@ -1,12 +1,14 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities.Decision;
 using Pyrelane.Game.EventCities.Models;
+using Pyrelane.Game.GameData.Cities;
 
 namespace Pyrelane.Game.EventCities;
 
 /// <summary>
 /// The stored event cities in the savegame scope, over the loaded savegame's section, with the choice of the current one
-/// (made at once and kept for as long as the savegame is loaded) and the mark of a fresh join.
+/// (made at once and kept for as long as the savegame is loaded), the mark of a fresh join, and the tables of any city
+/// id, which for the event city follow the stored current event's theme.
 /// </summary>
 public sealed class EventCitiesSavegameInstaller(EventCityPoolSavegame section) : IInstaller
 {
@@ -18,5 +20,6 @@ public sealed class EventCitiesSavegameInstaller(EventCityPoolSavegame section) 
         scope.Bind<EventCityPersistencePool>().AsInterfaces();
         scope.Bind<ActiveEventCityDecisionModel>().AsInterfaces().NonLazy();
         scope.Bind<EventCityFirstAccessModel>().AsInterfaces();
+        scope.Bind<CityDataProvider>().AsInterfaces();
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Pyrelane.Game.Cities;
 
 namespace Pyrelane.Game.EventCities;
 

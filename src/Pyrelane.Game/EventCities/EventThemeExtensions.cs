@@ -1,3 +1,5 @@
+using Pyrelane.Game.Cities;
+
 namespace Pyrelane.Game.EventCities;
 
 /// <summary>The theme's number on the wire and in the savegame.</summary>

@@ -159,7 +159,7 @@ public sealed class ButtonAndTrackingTests
 
         public void Publish(IDataPlatformPayload payload) => Names.Add(payload.GetEventName());
 
-        public void Publish(global::Pyrelane.Game.Progress.MilestoneEvents.IMarketingProgressionMilestoneEvent marketingEvent) =>
+        public void Publish(global::Pyrelane.Game.Analytics.MilestoneEvents.IMarketingProgressionMilestoneEvent marketingEvent) =>
             Names.Add(marketingEvent.EventName);
     }
 }

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
+using Pyrelane.Game.Analytics.MilestoneEvents;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Boosts;
-using Pyrelane.Game.Progress.MilestoneEvents;
 using Pyrelane.Services.Analytics.Payloads.Economy;
 using Pyrelane.Services.Analytics.Transport;
 

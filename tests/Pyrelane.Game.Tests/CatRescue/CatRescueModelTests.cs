@@ -252,6 +252,6 @@ public sealed class CatRescueModelTests : IDisposable
 
         public void Publish(IDataPlatformPayload payload) => Published.Add(payload);
 
-        public void Publish(Game.Progress.MilestoneEvents.IMarketingProgressionMilestoneEvent marketingEvent) => throw new NotSupportedException();
+        public void Publish(Game.Analytics.MilestoneEvents.IMarketingProgressionMilestoneEvent marketingEvent) => throw new NotSupportedException();
     }
 }

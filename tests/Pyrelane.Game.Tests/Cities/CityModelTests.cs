@@ -1,7 +1,6 @@
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Stations;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation;
 
 namespace Pyrelane.Game.Tests.Cities;

@@ -5,6 +5,7 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Foundation.Time.Countdowns;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Economy;
 using Pyrelane.Game.Economy.Bonuses;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.FireStation;
@@ -32,6 +33,7 @@ public sealed class LevelWiringTests
             b.BindInstance<ITableSource>(new FileTableSource(ContentTests.Root));
             b.BindDisposers(DisposerType.GameRoot);
             b.Install(new DataInstaller());
+            b.Install(new EconomyDataInstaller());
         });
         var data = root.Resolve<ICityDataPool>().GetCityData(CityId.IdleCity);
         var city = new CitySavegame();

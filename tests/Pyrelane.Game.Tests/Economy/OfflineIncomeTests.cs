@@ -137,7 +137,7 @@ public sealed class OfflineIncomeTests
             Persistence = new IdlePersistence(Record, Shell.Scheduler);
             var timer = new OfflineTimer(Persistence, new TimeService(Shell.Scheduler, Shell.Logger), Shell.Loop.Driver, Shell.Dispatcher,
                 Shell.Saving, Shell.Logger, Shell.Owner);
-            Seconds = new IdleCashOfflineSecondsModel(Persistence, timer, new IdleCashConfig(), Videos, new LevelStarted(), new NoItems(),
+            Seconds = new IdleCashOfflineSecondsModel(Persistence, timer, new IdleCashConfig(), Videos, new LevelStarted(), [],
                 new NoItems(), Shell.Owner);
             Seconds.TriggerIdleCashPanel.Subscribe(_ => Offers++);
             timer.Initialize();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Remote;
 using Pyrelane.Game.SeasonPass;

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Utilities;
-using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.EventCities.Notifications;
 using Pyrelane.Services.Notifications.Configuration;

@@ -1,3 +1,4 @@
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Tests.Cities;
 using Pyrelane.Services.LiveOps.RemoteContent;

@@ -1,7 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Items;

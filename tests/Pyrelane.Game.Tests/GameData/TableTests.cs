@@ -198,7 +198,7 @@ public sealed class TableTests
         var provider = new CityDataProvider(pool, new global::Pyrelane.Game.EventCities.EventCityPoolSavegame());
         Assert.Throws<MissingTableException>(() => provider.GetCityData(CityId.EventCity));
         source.With("TropicalCity/AreaComplexUnlock", "ComplexId,FireStationId,Cost,DurationInSeconds");
-        Assert.Same(pool.GetEventCityData(global::Pyrelane.Game.EventCities.EventTheme.TropicalCity), provider.GetCityData(CityId.EventCity));
+        Assert.Same(pool.GetEventCityData(global::Pyrelane.Game.Cities.EventTheme.TropicalCity), provider.GetCityData(CityId.EventCity));
     }
 
     [Fact]

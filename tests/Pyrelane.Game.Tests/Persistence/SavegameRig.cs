@@ -149,7 +149,7 @@ public sealed class SavegameRig : IDisposable
                 return pool.GetCityData(cityId);
         }
 
-        public ICityData GetEventCityData(Pyrelane.Game.EventCities.EventTheme eventTheme)
+        public ICityData GetEventCityData(Pyrelane.Game.Cities.EventTheme eventTheme)
         {
             lock (_gate)
                 return pool.GetEventCityData(eventTheme);

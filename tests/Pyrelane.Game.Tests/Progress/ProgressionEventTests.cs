@@ -1,5 +1,5 @@
+using Pyrelane.Game.Analytics.MilestoneEvents;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.Progress.MilestoneEvents;
 
 namespace Pyrelane.Game.Tests.Progress;
 

@@ -1,10 +1,10 @@
 using Pyrelane.Game.Analytics;
+using Pyrelane.Game.Analytics.MilestoneEvents;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.WaterStation;
 using Pyrelane.Game.Progress;
-using Pyrelane.Game.Progress.MilestoneEvents;
 using Pyrelane.Game.Tests.Cities;
 using Pyrelane.Game.Tests.FireStation;
 using Pyrelane.Game.TutorialState;

@@ -1,5 +1,5 @@
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.GameData.Tables.ShopTables;
 using Pyrelane.Game.Items;

@@ -1,6 +1,5 @@
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Economy.InstantCash;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.GameData.Tables.ShopTables;
 using Pyrelane.Game.Shop.Config;

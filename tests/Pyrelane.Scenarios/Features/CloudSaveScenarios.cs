@@ -143,14 +143,14 @@ public sealed class CloudSaveScenarios : IDisposable
 
     /// <summary>Whether the gear carries its warning mark.</summary>
     private static bool GearMark(GameDriver device) =>
-        device.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.Presentation.Settings.SettingsButtonController>().View.WarningMark.IsShown;
+        device.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<Game.Settings.SettingsButtonController>().View.WarningMark.IsShown;
 
     /// <summary>Whether the gear carries its warning mark, and the settings' cloud-save button its badge (the settings opened and closed again).</summary>
     private static (bool Gear, bool Badge) Marks(GameDriver device)
     {
         var gear = GearMark(device);
         OpenSettings(device);
-        var settings = Root<Game.Presentation.Settings.SettingsPanelView>(device);
+        var settings = Root<Game.Settings.SettingsPanelView>(device);
         var badge = settings.CloudSaveBadge.IsShown;
         device.Click(settings.DescendantsAndSelf().OfType<Art.Kit.Panel>().First().CloseButton);
         device.RunUntil(() => !settings.IsShown, what: "the settings closed");

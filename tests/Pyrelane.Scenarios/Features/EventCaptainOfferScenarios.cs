@@ -2,6 +2,7 @@ using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Tab;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Models;

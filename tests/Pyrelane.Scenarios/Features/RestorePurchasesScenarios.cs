@@ -7,7 +7,7 @@ using Pyrelane.Game.CloudSave.Views;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Store;

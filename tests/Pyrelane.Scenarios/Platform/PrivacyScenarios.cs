@@ -1,8 +1,8 @@
 using Pyrelane.App.Privacy;
 using Pyrelane.Driver;
 using Pyrelane.Game.Cities.Settings;
-using Pyrelane.Game.Presentation.Settings;
 using Pyrelane.Game.Privacy;
+using Pyrelane.Game.Settings;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Services.Analytics.OutsideSdk;

@@ -320,7 +320,7 @@ public sealed class AreaPanelScenarios : IDisposable
     public void In_german_the_phones_duration_and_what_its_next_level_saves_read_with_a_space_before_the_unit_and_a_decimal_comma()
     {
         ReachCity();
-        _game.Click(Level.Resolve<Game.Presentation.Settings.SettingsButtonController>().View.Button);
+        _game.Click(Level.Resolve<Game.Settings.SettingsButtonController>().View.Button);
         _game.Frames(30);
         _game.Click("Language");
         _game.Frames(30);

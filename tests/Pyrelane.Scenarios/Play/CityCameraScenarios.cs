@@ -3,7 +3,7 @@ using Pyrelane.Driver;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Camera;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 
 namespace Pyrelane.Scenarios.Play;
 

@@ -180,8 +180,8 @@ public sealed class EconomyDoneScenarios : IDisposable
         var sites = City.Resolve<Game.FireStation.Panels.Construction.IUnlockableAreaPanelModel>();
         (string Name, Action Open)[] panels =
         [
-            ("settings", requests.OpenPanel<Game.Presentation.Settings.SettingsPanelView>),
-            ("language", requests.OpenPanel<Game.Presentation.Settings.LanguageSettingsPanelView>),
+            ("settings", requests.OpenPanel<Game.Settings.SettingsPanelView>),
+            ("language", requests.OpenPanel<Game.Settings.LanguageSettingsPanelView>),
             ("rate us", requests.OpenPanel<Game.Presentation.Feedback.RateUsPanelView>),
             ("feedback", requests.OpenPanel<Game.Presentation.Feedback.GiveFeedbackPanelView>),
             ("release notes", requests.OpenPanel<Game.Presentation.Feedback.WhatsNewPanelView>),

@@ -35,9 +35,9 @@ public sealed class HudScenarios : IDisposable
         using var listening = GameRoot.Resolve<Foundation.Dispatch.IEventBus>().OnEvent<HudButtonPressedEvent>()
             .Subscribe(e => pressed.Add((e.ButtonType, panels.AnyPanelsOpen.Value)));
 
-        _game.Click(City.Resolve<Game.Presentation.Settings.SettingsButtonController>().View.Button);
+        _game.Click(City.Resolve<Game.Settings.SettingsButtonController>().View.Button);
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.True(GameRoot.Resolve<Game.Presentation.Settings.SettingsPanelView>().IsShown);
+        Assert.True(GameRoot.Resolve<Game.Settings.SettingsPanelView>().IsShown);
         _game.Host.Input.Back();
         _game.Advance(TimeSpan.FromSeconds(1));
         _game.Click("Stats");
@@ -57,7 +57,7 @@ public sealed class HudScenarios : IDisposable
         var hud = GameRoot.Resolve<HudView>().ResourcesHudView;
         Assert.Equal("3.24K", hud.Cash.Amount.Text);
 
-        _game.Click(City.Resolve<Game.Presentation.Settings.SettingsButtonController>().View.Button);
+        _game.Click(City.Resolve<Game.Settings.SettingsButtonController>().View.Button);
         _game.Frames(30);
         _game.Click("Language");
         _game.Frames(30);
@@ -101,7 +101,7 @@ public sealed class HudScenarios : IDisposable
     public void While_a_blocking_lesson_runs_the_gear_stands_above_its_cover_until_a_panel_opens()
     {
         ReachCity();
-        var gear = City.Resolve<Game.Presentation.Settings.SettingsButtonController>().View;
+        var gear = City.Resolve<Game.Settings.SettingsButtonController>().View;
         var blocking = City.Resolve<Game.TutorialState.ITutorialStateModel>().IsSerialTutorialActive;
         Assert.Same(_game.Interface.Layer(UiLayer.Hud), gear.Root.Parent);
 

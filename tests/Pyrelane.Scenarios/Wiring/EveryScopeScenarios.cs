@@ -1,5 +1,5 @@
 using Pyrelane.Driver;
-using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Cities;
 using Pyrelane.Playtest.Wiring;
 
 namespace Pyrelane.Scenarios.Wiring;

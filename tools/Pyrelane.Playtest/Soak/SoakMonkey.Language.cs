@@ -1,7 +1,7 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 
 namespace Pyrelane.Playtest.Soak;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Layout.Routes;
 using Pyrelane.Game.FireStation.Scene;

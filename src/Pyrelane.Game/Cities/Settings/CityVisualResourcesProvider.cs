@@ -1,6 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Engine.World.Rendering;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Views.Blocks;

@@ -4,8 +4,6 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Economy.Income;
-using Pyrelane.Game.Items;
-using Pyrelane.Game.Items.Models;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shop.Store;
 
@@ -39,15 +37,16 @@ public sealed class IdleCashOfflineSecondsModel : IIdleCashOfflineSecondsModel, 
 
     public IdleCashOfflineSecondsModel(
         IIdlePersistence persistence, IOfflineTimer timer, IIdleCashConfig config, IRewardedVideoService videos,
-        IApplicationStateProvider application, IGameItemCollectionModel items, IIdleItemExtensionData extensions, IDisposer disposer)
+        IApplicationStateProvider application, IEnumerable<IIdleTimeExtensionGameItemModel> items, IIdleItemExtensionData extensions,
+        IDisposer disposer)
     {
         _persistence = persistence;
         _config = config;
         _videos = videos;
         _trigger = new Foundation.Reactive.Subject<System.Reactive.Unit>().AddTo(disposer);
-        var extensionItems = items.OfType(GameItemType.IdleTimeExtension).ToArray();
+        var extensionItems = items.ToArray();
         double Max() => config.BaseMaxIdleTimeSeconds + extensionItems.Where(i => i.HasAny.Value)
-            .Sum(i => extensions.GetExtensionTimeInSeconds((IdleTimeExtensionType)i.SubType));
+            .Sum(i => extensions.GetExtensionTimeInSeconds(i.IdleTimeExtensionType));
         _max = new ReactiveProperty<double>(Max()).AddTo(disposer);
         foreach (var item in extensionItems)
             item.HasAny.Subscribe(_ => _max.Value = Max()).AddTo(disposer);

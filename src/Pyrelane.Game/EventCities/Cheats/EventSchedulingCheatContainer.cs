@@ -4,6 +4,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Cheats;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.EventCities.Remote;
 using Pyrelane.Services.LiveOps.RemoteContent;

@@ -1,6 +1,7 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
 using Pyrelane.Art.Sounds;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 
 namespace Pyrelane.Game.EventCities.Config;

@@ -1,3 +1,5 @@
+using Pyrelane.Game.Cities;
+
 namespace Pyrelane.Game.EventCities.Config;
 
 /// <summary>The settings of every event theme.</summary>

@@ -1,4 +1,5 @@
 using Pyrelane.Art.Icons;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Cities.Settings;
 
 namespace Pyrelane.Game.EventCities.Config;

@@ -1,5 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.Items.Feedback;

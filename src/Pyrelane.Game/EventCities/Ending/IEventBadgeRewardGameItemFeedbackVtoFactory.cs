@@ -1,3 +1,4 @@
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.Items.Feedback;
 

@@ -2,6 +2,7 @@ using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Cities;
 
 namespace Pyrelane.Game.EventCities.Models;
 

@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Cities;
 
 namespace Pyrelane.Game.EventCities.Models;
 

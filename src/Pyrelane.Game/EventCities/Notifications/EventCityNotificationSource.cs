@@ -1,4 +1,5 @@
 using Pyrelane.Foundation.Optionals;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Services.Notifications;
 using Pyrelane.Services.Notifications.Local.Messages;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pyrelane.Game.Cities;
 using Pyrelane.Services.Notifications;
 using Pyrelane.Services.Notifications.Local.Messages;
 

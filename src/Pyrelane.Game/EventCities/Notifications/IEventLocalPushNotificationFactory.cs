@@ -1,3 +1,4 @@
+using Pyrelane.Game.Cities;
 using Pyrelane.Services.Notifications;
 using Pyrelane.Services.Notifications.Local.Messages;
 

@@ -1,3 +1,5 @@
+using Pyrelane.Game.Cities;
+
 namespace Pyrelane.Game.EventCities.Remote;
 
 /// <inheritdoc cref="IEventCityAppearance"/>

@@ -1,3 +1,4 @@
+using Pyrelane.Game.Cities;
 using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Game.EventCities.Remote;

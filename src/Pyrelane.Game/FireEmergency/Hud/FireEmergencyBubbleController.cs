@@ -9,7 +9,7 @@ using Pyrelane.Game.FireEmergency.Feature;
 using Pyrelane.Game.FireEmergency.Panels;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.FireEmergency.Hud;

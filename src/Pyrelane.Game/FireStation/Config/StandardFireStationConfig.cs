@@ -1,5 +1,4 @@
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Progress;
 

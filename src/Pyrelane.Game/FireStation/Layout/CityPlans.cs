@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation.Layout.Rooms;
 
 namespace Pyrelane.Game.FireStation.Layout;

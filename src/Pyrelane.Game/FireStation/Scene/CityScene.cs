@@ -4,7 +4,6 @@ using Pyrelane.Art.Scenery;
 using Pyrelane.Art.Vehicles;
 using Pyrelane.Engine.World;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Layout;

@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.GameData.Tables;
 
 namespace Pyrelane.Game.GameData.Cities;

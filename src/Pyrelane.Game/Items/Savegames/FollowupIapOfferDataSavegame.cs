@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Cities;
 
 namespace Pyrelane.Game.Items.Savegames;
 

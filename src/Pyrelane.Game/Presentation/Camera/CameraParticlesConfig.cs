@@ -28,8 +28,8 @@ public sealed class CameraParticlesConfig(IReadOnlyList<CameraParticleSettings> 
         new(new FullCityId(CityId.IdleCity), CameraType.Game, AmbientParticles.Leaves, CityCameraOffset),
         new(new FullCityId(CityId.CapitalCity), CameraType.Game, AmbientParticles.CityDust, CityCameraOffset),
         new(new FullCityId(CityId.DesertCity), CameraType.Game, AmbientParticles.Sand, CityCameraOffset),
-        new(new FullCityId(EventCities.EventTheme.TropicalCity), CameraType.Game, AmbientParticles.Petals, CityCameraOffset),
-        new(new FullCityId(EventCities.EventTheme.ArcticCity), CameraType.Game, AmbientParticles.Snow, CityCameraOffset),
+        new(new FullCityId(EventTheme.TropicalCity), CameraType.Game, AmbientParticles.Petals, CityCameraOffset),
+        new(new FullCityId(EventTheme.ArcticCity), CameraType.Game, AmbientParticles.Snow, CityCameraOffset),
     ]);
 
     /// <summary>True when the array exists and names every city at most once.</summary>

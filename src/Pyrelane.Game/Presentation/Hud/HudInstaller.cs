@@ -12,7 +12,6 @@ public sealed class HudInstaller : IInstaller
     {
         scope.Bind<ResourcesHudModel>().AsInterfaces();
         scope.Bind<HudController>().AsInterfacesAndSelf();
-        scope.Bind<HourlyIncomeHudController>().AsInterfaces();
         scope.Bind<EventCities.Hud.EventTimerWidgetController.Factory>().AsSelf();
         scope.Bind<EventCities.Hud.EventBackToCityTooltipModel>().AsInterfaces();
         scope.Bind<EventCities.Hud.EventBackToCityTooltipController>().NonLazy();

@@ -125,7 +125,7 @@ public sealed class HudView : Element
     public Element AdBoostSlot { get; } = new() { Name = "AdBoostSlot", Fit = Fit.Both };
 
     /// <summary>The ad boost's button, at the head of the right-hand column; hidden until a city binds it.</summary>
-    public Economy.AdBoost.AdBoostHudButtonView AdBoostButtonView { get; } = new() { Visible = false };
+    public AdBoostHudButtonView AdBoostButtonView { get; } = new() { Visible = false };
 
     /// <summary>The shop's button, at the end of the resource bar.</summary>
     public KitButton ShopButton => ResourcesHudView.ShopButton;
@@ -152,7 +152,7 @@ public sealed class HudView : Element
     public Element TutorialAnchorAdBoost => AdBoostButtonView;
 
     /// <summary>The instant-cash offer's banner, sliding in from the left edge above the offer row.</summary>
-    public Economy.InstantCash.InstantCashAdHudBannerView InstantCashBannerView { get; } = new();
+    public InstantCashAdHudBannerView InstantCashBannerView { get; } = new();
 
     /// <summary>Where reward icons fly, above everything else of the HUD.</summary>
     public Element FloatersLayer { get; } = new() { Name = "Floaters", Anchors = Anchors.Stretch };

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pyrelane.Game.Analytics;
-using Pyrelane.Game.Progress.MilestoneEvents;
+using Pyrelane.Game.Analytics.MilestoneEvents;
 using Pyrelane.Game.SeasonPass.Models;
 
 namespace Pyrelane.Game.SeasonPass.Analytics;

@@ -1,5 +1,5 @@
 using Pyrelane.Game.Analytics;
-using Pyrelane.Game.Progress.MilestoneEvents;
+using Pyrelane.Game.Analytics.MilestoneEvents;
 
 namespace Pyrelane.Game.SeasonPass.Analytics;
 

@@ -4,7 +4,7 @@ using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
-using Pyrelane.Game.Progress.MilestoneEvents;
+using Pyrelane.Game.Analytics.MilestoneEvents;
 using Pyrelane.Services.Analytics.Payloads;
 
 namespace Pyrelane.Game.SeasonPass.Analytics;

@@ -1,5 +1,5 @@
 using Pyrelane.Art.Icons;
-using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Cities;
 
 namespace Pyrelane.Game.Shop.Config;
 

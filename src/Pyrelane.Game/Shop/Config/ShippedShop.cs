@@ -1,7 +1,6 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Shop.Discounts;
 using Pyrelane.Game.Shop.Events;
 using Pyrelane.Game.Shop.Followup;

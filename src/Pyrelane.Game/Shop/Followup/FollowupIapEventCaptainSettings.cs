@@ -1,4 +1,4 @@
-using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Cities;
 
 namespace Pyrelane.Game.Shop.Followup;
 

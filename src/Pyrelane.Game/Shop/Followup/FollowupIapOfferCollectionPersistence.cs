@@ -1,6 +1,6 @@
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Shop.Packages;
 

@@ -1,6 +1,6 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Cities;
 
 namespace Pyrelane.Game.Shop.Followup;
 

@@ -5,7 +5,7 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Shop.Availability;
 using Pyrelane.Game.Shop.Config;

@@ -2,7 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Optionals;
-using Pyrelane.Game.EventCities;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Shop.Packages;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pyrelane.Engine.World;
 using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Config;
 using Pyrelane.Game.FireStation.Layout;

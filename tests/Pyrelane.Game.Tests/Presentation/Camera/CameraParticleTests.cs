@@ -5,7 +5,6 @@ using Pyrelane.Engine.World.Rendering;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.EventCities;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Progress;
 

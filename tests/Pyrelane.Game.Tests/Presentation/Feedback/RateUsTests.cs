@@ -46,7 +46,7 @@ public sealed class RateUsTests
         world.World.Frames(10);
         Assert.False(world.World.Panels.AnyPanelsOpen.Value);
 
-        world.Open<Pyrelane.Game.Presentation.Settings.SettingsPanelView>();
+        world.Open<Pyrelane.Game.Settings.SettingsPanelView>();
         world.World.Frames(10);
         world.Upgrades.Total.Value = required + 1;
         world.World.Frames(10);

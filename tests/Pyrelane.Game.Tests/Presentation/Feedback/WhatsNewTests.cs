@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Presentation;
 using Pyrelane.Game.Presentation.Feedback;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 using Pyrelane.Game.Tests.Shell.Panels;
 
 namespace Pyrelane.Game.Tests.Presentation.Feedback;

@@ -135,7 +135,7 @@ public sealed class HudPieceTests : IDisposable
 
         banner.SlideIn(_tweens);
         var crossed = false;
-        for (var t = 0f; t <= Game.Economy.InstantCash.InstantCashAdHudBannerView.AnimationTime + 0.1f; t += 0.05f)
+        for (var t = 0f; t <= InstantCashAdHudBannerView.AnimationTime + 0.1f; t += 0.05f)
         {
             Run(0.05f);
             root.Update(0);

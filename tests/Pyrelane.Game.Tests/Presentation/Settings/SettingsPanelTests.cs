@@ -5,7 +5,7 @@ using Pyrelane.Engine.Input;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Presentation.Feedback;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 
 namespace Pyrelane.Game.Tests.Presentation.Settings;
 

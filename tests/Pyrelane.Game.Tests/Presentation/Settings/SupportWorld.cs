@@ -7,7 +7,7 @@ using Pyrelane.Game.Persistence.Loading;
 using Pyrelane.Game.Presentation.Audio;
 using Pyrelane.Game.Presentation.Feedback;
 using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 using Pyrelane.Game.Shell;
 using Pyrelane.Game.Shell.Device;
 using Pyrelane.Game.Shell.Flags;

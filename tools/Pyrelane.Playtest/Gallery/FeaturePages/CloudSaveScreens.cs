@@ -5,7 +5,7 @@ using Pyrelane.Game.CloudSave;
 using Pyrelane.Game.CloudSave.Controllers;
 using Pyrelane.Game.CloudSave.Texts;
 using Pyrelane.Game.CloudSave.Views;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 using Pyrelane.Playtest.Gallery.ShellPages;
 using Pyrelane.Playtest.Gallery.StationPages;
 using Pyrelane.Services.Integration.CloudSave.Metadata;

@@ -18,7 +18,7 @@ public static class EventCityScreens
         ArgumentNullException.ThrowIfNull(group);
         ArgumentNullException.ThrowIfNull(badges);
         ArgumentNullException.ThrowIfNull(text);
-        var lagoon = EventCityConfig.Shipped().GetSettings(Game.EventCities.EventTheme.TropicalCity);
+        var lagoon = EventCityConfig.Shipped().GetSettings(Game.Cities.EventTheme.TropicalCity);
         group.IsVisible = true;
         group.NameText.Text = text(lagoon.NameTermKey);
         group.IconImage.Sprite = Icons.Get(lagoon.IconSprite);
@@ -49,13 +49,13 @@ public class BadgeCollectionPanelScreen(string languageCode = "en") : FilledPane
     {
         var config = BadgesConfig.Shipped();
         var themes = EventCityConfig.Shipped();
-        (Game.EventCities.EventTheme Theme, BadgeType? Badge, string Dates, string Result)[] rows =
+        (Game.Cities.EventTheme Theme, BadgeType? Badge, string Dates, string Result)[] rows =
         [
-            (Game.EventCities.EventTheme.ArcticCity, BadgeType.Elite, "1/20/2027 - 1/25/2027",
+            (Game.Cities.EventTheme.ArcticCity, BadgeType.Elite, "1/20/2027 - 1/25/2027",
                 string.Format(Texts.CurrentCulture, Text("EventCompletedDescription"), Text("BadgeElite"), "2d 5h")),
-            (Game.EventCities.EventTheme.TropicalCity, BadgeType.Silver, "1/13/2027 - 1/18/2027",
+            (Game.Cities.EventTheme.TropicalCity, BadgeType.Silver, "1/13/2027 - 1/18/2027",
                 string.Format(Texts.CurrentCulture, Text("EventBadgeAchievedDescription"), Text("BadgeSilver"))),
-            (Game.EventCities.EventTheme.ArcticCity, null, "1/6/2027 - 1/11/2027", Text("EventCityHasNotBeenPlayed")),
+            (Game.Cities.EventTheme.ArcticCity, null, "1/6/2027 - 1/11/2027", Text("EventCityHasNotBeenPlayed")),
         ];
         foreach (var (theme, badge, dates, result) in rows)
         {

@@ -43,7 +43,7 @@ public sealed class EventBadgeFeedbackScreen() : PlayedPanelScreen("en")
         EventCityPlay.EnterTheEvent(game);
         var town = EventCityPlay.Level(game);
         var badge = town.Resolve<Game.EventCities.Ending.IEventBadgeRewardGameItemFeedbackVtoFactory>()
-            .Create(Game.EventCities.EventTheme.TropicalCity, Game.EventCities.Badges.BadgeType.Gold);
+            .Create(Game.Cities.EventTheme.TropicalCity, Game.EventCities.Badges.BadgeType.Gold);
         town.Resolve<Game.Items.Feedback.IGameItemFeedbackPanelModel>().ShowFeedback(badge);
         var panel = town.Resolve<Game.Items.Feedback.GameItemFeedbackPanelView>();
         game.RunUntil(() => panel.Visible && panel.OnGlow.Children.Count > 0, what: "the badge on the feedback");

@@ -4,7 +4,7 @@ using Pyrelane.Engine.Tweens;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Game.Presentation.Feedback;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Playtest.Gallery.ShellPages;

@@ -1,8 +1,0 @@
-namespace Pyrelane.Game.EventCities;
-
-/// <summary>The look, scene and tables of an event city; 0 means no theme.</summary>
-public enum EventTheme
-{
-    TropicalCity = 1,
-    ArcticCity = 2,
-}

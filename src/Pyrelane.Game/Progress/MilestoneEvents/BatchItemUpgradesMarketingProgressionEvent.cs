@@ -1,7 +1,0 @@
-namespace Pyrelane.Game.Progress.MilestoneEvents;
-
-/// <summary>Another ten item upgrades were bought.</summary>
-public sealed class BatchItemUpgradesMarketingProgressionEvent : IMarketingProgressionMilestoneEvent
-{
-    public string EventName => "additional_upgrades_10";
-}

@@ -1,8 +1,0 @@
-using Pyrelane.Game.Analytics;
-using Pyrelane.Game.Cities;
-
-namespace Pyrelane.Game.Progress.MilestoneEvents;
-
-/// <summary>A city was bought; its context is the city alone.</summary>
-public sealed class CityUnlockProgressionEvent(CityId cityId)
-    : ProgressionMilestoneEvent(ProgressionMilestoneEventType.CityUnlocked, new PayloadContextFactory().CreateCitySourceContext(cityId));

@@ -1,7 +1,0 @@
-namespace Pyrelane.Game.Progress.MilestoneEvents;
-
-/// <summary>A marketing threshold, known to the outside services by its name alone.</summary>
-public interface IMarketingProgressionMilestoneEvent
-{
-    string EventName { get; }
-}

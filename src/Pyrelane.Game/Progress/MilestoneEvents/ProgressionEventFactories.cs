@@ -1,8 +1,0 @@
-namespace Pyrelane.Game.Progress.MilestoneEvents;
-
-/// <summary>The event factories the milestone tracking publishes with.</summary>
-public sealed record ProgressionEventFactories(
-    AreaExtendedProgressionEvent.Factory AreaExtended,
-    ComplexUnlockedProgressionEvent.Factory ComplexUnlocked,
-    FireStationUnlockProgressionEvent.Factory FireStationUnlocked,
-    FireStationItemsUpgradesCountEvent.Factory ItemsUpgradesCount);
