@@ -146,6 +146,71 @@ public sealed class TaskScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void Go_there_to_an_item_the_room_is_too_small_for_opens_the_expansion_and_the_clicks_it_shows_expand_the_room_then_buy_the_item()
+    {
+        // The row as a player meets it later in the first city: a task for the lobby's first screen, which waits for
+        // the lobby's second level, with the cash for both in hand.
+        var city = ReachCity();
+        var models = city.Resolve<ITaskCollectionModel>().ActiveTaskModels;
+        var task = models[2];
+        task.TaskKey.Value = Foundation.Optionals.Optional.Of(new TaskKey(1, 42));
+        _game.Frames();
+        var lobby = city.Resolve<IFireStationModels>().GetFireStation(1).AreaModelPool.GetArea(AreaType.Lobby);
+        var screen = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Lobby)
+            .Where(i => i.ItemType == 2).OrderBy(i => i.UpgradeModel.Cost.Value).First();
+        Assert.Equal(1, lobby.Level.Value);
+        Assert.False(screen.UpgradeModel.AreaLevelRequirementReached.Value);
+        city.Resolve<ICashPersistence>().Add(lobby.UnlockCost.Value + screen.UpgradeModel.Cost.Value);
+        var areaPanel = city.Resolve<IAreaInfoPanelModel>();
+        var panel = Root<AreaInfoPanelView>();
+
+        void GoThere()
+        {
+            _game.Click(SlotOf(task).Button);
+            _game.Advance(TimeSpan.FromSeconds(1));
+            _game.Click("Go there");
+            _game.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        // "Go there" opens the lobby where the player can act: on its expansion, whose button takes the press.
+        GoThere();
+        Assert.True(panel.IsShown);
+        Assert.Equal(new AreaId(1, AreaType.Lobby), areaPanel.AreaId);
+        Assert.Equal(AreaInfoPanelTabType.Expand, areaPanel.CurrentTab.Value.ValueOr((AreaInfoPanelTabType)(-1)));
+        Assert.True(panel.ExpandTab.UpgradeButton.IsShown);
+        Assert.True(panel.ExpandTab.UpgradeButton.Interactable);
+
+        // The screen's own card, on the items tab, says which tab grows the room.
+        _game.Click(panel.GetTabButtonTutorialAnchor(AreaInfoPanelTabType.Upgrade));
+        areaPanel.SelectedItemId.Value = Foundation.Optionals.Optional.Of(screen.ItemId);
+        _game.Frames();
+        Assert.EndsWith("> Expand the Lobby to level 2 on the Expand tab", panel.UpgradeTab.SelectedItemView.AreaLevelRequirement.Text, StringComparison.Ordinal);
+        _game.Click(panel.GetTabButtonTutorialAnchor(AreaInfoPanelTabType.Expand));
+        _game.Frames();
+
+        // Expand, wait out the building, complete: the lobby grows.
+        _game.Click(panel.ExpandTab.UpgradeButton);
+        _game.Advance(TimeSpan.FromSeconds(lobby.SecondsLeft.Value + 1));
+        _game.Click(panel.ExpandTab.UpgradeButton);
+        _game.Frames();
+        Assert.Equal(2, lobby.Level.Value);
+        _game.Click(panel.TutorialAnchorClose);
+        _game.Advance(TimeSpan.FromSeconds(1));
+
+        // The same "Go there" now lands on the screen, and its Buy button completes the task.
+        GoThere();
+        Assert.Equal(AreaInfoPanelTabType.Upgrade, areaPanel.CurrentTab.Value.ValueOr((AreaInfoPanelTabType)(-1)));
+        Assert.Equal(screen.ItemId, areaPanel.SelectedItemId.Value.ValueOr(-1));
+        Assert.True(panel.UpgradeTab.SelectedItemView.Button.Interactable);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(panel.UpgradeTab.SelectedItemView.Button);
+        _game.Frames();
+        Assert.True(screen.LevelModel.Unlocked.Value);
+        Assert.True(task.ActionModel.Value.Matches(a => a.IsCompleted.Value));
+        _game.AssertNoUnexpectedErrors();
+    }
+
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(2400, 900)]

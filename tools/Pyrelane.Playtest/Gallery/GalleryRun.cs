@@ -217,6 +217,7 @@ public static class GalleryRun
         () => new InstantCashAdPanelGermanScreen(),
         () => new AreaPanelUpgradeScreen(),
         () => new AreaPanelUpgradeGermanScreen(),
+        () => new AreaPanelLockedItemGermanScreen(),
         () => new AreaPanelGarageGermanScreen(),
         () => new AreaPanelExpandScreen(),
         () => new AreaPanelCaptainScreen(),

@@ -56,10 +56,21 @@ public abstract class AbstractComponentRelatedTaskActionModel(
 
     protected void UpdateSelectedItem(IOptional<int> itemId) => areaPanel.SelectedItemId.Value = itemId;
 
-    /// <summary>Opens the upgrade tab on the first of <paramref name="candidates"/>, or on nothing when there is none.</summary>
+    /// <summary>
+    /// Opens the upgrade tab on the first of <paramref name="candidates"/> the room is big enough for, or on nothing when
+    /// there is none. When every candidate waits for the room to grow, the panel opens on the expansion instead: that is
+    /// the one button the player can press on the way to the item.
+    /// </summary>
     protected void OpenUpgradeTabOn(IEnumerable<IUpgradeableItem> candidates)
     {
-        var first = candidates.FirstOrDefault();
+        var all = candidates.ToList();
+        var first = all.FirstOrDefault(static i => i.UpgradeModel.AreaLevelRequirementReached.Value);
+        if (first is null && all.Count > 0)
+        {
+            OpenPanelFor(AreaInfoPanelTabType.Expand);
+            return;
+        }
+
         OpenPanelFor(AreaInfoPanelTabType.Upgrade);
         UpdateSelectedItem(first is null ? Optional.Empty<int>() : Optional.Of(first.ItemId));
     }

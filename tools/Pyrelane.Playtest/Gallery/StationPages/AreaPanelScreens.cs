@@ -12,10 +12,10 @@ namespace Pyrelane.Playtest.Gallery.StationPages;
 
 /// <summary>
 /// The area panel of the first city's station 1: opened on a room (the lobby unless a page names another) by its
-/// model, as a tap on the room opens it. On the lobby's items tab the premium decoration is clicked, so the row shows a
-/// bought phone, the screen locked until the lobby grows, and the chosen decoration.
+/// model, as a tap on the room opens it. On the lobby's items tab the premium decoration is clicked (or the item a page
+/// names), so the row shows a bought phone, the screen locked until the lobby grows, and the chosen item.
 /// </summary>
-public abstract class PlayedAreaPanelScreen(string languageCode, AreaInfoPanelTabType tab, AreaType area = AreaType.Lobby)
+public abstract class PlayedAreaPanelScreen(string languageCode, AreaInfoPanelTabType tab, AreaType area = AreaType.Lobby, int chosenItem = 103)
     : PlayedPanelScreen(languageCode)
 {
     public override Type? PanelView => typeof(AreaInfoPanelView);
@@ -25,9 +25,9 @@ public abstract class PlayedAreaPanelScreen(string languageCode, AreaInfoPanelTa
         level.Resolve<IAreaInfoPanelModel>().OpenPanelForArea(new AreaId(1, area), tab);
         game.Advance(TimeSpan.FromSeconds(1));
         if (tab == AreaInfoPanelTabType.Upgrade
-            && level.Resolve<AreaInfoPanelController>().GetViewByItemId(103).FirstOrDefault() is { } decoration)
+            && level.Resolve<AreaInfoPanelController>().GetViewByItemId(chosenItem).FirstOrDefault() is { } chosen)
         {
-            game.Click(decoration.Tile);
+            game.Click(chosen.Tile);
             game.Advance(TimeSpan.FromSeconds(1));
         }
     }
@@ -61,6 +61,12 @@ public sealed class AreaPanelUpgradeGermanScreen() : PlayedAreaPanelScreen("de",
 /// longest a new player meets.
 /// </summary>
 public sealed class AreaPanelGarageGermanScreen() : PlayedAreaPanelScreen("de", AreaInfoPanelTabType.Upgrade, AreaType.Garage);
+
+/// <summary>
+/// The lobby's screen, locked until the lobby grows, as a task's "Go there" leaves a player who then looks at the items:
+/// its locked line names the tab that grows the room, in the longer German words.
+/// </summary>
+public sealed class AreaPanelLockedItemGermanScreen() : PlayedAreaPanelScreen("de", AreaInfoPanelTabType.Upgrade, chosenItem: 102);
 
 /// <summary>The lobby's expansion tab: the next level's price and what it unlocks.</summary>
 public sealed class AreaPanelExpandScreen() : PlayedAreaPanelScreen("en", AreaInfoPanelTabType.Expand);

@@ -72,7 +72,8 @@ public sealed class SelectedItemController
             view.Name = sameTypeCount > 1 ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, positionOf(item)) : name;
             view.Description.Text = config.Translate(settings.DescriptionKey);
             view.AreaLevelRequirement.Text = PanelText.Lock + " " + string.Format(
-                CultureInfo.InvariantCulture, config.Translate("AreaPanel.ExpandAreaToLevel"), config.GetAreaName(item.AreaId.AreaType, false), required);
+                CultureInfo.InvariantCulture, config.Translate("AreaPanel.ExpandAreaToLevel"), config.GetAreaName(item.AreaId.AreaType, false), required,
+                config.Translate("AreaPanel.Tab.Expand"));
             previous.Item.IfPresent(other =>
             {
                 var otherName = config.GetItemSettings(other.AreaId.AreaType, other.ItemType).FirstOrDefault() is { } found
