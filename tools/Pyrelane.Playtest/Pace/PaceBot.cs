@@ -862,17 +862,7 @@ public sealed class PaceBot : IDisposable
 
         if (option is null)
             throw new DriverException($"The city list shows no {city}");
-        // Where the list is longer than its window the player scrolls the city into view first.
-        for (var parent = option.Parent; parent is not null; parent = parent.Parent)
-        {
-            if (parent is ScrollView list)
-            {
-                list.ScrollTo(option, 0);
-                Frame();
-                break;
-            }
-        }
-
+        ScrollIntoView(option);
         _game.Click(option.UnlockButton);
         for (var i = 0; i < 60 * 60 && !SettledIn(city); i++)
             Frame();
@@ -948,6 +938,7 @@ public sealed class PaceBot : IDisposable
                 return;
             }
 
+            ScrollIntoView(card);
             _game.Click(card.OpenButton);
             for (var i = 0; i < 60 * 60 && !SettledIn(CityId.EventCity); i++)
                 Frame();
@@ -965,6 +956,23 @@ public sealed class PaceBot : IDisposable
             // A lesson that began meanwhile holds the list open: it is closed so that the lesson can be followed.
             Write($"   {Clock(PlaySeconds)} the event could not be entered: {e.Message}");
             HandlePanels();
+        }
+    }
+
+    /// <summary>
+    /// Where the city list is longer than its window, the player scrolls the entry into view first: the list keeps
+    /// where it was left, at the city last travelled to.
+    /// </summary>
+    private void ScrollIntoView(Element entry)
+    {
+        for (var parent = entry.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent is ScrollView list)
+            {
+                list.ScrollTo(entry, 0);
+                Frame();
+                return;
+            }
         }
     }
 
