@@ -7,6 +7,7 @@ using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Privacy;
 using Pyrelane.Game.Shell.Application;
+using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tutorial.Arrows;
 using Pyrelane.Game.TutorialState;
@@ -293,7 +294,7 @@ public sealed class GameDriver : IDisposable
         var centre = bounds.Position + (bounds.Size / 2);
         var hit = Interface.HitTest(centre);
         if (hit is null || !IsWithin(hit, element))
-            throw new DriverException($"{element.Name} is covered by {hit?.Name ?? "nothing that catches the pointer"}");
+            throw new DriverException($"{element.Name} is covered by {Covering(hit)}");
         var pixels = Interface.ToPixels(centre);
         Host.Input.PointerDown(0, pixels);
         Frames();
@@ -509,6 +510,12 @@ public sealed class GameDriver : IDisposable
     private const string PartnerOfferOff = """{"key":"VarnwickPerksConfiguration","value":{"Enabled":false},"conditions":null}""";
 
     private static bool IsWithin(Element hit, Element target) => Ancestors(hit).Prepend(hit).Contains(target);
+
+    // What stands over a missed element, named with the panel or view it belongs to.
+    private static string Covering(Element? hit) =>
+        hit is null ? "nothing that catches the pointer"
+            : Ancestors(hit).FirstOrDefault(static e => e is PanelView) is { } panel ? $"{hit.Name} of {panel.GetType().Name}"
+            : $"{hit.Name} of {string.Join(" in ", Ancestors(hit).Select(static e => e.Name ?? e.GetType().Name).Take(4))}";
 
     private static IEnumerable<Element> Ancestors(Element element)
     {

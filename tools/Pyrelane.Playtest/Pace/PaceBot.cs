@@ -536,6 +536,8 @@ public sealed class PaceBot : IDisposable
             return;
         if (_buyer?.Follow(Level, PlaySeconds) == true)
             return;
+        // What a closed panel leads to (the next reward's feedback) opens a frame later: the gem skips wait for it.
+        var panelsStood = AnyPanelShown();
         HandlePanels();
         ClaimTasks();
         TapStreetEvents();
@@ -545,7 +547,7 @@ public sealed class PaceBot : IDisposable
         _season?.NoteEmergencyPoints(points);
         var stations = Level.Resolve<IFireStationModels>().FireStations.Where(Built).ToList();
         CollectFinished(Level.Resolve<IFireStationModels>().FireStations);
-        var skipped = SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
+        var skipped = !panelsStood && SkipWithGems(Level.Resolve<IFireStationModels>().FireStations);
         var rate = EarningRate();
         var bottlenecks = stations.ToDictionary(s => s.FireStationId, BottleneckArea);
         // While the player waits for the goal with nothing to buy, or instant cash would bring the goal nearer, gems are
@@ -860,17 +862,7 @@ public sealed class PaceBot : IDisposable
 
         if (option is null)
             throw new DriverException($"The city list shows no {city}");
-        // Where the list is longer than its window the player scrolls the city into view first.
-        for (var parent = option.Parent; parent is not null; parent = parent.Parent)
-        {
-            if (parent is ScrollView list)
-            {
-                list.ScrollTo(option, 0);
-                Frame();
-                break;
-            }
-        }
-
+        ScrollIntoView(option);
         _game.Click(option.UnlockButton);
         for (var i = 0; i < 60 * 60 && !SettledIn(city); i++)
             Frame();
@@ -946,6 +938,7 @@ public sealed class PaceBot : IDisposable
                 return;
             }
 
+            ScrollIntoView(card);
             _game.Click(card.OpenButton);
             for (var i = 0; i < 60 * 60 && !SettledIn(CityId.EventCity); i++)
                 Frame();
@@ -963,6 +956,23 @@ public sealed class PaceBot : IDisposable
             // A lesson that began meanwhile holds the list open: it is closed so that the lesson can be followed.
             Write($"   {Clock(PlaySeconds)} the event could not be entered: {e.Message}");
             HandlePanels();
+        }
+    }
+
+    /// <summary>
+    /// Where the city list is longer than its window, the player scrolls the entry into view first: the list keeps
+    /// where it was left, at the city last travelled to.
+    /// </summary>
+    private void ScrollIntoView(Element entry)
+    {
+        for (var parent = entry.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent is ScrollView list)
+            {
+                list.ScrollTo(entry, 0);
+                Frame();
+                return;
+            }
         }
     }
 
@@ -989,13 +999,16 @@ public sealed class PaceBot : IDisposable
         }
     }
 
+    private bool AnyPanelShown() => _game.Interface.ShownElements().OfType<PanelView>().Any();
+
     /// <summary>
     /// Spends gems as a player who has them does: on the running timer with the most time left that they cover, if it
-    /// is worth skipping, through its gem button.
+    /// is worth skipping, through its gem button. Only with no panel standing over the city, as the player's own press
+    /// of that button needs: a reward's feedback that is open, or opens as the last one closes, is tapped away first.
     /// </summary>
     private bool SkipWithGems(IEnumerable<IFireStationModel> stations)
     {
-        if (Plain)
+        if (Plain || AnyPanelShown())
             return false;
         var gems = Level.Resolve<IPremiumCurrencyModel>().Amount.Value;
         var timer = stations
