@@ -3,7 +3,6 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Analytics.MilestoneEvents;
-using Pyrelane.Game.Cheats;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.CloudSave;
 using Pyrelane.Game.Economy.AdBoost;
