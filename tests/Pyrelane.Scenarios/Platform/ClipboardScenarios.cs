@@ -1,7 +1,7 @@
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
-using Pyrelane.Game.Presentation.Settings;
+using Pyrelane.Game.Settings;
 using Pyrelane.Game.Shell.Device;
 using Pyrelane.Game.Shell.Scenes;
 
