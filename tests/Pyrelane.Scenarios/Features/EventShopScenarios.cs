@@ -1,6 +1,7 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Interface.Pointer;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Cheats;
@@ -161,6 +162,31 @@ public sealed class EventShopScenarios
         game.Frames(5);
         // Both factors sold for gems now run past the event's end.
         Assert.Equal(5, Level(game).Resolve<ITotalBoostModel>().BoostFactor.Value);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void In_the_event_city_the_shops_boost_texts_say_what_the_boosts_do()
+    {
+        using var game = new GameDriver(seed: 26, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+        game.Click("Event Shop");
+        game.Advance(TimeSpan.FromSeconds(1));
+        var shop = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<EventShopPanelView>();
+        Assert.True(shop.IsShown);
+
+        // The card that runs the x2 and x3 boosts to the event's end does not call itself a doubling.
+        var card = game.Interface.ShownElements().OfType<BoostComboShopItemView>().Single();
+        ScrollTo(game, shop, card);
+        Assert.Equal("x3", card.ValueBannerText);
+        var words = string.Join(" | ", card.DescendantsAndSelf().OfType<Label>().Select(static t => t.Text));
+        Assert.DoesNotContain("ouble", words, StringComparison.Ordinal);
+        Assert.Contains("x2 and x3 boosts", words, StringComparison.Ordinal);
+
+        // The overview's call to watch a video names the profit it leads to in all, not the video's own factor.
+        ScrollTo(game, shop, Overview(game));
+        Assert.Contains(game.VisibleTexts(), static t => t.StartsWith("Watch a video for the ad boost:", StringComparison.Ordinal) && t.EndsWith("profit in all!", StringComparison.Ordinal));
         game.AssertNoUnexpectedErrors();
     }
 

@@ -1,5 +1,6 @@
 using Pyrelane.Driver;
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.Economy.Statistics.Panels;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Layout.Rooms;
@@ -86,6 +87,38 @@ public sealed class EventTownBoatScenarios
         Assert.True(off.Count == 0, $"the boat left the water {off.Count} times, such as at {string.Join(", ", off.Take(3))}");
         // It went as far as the canal behind the plots.
         Assert.True(farthest > scene.Stations[0].CanalSouth, $"the boat got no farther than z {farthest}");
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void In_the_lagoon_town_the_statistics_name_the_garage_by_its_fire_boats()
+    {
+        using var game = new GameDriver(seed: 31, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        EventCityPlay.OpenTheFeature(game);
+        EventCityPlay.EnterTheEvent(game);
+        var level = EventCityPlay.Level(game);
+        var views = level.Resolve<IFireStationViewPool>().GetFireStationViewById(1);
+        var (at, inFront) = game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(views.GetAreaView(AreaType.Garage).Layout.ClickCollider.WorldBox.Center);
+        Assert.True(inFront);
+        game.Host.Input.PointerDown(0, at);
+        game.Frames(2);
+        game.Host.Input.PointerUp(0, at);
+        game.Advance(TimeSpan.FromSeconds(1));
+        // A boat in the bay and a crew for it, so the garage has a row among the bottlenecks.
+        foreach (var press in new[] { "Buy", "Hire " })
+        {
+            game.Click(game.VisibleTexts().First(t => t.StartsWith(press, StringComparison.Ordinal)));
+            game.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        game.Host.Input.Back();
+        game.Advance(TimeSpan.FromSeconds(1));
+
+        game.Click("Stats");
+        game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<StatisticsPanelView>().IsShown);
+        Assert.Contains("Fire boats", game.VisibleTexts());
+        Assert.DoesNotContain("Fire trucks", game.VisibleTexts());
         game.AssertNoUnexpectedErrors();
     }
 }

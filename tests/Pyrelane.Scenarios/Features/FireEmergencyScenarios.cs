@@ -357,6 +357,38 @@ public sealed class FireEmergencyScenarios : IDisposable
     }
 
     [Fact]
+    public void Before_its_lesson_the_level_list_says_its_levels_are_playable_and_no_counter_runs_past_its_target()
+    {
+        ReachCityWithCaptain();
+        // Far more garage upgrades than the lesson asks for, and the first city still short of its total.
+        var garage = Level.Resolve<Game.GameData.Cities.ICityDataProvider>().GetCityData(Game.Cities.CityId.IdleCity).GetItemData(Game.FireStation.AreaType.Garage);
+        foreach (var item in Level.Resolve<Game.FireStation.Persistence.IFireStationPersistencePool>()
+                     .GetFireStationPersistence(Game.Cities.CityId.IdleCity, 1).Areas[Game.FireStation.AreaType.Garage].Items)
+            item.Level.Value = garage.GetItemMaxLevel(item.ItemId);
+        _game.Frames(2);
+        OpenPanel();
+
+        Assert.True(Panel.LockedView.IsShown);
+        Assert.Contains("Every level below can be played now. These upgrades open the fire emergency's lesson:", _game.VisibleTexts());
+        var counters = new[] { Panel.LockedView.TotalProgress, Panel.LockedView.GarageProgress }
+            .Select(static bar => bar.Label!.Text.Split('/').Select(static n => int.Parse(n, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture)).ToArray())
+            .ToArray();
+        Assert.All(counters, static c => Assert.True(c[0] <= c[1], $"a counter reads {c[0]}/{c[1]}"));
+        Assert.Equal(counters[1][1], counters[1][0]);
+        Assert.True(counters[0][0] < counters[0][1], $"the first city already has its {counters[0][1]} upgrades");
+
+        // The list is played as it stands: the first level opens its card, and its start the battle.
+        _game.Click(Panel.ListView.Content.Children.Single(static c => c.Name == "FireEmergencyLevel1"));
+        _game.Frames(30);
+        var info = GameRoot.Resolve<FireEmergencyInfoPanelView>();
+        Assert.True(info.IsShown);
+        _game.Click(info.StartButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(Screen.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void A_lost_battle_retries_the_same_level_with_the_same_captains_in_a_new_battle()
     {
         ReachCityWithCaptain();

@@ -4,7 +4,7 @@ using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.FireEmergency.Panels;
 
-/// <summary>Shows the upgrades that open the feature, while it is still locked.</summary>
+/// <summary>Shows the upgrades that open the feature's lesson, while it is still locked, and that the levels are playable meanwhile.</summary>
 public sealed class FireEmergencyLockedController
 {
     private FireEmergencyLockedController(FireEmergencyLockedView view, IFireEmergencyUnlockModel unlock, IDisposer disposer)
@@ -21,6 +21,7 @@ public sealed class FireEmergencyLockedController
         {
             localization.CurrentLanguageCode.Subscribe(_ =>
             {
+                view.PurposeLabel.Text = localization.Translate("FireEmergencyUnlockPurpose");
                 view.TotalLabel.Text = localization.Translate("FireEmergencyUnlockTotal");
                 view.GarageLabel.Text = localization.Translate("FireEmergencyUnlockGarage");
             }).AddTo(disposer);

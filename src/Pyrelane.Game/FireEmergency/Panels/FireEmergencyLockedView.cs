@@ -6,7 +6,10 @@ using Pyrelane.Engine.Interface.Elements;
 
 namespace Pyrelane.Game.FireEmergency.Panels;
 
-/// <summary>While the feature is locked: how far the first city's upgrades, overall and in its garages, have come.</summary>
+/// <summary>
+/// Until the feature's lesson opens: how far the first city's upgrades, overall and in its garages, have come, under a line
+/// saying that the levels below can be played already and the counters only lead to the lesson.
+/// </summary>
 public sealed class FireEmergencyLockedView : Element
 {
     public FireEmergencyLockedView()
@@ -18,10 +21,14 @@ public sealed class FireEmergencyLockedView : Element
         TotalProgress.Name = "TotalProgress";
         GarageProgress = Kit.Bar(0, ButtonLook.Secondary, string.Empty);
         GarageProgress.Name = "GarageProgress";
+        PurposeLabel = Kit.Caption(string.Empty).LeftAligned();
         TotalLabel = Kit.Caption(string.Empty);
         GarageLabel = Kit.Caption(string.Empty);
-        Add(TotalLabel, TotalProgress, GarageLabel, GarageProgress);
+        Add(PurposeLabel, TotalLabel, TotalProgress, GarageLabel, GarageProgress);
     }
+
+    /// <summary>What the counters are for.</summary>
+    public Label PurposeLabel { get; }
 
     public Label TotalLabel { get; }
 

@@ -2,7 +2,10 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
 using Pyrelane.Game.Economy.Statistics.Panels;
+using Pyrelane.Game.FireStation.Config;
+using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Presentation.Localization;
+using Pyrelane.Game.Progress;
 using Pyrelane.Game.Shell.Views.Pools;
 
 namespace Pyrelane.Game.Economy.Statistics.BottleneckViews;
@@ -15,30 +18,31 @@ public sealed class BottleneckGroupController : BottleneckRowController
 {
     public BottleneckGroupController(
         Element parent, IBottleneckEntryModel entry, IDisposer disposer, IViewPool<BottleneckGroupView> groups, IViewPool<BottleneckItemView> rows,
-        IStatisticsPanelConfig config, ILocalizationService localization)
-        : this(Spawn(groups, parent, disposer), entry, disposer, rows, config.BottlenecksPanelConfig, localization)
+        IStatisticsPanelConfig config, IProgressModel progress, ILocalizationService localization)
+        : this(Spawn(groups, parent, disposer), entry, disposer, rows, config.BottlenecksPanelConfig,
+            StandardFireStationConfig.FireVehicleOf(progress.CurrentFullCityId.Value), localization)
     {
     }
 
     private BottleneckGroupController(
         BottleneckGroupView view, IBottleneckEntryModel entry, IDisposer disposer, IViewPool<BottleneckItemView> rows,
-        IBottlenecksPanelConfig config, ILocalizationService localization)
-        : base(view, entry, config.ThroughputSprite, config, localization, disposer)
+        IBottlenecksPanelConfig config, EmergencyVehicleType fireVehicle, ILocalizationService localization)
+        : base(view, entry, config.ThroughputSprite, config, fireVehicle, localization, disposer)
     {
         View = view;
-        AddRows(entry.ChildEntries, 0, rows, config, localization, disposer);
+        AddRows(entry.ChildEntries, 0, rows, config, fireVehicle, localization, disposer);
     }
 
     public BottleneckGroupView View { get; }
 
     private void AddRows(
         IReadOnlyList<IBottleneckEntryModel> entries, int level, IViewPool<BottleneckItemView> rows, IBottlenecksPanelConfig config,
-        ILocalizationService localization, IDisposer disposer)
+        EmergencyVehicleType fireVehicle, ILocalizationService localization, IDisposer disposer)
     {
         for (var i = 0; i < entries.Count; i++)
         {
-            _ = new BottleneckItemController(View.ContentParent, level, entries[i], disposer, rows, config, localization);
-            AddRows(entries[i].ChildEntries, level + 1, rows, config, localization, disposer);
+            _ = new BottleneckItemController(View.ContentParent, level, entries[i], disposer, rows, config, fireVehicle, localization);
+            AddRows(entries[i].ChildEntries, level + 1, rows, config, fireVehicle, localization, disposer);
             if (level == 0 && entries[i].ChildEntries.Count > 0 && i < entries.Count - 1)
             {
                 View.ContentParent.Remove(View.ContentSpacer);

@@ -1,6 +1,7 @@
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
+using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Views.Pools;
 
@@ -11,15 +12,15 @@ public sealed class BottleneckItemController : BottleneckRowController
 {
     public BottleneckItemController(
         Element parent, int indentation, IBottleneckEntryModel entry, IDisposer disposer, IViewPool<BottleneckItemView> rows,
-        IBottlenecksPanelConfig config, ILocalizationService localization)
-        : this(rows.Spawn(disposer), parent, indentation, entry, disposer, config, localization)
+        IBottlenecksPanelConfig config, EmergencyVehicleType fireVehicle, ILocalizationService localization)
+        : this(rows.Spawn(disposer), parent, indentation, entry, disposer, config, fireVehicle, localization)
     {
     }
 
     private BottleneckItemController(
         BottleneckItemView view, Element parent, int indentation, IBottleneckEntryModel entry, IDisposer disposer,
-        IBottlenecksPanelConfig config, ILocalizationService localization)
-        : base(Place(view, parent), entry, config.GetEntryThroughputIcon(entry.EntryKey), config, localization, disposer)
+        IBottlenecksPanelConfig config, EmergencyVehicleType fireVehicle, ILocalizationService localization)
+        : base(Place(view, parent), entry, config.GetEntryThroughputIcon(entry.EntryKey), config, fireVehicle, localization, disposer)
     {
         view.Indentation = config.IndentationPerLevel * indentation;
         entry.ThroughputValue.Subscribe(v => view.Visible = v > 0).AddTo(disposer);

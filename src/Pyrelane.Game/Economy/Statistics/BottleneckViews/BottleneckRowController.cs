@@ -1,6 +1,7 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Economy.Statistics.Bottlenecks;
+using Pyrelane.Game.Operations.Vehicles;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Text;
 
@@ -16,7 +17,7 @@ public abstract class BottleneckRowController
 
     protected BottleneckRowController(
         BottleneckRowView view, IBottleneckEntryModel entry, IconName throughputIcon, IBottlenecksPanelConfig config,
-        ILocalizationService localization, IDisposer disposer)
+        EmergencyVehicleType fireVehicle, ILocalizationService localization, IDisposer disposer)
     {
         _config = config;
         _view = view;
@@ -24,9 +25,10 @@ public abstract class BottleneckRowController
         _node = config.GetEntryConfigByKey(entry.EntryKey);
         view.NameIcon.Sprite = Icons.Get(config.GetEntryIcon(entry.EntryKey));
         view.ThroughputIcon.Sprite = Icons.Get(throughputIcon);
+        var nameKey = config.GetEntryNameKey(entry.EntryKey, fireVehicle);
         entry.ThroughputValue.CombineLatest(localization.CurrentLanguageCode).Subscribe(pair =>
         {
-            view.NameText.Text = localization.Translate(entry.EntryKey);
+            view.NameText.Text = localization.Translate(nameKey);
             UpdateIncidentsPerMinute(pair.Item1);
         }).AddTo(disposer);
         entry.AreaEfficiencyType.Subscribe(UpdateAreaEfficiencyType).AddTo(disposer);

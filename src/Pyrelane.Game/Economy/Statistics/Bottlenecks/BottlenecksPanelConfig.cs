@@ -1,6 +1,7 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Art.Palette;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.Operations.Vehicles;
 
 namespace Pyrelane.Game.Economy.Statistics.Bottlenecks;
 
@@ -26,6 +27,9 @@ public interface IBottlenecksPanelConfig
 
     /// <exception cref="NullReferenceException">No icons are set for the key.</exception>
     IconName GetEntryThroughputIcon(string key);
+
+    /// <summary>The term a row is named by where fires are answered by the given vehicle; most rows keep their key.</summary>
+    string GetEntryNameKey(string key, EmergencyVehicleType fireVehicle);
 }
 
 /// <summary>The bottleneck tree with its icons and colours; each lookup indexes its list on first use.</summary>
@@ -39,6 +43,13 @@ public sealed class BottlenecksPanelConfig(
     private Dictionary<string, BottleneckIconSettings>? _icons;
     private Dictionary<AreaEfficiencyType, BottleneckColorSettings>? _colors;
     private Dictionary<string, IBottleneckEntryConfig>? _nodes;
+
+    /// <summary>What the garage's row is called where fires are answered by something other than a fire truck.</summary>
+    private static readonly Dictionary<(string Key, EmergencyVehicleType Vehicle), string> _vehicleNames = new()
+    {
+        [("Bottleneck.Garage", EmergencyVehicleType.Boat)] = "Bottleneck.Garage.FireBoat",
+        [("Bottleneck.Garage", EmergencyVehicleType.SnowTruck)] = "Bottleneck.Garage.SnowTruck",
+    };
 
     public IReadOnlyList<IBottleneckEntryConfig> Entries => entries;
 
@@ -57,6 +68,8 @@ public sealed class BottlenecksPanelConfig(
     public IconName GetEntryIcon(string key) => Icons(key).EntryIcon;
 
     public IconName GetEntryThroughputIcon(string key) => Icons(key).EntryThroughputIcon;
+
+    public string GetEntryNameKey(string key, EmergencyVehicleType fireVehicle) => _vehicleNames.GetValueOrDefault((key, fireVehicle), key);
 
     private BottleneckIconSettings Icons(string key) =>
         (_icons ??= iconSettings.ToDictionary(static i => i.EntryKey)).GetValueOrDefault(key)
