@@ -12,15 +12,16 @@ namespace Pyrelane.Game.Economy.Statistics.BottleneckViews;
 
 /// <summary>
 /// A top-level category with its subtree's rows below it, depth first; the one spacer follows the rows of the last
-/// entry of the first level that has rows of its own and is not the last.
+/// entry of the first level that has rows of its own and is not the last. The current city names the garage's row after
+/// its fire vehicle; without it the garage holds fire trucks.
 /// </summary>
 public sealed class BottleneckGroupController : BottleneckRowController
 {
     public BottleneckGroupController(
         Element parent, IBottleneckEntryModel entry, IDisposer disposer, IViewPool<BottleneckGroupView> groups, IViewPool<BottleneckItemView> rows,
-        IStatisticsPanelConfig config, IProgressModel progress, ILocalizationService localization)
+        IStatisticsPanelConfig config, ILocalizationService localization, IProgressModel? progress = null)
         : this(Spawn(groups, parent, disposer), entry, disposer, rows, config.BottlenecksPanelConfig,
-            StandardFireStationConfig.FireVehicleOf(progress.CurrentFullCityId.Value), localization)
+            progress is null ? EmergencyVehicleType.FireTruck : StandardFireStationConfig.FireVehicleOf(progress.CurrentFullCityId.Value), localization)
     {
     }
 
