@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.BuildInfo;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Ads.RewardedVideo.WatchStatistics;
 using Pyrelane.Game.Ads.Tracking;
@@ -17,7 +16,7 @@ public sealed class AdsSavegameInstaller(
     {
         scope.Bind<RewardedVideoStatisticsCollectionPersistence<RewardedVideoPlacement>>().AsInterfaces().WithArguments(statistics);
         scope.Bind<PersonalizedAdsPanelPersistence>().AsInterfaces().WithArguments(personalizedAds);
-        scope.Bind<NoAdsOfferTriggerPersistence>().AsInterfaces().WithArguments(noAdsOffer);
+        scope.BindInstance(noAdsOffer);
         if (application.Platform == RuntimePlatform.Android)
             return;
         scope.Bind<PersonalizedAdsModel>().AsInterfacesAndSelf();

@@ -31,6 +31,8 @@ public sealed class CaptainsGameRootInstaller : IInstaller
         scope.BindMethod<IChestsConfig>(static s => ChestsConfig.Shipped(s.Resolve<ILocalizationService>()));
         scope.Bind<CaptainData>().AsInterfaces();
         scope.Bind<CaptainChestData>().AsInterfaces();
+        scope.Bind<CaptainRewardTexts>().AsInterfaces();
+        scope.Bind<ChestRewardTexts>().AsInterfaces();
         scope.BindTemplate(static () => new CaptainCollectionPanelView());
         scope.BindTemplate(static () => new CaptainOverviewDetailsPanelView());
         scope.BindTemplate(static () => new CaptainAssigmentConfirmationPanelView());

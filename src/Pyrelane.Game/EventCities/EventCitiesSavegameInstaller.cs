@@ -1,7 +1,7 @@
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.EventCities.Decision;
 using Pyrelane.Game.EventCities.Models;
-using Pyrelane.Game.GameData.Cities;
 
 namespace Pyrelane.Game.EventCities;
 

@@ -4,13 +4,15 @@ using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive.Collections;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities;
 using Pyrelane.Game.Objectives;
+using Pyrelane.Game.Progress;
 using Pyrelane.Services.LiveOps.RemoteContent;
 
 namespace Pyrelane.Game.EventCities;
 
 /// <summary>The stored event cities and which of them is current.</summary>
-public interface IEventCityPersistencePool
+public interface IEventCityPersistencePool : ICurrentEventTheme
 {
     IReadOnlyReactiveDictionary<string, IEventCityPersistence> EventCities { get; }
 
@@ -27,6 +29,8 @@ public interface IEventCityPersistencePool
 
     /// <summary>The stored event that is current, or null when none is or the current id names none.</summary>
     IEventCityPersistence? Current => CurrentEventCityId.Value is { Length: > 0 } id ? GetEventCityById(id) : null;
+
+    EventTheme ICurrentEventTheme.CurrentEventTheme => Current?.MetaPersistence.Theme ?? EventTheme.TropicalCity;
 }
 
 /// <summary>

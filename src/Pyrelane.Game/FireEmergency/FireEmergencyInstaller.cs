@@ -24,6 +24,7 @@ public sealed class FireEmergencyInstaller : IInstaller
     {
         scope.BindFactory<int, IFireEmergencyChestSlotPersistence, FireEmergencyChestSlotModel>();
         scope.Bind<FireEmergencyFeatureModel>().AsInterfacesAndSelf();
+        scope.Bind<FireEmergencySceneCover>().AsInterfaces();
         scope.Bind<FireEmergencyUnlockModel>().AsInterfaces();
         scope.Bind<FireEmergencyBattleRewardStrategy>().AsInterfaces();
         scope.BindFactory<int, RewardedChestHandlingOption, FireEmergencyRewardChestModel>();

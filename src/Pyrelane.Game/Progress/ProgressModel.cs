@@ -2,7 +2,6 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.EventCities;
 
 namespace Pyrelane.Game.Progress;
 
@@ -22,12 +21,12 @@ public sealed class ProgressModel : IProgressModel
 {
     private readonly IProgressPersistence _persistence;
 
-    public ProgressModel(IProgressPersistence persistence, IEventCityPersistencePool eventCities, IDisposer disposer)
+    public ProgressModel(IProgressPersistence persistence, ICurrentEventTheme eventCities, IDisposer disposer)
     {
         _persistence = persistence;
         ActiveCityId = persistence.CurrentCityId.Value;
         CurrentFullCityId = persistence.CurrentCityId
-            .Select(c => c == CityId.EventCity ? new FullCityId(ThemeOf(eventCities)) : new FullCityId(c))
+            .Select(c => c == CityId.EventCity ? new FullCityId(eventCities.CurrentEventTheme) : new FullCityId(c))
             .ToReadOnlyReactiveProperty()
             .AddTo(disposer);
     }
@@ -39,8 +38,4 @@ public sealed class ProgressModel : IProgressModel
     public IReadOnlyReactiveProperty<FullCityId> CurrentFullCityId { get; }
 
     public void TryExitEventCity() => _persistence.TryExitEventCity();
-
-    /// <summary>The theme of the current stored event; the tropical one when none is current or stored.</summary>
-    public static EventTheme ThemeOf(IEventCityPersistencePool eventCities) =>
-        eventCities.Current?.MetaPersistence.Theme ?? EventTheme.TropicalCity;
 }

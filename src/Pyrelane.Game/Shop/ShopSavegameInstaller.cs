@@ -1,6 +1,7 @@
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Shop.Followup;
 using Pyrelane.Game.Shop.Limited;
+using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Packages;
 
 namespace Pyrelane.Game.Shop;
@@ -16,5 +17,6 @@ public sealed class ShopSavegameInstaller(Items.Savegames.IapSavegame section, I
         scope.Bind<FollowupIapOfferCollectionPersistence>().AsInterfaces();
         scope.Bind<LimitedPurchasesIapPersistence>().AsInterfaces();
         scope.Bind<LimitedPurchasesIgpPersistence>().AsInterfaces();
+        scope.Bind<NoAdsOfferTriggerPersistence>().AsInterfaces();
     }
 }

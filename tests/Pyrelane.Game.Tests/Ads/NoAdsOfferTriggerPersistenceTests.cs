@@ -1,7 +1,7 @@
 using Pyrelane.Game.Ads;
-using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Items.Savegames;
+using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Tests.Shell;
 

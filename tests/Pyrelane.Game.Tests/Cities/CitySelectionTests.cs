@@ -136,7 +136,7 @@ public sealed class CitySelectionTests
         scope.BindInstance<ICityPersistencePool>(cities.Cities);
         scope.BindInstance<ICashPersistencePool>(cities.CashPool);
         scope.BindInstance<IProgressPersistence>(new ProgressPersistence(cities.Section, cities.Cities, cities.Owner));
-        scope.BindInstance(cities.EventCities()).As<IEventCityPersistencePool>();
+        scope.BindInstance(cities.EventCities()).As<IEventCityPersistencePool>().As<ICurrentEventTheme>();
         scope.Install(new ProgressInstaller());
         scope.Install(new CitiesGameRootInstaller());
         scope.Install(new CitiesGameInstaller());

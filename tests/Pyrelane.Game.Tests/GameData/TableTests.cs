@@ -1,4 +1,5 @@
 using Pyrelane.Game.Cities;
+using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Items;

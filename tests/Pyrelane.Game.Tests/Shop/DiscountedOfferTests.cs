@@ -1,6 +1,5 @@
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Reactive.Values;
-using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Savegames;
 using Pyrelane.Game.Shell;

@@ -10,6 +10,7 @@ using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Bubbles;
 using Pyrelane.Game.Shop.Discounts;
+using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Packages;
 using Pyrelane.Game.Shop.Store;
 

@@ -255,6 +255,8 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.Frames(20);
         Assert.Equal((false, false, false, false, false, false, false),
             (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown, street.BubbleButton.IsShown, Account()));
+        // The street hides its own bubbles while the battle covers the city, not only under the battle's screen.
+        Assert.False(street.Anchor.Visible);
         // With no panel open in a battle the back key does nothing: the lobby stays, no panel opens.
         _game.Host.Input.Back();
         _game.Frames(30);
@@ -269,6 +271,7 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal((true, true, true, true, true, true, true),
             (idle.Value, gear.IsShown, cities.IsShown, hud.IsShown, hud.ResourcesHudView.IsShown, street.BubbleButton.IsShown, Account()));
+        Assert.True(street.Anchor.Visible);
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -1,7 +1,6 @@
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Captains.ChoiceCards;
 using Pyrelane.Game.Captains.Data;
 using Pyrelane.Game.Captains.Models;
@@ -20,6 +19,7 @@ using Pyrelane.Game.Settings;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Discounts;
+using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.TutorialState;
 

@@ -4,6 +4,7 @@ using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.World;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Presentation.Camera;
 
 namespace Pyrelane.Game.Economy.StreetEvents;
@@ -39,9 +40,9 @@ public sealed class StreetEventsScene(
         }
 
         Views = views;
-        if (scope.TryResolve<FireEmergency.Feature.IFireEmergencyFeatureModel>(out var feature))
+        if (scope.TryResolve<ICitySceneCover>(out var cover))
         {
-            feature.IsInBattleContext.Subscribe(inBattle =>
+            cover.IsCovered.Subscribe(inBattle =>
             {
                 _inBattle = inBattle;
                 _presses.Clear();

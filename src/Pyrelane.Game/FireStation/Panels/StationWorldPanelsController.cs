@@ -72,8 +72,8 @@ public sealed class StationWorldPanelsController : IInitializable, IDisposable
         _ = new FireStationConstructionController(station.FireStationUnlockModel, view, site, Spawn,
             _scope.Resolve<IUnlockableAreaPanelModel>(), localization, () => StationName(station.FireStationId), config, _disposer);
 
-        IObservable<bool> battle = _scope.TryResolve<FireEmergency.Feature.IFireEmergencyFeatureModel>(out var feature)
-            ? feature.IsInBattleContext
+        IObservable<bool> battle = _scope.TryResolve<ICitySceneCover>(out var cover)
+            ? cover.IsCovered
             : System.Reactive.Linq.Observable.Return(false);
         foreach (var area in station.AreaModelPool.GetAreas())
         {

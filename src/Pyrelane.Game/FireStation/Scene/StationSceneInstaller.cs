@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.EventCities;
+using Pyrelane.Game.EventCities.Config;
 using Pyrelane.Game.FireStation.Layout.Routes;
 using Pyrelane.Game.FireStation.Layout.Water;
 using Pyrelane.Game.FireStation.Views;

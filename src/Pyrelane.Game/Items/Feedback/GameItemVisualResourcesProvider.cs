@@ -1,8 +1,5 @@
 using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Captains.Config;
-using Pyrelane.Game.Captains.Data;
-using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Economy.Boosts;
 using Pyrelane.Game.Economy.Income;
@@ -31,8 +28,8 @@ public interface IGameItemVisualResourcesProvider
 }
 
 /// <summary>
-/// Writes rewards for the kinds the game grants so far. Chests and captains are named from their own settings, and are
-/// refused where those settings are not bound.
+/// Writes rewards for the kinds the game grants so far. Chests and captains are named by their features' reward texts,
+/// and are refused where those are not bound.
 /// </summary>
 public sealed class GameItemVisualResourcesProvider(
     IGameItemsConfig config, ILocalizationService localization, ICityVisualResourcesProvider cityVisuals,
@@ -42,10 +39,10 @@ public sealed class GameItemVisualResourcesProvider(
     private static readonly GameItemType[] _captainKinds = [GameItemType.Chests, GameItemType.CaptainCards, GameItemType.CaptainChoiceCards];
 
     [Inject(Optional = true)]
-    public ICaptainsConfig? Captains { get; set; }
+    public ICaptainRewardTexts? Captains { get; set; }
 
     [Inject(Optional = true)]
-    public IChestsConfig? Chests { get; set; }
+    public IChestRewardTexts? Chests { get; set; }
 
     public string GetAmountText(IRewardItem<GameItemType> rewardItem)
     {
@@ -83,9 +80,9 @@ public sealed class GameItemVisualResourcesProvider(
             GameItemType.Gems => GemText(rewardItems.Sum(static i => i.Amount)),
             GameItemType.SeasonPassTicket => localization.Translate("SeasonPassGoldPass"),
             GameItemType.SeasonPoint => "x" + N0(rewardItems.Sum(static i => i.Amount)) + " " + localization.Translate("SeasonPoints"),
-            GameItemType.CaptainCards => Captains!.GetById(rewardItems[0].SubType).Name,
+            GameItemType.CaptainCards => Captains!.GetCaptainName(rewardItems[0].SubType),
             GameItemType.CaptainChoiceCards => "x" + N0(rewardItems.Sum(static i => i.Amount)) + " "
-                + ((CaptainRarity)rewardItems[0].SubType).GetChoiceCardsLocalizedName(localization),
+                + Captains!.GetChoiceCardsName(rewardItems[0].SubType),
             _ => throw new ArgumentOutOfRangeException(nameof(gameItemType), gameItemType, "No group name for this kind"),
         };
 
@@ -100,8 +97,8 @@ public sealed class GameItemVisualResourcesProvider(
     public string GetLongRewardName(IRewardItem<GameItemType> rewardItem) => Supported(rewardItem.GameItemType) switch
     {
         GameItemType.Gems => localization.Translate("Gems"),
-        GameItemType.CaptainCards => Captains!.GetById(rewardItem.SubType).Name,
-        GameItemType.Chests => Chests!.GetChestSettings(rewardItem.SubType).LongName(localization),
+        GameItemType.CaptainCards => Captains!.GetCaptainName(rewardItem.SubType),
+        GameItemType.Chests => Chests!.GetLongName(rewardItem.SubType),
         _ => config.GetItemName(rewardItem.GameItemId),
     };
 

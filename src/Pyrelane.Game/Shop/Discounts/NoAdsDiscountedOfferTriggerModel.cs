@@ -3,9 +3,9 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive;
-using Pyrelane.Game.Ads.NoAds;
 using Pyrelane.Game.Shell.Application;
 using Pyrelane.Game.Shell.Flags;
+using Pyrelane.Game.Shop.Offers;
 using Pyrelane.Game.Shop.Packages;
 
 namespace Pyrelane.Game.Shop.Discounts;

@@ -1,10 +1,11 @@
 using System.Reactive.Concurrency;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
+using Pyrelane.Game.Ads;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Shop.Packages;
 
-namespace Pyrelane.Game.Ads.NoAds;
+namespace Pyrelane.Game.Shop.Offers;
 
 /// <summary>The watched videos the no-ads offer counts, and when the player last bought with real money.</summary>
 public interface INoAdsOfferTriggerPersistence

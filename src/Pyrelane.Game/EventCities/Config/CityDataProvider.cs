@@ -1,13 +1,7 @@
 using Pyrelane.Game.Cities;
-using Pyrelane.Game.EventCities;
+using Pyrelane.Game.GameData.Cities;
 
-namespace Pyrelane.Game.GameData.Cities;
-
-/// <summary>The city data of any city id, the event city included.</summary>
-public interface ICityDataProvider
-{
-    ICityData GetCityData(CityId cityId);
-}
+namespace Pyrelane.Game.EventCities.Config;
 
 /// <summary>Serves the event city with the tables of the stored current event's theme, the tropical one when there is none.</summary>
 public sealed class CityDataProvider(ICityDataPool pool, EventCityPoolSavegame eventCities) : ICityDataProvider
