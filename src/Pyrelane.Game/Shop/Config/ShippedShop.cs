@@ -25,7 +25,7 @@ public static class ShippedShop
             Swatch.Purple.Face, Swatch.Purple.Lip, SectionLayout.Vertical, [6, 7], []),
         new ShopSectionSetting(
             ShopSection.Chests, "Shop.Section.Chests", true, "Shop.Section.ChestsDescription", Colors.White, Swatch.Blue.Face,
-            Swatch.Blue.Lip, SectionLayout.Vertical, [], [20, 2, 21, 22, 23]),
+            Swatch.Blue.Lip, SectionLayout.Vertical, [], [.. Chests.Shop.ChestShopConfig.Shipped.Packages.Select(static p => p.IgpId)]),
         new ShopSectionSetting(
             ShopSection.ProfitBoostOffers, "Shop.Section.ProfitBoostOffers", true, "Shop.Section.ProfitBoostOffersDescription",
             Colors.White, Swatch.Amber.Face, Swatch.Amber.Lip, SectionLayout.Vertical, [4, 8], []),
