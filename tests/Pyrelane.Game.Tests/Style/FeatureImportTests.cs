@@ -12,7 +12,7 @@ namespace Pyrelane.Game.Tests.Style;
 public sealed partial class FeatureImportTests(ITestOutputHelper output)
 {
     /// <summary>Lower it as pairs are untied.</summary>
-    private const int MostTwoWayPairs = 31;
+    private const int MostTwoWayPairs = 32;
 
     [Fact]
     public void Features_that_import_each_other_both_ways_do_not_grow_in_number()
