@@ -20,8 +20,11 @@ public sealed class TaskContentTests
 {
     private const int EnoughTasks = 30;
 
-    /// <summary>The first city's first task group to come up once its fire emergency can be open.</summary>
-    private const int FireEmergencyGroup = 3;
+    /// <summary>
+    /// The first city's first task that may ask for fire emergencies: they open about forty minutes after the third
+    /// station is bought, when a player who claims every task is near that station's sixtieth.
+    /// </summary>
+    private static readonly TaskKey FirstFireEmergencyTask = new(3, 61);
 
     private static readonly ImportEntityProvider _provider = new(new FileTableSource(ContentTests.Root));
 
@@ -46,7 +49,7 @@ public sealed class TaskContentTests
             var reward = data.GetTaskReward(key);
             if (reward.GameItemId is not (GameItemIds.Cash or GameItemIds.Gems) || reward.Amount <= 0)
                 faults.Add($"{key} rewards {reward}");
-            if (world.Unreachable(data.GetTaskActionDto(key), key.OrderedFireStationId) is { } why)
+            if (world.Unreachable(data.GetTaskActionDto(key), key) is { } why)
                 faults.Add($"{key}: {why}");
         }
 
@@ -73,8 +76,9 @@ public sealed class TaskContentTests
 
         private readonly IReadOnlyList<AreaDataEntity.Param> _areas = _provider.GetEntity<AreaDataEntity>(prefix)!.Params;
 
-        public string? Unreachable(TaskActionDto task, int group)
+        public string? Unreachable(TaskActionDto task, TaskKey key)
         {
+            var group = key.OrderedFireStationId;
             if (task.FireStationId != group)
                 return $"its group {group} is about station {task.FireStationId}";
             if (task.RequiredAmount <= 0)
@@ -93,13 +97,16 @@ public sealed class TaskContentTests
                 TaskActionType.ReachUpgradeLevel =>
                     items.Count(i => i.Levels >= task.RequiredLevel) >= task.RequiredAmount ? null : "too few items reach that level",
                 TaskActionType.UpgradeComponent => items.Count > 0 ? null : "there is nothing to upgrade",
-                // The first city's fire emergency opens around the time its third station is bought.
-                TaskActionType.ResolveFireEmergency when prefix == CityDataPool.PrefixOf(CityId.IdleCity) && group < FireEmergencyGroup =>
+                TaskActionType.ResolveFireEmergency when prefix == CityDataPool.PrefixOf(CityId.IdleCity) && Before(key, FirstFireEmergencyTask) =>
                     "the fire emergency is still locked when this group comes up",
                 TaskActionType.ResolveFireEmergency => null,
                 _ => $"{task.ActionType} of {task.ComponentType} is no task this city can offer",
             };
         }
+
+        private static bool Before(TaskKey key, TaskKey other) =>
+            key.OrderedFireStationId < other.OrderedFireStationId
+            || (key.OrderedFireStationId == other.OrderedFireStationId && key.TaskId < other.TaskId);
 
         private string? Crews(TaskActionDto task)
         {

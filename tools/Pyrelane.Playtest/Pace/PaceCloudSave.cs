@@ -1,8 +1,10 @@
 using System.Globalization;
+using System.Reactive;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pyrelane.Driver;
 using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Playtest.Kill;
 using Pyrelane.Services.Integration;
@@ -121,6 +123,20 @@ public sealed class PaceCloudSave(GameDriver game)
     private bool Restore(string second, TextWriter output)
     {
         var dialog = game.Host.Project.Resolve<StandInSignInDialog>();
+        // The account button steps aside while a panel is open, so the player first closes what the last sitting left.
+        for (var i = 0; i < 4 && !dialog.OpenButton.IsShown; i++)
+        {
+            foreach (var open in game.Interface.ShownElements().OfType<PanelView>().ToList())
+                open.OnBackButton.OnNext(Unit.Default);
+            game.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        if (!dialog.OpenButton.IsShown)
+        {
+            var panels = string.Join(", ", game.Interface.ShownElements().OfType<PanelView>().Select(static p => p.GetType().Name));
+            throw new DriverException($"the account button stays aside with {(panels.Length > 0 ? panels : "no panel")} open");
+        }
+
         game.Click(dialog.OpenButton);
         dialog.NameField.Text.Value = RestoringPlayer;
         game.Click(dialog.SignInButton);
@@ -130,11 +146,6 @@ public sealed class PaceCloudSave(GameDriver game)
             what: "the account linked to the player");
         game.Frames(60);
         var account = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<IAccountService>().Id;
-        var slot = backend.State.Slot(account, 0) ?? throw new DriverException("the cloud holds no savegame");
-        var outer = JsonNode.Parse(slot.Body)!.AsObject();
-        var uploadedId = outer["Id"]!.GetValue<string>();
-        var uploaded = SavegameStamp.Unpack(outer)["Data"]!["CashSavegame"]!["Cash"]!.AsObject()
-            .ToDictionary(p => int.Parse(p.Key, CultureInfo.InvariantCulture), p => p.Value!.GetValue<double>());
         var folder = Path.Combine(game.DataFolder, "local-backend");
         var at = game.Clock.Now.AddMinutes(1);
         game.Quit();
@@ -147,6 +158,13 @@ public sealed class PaceCloudSave(GameDriver game)
         using var other = new GameDriver(seed: 13, dataFolder: second, startsAt: at);
         other.RunUntil(() => other.VisibleTexts().Contains("Which savegame do you want to keep?"), maxFrames: 60 * 200,
             what: "the conflict offered on the second computer");
+        // The quit may upload once more, so the savegame to compare with is the cloud's as the second computer finds it.
+        var slot = other.Host.Project.Resolve<LocalBackendHandler>().State.Slot(account, 0)
+            ?? throw new DriverException("the cloud holds no savegame");
+        var outer = JsonNode.Parse(slot.Body)!.AsObject();
+        var uploadedId = outer["Id"]!.GetValue<string>();
+        var uploaded = SavegameStamp.Unpack(outer)["Data"]!["CashSavegame"]!["Cash"]!.AsObject()
+            .ToDictionary(p => int.Parse(p.Key, CultureInfo.InvariantCulture), p => p.Value!.GetValue<double>());
         other.Advance(TimeSpan.FromSeconds(3.6));
         other.Click("Take the cloud's");
         other.Advance(TimeSpan.FromSeconds(3.6));
