@@ -1251,6 +1251,19 @@ public sealed class PaceBot : IDisposable
     /// Taps a chest opening's cards on, takes the welcome-back cash without a video and closes whatever else opens, as
     /// with the back key.
     /// </summary>
+    /// <summary>
+    /// Deals with what the last sitting left open, as the player would before walking away: claims an ended event's
+    /// rewards, collects a welcome back, closes the rest.
+    /// </summary>
+    public void ClearPanels()
+    {
+        for (var i = 0; i < 6 && _game.Interface.ShownElements().OfType<PanelView>().Any(); i++)
+        {
+            HandlePanels();
+            _game.Advance(TimeSpan.FromSeconds(1));
+        }
+    }
+
     private void HandlePanels()
     {
         var shown = _game.Interface.ShownElements().OfType<PanelView>().ToList();

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reactive;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pyrelane.Driver;
@@ -123,14 +122,7 @@ public sealed class PaceCloudSave(GameDriver game)
     private bool Restore(string second, TextWriter output)
     {
         var dialog = game.Host.Project.Resolve<StandInSignInDialog>();
-        // The account button steps aside while a panel is open, so the player first closes what the last sitting left.
-        for (var i = 0; i < 4 && !dialog.OpenButton.IsShown; i++)
-        {
-            foreach (var open in game.Interface.ShownElements().OfType<PanelView>().ToList())
-                open.OnBackButton.OnNext(Unit.Default);
-            game.Advance(TimeSpan.FromSeconds(1));
-        }
-
+        // The account button steps aside while a panel is open.
         if (!dialog.OpenButton.IsShown)
         {
             var panels = string.Join(", ", game.Interface.ShownElements().OfType<PanelView>().Select(static p => p.GetType().Name));
