@@ -17,7 +17,7 @@ public static class Program
                Pyrelane.Playtest world DIR NAME only the stills whose names start with NAME
                Pyrelane.Playtest pace [--play-hours H] [--seed S]  a bot plays sittings from seed S (12) and prints its timeline
                Pyrelane.Playtest pace --season regular|buyer|light  it also plays the events and a whole season
-               Pyrelane.Playtest pace --emergency       it plays on after the last station until the fire emergency's top difficulty
+               Pyrelane.Playtest pace --emergency       it plays on after the last station until the fire emergency's top difficulty (at most 70 h)
                Pyrelane.Playtest pace --plain           the bot does only what the game shows: no instant cash, skips or chests for gems
                Pyrelane.Playtest pace --event           the bot plays an event town from its start and prints its figures
                Pyrelane.Playtest pace --buyer           the bot also buys no ads, a profit boost and gems at its first shop visit,

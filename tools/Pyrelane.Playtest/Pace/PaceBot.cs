@@ -1257,10 +1257,10 @@ public sealed class PaceBot : IDisposable
     /// </summary>
     public void ClearPanels()
     {
-        for (var i = 0; i < 6 && _game.Interface.ShownElements().OfType<PanelView>().Any(); i++)
+        for (var played = PlaySeconds; PlaySeconds - played < 30 && _game.Interface.ShownElements().OfType<PanelView>().Any();)
         {
             HandlePanels();
-            _game.Advance(TimeSpan.FromSeconds(1));
+            Frame();
         }
     }
 

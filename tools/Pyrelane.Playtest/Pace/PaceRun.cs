@@ -29,6 +29,7 @@ public static class PaceRun
             hours = BuyerPlayHours;
         }
 
+        var hoursGiven = false;
         for (var i = 0; i < args.Count; i += 2)
         {
             var value = i + 1 < args.Count ? args[i + 1] : null;
@@ -44,6 +45,7 @@ public static class PaceRun
             }
             else if (args[i] == "--play-hours" && value is not null)
             {
+                hoursGiven = true;
                 if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out hours) || hours <= 0)
                 {
                     error.WriteLine($"--play-hours takes a positive number of hours, not \"{value}\"");
@@ -74,6 +76,9 @@ public static class PaceRun
                 return 2;
             }
         }
+
+        if (emergency && !hoursGiven)
+            hours = EmergencyPlayHours;
 
         // A paying player is measured against the same player who never pays, from the same seed. The two play side by
         // side; the plain player's log is kept and printed after the paying player's.
@@ -133,6 +138,12 @@ public static class PaceRun
             error.WriteLine("game error: " + line);
         return 0;
     }
+
+    /// <summary>
+    /// Play hours after which the emergency player stops even short of the top difficulty: it plays on after the last
+    /// station, and the top comes one medal a day, about two weeks of days after the first fight.
+    /// </summary>
+    public const double EmergencyPlayHours = 70;
 
     /// <summary>Play hours after which a paying player's run, and the plain one it is measured against, stop: the desert comes before.</summary>
     public const double BuyerPlayHours = 8;
