@@ -296,11 +296,14 @@ public sealed class AreaPanelScenarios : IDisposable
         Assert.Contains("Done!", _game.VisibleTexts());
         _game.Click("Complete");
         Assert.Equal(2, lobby.Level.Value);
+        // Completed, the panel turns to the room's items, as a tap on the room opens it.
+        Assert.Equal((true, false), (Panel.UpgradeTab.IsShown, tabAfter.IsShown));
 
         // The next level takes longer than any video; gems finish it at once.
         Level.Resolve<IGemsPersistence>().Gems.Value = 500;
         var cash = Cash;
         var nextPrice = lobby.UnlockCost.Value;
+        _game.Click(Panel.TabButtons.Single(b => b.TabType == AreaInfoPanelTabType.Expand).TabButton);
         _game.Click(tabAfter.UpgradeButton);
         Assert.Equal(cash - nextPrice, Cash);
         Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
@@ -312,6 +315,8 @@ public sealed class AreaPanelScenarios : IDisposable
         _game.Click("Complete");
         Assert.Equal(3, lobby.Level.Value);
         Assert.True(lobby.IsMaxLevel.Value);
+        Assert.True(Panel.UpgradeTab.IsShown);
+        _game.Click(Panel.TabButtons.Single(b => b.TabType == AreaInfoPanelTabType.Expand).TabButton);
         Assert.True(tabAfter.MaxLevelGroup.IsShown);
         _game.AssertNoUnexpectedErrors();
     }
