@@ -321,6 +321,45 @@ public sealed class AreaPanelScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    /// <summary>
+    /// A reward that arrives late (a sandbox purchase finishing) while the question before a gem spend stands waits until
+    /// the question is answered: the player's click lands on the question, and the reward's Collect, opening where the
+    /// player was clicking, takes no press in its first moment.
+    /// </summary>
+    [Fact]
+    public void A_reward_arriving_while_a_gem_question_stands_waits_for_its_answer()
+    {
+        ReachCity();
+        Level.Resolve<IGemsPersistence>().Gems.Value = 2000;
+        // The lobby's decoration is priced in gems, enough to ask first.
+        TapRoom(1, AreaType.Lobby);
+        var decoration = Item(AreaType.Lobby, 103);
+        _game.Click(IconOf(103));
+        _game.Click(Panel.UpgradeTab.SelectedItemView.Button);
+        var question = GameRoot.Resolve<Game.Shop.Confirmation.GenericPurchaseConfirmationView>();
+        _game.RunUntil(() => question.IsShown, 30, "asking before the gems are spent");
+
+        var rewards = GameRoot.Resolve<IFactory<int, double, Game.Items.RewardItem>>();
+        Game.Items.IRewardItem<Game.Items.GameItemType>[] late = [rewards.Create(Game.Items.Feedback.GameItemIds.Gems, 50)];
+        Level.Resolve<Game.Items.Processors.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(late);
+        Level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(late);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var feedback = GameRoot.Resolve<Game.Items.Feedback.GameItemFeedbackPanelView>();
+        Assert.Equal((true, false), (question.IsShown, feedback.IsShown));
+
+        _game.Click(question.ConfirmButton);
+        Assert.Equal(1, decoration.LevelModel.Level.Value);
+        _game.RunUntil(() => feedback.IsShown && !question.IsShown, 60, "with the reward shown once the question is answered");
+        _game.Tap(feedback.CollectButton.CanvasBounds.Center);
+        _game.Frames(2);
+        Assert.True(feedback.IsShown, "a click the moment the reward appeared collected it");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(feedback.CollectButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(feedback.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
     [Fact]
     public void In_german_the_phones_duration_and_what_its_next_level_saves_read_with_a_space_before_the_unit_and_a_decimal_comma()
     {
