@@ -129,6 +129,9 @@ public sealed class GameHost : IDisposable
         Engine.Quit();
     }
 
+    /// <summary>After <see cref="Quit"/>: a turn for the work the quit lets finish; false once none runs.</summary>
+    public bool FinishQuit() => Engine.FinishQuit();
+
     /// <summary>Tears the scenes down, newest first, then the project scope.</summary>
     public void Dispose()
     {

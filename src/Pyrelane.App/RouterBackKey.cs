@@ -11,7 +11,7 @@ namespace Pyrelane.App;
 
 /// <summary>
 /// The platform's back key (Escape on a desktop) as the input router hears it; an advert on screen swallows it, as
-/// a full-screen ad does on a phone, the store's purchase dialog takes it as its Cancel, and a web page shown in
+/// a full-screen ad does on a phone, and once its reward is earned closes with it, the store's purchase dialog takes it as its Cancel, and a web page shown in
 /// place of a browser and the consent dialog over everything take it before the panels beneath. It listens from the
 /// game's first frame, so a page opened from the first start's age question closes with the key before any panel
 /// exists; each press is offered to those once, and only a press none of them took reaches <see cref="Pressed"/>.
@@ -27,7 +27,7 @@ public sealed class RouterBackKey : IBackKey
         _pressed = new Foundation.Reactive.Subject<Unit>().AddTo(disposer);
         input.BackPressed.Subscribe(press =>
         {
-            if (!advert.IsShowing && !store.Back() && !browser.Back() && !consent.Back())
+            if (!advert.Back() && !store.Back() && !browser.Back() && !consent.Back())
                 _pressed.OnNext(press);
         }).AddTo(disposer);
     }

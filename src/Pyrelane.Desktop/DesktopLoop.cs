@@ -19,6 +19,12 @@ public sealed unsafe class DesktopLoop(
     // How long a minimised loop sleeps at most before it looks for a quit signal again.
     private const int BackgroundWaitMilliseconds = 250;
 
+    /// <summary>
+    /// How long the work a quit lets finish (the last cloud upload) may hold the program's end; a slow or silent
+    /// backend is then left, well within the time a quit signal allows.
+    /// </summary>
+    public static readonly TimeSpan QuitWorkLimit = TimeSpan.FromSeconds(3);
+
     private bool _quit;
     private bool _background;
     private long _lastFrame;
@@ -36,6 +42,7 @@ public sealed unsafe class DesktopLoop(
         {
             // Also after a failure, so the game still gets to save on its way out.
             game.Quit();
+            FinishQuit();
             LogFrameTimes();
         }
     }
@@ -71,6 +78,22 @@ public sealed unsafe class DesktopLoop(
             audio?.Pump();
             Measure(frameStart);
             WaitForNextFrame(frameStart);
+        }
+    }
+
+    // The work the quit began gets its answers, a few milliseconds apart, until it ends or its time is over.
+    private void FinishQuit()
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (game.FinishQuit())
+        {
+            if (Stopwatch.GetElapsedTime(started) >= QuitWorkLimit)
+            {
+                log.Log(LogLevel.Warning, $"the last upload had not finished {QuitWorkLimit.TotalSeconds:F0} s after the quit; the game ends without it", null, null);
+                return;
+            }
+
+            SDL_Delay(5);
         }
     }
 

@@ -36,4 +36,9 @@ public interface IDesktopGame
 
     /// <summary>Ends the game cleanly, once, before the window closes.</summary>
     void Quit();
+
+    /// <summary>
+    /// After <see cref="Quit"/>: a turn for the work the quit lets finish, such as a last upload; false once none runs.
+    /// </summary>
+    bool FinishQuit() => false;
 }

@@ -213,12 +213,21 @@ public sealed class GameDriver : IDisposable
         SpinWait.SpinUntil(() => standIns.InFlight == 0, TimeSpan.FromSeconds(5));
     }
 
-    /// <summary>Quits the game as the player would, and ends its process.</summary>
+    /// <summary>
+    /// Quits the game as the player would, and ends its process once the work the quit began (the last upload) is done
+    /// or the window's limit for it is over.
+    /// </summary>
     public void Quit()
     {
         Host.Quit();
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (Host.FinishQuit() && System.Diagnostics.Stopwatch.GetElapsedTime(started) < QuitWorkLimit)
+            SpinWait.SpinUntil(() => Host.Frames.HasPosted, TimeSpan.FromMilliseconds(20));
         Host.Dispose();
     }
+
+    /// <summary>How long a quit waits for its work, as the window's loop waits.</summary>
+    public static readonly TimeSpan QuitWorkLimit = TimeSpan.FromSeconds(3);
 
     /// <summary>
     /// Ends the process as a crash or a kill would, with no quit and so no quit save, and starts the game again: the

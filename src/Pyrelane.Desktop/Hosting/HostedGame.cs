@@ -88,6 +88,8 @@ public sealed class HostedGame : IDesktopGame, IDisposable
 
     public void Quit() => _host.Quit();
 
+    public bool FinishQuit() => _host.FinishQuit();
+
     public void Dispose()
     {
         _host.Engine.Scenes.SceneLoaded -= SceneLoaded;

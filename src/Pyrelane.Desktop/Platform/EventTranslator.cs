@@ -32,6 +32,8 @@ public static unsafe class EventTranslator
                 return new DesktopEvent.Back();
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_BACKSPACE:
                 return new DesktopEvent.Edit(InterfaceKey.Backspace);
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when CaretKey(e.key.key, e.key.mod) is { } caretKey:
+                return new DesktopEvent.Edit(caretKey);
             case SDL_EventType.SDL_EVENT_KEY_DOWN
                 when !e.key.repeat && (e.key.key == SDL_Keycode.SDLK_F11
                     || (e.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (e.key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0)):
@@ -63,6 +65,22 @@ public static unsafe class EventTranslator
     /// <summary>The letter of an A to Z key, whatever the layout calls the others.</summary>
     public static char? Letter(SDL_Keycode key) =>
         key >= SDL_Keycode.SDLK_A && key <= SDL_Keycode.SDLK_Z ? (char)('A' + (key - SDL_Keycode.SDLK_A)) : null;
+
+    /// <summary>
+    /// The arrows, Home and End as caret moves, which with Shift select; held down they repeat, as Backspace does.
+    /// </summary>
+    public static InterfaceKey? CaretKey(SDL_Keycode key, SDL_Keymod mod)
+    {
+        var shift = (mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
+        return key switch
+        {
+            SDL_Keycode.SDLK_LEFT => shift ? InterfaceKey.SelectLeft : InterfaceKey.Left,
+            SDL_Keycode.SDLK_RIGHT => shift ? InterfaceKey.SelectRight : InterfaceKey.Right,
+            SDL_Keycode.SDLK_HOME => shift ? InterfaceKey.SelectHome : InterfaceKey.Home,
+            SDL_Keycode.SDLK_END => shift ? InterfaceKey.SelectEnd : InterfaceKey.End,
+            _ => null,
+        };
+    }
 
     /// <summary>The modifiers the game tells apart; locks and the others are left out.</summary>
     public static KeyModifiers Modifiers(SDL_Keymod mod)

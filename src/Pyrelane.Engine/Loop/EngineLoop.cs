@@ -118,6 +118,18 @@ public sealed class EngineLoop
         _driver.Quit();
     }
 
+    /// <summary>
+    /// After <see cref="Quit"/>: runs a turn for the work the quit let finish (a last upload) and tells whether any still
+    /// runs. The frame loop calls it until it answers false or the quit's time limit is over.
+    /// </summary>
+    public bool FinishQuit()
+    {
+        if (!IsQuitRequested || !_driver.IsQuitWorkPending)
+            return false;
+        _driver.RunQuitTurn();
+        return _driver.IsQuitWorkPending;
+    }
+
     /// <summary>Runs one frame over <paramref name="elapsed"/> real time; false once the program should end.</summary>
     public bool Frame(TimeSpan elapsed)
     {

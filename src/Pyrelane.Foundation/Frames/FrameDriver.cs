@@ -29,6 +29,7 @@ public sealed class FrameDriver : IFrameLoop
     private readonly IMVPLogger _logger;
     private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
     private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly List<Task> _quitWork = [];
     private readonly List<Routine> _routines = [];
     private readonly List<Routine> _routineBuffer = [];
     private readonly FrameSignal<Unit> _fixedUpdate;
@@ -161,6 +162,33 @@ public sealed class FrameDriver : IFrameLoop
 
     /// <summary>Reports that the application is quitting.</summary>
     public void Quit() => _quit.Raise(Unit.Default);
+
+    /// <summary>
+    /// Lets <paramref name="work"/>, begun as the application quits, finish before the program ends: the frame loop
+    /// then runs <see cref="RunQuitTurn"/> while it runs, as long as the quit's time limit allows, and no longer.
+    /// </summary>
+    public void HoldQuitFor(Task work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        _quitWork.Add(work);
+    }
+
+    /// <summary>True while work held for the quit has not finished.</summary>
+    public bool IsQuitWorkPending => _quitWork.Exists(static work => !work.IsCompleted);
+
+    /// <summary>True while actions wait for the next frame or quit turn.</summary>
+    public bool HasPosted => !_posted.IsEmpty;
+
+    /// <summary>
+    /// A turn after the quit: only the actions posted meanwhile run, which is how outside services answer and awaited
+    /// work goes on. The game itself no longer updates and no scheduled work runs, so nothing saves again.
+    /// </summary>
+    public void RunQuitTurn()
+    {
+        if (!IsMainThread)
+            throw new InvalidOperationException("Frames run on the main thread only.");
+        RunPosted();
+    }
 
     /// <summary>Runs one frame that lasted <paramref name="unscaledDelta"/>, in the order given on the class.</summary>
     public void RunFrame(TimeSpan unscaledDelta)

@@ -153,12 +153,12 @@ public sealed class VarnwickPerksModel : IInitializable
 
         if (!unlocked)
         {
-            _logger.Info(Prefix + " Feature is not unlocked");
+            _logger.Debug(Prefix + " Feature is not unlocked");
             return;
         }
 
         if (!_events.IsTutorialCompleted.Value)
-            _logger.Info(Prefix + " Tutorial not completed yet, delaying Varnwick Perks bubble spawn");
+            _logger.Debug(Prefix + " Tutorial not completed yet, delaying Varnwick Perks bubble spawn");
         _events.IsTutorialCompleted.Where(static done => done).Take(1).Subscribe(_ =>
         {
             CreateBubbleView();
@@ -184,7 +184,7 @@ public sealed class VarnwickPerksModel : IInitializable
     private void ObservePopupAvailability()
     {
         if (!_events.CanShowPopupAtStart.Value)
-            _logger.Info(Prefix + " Popup flag is false, waiting for availability signal");
+            _logger.Debug(Prefix + " Popup flag is false, waiting for availability signal");
         // The flag is raised once a level scope, when the start-up popups first reach the offer; the session then decides.
         _events.CanShowPopupAtStart.Where(static can => can).Subscribe(_ =>
         {
@@ -199,7 +199,7 @@ public sealed class VarnwickPerksModel : IInitializable
             }
             else
             {
-                _logger.Info(string.Format(CultureInfo.InvariantCulture,
+                _logger.Debug(string.Format(CultureInfo.InvariantCulture,
                     Prefix + " Widget panel suppressed: current session {0} <= last shown session {1}", session, _persistence.LastPopupShownSession));
             }
         }).AddTo(_disposer);

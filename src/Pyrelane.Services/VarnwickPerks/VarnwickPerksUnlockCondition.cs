@@ -42,7 +42,8 @@ public sealed class VarnwickPerksUnlockCondition(
         if (!persistence.IsUserSelected)
         {
             logger.Warning(string.Format(CultureInfo.InvariantCulture,
-                Prefix + ": User selection flag remains false (isNewUser: {0}, locking feature", isNewUser ? "True" : "False"));
+                Prefix + ": Partner rewards are offered only to a player who first met them in a first session (new player: {0}); not offered",
+                isNewUser ? "yes" : "no"));
             return false;
         }
 

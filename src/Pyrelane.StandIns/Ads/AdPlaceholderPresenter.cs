@@ -27,8 +27,22 @@ public sealed class AdPlaceholderPresenter : IDisposable
 
     public AdPlaceholderView View { get; } = new();
 
-    /// <summary>True while the placeholder covers the game; the back key is swallowed then.</summary>
+    /// <summary>True while the placeholder covers the game.</summary>
     public bool IsShowing => _sdk.Showing.Value is not null;
+
+    /// <summary>
+    /// The back key while the placeholder covers the game, which it never reaches: during the countdown it does nothing,
+    /// as a full-screen ad ignores it; once the reward is earned it closes the placeholder as "Collect reward" does, the
+    /// reward kept. Returns whether the placeholder was showing.
+    /// </summary>
+    public bool Back()
+    {
+        if (_sdk.Showing.Value is not { } shown)
+            return false;
+        if (shown.RewardEarned)
+            _sdk.Close();
+        return true;
+    }
 
     public void Dispose()
     {

@@ -34,6 +34,10 @@ public sealed unsafe class EventTranslatorTests
         { "backspace held", new DesktopEvent.Edit(InterfaceKey.Backspace) },
         { "enter", new DesktopEvent.Edit(InterfaceKey.Enter) },
         { "enter held", null },
+        { "left held", new DesktopEvent.Edit(InterfaceKey.Left) },
+        { "shift right", new DesktopEvent.Edit(InterfaceKey.SelectRight) },
+        { "home", new DesktopEvent.Edit(InterfaceKey.Home) },
+        { "right shift end", new DesktopEvent.Edit(InterfaceKey.SelectEnd) },
         { "f11", new DesktopEvent.ToggleFullscreen() },
         { "f11 held", null },
         { "alt enter", new DesktopEvent.ToggleFullscreen() },
@@ -107,6 +111,10 @@ public sealed unsafe class EventTranslatorTests
             case "backspace held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_BACKSPACE, true); break;
             case "enter": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_RETURN, false); break;
             case "enter held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_KP_ENTER, true); break;
+            case "left held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_LEFT, true); break;
+            case "shift right": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_RIGHT, false, SDL_Keymod.SDL_KMOD_LSHIFT); break;
+            case "home": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_HOME, false); break;
+            case "right shift end": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_END, false, SDL_Keymod.SDL_KMOD_RSHIFT); break;
             case "f11": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_F11, false); break;
             case "f11 held": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_F11, true); break;
             case "alt enter": Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_RETURN, false, SDL_Keymod.SDL_KMOD_LALT); break;

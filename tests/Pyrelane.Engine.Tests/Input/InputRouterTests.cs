@@ -293,6 +293,58 @@ public sealed class InputRouterTests
         Assert.Equal([selectAll], letters);
     }
 
+    /// <summary>
+    /// Left, Right, Home and End move the caret, and typing and a backspace act there; with Shift they select from where
+    /// the caret was, and what is typed then replaces the selection. A surrogate pair is passed over as one character.
+    /// </summary>
+    [Fact]
+    public void A_text_field_s_caret_moves_with_the_arrows_home_and_end_and_shift_selects()
+    {
+        var scene = new Scene();
+        var field = Kit.TextField("Name").At(Anchors.TopLeft, 100, 800);
+        field.Width = 600;
+        scene.Root.Layer(UiLayer.Panels).Add(field);
+        scene.Root.Layout();
+        scene.Tap(field.CanvasBounds.Center);
+        scene.Router.TextInput("Crew 7");
+        scene.Root.Layout();
+        var endX = field.Caret.CanvasBounds.X;
+
+        scene.Router.Key(InterfaceKey.Left);
+        scene.Router.Key(InterfaceKey.Left);
+        scene.Root.Layout();
+        var betweenX = field.Caret.CanvasBounds.X;
+        scene.Router.TextInput("s");
+        Assert.Equal(("Crews 7", 5), (field.Text.Value, field.CaretIndex));
+        scene.Router.Key(InterfaceKey.Home);
+        scene.Root.Layout();
+        Assert.InRange(field.Caret.CanvasBounds.X - field.Shown.CanvasBounds.X, 0, 4);
+        Assert.InRange(betweenX, field.Shown.CanvasBounds.X + 20, endX - 20);
+
+        scene.Router.Key(InterfaceKey.SelectRight);
+        scene.Router.Key(InterfaceKey.SelectRight);
+        Assert.Equal("Cr", field.SelectedText);
+        Assert.True(field.Selection.Visible);
+        scene.Router.TextInput("B");
+        Assert.Equal(("Bews 7", 1, false), (field.Text.Value, field.CaretIndex, field.Selection.Visible));
+        scene.Router.Key(InterfaceKey.SelectEnd);
+        Assert.Equal("ews 7", field.SelectedText);
+        scene.Router.Key(InterfaceKey.SelectHome);
+        Assert.Equal("B", field.SelectedText);
+        scene.Router.Key(InterfaceKey.Right);
+        Assert.Equal((1, ""), (field.CaretIndex, field.SelectedText));
+        scene.Router.Key(InterfaceKey.SelectEnd);
+        scene.Router.Key(InterfaceKey.Backspace);
+        Assert.Equal("B", field.Text.Value);
+
+        scene.Router.TextInput("\U0001F692");
+        scene.Router.Key(InterfaceKey.Left);
+        scene.Router.TextInput("a");
+        scene.Router.Key(InterfaceKey.End);
+        scene.Router.Key(InterfaceKey.Backspace);
+        Assert.Equal("Ba", field.Text.Value);
+    }
+
     [Fact]
     public void The_back_key_is_published()
     {

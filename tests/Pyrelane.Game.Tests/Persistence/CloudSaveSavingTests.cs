@@ -98,6 +98,8 @@ public sealed class CloudSaveSavingTests : IDisposable
 
         public Task ForceUpload(string savegame, string metaData) => Upload(savegame, metaData);
 
+        public Task UploadOnQuit(string savegame, string metaData) => Upload(savegame, metaData);
+
         public Task CheckForConflict(string metaData) => throw new InvalidOperationException("the saver only uploads");
 
         public void ClearConflict()

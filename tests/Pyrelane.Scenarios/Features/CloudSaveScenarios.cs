@@ -184,6 +184,37 @@ public sealed class CloudSaveScenarios : IDisposable
         second.AssertNoUnexpectedErrors();
     }
 
+    /// <summary>
+    /// Play since the last upload goes to the cloud as the game quits, so a second computer takes the savegame of the
+    /// quit; a backend that fails or never answers holds the quit no longer than its limit, and the savegame on the
+    /// computer is whole.
+    /// </summary>
+    [Theory]
+    [InlineData(LocalBackendFault.None)]
+    [InlineData(LocalBackendFault.Status)]
+    [InlineData(LocalBackendFault.Silence)]
+    public void Quitting_uploads_the_play_since_the_last_upload_within_the_quit_s_limit(LocalBackendFault fault)
+    {
+        var first = Device("first", seed: 21);
+        SignIn(first, "Ada");
+        first.RunUntil(() => Root<IAccountService>(first).Id is { Length: > 0 } id
+            && Backend(first).State.Slot(id, 0) is not null, maxFrames: 60 * 200, what: "the first savegame in the cloud");
+        // What the player earns meanwhile; the next timed upload is more than a minute away.
+        first.Host.SceneScope(CityConfig.LevelScene(0))!.Resolve<ICashPersistence>().Cash.Value += 1234;
+        first.Advance(TimeSpan.FromSeconds(36));
+        var (cash, uploaded) = (Cash(first), CloudCash(first));
+        Assert.NotEqual(uploaded, cash);
+        Backend(first).Fail(fault, onlyPath: "/savegame");
+        var quitting = System.Diagnostics.Stopwatch.StartNew();
+        first.Quit();
+        Assert.InRange(quitting.Elapsed, TimeSpan.Zero, GameDriver.QuitWorkLimit + TimeSpan.FromSeconds(1));
+
+        var (second, _) = SecondInConflict(first, seed: 22);
+        Assert.Equal(fault == LocalBackendFault.None ? cash : uploaded, CloudCash(second));
+        var again = Device("first", seed: 21);
+        Assert.Equal(cash, Cash(again), 0.5);
+    }
+
     [Fact]
     public void A_second_computer_that_signs_in_during_its_introduction_meets_the_conflict_there_and_keeps_its_savegame()
     {

@@ -36,6 +36,27 @@ public sealed class PartnerOfferScenarios : IDisposable
 
     private StandInBrowser Browser => _game.Host.Project.Resolve<StandInBrowser>();
 
+    /// <summary>
+    /// The player's log tells of the offer only what a player could act on: its waits for the introduction and for the
+    /// start-up pop-ups, and a widget held back until the next session, are a developer's lines and stay out of it.
+    /// </summary>
+    [Fact]
+    public void The_offer_s_waits_stay_out_of_the_player_s_log()
+    {
+        ReachCity();
+        PlayIntroduction();
+        _game.RunUntil(() => Bubble is not null, maxFrames: 20 * 60, what: "showing the partner's bubble");
+        _game.Advance(TimeSpan.FromSeconds(2));
+        _game.Restart();
+        ReachCity();
+        _game.RunUntil(() => Popup.Widget.Root.Visible, maxFrames: 20 * 60, what: "showing the partner's widget");
+        _game.Click(Popup.Widget.CloseButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+
+        Assert.DoesNotContain(_game.Console.Lines, static l => l.Contains("[VarnwickPerks]", StringComparison.Ordinal));
+        _game.AssertNoUnexpectedErrors();
+    }
+
     [Fact]
     public void A_new_player_meets_the_bubble_then_the_widget_links_from_the_explainer_and_never_sees_the_offer_again()
     {
@@ -163,7 +184,7 @@ public sealed class PartnerOfferScenarios : IDisposable
     /// </summary>
     public static TheoryData<string, Action<GameDriver>, string, bool> Hidden => new()
     {
-        { "offline through session 1", static g => PlayASessionOffline(g), "User selection flag remains false (isNewUser: False", false },
+        { "offline through session 1", static g => PlayASessionOffline(g), "offered only to a player who first met them in a first session (new player: no)", false },
         { "partner consent denied", static g => g.ConsentSwitchLeftOff = "Partner rewards", "Log: [VarnwickPerks]: Data privacy is not granted", false },
         { "country BR", static g => g.Host.Project.Resolve<GeolocationStandIn>().CountryCode = "BR", "User region BR is not among the allowed regions", false },
         { "offer switched off", static g => Serve(g, """{"Enabled":false}"""), TimedOut, true },

@@ -296,11 +296,14 @@ public sealed class AreaPanelScenarios : IDisposable
         Assert.Contains("Done!", _game.VisibleTexts());
         _game.Click("Complete");
         Assert.Equal(2, lobby.Level.Value);
+        // Completed, the panel turns to the room's items, as a tap on the room opens it.
+        Assert.Equal((true, false), (Panel.UpgradeTab.IsShown, tabAfter.IsShown));
 
         // The next level takes longer than any video; gems finish it at once.
         Level.Resolve<IGemsPersistence>().Gems.Value = 500;
         var cash = Cash;
         var nextPrice = lobby.UnlockCost.Value;
+        _game.Click(Panel.TabButtons.Single(b => b.TabType == AreaInfoPanelTabType.Expand).TabButton);
         _game.Click(tabAfter.UpgradeButton);
         Assert.Equal(cash - nextPrice, Cash);
         Assert.Equal(AreaUpgradeState.Upgrading, lobby.UpgradeState.Value);
@@ -312,7 +315,48 @@ public sealed class AreaPanelScenarios : IDisposable
         _game.Click("Complete");
         Assert.Equal(3, lobby.Level.Value);
         Assert.True(lobby.IsMaxLevel.Value);
+        Assert.True(Panel.UpgradeTab.IsShown);
+        _game.Click(Panel.TabButtons.Single(b => b.TabType == AreaInfoPanelTabType.Expand).TabButton);
         Assert.True(tabAfter.MaxLevelGroup.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>
+    /// A reward that arrives late (a sandbox purchase finishing) while the question before a gem spend stands waits until
+    /// the question is answered: the player's click lands on the question, and the reward's Collect, opening where the
+    /// player was clicking, takes no press in its first moment.
+    /// </summary>
+    [Fact]
+    public void A_reward_arriving_while_a_gem_question_stands_waits_for_its_answer()
+    {
+        ReachCity();
+        Level.Resolve<IGemsPersistence>().Gems.Value = 2000;
+        // The lobby's decoration is priced in gems, enough to ask first.
+        TapRoom(1, AreaType.Lobby);
+        var decoration = Item(AreaType.Lobby, 103);
+        _game.Click(IconOf(103));
+        _game.Click(Panel.UpgradeTab.SelectedItemView.Button);
+        var question = GameRoot.Resolve<Game.Shop.Confirmation.GenericPurchaseConfirmationView>();
+        _game.RunUntil(() => question.IsShown, 30, "asking before the gems are spent");
+
+        var rewards = GameRoot.Resolve<IFactory<int, double, Game.Items.RewardItem>>();
+        Game.Items.IRewardItem<Game.Items.GameItemType>[] late = [rewards.Create(Game.Items.Feedback.GameItemIds.Gems, 50)];
+        Level.Resolve<Game.Items.Processors.IGameItemProcessorFacade<Game.Items.GameItemType>>().Process(late);
+        Level.Resolve<Game.Items.Feedback.IGameItemVisualFeedbackProcessorFacade>().Process(late);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var feedback = GameRoot.Resolve<Game.Items.Feedback.GameItemFeedbackPanelView>();
+        Assert.Equal((true, false), (question.IsShown, feedback.IsShown));
+
+        _game.Click(question.ConfirmButton);
+        Assert.Equal(1, decoration.LevelModel.Level.Value);
+        _game.RunUntil(() => feedback.IsShown && !question.IsShown, 60, "with the reward shown once the question is answered");
+        _game.Tap(feedback.CollectButton.CanvasBounds.Center);
+        _game.Frames(2);
+        Assert.True(feedback.IsShown, "a click the moment the reward appeared collected it");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        _game.Click(feedback.CollectButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(feedback.IsShown);
         _game.AssertNoUnexpectedErrors();
     }
 

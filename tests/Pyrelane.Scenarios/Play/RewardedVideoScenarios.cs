@@ -65,6 +65,27 @@ public sealed class RewardedVideoScenarios : IDisposable
     }
 
     [Fact]
+    public void The_back_key_collects_an_earned_reward_and_does_nothing_before()
+    {
+        var settled = StartVideo();
+        _game.Advance(TimeSpan.FromSeconds(2));
+        _game.Host.Input.Back();
+        _game.Frames(2);
+        Assert.Contains("Close without reward", _game.VisibleTexts());
+
+        _game.Advance(TimeSpan.FromSeconds(3.2));
+        Assert.Contains("Reward earned", _game.VisibleTexts());
+        _game.Host.Input.Back();
+        _game.Frames(2);
+
+        Assert.Equal(RewardedVideoResult.Finished, Assert.Single(settled).Result);
+        Assert.Equal(1, WatchedVideos);
+        Assert.DoesNotContain("Reward earned", _game.VisibleTexts());
+        Assert.DoesNotContain("Quit", _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void A_video_closed_early_rewards_nothing_and_gives_the_sound_back()
     {
         var settled = StartVideo();

@@ -11,7 +11,7 @@ public sealed class VarnwickPerksOfferTests
     public static TheoryData<string, Func<VarnwickPerksRig>, string> Locked => new()
     {
         { "linked", () => With(r => r.Persistence.IsLinked = true), "Account is already linked" },
-        { "first met in session 2", () => new VarnwickPerksRig(sessions: 2), "User selection flag remains false (isNewUser: False" },
+        { "first met in session 2", () => new VarnwickPerksRig(sessions: 2), "offered only to a player who first met them in a first session (new player: no)" },
         { "consent denied", () => new VarnwickPerksRig(consent: false), "Data privacy is not granted" },
         { "no template", () => new VarnwickPerksRig(config: VarnwickPerksRig.Config() with { UrlIos = "" }), "URL is unavailable" },
         { "end date unreadable", () => new VarnwickPerksRig(config: VarnwickPerksRig.Config() with { EndDate = "soon" }), "end date is invalid" },

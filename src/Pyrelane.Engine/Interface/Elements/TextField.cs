@@ -8,8 +8,10 @@ using Pyrelane.Foundation.Reactive.Values;
 namespace Pyrelane.Engine.Interface.Elements;
 
 /// <summary>
-/// A one-line field the player types into; shows its text as typed, never as markup, with the caret just after its
-/// end. Control with A selects the whole text: the next character typed replaces it, a backspace clears it.
+/// A one-line field the player types into; shows its text as typed, never as markup. The caret stands after the text
+/// when it gets the keyboard; Left, Right, Home and End move it, and with Shift they select from where the caret was.
+/// Control with A selects the whole text. What is typed goes in at the caret and replaces what is selected; a
+/// backspace takes the selection, or the character before the caret.
 /// </summary>
 public class TextField : Box, IPressable, IKeyboardTarget
 {
@@ -18,7 +20,9 @@ public class TextField : Box, IPressable, IKeyboardTarget
     private const float CaretGap = 2;
 
     private bool _focused;
-    private bool _allSelected;
+    private bool _editing;
+    private int _caret;
+    private int _anchor;
     private float _blink;
 
     public TextField(TextStyle style, TextStyle placeholderStyle)
@@ -38,7 +42,9 @@ public class TextField : Box, IPressable, IKeyboardTarget
         {
             Shown.Text = text;
             Placeholder.Visible = text.Length == 0;
-            _allSelected = false;
+            // A text set from outside puts the caret after it; an edit has placed the caret itself.
+            if (!_editing)
+                _caret = _anchor = text.Length;
             PlaceCaret();
         });
     }
@@ -54,7 +60,19 @@ public class TextField : Box, IPressable, IKeyboardTarget
     /// <summary>The mark behind the text while it is all selected; its builder gives it its colour and height.</summary>
     public Box Selection { get; }
 
-    public bool IsAllSelected => _allSelected;
+    public bool IsAllSelected => Text.Value.Length > 0 && SelectionStart == 0 && SelectionEnd == Text.Value.Length;
+
+    /// <summary>Where the caret stands, as the number of characters before it.</summary>
+    public int CaretIndex => _caret;
+
+    /// <summary>The first selected character; equal to <see cref="SelectionEnd"/> while nothing is selected.</summary>
+    public int SelectionStart => Math.Min(_caret, _anchor);
+
+    /// <summary>Just after the last selected character.</summary>
+    public int SelectionEnd => Math.Max(_caret, _anchor);
+
+    /// <summary>The characters selected, or an empty text.</summary>
+    public string SelectedText => Text.Value[SelectionStart..SelectionEnd];
 
     public int MaxLength { get; set; } = 64;
 
@@ -84,7 +102,7 @@ public class TextField : Box, IPressable, IKeyboardTarget
     {
         _focused = focused;
         _blink = 0;
-        _allSelected = false;
+        _caret = _anchor = Text.Value.Length;
         Caret.Visible = focused;
         if (focused)
             Root?.RequestUpdates(this);
@@ -99,35 +117,94 @@ public class TextField : Box, IPressable, IKeyboardTarget
         var clean = new string([.. (text ?? string.Empty).Where(c => !char.IsControl(c))]);
         if (clean.Length == 0)
             return;
-        var kept = _allSelected ? string.Empty : Text.Value;
-        var room = MaxLength - kept.Length;
+        var room = MaxLength - (Text.Value.Length - (SelectionEnd - SelectionStart));
         if (room <= 0)
             return;
-        Text.Value = kept + (clean.Length > room ? clean[..room] : clean);
+        if (clean.Length > room)
+            clean = clean[..(char.IsHighSurrogate(clean[room - 1]) ? room - 1 : room)];
+        Replace(clean);
     }
 
     void IKeyboardTarget.KeyPressed(InterfaceKey key)
     {
+        var text = Text.Value;
         switch (key)
         {
-            case InterfaceKey.SelectAll when Text.Value.Length > 0:
-                _allSelected = true;
-                PlaceCaret();
+            case InterfaceKey.SelectAll when text.Length > 0:
+                MoveCaret(0, text.Length);
                 break;
-            case InterfaceKey.Backspace when _allSelected:
-                Text.Value = string.Empty;
+            case InterfaceKey.Backspace when SelectionStart != SelectionEnd:
+                Replace(string.Empty);
                 break;
-            case InterfaceKey.Backspace when Text.Value.Length > 0:
-                var cut = Text.Value.Length - 1;
-                // A surrogate pair goes as one character.
-                if (cut > 0 && char.IsLowSurrogate(Text.Value[cut]) && char.IsHighSurrogate(Text.Value[cut - 1]))
-                    cut--;
-                Text.Value = Text.Value[..cut];
+            case InterfaceKey.Backspace when _caret > 0:
+                _anchor = Before(text, _caret);
+                Replace(string.Empty);
+                break;
+            case InterfaceKey.Left:
+                var back = SelectionStart != SelectionEnd ? SelectionStart : Before(text, _caret);
+                MoveCaret(back, back);
+                break;
+            case InterfaceKey.Right:
+                var on = SelectionStart != SelectionEnd ? SelectionEnd : After(text, _caret);
+                MoveCaret(on, on);
+                break;
+            case InterfaceKey.Home:
+                MoveCaret(0, 0);
+                break;
+            case InterfaceKey.End:
+                MoveCaret(text.Length, text.Length);
+                break;
+            case InterfaceKey.SelectLeft:
+                MoveCaret(_anchor, Before(text, _caret));
+                break;
+            case InterfaceKey.SelectRight:
+                MoveCaret(_anchor, After(text, _caret));
+                break;
+            case InterfaceKey.SelectHome:
+                MoveCaret(_anchor, 0);
+                break;
+            case InterfaceKey.SelectEnd:
+                MoveCaret(_anchor, text.Length);
                 break;
             case InterfaceKey.Enter:
-                _submitted.OnNext(Text.Value);
+                _submitted.OnNext(text);
                 break;
         }
+    }
+
+    // A surrogate pair is one character to the caret: it never stands between its halves.
+    private static int Before(string text, int index) =>
+        index <= 0 ? 0 : index > 1 && char.IsLowSurrogate(text[index - 1]) && char.IsHighSurrogate(text[index - 2]) ? index - 2 : index - 1;
+
+    private static int After(string text, int index) =>
+        index >= text.Length ? text.Length
+        : index + 1 < text.Length && char.IsHighSurrogate(text[index]) && char.IsLowSurrogate(text[index + 1]) ? index + 2 : index + 1;
+
+    private void MoveCaret(int anchor, int caret)
+    {
+        (_anchor, _caret) = (anchor, caret);
+        _blink = 0;
+        PlaceCaret();
+    }
+
+    /// <summary>Puts <paramref name="inserted"/> in place of the selection, the caret after it.</summary>
+    private void Replace(string inserted)
+    {
+        var text = Text.Value;
+        var (start, end) = (SelectionStart, SelectionEnd);
+        _caret = _anchor = start + inserted.Length;
+        _blink = 0;
+        _editing = true;
+        try
+        {
+            Text.Value = text[..start] + inserted + text[end..];
+        }
+        finally
+        {
+            _editing = false;
+        }
+
+        PlaceCaret();
     }
 
     protected override void OnDetached(InterfaceRoot root) => root.StopUpdates(this);
@@ -141,13 +218,23 @@ public class TextField : Box, IPressable, IKeyboardTarget
     // The caret and the selection stand in the padded box, as the text does: its glyphs' places are theirs.
     private void PlaceCaret()
     {
+        var text = Text.Value;
         var layout = Shown.TextLayout;
-        var start = layout.Runs.Count == 0 ? 0 : layout.Runs[0].X;
-        var end = layout.Runs.Count == 0 ? Shown.Style.Align == TextAlign.Center ? Shown.ActualSize.X / 2 : 0
-            : layout.Runs[^1].X + layout.Runs[^1].Width;
-        Caret.Position = new Vector2(end + CaretGap, 0);
-        Selection.Visible = _allSelected;
-        Selection.Position = new Vector2(start, 0);
-        Selection.Size = Selection.Size with { X = MathF.Max(0, end - start) };
+        var style = layout.Runs.Count == 0 ? Shown.Style : Shown.Style with { Size = layout.FontSize, MinSize = layout.FontSize };
+        // The line's start: where its first glyph stands, less the spaces before it, which are never drawn.
+        var leading = text.Length - text.TrimStart(' ').Length;
+        var start = layout.Runs.Count == 0 ? Shown.Style.Align == TextAlign.Center ? Shown.ActualSize.X / 2 : 0
+            : layout.Runs[0].X - Advance(text[..leading], style);
+        var caret = start + Advance(text[.._caret], style);
+        Caret.Position = new Vector2(caret + CaretGap, 0);
+        var (from, to) = (start + Advance(text[..SelectionStart], style), start + Advance(text[..SelectionEnd], style));
+        Selection.Visible = SelectionEnd > SelectionStart;
+        Selection.Position = new Vector2(from, 0);
+        Selection.Size = Selection.Size with { X = MathF.Max(0, to - from) };
     }
+
+    // How far the characters reach, spaces included (laid out as one word, so trailing spaces count as they are typed).
+    private static float Advance(string text, TextStyle style) =>
+        text.Length == 0 ? 0
+        : TextLayouter.Layout([new RichRun(text, SpanStyle.Plain with { NoBreak = true })], style, float.PositiveInfinity, float.PositiveInfinity).Size.X;
 }

@@ -341,6 +341,8 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
                     smoke.Play(look.Center, look.Size);
                 Services.Sounds.Play(SoundEffectId.ButtonDefault);
                 area.SetUnlocked();
+                // The room is grown and has new items to buy: the panel turns to them, the tab a tap on the room opens.
+                Services.Model.SwitchTab(AreaInfoPanelTabType.Upgrade);
                 break;
             case AreaUpgradeState.NotUpgrading:
                 area.StartUnlocking();

@@ -1,5 +1,6 @@
 using System.Reactive.Linq;
 using Pyrelane.Art.Icons;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
@@ -7,27 +8,57 @@ using Pyrelane.Game.Shell.Panels;
 
 namespace Pyrelane.Game.Items.Feedback;
 
-/// <summary>Opens the feedback panel on top, a frame after it is asked for, and reports every close of it.</summary>
+/// <summary>
+/// Opens the feedback panel on top, a frame after it is asked for, and reports every close of it. While a question
+/// stands open (gems about to be spent) the feedback waits until it is answered, and then takes no press for a moment,
+/// so the clicks that answered the question never collect it.
+/// </summary>
 public sealed class GameItemFeedbackPanelController : PanelController<GameItemFeedbackPanelView>, IInitializable
 {
     private readonly IGameItemFeedbackPanelModel _model;
     private readonly IDispatcher _dispatcher;
+    private readonly IOpenedPanelProvider _panels;
     private GameItemFeedbackPrefabVto? _prefab;
 
     public GameItemFeedbackPanelController(
         IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
-        IGameItemFeedbackPanelModel model, IDispatcher dispatcher)
+        IGameItemFeedbackPanelModel model, IDispatcher dispatcher, IOpenedPanelProvider panels)
         : base(scope.Resolve<GameItemFeedbackPanelView>, panelOpenStrategy, dependenciesProvider)
     {
         _model = model;
         _dispatcher = dispatcher;
+        _panels = panels;
     }
 
     public void Initialize() =>
         _model.ShowFeedbackObservable
-            .SelectMany(vto => _dispatcher.EveryUpdate.Take(1).Select(_ => vto))
-            .Subscribe(Show)
+            .Select(WhenNoQuestion)
+            .Concat()
+            .Subscribe(e =>
+            {
+                Show(e.Vto);
+                if (e.Waited)
+                    ReactiveButton.HoldWithin(View);
+            })
             .AddTo(Disposer);
+
+    private bool QuestionOpen => _panels.OpenPanels.Any(static panel => panel is IQuestionPanelView);
+
+    // The first frame on which no question is open, from the next one on; in order, one feedback after another.
+    private IObservable<(GameItemFeedbackVto Vto, bool Waited)> WhenNoQuestion(GameItemFeedbackVto vto) => Observable.Defer(() =>
+    {
+        var waited = false;
+        return _dispatcher.EveryUpdate
+            .Where(_ =>
+            {
+                if (!QuestionOpen)
+                    return true;
+                waited = true;
+                return false;
+            })
+            .Take(1)
+            .Select(_ => (vto, waited));
+    });
 
     protected override void InitializeView()
     {

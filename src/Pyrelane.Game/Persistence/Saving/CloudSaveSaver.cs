@@ -1,3 +1,5 @@
+using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.CloudSave;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Json;
@@ -11,7 +13,8 @@ namespace Pyrelane.Game.Persistence.Saving;
 /// <summary>
 /// Hands the stored form and its metadata to the cloud uploader every interval, first after half of it, and at every
 /// save-all. It never waits: the uploader decides whether the upload may start and owns its outcome, and a refused or
-/// failed upload is routine, so its task is observed and dropped.
+/// failed upload is routine, so its task is observed and dropped. The save-all of a quit sends the newest savegame as
+/// the quit's last upload, and the program lets it finish, within the quit's time limit, before it ends.
 /// </summary>
 public sealed class CloudSaveSaver(
     ISavegameJsonParser parser, ISavegameConverter converter, IKSLoggerProxy logger, ICloudSaveUploader uploader,
@@ -20,10 +23,26 @@ public sealed class CloudSaveSaver(
 {
     private readonly ISavegameJsonParser _parser = parser;
 
+    /// <summary>Tells a quit's save-all from the others; without it (a check with no application) none is a quit's.</summary>
+    [Inject(Optional = true)]
+    public ICloudSaveUploadState? UploadState { get; set; }
+
+    /// <summary>Holds the program's end for the quit's upload; without it the quit does not wait.</summary>
+    [Inject(Optional = true)]
+    public FrameDriver? Frames { get; set; }
+
     public override void Save<T>(ISavegame<T> savegame)
     {
         try
         {
+            if (UploadState is { IsQuitting: true })
+            {
+                var last = uploader.UploadOnQuit(GetStorableJson(savegame), MetadataJson(savegame));
+                Frames?.HoldQuitFor(last);
+                Observe(last);
+                return;
+            }
+
             Observe(uploader.Upload(GetStorableJson(savegame), MetadataJson(savegame)));
         }
         catch (Exception e)

@@ -7,7 +7,7 @@ using Pyrelane.Game.Shell.Panels;
 namespace Pyrelane.Game.Shop.Confirmation;
 
 /// <summary>A gem purchase before it is made: the package's picture, what it gives, and one button with the gem price.</summary>
-public sealed class GenericPurchaseConfirmationView : PanelView
+public sealed class GenericPurchaseConfirmationView : PanelView, IQuestionPanelView
 {
     public GenericPurchaseConfirmationView()
     {

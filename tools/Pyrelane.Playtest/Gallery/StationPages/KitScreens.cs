@@ -121,6 +121,9 @@ public sealed class KitInputsView : GalleryScreen
         var named = Kit.TextField("Name your station");
         var typed = Kit.TextField("Name your station");
         ((IKeyboardTarget)typed).TextEntered("Station <7>");
+        // The last three characters selected with Shift and the left arrow.
+        for (var i = 0; i < 3; i++)
+            ((IKeyboardTarget)typed).KeyPressed(InterfaceKey.SelectLeft);
         root.Layer(UiLayer.Panels).Add(Kit.Dimmer());
         root.Layer(UiLayer.Panels).Add(
             Kit.Dialog("Settings",

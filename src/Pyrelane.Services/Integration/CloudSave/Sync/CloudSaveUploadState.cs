@@ -9,6 +9,9 @@ public interface ICloudSaveUploadState
     bool HasStartedUpload { get; set; }
 
     bool IsApplicationUnstable { get; }
+
+    /// <summary>True once the application quits: only the quit's own last upload may still go.</summary>
+    bool IsQuitting { get; }
 }
 
 /// <summary>
@@ -33,6 +36,8 @@ public sealed class CloudSaveUploadState : ICloudSaveUploadState
         get => Interlocked.CompareExchange(ref _started, 0, 0) == 1;
         set => Interlocked.Exchange(ref _started, value ? 1 : 0);
     }
+
+    public bool IsQuitting => Interlocked.CompareExchange(ref _quitting, 0, 0) == 1;
 
     public bool IsApplicationUnstable =>
         Interlocked.CompareExchange(ref _pausing, 0, 0) == 1 || Interlocked.CompareExchange(ref _quitting, 0, 0) == 1;

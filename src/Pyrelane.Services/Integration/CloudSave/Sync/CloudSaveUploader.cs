@@ -20,6 +20,12 @@ public interface ICloudSaveUploader
     Task Upload(string savegame, string metaData);
 
     /// <summary>
+    /// The quit's last upload, as <see cref="Upload"/> checks and sends, while every other is refused: after an upload
+    /// still under way, so the newest savegame is the one that stays.
+    /// </summary>
+    Task UploadOnQuit(string savegame, string metaData);
+
+    /// <summary>
     /// Reads the slot and flags a conflict with this savegame as an upload would, sending nothing: for an account this
     /// device has just been moved to, while the save schedule may be held.
     /// </summary>
@@ -32,8 +38,8 @@ public interface ICloudSaveUploader
 }
 
 /// <summary>
-/// The automatic upload of the save schedule. One upload runs at a time, none while the application pauses or quits,
-/// and none while a conflict waits for the player: once a check finds one, the flag stays until the player decides,
+/// The automatic upload of the save schedule. One upload runs at a time, none while the application pauses or quits
+/// but the quit's own last one, and none while a conflict waits for the player: once a check finds one, the flag stays until the player decides,
 /// the account changes or the savegame is reset. A conflict that is only this device's own last upload, not yet
 /// confirmed here, is mended once and the upload goes on.
 /// </summary>
@@ -73,9 +79,25 @@ public sealed class CloudSaveUploader : ICloudSaveUploader
 
     public IReadOnlyReactiveProperty<bool> HasConflict => _hasConflict;
 
+    // A refusal is the task's outcome, as a failed upload is, never an exception of the call.
     public async Task Upload(string savegame, string metaData)
     {
         Admit(ignoreConflict: false);
+        await Send(savegame, metaData);
+    }
+
+    public async Task UploadOnQuit(string savegame, string metaData)
+    {
+        // Each answer comes on a later turn, so the running upload is looked at once a turn until it ends.
+        while (_state.HasStartedUpload)
+            await Task.Yield();
+        if (_hasConflict.Value)
+            throw new CloudSaveUploadException(CloudSaveUploadError.ConflictDetected);
+        await Send(savegame, metaData);
+    }
+
+    private async Task Send(string savegame, string metaData)
+    {
         _state.HasStartedUpload = true;
         CloudSaveUploadDto result;
         try
