@@ -86,6 +86,12 @@ public static class Sizes
     /// <summary>The dark band along the top of the HUD that the counters stand on.</summary>
     public const float HudBandHeight = 150;
 
+    /// <summary>
+    /// How far right of the band's middle the counters' row ends. The row grows leftwards from there, so the buttons at
+    /// its end keep their place whatever the figures beside them read.
+    /// </summary>
+    public const float HudCountersEnd = 380;
+
     /// <summary>A hint beside a HUD button, wide enough for a short sentence in either language.</summary>
     public const float HintWidth = 460;
 

@@ -148,6 +148,42 @@ public sealed class HudScenarios : IDisposable
     }
 
     [Fact]
+    public void The_shop_buttons_keep_their_place_while_the_figures_gain_digits_so_a_tap_aimed_at_the_shop_opens_it()
+    {
+        ReachCity();
+        var hud = GameRoot.Resolve<HudView>();
+        _game.RunUntil(() => hud.ShopButton.IsShown && hud.BuyGemsButton.IsShown, what: "with the shop's buttons");
+        var cash = City.Resolve<ICashPersistence>();
+        var gems = City.Resolve<IGemsPersistence>();
+        cash.Cash.Value = 5;
+        gems.Gems.Value = 0;
+        _game.Advance(TimeSpan.FromSeconds(2));
+        var shop = hud.ShopButton.CanvasBounds;
+        var plus = hud.BuyGemsButton.CanvasBounds;
+        var aimed = shop.Center;
+
+        // A player's figures over a first hour and beyond: each adds a digit or a unit to a counter beside the buttons.
+        foreach (var (money, stones, shown) in new (double, double, string)[]
+                 { (52.5, 5, "52.5"), (956, 55, "956"), (17_100, 105, "17.1K"), (9_870_000, 1_250, "9.87M"), (1.23e11, 99_900, "123B") })
+        {
+            cash.Cash.Value = money;
+            gems.Gems.Value = stones;
+            _game.Advance(TimeSpan.FromSeconds(2));
+            Assert.Equal(shown, hud.ResourcesHudView.Cash.Amount.Text);
+            Assert.Equal(shop, hud.ShopButton.CanvasBounds);
+            Assert.Equal(plus, hud.BuyGemsButton.CanvasBounds);
+        }
+
+        var shopPressed = 0;
+        var gemsPressed = 0;
+        using var shopClicks = hud.ShopButton.OnButtonClicked.Subscribe(_ => shopPressed++);
+        using var gemClicks = hud.BuyGemsButton.OnButtonClicked.Subscribe(_ => gemsPressed++);
+        _game.Tap(aimed);
+        Assert.Equal((1, 0), (shopPressed, gemsPressed));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Gems_show_on_their_counter_and_a_city_reload_takes_the_icons_in_flight_away_at_once()
     {
         ReachCity();

@@ -37,7 +37,10 @@ public sealed class ResourcesHudView : Element
         ShopButton = Kit.RoundButton(IconName.Shop, ButtonLook.Accent);
         ShopButton.Name = "ShopButton";
         ShopButton.Visible = false;
-        Counters = Kit.Row(Cash, Gems, BuyGemsButton, ShopButton).At(Anchors.Top, 0, (DefaultHeight - Cash.Height) / 2);
+        // The row hangs from its right end: a figure that gains a digit pushes the counters out leftwards and never
+        // moves the shop's buttons from under the pointer.
+        Counters = Kit.Row(Cash, Gems, BuyGemsButton, ShopButton).At(Anchors.Top, Sizes.HudCountersEnd, (DefaultHeight - Cash.Height) / 2);
+        Counters.Pivot = new Vector2(1, 0);
         var frame = new SafeArea();
         frame.Add(Counters);
         Add(_band, frame);
