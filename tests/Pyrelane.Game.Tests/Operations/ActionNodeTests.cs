@@ -9,8 +9,11 @@ using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Operations.ActorBehaviour;
 using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Places;
+using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Properties;
 using Pyrelane.Game.Operations.ActorBehaviour.Nodes.Waits;
+using Pyrelane.Game.Operations.BehaviourTree;
 using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
+using Pyrelane.Game.Operations.Staff;
 using Pyrelane.Game.Tests.Shell;
 
 namespace Pyrelane.Game.Tests.Operations;
@@ -149,6 +152,60 @@ public sealed class ActionNodeTests
 
         Assert.Equal(["first", "second"], reports);
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void An_idle_spell_ends_once_when_the_member_leaves_and_begun_again_and_again_makes_no_callbacks()
+    {
+        using var rig = new OperationsRig();
+        var member = rig.Station.EmergencyStaffModelPool.Create(IncidentType.Fire);
+        member.SetState(EmergencyStaffState.Idling);
+        var actor = new EmergencyStaffActor(new EmergencyStaffActorBlackboard(), member);
+        var journal = new List<string>(4);
+        var stroll = new ScriptedNode("stroll", journal, result: null);
+        var spell = new RepeatUntil(new OnExitStateNode(actor, EmergencyStaffState.Idling), rig.Resolve<IBehaviourTreeTicker>());
+        spell.AddChild(stroll);
+        var reports = new List<NodeStatus>(4);
+        Action<NodeStatus> report = reports.Add;
+
+        // A member already elsewhere passes at once; one that stays idle strolls until it is called.
+        member.SetState(EmergencyStaffState.Deploying);
+        spell.Execute(report);
+        Assert.Equal([NodeStatus.Success], reports);
+        member.SetState(EmergencyStaffState.Idling);
+        spell.Execute(report);
+        rig.Seconds(0.1);
+        member.SetState(EmergencyStaffState.Deploying);
+        member.SetState(EmergencyStaffState.Idling);
+        member.SetState(EmergencyStaffState.Deploying);
+        Assert.Equal([NodeStatus.Success, NodeStatus.Success], reports);
+        Assert.Equal(["stroll", "stop stroll"], journal);
+
+        // A spell stopped from outside hears no later change.
+        member.SetState(EmergencyStaffState.Idling);
+        spell.Execute(report);
+        spell.Stop();
+        member.SetState(EmergencyStaffState.Deploying);
+        Assert.Equal(2, reports.Count);
+
+        long Spells(int count)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < count; i++)
+            {
+                member.SetState(EmergencyStaffState.Idling);
+                spell.Execute(report);
+                member.SetState(EmergencyStaffState.Deploying);
+                reports.Clear();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Spells(10);
+        // The tick's booking, the listener's subscription and the member's own state changes; a filter and callbacks
+        // made for each spell cost more than 800 bytes.
+        Assert.InRange(Spells(100) / 100.0, 0, 300);
     }
 
     [Fact]

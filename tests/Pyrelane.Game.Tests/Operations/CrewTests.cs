@@ -106,6 +106,33 @@ public sealed class CrewTests
     }
 
     [Fact]
+    public void Members_changing_state_with_no_call_to_send_them_to_cost_the_dispatch_nothing()
+    {
+        using var rig = new OperationsRig(RigSavegame.New(firefighters: 5, operators: 0), s => s.Set(StatType.PhoneAmount, 0),
+            fire: m => m with { StaffPerVehicle = 3 });
+        var member = rig.Firefighters[4];
+        long Frames(int count)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < count; i++)
+            {
+                member.SetState(EmergencyStaffState.Cooldown);
+                member.SetState(EmergencyStaffState.Idling);
+                rig.Frames(1);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Frames(10);
+        var allocated = Frames(100);
+
+        Assert.All(rig.Firefighters, f => Assert.Equal(EmergencyStaffState.Idling, f.State.Value));
+        // Copying the idle members and the calls into fresh lines at each look cost 176 bytes a frame here.
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_member_leaves_its_truck_crew_when_its_call_ends_and_gives_back_its_point_when_let_go()
     {
         using var rig = new OperationsRig(RigSavegame.New(firefighters: 0, operators: 0), s => s.Set(StatType.PhoneAmount, 0));

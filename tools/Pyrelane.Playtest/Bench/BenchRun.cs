@@ -153,6 +153,10 @@ public static class BenchRun
         var steady = window.Draw(full.Game, 0, options.Frames);
         figures.Line("alloc_steady_bytes_per_frame", steady.AllocatedBytesPerFrame, "F0");
         figures.Line("alloc_steady_update_bytes_per_frame", steady.MainThread.Update / (double)options.Frames, "F0");
+        // The update's garbage comes in bursts (a save writes its whole text in one frame): the typical frame and the
+        // largest one tell a burst from a steady trickle.
+        figures.Line("alloc_steady_update_median_bytes", steady.MainThread.UpdateFrames.Median, "F0");
+        figures.Line("alloc_steady_update_max_bytes", steady.MainThread.UpdateFrames.Percentile(100), "F0");
         figures.Line("alloc_steady_world_bytes_per_frame", steady.MainThread.World / (double)options.Frames, "F0");
         figures.Line("alloc_steady_interface_bytes_per_frame", steady.MainThread.Interface / (double)options.Frames, "F0");
         var (painted, layered, texts) = Painted(full.Game.Interface);

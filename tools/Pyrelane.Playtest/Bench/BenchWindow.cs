@@ -31,6 +31,9 @@ public sealed class FrameAllocations
     public long World { get; set; }
 
     public long Interface { get; set; }
+
+    /// <summary>What each measured frame's update allocated, so a burst every few seconds is told from a steady trickle.</summary>
+    public Timings UpdateFrames { get; } = new();
 }
 
 /// <summary>What the processor does while the window is on screen and while it is minimised, as a share of one core.</summary>
@@ -225,6 +228,7 @@ public sealed unsafe class BenchWindow : IDisposable
         if (timings is null)
             return;
         timings.Allocated.Update += updatedBytes - startBytes;
+        timings.Allocated.UpdateFrames.Add(updatedBytes - startBytes);
         timings.Allocated.World += worldBytes - updatedBytes;
         timings.Allocated.Interface += GC.GetAllocatedBytesForCurrentThread() - worldBytes;
         timings.Drawn.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -27,6 +27,8 @@ public sealed class IncidentDispatchModel : IIncidentDispatchModel
     // Refilled, not remade, at each change: a crew member changes its state many times a call.
     private readonly List<IEmergencyStaffModel> _idle = [];
     private readonly List<IIncidentModel> _waiting = [];
+    private readonly List<IEmergencyStaffModel> _staffNow = [];
+    private readonly List<IIncidentModel> _callsNow = [];
     private bool _dirty;
 
     public IncidentDispatchModel(
@@ -88,16 +90,30 @@ public sealed class IncidentDispatchModel : IIncidentDispatchModel
         return vehicle;
     }
 
+    // Runs on the frame after any member or call of the station changed, so most runs find nobody to send and must
+    // cost nothing. Sending a crew changes its members' states, which refills the lists, so it reads copies kept for it.
     private void Dispatch()
     {
-        var calls = new Queue<IIncidentModel>(_waiting);
-        var staff = new Queue<IEmergencyStaffModel>(_idle);
         var crewSize = _config.GetStaffPerVehicle(_type);
-        while (calls.Count > 0 && staff.Count >= crewSize)
+        if (_waiting.Count == 0 || _idle.Count < crewSize)
+            return;
+        _callsNow.AddRange(_waiting);
+        _staffNow.AddRange(_idle);
+        try
         {
-            var call = calls.Dequeue();
-            var crew = Enumerable.Range(0, crewSize).Select(_ => staff.Dequeue()).ToList();
-            _handler.AssignCrewToIncident(call, crew);
+            var next = 0;
+            for (var call = 0; call < _callsNow.Count && _staffNow.Count - next >= crewSize; call++)
+            {
+                var crew = new List<IEmergencyStaffModel>(crewSize);
+                for (var i = 0; i < crewSize; i++)
+                    crew.Add(_staffNow[next++]);
+                _handler.AssignCrewToIncident(_callsNow[call], crew);
+            }
+        }
+        finally
+        {
+            _callsNow.Clear();
+            _staffNow.Clear();
         }
     }
 

@@ -6,11 +6,16 @@ namespace Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 /// children one after another for as long as they complete at once, and a child that completes later is followed
 /// on the next tick. A pass ends at the last child; the next pass begins on the following tick.
 /// </summary>
-public sealed class RepeatUntil(IBehaviourTreeNode conditionalNode, IBehaviourTreeTicker ticker) : IStructuralNode
+public sealed class RepeatUntil : IStructuralNode
 {
-    private readonly IBehaviourTreeNode _conditionalNode = conditionalNode ?? throw new ArgumentNullException("condition");
-    private readonly IBehaviourTreeTicker _ticker = ticker ?? throw new ArgumentNullException(nameof(ticker));
+    private readonly IBehaviourTreeNode _conditionalNode;
+    private readonly IBehaviourTreeTicker _ticker;
     private readonly List<IBehaviourTreeNode> _childNodes = [];
+    // Made once: an idle member's stroll starts a run every few seconds all day, and a callback per run was garbage.
+    // Every node drops its callback when stopped, so one from a run that has ended never arrives.
+    private readonly Action<NodeStatus> _childCompleted;
+    private readonly Action<NodeStatus> _conditionCompleted;
+    private readonly Action _executeNext;
     private int _currentNodeIndex;
     private bool _canExecuteChildren;
     private Action<NodeStatus>? _exitCallback;
@@ -18,8 +23,15 @@ public sealed class RepeatUntil(IBehaviourTreeNode conditionalNode, IBehaviourTr
     private bool _completedPreviousNode;
     private NodeStatus _previousNodeStatus;
     private int _run;
-    private Action<NodeStatus>? _childCompleted;
-    private Action? _executeNext;
+
+    public RepeatUntil(IBehaviourTreeNode conditionalNode, IBehaviourTreeTicker ticker)
+    {
+        _conditionalNode = conditionalNode ?? throw new ArgumentNullException("condition");
+        _ticker = ticker ?? throw new ArgumentNullException(nameof(ticker));
+        _childCompleted = OnNodeCompleted;
+        _conditionCompleted = EndWith;
+        _executeNext = ExecuteNextNode;
+    }
 
     public void AddChild(IBehaviourTreeNode child) => _childNodes.Add(child ?? throw new ArgumentNullException(nameof(child)));
 
@@ -34,10 +46,8 @@ public sealed class RepeatUntil(IBehaviourTreeNode conditionalNode, IBehaviourTr
         _currentNodeIndex = -1;
         _canExecuteChildren = true;
         var run = ++_run;
-        // One completion callback per run, not one per child started on every tick.
-        _childCompleted = result => OnNodeCompleted(run, result);
-        _onTickDisposable = _ticker.OnTick(_executeNext ??= ExecuteNextNode);
-        _conditionalNode.Execute(result => EndWith(run, result));
+        _onTickDisposable = _ticker.OnTick(_executeNext);
+        _conditionalNode.Execute(_conditionCompleted);
         if (run != _run || !_canExecuteChildren)
             return;
         _completedPreviousNode = true;
@@ -60,7 +70,7 @@ public sealed class RepeatUntil(IBehaviourTreeNode conditionalNode, IBehaviourTr
         var run = _run;
         if (_previousNodeStatus == NodeStatus.Failure)
         {
-            EndWith(run, NodeStatus.Failure);
+            EndWith(NodeStatus.Failure);
             return;
         }
 
@@ -69,30 +79,30 @@ public sealed class RepeatUntil(IBehaviourTreeNode conditionalNode, IBehaviourTr
             _currentNodeIndex = (_currentNodeIndex + 1) % _childNodes.Count;
             _completedPreviousNode = false;
             var index = _currentNodeIndex;
-            _childNodes[index].Execute(_childCompleted!);
+            _childNodes[index].Execute(_childCompleted);
             if (run != _run || !_canExecuteChildren)
                 return;
             if (!_completedPreviousNode || index >= _childNodes.Count - 1)
                 return;
             if (_previousNodeStatus == NodeStatus.Failure)
             {
-                EndWith(run, NodeStatus.Failure);
+                EndWith(NodeStatus.Failure);
                 return;
             }
         }
     }
 
-    private void OnNodeCompleted(int run, NodeStatus result)
+    private void OnNodeCompleted(NodeStatus result)
     {
-        if (run != _run)
+        if (!_canExecuteChildren)
             return;
         _completedPreviousNode = true;
         _previousNodeStatus = result;
     }
 
-    private void EndWith(int run, NodeStatus result)
+    private void EndWith(NodeStatus result)
     {
-        if (run != _run)
+        if (!_canExecuteChildren)
             return;
         var exit = _exitCallback;
         Stop();
