@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Text;
@@ -18,6 +19,9 @@ public sealed class InterfacePainter : IDisposable
     // Paints a part must hold still before it is kept as an image: a part that changes now and then (a counter ticking
     // each second) would otherwise be drawn twice over, once into a new image and once from it.
     private const int StillPartPaints = 6;
+
+    // Elements a part must paint to be kept: a figure's marker whose ring and icon are hidden costs less than an image.
+    private const int SmallestPart = 4;
 
     // A part kept for fewer paints than this before it changed was not worth its image; one kept longer was.
     private const int KeptLongEnough = 120;
@@ -61,7 +65,9 @@ public sealed class InterfacePainter : IDisposable
     private long _paints;
     private readonly PaintCache<(Gradient Gradient, Rect Rect, SKColor Own), SKShader> _shaders =
         new(static key => Shader(key.Gradient, key.Rect, key.Own));
-    private readonly Dictionary<Element, StillPart> _parts = [];
+    // Made at the size a built-up city's interface needs (each shown element with children has a place), so growing it
+    // leaves no garbage in play.
+    private readonly Dictionary<Element, StillPart> _parts = new(1024);
     private readonly List<Element> _goneParts = [];
     // The window's pixels, read at the start of each paint; kept images never reach past them.
     private SKRectI _window;
@@ -105,10 +111,15 @@ public sealed class InterfacePainter : IDisposable
         {
             if (FromImage(canvas, element))
                 return;
-            var masks = _masksPainted;
+            var (masks, painted) = (_masksPainted, ElementsPainted);
             PaintElement(canvas, element);
-            if (_masksPainted != masks && _parts.TryGetValue(element, out var part))
-                _parts[element] = part with { Moves = true };
+            ref var part = ref CollectionsMarshal.GetValueRefOrNullRef(_parts, element);
+            if (!Unsafe.IsNullRef(ref part))
+            {
+                part.Moves |= _masksPainted != masks;
+                part.Elements = ElementsPainted - painted;
+            }
+
             return;
         }
 
@@ -323,7 +334,7 @@ public sealed class InterfacePainter : IDisposable
         part.LastPaint = _paints;
         if (part.Image is null)
         {
-            if (part.Moves || part.Refused || _paints - part.Since < part.Wait)
+            if (part.Moves || part.Refused || part.Elements < SmallestPart || _paints - part.Since < part.Wait)
                 return false;
             if (!Capture(canvas, element, ref part))
             {
@@ -420,6 +431,9 @@ public sealed class InterfacePainter : IDisposable
 
         /// <summary>Paints it must hold still before it is kept.</summary>
         public int Wait { get; set; }
+
+        /// <summary>Elements it painted one by one when last painted so.</summary>
+        public int Elements { get; set; }
 
         /// <summary>Holds something that follows other elements, so it is never kept.</summary>
         public bool Moves { get; set; }
