@@ -21,6 +21,9 @@ public sealed record DrawnFrames(
     Timings Frames, Timings Updates, Timings World, Timings Interface, double AllocatedBytesPerFrame, WorldFrameStats Last)
 {
     public FrameAllocations MainThread { get; init; } = new();
+
+    /// <summary>Elements the last frame painted one by one (a part drawn from its kept image counting one), and those parts.</summary>
+    public (int Elements, int FromImages) InterfacePainted { get; init; }
 }
 
 /// <summary>Bytes the main thread allocated in the update, the world and the interface of measured frames.</summary>
@@ -98,11 +101,13 @@ public sealed unsafe class BenchWindow : IDisposable
             Frame(game, hosted, timings);
         var perFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
         var last = _renderer.LastFrame;
+        var painted = hosted.LastInterfacePaint;
         if (picture is not null)
             Frame(game, hosted, null, picture);
         return new DrawnFrames(timings.Drawn, timings.Updates, timings.World, timings.Interface, perFrame, last)
         {
             MainThread = timings.Allocated,
+            InterfacePainted = painted,
         };
     }
 
