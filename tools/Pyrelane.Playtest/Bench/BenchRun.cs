@@ -154,6 +154,7 @@ public static class BenchRun
         figures.Line("frame_p99_ms", drawn.Frames.Percentile(99));
         figures.Line("world_ms", drawn.World.Median);
         figures.Line("interface_ms", drawn.Interface.Median);
+        figures.Line("interface_paint_ms", drawn.InterfacePaint.Median);
         figures.Line("drawn_update_ms", drawn.Updates.Median, "F3");
         figures.Line("world_draw_calls", drawn.Last.DrawCalls, "F0");
         figures.Line("world_triangles", drawn.Last.Triangles, "F0");

@@ -22,6 +22,10 @@ public sealed record DrawnFrames(
 {
     public FrameAllocations MainThread { get; init; } = new();
 
+    /// <summary>The interface's share of <see cref="Interface"/> spent walking its tree and recording what to paint, before
+    /// the drawing itself is handed to the GPU and the frame shown.</summary>
+    public Timings InterfacePaint { get; init; } = new();
+
     /// <summary>Elements the last frame painted one by one (a part drawn from its kept image counting one), and those parts.</summary>
     public (int Elements, int FromImages) InterfacePainted { get; init; }
 }
@@ -108,6 +112,7 @@ public sealed unsafe class BenchWindow : IDisposable
         {
             MainThread = timings.Allocated,
             InterfacePainted = painted,
+            InterfacePaint = timings.InterfacePaint,
         };
     }
 
@@ -197,7 +202,10 @@ public sealed unsafe class BenchWindow : IDisposable
         hosted.Resize(pixels.Width, pixels.Height);
     }
 
-    private sealed record FrameTimings(Timings Drawn, Timings Updates, Timings World, Timings Interface, FrameAllocations Allocated);
+    private sealed record FrameTimings(Timings Drawn, Timings Updates, Timings World, Timings Interface, FrameAllocations Allocated)
+    {
+        public Timings InterfacePaint { get; } = new();
+    }
 
     // The world is waited for before the interface is painted, so each part's cost is its own.
     private void Frame(GameDriver game, HostedGame hosted, FrameTimings? timings, string? picture = null)
@@ -223,7 +231,10 @@ public sealed unsafe class BenchWindow : IDisposable
         var worldBytes = GC.GetAllocatedBytesForCurrentThread();
         if (picture is not null)
             SaveWorld(gl, pixels.Width, pixels.Height, picture);
-        hosted.PaintInterface(_surface.Begin(pixels.Width, pixels.Height), pixels.Width, pixels.Height);
+        var canvas = _surface.Begin(pixels.Width, pixels.Height);
+        var painting = Stopwatch.GetTimestamp();
+        hosted.PaintInterface(canvas, pixels.Width, pixels.Height);
+        timings?.InterfacePaint.Add(Stopwatch.GetElapsedTime(painting).TotalMilliseconds);
         _surface.End(gl);
         _window.Present();
         gl.Finish();
