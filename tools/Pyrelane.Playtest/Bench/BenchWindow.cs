@@ -90,7 +90,8 @@ public sealed unsafe class BenchWindow : IDisposable
 
     /// <summary>
     /// Draws <paramref name="warmUp"/> frames unmeasured, then measures <paramref name="frames"/> more; when
-    /// <paramref name="picture"/> is given, the world of one more frame is written there, to compare looks across changes.
+    /// <paramref name="picture"/> is given, the world of one more frame is written there, to compare looks across changes,
+    /// and the whole frame with its interface beside it (the same name ending in -with-interface).
     /// </summary>
     public DrawnFrames Draw(GameDriver game, int warmUp, int frames, string? picture = null)
     {
@@ -236,6 +237,9 @@ public sealed unsafe class BenchWindow : IDisposable
         hosted.PaintInterface(canvas, pixels.Width, pixels.Height);
         timings?.InterfacePaint.Add(Stopwatch.GetElapsedTime(painting).TotalMilliseconds);
         _surface.End(gl);
+        // The same frame with its interface, as the player sees it, beside the world alone.
+        if (picture is not null)
+            SaveWorld(gl, pixels.Width, pixels.Height, Path.ChangeExtension(picture, null) + "-with-interface.png");
         _window.Present();
         gl.Finish();
         if (timings is null)
