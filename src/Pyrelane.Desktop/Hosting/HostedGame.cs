@@ -86,6 +86,9 @@ public sealed class HostedGame : IDesktopGame, IDisposable
 
     public void PaintInterface(SKCanvas canvas, int pixelWidth, int pixelHeight) => _painter.Paint(canvas, _host.Interface);
 
+    /// <summary>What the last paint of the interface drew: elements one by one, and parts from their kept images.</summary>
+    public (int Elements, int FromImages) LastInterfacePaint => (_painter.ElementsPainted, _painter.PartsFromImages);
+
     public void Quit() => _host.Quit();
 
     public bool FinishQuit() => _host.FinishQuit();

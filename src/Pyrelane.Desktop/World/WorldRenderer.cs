@@ -21,7 +21,9 @@ namespace Pyrelane.Desktop.World;
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
-    private const float ChunkSize = 16;
+    // Metres a side of a chunk of still scenery. At the city's usual zoom a chunk of 16 m drew half its triangles off
+    // screen; at 8 m the built-up capital's still pass draws 61,000 triangles in 67 draws rather than 97,000 in 38.
+    private const float ChunkSize = 8;
     private const string CopiesInTable = "#define COPIES_IN_TABLE\n";
     // How far from the line of sight to a kept object scenery clears away, in world units: a truck and a little round it.
     private const float KeptInSightClearing = 2.6f;

@@ -31,6 +31,10 @@ public class Element
     private Vector2 _measured;
     private bool _needsArrange = true;
     private bool _descendantNeedsArrange = true;
+    private float _alpha = 1;
+    private bool _grey;
+    private bool _clipChildren;
+    private float _cornerRadius;
 
     public string? Name { get; set; }
 
@@ -168,18 +172,41 @@ public class Element
     }
 
     /// <summary>Opacity of the element and its children as one group, 0 to 1.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get => _alpha;
+        set => SetLook(ref _alpha, value);
+    }
 
     /// <summary>Draws the element and its children without colour, as disabled controls look.</summary>
-    public bool Grey { get; set; }
+    public bool Grey
+    {
+        get => _grey;
+        set => SetLook(ref _grey, value);
+    }
 
     /// <summary>Clips the children to the element's rounded rectangle, and only what is inside can be hit.</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren
+    {
+        get => _clipChildren;
+        set => SetLook(ref _clipChildren, value);
+    }
 
     /// <summary>Corner radius of the clip, and of the shape that fills and outlines the element where it has one.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set => SetLook(ref _cornerRadius, value);
+    }
 
     public HitTest HitTest { get; set; }
+
+    /// <summary>
+    /// Counts the changes to what this element and everything below it paint: a look, a text, a size or a place, a
+    /// child come, gone or moved. Equal counts mean an equal picture in the same place on the window, so the painter may
+    /// keep a still part of the interface as one image (see <see cref="Painting.InterfacePainter"/>).
+    /// </summary>
+    public long PaintVersion { get; private set; }
 
     /// <summary>False makes the element and all its children transparent to pointers, as a group.</summary>
     public bool InputEnabled { get; set; } = true;
@@ -336,9 +363,11 @@ public class Element
     {
         _needsArrange = true;
         _measuredFor = float.NaN;
+        PaintVersion++;
         var placementChanges = true;
         for (var e = Parent; e is not null; e = e.Parent)
         {
+            e.PaintVersion++;
             // The parent re-places this child; above it, only an ancestor whose size follows its content moves.
             e._measuredFor = float.NaN;
             e._descendantNeedsArrange = true;
@@ -483,6 +512,8 @@ public class Element
     {
         var size = new Vector2(MathF.Max(0, slot.Width), MathF.Max(0, slot.Height));
         _sizeChanged = size != ActualSize;
+        if (_sizeChanged)
+            Repaint();
         ActualSize = size;
         _slotPivot = slot.Position + (size * _pivot);
         UpdateTransform();
@@ -491,10 +522,30 @@ public class Element
     private void UpdateTransform()
     {
         var pivot = ActualSize * _pivot;
-        LocalTransform = Matrix3x2.CreateTranslation(-pivot)
+        var transform = Matrix3x2.CreateTranslation(-pivot)
             * Matrix3x2.CreateScale(_scale)
             * Matrix3x2.CreateRotation(_rotation * MathF.PI / 180)
             * Matrix3x2.CreateTranslation(_slotPivot + _position);
+        if (transform == LocalTransform)
+            return;
+        LocalTransform = transform;
+        Repaint();
+    }
+
+    /// <summary>Counts a change to what this element paints, in its own count and in each ancestor's.</summary>
+    protected void Repaint()
+    {
+        for (var e = this; e is not null; e = e.Parent)
+            e.PaintVersion++;
+    }
+
+    /// <summary>Sets a field that changes only how the element looks, and counts the change when there is one.</summary>
+    protected void SetLook<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Repaint();
     }
 
     /// <summary>Sets a field that changes the layout, and asks for a new layout when it changed.</summary>

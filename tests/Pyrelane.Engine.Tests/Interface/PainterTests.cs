@@ -253,4 +253,180 @@ public sealed class PainterTests
         // Laying the resized icon out costs a few bytes; an image a frame costs a couple of thousand.
         Assert.True(perFrame < 256, $"{perFrame:F0} bytes a frame");
     }
+    /// <summary>A panel that holds still beside a HUD counter that changes every frame, under a lesson's cover.</summary>
+    private sealed class StillPanel
+    {
+        public StillPanel()
+        {
+            var recorder = new SKPictureRecorder();
+            var recording = recorder.BeginRecording(SKRect.Create(0, 0, 40, 40));
+            using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.Blue })
+                recording.DrawCircle(20, 20, 18, paint);
+            var style = new TextStyle(Fonts.Body, 48, SKColors.Black) { Wrap = false };
+            Panel = Square(100, 300, SKColors.SteelBlue);
+            Panel.Size = new(800, 600);
+            // Its box does not follow its text, so a new text moves nothing but the glyphs.
+            Title = new Label("Lobby", style)
+            {
+                Anchors = Anchors.TopLeft,
+                Pivot = Vector2.Zero,
+                Position = new(40, 40),
+                Fit = Fit.None,
+                Size = new(400, 70),
+            };
+            Badge = Square(40, 200, SKColors.Red);
+            Mark = new Icon(new Sprite("mark", recorder.EndRecording(), 40, 40))
+            {
+                Anchors = Anchors.TopLeft,
+                Pivot = Vector2.Zero,
+                Position = new(200, 200),
+                Size = new(160, 160),
+            };
+            Progress = new Ring { Anchors = Anchors.TopLeft, Pivot = Vector2.Zero, Position = new(500, 200), Size = new(200, 200), Thickness = 30, Progress = 0.25f, Color = SKColors.Yellow };
+            Panel.Add(Title, Badge, Mark, Progress);
+            Root.Layer(UiLayer.Panels).Add(Panel);
+            Cash = new Label("0", style) { Anchors = Anchors.TopLeft, Pivot = Vector2.Zero, Position = new(40, 40) };
+            Root.Layer(UiLayer.Hud).Add(Cash);
+            // A lesson's cover with a hole round the badge, which follows the badge wherever it goes.
+            var cover = new HoleMask { Anchors = Anchors.Stretch, Color = SKColors.Black.WithAlpha(100) };
+            cover.Holes.Add(Badge);
+            Root.Layer(UiLayer.Tutorial).Add(cover);
+        }
+
+        public InterfaceRoot Root { get; } = new(540, 960);
+
+        public Box Panel { get; }
+
+        public Label Title { get; }
+
+        public Box Badge { get; }
+
+        public Icon Mark { get; }
+
+        public Ring Progress { get; }
+
+        public Label Cash { get; }
+
+        public SKBitmap Paint(InterfacePainter painter, int frame)
+        {
+            Cash.Text = frame.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var bitmap = new SKBitmap(540, 960);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.White);
+            painter.Paint(canvas, Root);
+            return bitmap;
+        }
+    }
+
+    [Fact]
+    public void A_panel_that_holds_still_is_drawn_from_one_image_looking_as_it_did()
+    {
+        var scene = new StillPanel();
+        using var painter = new InterfacePainter();
+        using var first = scene.Paint(painter, 1);
+        var everyElement = painter.ElementsPainted;
+        for (var frame = 2; frame < 12; frame++)
+            scene.Paint(painter, frame).Dispose();
+        using var kept = scene.Paint(painter, 1);
+
+        Assert.Equal(1, painter.PartsFromImages);
+        // The panels' layer with the panel and its four children is one image; the HUD with its counter and the cover,
+        // whose hole follows the badge, are painted as ever.
+        Assert.Equal(everyElement - 5, painter.ElementsPainted);
+        Assert.InRange(WorstDifference(first, kept), 0, 3);
+    }
+
+    [Theory]
+    [InlineData("title's text")]
+    [InlineData("title's colour")]
+    [InlineData("badge's colour")]
+    [InlineData("badge's outline")]
+    [InlineData("badge faded")]
+    [InlineData("badge greyed")]
+    [InlineData("badge hidden")]
+    [InlineData("badge moved")]
+    [InlineData("badge grown")]
+    [InlineData("badge raised")]
+    [InlineData("mark tinted")]
+    [InlineData("ring filled")]
+    [InlineData("ring coloured")]
+    [InlineData("child added")]
+    [InlineData("panel moved")]
+    [InlineData("panel cornered")]
+    public void A_change_inside_a_kept_panel_is_painted_at_the_next_frame(string change)
+    {
+        var scene = new StillPanel();
+        using var painter = new InterfacePainter();
+        for (var frame = 0; frame < 12; frame++)
+            scene.Paint(painter, frame).Dispose();
+        Assert.Equal(1, painter.PartsFromImages);
+        using var before = scene.Paint(painter, 12);
+
+        Action<StillPanel> make = change switch
+        {
+            "title's text" => static s => s.Title.Text = "Lobby!",
+            "title's colour" => static s => s.Title.Style = s.Title.Style with { Color = SKColors.Green },
+            "badge's colour" => static s => s.Badge.Color = SKColors.Purple,
+            "badge's outline" => static s => (s.Badge.OutlineWidth, s.Badge.OutlineColor) = (12, SKColors.Black),
+            "badge faded" => static s => s.Badge.Alpha = 0.5f,
+            "badge greyed" => static s => s.Badge.Grey = true,
+            "badge hidden" => static s => s.Badge.Visible = false,
+            "badge moved" => static s => s.Badge.Position += new Vector2(30, 0),
+            "badge grown" => static s => s.Badge.Size += new Vector2(0, 60),
+            "badge raised" => static s => s.Badge.SetSiblingIndex(int.MaxValue),
+            "mark tinted" => static s => s.Mark.Tint = SKColors.Orange,
+            "ring filled" => static s => s.Progress.Progress = 0.75f,
+            "ring coloured" => static s => s.Progress.Color = SKColors.Teal,
+            "child added" => static s => s.Panel.Add(Square(600, 450, SKColors.Navy)),
+            "panel moved" => static s => s.Panel.Position += new Vector2(0, 40),
+            "panel cornered" => static s => s.Panel.CornerRadius = 80,
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+        make(scene);
+        using var after = scene.Paint(painter, 12);
+        using var fresh = new InterfacePainter();
+        using var expected = scene.Paint(fresh, 12);
+
+        Assert.True(WorstDifference(before, expected) > 40, $"the change '{change}' shows");
+        Assert.InRange(WorstDifference(after, expected), 0, 3);
+    }
+
+    [Fact]
+    public void A_panel_that_changes_every_few_frames_stops_being_made_into_images()
+    {
+        // A timer's text that changes every ten frames: an image made after six still frames would be thrown away after
+        // four, each time, costing more than painting the panel as it stands.
+        var scene = new StillPanel();
+        using var painter = new InterfacePainter();
+        var fromImages = 0;
+        for (var frame = 0; frame < 500; frame++)
+        {
+            if (frame % 10 == 0)
+                scene.Title.Text = $"{frame / 10}s";
+            scene.Paint(painter, frame).Dispose();
+            if (frame >= 100)
+                fromImages += painter.PartsFromImages;
+        }
+
+        Assert.Equal(0, fromImages);
+        // Once it holds still again it is kept again.
+        for (var frame = 500; frame < 1000; frame++)
+            scene.Paint(painter, frame).Dispose();
+        Assert.Equal(1, painter.PartsFromImages);
+    }
+
+    private static int WorstDifference(SKBitmap a, SKBitmap b)
+    {
+        var worst = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                worst = Math.Max(worst, Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue))));
+            }
+        }
+
+        return worst;
+    }
 }

@@ -20,6 +20,9 @@ public sealed record BenchPair(int Number, SketchFigures? Sketch, double? FrameM
 
     public double? WideFrameMs { get; init; }
 
+    /// <summary>The machine's load over the last minute as the pair ended, so a pair measured under other work shows it.</summary>
+    public double? LoadAverage { get; init; }
+
     public double? FrameRatio => FrameMs / Sketch?.FrameMs;
 
     public double? WideFrameRatio => WideFrameMs / WideSketch?.FrameMs;
@@ -36,6 +39,7 @@ public sealed record BenchPair(int Number, SketchFigures? Sketch, double? FrameM
         Part("frame_ratio_2560", WideFrameRatio, "F2"),
         Part("start_s", Start?.Seconds, "F2"), Part("sketch_first_frame_s", Sketch?.FirstFrameS, "F2"), Part("start_ratio", StartRatio, "F2"),
         Part("peak_mib", Start?.PeakMiB, "F0"), Part("sketch_peak_mib", Sketch?.PeakMiB, "F0"), Part("peak_ratio", PeakRatio, "F2"),
+        Part("load_average", LoadAverage, "F1"),
     }.Where(static part => part.Length > 0));
 
     /// <summary>The medians over the pairs, each ratio the median of the pairs' own ratios, and the pairs far from them.</summary>
@@ -51,6 +55,7 @@ public sealed record BenchPair(int Number, SketchFigures? Sketch, double? FrameM
         Median("sketch_frame_ms_2560", pairs, static p => p.WideSketch?.FrameMs, figures);
         Median("sketch_first_frame_s", pairs, static p => p.Sketch?.FirstFrameS, figures);
         Median("sketch_peak_mib", pairs, static p => p.Sketch?.PeakMiB, figures, "F0");
+        Median("load_average", pairs, static p => p.LoadAverage, figures, "F1");
         foreach (var (name, ratio) in new (string, Func<BenchPair, double?>)[]
                  {
                      ("frame_ratio", static p => p.FrameRatio), ("frame_ratio_2560", static p => p.WideFrameRatio),

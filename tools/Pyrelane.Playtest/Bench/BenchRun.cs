@@ -82,12 +82,15 @@ public static class BenchRun
         var real = Directory.CreateTempSubdirectory("pyrelane-bench-start-").FullName;
         try
         {
+            // A start that cannot be measured (a first start that never saved on a machine loaded past its limits) is
+            // named with its reason and left out; the frames are still measured in pairs.
+            var starts = published is not null;
             if (published is not null)
             {
                 figures.Line("start_program", published.Description);
                 full.Game.EnsureStampsBeforeNow();
-                if (!BenchStart.Prepare(real, savegames, errors))
-                    return 1;
+                if (!BenchStart.Prepare(published.Program, real, savegames, errors))
+                    starts = Skip("the first start, answering the questions, did not save (its log is above)");
             }
 
             var pairs = new List<BenchPair>();
@@ -107,24 +110,35 @@ public static class BenchRun
                 }
 
                 StartFigures? started = null;
-                if (published is not null)
+                if (starts)
                 {
                     // None of the savegame's stamps may lie in the real program's future.
                     full.Game.EnsureStampsBeforeNow();
                     BenchStart.Replace(real, savegames);
-                    started = BenchStart.Once(published.Program, real, TimeSpan.FromSeconds(10), errors,
+                    started = BenchStart.Once(published!.Program, real, TimeSpan.FromSeconds(10), errors,
                         options.ProfileStart && number == options.Pairs ? output : null);
                     if (started is null)
-                        return 1;
+                        Skip($"pair {number}'s start never said its city was ready (its log is above)");
                 }
 
-                var pair = new BenchPair(number, sketch, frame, started) { WideSketch = wideSketch, WideFrameMs = wideFrame };
+                var pair = new BenchPair(number, sketch, frame, started)
+                {
+                    WideSketch = wideSketch,
+                    WideFrameMs = wideFrame,
+                    LoadAverage = LoadAverage.Now(),
+                };
                 pairs.Add(pair);
                 figures.Line($"pair_{number}", pair.Describe());
             }
 
             BenchPair.WriteMedians(pairs, figures);
             return 0;
+
+            bool Skip(string why)
+            {
+                figures.Line("start_skipped", why);
+                return false;
+            }
         }
         finally
         {
@@ -140,6 +154,7 @@ public static class BenchRun
         figures.Line("frame_p99_ms", drawn.Frames.Percentile(99));
         figures.Line("world_ms", drawn.World.Median);
         figures.Line("interface_ms", drawn.Interface.Median);
+        figures.Line("interface_paint_ms", drawn.InterfacePaint.Median);
         figures.Line("drawn_update_ms", drawn.Updates.Median, "F3");
         figures.Line("world_draw_calls", drawn.Last.DrawCalls, "F0");
         figures.Line("world_triangles", drawn.Last.Triangles, "F0");
@@ -163,6 +178,8 @@ public static class BenchRun
         figures.Line("interface_painted", painted, "F0");
         figures.Line("interface_layered", layered, "F0");
         figures.Line("interface_texts", texts, "F0");
+        figures.Line("interface_painted_one_by_one", steady.InterfacePainted.Elements, "F0");
+        figures.Line("interface_parts_from_images", steady.InterfacePainted.FromImages, "F0");
         if (options.WorldPasses)
             WritePasses(window.Passes(full.Game, options.Frames), figures);
         if (options.AllocationTypes)

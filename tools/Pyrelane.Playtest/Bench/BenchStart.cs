@@ -16,12 +16,13 @@ public static partial class BenchStart
     private static readonly TimeSpan _limit = TimeSpan.FromSeconds(90);
 
     /// <summary>
-    /// Answers a first start's questions in <paramref name="data"/>, then puts the savegame files from
+    /// Answers a first start's questions in <paramref name="data"/> with <paramref name="program"/>, the one measured
+    /// after (its start is the quicker on a loaded machine), then puts the savegame files from
     /// <paramref name="savegameFolder"/> in place of the new player's; false, with the reason written, when it cannot.
     /// </summary>
-    public static bool Prepare(string data, string savegameFolder, TextWriter errors)
+    public static bool Prepare(string program, string data, string savegameFolder, TextWriter errors)
     {
-        if (!FirstStart.Play(data, TextWriter.Null, errors))
+        if (!FirstStart.Play(data, TextWriter.Null, errors, program))
             return false;
         Replace(data, savegameFolder);
         return true;

@@ -21,6 +21,13 @@ public sealed record DrawnFrames(
     Timings Frames, Timings Updates, Timings World, Timings Interface, double AllocatedBytesPerFrame, WorldFrameStats Last)
 {
     public FrameAllocations MainThread { get; init; } = new();
+
+    /// <summary>The interface's share of <see cref="Interface"/> spent walking its tree and recording what to paint, before
+    /// the drawing itself is handed to the GPU and the frame shown.</summary>
+    public Timings InterfacePaint { get; init; } = new();
+
+    /// <summary>Elements the last frame painted one by one (a part drawn from its kept image counting one), and those parts.</summary>
+    public (int Elements, int FromImages) InterfacePainted { get; init; }
 }
 
 /// <summary>Bytes the main thread allocated in the update, the world and the interface of measured frames.</summary>
@@ -86,7 +93,8 @@ public sealed unsafe class BenchWindow : IDisposable
 
     /// <summary>
     /// Draws <paramref name="warmUp"/> frames unmeasured, then measures <paramref name="frames"/> more; when
-    /// <paramref name="picture"/> is given, the world of one more frame is written there, to compare looks across changes.
+    /// <paramref name="picture"/> is given, the world of one more frame is written there, to compare looks across changes,
+    /// and the whole frame with its interface beside it (the same name ending in -with-interface).
     /// </summary>
     public DrawnFrames Draw(GameDriver game, int warmUp, int frames, string? picture = null)
     {
@@ -101,11 +109,14 @@ public sealed unsafe class BenchWindow : IDisposable
             Frame(game, hosted, timings);
         var perFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
         var last = _renderer.LastFrame;
+        var painted = hosted.LastInterfacePaint;
         if (picture is not null)
             Frame(game, hosted, null, picture);
         return new DrawnFrames(timings.Drawn, timings.Updates, timings.World, timings.Interface, perFrame, last)
         {
             MainThread = timings.Allocated,
+            InterfacePainted = painted,
+            InterfacePaint = timings.InterfacePaint,
         };
     }
 
@@ -195,7 +206,10 @@ public sealed unsafe class BenchWindow : IDisposable
         hosted.Resize(pixels.Width, pixels.Height);
     }
 
-    private sealed record FrameTimings(Timings Drawn, Timings Updates, Timings World, Timings Interface, FrameAllocations Allocated);
+    private sealed record FrameTimings(Timings Drawn, Timings Updates, Timings World, Timings Interface, FrameAllocations Allocated)
+    {
+        public Timings InterfacePaint { get; } = new();
+    }
 
     // The world is waited for before the interface is painted, so each part's cost is its own.
     private void Frame(GameDriver game, HostedGame hosted, FrameTimings? timings, string? picture = null)
@@ -221,8 +235,14 @@ public sealed unsafe class BenchWindow : IDisposable
         var worldBytes = GC.GetAllocatedBytesForCurrentThread();
         if (picture is not null)
             SaveWorld(gl, pixels.Width, pixels.Height, picture);
-        hosted.PaintInterface(_surface.Begin(pixels.Width, pixels.Height), pixels.Width, pixels.Height);
+        var canvas = _surface.Begin(pixels.Width, pixels.Height);
+        var painting = Stopwatch.GetTimestamp();
+        hosted.PaintInterface(canvas, pixels.Width, pixels.Height);
+        timings?.InterfacePaint.Add(Stopwatch.GetElapsedTime(painting).TotalMilliseconds);
         _surface.End(gl);
+        // The same frame with its interface, as the player sees it, beside the world alone.
+        if (picture is not null)
+            SaveWorld(gl, pixels.Width, pixels.Height, Path.ChangeExtension(picture, null) + "-with-interface.png");
         _window.Present();
         gl.Finish();
         if (timings is null)

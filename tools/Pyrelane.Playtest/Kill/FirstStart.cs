@@ -9,9 +9,14 @@ public static class FirstStart
 {
     private static readonly string[] _answers = ["AgeGateAboveAge", "AgeGateTerms", "AgeGateConfirm", "ConsentAcceptAll"];
 
-    public static bool Play(string data, TextWriter output, TextWriter errors)
+    /// <summary>
+    /// Plays the first start in <paramref name="data"/> with the desktop program beside this tool, or with
+    /// <paramref name="program"/> where one is given; false, with the reason and the program's last log lines written,
+    /// when it did not get as far as its first save.
+    /// </summary>
+    public static bool Play(string data, TextWriter output, TextWriter errors, string? program = null)
     {
-        using var game = GameProcess.Start(data, "--log-buttons");
+        using var game = program is null ? GameProcess.Start(data, "--log-buttons") : GameProcess.StartProgram(program, data, "--log-buttons");
         if (Answer(game) is { } missing)
             return Fail(game, $"the first start never showed its {missing} button", errors);
 

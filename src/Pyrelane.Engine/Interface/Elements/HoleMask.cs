@@ -10,9 +10,15 @@ namespace Pyrelane.Engine.Interface.Elements;
 /// </summary>
 public class HoleMask : Element
 {
+    private SKColor _color = SKColors.Transparent;
+
     public HoleMask() => HitTest = HitTest.Block;
 
-    public SKColor Color { get; set; } = SKColors.Transparent;
+    public SKColor Color
+    {
+        get => _color;
+        set => SetLook(ref _color, value);
+    }
 
     /// <summary>The elements whose canvas rectangles are cut out; hidden ones cut nothing.</summary>
     public List<Element> Holes { get; } = [];

@@ -17,6 +17,7 @@ public class Label : Element
     private float _measuredWidth;
     private bool _markup = true;
     private ISpriteSource? _sprites;
+    private Gradient? _gradient;
 
     public Label(string text, TextStyle style)
     {
@@ -77,7 +78,11 @@ public class Label : Element
     }
 
     /// <summary>A gradient laid over the glyphs, as title texts have.</summary>
-    public Gradient? Gradient { get; set; }
+    public Gradient? Gradient
+    {
+        get => _gradient;
+        set => SetLook(ref _gradient, value);
+    }
 
     /// <summary>The text laid out in the element's current size.</summary>
     public TextLayout TextLayout

@@ -6,19 +6,39 @@ namespace Pyrelane.Engine.Interface.Elements;
 public class Ring : Element
 {
     private float _progress;
+    private float _thickness = 12;
+    private SKColor _color = SKColors.White;
+    private SKColor _trackColor = SKColors.Transparent;
+    private float _startAngle;
 
     public float Progress
     {
         get => _progress;
-        set => _progress = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 0;
+        set => SetLook(ref _progress, float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 0);
     }
 
-    public float Thickness { get; set; } = 12;
+    public float Thickness
+    {
+        get => _thickness;
+        set => SetLook(ref _thickness, value);
+    }
 
-    public SKColor Color { get; set; } = SKColors.White;
+    public SKColor Color
+    {
+        get => _color;
+        set => SetLook(ref _color, value);
+    }
 
-    public SKColor TrackColor { get; set; } = SKColors.Transparent;
+    public SKColor TrackColor
+    {
+        get => _trackColor;
+        set => SetLook(ref _trackColor, value);
+    }
 
     /// <summary>Where the fill starts, in degrees clockwise from the top.</summary>
-    public float StartAngle { get; set; }
+    public float StartAngle
+    {
+        get => _startAngle;
+        set => SetLook(ref _startAngle, value);
+    }
 }

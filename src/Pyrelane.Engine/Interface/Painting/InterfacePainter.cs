@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Engine.Text;
 using SkiaSharp;
@@ -7,10 +9,28 @@ namespace Pyrelane.Engine.Interface.Painting;
 
 /// <summary>
 /// Paints an interface onto a Skia canvas measured in window pixels: each layer in order, each element before its
-/// children, with group alpha, grey, clipping, gradients and outlined text. Holds only reusable paint objects.
+/// children, with group alpha, grey, clipping, gradients and outlined text. A part of the interface that has held still
+/// for a few paints (its <see cref="Element.PaintVersion"/> and its place on the window unchanged) is kept as one image
+/// and drawn from it until either changes, so a still panel or HUD costs one image a frame rather than an element each.
+/// Holds only reusable paint objects and those images.
 /// </summary>
 public sealed class InterfacePainter : IDisposable
 {
+    // Paints a part must hold still before it is kept as an image: a part that changes now and then (a counter ticking
+    // each second) would otherwise be drawn twice over, once into a new image and once from it.
+    private const int StillPartPaints = 6;
+
+    // Elements a part must paint to be kept: a figure's marker whose ring and icon are hidden costs less than an image.
+    private const int SmallestPart = 4;
+
+    // A part kept for fewer paints than this before it changed was not worth its image; one kept longer was.
+    private const int KeptLongEnough = 120;
+
+    // The longest a part that keeps changing waits before it is kept again: a part still for this long is kept.
+    private const int LongestWait = 480;
+
+    // Window pixels the kept images may cover together, in windows: enough for a HUD and a panel over each other.
+    private const int KeptPartWindows = 3;
 
     // Larger pictures (a whole backdrop) are drawn as shapes rather than kept as images.
     private const int MaxIconPixels = 512 * 512;
@@ -45,6 +65,22 @@ public sealed class InterfacePainter : IDisposable
     private long _paints;
     private readonly PaintCache<(Gradient Gradient, Rect Rect, SKColor Own), SKShader> _shaders =
         new(static key => Shader(key.Gradient, key.Rect, key.Own));
+    // Made at the size a built-up city's interface needs (each shown element with children has a place), so growing it
+    // leaves no garbage in play.
+    private readonly Dictionary<Element, StillPart> _parts = new(1024);
+    private readonly List<Element> _goneParts = [];
+    // The window's pixels, read at the start of each paint; kept images never reach past them.
+    private SKRectI _window;
+    private long _keptPixels;
+    // Set while a part is drawn into its image, so nothing inside it is looked up or kept again.
+    private bool _capturing;
+    private int _masksPainted;
+
+    /// <summary>Elements painted one by one in the last paint; a part drawn from its kept image counts as one.</summary>
+    public int ElementsPainted { get; private set; }
+
+    /// <summary>Parts of the interface drawn from a kept image in the last paint.</summary>
+    public int PartsFromImages { get; private set; }
 
     /// <summary>Paints every layer of <paramref name="root"/>, laid out first, scaled from canvas units to pixels.</summary>
     public void Paint(SKCanvas canvas, InterfaceRoot root)
@@ -52,6 +88,8 @@ public sealed class InterfacePainter : IDisposable
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(root);
         root.Layout();
+        _window = canvas.DeviceClipBounds;
+        (ElementsPainted, PartsFromImages) = (0, 0);
         canvas.Save();
         canvas.Scale(root.PixelsPerUnit);
         foreach (var layer in root.Layers)
@@ -60,6 +98,7 @@ public sealed class InterfacePainter : IDisposable
         _blobs.EndPaint();
         _shaders.EndPaint();
         _icons.EndPaint();
+        ForgetParts();
         ForgetMoving();
     }
 
@@ -68,6 +107,28 @@ public sealed class InterfacePainter : IDisposable
     {
         if (!element.Visible || element.Alpha <= 0)
             return;
+        if (!_capturing && element.Children.Count > 0)
+        {
+            if (FromImage(canvas, element))
+                return;
+            var (masks, painted) = (_masksPainted, ElementsPainted);
+            PaintElement(canvas, element);
+            ref var part = ref CollectionsMarshal.GetValueRefOrNullRef(_parts, element);
+            if (!Unsafe.IsNullRef(ref part))
+            {
+                part.Moves |= _masksPainted != masks;
+                part.Elements = ElementsPainted - painted;
+            }
+
+            return;
+        }
+
+        PaintElement(canvas, element);
+    }
+
+    private void PaintElement(SKCanvas canvas, Element element)
+    {
+        ElementsPainted++;
         canvas.Save();
         canvas.Concat(ToSkia(element.LocalTransform));
         var layered = element.Alpha < 1 || element.Grey;
@@ -96,6 +157,8 @@ public sealed class InterfacePainter : IDisposable
         switch (element)
         {
             case HoleMask mask:
+                // Its holes follow other elements, which its own count does not see: nothing round it is kept.
+                _masksPainted++;
                 PaintMask(canvas, mask);
                 break;
             case Box box:
@@ -250,6 +313,134 @@ public sealed class InterfacePainter : IDisposable
     }
 
     private static int Eighths(float pixels) => (int)MathF.Round(pixels * 8);
+
+    // Draws a part that has held still from its kept image, making the image once it has held still long enough; false
+    // where the part is to be painted element by element this time.
+    private bool FromImage(SKCanvas canvas, Element element)
+    {
+        var matrix = canvas.TotalMatrix;
+        ref var part = ref CollectionsMarshal.GetValueRefOrAddDefault(_parts, element, out var known);
+        if (!known || part.Version != element.PaintVersion || part.Matrix != matrix)
+        {
+            // A part that changed soon after it was kept (a timer's seconds, a counter ticking) waits twice as long
+            // before it is kept again, so it settles at being kept only where that pays.
+            var wait = !known ? StillPartPaints
+                : part.Image is not null && _paints - part.Kept < KeptLongEnough ? Math.Min(part.Wait * 2, LongestWait)
+                : part.Wait;
+            Release(ref part);
+            part = new StillPart(element.PaintVersion, matrix, _paints) { Wait = wait };
+        }
+
+        part.LastPaint = _paints;
+        if (part.Image is null)
+        {
+            if (part.Moves || part.Refused || part.Elements < SmallestPart || _paints - part.Since < part.Wait)
+                return false;
+            if (!Capture(canvas, element, ref part))
+            {
+                part.Refused = true;
+                return false;
+            }
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(part.Image, part.Area.Left, part.Area.Top, SKSamplingOptions.Default);
+        canvas.Restore();
+        ElementsPainted++;
+        PartsFromImages++;
+        return true;
+    }
+
+    // Paints the part into an image of the window pixels it covers, placed pixel for pixel where it was painted.
+    private bool Capture(SKCanvas canvas, Element element, ref StillPart part)
+    {
+        var covers = part.Matrix.PreConcat(ToSkia(element.LocalTransform)).MapRect(Extent(element));
+        var area = SKRectI.Intersect(new SKRectI((int)MathF.Floor(covers.Left), (int)MathF.Floor(covers.Top),
+            (int)MathF.Ceiling(covers.Right), (int)MathF.Ceiling(covers.Bottom)), _window);
+        var pixels = (long)area.Width * area.Height;
+        if (area.Width <= 0 || area.Height <= 0 || _keptPixels + pixels > KeptPartWindows * (long)_window.Width * _window.Height)
+            return false;
+        var info = new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = canvas.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        if (surface is null)
+            return false;
+        var target = surface.Canvas;
+        target.Clear(SKColors.Transparent);
+        target.Translate(-area.Left, -area.Top);
+        target.Concat(part.Matrix);
+        _capturing = true;
+        try
+        {
+            PaintElement(target, element);
+        }
+        finally
+        {
+            _capturing = false;
+        }
+
+        part.Image = surface.Snapshot();
+        part.Area = area;
+        part.Kept = _paints;
+        _keptPixels += pixels;
+        return true;
+    }
+
+    private void Release(ref StillPart part)
+    {
+        if (part.Image is null)
+            return;
+        _keptPixels -= (long)part.Area.Width * part.Area.Height;
+        part.Image.Dispose();
+        part.Image = null;
+    }
+
+    // Lets go of the parts the last paint did not reach: a closed panel, a part inside one that changed.
+    private void ForgetParts()
+    {
+        foreach (var (element, part) in _parts)
+        {
+            if (part.LastPaint != _paints)
+                _goneParts.Add(element);
+        }
+
+        foreach (var element in _goneParts)
+        {
+            ref var part = ref CollectionsMarshal.GetValueRefOrNullRef(_parts, element);
+            Release(ref part);
+            _parts.Remove(element);
+        }
+
+        _goneParts.Clear();
+    }
+
+    /// <summary>
+    /// A part of the interface as the painter last met it: its count of changes and its place on the window when it
+    /// was first met so, and its image once it has held still.
+    /// </summary>
+    private record struct StillPart(long Version, SKMatrix Matrix, long Since)
+    {
+        public long LastPaint { get; set; }
+
+        public SKImage? Image { get; set; }
+
+        public SKRectI Area { get; set; }
+
+        /// <summary>The paint its image was made at.</summary>
+        public long Kept { get; set; }
+
+        /// <summary>Paints it must hold still before it is kept.</summary>
+        public int Wait { get; set; }
+
+        /// <summary>Elements it painted one by one when last painted so.</summary>
+        public int Elements { get; set; }
+
+        /// <summary>Holds something that follows other elements, so it is never kept.</summary>
+        public bool Moves { get; set; }
+
+        /// <summary>Could not be kept (too large, off the window); tried again once it changes.</summary>
+        public bool Refused { get; set; }
+    }
 
     // An icon gets its image once it has been painted at the same place for a few paints running. One that grows,
     // shrinks or slides (a pulsing button, a bobbing ring, a flying coin) would otherwise make and keep a new image
@@ -474,6 +665,9 @@ public sealed class InterfacePainter : IDisposable
         _roundRect.Dispose();
         _shaders.Clear();
         _icons.Clear();
+        foreach (var part in _parts.Values)
+            part.Image?.Dispose();
+        _parts.Clear();
         ClearTints();
     }
 
