@@ -24,7 +24,7 @@ public sealed class TaskContentTests
     /// The first city's first task that may ask for fire emergencies: they open about forty minutes after the third
     /// station is bought, when a player who claims every task is near that station's sixtieth.
     /// </summary>
-    private static readonly TaskKey FirstFireEmergencyTask = new(3, 61);
+    private static readonly TaskKey _firstFireEmergencyTask = new(3, 61);
 
     private static readonly ImportEntityProvider _provider = new(new FileTableSource(ContentTests.Root));
 
@@ -97,7 +97,7 @@ public sealed class TaskContentTests
                 TaskActionType.ReachUpgradeLevel =>
                     items.Count(i => i.Levels >= task.RequiredLevel) >= task.RequiredAmount ? null : "too few items reach that level",
                 TaskActionType.UpgradeComponent => items.Count > 0 ? null : "there is nothing to upgrade",
-                TaskActionType.ResolveFireEmergency when prefix == CityDataPool.PrefixOf(CityId.IdleCity) && Before(key, FirstFireEmergencyTask) =>
+                TaskActionType.ResolveFireEmergency when prefix == CityDataPool.PrefixOf(CityId.IdleCity) && Before(key, _firstFireEmergencyTask) =>
                     "the fire emergency is still locked when this group comes up",
                 TaskActionType.ResolveFireEmergency => null,
                 _ => $"{task.ActionType} of {task.ComponentType} is no task this city can offer",
