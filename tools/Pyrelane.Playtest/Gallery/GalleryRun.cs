@@ -237,6 +237,8 @@ public static class GalleryRun
         () => new TaskHudGermanScreen(),
         () => new TaskDetailsPanelScreen(),
         () => new TaskDetailsPanelGermanScreen(),
+        () => new TaskDetailsWingFirstScreen(),
+        () => new TaskDetailsWingFirstGermanScreen(),
         () => new DebugStatsPanelScreen(),
         () => new StreetEventsScreen(),
         () => new PartnerWidgetScreen(),
