@@ -226,6 +226,8 @@ public static class GalleryRun
         () => new CaptainRewardChoiceCardsGermanScreen(),
         () => new UnlockPanelScreen(),
         () => new UnlockPanelBuildingGermanScreen(),
+        () => new UnlockPanelFarScreen(),
+        () => new UnlockPanelFarGermanScreen(),
         () => new UnlockPanelComplexGermanScreen(),
         () => new StatisticsBubbleScreen(),
         () => new StatisticsPanelScreen(),
