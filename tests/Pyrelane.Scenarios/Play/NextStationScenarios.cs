@@ -113,14 +113,14 @@ public sealed class NextStationScenarios : IDisposable
         var price = Level.Resolve<IFireStationModels>().GetFireStation(2).FireStationBubbleModel.UnlockCost.Value;
         KitButton Bubble() => Shown("StationBubble").Select(b => (KitButton)b)
             .Single(b => b.DescendantsAndSelf().OfType<Label>().Any(l => l.Text == "2"));
-        static bool IsHint(string text) => text.EndsWith("Free cash from the shop or a video brings it nearer.", StringComparison.Ordinal);
+        static bool IsHint(string text) => text.EndsWith("brings it nearer.", StringComparison.Ordinal);
 
         // A city that earns next to nothing is far from its next station whatever it has saved.
         cash.Value = 1000;
         _game.Click(Bubble());
         _game.Advance(TimeSpan.FromSeconds(0.5));
         var hint = Assert.Single(_game.VisibleTexts(), IsHint);
-        Assert.Equal($"Riverside Station costs {NumberFormatter.MinifyFormat(price)}, 1K of it saved. Free cash from the shop or a video brings it nearer.", hint);
+        Assert.Equal($"Riverside Station costs {NumberFormatter.MinifyFormat(price)}, 1K of it saved. A Boost video raises your profit and brings it nearer.", hint);
         // The sentence is longer than a panel is wide: it breaks into lines inside the banner's strip, not past its edges.
         Assert.DoesNotContain(InterfaceChecks.Problems(_game.Interface), static p => p.Contains("brings it nearer", StringComparison.Ordinal));
         _game.Advance(TimeSpan.FromSeconds(6));
@@ -131,6 +131,53 @@ public sealed class NextStationScenarios : IDisposable
         _game.Click(Bubble());
         _game.Advance(TimeSpan.FromSeconds(0.5));
         Assert.DoesNotContain(_game.VisibleTexts(), IsHint);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Theory]
+    // What brings the station nearer is named only while the player can use it: the instant cash offer while it
+    // stands, the Boost video while one is ready, else the upgrades.
+    [InlineData(false, true, "A Boost video raises your profit and brings it nearer.")]
+    [InlineData(false, false, "Upgrades raise your income and bring it nearer.")]
+    [InlineData(true, true, "The free cash on offer or a Boost video brings it nearer.")]
+    [InlineData(true, false, "The free cash on offer now brings it nearer.")]
+    public void A_far_station_names_only_what_can_bring_it_nearer_now_on_its_bubble_and_in_its_build_dialog(
+        bool offerStanding, bool videoReady, string nearer)
+    {
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        _game.Frames(5);
+        var offer = Level.Resolve<Game.Economy.InstantCash.IInstantCashAdModel>();
+        if (offerStanding)
+        {
+            // The offer stands only in a city with a profit.
+            EarningCity.Prepare(_game.Host.SceneScope((int)Game.Shell.Scenes.SceneIndex.Savegame)!, _game.Host.SceneScope(CityConfig.LevelScene(0))!);
+            _game.RunUntil(() => offer.IsActive.Value, maxFrames: 320 * 60, what: "with an instant-cash offer");
+        }
+
+        Assert.Equal(offerStanding, offer.IsActive.Value);
+        Level.Resolve<Game.Ads.RewardedVideo.IRewardedVideoCollectionModel<Game.Ads.RewardedVideo.RewardedVideoPlacement>>()[
+            Game.Ads.RewardedVideo.RewardedVideoPlacement.AdBoost].PlacementModel.SetIsAvailable(videoReady);
+        // The player met it so: about a quarter of the price saved, the rest an hour of profit away.
+        var cash = Level.Resolve<Game.Currencies.ICashPersistence>().Cash;
+        var price = Level.Resolve<IFireStationModels>().GetFireStation(2).FireStationBubbleModel.UnlockCost.Value;
+        cash.Value = Math.Round(price / 4);
+        var said = $"Riverside Station costs {NumberFormatter.MinifyFormat(price)}, {NumberFormatter.MinifyFormat(cash.Value)} of it saved. {nearer}";
+
+        var bubble = Shown("StationBubble").Select(b => (KitButton)b)
+            .Single(b => b.DescendantsAndSelf().OfType<Label>().Any(l => l.Text == "2"));
+        _game.Click(bubble);
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+        Assert.Contains(said, _game.VisibleTexts());
+
+        // The build dialog, opened from the station's sign, says the same under what a station brings.
+        _game.Advance(TimeSpan.FromSeconds(6));
+        var sign = Shown("SiteUnlockText").Single(l => l.Parent is WorldAnchor a
+            && a.Target == Level.Resolve<IEnumerable<FireStationView>>().Single(v => v.FireStationId == 2).Layout.ConstructionSite.TextAnchor);
+        _game.Tap(sign.CanvasBounds.Center);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var dialog = _game.Host.SceneScope((int)Game.Shell.Scenes.SceneIndex.GameRoot)!.Resolve<Game.FireStation.Panels.Construction.UnlockableAreaPanelView>();
+        Assert.True(dialog.IsShown);
+        Assert.EndsWith(said, dialog.DescriptionLabel.Text, StringComparison.Ordinal);
         _game.AssertNoUnexpectedErrors();
     }
 }

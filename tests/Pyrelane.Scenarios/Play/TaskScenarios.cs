@@ -211,6 +211,57 @@ public sealed class TaskScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void Go_there_to_an_item_in_a_wing_not_built_yet_opens_the_wings_build_dialog_and_the_task_says_to_build_it_first()
+    {
+        // Riverside Station stands, its ambulance wing not yet: a task asks for the wing's first medic locker.
+        var city = ReachCity();
+        var station = city.Resolve<IFireStationModels>().GetFireStation(2);
+        var unlock = station.FireStationUnlockModel;
+        city.Resolve<ICashPersistence>().Cash.Value = unlock.UnlockCost.Value;
+        unlock.StartUnlocking();
+        unlock.SetUnlockFinished();
+        unlock.SetUnlocked();
+        _game.Advance(TimeSpan.FromSeconds(2));
+        var wing = station.AreaComplexModelPool.GetComplex(AreaComplexType.AmbulanceComplex);
+        Assert.Equal(AreaUnlockState.Locked, wing.UnlockState.Value);
+        var task = city.Resolve<ITaskCollectionModel>().ActiveTaskModels[0];
+        task.TaskKey.Value = Foundation.Optionals.Optional.Of(new TaskKey(2, 19));
+        _game.Frames();
+        Assert.StartsWith("Have 1 Medic locker in the Medical equipment room", Text(task), StringComparison.Ordinal);
+
+        // The task's own dialog says what comes first, and its "Go there" opens the wing's build dialog.
+        _game.Click(SlotOf(task).Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var details = Root<TaskDetailsPanelView>();
+        Assert.True(details.LockedLine.IsShown);
+        Assert.EndsWith("Build the ambulance wing first", details.LockedLine.Text, StringComparison.Ordinal);
+        _game.Click("Go there");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var build = Root<Game.FireStation.Panels.Construction.UnlockableAreaPanelView>();
+        Assert.True(build.IsShown);
+        Assert.Equal("Ambulance wing", build.Dialog.TitleLabel.Text);
+
+        // Built, the wing's room takes the task's "Go there", and the dialog no longer says to build it.
+        city.Resolve<ICashPersistence>().Cash.Value = wing.UnlockCost.Value;
+        _game.Click(build.UnlockButton);
+        _game.Frames();
+        Assert.Equal(AreaUnlockState.Unlocking, wing.UnlockState.Value);
+        wing.SetUnlockFinished();
+        wing.SetUnlocked();
+        _game.Click(build.Dialog.CloseButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        _game.Click(SlotOf(task).Button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(details.LockedLine.IsShown);
+        _game.Click("Go there");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        var areaPanel = city.Resolve<IAreaInfoPanelModel>();
+        Assert.True(Root<AreaInfoPanelView>().IsShown);
+        Assert.Equal(new AreaId(2, AreaType.MedicalEquipment), areaPanel.AreaId);
+        _game.AssertNoUnexpectedErrors();
+    }
+
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(2400, 900)]

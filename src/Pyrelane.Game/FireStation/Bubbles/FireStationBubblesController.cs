@@ -2,16 +2,9 @@ using System.Reactive.Linq;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Cities.Settings;
-using Pyrelane.Game.Currencies;
-using Pyrelane.Game.Economy.Offline;
 using Pyrelane.Game.FireStation.Views;
-using Pyrelane.Game.GameClock;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Hud;
-using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Progress;
-using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Feedback;
 using Pyrelane.Game.TutorialState;
 
@@ -67,29 +60,11 @@ public sealed class FireStationBubblesController : IInitializable
         bubble.BubbleButton.OnButtonClicked.Subscribe(_ => SayWhatBringsItNearer(station)).AddTo(_disposer);
     }
 
-    /// <summary>Minutes of the city's profit beyond which the next station counts as far.</summary>
-    public const double FarGoalMinutes = 10;
-
-    /// <summary>
-    /// A tap on a station still to buy that is far off says, besides framing its site, what it costs, how much of it is
-    /// saved and what brings it nearer: the free cash of the shop and its videos.
-    /// </summary>
+    /// <summary>A tap on a station still to buy that is far off says, besides framing its site, what brings it nearer.</summary>
     private void SayWhatBringsItNearer(IFireStationModel station)
     {
-        var bubble = station.FireStationBubbleModel;
-        if (!bubble.ShouldShowCost.Value || !_scope.TryResolve<ITextBannerService>(out var banners)
-            || !_scope.TryResolve<IHourlyIncomeModel>(out var income)
-            || !_scope.TryResolve<ICashPersistence>(out var cash))
+        if (NextStationHint.For(_scope, station.FireStationId) is not { } hint || !_scope.TryResolve<ITextBannerService>(out var banners))
             return;
-        var price = bubble.UnlockCost.Value;
-        var missing = price - cash.Cash.Value;
-        var perMinute = _scope.Resolve<IGameTimeModel>().ConvertValuePerGameHourToPerRealMinute(income.Profit.Value);
-        if (missing <= 0 || (perMinute > 0 && missing / perMinute < FarGoalMinutes))
-            return;
-        var localization = _scope.Resolve<ILocalizationService>();
-        var name = _scope.Resolve<ICitySettingsProvider>()
-            .GetSettings(_scope.Resolve<IActiveCityIdProvider>().ActiveCityId).GetFireStationName(station.FireStationId);
-        banners.ShowBanner(() => string.Format(localization.CurrentCulture, localization.Translate("InstantCash.NearerHint"),
-            name, NumberFormatter.MinifyFormat(price), NumberFormatter.MinifyFormat(Math.Max(0, cash.Cash.Value))));
+        banners.ShowBanner(() => hint);
     }
 }

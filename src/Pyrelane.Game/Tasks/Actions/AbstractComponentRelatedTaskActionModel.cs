@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Complexes;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.FireStation.Panels.Construction;
@@ -21,6 +22,16 @@ public abstract class AbstractComponentRelatedTaskActionModel(
     public int FireStationId { get; } = fireStationId;
 
     protected IFireStationModel Station => stations.GetFireStation(FireStationId);
+
+    /// <summary>
+    /// The complex the task's area stands in while the complex is still to be built in a station that stands: nothing
+    /// of the task can be done before it is.
+    /// </summary>
+    public IOptional<IAreaComplexModel> ComplexToBuildFirst =>
+        Station.FireStationUnlockModel.UnlockState.Value == AreaUnlockState.Unlocked
+            ? Station.AreaComplexModelPool.GetComplexByArea(AreaType)
+                .SelectMany(static c => c.UnlockState.Value == AreaUnlockState.Unlocked ? Optional.Empty<IAreaComplexModel>() : Optional.Of(c))
+            : Optional.Empty<IAreaComplexModel>();
 
     protected IEnumerable<IUpgradeableItem> AllItems => Station.UpgradeableItemPool.GetUpgradeableItems(AreaType);
 

@@ -4,6 +4,8 @@ using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline.Panels;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Effects;
@@ -58,6 +60,20 @@ public sealed class TaskDetailsPanelController(
             foreach (var action in model.ActionModel.Value)
                 action.IsCompleted.Subscribe(done => View.SetButtonState(done, action.CanFocus)).AddTo(shown);
         }
+
+        ShowWhatComesFirst();
+    }
+
+    /// <summary>A task in a wing still to be built says so: its "Go there" leads to the wing's building.</summary>
+    private void ShowWhatComesFirst()
+    {
+        var first = selection.Selected.Value.SelectMany(static m => m.ActionModel.Value)
+            .OfType<AbstractComponentRelatedTaskActionModel>()
+            .SelectMany(static a => a.ComplexToBuildFirst)
+            .FirstOrDefault();
+        View.LockedLine.Visible = first is not null;
+        if (first is not null)
+            View.LockedLine.Text = PanelText.Lock + " " + LocalizationService.Format(BuildFirstTerm(first.Complex));
     }
 
     public override void Close(bool instantly)
@@ -66,6 +82,12 @@ public sealed class TaskDetailsPanelController(
         _shown?.Reset();
         View.ToggleBackgroundInteractable(false);
     }
+
+    private static string BuildFirstTerm(AreaComplexType complex) => complex switch
+    {
+        AreaComplexType.AmbulanceComplex => "Tasks.BuildFirst.AmbulanceComplex",
+        _ => throw new ArgumentOutOfRangeException(nameof(complex), complex, "No sentence says to build this complex first"),
+    };
 
     private void OnGoToButtonClicked()
     {

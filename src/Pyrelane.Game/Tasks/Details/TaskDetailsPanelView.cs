@@ -30,10 +30,12 @@ public sealed class TaskDetailsPanelView : PanelView
         ClaimButton.Name = "TaskClaim";
         Term(GoToButton.Label!, "Tasks.GoTo");
         Term(ClaimButton.Label!, "Tasks.Claim");
+        LockedLine = Kit.Paragraph(string.Empty).Named("TaskLockedLine");
+        LockedLine.Visible = false;
         var buttons = Kit.Row(GoToButton, ClaimButton);
         buttons.Layout = StackLayout.Row(Sizes.Gap) with { Main = MainAlign.Center };
         ButtonRow = buttons;
-        _dialog = Kit.Dialog(string.Empty, TaskActionView, reward, buttons);
+        _dialog = Kit.Dialog(string.Empty, TaskActionView, LockedLine, reward, buttons);
         _dialog.Name = "TaskDetailsDialog";
         Term(_dialog.TitleLabel, "Tasks.Title");
         Add(_cover, _dialog);
@@ -43,6 +45,9 @@ public sealed class TaskDetailsPanelView : PanelView
     public TaskActionView TaskActionView { get; }
 
     public Element TaskRewardContainerTransform { get; }
+
+    /// <summary>What must be built before the task can be done; hidden while nothing must.</summary>
+    public Label LockedLine { get; }
 
     public KitButton GoToButton { get; }
 

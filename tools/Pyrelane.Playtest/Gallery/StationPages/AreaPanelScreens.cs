@@ -73,15 +73,15 @@ public sealed class AreaPanelExpandScreen() : PlayedAreaPanelScreen("en", AreaIn
 
 /// <summary>
 /// The unlock panel of the first city's second station, opened by its model as a tap on the building site opens it:
-/// locked and affordable, or being built after its unlock button was clicked.
+/// locked and affordable, or being built after its unlock button was clicked, or far off with what brings it nearer.
 /// </summary>
-public class UnlockPanelScreen(string languageCode = "en", bool building = false) : PlayedPanelScreen(languageCode)
+public class UnlockPanelScreen(string languageCode = "en", bool building = false, double cash = 1e6) : PlayedPanelScreen(languageCode)
 {
     public override Type? PanelView => typeof(UnlockableAreaPanelView);
 
     protected override void Open(GameDriver game, Scope level)
     {
-        level.Resolve<ICashPersistence>().Cash.Value = 1e6;
+        level.Resolve<ICashPersistence>().Cash.Value = cash;
         level.Resolve<IUnlockableAreaPanelModel>().OpenPanelForFireStation(2);
         game.Advance(TimeSpan.FromSeconds(1));
         if (!building)
@@ -90,6 +90,12 @@ public class UnlockPanelScreen(string languageCode = "en", bool building = false
         game.Advance(TimeSpan.FromSeconds(1));
     }
 }
+
+/// <summary>The second station with a quarter of its price saved and a Boost video ready, in English and German.</summary>
+public sealed class UnlockPanelFarScreen() : UnlockPanelScreen("en", cash: 21_700);
+
+/// <inheritdoc cref="UnlockPanelFarScreen"/>
+public sealed class UnlockPanelFarGermanScreen() : UnlockPanelScreen("de", cash: 21_700);
 
 /// <summary>The second station being built, in German.</summary>
 public sealed class UnlockPanelBuildingGermanScreen() : UnlockPanelScreen("de", building: true);

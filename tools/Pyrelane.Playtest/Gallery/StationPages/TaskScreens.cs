@@ -81,3 +81,31 @@ public class TaskDetailsPanelScreen(string languageCode = "en", bool done = true
 
 /// <summary>A German task still to be done: no claim, the button that leads to the room instead.</summary>
 public sealed class TaskDetailsPanelGermanScreen() : TaskDetailsPanelScreen("de", done: false);
+
+/// <summary>
+/// A task of the second station whose room stands in the ambulance wing not yet built, as its slot opens it: the line
+/// under it says to build the wing first.
+/// </summary>
+public class TaskDetailsWingFirstScreen(string languageCode = "en") : PlayedPanelScreen(languageCode)
+{
+    public override Type? PanelView => typeof(TaskDetailsPanelView);
+
+    protected override void Open(Driver.GameDriver game, Foundation.Scopes.Scope level)
+    {
+        var unlock = level.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(2).FireStationUnlockModel;
+        level.Resolve<Game.Currencies.ICashPersistence>().Cash.Value = unlock.UnlockCost.Value;
+        unlock.StartUnlocking();
+        unlock.SetUnlockFinished();
+        unlock.SetUnlocked();
+        game.Advance(TimeSpan.FromSeconds(2));
+        var task = level.Resolve<ITaskCollectionModel>().ActiveTaskModels[0];
+        task.TaskKey.Value = Foundation.Optionals.Optional.Of(new TaskKey(2, 19));
+        game.Frames();
+        var text = task.GetTaskDescription(new TaskKey(2, 19), false);
+        game.Click(game.Interface.ShownElements().OfType<TaskSlotView>().Single(s => s.TaskActionView.ActionText == text).Button);
+        game.Advance(TimeSpan.FromSeconds(1));
+    }
+}
+
+/// <summary>The same task in German.</summary>
+public sealed class TaskDetailsWingFirstGermanScreen() : TaskDetailsWingFirstScreen("de");

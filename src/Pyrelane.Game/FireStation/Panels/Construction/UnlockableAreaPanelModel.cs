@@ -38,13 +38,15 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
     private readonly ICitySettingsProvider _citySettings;
     private readonly IActiveCityIdProvider _activeCity;
     private readonly ILocalizationService _localization;
+    private readonly Foundation.Scopes.IScope _scope;
     private readonly ReactiveProperty<IOptional<IUnlockableArea>> _openedFor;
     private readonly Subject<(IUnlockableArea, UnlockableAreaPanelVto)> _onOpenPanel;
 
     public UnlockableAreaPanelModel(
         IFireStationModels stations, IFireStationConfig config, ICitySettingsProvider citySettings, IActiveCityIdProvider activeCity,
-        ILocalizationService localization, IDisposer disposer)
+        ILocalizationService localization, Foundation.Scopes.IScope scope, IDisposer disposer)
     {
+        _scope = scope;
         _stations = stations;
         _config = config;
         _citySettings = citySettings;
@@ -62,10 +64,16 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
     {
         var station = _stations.GetFireStation(fireStationId);
         var vto = new UnlockableAreaPanelVto(
-            () => StationName(fireStationId), () => Translate("Unlock.FireStationUnlockDescription"),
+            () => StationName(fireStationId), () => Description(fireStationId),
             StationPictures.Find(_activeCity.ActiveCityId, fireStationId) ?? Icons.Get(IconName.City));
         _onOpenPanel.OnNext((station.FireStationUnlockModel, vto));
     }
+
+    /// <summary>What a new station brings, and while it is far off what brings it nearer.</summary>
+    private string Description(int fireStationId) =>
+        Bubbles.NextStationHint.For(_scope, fireStationId) is { } hint
+            ? Translate("Unlock.FireStationUnlockDescription") + " " + hint
+            : Translate("Unlock.FireStationUnlockDescription");
 
     public void OpenPanelForComplex(int fireStationId, AreaComplexType complexType)
     {
