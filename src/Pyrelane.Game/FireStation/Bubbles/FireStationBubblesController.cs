@@ -21,17 +21,19 @@ public sealed class FireStationBubblesController : IInitializable
     private readonly HudView _hud;
     private readonly IFireStationBubbleViewPool _pool;
     private readonly IScope _scope;
+    private readonly NextStationHint _hint;
     private readonly IDisposer _disposer;
 
     public FireStationBubblesController(
         IFireStationModels stations, IEnumerable<FireStationView> views, HudView hud, IFireStationBubbleViewPool pool, IScope scope,
-        IDisposer disposer)
+        NextStationHint hint, IDisposer disposer)
     {
         _stations = stations;
         _views = views;
         _hud = hud;
         _pool = pool;
         _scope = scope;
+        _hint = hint;
         _disposer = disposer;
     }
 
@@ -63,7 +65,7 @@ public sealed class FireStationBubblesController : IInitializable
     /// <summary>A tap on a station still to buy that is far off says, besides framing its site, what brings it nearer.</summary>
     private void SayWhatBringsItNearer(IFireStationModel station)
     {
-        if (NextStationHint.For(_scope, station.FireStationId) is not { } hint || !_scope.TryResolve<ITextBannerService>(out var banners))
+        if (_hint.For(station.FireStationId) is not { } hint || !_scope.TryResolve<ITextBannerService>(out var banners))
             return;
         banners.ShowBanner(() => hint);
     }

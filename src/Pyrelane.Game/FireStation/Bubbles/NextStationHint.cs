@@ -1,4 +1,3 @@
-using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Ads.RewardedVideo;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
@@ -16,19 +15,17 @@ namespace Pyrelane.Game.FireStation.Bubbles;
 /// the player can use now: the instant cash offer while it stands, the Boost video while one is ready, else the
 /// upgrades that raise the income.
 /// </summary>
-public static class NextStationHint
+public sealed class NextStationHint(
+    IFireStationModels stations, IHourlyIncomeModel income, ICashPersistence cash, IGameTimeModel time,
+    ILocalizationService localization, IInstantCashAdModel instantCash, IRewardedVideoCollectionModel<RewardedVideoPlacement> videos,
+    ICitySettingsProvider citySettings, IActiveCityIdProvider activeCity)
 {
     /// <summary>Minutes of the city's profit beyond which the next station counts as far.</summary>
     public const double FarGoalMinutes = 10;
 
-    /// <summary>The sentence for the station, or null while it is not a far goal or the city cannot say.</summary>
-    public static string? For(IScope scope, int fireStationId)
+    /// <summary>The sentence for the station, or null while it is not a far goal.</summary>
+    public string? For(int fireStationId)
     {
-        ArgumentNullException.ThrowIfNull(scope);
-        if (!scope.TryResolve<IFireStationModels>(out var stations) || !scope.TryResolve<IHourlyIncomeModel>(out var income)
-            || !scope.TryResolve<ICashPersistence>(out var cash) || !scope.TryResolve<IGameTimeModel>(out var time)
-            || !scope.TryResolve<ILocalizationService>(out var localization))
-            return null;
         var bubble = stations.GetFireStation(fireStationId).FireStationBubbleModel;
         if (!bubble.ShouldShowCost.Value)
             return null;
@@ -37,9 +34,8 @@ public static class NextStationHint
         var perMinute = time.ConvertValuePerGameHourToPerRealMinute(income.Profit.Value);
         if (missing <= 0 || (perMinute > 0 && missing / perMinute < FarGoalMinutes))
             return null;
-        var offer = scope.TryResolve<IInstantCashAdModel>(out var instant) && instant.IsActive.Value;
-        var video = scope.TryResolve<IRewardedVideoCollectionModel<RewardedVideoPlacement>>(out var videos)
-            && videos[RewardedVideoPlacement.AdBoost].IsAvailable.Value;
+        var offer = instantCash.IsActive.Value;
+        var video = videos[RewardedVideoPlacement.AdBoost].IsAvailable.Value;
         var term = (offer, video) switch
         {
             (true, true) => "InstantCash.NearerHint.OfferOrVideo",
@@ -50,8 +46,7 @@ public static class NextStationHint
         string name;
         try
         {
-            name = scope.Resolve<ICitySettingsProvider>().GetSettings(scope.Resolve<IActiveCityIdProvider>().ActiveCityId)
-                .GetFireStationName(fireStationId);
+            name = citySettings.GetSettings(activeCity.ActiveCityId).GetFireStationName(fireStationId);
         }
         catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
         {

@@ -29,6 +29,7 @@ public sealed class AreaInfoPanelInstaller : IInstaller
         scope.Bind<AreaTapController>().AsSelf().NonLazy();
         scope.BindInstance<IFireStationNavigationBubbleConfig>(new FireStationNavigationBubbleConfig());
         scope.Bind<FireStationBubbleViewPool>().AsInterfaces();
+        scope.Bind<NextStationHint>().AsSelf();
         scope.Bind<FireStationBubblesController>().AsInterfaces();
         scope.Bind<StationBubblesAfterIntroduction>().AsInterfaces();
         scope.Bind<StationWorldPanelsController>().AsInterfaces();

@@ -38,15 +38,15 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
     private readonly ICitySettingsProvider _citySettings;
     private readonly IActiveCityIdProvider _activeCity;
     private readonly ILocalizationService _localization;
-    private readonly Foundation.Scopes.IScope _scope;
+    private readonly Bubbles.NextStationHint _hint;
     private readonly ReactiveProperty<IOptional<IUnlockableArea>> _openedFor;
     private readonly Subject<(IUnlockableArea, UnlockableAreaPanelVto)> _onOpenPanel;
 
     public UnlockableAreaPanelModel(
         IFireStationModels stations, IFireStationConfig config, ICitySettingsProvider citySettings, IActiveCityIdProvider activeCity,
-        ILocalizationService localization, Foundation.Scopes.IScope scope, IDisposer disposer)
+        ILocalizationService localization, Bubbles.NextStationHint hint, IDisposer disposer)
     {
-        _scope = scope;
+        _hint = hint;
         _stations = stations;
         _config = config;
         _citySettings = citySettings;
@@ -71,7 +71,7 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
 
     /// <summary>What a new station brings, and while it is far off what brings it nearer.</summary>
     private string Description(int fireStationId) =>
-        Bubbles.NextStationHint.For(_scope, fireStationId) is { } hint
+        _hint.For(fireStationId) is { } hint
             ? Translate("Unlock.FireStationUnlockDescription") + " " + hint
             : Translate("Unlock.FireStationUnlockDescription");
 
