@@ -33,7 +33,10 @@ public sealed class VarnwickPerksOfferTests
 
         Assert.Null(rig.Ui.Shown);
         Assert.Contains(rig.Logger.Lines, l => l.Message.Contains(warning, StringComparison.Ordinal));
+        // The developer's line is written only where debug lines are built in.
+#if DEBUG
         Assert.Contains(rig.Logger.Lines, l => l.Message == "[VarnwickPerks] Feature is not unlocked");
+#endif
     }
 
     [Fact]
@@ -123,7 +126,9 @@ public sealed class VarnwickPerksOfferTests
         rig.Events.Popups.Value = true;
 
         Assert.False(rig.Ui.PanelOpen);
+#if DEBUG
         Assert.Contains(rig.Logger.Lines, static l => l.Message.EndsWith("Widget panel suppressed: current session 1 <= last shown session 1", StringComparison.Ordinal));
+#endif
     }
 
     [Fact]
