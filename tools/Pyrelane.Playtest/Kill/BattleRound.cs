@@ -163,18 +163,23 @@ public static class BattleRound
         data["OccursOnceSavegame"]!["RateUsShownAtLeastOnce"] = true;
         // The captain lesson, whose card was just given, and the fire emergency's are taken as played: a city this
         // grown would begin them as it loads, and the round plays the fights, not the lessons.
-        var lessons = data["TutorialPoolSavegame"]!["Tutorials"]!.AsArray();
-        foreach (var id in new[] { (int)Game.TutorialState.TutorialType.CaptainTutorial, (int)Game.TutorialState.TutorialType.FireEmergencyTutorial })
-        {
-            if (lessons.FirstOrDefault(l => l!["TutorialId"]!.GetValue<int>() == id) is { } lesson)
-                lesson["IsCompleted"] = true;
-            else
-                lessons.Add(new JsonObject { ["TutorialId"] = id, ["IsCompleted"] = true });
-        }
-
+        TakeLessonsAsPlayed(data, Game.TutorialState.TutorialType.CaptainTutorial, Game.TutorialState.TutorialType.FireEmergencyTutorial);
         SavegameStamp.Pack(outer, inner);
         File.WriteAllText(path, outer.ToJsonString());
         return null;
+    }
+
+    /// <summary>Marks <paramref name="lessons"/> done in the savegame's <paramref name="data"/>, adding an entry where it has none.</summary>
+    internal static void TakeLessonsAsPlayed(JsonObject data, params Game.TutorialState.TutorialType[] lessons)
+    {
+        var entries = data["TutorialPoolSavegame"]!["Tutorials"]!.AsArray();
+        foreach (var id in lessons.Select(static type => (int)type))
+        {
+            if (entries.FirstOrDefault(l => l!["TutorialId"]!.GetValue<int>() == id) is { } entry)
+                entry["IsCompleted"] = true;
+            else
+                entries.Add(new JsonObject { ["TutorialId"] = id, ["IsCompleted"] = true });
+        }
     }
 
     private static (int Total, int Garage) UnlockCounts()
