@@ -15,6 +15,7 @@ using Pyrelane.Game.GameData.Stats;
 using Pyrelane.Game.Operations;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Flags;
+using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Tutorial.Interface;
@@ -26,7 +27,7 @@ namespace Pyrelane.Scenarios.Features;
 /// The captain lesson, played by clicking where the chief points: after the rate-us prompt and enough upgrades it
 /// opens the shop's chests, where the first chest is free, shows its cards, brings the camera to the first garage and
 /// has captain 1 put to work there, with the move confirmed when it works elsewhere and only praise when it already
-/// runs a garage. A lesson cut short begins afresh.
+/// runs a garage. A lesson cut short comes back from its start at the next start, after the start-up popups.
 /// </summary>
 public sealed class CaptainLessonScenarios : IDisposable
 {
@@ -178,20 +179,65 @@ public sealed class CaptainLessonScenarios : IDisposable
     }
 
     [Fact]
-    public void Quitting_inside_the_captain_lesson_begins_it_afresh_at_the_next_upgrade()
+    public void A_captain_lesson_cut_short_at_the_free_chest_comes_back_at_the_next_start_without_another_upgrade()
     {
         ReachLessonStart();
         ContinueDialog(pages: 2);
         _game.TapArrow();
         _game.Frames(30);
-        _game.Restart();
+        var card = Level.Resolve<IChestShopItemViewPool>().GetViewByIgpId(2);
+        Assert.Equal("FREE", card.PriceText);
+        // The player quits with the arrow on the free chest, and is away long enough to be welcomed back.
+        _game.Restart(TimeSpan.FromHours(2));
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "back in the city");
-        _game.Frames(120);
-        Assert.False(Dialog.IsShown, "the lesson began again without a new upgrade");
-        Assert.False(Lesson.IsCompleted.Value);
-        Upgrade(1);
-        _game.RunUntil(() => Dialog.IsShown, what: "the lesson from its start");
+        var panels = Level.Resolve<IOpenedPanelProvider>();
+        var popupsSeen = 0;
+        for (var popup = 0; popup < 5 && !Dialog.IsShown; popup++)
+        {
+            _game.RunUntil(() => Dialog.IsShown || panels.AnyPanelsOpen.Value, maxFrames: 900, what: "a popup or the lesson");
+            Assert.False(Dialog.IsShown && panels.AnyPanelsOpen.Value, "the lesson began over a popup");
+            if (Dialog.IsShown)
+                break;
+            popupsSeen++;
+            _game.Frames(60);
+            _game.Host.Input.Back();
+            _game.Frames(10);
+        }
+
+        Assert.True(popupsSeen > 0, "no start-up popup came before the lesson");
+        Assert.False(panels.AnyPanelsOpen.Value);
         Assert.Contains("Good work so far! A station runs even better with a captain in charge.", _game.VisibleTexts());
+        Assert.False(Lesson.IsCompleted.Value);
+
+        // From its first dialog the lesson plays through again, the chest it points at still free.
+        ContinueDialog(pages: 2);
+        _game.TapArrow();
+        _game.Frames(30);
+        Assert.Equal("FREE", card.PriceText);
+        var gems = Level.Resolve<IGemsPersistence>().Gems.Value;
+        _game.TapArrow();
+        _game.Frames(30);
+        Assert.Equal("Free", Confirmation.PurchaseButton.Label!.Text);
+        _game.TapArrow();
+        _game.RunUntil(() => Cards.IsShown, maxFrames: 300, what: "the cards");
+        while (Cards.IsShown)
+        {
+            _game.Click(Cards.TapArea);
+            _game.Frames(5);
+        }
+
+        Assert.Equal(gems, Level.Resolve<IGemsPersistence>().Gems.Value);
+        _game.RunUntil(() => Dialog.IsShown, what: "the chief on the cards");
+        ContinueDialog();
+        _game.TapArrow();
+        _game.RunUntil(() => !GameRoot.Resolve<ShopPanelView>().IsShown, what: "the shop closed");
+        PlayAssignment();
+        _game.RunUntil(() => Dialog.IsShown, what: "the chief's last words");
+        ContinueDialog();
+        _game.Frames(5);
+        Assert.True(Lesson.IsCompleted.Value);
+        Assert.True(Captains.AnyCaptainsOwned.Value);
+        Assert.Same(Captains.GetCaptain(1), Captains.ObserveAssignedAtCurrentGameLevel(_garage).Value.Single());
         _game.AssertNoUnexpectedErrors();
     }
 
@@ -218,7 +264,8 @@ public sealed class CaptainLessonScenarios : IDisposable
 
     /// <summary>
     /// The first city after the rate-us prompt with upgrades up to the lesson's thresholds, then one more upgrade, which
-    /// begins the lesson; <paramref name="before"/> sets the captains up first. Returns captain 1.
+    /// begins the lesson (a game already past them begins it by itself); <paramref name="before"/> sets the captains up
+    /// first. Returns captain 1.
     /// </summary>
     private ICaptainModel ReachLessonStart(Action<ICaptainModelPool>? before = null)
     {
@@ -255,8 +302,13 @@ public sealed class CaptainLessonScenarios : IDisposable
         }
 
         Assert.True(total.Value >= needed, $"{total.Value} upgrades of {needed}");
-        Assert.False(Dialog.IsShown, "the lesson began before the player's own upgrade");
-        Upgrade(1);
+        // A game already past the thresholds (one whose lesson was undone) begins it without another upgrade.
+        if (total.Value == needed)
+        {
+            Assert.False(Dialog.IsShown, "the lesson began before the player's own upgrade");
+            Upgrade(1);
+        }
+
         _game.RunUntil(() => Dialog.IsShown, what: "the captain lesson");
         return Captains.GetCaptain(1);
     }

@@ -7,8 +7,9 @@ namespace Pyrelane.Playtest.Kill;
 /// <summary>
 /// Kills the real game inside fire-emergency battles, played with real clicks: once during the fight, once on the
 /// victory panel and once just after it was left. The first city is grown far enough for the feature and captain 1 is
-/// given, as the captain lesson would. Every whole savegame on disk must hold exactly one chest for each level it says
-/// was won since the round began, so no kill ever leaves a level advanced with its chest lost.
+/// given, with the captain and fire-emergency lessons taken as played. Every whole savegame on disk must hold exactly
+/// one chest for each level it says was won since the round began, so no kill ever leaves a level advanced with its
+/// chest lost.
 /// </summary>
 public static class BattleRound
 {
@@ -160,9 +161,25 @@ public static class BattleRound
         data["GameItemCollectionSavegame"]!["GameItemSavegames"]![CaptainOneCards.ToString(CultureInfo.InvariantCulture)] =
             new JsonObject { ["Amount"] = 1.0 };
         data["OccursOnceSavegame"]!["RateUsShownAtLeastOnce"] = true;
+        // The captain lesson, whose card was just given, and the fire emergency's are taken as played: a city this
+        // grown would begin them as it loads, and the round plays the fights, not the lessons.
+        TakeLessonsAsPlayed(data, Game.TutorialState.TutorialType.CaptainTutorial, Game.TutorialState.TutorialType.FireEmergencyTutorial);
         SavegameStamp.Pack(outer, inner);
         File.WriteAllText(path, outer.ToJsonString());
         return null;
+    }
+
+    /// <summary>Marks <paramref name="lessons"/> done in the savegame's <paramref name="data"/>, adding an entry where it has none.</summary>
+    internal static void TakeLessonsAsPlayed(JsonObject data, params Game.TutorialState.TutorialType[] lessons)
+    {
+        var entries = data["TutorialPoolSavegame"]!["Tutorials"]!.AsArray();
+        foreach (var id in lessons.Select(static type => (int)type))
+        {
+            if (entries.FirstOrDefault(l => l!["TutorialId"]!.GetValue<int>() == id) is { } entry)
+                entry["IsCompleted"] = true;
+            else
+                entries.Add(new JsonObject { ["TutorialId"] = id, ["IsCompleted"] = true });
+        }
     }
 
     private static (int Total, int Garage) UnlockCounts()

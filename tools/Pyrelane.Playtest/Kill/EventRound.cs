@@ -194,19 +194,8 @@ public static class EventRound
             if (BattleRound.Grow(path, Game.EventCities.Models.EventCityFeatureUnlockModel.RequiredTotalUpgradeCount,
                     Game.EventCities.Models.EventCityFeatureUnlockModel.RequiredGarageUpgradeCount) is { } shortBy)
                 return shortBy;
-            Edit(path, static inner =>
-            {
-                var lessons = inner["Data"]!["TutorialPoolSavegame"]!["Tutorials"]!.AsArray();
-                foreach (var type in new[] { Game.TutorialState.TutorialType.CaptainTutorial, Game.TutorialState.TutorialType.FirstEventCityUnlockTutorial,
-                             Game.TutorialState.TutorialType.CityEventBoostsTutorial })
-                {
-                    var id = (int)type;
-                    if (lessons.FirstOrDefault(l => l!["TutorialId"]!.GetValue<int>() == id) is { } lesson)
-                        lesson["IsCompleted"] = true;
-                    else
-                        lessons.Add(new JsonObject { ["TutorialId"] = id, ["IsCompleted"] = true });
-                }
-            });
+            Edit(path, static inner => BattleRound.TakeLessonsAsPlayed(inner["Data"]!.AsObject(), Game.TutorialState.TutorialType.CaptainTutorial,
+                Game.TutorialState.TutorialType.FirstEventCityUnlockTutorial, Game.TutorialState.TutorialType.CityEventBoostsTutorial));
         }
 
         // The event is stored at the next start; a sitting with the feature open brings it.
