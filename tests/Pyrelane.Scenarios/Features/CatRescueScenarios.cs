@@ -188,6 +188,42 @@ public sealed class CatRescueScenarios : IDisposable
     }
 
     [Fact]
+    public void Find_cats_with_none_waiting_brings_a_cat_up_in_the_tree_it_shows_and_its_bubble_rescues_it()
+    {
+        ReachRescuingCity();
+        WaitForPanel(() => Panel.IsShown, "with the rescue's panel open on reaching the upgrades");
+        var pool = City.Resolve<IClickableEventModelPool>();
+        Assert.DoesNotContain(pool.Models, static m => m.State.Value != ClickableEventState.Inactive);
+        var banners = new List<string>();
+        using var listening = GameRoot.Resolve<Game.Shell.Views.Feedback.ITextBannerService>().OnNextBannerText
+            .Subscribe(text => banners.Add(text?.Invoke() ?? string.Empty));
+
+        _game.Click("Find cats");
+        _game.Advance(TimeSpan.FromSeconds(2));
+        var window = _game.Interface.PixelSize;
+        var cats = City.Resolve<StreetEventsScene>().Views.Where(view =>
+        {
+            var (pixels, inFront) = _game.Host.Engine.Tree.MainCamera!.WorldToScreenPoint(view.Position);
+            return view.Type == ClickableEventType.CatInTree && view.BubbleButton.IsShown && inFront
+                && Math.Abs(pixels.X - (window.X / 2)) < window.X / 4 && Math.Abs(pixels.Y - (window.Y / 2)) < window.Y / 4
+                && pool.Models.Single(m => m.Position == view.Position).State.Value == ClickableEventState.Active;
+        }).ToList();
+        var cat = Assert.Single(cats);
+        Assert.Equal(["A cat is stuck up this tree: click it to rescue it!"], banners);
+
+        // A second look finds the same cat rather than calling another down.
+        _game.Click(Button.Button);
+        WaitForPanel(() => Panel.IsShown, "with the panel open again from the HUD");
+        _game.Click("Find cats");
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Single(pool.Models, static m => m.State.Value == ClickableEventState.Active);
+
+        _game.Click(cat.BubbleButton);
+        _game.RunUntil(() => Rescue.CatCollectedAmount.Value == 1, maxFrames: 60 * 10, what: "with the cat rescued");
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void The_capitals_rescue_fills_from_its_own_cat_trees()
     {
         ReachRescuingCity(CityId.CapitalCity);

@@ -30,8 +30,8 @@ namespace Pyrelane.Game.CatRescue.Panel;
 /// close button, the back key, the video's end, the window's end, the level's end) closes it here, and each close pays
 /// a full, untaken pot once: five times after a finished video, else as it is. Another panel may take the screen
 /// from it (the welcome-back offer replaces the top-most panel); over a full, untaken pot it then comes back once the
-/// screen is clear again. "Find cats" closes it and brings a cat tree into view: one with a cat waiting where there
-/// is one, else the nearest, with a line on what to click.
+/// screen is clear again. "Find cats" closes it and brings a cat into view with a line on what to click: the nearest
+/// waiting one, else one that comes up in the nearest free tree while the pot still wants cats.
 /// </summary>
 public sealed class CatRescuePanelController : PanelController<CatRescuePanelView>, IInitializable
 {
@@ -195,16 +195,25 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
 
     private void ShowWhereCatsAre()
     {
-        var trees = _streetEvents.Spots.Where(static s => s.Type == ClickableEventType.CatInTree).Select(static s => s.Position).ToList();
+        var trees = _streetEventPool.Models
+            .Where(m => _streetEvents.Spots.Any(s => s.Type == ClickableEventType.CatInTree && s.Position == m.Position))
+            .ToList();
         if (trees.Count == 0)
             return;
-        var waiting = _streetEventPool.Models
-            .Where(m => m.State.Value == ClickableEventState.Active && trees.Contains(m.Position))
-            .Select(static m => m.Position)
-            .ToList();
+        var waiting = trees.Where(static m => m.State.Value == ClickableEventState.Active).ToList();
         var centre = _camera.GetScreenCenterFloorPosition();
-        var tree = (waiting.Count > 0 ? waiting : trees).MinBy(p => Vector3.Distance(p, centre));
-        _cameraController.FocusOn(tree, 1, CameraZoomLevel.Default);
+        var idle = trees.Where(static m => m.State.Value == ClickableEventState.Inactive).ToList();
+        // With none waiting while the pot still wants cats, one comes up in the nearest free tree, so the player
+        // sees the very cat to rescue; the day's pot bounds how many come this way.
+        if (waiting.Count == 0 && idle.Count > 0 && _model.CatCollectedAmount.Value < _config.RequiredCatCollectionCount)
+        {
+            var cat = idle.MinBy(m => Vector3.Distance(m.Position, centre))!;
+            _streetEventPool.Raise(cat);
+            waiting.Add(cat);
+        }
+
+        var tree = (waiting.Count > 0 ? waiting : trees).MinBy(m => Vector3.Distance(m.Position, centre))!;
+        _cameraController.FocusOn(tree.Position, 1, CameraZoomLevel.Default);
         var term = waiting.Count > 0 ? "CatRescueFindWaiting" : "CatRescueFindTree";
         _banners.ShowBanner(() => LocalizationService.Translate(term));
     }

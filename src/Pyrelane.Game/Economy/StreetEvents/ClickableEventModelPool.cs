@@ -13,6 +13,9 @@ public interface IClickableEventModelPool
     IReadOnlyList<IClickableEventModel> Models { get; }
 
     IClickableEventModel Register(Vector3 position, double resolveDuration);
+
+    /// <summary>Brings <paramref name="model"/>'s trouble up now, outside the spawn loop and its limit, as if it came in its turn.</summary>
+    void Raise(IClickableEventModel model);
 }
 
 /// <summary>
@@ -58,9 +61,13 @@ public sealed class ClickableEventModelPool(
             .ThenBy(m => _lastRaised.GetValueOrDefault(m, -1))
             .ThenBy(m => Vector3.Distance(m.Position, centre))
             .FirstOrDefault();
-        if (next is null)
-            return;
-        _lastRaised[next] = _raised++;
-        next.State.Value = ClickableEventState.Active;
+        if (next is not null)
+            Raise(next);
+    }
+
+    public void Raise(IClickableEventModel model)
+    {
+        _lastRaised[model] = _raised++;
+        model.State.Value = ClickableEventState.Active;
     }
 }
