@@ -11,7 +11,10 @@ public sealed record FaultCase(
     string? Named = null,
     FaultMount Mount = FaultMount.None)
 {
-    /// <summary>Run once the city is up (or the panel stands), as a fault that strikes in play.</summary>
+    /// <summary>
+    /// Run once the city is up (or the panel stands), as a fault that strikes in play, and again and again while the
+    /// strike lasts, so the fault stays as it was made (a disk kept full, whatever room the program frees meanwhile).
+    /// </summary>
     public Action<FaultFolder>? InPlay { get; init; }
 
     /// <summary>Whether the savegame on disk may differ from the played one at the end (a save of its own, of the same id).</summary>

@@ -96,9 +96,15 @@ public static class FaultsRun
             : game.WaitFor(() => Up() || Panel(), _limit);
         if (settled && fault.InPlay is { } strike)
         {
-            strike(folder);
-            // Long enough for the timer saves that now fail, and for the log writer to meet the full disk.
-            game.WaitFor(() => false, TimeSpan.FromSeconds(25));
+            // Long enough for the timer saves that now fail, and for the log writer to meet the full disk. The strike
+            // is kept up all the while, as the other program that filled the disk would keep it full: the game frees
+            // room of its own now and then (a sent analytics batch, the log's rotation), and a save that slipped into
+            // that room would rightly show no failure at all.
+            game.WaitFor(() =>
+            {
+                strike(folder);
+                return false;
+            }, TimeSpan.FromSeconds(25));
         }
         else if (settled && !full)
         {
