@@ -19,8 +19,8 @@ public sealed class SeasonTierViewTests
         var tier = new SeasonPassTierItemView();
         var root = new InterfaceRoot();
         root.Layer(UiLayer.Panels).Add(tier);
-        tier.FreeLaneRewardItem.RewardSprite = IconName.Chest;
-        tier.PremiumLaneRewardItem.RewardSprite = IconName.Gem;
+        tier.FreeLaneRewardItem.RewardSprite = Icons.Get(IconName.Chest);
+        tier.PremiumLaneRewardItem.RewardSprite = Icons.Get(IconName.Gem);
 
         tier.FreeLaneRewardItem.SetState(free, freeLocked);
         tier.PremiumLaneRewardItem.SetState(premium, premiumLocked);

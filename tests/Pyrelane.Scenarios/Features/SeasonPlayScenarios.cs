@@ -1,5 +1,6 @@
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Captains.Config;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Cities;
@@ -237,6 +238,8 @@ public sealed class SeasonPlayScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         var top = Tier(30).PremiumLaneRewardItem;
         Assert.True(top.IsLocked);
+        // Her tile shows her own portrait, the one her details and the offer's banner show.
+        Assert.Same(Level.Resolve<ICaptainsConfig>().GetById(SeasonPassRewardItemController.SeasonPassCaptainId).Icon, top.ItemButton.IconElement!.Sprite);
         _game.Click(top.ItemButton);
         _game.Advance(TimeSpan.FromSeconds(1));
         var details = GameRoot.Resolve<CaptainOverviewDetailsPanelView>();

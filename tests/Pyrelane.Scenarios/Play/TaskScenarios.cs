@@ -5,6 +5,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Tasks;
 using Pyrelane.Game.Tasks.Details;
@@ -95,12 +96,19 @@ public sealed class TaskScenarios : IDisposable
         Assert.Equal(truck.ItemId, areaPanel.SelectedItemId.Value.ValueOr(-1));
         Assert.False(hud.IsShown);
 
-        // Buying the truck completes the task; the slot turns to its reward, and claiming pays once.
+        // Buying the truck completes the task; the slot turns to its reward, and claiming pays once. Its progress card,
+        // up over the garage's panel, fills, turns to its completed look and slides away.
+        var toaster = Assert.Single(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>());
         var cash = city.Resolve<ICashPersistence>();
         cash.Add(truck.UpgradeModel.Cost.Value);
         truck.UpgradeModel.Upgrade();
         _game.Frames();
         Assert.True(first.ActionModel.Value.Matches(a => a.IsCompleted.Value));
+        _game.Advance(TimeSpan.FromSeconds(0.6));
+        Assert.Equal(1, toaster.Slider);
+        Assert.Equal(Root<ILocalizationService>().GetTranslation("Completed"), toaster.ProgressText);
+        _game.Advance(TimeSpan.FromSeconds(1.5));
+        Assert.Empty(_game.Interface.ShownElements().OfType<TaskProgressionToasterItemView>());
 
         // The second task's only phone came free, so there is none left to point at: the lobby opens on nothing.
         foreach (var action in models[1].ActionModel.Value)

@@ -16,6 +16,8 @@ public static class CaptainPortrait
         ArgumentNullException.ThrowIfNull(look);
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(Size, Size));
+        // The shoulders run on below the square: cut there, the portrait keeps to its own box wherever it stands.
+        canvas.ClipRect(SKRect.Create(Size, Size));
         using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
         using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = _ink, StrokeJoin = SKStrokeJoin.Round };
         var broad = look.Build switch { BodyBuild.Broad => 1.15f, BodyBuild.Slim => 0.88f, _ => 1f };

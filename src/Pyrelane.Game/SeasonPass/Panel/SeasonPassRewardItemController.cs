@@ -1,4 +1,6 @@
+using Pyrelane.Art.Icons;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.Captains.Config;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Captains.Panels;
 using Pyrelane.Game.Items.Feedback;
@@ -21,7 +23,7 @@ public sealed class SeasonPassRewardItemController
     public SeasonPassRewardItemController(
         int level, bool isPremium, SeasonPassRewardItemView view, IGameItemVisualResourcesProvider visuals, ICurrentSeasonPassProvider seasons,
         ILocalizationService localization, ITextBannerService banners, IOpenPanelService panels, ICaptainDetailsPanelController captainDetails,
-        ICaptainModelPool captains, IDisposer disposer)
+        ICaptainModelPool captains, ICaptainsConfig captainsConfig, IDisposer disposer)
     {
         var captain = captains.GetCaptain(SeasonPassCaptainId);
         var bound = CustomLifecycle.Create(disposer);
@@ -34,7 +36,10 @@ public sealed class SeasonPassRewardItemController
                 reward.IsClaimed.CombineLatest(reward.IsReached, reward.IsLocked)
                     .Subscribe(t => view.SetState(GetState(t.Item1, t.Item2), t.Item3))
                     .AddTo(bound);
-                view.RewardSprite = visuals.GetRewardSprite(reward.RewardItem);
+                // The season's captain shows her own portrait, as her details and the offer's banner do.
+                view.RewardSprite = reward.RewardItem.GameItemId == SeasonPassCaptainGameItemId
+                    ? captainsConfig.GetById(reward.RewardItem.SubType).Icon
+                    : Icons.Get(visuals.GetRewardSprite(reward.RewardItem));
                 localization.CurrentLanguageCode.Subscribe(_ => view.RewardCount = visuals.GetAmountText(reward.RewardItem)).AddTo(bound);
                 view.ItemButton.OnButtonClickedNonInteractable.Subscribe(_ =>
                 {

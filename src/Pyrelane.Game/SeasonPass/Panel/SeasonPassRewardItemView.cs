@@ -3,6 +3,7 @@ using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
 using Pyrelane.Engine.Interface.Elements;
+using Pyrelane.Engine.Text;
 
 namespace Pyrelane.Game.SeasonPass.Panel;
 
@@ -13,7 +14,7 @@ namespace Pyrelane.Game.SeasonPass.Panel;
 public sealed class SeasonPassRewardItemView : Element
 {
     private const float FadedAlpha = 0.45f;
-    private IconName _reward = IconName.Gem;
+    private Sprite _reward = Icons.Get(IconName.Gem);
 
     public SeasonPassRewardItemView()
     {
@@ -42,7 +43,7 @@ public sealed class SeasonPassRewardItemView : Element
 
     public bool IsLocked { get; private set; }
 
-    public IconName RewardSprite
+    public Sprite RewardSprite
     {
         set
         {
@@ -70,5 +71,5 @@ public sealed class SeasonPassRewardItemView : Element
         ItemButton.Alpha = state == SeasonPassRewardTierState.NotAchieved || (achieved && isLocked) ? FadedAlpha : 1;
     }
 
-    private void ShowPicture() => ItemButton.Icon = Icons.Get(State == SeasonPassRewardTierState.Claimed ? IconName.Check : _reward);
+    private void ShowPicture() => ItemButton.Icon = State == SeasonPassRewardTierState.Claimed ? Icons.Get(IconName.Check) : _reward;
 }

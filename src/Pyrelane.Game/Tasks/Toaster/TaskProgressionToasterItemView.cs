@@ -209,7 +209,7 @@ public sealed class TaskProgressionToasterItemView : Element
         var (from, to) = TaskLooks.CardGradient(completed);
         _card.Gradient = Gradient.Between(from, to);
         if (completed)
-            _bar.Label!.Text = _localization?.GetTranslation("Tasks.Completed") ?? "Tasks.Completed";
+            _bar.Label!.Text = _localization?.GetTranslation("Completed") ?? "Completed";
     }
 
     [Inject]
