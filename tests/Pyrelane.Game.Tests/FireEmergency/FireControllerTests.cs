@@ -73,7 +73,9 @@ public sealed class FireControllerTests : IDisposable
 
         public bool CanStartBattle => true;
 
-        public void ToggleCaptain(int captainId) => throw new NotSupportedException();
+        public bool ToggleCaptain(int captainId) => throw new NotSupportedException();
+
+        public string LimitReachedText() => throw new NotSupportedException();
 
         public void StartBattleIntroAnimation() => Intro.OnNext(Unit.Default);
 

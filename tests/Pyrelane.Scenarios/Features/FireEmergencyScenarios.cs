@@ -330,6 +330,28 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Fact]
+    public void A_captain_beyond_the_limit_is_refused_on_the_foot_of_its_card_clear_of_the_platform_and_the_buttons()
+    {
+        ReachCityWithCaptain();
+        Level.Resolve<ICaptainModelPool>().GetCaptain(2).GameItem.AddAmount(1);
+        OpenLevel(1);
+        _game.Click(Card(1));
+        _game.Frames(5);
+
+        _game.Click(Card(2));
+        _game.Advance(TimeSpan.FromSeconds(0.3));
+
+        Assert.Contains("The maximum amount of captains for this battle is 1. Click a chosen one to swap it.", _game.VisibleTexts());
+        var strip = GameRoot.Resolve<Game.Shell.Views.Feedback.TextBannerView>().PanelTransform.CanvasBounds;
+        var card = Card(2).CanvasBounds;
+        // The chosen captain stands on the platform in the middle of the screen; the cards' row lies below it.
+        Assert.True(strip.Y >= card.Y && strip.Bottom <= card.Bottom + 1, $"the banner at {strip} stands away from the cards' row at {card}");
+        foreach (var button in new Element[] { Screen.StartBattleButton, Screen.BackButton })
+            Assert.False(strip.Bottom > button.CanvasBounds.Y, $"the banner at {strip} covers {button.Name} at {button.CanvasBounds}");
+        _game.AssertNoUnexpectedErrors();
+    }
+
     [Theory]
     [InlineData("FireEmergencyLevel3", "Reach level 3 to fight this fire")]
     [InlineData("ChestSlot0", "Win fire emergencies to earn chests")]

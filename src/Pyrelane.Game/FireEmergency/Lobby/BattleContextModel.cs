@@ -2,7 +2,6 @@ using System.Reactive;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireEmergency.Battle;
 using Pyrelane.Game.Presentation.Localization;
-using Pyrelane.Game.Shell.Views.Feedback;
 
 namespace Pyrelane.Game.FireEmergency.Lobby;
 
@@ -14,8 +13,14 @@ public interface IBattleContextModel
 
     bool CanStartBattle { get; }
 
-    /// <summary>Adds a captain, or removes a chosen one; beyond the level's limit a banner says so and nothing changes.</summary>
-    void ToggleCaptain(int captainId);
+    /// <summary>
+    /// Adds a captain, or removes a chosen one; beyond the level's limit nothing changes and it answers false, for the
+    /// caller to say so where the player clicked.
+    /// </summary>
+    bool ToggleCaptain(int captainId);
+
+    /// <summary>Why a captain beyond the limit was refused.</summary>
+    string LimitReachedText();
 
     void StartBattleIntroAnimation();
 
@@ -25,7 +30,7 @@ public interface IBattleContextModel
 
 /// <inheritdoc cref="IBattleContextModel"/>
 public sealed class BattleContextModel(
-    IFireEmergencyBattleModel battle, ITextBannerService banners, ILocalizationService localization, IDisposer disposer) : IBattleContextModel
+    IFireEmergencyBattleModel battle, ILocalizationService localization, IDisposer disposer) : IBattleContextModel
 {
     private readonly Foundation.Reactive.Subject<Unit> _intro = new Foundation.Reactive.Subject<Unit>().AddTo(disposer);
 
@@ -33,15 +38,19 @@ public sealed class BattleContextModel(
 
     public bool CanStartBattle => battle.Captains.Count > 0;
 
-    public void ToggleCaptain(int captainId)
+    public bool ToggleCaptain(int captainId)
     {
         if (battle.Captains.Any(c => c.Id == captainId))
             battle.RemoveCaptain(captainId);
         else if (battle.Captains.Count >= battle.MaxCaptains)
-            banners.ShowBanner(() => string.Format(localization.CurrentCulture, localization.Translate("MaxCaptainsForBattle"), battle.MaxCaptains));
+            return false;
         else
             battle.AddCaptain(captainId);
+        return true;
     }
+
+    public string LimitReachedText() =>
+        string.Format(localization.CurrentCulture, localization.Translate("MaxCaptainsForBattle"), battle.MaxCaptains);
 
     public void StartBattleIntroAnimation() => _intro.OnNext(Unit.Default);
 

@@ -138,8 +138,9 @@ public sealed class BattleScreenController : IInitializable
                 .AddTo(_disposer);
             card.Card.OnButtonClicked.Subscribe(_ =>
             {
-                if (!_animating && !_battle.IsFinished)
-                    _context.ToggleCaptain(captain.Id);
+                // The refusal stands on the foot of the card, not over the platform where the chosen captain stands.
+                if (!_animating && !_battle.IsFinished && !_context.ToggleCaptain(captain.Id))
+                    _banners.ShowBannerOn(_context.LimitReachedText, card.Card);
             }).AddTo(_disposer);
             _view.CaptainList.Content.Add(card);
         }
