@@ -8,7 +8,10 @@ using static Pyrelane.Driver.EventCityPlay;
 
 namespace Pyrelane.Scenarios.Features;
 
-/// <summary>Where the event town's milestone list stands when the player opens it from the milestone bar.</summary>
+/// <summary>
+/// What the event town's lists tell a player who has joined: where the milestone list stands when opened from the
+/// milestone bar, and what the hall of badges says of the town before any rank is reached.
+/// </summary>
 public sealed class EventMilestoneListScenarios
 {
     [Fact]
@@ -35,6 +38,26 @@ public sealed class EventMilestoneListScenarios
         var third = list.ScrollRect.PlaceInContent(rows[2]).Y;
         Assert.True(third > 0);
         Assert.Equal(Math.Min(third, list.ScrollRect.MaxOffset), list.ScrollRect.Offset, 1);
+        game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void The_hall_of_badges_does_not_call_the_town_being_played_unplayed_before_its_first_rank()
+    {
+        using var game = new GameDriver(seed: 15, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        OpenTheFeature(game);
+        EnterTheEvent(game);
+        var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+
+        game.Click(Level(game).Resolve<Game.Cities.Selection.CitySelectionButtonView>().Button);
+        game.Frames(30);
+        game.Click(root.Resolve<Game.Cities.Selection.CitySelectionPanelView>().EventBadgesGroupView.BadgesButton);
+        game.Frames(30);
+        var name = root.Resolve<Game.EventCities.Config.IEventCityConfig>().GetSettings(Pool(game).Current!.MetaPersistence.Theme).Name;
+        var town = Assert.Single(root.Resolve<Game.EventCities.Badges.BadgeCollectionPanelView>().DescendantsAndSelf()
+            .OfType<Game.EventCities.Badges.EventBadgeView>(), e => e.Visible && e.NameText.Text == name);
+        Assert.Equal("No badge earned", town.ResultDescriptionText.Text);
+        Assert.Contains("No badge earned", game.VisibleTexts());
         game.AssertNoUnexpectedErrors();
     }
 }
