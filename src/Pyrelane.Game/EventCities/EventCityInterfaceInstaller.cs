@@ -25,6 +25,7 @@ public sealed class EventCityInterfaceInstaller : IInstaller
         scope.Bind<EventMilestoneSeasonPointsAnimationController.Factory>().AsSelf();
         scope.Bind<EventMilestoneProgressPanelItemController.Dependencies>().AsSelf();
         scope.Bind<EventMilestoneProgressPanelItemController.Factory>().AsSelf();
+        scope.Bind<EventMilestoneProgressPanelScrollController.Factory>().AsSelf();
         scope.Bind<EventMilestoneProgressPanelController>().NonLazy();
         scope.Bind<EventMilestoneHudPanelController.Dependencies>().AsSelf();
         scope.Bind<EventMilestoneHudPanelController.Factory>().AsSelf();

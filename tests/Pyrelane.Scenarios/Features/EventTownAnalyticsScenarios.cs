@@ -9,7 +9,10 @@ using Pyrelane.StandIns.Analytics;
 
 namespace Pyrelane.Scenarios.Features;
 
-/// <summary>What analytics hears of a gem spent in an event town: the event, its theme and reward variant, and how far the player got.</summary>
+/// <summary>
+/// What analytics hears in an event town: of a gem spent there, the event, its theme and reward variant, and how far the
+/// player got; of the end's rewards, the press that claimed them.
+/// </summary>
 public sealed class EventTownAnalyticsScenarios
 {
     [Fact]
@@ -44,6 +47,36 @@ public sealed class EventTownAnalyticsScenarios
             string.Join(",", context.EnumerateObject().Select(e => $"{e.Name}={e.Value}")));
         game.AssertNoUnexpectedErrors();
     }
+
+    [Fact]
+    public void Claiming_an_ended_events_rewards_by_click_tells_analytics_of_the_claim_button_once()
+    {
+        using var game = new GameDriver(seed: 33, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        EventCityPlay.OpenTheFeature(game);
+        EventCityPlay.EnterTheEvent(game);
+        EventCityPlay.RaiseEventItems(game, 10);
+        game.Advance(TimeSpan.FromSeconds(2));
+        var hub = game.Host.Project.Resolve<EventHubStandIn>();
+        var stored = EventCityPlay.Pool(game).Current!;
+
+        game.Clock.SetNow(new DateTimeOffset(stored.MetaPersistence.EndAtUtc, TimeSpan.Zero).AddSeconds(5));
+        game.RunUntil(() => game.VisibleTexts().Contains("Event over!"), maxFrames: 600, what: "the rewards panel");
+        game.Frames(30);
+        Assert.DoesNotContain(Claims(hub), static c => c.Parent == "EventRewardsPanel");
+        game.Click("Claim");
+
+        game.RunUntil(() => Claims(hub).Count > 0, maxFrames: 90 * 60, what: "the claim at the hub");
+        game.Frames(120);
+        Assert.Equal([("EventRewardsPanel", "ClaimButton", JsonValueKind.Null)], Claims(hub));
+        game.AssertNoUnexpectedErrors();
+    }
+
+    private static List<(string? Parent, string? Element, JsonValueKind Context)> Claims(EventHubStandIn hub) =>
+        [.. hub.ParsedEnvelopes.Where(static e => e.GetProperty("EventName").GetString() == "UiInteraction")
+            .Select(static e => e.GetProperty("Payload"))
+            .Where(static p => p.GetProperty("UserInteractionElement").GetString() == "ClaimButton")
+            .Select(static p => (p.GetProperty("ParentElement").GetString(), p.GetProperty("UserInteractionElement").GetString(),
+                p.TryGetProperty("Context", out var context) ? context.ValueKind : JsonValueKind.Undefined))];
 
     private static bool IsTransaction(JsonElement envelope) => envelope.GetProperty("EventName").GetString() == "EconomyTransaction";
 }

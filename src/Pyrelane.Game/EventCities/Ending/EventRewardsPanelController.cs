@@ -3,6 +3,7 @@ using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Analytics;
 using Pyrelane.Game.Economy.Offline.Panels;
 using Pyrelane.Game.EventCities.Badges;
 using Pyrelane.Game.FireEmergency.Feature;
@@ -10,6 +11,7 @@ using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Feedback;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Views.Pools;
+using Pyrelane.Services.Analytics.Front;
 
 namespace Pyrelane.Game.EventCities.Ending;
 
@@ -17,7 +19,7 @@ namespace Pyrelane.Game.EventCities.Ending;
 /// Opens by itself on top when an ended event has rewards or a badge, at the next quiet moment: the badge first, then
 /// gems, chests and the rest. Only its claim button closes it; the back key does nothing. The claim also closes the
 /// panels of the ended town it stood over (a milestone list the player was reading), so the way back to the current
-/// city, which waits for a calm screen, is not held up by them.
+/// city, which waits for a calm screen, is not held up by them. Analytics hears of each claim press.
 /// </summary>
 public sealed class EventRewardsPanelController : PanelController<EventRewardsPanelView>, IInitializable
 {
@@ -32,6 +34,7 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
     private readonly IdleCashStartPopupTrigger _welcomeBack;
     private readonly IFireEmergencyFeatureModel? _battle;
     private readonly IPanelManagementService _panels;
+    private readonly IAnalyticsLogger _analytics;
     private readonly ICustomLifecycle _rewardLifecycle;
     private IReadOnlyList<IPanelView> _under = [];
 
@@ -39,7 +42,7 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
         IScope scope, IPanelOpenOnTopStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         IEventRewardsModel rewards, IEventEndModel end, IEventBadgeCollectionModel badges, IBadgesConfig badgeLooks,
         IGameItemVisualResourcesProvider visuals, IViewPool<EventRewardItemView> rows, IOpenedPanelProvider openedPanels,
-        IDispatcher dispatcher, IdleCashStartPopupTrigger welcomeBack, IPanelManagementService panels,
+        IDispatcher dispatcher, IdleCashStartPopupTrigger welcomeBack, IPanelManagementService panels, IAnalyticsLogger analytics,
         IFireEmergencyFeatureModel? battle = null)
         : base(scope.Resolve<EventRewardsPanelView>, panelOpenStrategy, dependenciesProvider)
     {
@@ -54,6 +57,7 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
         _welcomeBack = welcomeBack;
         _battle = battle;
         _panels = panels;
+        _analytics = analytics;
         _rewardLifecycle = CustomLifecycle.Create(Disposer);
     }
 
@@ -85,6 +89,7 @@ public sealed class EventRewardsPanelController : PanelController<EventRewardsPa
         {
             Close(false);
             CloseTheTownsPanels();
+            _analytics.LogUiInteractionEvent(UiInteractionKeys.ClaimButton, UiInteractionKeys.EventRewardsPanel, null);
             _rewards.Claim();
         }).AddTo(Disposer);
 

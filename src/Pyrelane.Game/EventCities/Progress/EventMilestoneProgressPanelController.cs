@@ -1,5 +1,3 @@
-using System.Reactive.Linq;
-using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
@@ -11,35 +9,35 @@ using Pyrelane.Game.Shell.Panels;
 namespace Pyrelane.Game.EventCities.Progress;
 
 /// <summary>
-/// Lists the current event's milestones, rebuilt when the event changes, and a frame after each opening scrolls to
-/// the row before the milestone being worked on, so the one reached last stays in sight.
+/// Lists the current event's milestones, rebuilt when the event changes; its scroll controller brings the milestone
+/// being worked on into sight at each opening.
 /// </summary>
 public sealed class EventMilestoneProgressPanelController : PanelController<EventMilestoneProgressPanelView>
 {
     private readonly IEventCityFeatureModel _feature;
     private readonly IAreaUpgradesCountModel _upgrades;
     private readonly EventMilestoneProgressPanelItemController.Factory _rows;
-    private readonly IDispatcher _dispatcher;
+    private readonly EventMilestoneProgressPanelScrollController _scroll;
     private readonly ICustomLifecycle _eventLifecycle;
     private readonly Dictionary<int, EventMilestoneProgressPanelItemView> _rowsById = [];
 
     public EventMilestoneProgressPanelController(
         IScope scope, IPanelOpenStrategy panelOpenStrategy, IPanelControllerDependenciesProvider dependenciesProvider,
         IEventCityFeatureModel feature, IAreaUpgradesCountModel upgrades, EventMilestoneProgressPanelItemController.Factory rows,
-        IDispatcher dispatcher)
+        EventMilestoneProgressPanelScrollController.Factory scroll)
         : base(scope.Resolve<EventMilestoneProgressPanelView>, panelOpenStrategy, dependenciesProvider)
     {
         _feature = feature;
         _upgrades = upgrades;
         _rows = rows;
-        _dispatcher = dispatcher;
         _eventLifecycle = CustomLifecycle.Create(Disposer);
+        _scroll = scroll.Create(Disposer, () => View.ScrollRect, id => _rowsById.GetValueOrDefault(id));
     }
 
     public override void Open()
     {
         base.Open();
-        _dispatcher.EveryUpdate.Take(1).Subscribe(_ => ScrollToWorkedOn()).AddTo(Disposer);
+        _scroll.OnOpened();
     }
 
     protected override void InitializeView()
@@ -71,15 +69,5 @@ public sealed class EventMilestoneProgressPanelController : PanelController<Even
         _upgrades.GetTotalItemUpgradesWithoutFirstFireStationAutoUpgrades(CityId.EventCity)
             .Subscribe(count => View.Progress = count).AddTo(_eventLifecycle);
         milestones[^1].IsCompleted.Subscribe(done => View.FooterTextObject.Visible = !done).AddTo(_eventLifecycle);
-    }
-
-    private void ScrollToWorkedOn()
-    {
-        if (Current is not { } current || current.MilestoneModelPool.Milestones.Count == 0)
-            return;
-        var milestones = current.MilestoneModelPool.Milestones;
-        var target = milestones.FirstOrDefault(static m => !m.IsCompleted.Value) ?? milestones[^1];
-        if (_rowsById.TryGetValue(Math.Max(0, target.Id - 1), out var row))
-            View.ScrollRect.ScrollTo(row, 0.5f);
     }
 }
