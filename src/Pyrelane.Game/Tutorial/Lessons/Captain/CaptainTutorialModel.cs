@@ -2,6 +2,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Assignments;
 using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Progress;
@@ -27,10 +28,11 @@ public sealed class CaptainTutorialModel : AbstractSerialTutorialOptions, IIniti
     private readonly CaptainTutorialSteps _steps;
     private readonly ICaptainModel _captain;
     private readonly IProgressModel _progress;
+    private readonly ITutorialChestsModel _tutorialChests;
 
     public CaptainTutorialModel(
         ITutorialModelFactory<TutorialType> models, ITutorialPoolPersistence tutorials, CaptainTutorialSteps steps, ICaptainModelPool captains,
-        IProgressModel progress, IDisposer disposer)
+        IProgressModel progress, ITutorialChestsModel tutorialChests, IDisposer disposer)
         : base(TutorialType.CaptainTutorial)
     {
         ArgumentNullException.ThrowIfNull(models);
@@ -38,6 +40,7 @@ public sealed class CaptainTutorialModel : AbstractSerialTutorialOptions, IIniti
         ArgumentNullException.ThrowIfNull(captains);
         _steps = steps;
         _progress = progress;
+        _tutorialChests = tutorialChests;
         _captain = captains.GetCaptain(K_captainId);
         _model = models.Create(tutorials[TutorialType.CaptainTutorial], disposer, this);
     }
@@ -58,11 +61,16 @@ public sealed class CaptainTutorialModel : AbstractSerialTutorialOptions, IIniti
     private IEnumerable<IIntermediateTutorialStep> Intermediate()
     {
         yield return Dialog(0);
-        yield return _steps.OpenShop.Create(Context.StepDisposer);
-        yield return _steps.SelectChest.Create(Context.StepDisposer);
-        yield return _steps.ConfirmChest.Create(Context.StepDisposer);
-        yield return Dialog(1);
-        yield return _steps.CloseShop.Create(Context.StepDisposer);
+        // A lesson cut short after its chest was opened comes back without the chest: it is given once.
+        if (!_tutorialChests.TutorialChestOpened.Value)
+        {
+            yield return _steps.OpenShop.Create(Context.StepDisposer);
+            yield return _steps.SelectChest.Create(Context.StepDisposer);
+            yield return _steps.ConfirmChest.Create(Context.StepDisposer);
+            yield return Dialog(1);
+            yield return _steps.CloseShop.Create(Context.StepDisposer);
+        }
+
         yield return _steps.FocusArea.Create(Context.StepDisposer, _garage);
         var assignedSomewhere = _captain.IsAssigned.Value;
         if (_captain.Assignment.Value.Matches(IsAssignedInCurrentGarage))
