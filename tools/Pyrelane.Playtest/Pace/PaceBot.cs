@@ -1257,11 +1257,28 @@ public sealed class PaceBot : IDisposable
     /// </summary>
     public void ClearPanels()
     {
-        for (var played = PlaySeconds; PlaySeconds - played < 30 && _game.Interface.ShownElements().OfType<PanelView>().Any();)
+        // A claim may take the player out of an ended event town: she waits for the city to come up and for what it
+        // greets her with, and deals with that too, before she reaches for anything else.
+        for (var played = PlaySeconds; PlaySeconds - played < 30;)
         {
-            HandlePanels();
+            if (_game.Interface.ShownElements().OfType<PanelView>().Any())
+                HandlePanels();
+            else if (_game.InCity && !_game.Host.Engine.Scenes.IsBusy && Calm(seconds: 3))
+                return;
             Frame();
         }
+    }
+
+    /// <summary>Plays on for <paramref name="seconds"/> while no panel opens and no scene loads; false as soon as one does.</summary>
+    private bool Calm(double seconds)
+    {
+        for (var start = PlaySeconds; PlaySeconds - start < seconds; Frame())
+        {
+            if (_game.Interface.ShownElements().OfType<PanelView>().Any() || _game.Host.Engine.Scenes.IsBusy || !_game.InCity)
+                return false;
+        }
+
+        return true;
     }
 
     private void HandlePanels()
@@ -1404,6 +1421,19 @@ public sealed class PaceBot : IDisposable
 
         if (feature.AllDailyEmergenciesCompleted.Value)
             return;
+        // Every slot taken, the next chest won would be lost: a player who can pay makes room first, buying the running
+        // chest's time with gems, and opens it at the next look. The plain player spends gems only where an arrow points.
+        if (!Plain && feature.ChestSlots.All(static s => s.ChestId.Value.IsPresent)
+            && feature.ChestSlots.FirstOrDefault(static s => s.UnlockState.Value == FireEmergencyChestSlotUnlockState.Unlocking) is { } running
+            && running.CanSkip.Value)
+        {
+            var cost = running.SkipUnlockCost.Value;
+            running.SkipUnlock();
+            Timeline.FireEmergencyChestSkips++;
+            Write($"   {Clock(PlaySeconds)} the chest slots are full: the running chest's time bought for {cost:0} gems");
+            return;
+        }
+
         var root = _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
         var bubble = root.Resolve<HudView>().BubbleGroup.Children.FirstOrDefault(c => c.Name == "FireEmergencyBubble");
         if (bubble is not { IsShown: true })

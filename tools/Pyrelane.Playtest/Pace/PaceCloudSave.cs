@@ -130,6 +130,14 @@ public sealed class PaceCloudSave(GameDriver game)
         }
 
         game.Click(dialog.OpenButton);
+        for (var frame = 0; frame < 120 && !dialog.IsOpen; frame++)
+            game.Frames();
+        if (!dialog.IsOpen)
+        {
+            var shown = string.Join(", ", game.Interface.ShownElements().OfType<PanelView>().Select(static p => p.GetType().Name));
+            throw new DriverException($"the account button opened no dialog (scenes busy: {game.Host.Engine.Scenes.IsBusy}; open: {(shown.Length > 0 ? shown : "no panel")})");
+        }
+
         dialog.NameField.Text.Value = RestoringPlayer;
         game.Click(dialog.SignInButton);
         game.Minimise(TimeSpan.FromSeconds(5));
