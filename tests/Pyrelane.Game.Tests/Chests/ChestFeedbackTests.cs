@@ -69,8 +69,7 @@ public sealed class ChestFeedbackTests : IDisposable
     public void The_tutorial_chest_gives_its_fixed_cards_once_and_only_while_offered()
     {
         var flags = new Game.Shell.OccursOnceSavegame();
-        var saves = new CountingSaves();
-        var tutorial = new TutorialChestsModel(_world.Chests, _world.Items, _feedback, new Game.Shell.Flags.OccursOncePersistence(flags, _world.Level), saves, _world.Level);
+        var tutorial = new TutorialChestsModel(_world.Chests, _world.Items, _feedback, new Game.Shell.Flags.OccursOncePersistence(flags, _world.Level), _world.Level);
         var openings = new List<CardsReceivedEvent>();
         using var _ = _feedback.OnCardsReceived.Subscribe(openings.Add);
 
@@ -87,33 +86,13 @@ public sealed class ChestFeedbackTests : IDisposable
         Assert.All(rewards, r => Assert.Equal(r.Amount, _world.Captain(r.CaptainId).CardsAmountTotal.Value));
         Assert.True(tutorial.AvailableTutorialChest.Value.IsNotPresent);
         Assert.True(flags.TutorialChestOpened);
-        Assert.Equal(1, saves.Count);
 
         // A later start over the same savegame, whose lesson offers the chest again, gives nothing.
-        var later = new TutorialChestsModel(_world.Chests, _world.Items, _feedback, new Game.Shell.Flags.OccursOncePersistence(flags, _world.Level), saves, _world.Level);
+        var later = new TutorialChestsModel(_world.Chests, _world.Items, _feedback, new Game.Shell.Flags.OccursOncePersistence(flags, _world.Level), _world.Level);
         later.AvailableTutorialChest.Value = Optional.Of(TutorialChestType.InitialTutorialChest);
         later.PurchaseTutorialChest();
         Assert.Single(openings);
         Assert.All(rewards, r => Assert.Equal(r.Amount, _world.Captain(r.CaptainId).CardsAmountTotal.Value));
         Assert.True(later.AvailableTutorialChest.Value.IsNotPresent);
-    }
-
-    private sealed class CountingSaves : Game.Persistence.Saving.ISavegameScheduler
-    {
-        public int Count { get; private set; }
-
-        public bool IsSuspended => true;
-
-        public IObservable<System.Reactive.Unit> OnBeforeSaving => System.Reactive.Linq.Observable.Never<System.Reactive.Unit>();
-
-        public void SaveAll() => Count++;
-
-        public void Suspend()
-        {
-        }
-
-        public void Resume()
-        {
-        }
     }
 }

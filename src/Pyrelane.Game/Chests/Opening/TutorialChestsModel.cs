@@ -5,14 +5,13 @@ using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Chests.Draw;
 using Pyrelane.Game.Items;
 using Pyrelane.Game.Items.Models;
-using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.Shell.Flags;
 
 namespace Pyrelane.Game.Chests.Opening;
 
 /// <summary>
 /// The one-time chest of fixed cards that the captain lesson offers. The offer itself is not saved, but its opening
-/// is, at once, so a lesson that comes back at a later start keeps the cards and never gives the chest again.
+/// is, so a lesson that comes back at a later start never gives the chest again.
 /// </summary>
 public interface ITutorialChestsModel
 {
@@ -32,13 +31,10 @@ public sealed class TutorialChestsModel : ITutorialChestsModel
     private readonly IGameItemCollectionModel _items;
     private readonly IOpenChestFeedbackModel _feedback;
     private readonly IOccursOncePersistence _flags;
-    private readonly ISavegameScheduler _saves;
 
     public TutorialChestsModel(
-        ICaptainChestData chests, IGameItemCollectionModel items, IOpenChestFeedbackModel feedback, IOccursOncePersistence flags,
-        ISavegameScheduler saves, IDisposer disposer)
+        ICaptainChestData chests, IGameItemCollectionModel items, IOpenChestFeedbackModel feedback, IOccursOncePersistence flags, IDisposer disposer)
     {
-        _saves = saves;
         _chests = chests;
         _items = items;
         _feedback = feedback;
@@ -68,9 +64,6 @@ public sealed class TutorialChestsModel : ITutorialChestsModel
         foreach (var reward in rewards)
             cards[reward.CaptainId].AddAmount(reward.Amount);
         _flags.TutorialChestOpened.Value = true;
-        // The lesson holds saving until it ends; its chest's cards are saved at once, so a lesson cut short after
-        // them neither loses them nor gives them again.
-        _saves.SaveAll();
         AvailableTutorialChest.Value = Optional.Empty<TutorialChestType>();
         _feedback.PublishChestOpened(0, [.. rewards.Select(static r => new CollectibleGain<int>(r.CaptainId, r.Amount))]);
     }

@@ -1,8 +1,10 @@
+using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Assignments;
 using Pyrelane.Game.Captains.Models;
 using Pyrelane.Game.Chests.Opening;
+using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Progress;
@@ -32,7 +34,7 @@ public sealed class CaptainTutorialModel : AbstractSerialTutorialOptions, IIniti
 
     public CaptainTutorialModel(
         ITutorialModelFactory<TutorialType> models, ITutorialPoolPersistence tutorials, CaptainTutorialSteps steps, ICaptainModelPool captains,
-        IProgressModel progress, ITutorialChestsModel tutorialChests, IDisposer disposer)
+        IProgressModel progress, ITutorialChestsModel tutorialChests, ISavegameScheduler saves, IDisposer disposer)
         : base(TutorialType.CaptainTutorial)
     {
         ArgumentNullException.ThrowIfNull(models);
@@ -43,6 +45,9 @@ public sealed class CaptainTutorialModel : AbstractSerialTutorialOptions, IIniti
         _tutorialChests = tutorialChests;
         _captain = captains.GetCaptain(K_captainId);
         _model = models.Create(tutorials[TutorialType.CaptainTutorial], disposer, this);
+        // The lesson holds saving until it ends; its chest's cards are saved the moment they are given, so a lesson
+        // cut short after them neither loses them nor gives them again.
+        tutorialChests.TutorialChestOpened.Where(static opened => opened).Take(1).Subscribe(_ => saves.SaveAll()).AddTo(disposer);
     }
 
     public void Initialize() => _model.Initialize();
