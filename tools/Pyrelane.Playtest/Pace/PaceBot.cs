@@ -1111,7 +1111,8 @@ public sealed class PaceBot : IDisposable
         // Chests are met in the captain lesson; the shop's own are bought after it. A collector who has just opened the
         // lesson's chest buys the first from the shop as soon as its gems cover one; after that, instant cash that
         // brings the goal nearer comes first.
-        if (!Plain && (!wantsGems || Timeline.FirstBoughtChestSeconds is null) && !CaptainLessonPending())
+        // Gems go to room in full fire-emergency chest slots before another chest from the shop.
+        if (!Plain && (!wantsGems || Timeline.FirstBoughtChestSeconds is null) && !CaptainLessonPending() && !FireEmergencyChestSlotsFull())
             BuyCheapestChest();
         var choice = Level.Resolve<ICaptainChoiceCardFeatureModel>();
         foreach (var item in Level.Resolve<IGameItemCollectionModel>().OfType(GameItemType.CaptainChoiceCards).Where(static i => i.Amount.Value >= 1))
@@ -1232,6 +1233,11 @@ public sealed class PaceBot : IDisposable
             captains.Assign(area, captain);
         return without > 0 ? ((with / without) - 1) * 100 : null;
     }
+
+    /// <summary>Whether every chest slot of an open fire emergency holds a chest, so the next one won would be lost.</summary>
+    private bool FireEmergencyChestSlotsFull() =>
+        Level.TryResolve<IFireEmergencyFeatureModel>(out var feature) && Level.Resolve<IFireEmergencyUnlockModel>().Unlocked.Value
+        && feature.ChestSlots.All(static s => s.ChestId.Value.IsPresent);
 
     private void BuyCheapestChest()
     {
@@ -1457,6 +1463,8 @@ public sealed class PaceBot : IDisposable
             return;
         }
 
+        if (FireEmergencyChestSlotsFull())
+            Timeline.FireEmergencyFightsWithFullSlots++;
         try
         {
             _game.Click(bubble);
