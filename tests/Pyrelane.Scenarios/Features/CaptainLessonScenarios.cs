@@ -246,18 +246,7 @@ public sealed class CaptainLessonScenarios : IDisposable
     public void A_captain_lesson_cut_short_after_its_chest_was_opened_comes_back_without_giving_the_chest_again()
     {
         ReachLessonStart();
-        ContinueDialog(pages: 2);
-        _game.TapArrow();
-        _game.Frames(30);
-        _game.TapArrow();
-        _game.Frames(30);
-        _game.TapArrow();
-        _game.RunUntil(() => Cards.IsShown, maxFrames: 300, what: "the cards");
-        while (Cards.IsShown)
-        {
-            _game.Click(Cards.TapArea);
-            _game.Frames(5);
-        }
+        OpenTheFreeChest();
 
         // The player quits while the chief speaks of the cards, the chest's cards already in the collection.
         _game.RunUntil(() => Dialog.IsShown, what: "the chief on the cards");
@@ -303,8 +292,8 @@ public sealed class CaptainLessonScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
-    /// <summary>From the lesson's first dialog through the chest and its cards to the camera at the garage.</summary>
-    private void PlayToTheGarage()
+    /// <summary>From the lesson's first dialog through the shop to the free chest, opened and its cards tapped through.</summary>
+    private void OpenTheFreeChest()
     {
         ContinueDialog(pages: 2);
         _game.TapArrow();
@@ -318,7 +307,12 @@ public sealed class CaptainLessonScenarios : IDisposable
             _game.Click(Cards.TapArea);
             _game.Frames(5);
         }
+    }
 
+    /// <summary>From the lesson's first dialog through the chest and its cards to the camera at the garage.</summary>
+    private void PlayToTheGarage()
+    {
+        OpenTheFreeChest();
         _game.RunUntil(() => Dialog.IsShown, what: "the chief on the cards");
         ContinueDialog();
         _game.TapArrow();
