@@ -22,6 +22,9 @@ public sealed class OccursOnceSavegame
 
     [JsonPropertyOrder(5)]
     public DateTime ComboDiscountedOfferStartTime { get; set; }
+
+    [JsonPropertyOrder(6)]
+    public bool TutorialChestOpened { get; set; }
 }
 
 /// <summary>Flags by typed key: the keys whose flag is set, each at most once.</summary>

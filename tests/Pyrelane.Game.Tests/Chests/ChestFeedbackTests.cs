@@ -68,7 +68,8 @@ public sealed class ChestFeedbackTests : IDisposable
     [Fact]
     public void The_tutorial_chest_gives_its_fixed_cards_once_and_only_while_offered()
     {
-        var tutorial = new TutorialChestsModel(_world.Chests, _world.Items, _feedback, _world.Level);
+        var flags = new Game.Shell.OccursOnceSavegame();
+        var tutorial = new TutorialChestsModel(_world.Chests, _world.Items, _feedback, new Game.Shell.Flags.OccursOncePersistence(flags, _world.Level), _world.Level);
         var openings = new List<CardsReceivedEvent>();
         using var _ = _feedback.OnCardsReceived.Subscribe(openings.Add);
 
@@ -84,5 +85,14 @@ public sealed class ChestFeedbackTests : IDisposable
         Assert.All(opening, s => Assert.True(s.IsNewCard));
         Assert.All(rewards, r => Assert.Equal(r.Amount, _world.Captain(r.CaptainId).CardsAmountTotal.Value));
         Assert.True(tutorial.AvailableTutorialChest.Value.IsNotPresent);
+        Assert.True(flags.TutorialChestOpened);
+
+        // A later start over the same savegame, whose lesson offers the chest again, gives nothing.
+        var later = new TutorialChestsModel(_world.Chests, _world.Items, _feedback, new Game.Shell.Flags.OccursOncePersistence(flags, _world.Level), _world.Level);
+        later.AvailableTutorialChest.Value = Optional.Of(TutorialChestType.InitialTutorialChest);
+        later.PurchaseTutorialChest();
+        Assert.Single(openings);
+        Assert.All(rewards, r => Assert.Equal(r.Amount, _world.Captain(r.CaptainId).CardsAmountTotal.Value));
+        Assert.True(later.AvailableTutorialChest.Value.IsNotPresent);
     }
 }

@@ -42,9 +42,11 @@ public sealed class CitySelectionTests
         Assert.False(desert.UnlockButton.Interactable);
 
         Assert.True(idle.IdleCashWidgetView.IsShown);
-        Assert.Equal(("0s", "Earning"), (idle.IdleCashWidgetView.OfflineTimeText.Text, idle.IdleCashWidgetView.StatusText.Text));
+        // The city being played shows no time away, only that it earns live.
+        Assert.False(idle.IdleCashWidgetView.OfflineTimeGroup.IsShown);
+        Assert.Equal("Earning live", idle.IdleCashWidgetView.StatusText.Text);
         world.Localization.SetCurrentLanguageCode("de");
-        Assert.Equal(("Verdient", "Bachfeld"), (idle.IdleCashWidgetView.StatusText.Text, idle.NameText.Text));
+        Assert.Equal(("Verdient live", "Bachfeld"), (idle.IdleCashWidgetView.StatusText.Text, idle.NameText.Text));
         Assert.Equal("Hinfahren", capital.SwitchButton.Label!.Text);
     }
 

@@ -165,6 +165,7 @@ public sealed class CaptainLessonScenarios : IDisposable
 
         // A new game whose captain 1 already runs a garage hears dialogs 2 and 3 after the camera and assigns nothing.
         Lesson.IsCompleted.Value = false;
+        Savegame.Resolve<IOccursOncePersistence>().TutorialChestOpened.Value = false;
         _game.Restart();
         ReachLessonStart();
         PlayToTheGarage();
@@ -241,8 +242,58 @@ public sealed class CaptainLessonScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
-    /// <summary>From the lesson's first dialog through the chest and its cards to the camera at the garage.</summary>
-    private void PlayToTheGarage()
+    [Fact]
+    public void A_captain_lesson_cut_short_after_its_chest_was_opened_comes_back_without_giving_the_chest_again()
+    {
+        ReachLessonStart();
+        OpenTheFreeChest();
+
+        // The player quits while the chief speaks of the cards, the chest's cards already in the collection.
+        _game.RunUntil(() => Dialog.IsShown, what: "the chief on the cards");
+        var cards = Captains.Captains.ToDictionary(static c => c.Name, static c => c.GameItem.Amount.Value);
+        var gems = Level.Resolve<IGemsPersistence>().Gems.Value;
+        _game.Frames(60 * 12);
+        _game.Restart();
+        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "back in the city");
+        var panels = Level.Resolve<IOpenedPanelProvider>();
+        for (var popup = 0; popup < 5 && !Dialog.IsShown; popup++)
+        {
+            _game.RunUntil(() => Dialog.IsShown || panels.AnyPanelsOpen.Value, maxFrames: 900, what: "a popup or the lesson");
+            if (Dialog.IsShown)
+                break;
+            _game.Frames(60);
+            _game.Host.Input.Back();
+            _game.Frames(10);
+        }
+
+        Assert.False(panels.AnyPanelsOpen.Value);
+        Assert.False(Lesson.IsCompleted.Value);
+
+        // From its first dialog it goes straight to the garage: no shop, no free chest, no second set of cards.
+        ContinueDialog(pages: 2);
+        _game.Frames(30);
+        Assert.False(GameRoot.Resolve<ShopPanelView>().IsShown);
+        // The camera flies to the garage; the arrow then leads to captain 1's button there.
+        _game.TapArrow(maxFrames: 900);
+        for (var tap = 0; tap < 4 && !Dialog.IsShown; tap++)
+        {
+            _game.Frames(30);
+            if (!Dialog.IsShown)
+                _game.TapArrow();
+        }
+
+        _game.RunUntil(() => Dialog.IsShown, what: "the chief's last words");
+        ContinueDialog();
+        _game.Frames(5);
+        Assert.True(Lesson.IsCompleted.Value);
+        Assert.Equal(cards, Captains.Captains.ToDictionary(static c => c.Name, static c => c.GameItem.Amount.Value));
+        Assert.Equal(gems, Level.Resolve<IGemsPersistence>().Gems.Value);
+        Assert.Same(Captains.GetCaptain(1), Captains.ObserveAssignedAtCurrentGameLevel(_garage).Value.Single());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>From the lesson's first dialog through the shop to the free chest, opened and its cards tapped through.</summary>
+    private void OpenTheFreeChest()
     {
         ContinueDialog(pages: 2);
         _game.TapArrow();
@@ -256,7 +307,12 @@ public sealed class CaptainLessonScenarios : IDisposable
             _game.Click(Cards.TapArea);
             _game.Frames(5);
         }
+    }
 
+    /// <summary>From the lesson's first dialog through the chest and its cards to the camera at the garage.</summary>
+    private void PlayToTheGarage()
+    {
+        OpenTheFreeChest();
         _game.RunUntil(() => Dialog.IsShown, what: "the chief on the cards");
         ContinueDialog();
         _game.TapArrow();

@@ -55,6 +55,9 @@ public sealed class CityScenarios : IDisposable
         var shown = _game.VisibleTexts();
         Assert.Contains("1K", shown);
         Assert.Contains("You are here", shown);
+        // The row of the city being played says it earns live, with no time away beside it.
+        Assert.Contains("Earning live", shown);
+        Assert.DoesNotContain("0s", shown);
         Assert.Contains(shown, t => t.EndsWith("1K/" + Game.Shell.Views.Blocks.InLineSprite.Get(
             Game.Shell.Views.Blocks.InlineSpriteTag.CashIdleCity, 0) + "140M", StringComparison.Ordinal));
         Assert.Subset(shown.ToHashSet(), new HashSet<string> { "Brookfield", "Capital", "Dune Springs", "More cities" });

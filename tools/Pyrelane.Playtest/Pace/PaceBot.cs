@@ -1111,7 +1111,8 @@ public sealed class PaceBot : IDisposable
         // Chests are met in the captain lesson; the shop's own are bought after it. A collector who has just opened the
         // lesson's chest buys the first from the shop as soon as its gems cover one; after that, instant cash that
         // brings the goal nearer comes first.
-        if (!Plain && (!wantsGems || Timeline.FirstBoughtChestSeconds is null) && !CaptainLessonPending())
+        // Gems go to room in full fire-emergency chest slots before another chest from the shop.
+        if (!Plain && (!wantsGems || Timeline.FirstBoughtChestSeconds is null) && !CaptainLessonPending() && !FireEmergencyChestSlotsFull())
             BuyCheapestChest();
         var choice = Level.Resolve<ICaptainChoiceCardFeatureModel>();
         foreach (var item in Level.Resolve<IGameItemCollectionModel>().OfType(GameItemType.CaptainChoiceCards).Where(static i => i.Amount.Value >= 1))
@@ -1233,6 +1234,11 @@ public sealed class PaceBot : IDisposable
         return without > 0 ? ((with / without) - 1) * 100 : null;
     }
 
+    /// <summary>Whether every chest slot of an open fire emergency holds a chest, so the next one won would be lost.</summary>
+    private bool FireEmergencyChestSlotsFull() =>
+        Level.TryResolve<IFireEmergencyFeatureModel>(out var feature) && Level.Resolve<IFireEmergencyUnlockModel>().Unlocked.Value
+        && feature.ChestSlots.All(static s => s.ChestId.Value.IsPresent);
+
     private void BuyCheapestChest()
     {
         var packages = Level.Resolve<IIgpPackageCollectionModel>();
@@ -1257,11 +1263,28 @@ public sealed class PaceBot : IDisposable
     /// </summary>
     public void ClearPanels()
     {
-        for (var played = PlaySeconds; PlaySeconds - played < 30 && _game.Interface.ShownElements().OfType<PanelView>().Any();)
+        // A claim may take the player out of an ended event town: she waits for the city to come up and for what it
+        // greets her with, and deals with that too, before she reaches for anything else.
+        for (var played = PlaySeconds; PlaySeconds - played < 30;)
         {
-            HandlePanels();
+            if (_game.Interface.ShownElements().OfType<PanelView>().Any())
+                HandlePanels();
+            else if (_game.InCity && !_game.Host.Engine.Scenes.IsBusy && Calm(seconds: 3))
+                return;
             Frame();
         }
+    }
+
+    /// <summary>Plays on for <paramref name="seconds"/> while no panel opens and no scene loads; false as soon as one does.</summary>
+    private bool Calm(double seconds)
+    {
+        for (var start = PlaySeconds; PlaySeconds - start < seconds; Frame())
+        {
+            if (_game.Interface.ShownElements().OfType<PanelView>().Any() || _game.Host.Engine.Scenes.IsBusy || !_game.InCity)
+                return false;
+        }
+
+        return true;
     }
 
     private void HandlePanels()
@@ -1404,6 +1427,19 @@ public sealed class PaceBot : IDisposable
 
         if (feature.AllDailyEmergenciesCompleted.Value)
             return;
+        // Every slot taken, the next chest won would be lost: a player who can pay makes room first, buying the running
+        // chest's time with gems, and opens it at the next look. The plain player spends gems only where an arrow points.
+        if (!Plain && feature.ChestSlots.All(static s => s.ChestId.Value.IsPresent)
+            && feature.ChestSlots.FirstOrDefault(static s => s.UnlockState.Value == FireEmergencyChestSlotUnlockState.Unlocking) is { } running
+            && running.CanSkip.Value)
+        {
+            var cost = running.SkipUnlockCost.Value;
+            running.SkipUnlock();
+            Timeline.FireEmergencyChestSkips++;
+            Write($"   {Clock(PlaySeconds)} the chest slots are full: the running chest's time bought for {cost:0} gems");
+            return;
+        }
+
         var root = _game.Host.SceneScope((int)SceneIndex.GameRoot)!;
         var bubble = root.Resolve<HudView>().BubbleGroup.Children.FirstOrDefault(c => c.Name == "FireEmergencyBubble");
         if (bubble is not { IsShown: true })
@@ -1427,6 +1463,8 @@ public sealed class PaceBot : IDisposable
             return;
         }
 
+        if (FireEmergencyChestSlotsFull())
+            Timeline.FireEmergencyFightsWithFullSlots++;
         try
         {
             _game.Click(bubble);

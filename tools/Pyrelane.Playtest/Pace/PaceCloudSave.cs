@@ -101,8 +101,10 @@ public sealed class PaceCloudSave(GameDriver game)
     /// signed in as the same player, takes the cloud's savegame through the conflict panel. The match holds when every
     /// city's cash of the reloaded savegame equals that of the savegame last uploaded.
     /// </summary>
-    public void RestoreOnSecondComputer(TextWriter output)
+    public void RestoreOnSecondComputer(TextWriter output, Action settle)
     {
+        ArgumentNullException.ThrowIfNull(settle);
+        _settle = settle;
         RestoreMatch = 0;
         var second = Directory.CreateTempSubdirectory("pyrelane-pace-second").FullName;
         try
@@ -119,17 +121,28 @@ public sealed class PaceCloudSave(GameDriver game)
         }
     }
 
+    private Action _settle = static () => { };
+
     private bool Restore(string second, TextWriter output)
     {
         var dialog = game.Host.Project.Resolve<StandInSignInDialog>();
-        // The account button steps aside while a panel is open.
-        if (!dialog.OpenButton.IsShown)
+        // The account button steps aside while a panel is open, and a greeting may open just as it is pressed: the
+        // player deals with what opened and presses it again.
+        for (var attempt = 1; !dialog.IsOpen; attempt++)
         {
             var panels = string.Join(", ", game.Interface.ShownElements().OfType<PanelView>().Select(static p => p.GetType().Name));
-            throw new DriverException($"the account button stays aside with {(panels.Length > 0 ? panels : "no panel")} open");
+            if (attempt > 3)
+                throw new DriverException($"the account button opened no dialog in three tries ({(panels.Length > 0 ? panels : "no panel")} open)");
+            if (attempt > 1)
+                output.WriteLine($"   the account button opened no dialog ({(panels.Length > 0 ? panels : "no panel")} open); the player settles that and presses it again");
+            _settle();
+            if (!dialog.OpenButton.IsShown)
+                continue;
+            game.Click(dialog.OpenButton);
+            for (var frame = 0; frame < 120 && !dialog.IsOpen; frame++)
+                game.Frames();
         }
 
-        game.Click(dialog.OpenButton);
         dialog.NameField.Text.Value = RestoringPlayer;
         game.Click(dialog.SignInButton);
         game.Minimise(TimeSpan.FromSeconds(5));

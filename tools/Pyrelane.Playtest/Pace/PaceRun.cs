@@ -105,8 +105,7 @@ public static class PaceRun
         // The figures that look at the running game are read before the second computer's turn quits it.
         List<string> figures = [.. timeline.SummaryLines().Concat(bot.Analytics.SummaryLines()).Concat(bot.PartnerOffer.SummaryLines())
             .Concat(bot.Season?.SummaryLines() ?? [])];
-        bot.ClearPanels();
-        bot.CloudSave.RestoreOnSecondComputer(output);
+        bot.CloudSave.RestoreOnSecondComputer(output, bot.ClearPanels);
         output.WriteLine();
         output.WriteLine($"played {timeline.PlaySeconds / 3600:0.0} h in {watch.Elapsed.TotalMinutes:0.0} min");
         output.WriteLine($"first expansion at {Minutes(timeline.FirstExpansionSeconds)} min; "

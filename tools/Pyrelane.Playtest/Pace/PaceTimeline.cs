@@ -100,6 +100,12 @@ public sealed class PaceTimeline
 
     public int FireEmergencyChestsDiscarded { get; set; }
 
+    /// <summary>Running chests whose time the bot bought with gems to make room in full slots.</summary>
+    public int FireEmergencyChestSkips { get; set; }
+
+    /// <summary>Fire emergencies fought with every chest slot taken and no gems to make room.</summary>
+    public int FireEmergencyFightsWithFullSlots { get; set; }
+
     /// <summary>Looks at which the fire-emergency bubble did not take a tap though no panel stood open.</summary>
     public int FireEmergencyBubbleCovered { get; set; }
 
@@ -250,6 +256,8 @@ public sealed class PaceTimeline
         yield return FireEmergencyChestsWon == 0 ? "fe_chests_discarded_share not reached"
             : string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"fe_chests_discarded_share {(double)FireEmergencyChestsDiscarded / FireEmergencyChestsWon:0.00} ({FireEmergencyChestsDiscarded} of {FireEmergencyChestsWon})");
+        yield return $"fe_chest_skips {FireEmergencyChestSkips}";
+        yield return $"fe_fights_with_full_slots {FireEmergencyFightsWithFullSlots}";
         yield return $"fe_resolve_task_while_locked {ResolveTasksWhileLocked.Count}";
         yield return $"first_instant_cash_minutes {Figure(FirstInstantCashSeconds, 60)}";
         yield return $"instant_cash_packs_10h {_instantCashPacks10Hours}";

@@ -10,7 +10,7 @@ using SkiaSharp;
 namespace Pyrelane.Game.Cities.Selection;
 
 /// <summary>
-/// The idle-cash widget of one city. The loaded city earns live, so its widget shows no time away; another city shows
+/// The idle-cash widget of one city. The loaded city earns live, so its widget says so and shows no time away; another city shows
 /// how long it has been away, up to the longest time that still earns, refreshed every second. Every text follows the
 /// language. Until the game knows its longest idle time, other cities show no widget.
 /// </summary>
@@ -27,12 +27,12 @@ public sealed class CitySelectionIdleCashWidgetsController
             return;
         if (city == loadedCity.ActiveCityId)
         {
+            // The city being played has no time away: it says only that it earns, and in full.
             view.ShowGroups(true);
-            localization.CurrentLanguageCode.Subscribe(_ =>
-            {
-                view.SetOfflineTime(TimeText(0, atMaximum: false, localization), ColorOf(OfflineTimeTextColor.Current, config));
-                SetStatus(view, atMaximum: false, localization, config);
-            }).AddTo(disposer);
+            view.OfflineTimeGroup.Visible = false;
+            localization.CurrentLanguageCode.Subscribe(_ => view.SetStatus(
+                    localization.Translate("IdleCashLiveStatus"), ColorOf(OfflineTimeTextColor.Current, config), config.RunningIcon))
+                .AddTo(disposer);
             return;
         }
 

@@ -16,6 +16,9 @@ public interface IOccursOncePersistence
     IReactiveProperty<bool> NoAdsDiscountedOfferShown { get; }
 
     IReactiveProperty<DateTime> ComboDiscountedOfferStartTime { get; }
+
+    /// <summary>Whether the captain lesson's free chest has been opened; it is given once in a game.</summary>
+    IReactiveProperty<bool> TutorialChestOpened { get; }
 }
 
 /// <summary>Mirrors <see cref="OccursOnceSavegame"/> into properties that write back on every change.</summary>
@@ -33,6 +36,8 @@ public sealed class OccursOncePersistence : IOccursOncePersistence
             savegame.NoAdsDiscountedOfferShown, v => savegame.NoAdsDiscountedOfferShown = v, disposer);
         ComboDiscountedOfferStartTime = ReactiveExtensions.GetReactivePersistence(
             savegame.ComboDiscountedOfferStartTime, v => savegame.ComboDiscountedOfferStartTime = v, disposer);
+        TutorialChestOpened = ReactiveExtensions.GetReactivePersistence(
+            savegame.TutorialChestOpened, v => savegame.TutorialChestOpened = v, disposer);
     }
 
     public IReactiveProperty<bool> RateUsShownAtLeastOnce { get; }
@@ -44,4 +49,6 @@ public sealed class OccursOncePersistence : IOccursOncePersistence
     public IReactiveProperty<bool> NoAdsDiscountedOfferShown { get; }
 
     public IReactiveProperty<DateTime> ComboDiscountedOfferStartTime { get; }
+
+    public IReactiveProperty<bool> TutorialChestOpened { get; }
 }

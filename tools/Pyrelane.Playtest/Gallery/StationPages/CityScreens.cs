@@ -54,8 +54,8 @@ public class CitySelectionPanelScreen(string languageCode = "en") : FilledPanelS
             var selection = CitySelectionConfig.Shipped();
             if (state == CityState.Active)
             {
-                option.IdleCashWidgetView.SetOfflineTime("0s", selection.RunningColor);
-                option.IdleCashWidgetView.SetStatus(Text("IdleCashRunningStatus"), selection.RunningColor, selection.RunningIcon);
+                option.IdleCashWidgetView.OfflineTimeGroup.Visible = false;
+                option.IdleCashWidgetView.SetStatus(Text("IdleCashLiveStatus"), selection.RunningColor, selection.RunningIcon);
             }
             else if (state == CityState.Unlocked)
             {

@@ -1,9 +1,12 @@
+using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Captains.Assignments;
 using Pyrelane.Game.Captains.Models;
+using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Panels;
+using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Game.Progress;
 using Pyrelane.Game.Tutorial.Framework;
 using Pyrelane.Game.Tutorial.Steps;
@@ -27,10 +30,11 @@ public sealed class CaptainTutorialModel : AbstractSerialTutorialOptions, IIniti
     private readonly CaptainTutorialSteps _steps;
     private readonly ICaptainModel _captain;
     private readonly IProgressModel _progress;
+    private readonly ITutorialChestsModel _tutorialChests;
 
     public CaptainTutorialModel(
         ITutorialModelFactory<TutorialType> models, ITutorialPoolPersistence tutorials, CaptainTutorialSteps steps, ICaptainModelPool captains,
-        IProgressModel progress, IDisposer disposer)
+        IProgressModel progress, ITutorialChestsModel tutorialChests, ISavegameScheduler saves, IDisposer disposer)
         : base(TutorialType.CaptainTutorial)
     {
         ArgumentNullException.ThrowIfNull(models);
@@ -38,8 +42,12 @@ public sealed class CaptainTutorialModel : AbstractSerialTutorialOptions, IIniti
         ArgumentNullException.ThrowIfNull(captains);
         _steps = steps;
         _progress = progress;
+        _tutorialChests = tutorialChests;
         _captain = captains.GetCaptain(K_captainId);
         _model = models.Create(tutorials[TutorialType.CaptainTutorial], disposer, this);
+        // The lesson holds saving until it ends; its chest's cards are saved the moment they are given, so a lesson
+        // cut short after them neither loses them nor gives them again.
+        tutorialChests.TutorialChestOpened.Where(static opened => opened).Take(1).Subscribe(_ => saves.SaveAll()).AddTo(disposer);
     }
 
     public void Initialize() => _model.Initialize();
@@ -58,11 +66,16 @@ public sealed class CaptainTutorialModel : AbstractSerialTutorialOptions, IIniti
     private IEnumerable<IIntermediateTutorialStep> Intermediate()
     {
         yield return Dialog(0);
-        yield return _steps.OpenShop.Create(Context.StepDisposer);
-        yield return _steps.SelectChest.Create(Context.StepDisposer);
-        yield return _steps.ConfirmChest.Create(Context.StepDisposer);
-        yield return Dialog(1);
-        yield return _steps.CloseShop.Create(Context.StepDisposer);
+        // A lesson cut short after its chest was opened comes back without the chest: it is given once.
+        if (!_tutorialChests.TutorialChestOpened.Value)
+        {
+            yield return _steps.OpenShop.Create(Context.StepDisposer);
+            yield return _steps.SelectChest.Create(Context.StepDisposer);
+            yield return _steps.ConfirmChest.Create(Context.StepDisposer);
+            yield return Dialog(1);
+            yield return _steps.CloseShop.Create(Context.StepDisposer);
+        }
+
         yield return _steps.FocusArea.Create(Context.StepDisposer, _garage);
         var assignedSomewhere = _captain.IsAssigned.Value;
         if (_captain.Assignment.Value.Matches(IsAssignedInCurrentGarage))
