@@ -97,7 +97,7 @@ public static class BenchRun
             for (var number = 1; number <= options.Pairs; number++)
             {
                 var sketch = options.SketchProgram is { } program ? SketchFigures.Run(program, errors) : options.Sketch;
-                var frame = window?.Draw(full.Game, 60, options.Frames).Frames.Median;
+                var frame = window is null ? null : Settled(window, full.Game, options.Frames);
                 // The same frame at a large size, the sketch's first: what grows with the pixels.
                 var wideSketch = options.SketchProgram is { } wideProgram
                     ? SketchFigures.Run(wideProgram, errors, BenchPair.WideSize) : null;
@@ -105,7 +105,7 @@ public static class BenchRun
                 if (window is not null)
                 {
                     window.Resize(BenchPair.WideSize);
-                    wideFrame = window.Draw(full.Game, 60, options.Frames).Frames.Median;
+                    wideFrame = Settled(window, full.Game, options.Frames);
                     window.Resize(WindowSize.Default);
                 }
 
@@ -146,10 +146,19 @@ public static class BenchRun
         }
     }
 
+    // The median drawn frame once the city is settled on screen (see BenchWindow.Settle), so pairs compare like with like.
+    private static double? Settled(BenchWindow window, GameDriver game, int frames)
+    {
+        window.Settle(game);
+        return window.Draw(game, 0, frames).Frames.Median;
+    }
+
     private static void Measure(BenchWindow window, BenchCity full, BenchOptions options, string data, FigureWriter figures, TextWriter output)
     {
         figures.Line("vehicles_out", full.VehiclesOut, "F0");
-        var drawn = window.Draw(full.Game, 120, options.Frames, options.Picture);
+        // Measured as a player sees the city a while after sitting down: greetings closed, the still interface kept.
+        figures.Line("settle_frames", window.Settle(full.Game), "F0");
+        var drawn = window.Draw(full.Game, 0, options.Frames, options.Picture);
         figures.Line("frame_ms", drawn.Frames.Median);
         figures.Line("frame_p99_ms", drawn.Frames.Percentile(99));
         figures.Line("world_ms", drawn.World.Median);

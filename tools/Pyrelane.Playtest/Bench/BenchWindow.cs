@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reactive;
 using Pyrelane.Desktop;
 using Pyrelane.Desktop.Hosting;
 using Pyrelane.Desktop.Platform;
@@ -6,6 +7,7 @@ using Pyrelane.Desktop.Startup;
 using Pyrelane.Desktop.World;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Shell.Panels;
 using SDL;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -56,6 +58,10 @@ public sealed unsafe class BenchWindow : IDisposable
     private readonly InterfaceSurface _surface;
     private readonly WorldRenderer _renderer;
     private readonly IMVPLogger _log;
+    // One hosted game for the sitting, as the desktop has: its painter keeps the still parts of the interface as images
+    // from one measured run to the next, as it does for a player, rather than starting cold at each.
+    private HostedGame? _hosted;
+    private GameDriver? _hostedGame;
 
     private BenchWindow(GlWindow window, InterfaceSurface surface, WorldRenderer renderer, IMVPLogger log) =>
         (_window, _surface, _renderer, _log) = (window, surface, renderer, log);
@@ -98,8 +104,7 @@ public sealed unsafe class BenchWindow : IDisposable
     /// </summary>
     public DrawnFrames Draw(GameDriver game, int warmUp, int frames, string? picture = null)
     {
-        using var hosted = new HostedGame(game.Host, _log, _renderer);
-        Fit(hosted);
+        var hosted = Hosted(game);
         for (var i = 0; i < warmUp; i++)
             Frame(game, hosted, null);
         var timings = new FrameTimings(new Timings(), new Timings(), new Timings(), new Timings(), new FrameAllocations());
@@ -123,8 +128,7 @@ public sealed unsafe class BenchWindow : IDisposable
     /// <summary>Draws <paramref name="frames"/> more frames timing each pass of the world, which slows them a little.</summary>
     public IReadOnlyList<PassFigures> Passes(GameDriver game, int frames)
     {
-        using var hosted = new HostedGame(game.Host, _log, _renderer);
-        Fit(hosted);
+        var hosted = Hosted(game);
         var timer = new PassTimer(_window.Gl);
         var timings = Enum.GetValues<WorldPass>().ToDictionary(pass => pass, _ => new Timings());
         _renderer.Probe = timer;
@@ -151,8 +155,7 @@ public sealed unsafe class BenchWindow : IDisposable
     /// </summary>
     public IdleUse Idle(GameDriver game, TimeSpan span)
     {
-        using var hosted = new HostedGame(game.Host, _log, _renderer);
-        var counting = new FrameCounter(hosted);
+        var counting = new FrameCounter(Hosted(game));
         var result = new IdleUse(double.NaN, double.NaN, double.NaN);
         var player = new Thread(() =>
         {
@@ -198,6 +201,51 @@ public sealed unsafe class BenchWindow : IDisposable
         e.window.type = type;
         e.window.timestamp = SDL_GetTicksNS();
         SDL_PushEvent(&e);
+    }
+
+    /// <summary>
+    /// Brings <paramref name="game"/> to what a player sees a while after sitting down, so the frames measured next
+    /// compare with those of any other run: what opened by itself (the cat rescue's invitation, a greeting) is closed
+    /// with the back key, as that player would, and frames are drawn until the painter has kept what holds still of the
+    /// interface, at least <paramref name="atLeast"/> of them. Returns the frames drawn.
+    /// </summary>
+    public int Settle(GameDriver game, int atLeast = SettledFrames)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        var hosted = Hosted(game);
+        var closed = new HashSet<PanelView>();
+        var (fewest, unchanged, drawn) = (int.MaxValue, 0, 0);
+        for (; drawn < MostSettlingFrames && (drawn < atLeast || unchanged < SettledFrames || closed.Any(static p => p.IsShown)); drawn++)
+        {
+            // A panel still shown while it closes must not hear the key again, or the press would reach the one under it.
+            foreach (var panel in game.Interface.ShownElements().OfType<PanelView>().Where(closed.Add).ToList())
+                panel.OnBackButton.OnNext(Unit.Default);
+            Frame(game, hosted, null);
+            var painted = hosted.LastInterfacePaint.Elements;
+            (fewest, unchanged) = painted < fewest ? (painted, 0) : (fewest, unchanged + 1);
+        }
+
+        return drawn;
+    }
+
+    // Frames the painter must go without painting fewer elements one by one before the interface counts as settled:
+    // past the longest a part that held still waits before it is kept, for most parts.
+    private const int SettledFrames = 120;
+
+    // A city whose interface never settles (a marker over every moving figure) is measured after this many frames.
+    private const int MostSettlingFrames = 1500;
+
+    // The sitting's one hosted game, made again when another game is drawn.
+    private HostedGame Hosted(GameDriver game)
+    {
+        if (!ReferenceEquals(_hostedGame, game))
+        {
+            _hosted?.Dispose();
+            (_hosted, _hostedGame) = (new HostedGame(game.Host, _log, _renderer), game);
+        }
+
+        Fit(_hosted!);
+        return _hosted!;
     }
 
     private void Fit(HostedGame hosted)
@@ -281,6 +329,7 @@ public sealed unsafe class BenchWindow : IDisposable
 
     public void Dispose()
     {
+        _hosted?.Dispose();
         _renderer.Dispose();
         _surface.Dispose();
         _window.Dispose();
