@@ -17,7 +17,7 @@ public static class BenchRun
         Usage: Pyrelane.Playtest bench [--frames N] [--sketch PROGRAM | --sketch-figures FRAME_MS FIRST_S PEAK_MIB]
                                        [--no-start | --start-only] [--drawn-only] [--alloc-types] [--world-passes]
                                        [--picture PNG] [--published DIR] [--profile-start] [--pairs N]
-                                       [--switches N]
+                                       [--switches N] [--savegame DIR --no-start]
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -54,7 +54,8 @@ public static class BenchRun
                 return 0;
             }
 
-            using var full = BenchCity.Start(3, dataFolder: data);
+            using var full = options.Savegame is { } played ? BenchCity.Load(played, data) : BenchCity.Start(3, dataFolder: data);
+            figures.Line("bench_city", options.Savegame is null ? "built_up_capital" : "played_" + full.Loaded);
             Measure(window, full, options, data, figures, output);
             return options.DrawnOnly ? 0 : Pairs(window, full, options, data, figures, output, errors);
         }
@@ -96,11 +97,11 @@ public static class BenchRun
             var pairs = new List<BenchPair>();
             for (var number = 1; number <= options.Pairs; number++)
             {
-                var sketch = options.SketchProgram is { } program ? SketchFigures.Run(program, errors) : options.Sketch;
+                var sketch = options.SketchProgram is { } program ? SketchFigures.Run(program, errors, frames: options.Frames) : options.Sketch;
                 var frame = window is null ? null : Settled(window, full.Game, options.Frames);
                 // The same frame at a large size, the sketch's first: what grows with the pixels.
                 var wideSketch = options.SketchProgram is { } wideProgram
-                    ? SketchFigures.Run(wideProgram, errors, BenchPair.WideSize) : null;
+                    ? SketchFigures.Run(wideProgram, errors, BenchPair.WideSize, options.Frames) : null;
                 double? wideFrame = null;
                 if (window is not null)
                 {
@@ -325,7 +326,7 @@ public static class BenchRun
 public sealed record BenchOptions(
     int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false,
     string? Picture = null, bool WorldPasses = false, bool StartOnly = false, string? Published = null, bool ProfileStart = false,
-    int Switches = 0, int Pairs = 3)
+    int Switches = 0, int Pairs = 3, string? Savegame = null)
 {
     public static BenchOptions? Parse(IReadOnlyList<string> args)
     {
@@ -351,6 +352,9 @@ public sealed record BenchOptions(
                     && Number(args[i + 3]) is { } peak:
                     options = options with { Sketch = new SketchFigures(frame, first, peak) };
                     i += 3;
+                    break;
+                case "--savegame" when i + 1 < args.Count:
+                    options = options with { Savegame = Path.GetFullPath(args[++i]) };
                     break;
                 case "--start-only":
                     options = options with { StartOnly = true };
@@ -381,7 +385,8 @@ public sealed record BenchOptions(
             }
         }
 
-        return options;
+        // A played savegame's clock runs past the computer's, where the real program cannot be started on it.
+        return options.Savegame is not null && (options.Start || options.StartOnly) ? null : options;
     }
 
     private static double? Number(string text) =>
