@@ -190,6 +190,7 @@ public static class BenchRun
         figures.Line("interface_texts", texts, "F0");
         figures.Line("interface_painted_one_by_one", steady.InterfacePainted.Elements, "F0");
         figures.Line("interface_parts_from_images", steady.InterfacePainted.FromImages, "F0");
+        figures.Line("interface_kept_pixels", steady.InterfaceKeptPixels, "F0");
         if (options.WorldPasses)
             WritePasses(window.Passes(full.Game, options.Frames), figures);
         if (options.AllocationTypes)

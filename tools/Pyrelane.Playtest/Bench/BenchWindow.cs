@@ -30,6 +30,9 @@ public sealed record DrawnFrames(
 
     /// <summary>Elements the last frame painted one by one (a part drawn from its kept image counting one), and those parts.</summary>
     public (int Elements, int FromImages) InterfacePainted { get; init; }
+
+    /// <summary>Window pixels the kept images of the interface cover, each blended over its whole area every frame.</summary>
+    public long InterfaceKeptPixels { get; init; }
 }
 
 /// <summary>Bytes the main thread allocated in the update, the world and the interface of measured frames.</summary>
@@ -115,12 +118,14 @@ public sealed unsafe class BenchWindow : IDisposable
         var perFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
         var last = _renderer.LastFrame;
         var painted = hosted.LastInterfacePaint;
+        var keptPixels = hosted.InterfaceKeptPixels;
         if (picture is not null)
             Frame(game, hosted, null, picture);
         return new DrawnFrames(timings.Drawn, timings.Updates, timings.World, timings.Interface, perFrame, last)
         {
             MainThread = timings.Allocated,
             InterfacePainted = painted,
+            InterfaceKeptPixels = keptPixels,
             InterfacePaint = timings.InterfacePaint,
         };
     }
