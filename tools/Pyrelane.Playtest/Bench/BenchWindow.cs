@@ -57,6 +57,13 @@ public sealed record IdleUse(double OnScreenCpuPercent, double MinimisedCpuPerce
 /// </summary>
 public sealed unsafe class BenchWindow : IDisposable
 {
+    // Frames the painter must go without painting fewer elements one by one before the interface counts as settled:
+    // past the longest a part that held still waits before it is kept, for most parts.
+    private const int SettledFrames = 120;
+
+    // A city whose interface never settles (a marker over every moving figure) is measured after this many frames.
+    private const int MostSettlingFrames = 1500;
+
     private readonly GlWindow _window;
     private readonly InterfaceSurface _surface;
     private readonly WorldRenderer _renderer;
@@ -232,13 +239,6 @@ public sealed unsafe class BenchWindow : IDisposable
 
         return drawn;
     }
-
-    // Frames the painter must go without painting fewer elements one by one before the interface counts as settled:
-    // past the longest a part that held still waits before it is kept, for most parts.
-    private const int SettledFrames = 120;
-
-    // A city whose interface never settles (a marker over every moving figure) is measured after this many frames.
-    private const int MostSettlingFrames = 1500;
 
     // The sitting's one hosted game, made again when another game is drawn.
     private HostedGame Hosted(GameDriver game)
