@@ -61,6 +61,10 @@ public sealed unsafe class BenchWindow : IDisposable
     // past the longest a part that held still waits before it is kept, for most parts.
     private const int SettledFrames = 120;
 
+    // Frames a panel that stays after the back key is given before the key is pressed again: longer than a panel's
+    // closing, as long as a player would wait.
+    private const int PressAgainFrames = 60;
+
     // A city whose interface never settles (a marker over every moving figure) is measured after this many frames.
     private const int MostSettlingFrames = 1500;
 
@@ -225,13 +229,21 @@ public sealed unsafe class BenchWindow : IDisposable
     {
         ArgumentNullException.ThrowIfNull(game);
         var hosted = Hosted(game);
-        var closed = new HashSet<PanelView>();
+        // When each shown panel last heard the back key.
+        var pressed = new Dictionary<PanelView, int>();
         var (fewest, unchanged, drawn) = (int.MaxValue, 0, 0);
-        for (; drawn < MostSettlingFrames && (drawn < atLeast || unchanged < SettledFrames || closed.Any(static p => p.IsShown)); drawn++)
+        for (; drawn < MostSettlingFrames && (drawn < atLeast || unchanged < SettledFrames || pressed.Keys.Any(static p => p.IsShown)); drawn++)
         {
-            // A panel still shown while it closes must not hear the key again, or the press would reach the one under it.
-            foreach (var panel in game.Interface.ShownElements().OfType<PanelView>().Where(closed.Add).ToList())
+            // A greeting takes no press in its first moment, so the key is pressed again while it stays; but not while
+            // it closes, or the press would reach the panel under it.
+            foreach (var panel in game.Interface.ShownElements().OfType<PanelView>().ToList())
+            {
+                if (pressed.TryGetValue(panel, out var at) && drawn - at < PressAgainFrames)
+                    continue;
+                pressed[panel] = drawn;
                 panel.OnBackButton.OnNext(Unit.Default);
+            }
+
             Frame(game, hosted, null);
             var painted = hosted.LastInterfacePaint.Elements;
             (fewest, unchanged) = painted < fewest ? (painted, 0) : (fewest, unchanged + 1);
