@@ -231,13 +231,17 @@ public sealed unsafe class BenchWindow : IDisposable
         var hosted = Hosted(game);
         // When each shown panel last heard the back key.
         var pressed = new Dictionary<PanelView, int>();
-        var (fewest, unchanged, drawn) = (int.MaxValue, 0, 0);
-        for (; drawn < MostSettlingFrames && (drawn < atLeast || unchanged < SettledFrames || pressed.Keys.Any(static p => p.IsShown)); drawn++)
+        // Frames since a panel was last shown: the greetings of a start come one after another, so the city counts as
+        // settled only once none has come for a while.
+        var (fewest, unchanged, quiet, drawn) = (int.MaxValue, 0, 0, 0);
+        for (; drawn < MostSettlingFrames && (drawn < atLeast || unchanged < SettledFrames || quiet < SettledFrames); drawn++)
         {
+            quiet++;
             // A greeting takes no press in its first moment, so the key is pressed again while it stays; but not while
             // it closes, or the press would reach the panel under it.
             foreach (var panel in game.Interface.ShownElements().OfType<PanelView>().ToList())
             {
+                quiet = 0;
                 if (pressed.TryGetValue(panel, out var at) && drawn - at < PressAgainFrames)
                     continue;
                 pressed[panel] = drawn;
