@@ -89,6 +89,9 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     /// <summary>What the last paint of the interface drew: elements one by one, and parts from their kept images.</summary>
     public (int Elements, int FromImages) LastInterfacePaint => (_painter.ElementsPainted, _painter.PartsFromImages);
 
+    /// <summary>Window pixels the painter's kept images of the interface cover together.</summary>
+    public long InterfaceKeptPixels => _painter.KeptPixels;
+
     public void Quit() => _host.Quit();
 
     public bool FinishQuit() => _host.FinishQuit();

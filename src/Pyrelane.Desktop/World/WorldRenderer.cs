@@ -929,13 +929,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         var casters = _casters;
         casters.Clear();
         var renderers = tree.Renderers;
+        var viewProjection = camera.ViewProjection;
+        var towardsSun = tree.Sun.Direction;
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             var owner = renderer.Owner;
-            // Only what lies near the view can leave a mark that is seen; the still map reaches far wider.
+            // Only what lies near the view can leave a mark that is seen, the still map reaches far wider; and of that,
+            // only what casts onto ground the camera sees: a figure beyond the view's edge away from the sun casts nothing seen.
             if (owner.IsStatic || !renderer.CastsShadows || !camera.Draws(owner.Layer)
-                || !Visible(renderer.WorldBounds, near))
+                || !Visible(renderer.WorldBounds, near) || !CastShadows.MayBeSeen(renderer.WorldBounds, towardsSun, viewProjection))
                 continue;
             // The sun's map is coarser than the screen, so small solids cast from their coarse twins.
             var parts = Upload(renderer.Mesh, wide: true);

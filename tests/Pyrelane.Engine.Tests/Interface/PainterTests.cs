@@ -392,6 +392,50 @@ public sealed class PainterTests
     }
 
     [Fact]
+    public void Buttons_far_apart_on_a_layer_are_kept_each_rather_than_as_one_image_of_the_space_between()
+    {
+        // Two buttons of four elements in opposite corners of the HUD, inside its safe area that paints nothing itself,
+        // and one alone on the layer above, as the account stand-in's button is: each 100 pixels a side in a window of
+        // 540 x 960.
+        var root = new InterfaceRoot(540, 960);
+        static Box Button(float x, float y)
+        {
+            var button = Square(x, y, SKColors.Teal);
+            foreach (var (at, colour) in new[] { (10f, SKColors.Red), (70f, SKColors.Gold), (130f, SKColors.Navy) })
+            {
+                var mark = Square(at, at, colour);
+                mark.Size = new(60, 60);
+                button.Add(mark);
+            }
+
+            return button;
+        }
+
+        var safeArea = new Element { Anchors = Anchors.Stretch };
+        safeArea.Add(Button(0, 0), Button(880, 1720));
+        root.Layer(UiLayer.Hud).Add(safeArea);
+        root.Layer(UiLayer.StandInDialogs).Add(Button(0, 1720));
+        using var painter = new InterfacePainter();
+        using var first = Painted(painter, root);
+        for (var frame = 0; frame < 12; frame++)
+            Painted(painter, root).Dispose();
+        using var kept = Painted(painter, root);
+
+        Assert.Equal(3, painter.PartsFromImages);
+        Assert.InRange(painter.KeptPixels, 3 * 100 * 100, 3 * 110 * 110);
+        Assert.InRange(WorstDifference(first, kept), 0, 3);
+    }
+
+    private static SKBitmap Painted(InterfacePainter painter, InterfaceRoot root)
+    {
+        var bitmap = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.White);
+        painter.Paint(canvas, root);
+        return bitmap;
+    }
+
+    [Fact]
     public void A_panel_that_changes_every_few_frames_stops_being_made_into_images()
     {
         // A timer's text that changes every ten frames: an image made after six still frames would be thrown away after

@@ -23,6 +23,35 @@ public sealed class BuiltUpCityScenarios
         city.Game.AssertNoUnexpectedErrors();
     }
 
+    // The bench's second city is a played device's folder: it must open on that player's city as it was left, not on
+    // a new game or on the first city.
+    [Fact]
+    public void A_played_savegame_opens_as_its_player_left_it()
+    {
+        var played = Directory.CreateTempSubdirectory("pyrelane-played-").FullName;
+        var bench = Directory.CreateTempSubdirectory("pyrelane-bench-").FullName;
+        try
+        {
+            (int Stations, int AreasAtTop, int ItemsAtTop) left;
+            using (var city = BenchCity.Start(3, dataFolder: played))
+            {
+                left = Census(city);
+                city.Game.Quit();
+            }
+
+            using var opened = BenchCity.Load(played, bench);
+
+            Assert.Equal(CityId.CapitalCity, opened.Loaded);
+            Assert.Equal(left, Census(opened));
+            opened.Game.AssertNoUnexpectedErrors();
+        }
+        finally
+        {
+            Directory.Delete(played, recursive: true);
+            Directory.Delete(bench, recursive: true);
+        }
+    }
+
     private static (int Stations, int AreasAtTop, int ItemsAtTop) Census(BenchCity city)
     {
         var stations = city.Level.Resolve<IFireStationModels>().FireStations

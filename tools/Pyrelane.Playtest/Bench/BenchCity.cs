@@ -24,7 +24,7 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
 
     public GameDriver Game => game;
 
-    /// <summary>The stations built, fully upgraded and staffed.</summary>
+    /// <summary>The stations built, fully upgraded and staffed; 0 for a played city, which stands as its player left it.</summary>
     public int Stations => stations;
 
     public Scope Level => game.Host.Engine.Tree.ActiveScene?.Index is { } index ? game.Host.SceneScope(index)! : throw Missing();
@@ -44,6 +44,36 @@ public sealed class BenchCity(GameDriver game, int stations) : IDisposable
         city.BuildUp();
         city.AnswerRateUs();
         game.RunUntil(() => city.VehiclesOut > 0, maxFrames: 60 * 180, what: "a vehicle out on a call");
+        return city;
+    }
+
+    /// <summary>
+    /// Opens a played device's data folder (as <c>pace --savegame-to</c> leaves one) from a copy in
+    /// <paramref name="dataFolder"/>, its clock a minute after its last save, in the city its player left it in; the
+    /// greetings of the start are closed as that player would close them.
+    /// </summary>
+    public static BenchCity Load(string played, string dataFolder, int seed = 3)
+    {
+        var savegame = Path.Combine(played, "savegame");
+        if (!Directory.Exists(savegame))
+            throw new DirectoryNotFoundException($"{played} holds no savegame folder; pace --savegame-to writes one");
+        foreach (var file in Directory.EnumerateFiles(played, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(dataFolder, Path.GetRelativePath(played, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy, overwrite: true);
+        }
+
+        // The later of the two files' saves: the played clock went on to it.
+        var saved = new[] { "savegame.json", "savegame_bkp.json" }
+            .Select(name => Kill.SavegameStamp.Read(Path.Combine(dataFolder, "savegame", name)).Stamp)
+            .OfType<Kill.SavegameStamp>().Select(static stamp => stamp.UpdatedAtUtc).DefaultIfEmpty().Max();
+        if (saved == default)
+            throw new InvalidDataException($"the savegame in {played} cannot be read");
+        var game = new GameDriver(seed, dataFolder, startsAt: new DateTimeOffset(saved, TimeSpan.Zero).AddMinutes(1));
+        var city = new BenchCity(game, 0);
+        game.RunUntil(() => game.InCity, maxFrames: 60 * 60, what: "in the played city");
+        game.RunUntil(city.Settled, maxFrames: 60 * 60, what: "with the scenes loaded");
         return city;
     }
 

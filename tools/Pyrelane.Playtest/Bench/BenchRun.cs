@@ -17,7 +17,7 @@ public static class BenchRun
         Usage: Pyrelane.Playtest bench [--frames N] [--sketch PROGRAM | --sketch-figures FRAME_MS FIRST_S PEAK_MIB]
                                        [--no-start | --start-only] [--drawn-only] [--alloc-types] [--world-passes]
                                        [--picture PNG] [--published DIR] [--profile-start] [--pairs N]
-                                       [--switches N]
+                                       [--switches N] [--savegame DIR --no-start]
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -54,7 +54,8 @@ public static class BenchRun
                 return 0;
             }
 
-            using var full = BenchCity.Start(3, dataFolder: data);
+            using var full = options.Savegame is { } played ? BenchCity.Load(played, data) : BenchCity.Start(3, dataFolder: data);
+            figures.Line("bench_city", options.Savegame is null ? "built_up_capital" : "played_" + full.Loaded);
             Measure(window, full, options, data, figures, output);
             return options.DrawnOnly ? 0 : Pairs(window, full, options, data, figures, output, errors);
         }
@@ -96,16 +97,16 @@ public static class BenchRun
             var pairs = new List<BenchPair>();
             for (var number = 1; number <= options.Pairs; number++)
             {
-                var sketch = options.SketchProgram is { } program ? SketchFigures.Run(program, errors) : options.Sketch;
-                var frame = window?.Draw(full.Game, 60, options.Frames).Frames.Median;
+                var sketch = options.SketchProgram is { } program ? SketchFigures.Run(program, errors, frames: options.Frames) : options.Sketch;
+                var frame = window is null ? null : Settled(window, full.Game, options.Frames);
                 // The same frame at a large size, the sketch's first: what grows with the pixels.
                 var wideSketch = options.SketchProgram is { } wideProgram
-                    ? SketchFigures.Run(wideProgram, errors, BenchPair.WideSize) : null;
+                    ? SketchFigures.Run(wideProgram, errors, BenchPair.WideSize, options.Frames) : null;
                 double? wideFrame = null;
                 if (window is not null)
                 {
                     window.Resize(BenchPair.WideSize);
-                    wideFrame = window.Draw(full.Game, 60, options.Frames).Frames.Median;
+                    wideFrame = Settled(window, full.Game, options.Frames);
                     window.Resize(WindowSize.Default);
                 }
 
@@ -146,10 +147,19 @@ public static class BenchRun
         }
     }
 
+    // The median drawn frame once the city is settled on screen (see BenchWindow.Settle), so pairs compare like with like.
+    private static double? Settled(BenchWindow window, GameDriver game, int frames)
+    {
+        window.Settle(game);
+        return window.Draw(game, 0, frames).Frames.Median;
+    }
+
     private static void Measure(BenchWindow window, BenchCity full, BenchOptions options, string data, FigureWriter figures, TextWriter output)
     {
         figures.Line("vehicles_out", full.VehiclesOut, "F0");
-        var drawn = window.Draw(full.Game, 120, options.Frames, options.Picture);
+        // Measured as a player sees the city a while after sitting down: greetings closed, the still interface kept.
+        figures.Line("settle_frames", window.Settle(full.Game), "F0");
+        var drawn = window.Draw(full.Game, 0, options.Frames, options.Picture);
         figures.Line("frame_ms", drawn.Frames.Median);
         figures.Line("frame_p99_ms", drawn.Frames.Percentile(99));
         figures.Line("world_ms", drawn.World.Median);
@@ -180,6 +190,7 @@ public static class BenchRun
         figures.Line("interface_texts", texts, "F0");
         figures.Line("interface_painted_one_by_one", steady.InterfacePainted.Elements, "F0");
         figures.Line("interface_parts_from_images", steady.InterfacePainted.FromImages, "F0");
+        figures.Line("interface_kept_pixels", steady.InterfaceKeptPixels, "F0");
         if (options.WorldPasses)
             WritePasses(window.Passes(full.Game, options.Frames), figures);
         if (options.AllocationTypes)
@@ -316,7 +327,7 @@ public static class BenchRun
 public sealed record BenchOptions(
     int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false,
     string? Picture = null, bool WorldPasses = false, bool StartOnly = false, string? Published = null, bool ProfileStart = false,
-    int Switches = 0, int Pairs = 3)
+    int Switches = 0, int Pairs = 3, string? Savegame = null)
 {
     public static BenchOptions? Parse(IReadOnlyList<string> args)
     {
@@ -342,6 +353,9 @@ public sealed record BenchOptions(
                     && Number(args[i + 3]) is { } peak:
                     options = options with { Sketch = new SketchFigures(frame, first, peak) };
                     i += 3;
+                    break;
+                case "--savegame" when i + 1 < args.Count:
+                    options = options with { Savegame = Path.GetFullPath(args[++i]) };
                     break;
                 case "--start-only":
                     options = options with { StartOnly = true };
@@ -372,7 +386,8 @@ public sealed record BenchOptions(
             }
         }
 
-        return options;
+        // A played savegame's clock runs past the computer's, where the real program cannot be started on it.
+        return options.Savegame is not null && (options.Start || options.StartOnly) ? null : options;
     }
 
     private static double? Number(string text) =>

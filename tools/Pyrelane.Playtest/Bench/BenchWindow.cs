@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reactive;
 using Pyrelane.Desktop;
 using Pyrelane.Desktop.Hosting;
 using Pyrelane.Desktop.Platform;
@@ -6,6 +7,7 @@ using Pyrelane.Desktop.Startup;
 using Pyrelane.Desktop.World;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Logging;
+using Pyrelane.Game.Shell.Panels;
 using SDL;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -28,6 +30,9 @@ public sealed record DrawnFrames(
 
     /// <summary>Elements the last frame painted one by one (a part drawn from its kept image counting one), and those parts.</summary>
     public (int Elements, int FromImages) InterfacePainted { get; init; }
+
+    /// <summary>Window pixels the kept images of the interface cover, each blended over its whole area every frame.</summary>
+    public long InterfaceKeptPixels { get; init; }
 }
 
 /// <summary>Bytes the main thread allocated in the update, the world and the interface of measured frames.</summary>
@@ -52,10 +57,25 @@ public sealed record IdleUse(double OnScreenCpuPercent, double MinimisedCpuPerce
 /// </summary>
 public sealed unsafe class BenchWindow : IDisposable
 {
+    // Frames the painter must go without painting fewer elements one by one before the interface counts as settled:
+    // past the longest a part that held still waits before it is kept, for most parts.
+    private const int SettledFrames = 120;
+
+    // Frames a panel that stays after the back key is given before the key is pressed again: longer than a panel's
+    // closing, as long as a player would wait.
+    private const int PressAgainFrames = 60;
+
+    // A city whose interface never settles (a marker over every moving figure) is measured after this many frames.
+    private const int MostSettlingFrames = 1500;
+
     private readonly GlWindow _window;
     private readonly InterfaceSurface _surface;
     private readonly WorldRenderer _renderer;
     private readonly IMVPLogger _log;
+    // One hosted game for the sitting, as the desktop has: its painter keeps the still parts of the interface as images
+    // from one measured run to the next, as it does for a player, rather than starting cold at each.
+    private HostedGame? _hosted;
+    private GameDriver? _hostedGame;
 
     private BenchWindow(GlWindow window, InterfaceSurface surface, WorldRenderer renderer, IMVPLogger log) =>
         (_window, _surface, _renderer, _log) = (window, surface, renderer, log);
@@ -98,8 +118,7 @@ public sealed unsafe class BenchWindow : IDisposable
     /// </summary>
     public DrawnFrames Draw(GameDriver game, int warmUp, int frames, string? picture = null)
     {
-        using var hosted = new HostedGame(game.Host, _log, _renderer);
-        Fit(hosted);
+        var hosted = Hosted(game);
         for (var i = 0; i < warmUp; i++)
             Frame(game, hosted, null);
         var timings = new FrameTimings(new Timings(), new Timings(), new Timings(), new Timings(), new FrameAllocations());
@@ -110,12 +129,14 @@ public sealed unsafe class BenchWindow : IDisposable
         var perFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
         var last = _renderer.LastFrame;
         var painted = hosted.LastInterfacePaint;
+        var keptPixels = hosted.InterfaceKeptPixels;
         if (picture is not null)
             Frame(game, hosted, null, picture);
         return new DrawnFrames(timings.Drawn, timings.Updates, timings.World, timings.Interface, perFrame, last)
         {
             MainThread = timings.Allocated,
             InterfacePainted = painted,
+            InterfaceKeptPixels = keptPixels,
             InterfacePaint = timings.InterfacePaint,
         };
     }
@@ -123,8 +144,7 @@ public sealed unsafe class BenchWindow : IDisposable
     /// <summary>Draws <paramref name="frames"/> more frames timing each pass of the world, which slows them a little.</summary>
     public IReadOnlyList<PassFigures> Passes(GameDriver game, int frames)
     {
-        using var hosted = new HostedGame(game.Host, _log, _renderer);
-        Fit(hosted);
+        var hosted = Hosted(game);
         var timer = new PassTimer(_window.Gl);
         var timings = Enum.GetValues<WorldPass>().ToDictionary(pass => pass, _ => new Timings());
         _renderer.Probe = timer;
@@ -151,8 +171,7 @@ public sealed unsafe class BenchWindow : IDisposable
     /// </summary>
     public IdleUse Idle(GameDriver game, TimeSpan span)
     {
-        using var hosted = new HostedGame(game.Host, _log, _renderer);
-        var counting = new FrameCounter(hosted);
+        var counting = new FrameCounter(Hosted(game));
         var result = new IdleUse(double.NaN, double.NaN, double.NaN);
         var player = new Thread(() =>
         {
@@ -198,6 +217,56 @@ public sealed unsafe class BenchWindow : IDisposable
         e.window.type = type;
         e.window.timestamp = SDL_GetTicksNS();
         SDL_PushEvent(&e);
+    }
+
+    /// <summary>
+    /// Brings <paramref name="game"/> to what a player sees a while after sitting down, so the frames measured next
+    /// compare with those of any other run: what opened by itself (the cat rescue's invitation, a greeting) is closed
+    /// with the back key, as that player would, and frames are drawn until the painter has kept what holds still of the
+    /// interface, at least <paramref name="atLeast"/> of them. Returns the frames drawn.
+    /// </summary>
+    public int Settle(GameDriver game, int atLeast = SettledFrames)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        var hosted = Hosted(game);
+        // When each shown panel last heard the back key.
+        var pressed = new Dictionary<PanelView, int>();
+        // Frames since a panel was last shown: the greetings of a start come one after another, so the city counts as
+        // settled only once none has come for a while.
+        var (fewest, unchanged, quiet, drawn) = (int.MaxValue, 0, 0, 0);
+        for (; drawn < MostSettlingFrames && (drawn < atLeast || unchanged < SettledFrames || quiet < SettledFrames); drawn++)
+        {
+            quiet++;
+            // A greeting takes no press in its first moment, so the key is pressed again while it stays; but not while
+            // it closes, or the press would reach the panel under it.
+            foreach (var panel in game.Interface.ShownElements().OfType<PanelView>().ToList())
+            {
+                quiet = 0;
+                if (pressed.TryGetValue(panel, out var at) && drawn - at < PressAgainFrames)
+                    continue;
+                pressed[panel] = drawn;
+                panel.OnBackButton.OnNext(Unit.Default);
+            }
+
+            Frame(game, hosted, null);
+            var painted = hosted.LastInterfacePaint.Elements;
+            (fewest, unchanged) = painted < fewest ? (painted, 0) : (fewest, unchanged + 1);
+        }
+
+        return drawn;
+    }
+
+    // The sitting's one hosted game, made again when another game is drawn.
+    private HostedGame Hosted(GameDriver game)
+    {
+        if (!ReferenceEquals(_hostedGame, game))
+        {
+            _hosted?.Dispose();
+            (_hosted, _hostedGame) = (new HostedGame(game.Host, _log, _renderer), game);
+        }
+
+        Fit(_hosted!);
+        return _hosted!;
     }
 
     private void Fit(HostedGame hosted)
@@ -281,6 +350,7 @@ public sealed unsafe class BenchWindow : IDisposable
 
     public void Dispose()
     {
+        _hosted?.Dispose();
         _renderer.Dispose();
         _surface.Dispose();
         _window.Dispose();

@@ -9,16 +9,17 @@ namespace Pyrelane.Playtest.Bench;
 public sealed partial record SketchFigures(double FrameMs, double FirstFrameS, double PeakMiB)
 {
     /// <summary>
-    /// Runs the built reference program at <paramref name="size"/> (1280x800 when not given) without multisampling and
-    /// reads what it prints.
+    /// Runs the built reference program at <paramref name="size"/> (1280x800 when not given) without multisampling for
+    /// <paramref name="frames"/> frames, as many as the game's measured ones so both medians span as long a stretch of
+    /// the machine's load, and reads what it prints.
     /// </summary>
-    public static SketchFigures? Run(string program, TextWriter errors, WindowSize? size = null)
+    public static SketchFigures? Run(string program, TextWriter errors, WindowSize? size = null, int frames = 100)
     {
         var (width, height) = size is { } s ? (s.Width, s.Height) : (WindowSize.Default.Width, WindowSize.Default.Height);
         var picture = Path.Combine(Path.GetTempPath(), $"pyrelane-bench-sketch-{Environment.ProcessId}.png");
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var (w, h) = (width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
-        foreach (var argument in new[] { w, h, "city", "0", "100", picture })
+        foreach (var argument in new[] { w, h, "city", "0", frames.ToString(CultureInfo.InvariantCulture), picture })
             start.ArgumentList.Add(argument);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         try

@@ -30,6 +30,7 @@ public static class PaceRun
         }
 
         var hoursGiven = false;
+        string? savegameTo = null;
         for (var i = 0; i < args.Count; i += 2)
         {
             var value = i + 1 < args.Count ? args[i + 1] : null;
@@ -60,6 +61,12 @@ public static class PaceRun
                     return 2;
                 }
             }
+            else if (args[i] == "--savegame-to" && value is not null)
+            {
+                // The played device's data folder, kept after the run: the bench measures a late game from it.
+                savegameTo = Path.GetFullPath(value);
+                Directory.CreateDirectory(savegameTo);
+            }
             else if (args[i] == "--season" && value is not null)
             {
                 if (!Enum.TryParse<PaceSeasonPlayer>(value, ignoreCase: true, out var player) || !Enum.IsDefined(player))
@@ -72,7 +79,7 @@ public static class PaceRun
             }
             else
             {
-                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--seed S] [--season regular|buyer|light] [--emergency] [--plain] [--buyer] | pace --event");
+                error.WriteLine("Usage: Pyrelane.Playtest pace [--play-hours H] [--seed S] [--season regular|buyer|light] [--savegame-to DIR] [--emergency] [--plain] [--buyer] | pace --event");
                 return 2;
             }
         }
@@ -99,7 +106,8 @@ public static class PaceRun
 
         var watch = Stopwatch.StartNew();
         // A season player starts the day before a season begins, so that the season after the unlock is not weeks away.
-        using var game = new GameDriver(seed: seed, pastIntroduction: false, partnerOffer: true, startsAt: season is null ? null : _seasonPlayerStart);
+        using var game = new GameDriver(seed: seed, dataFolder: savegameTo, pastIntroduction: false, partnerOffer: true,
+            startsAt: season is null ? null : _seasonPlayerStart);
         using var bot = new PaceBot(game, output, season, buyer) { PlaysOnForEmergency = emergency, Plain = plainPlayer };
         var timeline = bot.Run(hours);
         // The figures that look at the running game are read before the second computer's turn quits it.

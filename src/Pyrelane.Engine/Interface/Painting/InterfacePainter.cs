@@ -29,6 +29,9 @@ public sealed class InterfacePainter : IDisposable
     // The longest a part that keeps changing waits before it is kept again: a part still for this long is kept.
     private const int LongestWait = 480;
 
+    // A container is kept whole only where its children cover at least this share of its image, one in this many pixels.
+    private const int SparsestPart = 2;
+
     // Window pixels the kept images may cover together, in windows: enough for a HUD and a panel over each other.
     private const int KeptPartWindows = 3;
 
@@ -78,6 +81,9 @@ public sealed class InterfacePainter : IDisposable
 
     /// <summary>Elements painted one by one in the last paint; a part drawn from its kept image counts as one.</summary>
     public int ElementsPainted { get; private set; }
+
+    /// <summary>Window pixels the kept images cover together, each drawn over its whole area when it is shown.</summary>
+    public long KeptPixels => _keptPixels;
 
     /// <summary>Parts of the interface drawn from a kept image in the last paint.</summary>
     public int PartsFromImages { get; private set; }
@@ -361,6 +367,10 @@ public sealed class InterfacePainter : IDisposable
         var pixels = (long)area.Width * area.Height;
         if (area.Width <= 0 || area.Height <= 0 || _keptPixels + pixels > KeptPartWindows * (long)_window.Width * _window.Height)
             return false;
+        // A container whose children lie far apart (a layer with a button in each corner) is not kept whole: its image
+        // would be blended over the whole space between them every frame. Its children are kept one by one instead.
+        if (!PaintsItself(element) && ChildrenPixels(element, part.Matrix) * SparsestPart < pixels)
+            return false;
         var info = new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = canvas.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
         if (surface is null)
@@ -533,7 +543,10 @@ public sealed class InterfacePainter : IDisposable
     // What an element and its shown children cover in its own units, with room for outlines and edge smoothing.
     private static SKRect Extent(Element element)
     {
-        var extent = ToSkia(element.Bounds);
+        // A container that paints nothing itself (a layer, a column) covers only what its children paint: its own box may
+        // be the whole window round one button.
+        var paintsItself = PaintsItself(element);
+        var extent = paintsItself ? ToSkia(element.Bounds) : SKRect.Empty;
         switch (element)
         {
             case Box box when box.OutlineWidth > 0:
@@ -559,12 +572,48 @@ public sealed class InterfacePainter : IDisposable
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.Visible && child.Alpha > 0)
-                extent.Union(ToSkia(child.LocalTransform).MapRect(Extent(child)));
+            if (!child.Visible || child.Alpha <= 0)
+                continue;
+            var covers = ToSkia(child.LocalTransform).MapRect(Extent(child));
+            if (extent.IsEmpty && !paintsItself)
+                extent = covers;
+            else
+                extent.Union(covers);
         }
 
         extent.Inflate(2, 2);
         return extent;
+    }
+
+    // What PaintSelf draws something for.
+    private static bool PaintsItself(Element element) => element is Box or Label or Icon or Ring or HoleMask;
+
+    /// <summary>
+    /// Window pixels the children of <paramref name="element"/>, painted through <paramref name="matrix"/>, cover between
+    /// them (overlaps counted twice), looking through the containers among them to what paints: how much of a
+    /// container's image would show anything.
+    /// </summary>
+    private static long ChildrenPixels(Element element, SKMatrix matrix)
+    {
+        var inside = matrix.PreConcat(ToSkia(element.LocalTransform));
+        var pixels = 0L;
+        var children = element.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.Visible || child.Alpha <= 0)
+                continue;
+            if (!PaintsItself(child))
+            {
+                pixels += ChildrenPixels(child, inside);
+                continue;
+            }
+
+            var covers = inside.PreConcat(ToSkia(child.LocalTransform)).MapRect(Extent(child));
+            pixels += (long)(covers.Width * covers.Height);
+        }
+
+        return pixels;
     }
 
     private static SKShader Shader(Gradient gradient, Rect rect, SKColor own)
