@@ -153,7 +153,7 @@ public sealed class SavingTests : IDisposable
     [InlineData(false)]
     public void Both_files_hold_the_bytes_of_the_whole_stored_text_for_a_large_savegame(bool compressed)
     {
-        var savegame = Large();
+        var savegame = Large(_rig.Factory.CreateNew());
         var converter = _rig.Converter;
         var primary = new LocalSaver(_rig.Parser, converter, _rig.Writer, 15, compressed);
         var backup = new BackupSaver(_rig.Parser, converter, _rig.Writer, 60, compressed);
@@ -175,7 +175,7 @@ public sealed class SavingTests : IDisposable
     [Fact]
     public void Saving_a_large_savegame_again_and_again_leaves_a_tenth_of_its_size_at_most_as_garbage_on_the_saving_thread()
     {
-        var savegame = Large();
+        var savegame = Large(_rig.Factory.CreateNew());
         var saver = new LocalSaver(_rig.Parser, _rig.Converter, _rig.Writer, 15);
         var documentBytes = Encoding.UTF8.GetByteCount(_rig.Parser.ToJson(savegame));
         for (var i = 0; i < 3; i++)
@@ -193,9 +193,9 @@ public sealed class SavingTests : IDisposable
     }
 
     /// <summary>Every section filled, a text beyond ASCII in the header and the data, and many videos watched.</summary>
-    private Savegame Large()
+    internal static Savegame Large(Savegame fresh)
     {
-        var savegame = StoredFormTests.Filled(_rig.Factory.CreateNew());
+        var savegame = StoredFormTests.Filled(fresh);
         savegame.MetaDataSavegame.ClientVersion = "Zürich ✓ \"1\"";
         savegame.Data.EventCityPoolSavegame.CurrentEventCityId = "Straße 🚒";
         Grow(savegame, 20_000);
