@@ -13,29 +13,7 @@ public static class FrameStreamExtensions
     public static IObservable<Unit> NextFrame(this IFrameLoop frames)
     {
         ArgumentNullException.ThrowIfNull(frames);
-        return new Stream<Unit>(observer =>
-        {
-            var subscribedIn = frames.FrameCount;
-            IDisposable? tick = null;
-            var done = false;
-            tick = frames.OnUpdate.Subscribe(new Relay<Unit>(
-                _ =>
-                {
-                    if (done || frames.FrameCount <= subscribedIn)
-                        return;
-                    done = true;
-                    tick?.Dispose();
-                    observer.OnNext(Unit.Default);
-                    observer.OnCompleted();
-                },
-                observer.OnError,
-                observer.OnCompleted));
-            return new ActionDisposable(() =>
-            {
-                done = true;
-                tick.Dispose();
-            });
-        });
+        return new NextFrameStream(frames);
     }
 
     /// <summary>

@@ -71,6 +71,30 @@ public sealed class TimedOperatorTests : FrameTest
     }
 
     [Fact]
+    public void Waiting_for_the_next_frame_again_and_again_makes_a_few_small_objects_a_wait()
+    {
+        const int Waits = 1000;
+        var observer = new CountingObserver();
+        long Wait()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < Waits; i++)
+                Driver.NextFrame().Subscribe(observer);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Loop.Step(_tenth);
+            return allocated;
+        }
+
+        // The first round grows the update's list of listeners to the crowd; later ones find it grown.
+        Wait();
+        var perWait = Wait() / (double)Waits;
+
+        Assert.Equal(2 * Waits, observer.Values);
+        Assert.Equal(0, Driver.FrameSubscriberCount);
+        Assert.True(perWait <= 128, $"{perWait} B a wait");
+    }
+
+    [Fact]
     public void Delay_frame_repeats_each_value_later_and_drops_what_waits_at_disposal()
     {
         var source = new Subject<int>();
@@ -135,5 +159,19 @@ public sealed class TimedOperatorTests : FrameTest
 
         Assert.Equal([1], once);
         Assert.Equal([1], quiet);
+    }
+
+    /// <summary>Counts what it hears and never stops hearing, so that one of it can wait many times.</summary>
+    private sealed class CountingObserver : IObserver<System.Reactive.Unit>
+    {
+        public int Values { get; private set; }
+
+        public void OnNext(System.Reactive.Unit value) => Values++;
+
+        public void OnError(Exception error) => throw error;
+
+        public void OnCompleted()
+        {
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Persistence.CloudSave;
 using Pyrelane.Game.Persistence.Documents;
+using Pyrelane.Game.Persistence.Json;
 using Pyrelane.Game.Persistence.Saving;
 using Pyrelane.Services.Integration.CloudSave;
 using Pyrelane.Services.Integration.CloudSave.Metadata;
@@ -76,6 +77,24 @@ public sealed class CloudSaveSavingTests : IDisposable
     }
 
     /// <summary>An uploader that notes every upload with the schedule's time, and can be told to throw.</summary>
+    [Fact]
+    public void An_upload_of_a_large_savegame_makes_little_garbage_beside_the_text_it_hands_over()
+    {
+        var scope = _rig.OpenSavegameScope();
+        var savegame = SavingTests.Large(scope.Resolve<Savegame>());
+        var saver = scope.Resolve<CloudSaveSaver>();
+        var documentBytes = System.Text.Encoding.UTF8.GetByteCount(_rig.GameRoot.Resolve<ISavegameJsonParser>().ToJson(savegame));
+        saver.Save(savegame);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        saver.Save(savegame);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var text = _uploader.Uploads[^1].Savegame;
+        Assert.Equal(_rig.Stored(savegame), text);
+        Assert.True(allocated < (text.Length * sizeof(char)) + (documentBytes / 10), $"{allocated} B for a {text.Length} character text");
+    }
+
     private sealed class RecordingUploader : ICloudSaveUploader
     {
         public List<(double At, string Savegame, string Metadata)> Uploads { get; } = [];

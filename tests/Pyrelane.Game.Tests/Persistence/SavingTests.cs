@@ -1,3 +1,4 @@
+using System.Text;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.Persistence.Documents;
 using Pyrelane.Game.Persistence.Saving;
@@ -145,6 +146,69 @@ public sealed class SavingTests : IDisposable
         _rig.Writer.Flush();
 
         Assert.Equal("text 49", File.ReadAllText(_rig.PrimaryPath));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Both_files_hold_the_bytes_of_the_whole_stored_text_for_a_large_savegame(bool compressed)
+    {
+        var savegame = Large(_rig.Factory.CreateNew());
+        var converter = _rig.Converter;
+        var primary = new LocalSaver(_rig.Parser, converter, _rig.Writer, 15, compressed);
+        var backup = new BackupSaver(_rig.Parser, converter, _rig.Writer, 60, compressed);
+
+        // Twice, the second time shorter, so that bytes kept from an earlier save cannot pass for this one's.
+        foreach (var watched in new[] { 30_000, 20_000 })
+        {
+            Grow(savegame, watched);
+            primary.Save(savegame);
+            backup.Save(savegame);
+            _rig.Writer.Flush();
+
+            var expected = Encoding.UTF8.GetBytes(primary.GetStorableJson(savegame));
+            Assert.Equal(expected, File.ReadAllBytes(_rig.PrimaryPath));
+            Assert.Equal(expected, File.ReadAllBytes(_rig.BackupPath));
+        }
+    }
+
+    [Fact]
+    public void Saving_a_large_savegame_again_and_again_leaves_a_tenth_of_its_size_at_most_as_garbage_on_the_saving_thread()
+    {
+        var savegame = Large(_rig.Factory.CreateNew());
+        var saver = new LocalSaver(_rig.Parser, _rig.Converter, _rig.Writer, 15);
+        var documentBytes = Encoding.UTF8.GetByteCount(_rig.Parser.ToJson(savegame));
+        for (var i = 0; i < 3; i++)
+            saver.Save(savegame);
+        _rig.Writer.Flush();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        const int Saves = 10;
+        for (var i = 0; i < Saves; i++)
+            saver.Save(savegame);
+        var perSave = (GC.GetAllocatedBytesForCurrentThread() - before) / Saves;
+        _rig.Writer.Flush();
+
+        Assert.True(perSave < documentBytes / 10, $"{perSave} B a save of a {documentBytes} B document");
+    }
+
+    /// <summary>Every section filled, a text beyond ASCII in the header and the data, and many videos watched.</summary>
+    internal static Savegame Large(Savegame fresh)
+    {
+        var savegame = StoredFormTests.Filled(fresh);
+        savegame.MetaDataSavegame.ClientVersion = "Zürich ✓ \"1\"";
+        savegame.Data.EventCityPoolSavegame.CurrentEventCityId = "Straße 🚒";
+        Grow(savegame, 20_000);
+        return savegame;
+    }
+
+    private static void Grow(Savegame savegame, int watched)
+    {
+        var statistics = savegame.Data.RewardedVideoStatisticsCollectionSavegame.Statistics;
+        statistics.Clear();
+        var start = new DateTime(2031, 5, 6, 0, 0, 0, DateTimeKind.Utc);
+        for (var i = 0; i < watched; i++)
+            statistics.Add(new() { AdLocation = i % 9, WatchedAtUtc = start.AddSeconds(i * 37), Revenue = i * 0.0001 });
     }
 
     private CountingSaver Saver(double interval, double due) =>

@@ -199,6 +199,14 @@ public sealed class TutorialRig : IDisposable
 
     private sealed class QuietWriter : ISavegameFileWriter
     {
+        public void WriteSavegame(ReadOnlySpan<byte> utf8)
+        {
+        }
+
+        public void WriteBackup(ReadOnlySpan<byte> utf8)
+        {
+        }
+
         public void WriteSavegame(string text)
         {
         }

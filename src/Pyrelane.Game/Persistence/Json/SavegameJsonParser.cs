@@ -11,6 +11,12 @@ public interface ISavegameJsonParser
 
     string ToJson(object value);
 
+    /// <summary>
+    /// The whole savegame by its runtime type, written to <paramref name="target"/> as the UTF-8 bytes of the text
+    /// <see cref="ToJson(ISavegame)"/> returns, without that text in between.
+    /// </summary>
+    void WriteJson(ISavegame savegame, Stream target);
+
     T FromJson<T>(string json);
 }
 
@@ -23,6 +29,12 @@ public sealed class SavegameJsonParser : ISavegameJsonParser
     {
         ArgumentNullException.ThrowIfNull(value);
         return JsonSerializer.Serialize(value, value.GetType(), SavegameJsonOptions.Savegame);
+    }
+
+    public void WriteJson(ISavegame savegame, Stream target)
+    {
+        ArgumentNullException.ThrowIfNull(savegame);
+        JsonSerializer.Serialize(target, savegame, savegame.GetType(), SavegameJsonOptions.Savegame);
     }
 
     public T FromJson<T>(string json) =>

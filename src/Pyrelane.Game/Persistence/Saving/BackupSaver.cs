@@ -10,5 +10,5 @@ public sealed class BackupSaver(
     bool useCompression = true)
     : AbstractSaver(parser, converter, TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(seconds), useCompression)
 {
-    public override void Save<T>(ISavegame<T> savegame) => writer.WriteBackup(GetStorableJson(savegame));
+    public override void Save<T>(ISavegame<T> savegame) => writer.WriteBackup(GetStorableBytes(savegame));
 }

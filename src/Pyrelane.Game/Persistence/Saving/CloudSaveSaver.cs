@@ -1,3 +1,4 @@
+using System.Text;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.CloudSave;
@@ -37,13 +38,13 @@ public sealed class CloudSaveSaver(
         {
             if (UploadState is { IsQuitting: true })
             {
-                var last = uploader.UploadOnQuit(GetStorableJson(savegame), MetadataJson(savegame));
+                var last = uploader.UploadOnQuit(StorableText(savegame), MetadataJson(savegame));
                 Frames?.HoldQuitFor(last);
                 Observe(last);
                 return;
             }
 
-            Observe(uploader.Upload(GetStorableJson(savegame), MetadataJson(savegame)));
+            Observe(uploader.Upload(StorableText(savegame), MetadataJson(savegame)));
         }
         catch (Exception e)
         {
@@ -54,7 +55,7 @@ public sealed class CloudSaveSaver(
     /// <summary>Uploads whatever the slot holds; for the developers' console.</summary>
     public void DEBUG_ForceSave<T>(ISavegame<T> savegame)
     {
-        var text = GetStorableJson(savegame);
+        var text = StorableText(savegame);
         var meta = MetadataJson(savegame);
         try
         {
@@ -65,6 +66,9 @@ public sealed class CloudSaveSaver(
             logger.Error(e.Message, e);
         }
     }
+
+    // The uploader takes a text: the stored bytes made into one, so that the only large object made is the text itself.
+    private string StorableText<T>(ISavegame<T> savegame) => Encoding.UTF8.GetString(GetStorableBytes(savegame));
 
     private string MetadataJson<T>(ISavegame<T> savegame) => _parser.ToJson(metadata.Create(savegame));
 

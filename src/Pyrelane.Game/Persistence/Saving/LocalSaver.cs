@@ -11,5 +11,5 @@ public sealed class LocalSaver(
     : AbstractSaver(parser, converter, TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(seconds / 2.0),
         useCompression)
 {
-    public override void Save<T>(ISavegame<T> savegame) => writer.WriteSavegame(GetStorableJson(savegame));
+    public override void Save<T>(ISavegame<T> savegame) => writer.WriteSavegame(GetStorableBytes(savegame));
 }

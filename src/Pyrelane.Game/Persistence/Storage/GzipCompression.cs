@@ -19,14 +19,21 @@ public sealed class GzipCompression(int maxInflatedBytes = GzipCompression.Defau
     {
         if (string.IsNullOrEmpty(text))
             return null;
-        var bytes = _utf8.GetBytes(text);
         using var buffer = new MemoryStream();
-        Span<byte> prefix = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32LittleEndian(prefix, bytes.Length);
-        buffer.Write(prefix);
-        using (var gzip = new GZipStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
-            gzip.Write(bytes);
+        Compress(_utf8.GetBytes(text), buffer);
         return Convert.ToBase64String(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    public void Compress(ReadOnlySpan<byte> utf8, MemoryStream packed)
+    {
+        ArgumentNullException.ThrowIfNull(packed);
+        packed.SetLength(0);
+        Span<byte> prefix = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32LittleEndian(prefix, utf8.Length);
+        packed.Write(prefix);
+        // In one write: the stream's bytes depend on how the text is handed to it, and a savegame's must not change.
+        using var gzip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true);
+        gzip.Write(utf8);
     }
 
     public string? Decompress(string? text)
