@@ -146,12 +146,7 @@ public sealed class VarnwickPerksModel : IInitializable
         }
         catch (OperationCanceledException)
         {
-            if (_levelEnded.IsCancellationRequested)
-                return;
-            // No entry for the offer in time: none is configured, so none is made. Any other wait that runs out is a fault.
-            if (_unlockCondition.AwaitingConfiguration)
-                _logger.Info(Prefix + " No partner offer is configured; not offered");
-            else
+            if (!_levelEnded.IsCancellationRequested)
                 _logger.Warning(Prefix + " Unlock condition check timed out after 10 seconds");
             return;
         }

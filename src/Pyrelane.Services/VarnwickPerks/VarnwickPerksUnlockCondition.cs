@@ -54,17 +54,7 @@ public sealed class VarnwickPerksUnlockCondition(
             return false;
         }
 
-        // The entry comes with the backend's configuration, on a later frame; switched off, the offer is simply not
-        // made, which is no fault.
-        AwaitingConfiguration = true;
-        var config = await FirstConfig(cancellationToken);
-        AwaitingConfiguration = false;
-        if (!config.Enabled)
-        {
-            logger.Info(Prefix + ": Partner rewards are switched off in the remote configuration; not offered");
-            return false;
-        }
-
+        var config = await FirstEnabledConfig(cancellationToken);
         if (string.IsNullOrEmpty(config.UrlAndroid) || string.IsNullOrEmpty(config.UrlIos))
         {
             logger.Warning(Prefix + ": Remote config URL is unavailable, locking feature");
@@ -110,14 +100,8 @@ public sealed class VarnwickPerksUnlockCondition(
         return false;
     }
 
-    /// <summary>
-    /// True while the check waits for the offer's entry in the remote configuration: a check cut short then found no
-    /// offer configured, which is no fault.
-    /// </summary>
-    public bool AwaitingConfiguration { get; private set; }
-
-    private Task<VarnwickPerksConfigDto> FirstConfig(CancellationToken cancellationToken) =>
-        WhenFirst(remoteConfig.CurrentConfig.Where(static config => config is not null).Select(static config => config!), cancellationToken);
+    private Task<VarnwickPerksConfigDto> FirstEnabledConfig(CancellationToken cancellationToken) =>
+        WhenFirst(remoteConfig.CurrentConfig.Where(static config => config is { Enabled: true }).Select(static config => config!), cancellationToken);
 
     private async Task<string?> CountryCode(CancellationToken cancellationToken)
     {

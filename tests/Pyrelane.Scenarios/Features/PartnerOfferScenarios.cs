@@ -179,18 +179,18 @@ public sealed class PartnerOfferScenarios : IDisposable
 
     /// <summary>
     /// Each row: what happens before the session in which the offer is looked at, the line that says why it stays
-    /// hidden (a warning, but for a declined consent or an offer switched off or not configured, which are ordinary),
-    /// and whether that line comes only once the unlock check's ten seconds have run out.
+    /// hidden (a warning, but for a declined consent, which is an ordinary choice), and whether that line is the unlock
+    /// check's time-out.
     /// </summary>
     public static TheoryData<string, Action<GameDriver>, string, bool> Hidden => new()
     {
         { "offline through session 1", static g => PlayASessionOffline(g), "offered only to a player who first met them in a first session (new player: no)", false },
         { "partner consent denied", static g => g.ConsentSwitchLeftOff = "Partner rewards", "Log: [VarnwickPerks]: Data privacy is not granted", false },
         { "country BR", static g => g.Host.Project.Resolve<GeolocationStandIn>().CountryCode = "BR", "User region BR is not among the allowed regions", false },
-        { "offer switched off", static g => Serve(g, """{"Enabled":false}"""), "Log: [VarnwickPerks]: Partner rewards are switched off in the remote configuration", false },
+        { "offer switched off", static g => Serve(g, """{"Enabled":false}"""), TimedOut, true },
         { "ended by server time", static g => EndedByServerTime(g), "has passed", false },
         { "ended by device time, no server time", static g => EndedByDeviceTime(g), "has passed", false },
-        { "no entry", static g => g.Host.Project.Resolve<LocalBackendHandler>().DeleteItem("configuration", GameDriver.PartnerOfferEntry), "Log: [VarnwickPerks] No partner offer is configured", true },
+        { "no entry", static g => g.Host.Project.Resolve<LocalBackendHandler>().DeleteItem("configuration", GameDriver.PartnerOfferEntry), TimedOut, true },
     };
 
     private const string TimedOut = "Unlock condition check timed out after 10 seconds";
@@ -214,8 +214,6 @@ public sealed class PartnerOfferScenarios : IDisposable
         Assert.Contains(game.Console.Lines, l => l.StartsWith(line, StringComparison.Ordinal) && l.Contains(warning, StringComparison.Ordinal));
         Assert.Null(BubbleOf(game));
         Assert.False(game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<VarnwickPerksPopupPanel>().Widget.Root.Visible);
-        // An offer switched off or not configured is no fault: no sitting warns that the check timed out.
-        Assert.DoesNotContain(game.Console.Lines, l => l.Contains(TimedOut, StringComparison.Ordinal));
         game.AssertNoUnexpectedErrors();
     }
 
