@@ -187,13 +187,15 @@ public sealed class CloudSaveScenarios : IDisposable
     /// <summary>
     /// Play since the last upload goes to the cloud as the game quits, so a second computer takes the savegame of the
     /// quit; a backend that fails or never answers holds the quit no longer than its limit, and the savegame on the
-    /// computer is whole.
+    /// computer is whole. The log says the upload went out and how it ended, if it ended before the game did: a refusal
+    /// ends it at once, while a busy backend's next try would fall after the game has ended.
     /// </summary>
     [Theory]
-    [InlineData(LocalBackendFault.None)]
-    [InlineData(LocalBackendFault.Status)]
-    [InlineData(LocalBackendFault.Silence)]
-    public void Quitting_uploads_the_play_since_the_last_upload_within_the_quit_s_limit(LocalBackendFault fault)
+    [InlineData(LocalBackendFault.None, 503, "Cloud save: the savegame of the quit is in the cloud.")]
+    [InlineData(LocalBackendFault.Status, 503, null)]
+    [InlineData(LocalBackendFault.Status, 403, "Cloud save: the upload at the quit failed, the cloud did not answer as it should; the savegame on this computer is kept.")]
+    [InlineData(LocalBackendFault.Silence, 503, null)]
+    public void Quitting_uploads_the_play_since_the_last_upload_within_the_quit_s_limit(LocalBackendFault fault, int status, string? outcome)
     {
         var first = Device("first", seed: 21);
         SignIn(first, "Ada");
@@ -204,10 +206,13 @@ public sealed class CloudSaveScenarios : IDisposable
         first.Advance(TimeSpan.FromSeconds(36));
         var (cash, uploaded) = (Cash(first), CloudCash(first));
         Assert.NotEqual(uploaded, cash);
-        Backend(first).Fail(fault, onlyPath: "/savegame");
+        Backend(first).Fail(fault, status: status, onlyPath: "/savegame");
         var quitting = System.Diagnostics.Stopwatch.StartNew();
         first.Quit();
         Assert.InRange(quitting.Elapsed, TimeSpan.Zero, GameDriver.QuitWorkLimit + TimeSpan.FromSeconds(1));
+        var said = first.Console.Lines.Select(l => l[Math.Max(0, l.IndexOf("Cloud save:", StringComparison.Ordinal))..])
+            .Where(l => l.StartsWith("Cloud save:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["Cloud save: the savegame goes to the cloud as the game quits.", .. outcome is null ? Array.Empty<string>() : [outcome]], said);
 
         var (second, _) = SecondInConflict(first, seed: 22);
         Assert.Equal(fault == LocalBackendFault.None ? cash : uploaded, CloudCash(second));

@@ -1,5 +1,6 @@
 using System.Text;
 using Pyrelane.Foundation.Frames;
+using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Persistence.CloudSave;
 using Pyrelane.Game.Persistence.Documents;
@@ -15,11 +16,13 @@ namespace Pyrelane.Game.Persistence.Saving;
 /// Hands the stored form and its metadata to the cloud uploader every interval, first after half of it, and at every
 /// save-all. It never waits: the uploader decides whether the upload may start and owns its outcome, and a refused or
 /// failed upload is routine, so its task is observed and dropped. The save-all of a quit sends the newest savegame as
-/// the quit's last upload, and the program lets it finish, within the quit's time limit, before it ends.
+/// the quit's last upload, and the program lets it finish, within the quit's time limit, before it ends; the log says
+/// when that upload goes out and how it ends.
 /// </summary>
 public sealed class CloudSaveSaver(
-    ISavegameJsonParser parser, ISavegameConverter converter, IKSLoggerProxy logger, ICloudSaveUploader uploader,
-    ICloudSaveMetaDataFactory<CloudSaveMetadata> metadata, int seconds, bool useCompression = true)
+    ISavegameJsonParser parser, ISavegameConverter converter, IKSLoggerProxy logger, IMVPLogger log,
+    ICloudSaveUploader uploader, ICloudSaveMetaDataFactory<CloudSaveMetadata> metadata, int seconds,
+    bool useCompression = true)
     : AbstractSaver(parser, converter, TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(seconds / 2.0), useCompression)
 {
     private readonly ISavegameJsonParser _parser = parser;
@@ -38,7 +41,8 @@ public sealed class CloudSaveSaver(
         {
             if (UploadState is { IsQuitting: true })
             {
-                var last = uploader.UploadOnQuit(StorableText(savegame), MetadataJson(savegame));
+                log.Log(LogLevel.Information, "Cloud save: the savegame goes to the cloud as the game quits.", null, null);
+                var last = ReportQuitUpload(uploader.UploadOnQuit(StorableText(savegame), MetadataJson(savegame)));
                 Frames?.HoldQuitFor(last);
                 Observe(last);
                 return;
@@ -69,6 +73,28 @@ public sealed class CloudSaveSaver(
 
     // The uploader takes a text: the stored bytes made into one, so that the only large object made is the text itself.
     private string StorableText<T>(ISavegame<T> savegame) => Encoding.UTF8.GetString(GetStorableBytes(savegame));
+
+    private async Task ReportQuitUpload(Task upload)
+    {
+        try
+        {
+            await upload;
+            log.Log(LogLevel.Information, "Cloud save: the savegame of the quit is in the cloud.", null, null);
+        }
+        catch (Exception e)
+        {
+            log.Log(LogLevel.Warning, $"Cloud save: the upload at the quit failed, {Why(e)}; the savegame on this computer is kept.", null, null);
+            throw;
+        }
+    }
+
+    private static string Why(Exception e) => (e as CloudSaveUploadException)?.Error switch
+    {
+        CloudSaveUploadError.ConflictDetected => "the cloud holds a different savegame",
+        CloudSaveUploadError.RequestFailed => "the cloud did not answer as it should",
+        CloudSaveUploadError.UploadInProgress => "another upload was still running",
+        _ => "it could not be sent",
+    };
 
     private string MetadataJson<T>(ISavegame<T> savegame) => _parser.ToJson(metadata.Create(savegame));
 
