@@ -75,8 +75,8 @@ public sealed class EventCalendar
 
     /// <summary>
     /// The sale running at <paramref name="now"/>, if any, and the two after it. Black Friday runs four days from the
-    /// Friday after the fourth Thursday of November, Christmas from 12 to 27 December, and a generic sale from Friday
-    /// to Monday every second week, unless it would overlap one of the two.
+    /// Friday after the fourth Thursday of November, Christmas from 12 to 27 December, and a generic sale, the weekend
+    /// sale, from Friday to the end of Sunday every second week, unless it would overlap one of the two.
     /// </summary>
     public static IReadOnlyList<CalendarOccurrence> Sales(DateTime now)
     {
@@ -104,7 +104,7 @@ public sealed class EventCalendar
     private static CalendarOccurrence Generic(long k)
     {
         var start = Epoch + (_fortnight * k) + TimeSpan.FromDays(4);
-        return Sale(Id("shop-generic-", k), _genericTheme, start, start + TimeSpan.FromDays(4));
+        return Sale(Id("shop-generic-", k), _genericTheme, start, start + TimeSpan.FromDays(3));
     }
 
     private static CalendarOccurrence BlackFriday(int year)

@@ -70,9 +70,12 @@ public sealed class EventBoostsLessonScenarios
         Assert.Equal((false, true), (lessonBoost.IsVisible, replaced.IsVisible));
         Assert.EndsWith(" 30", replaced.PriceText, StringComparison.Ordinal);
         Assert.DoesNotContain("Free", game.VisibleTexts());
+        Assert.Contains("An x2 boost for 30m", game.VisibleTexts());
         game.Frames(60);
         game.Click("Collect");
         game.RunUntil(() => dialog.IsShown, what: "the chief after the purchase");
+        // The chief's last words say where to go from the shop.
+        Assert.Contains(game.VisibleTexts(), static t => t.Contains("Now close the shop and upgrade your rooms", StringComparison.Ordinal));
         Assert.True(Level(game).Resolve<ITotalBoostModel>().IsConsumableBoostFactorActive(2));
         Assert.Equal((false, true), (lessonBoost.IsVisible, replaced.IsVisible));
         game.Click(dialog.ContinueButton);

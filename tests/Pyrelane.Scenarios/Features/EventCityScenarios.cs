@@ -477,6 +477,10 @@ public sealed class EventCityScenarios
 
         // Back three days and an hour after joining: the elite time is out.
         game.Minimise(TimeSpan.FromSeconds(259200 + 3600));
+        // The town's crews worked the three days away, so the welcome back greets the player first; its Continue
+        // comes once the sum has counted up.
+        game.RunUntil(() => game.VisibleTexts().Contains("Welcome back!") && game.VisibleTexts().Contains("Continue"), maxFrames: 1800,
+            what: "the welcome back's Continue");
         game.Frames(60);
         while (game.VisibleTexts().Contains("Collect") || game.VisibleTexts().Contains("Continue"))
         {

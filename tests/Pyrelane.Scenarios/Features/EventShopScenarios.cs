@@ -69,7 +69,7 @@ public sealed class EventShopScenarios
         game.Frames(30);
         var confirmation = root.Resolve<GenericPurchaseConfirmationView>();
         Assert.True(confirmation.IsShown);
-        Assert.Equal("Do you want to buy this and receive a x2 boost for 30m?", confirmation.DescriptionText);
+        Assert.Equal("Do you want to buy this and receive an x2 boost for 30m?", confirmation.DescriptionText);
         game.Click(confirmation.ConfirmButton);
         Assert.Equal(170, gems.Value);
         var boosts = Level(game).Resolve<ITotalBoostModel>();

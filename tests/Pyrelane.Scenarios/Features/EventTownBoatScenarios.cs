@@ -44,27 +44,19 @@ public sealed class EventTownBoatScenarios
             Assert.True(panel.IsShown, $"the {area}'s panel did not open");
         }
 
-        void ClickStarting(string text)
-        {
-            game.Click(game.VisibleTexts().First(t => t.StartsWith(text, StringComparison.Ordinal)));
-            game.Advance(TimeSpan.FromSeconds(1));
-        }
-
         Open(AreaType.Garage);
         Assert.Contains("Fire boat 1", game.VisibleTexts());
         Assert.DoesNotContain(game.VisibleTexts(), t => t.Contains("Fire truck", StringComparison.Ordinal));
-        // The first boat and a crew for it; an operator for the phone.
-        ClickStarting("Buy");
-        ClickStarting("Hire ");
+        // The station comes with its first boat and a crew for it, and an operator for the phone.
+        var staff = level.Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.EventCity, 1).Staff;
+        Assert.Equal((1, 4), (staff[AreaType.Lobby].StaffAmount.Value, staff[AreaType.Garage].StaffAmount.Value));
+        Assert.DoesNotContain(game.VisibleTexts(), static t => t.StartsWith("Buy", StringComparison.Ordinal));
         // Growing the garage makes room for boats too.
         game.Click(panel.TabButtons.Single(static t => t.TabType == AreaInfoPanelTabType.Expand).TabButton);
         game.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal("Room for more fire boats and their crews.", panel.ExpandTab.Description.Text);
         game.Host.Input.Back();
         game.Advance(TimeSpan.FromSeconds(1));
-        level.Resolve<IFireStationModels>().GetFireStation(1).StaffHiringModelPool.GetModel(AreaType.Lobby).Hire();
-        foreach (var locker in level.Resolve<IFireStationPersistencePool>().GetFireStationPersistence(CityId.EventCity, 1).Areas[AreaType.Equipment].Items)
-            locker.Level.Value = Math.Max(1, locker.Level.Value);
 
         var boat = level.Resolve<IFireStationModels>().GetFireStation(1).EmergencyVehicleModelPool.GetVehicles(IncidentType.Fire)[0];
         Assert.Equal(EmergencyVehicleType.Boat, boat.VehicleType);
@@ -104,13 +96,8 @@ public sealed class EventTownBoatScenarios
         game.Frames(2);
         game.Host.Input.PointerUp(0, at);
         game.Advance(TimeSpan.FromSeconds(1));
-        // A boat in the bay and a crew for it, so the garage has a row among the bottlenecks.
-        foreach (var press in new[] { "Buy", "Hire " })
-        {
-            game.Click(game.VisibleTexts().First(t => t.StartsWith(press, StringComparison.Ordinal)));
-            game.Advance(TimeSpan.FromSeconds(1));
-        }
-
+        // The station comes with a boat in the bay and a crew for it, so the garage has a row among the bottlenecks.
+        Assert.Contains("Fire boat 1", game.VisibleTexts());
         game.Host.Input.Back();
         game.Advance(TimeSpan.FromSeconds(1));
 

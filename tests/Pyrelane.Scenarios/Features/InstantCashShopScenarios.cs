@@ -140,8 +140,14 @@ public sealed class InstantCashShopScenarios : IDisposable
         EventCityPlay.OpenTheFeature(_game);
         EventCityPlay.EnterTheEvent(_game);
         var town = EventCityPlay.Level(_game);
+        // A town whose station has lost its crews: no call is answered, so away it would earn nothing.
+        var staff = town.Resolve<Game.FireStation.Persistence.IFireStationPersistencePool>().GetFireStationPersistence(Game.Cities.CityId.EventCity, 1).Staff;
+        foreach (var area in staff.Keys)
+            staff[area].StaffAmount.Value = 0;
+        _game.Frames(2);
         town.Resolve<IGemsPersistence>().Gems.Value = 1_000;
-        Assert.Equal(0, town.Resolve<IIdleCashModel>().TotalIdleCashPerSecond.Value);
+        var idle = town.Resolve<IIdleCashModel>().TotalIdleCashPerSecond.Value;
+        Assert.True(idle <= 0, $"the town still earns {idle} a second away");
         town.Resolve<IShopModel<EventShopPanelView>>().OpenAt(ShopSection.InstantCash);
         _game.Advance(TimeSpan.FromSeconds(1));
         var cards = _game.Interface.ShownElements().OfType<InstantCashShopItemView>().ToList();

@@ -365,7 +365,7 @@ public sealed class ShopScenarios : IDisposable
     [Fact]
     public void A_weekend_sale_shows_its_packs_under_its_countdown_counts_them_down_and_goes_at_its_end()
     {
-        // A Saturday of a weekend sale, 2 days 12 hours before its end on Tuesday at midnight.
+        // A Saturday of a weekend sale, 1 day 12 hours before its end as Sunday turns to Monday.
         _game.Dispose();
         _game = new GameDriver(seed: 33, startsAt: new DateTimeOffset(2030, 3, 9, 12, 0, 0, TimeSpan.Zero));
         ReachCityWithStoreReady();
@@ -378,7 +378,7 @@ public sealed class ShopScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         var texts = _game.VisibleTexts();
         Assert.Contains("Weekend sale", texts);
-        Assert.Contains(texts, t => t.StartsWith("Ends in 2d 11h", StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.StartsWith("Ends in 1d 11h", StringComparison.Ordinal));
         Assert.Equal(2, texts.Count(t => t == "3 of 3 left"));
         Assert.Contains("Was $9.99", texts);
         Assert.Contains("Was $19.99", texts);
@@ -396,7 +396,7 @@ public sealed class ShopScenarios : IDisposable
 
         // At the end of the sale its section goes by itself.
         _game.Click("Collect");
-        _game.Minimise(TimeSpan.FromDays(2.5));
+        _game.Minimise(TimeSpan.FromDays(1.5));
         _game.Advance(TimeSpan.FromSeconds(2));
         Assert.False(City.Resolve<IIapPackageCollectionModel>()[64].IsAvailable.Value);
         Assert.False(City.Resolve<IIapPackageCollectionModel>()[65].IsAvailable.Value);

@@ -122,6 +122,18 @@ public sealed class EventCalendarTests : IDisposable
     }
 
     [Fact]
+    public void A_weekend_sale_runs_from_friday_to_the_end_of_sunday_so_no_monday_greets_with_it()
+    {
+        var generic = Enumerable.Range(0, 60).Select(d => Time("2026-12-28").AddDays(d))
+            .SelectMany(EventCalendar.Sales).Where(s => s.Id.StartsWith("shop-generic-", StringComparison.Ordinal)).DistinctBy(s => s.Id).ToList();
+
+        Assert.NotEmpty(generic);
+        Assert.All(generic, s => Assert.Equal(
+            (DayOfWeek.Friday, DayOfWeek.Monday, TimeSpan.FromDays(3)), (s.StartAt.DayOfWeek, s.EndAt.DayOfWeek, s.EndAt - s.StartAt)));
+        Assert.DoesNotContain(EventCalendar.Sales(Time("2027-01-04T09:00:00Z")), s => s.StartAt <= Time("2027-01-04T09:00:00Z"));
+    }
+
+    [Fact]
     public void Over_years_every_fourteen_days_hold_a_sale_and_no_two_sales_overlap()
     {
         var sales = new Dictionary<string, CalendarOccurrence>();

@@ -80,7 +80,8 @@ public sealed class BoostShopItemController
         if (!_package.Purchase())
             return;
         _feedback.ShowFeedback(new GameItemFeedbackVto(
-            _localization.Translate("IapPurchaseFeedbackSucess"), _settings.ShopImage, null, Description(), _glowColor));
+            _localization.Translate("IapPurchaseFeedbackSucess"), _settings.ShopImage, null,
+            _localization.Format("BoostPurchasedDescription", FactorText(), DurationText()), _glowColor));
     }
 
     /// <summary>Makes a card's controller, living as long as the card; a card without settings or package keeps its empty look.</summary>
