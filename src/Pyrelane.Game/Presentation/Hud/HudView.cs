@@ -87,7 +87,12 @@ public sealed class HudView : Element
             return;
         var room = height - BubbleGroup.Position.Y;
         var lowOnTheLeft = BannerLift + InstantCashBannerView.Measure(float.PositiveInfinity).Y + Sizes.Gap;
-        BubbleGroup.Layout = new BubbleColumnLayout(room - Sizes.ScreenMargin, room - lowOnTheLeft, Sizes.Gap);
+        var length = room - Sizes.ScreenMargin;
+        var later = room - lowOnTheLeft;
+        // Checked each frame, made anew only when the window or the row changes, so a still frame makes no garbage.
+        if (BubbleGroup.Layout is BubbleColumnLayout kept && kept.Length.Equals(length) && kept.LaterLength.Equals(later))
+            return;
+        BubbleGroup.Layout = new BubbleColumnLayout(length, later, Sizes.Gap);
     }
 
     private const float BubbleTop = ResourcesHudView.DefaultHeight + 200;
