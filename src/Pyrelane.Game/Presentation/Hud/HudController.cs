@@ -50,6 +50,7 @@ public sealed class HudController(
         root.HudGap = Sizes.Gap;
         dispatcher.EveryUpdate.Subscribe(_ =>
         {
+            view.FitBubbleColumn();
             groups.Clear();
             groups.Add(ColumnBounds(view.BubbleGroup));
             var right = view.RightColumn.Children;

@@ -25,7 +25,7 @@ public sealed class HudView : Element
         AdBoostSlot.Add(AdBoostButtonView);
         RightColumn.Add(AdBoostSlot, OpenEventShopView);
         BubbleGroup.Add(ActiveBoostBubbleView);
-        InstantCashBannerView.Position = new Vector2(RightOfBubbleColumn, -(OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap));
+        InstantCashBannerView.Position = new Vector2(RightOfBubbleColumn, -BannerLift);
         // The income pop-up passes over the event town's countdown and milestone bar as it slides in, and lets taps through.
         ResourcesHudDetailView.Card.HitTest = HitTest.None;
         // The instant-cash banner rests right of the bubble column and slides in from the left edge beneath it, so it
@@ -64,13 +64,36 @@ public sealed class HudView : Element
         Fit = Fit.Both,
     }.At(Anchors.TopRight, -Sizes.ScreenMargin, ResourcesHudView.DefaultHeight + Sizes.Gap);
 
-    /// <summary>The side bubbles' column down the left edge, under the income pop-up.</summary>
+    /// <summary>
+    /// The side bubbles' column down the left edge, under the income pop-up; where they run out of height they go on
+    /// in a further column beside it, which stops above the offer row and the instant-cash banner.
+    /// </summary>
     public Element BubbleGroup { get; } = new Element
     {
         Name = "BubbleGroup",
-        Layout = StackLayout.Column(Sizes.Gap),
+        Layout = new BubbleColumnLayout(float.PositiveInfinity, float.PositiveInfinity, Sizes.Gap),
         Fit = Fit.Both,
     }.At(Anchors.TopLeft, Sizes.ScreenMargin, BubbleTop);
+
+    /// <summary>
+    /// Fits the bubble columns to the frame's height: the first runs down to the bottom margin, the further ones end
+    /// a gap above the banner that rests over the offer row, so neither stands over them. The lengths change only with
+    /// the window or the row across the top, never as a bubble comes or goes.
+    /// </summary>
+    public void FitBubbleColumn()
+    {
+        var height = Frame.Bounds.Height;
+        if (height <= 0)
+            return;
+        var room = height - BubbleGroup.Position.Y;
+        var lowOnTheLeft = BannerLift + InstantCashBannerView.Measure(float.PositiveInfinity).Y + Sizes.Gap;
+        var length = room - Sizes.ScreenMargin;
+        var later = room - lowOnTheLeft;
+        // Checked each frame, made anew only when the window or the row changes, so a still frame makes no garbage.
+        if (BubbleGroup.Layout is BubbleColumnLayout kept && kept.Length.Equals(length) && kept.LaterLength.Equals(later))
+            return;
+        BubbleGroup.Layout = new BubbleColumnLayout(length, later, Sizes.Gap);
+    }
 
     private const float BubbleTop = ResourcesHudView.DefaultHeight + 200;
 
@@ -86,6 +109,7 @@ public sealed class HudView : Element
         _topRow = row;
         var belowRow = ResourcesHudView.DefaultHeight + Sizes.Gap + (row?.Size.Y ?? 0) + Sizes.Gap;
         BubbleGroup.Position = BubbleGroup.Position with { Y = MathF.Max(BubbleTop, belowRow) };
+        FitBubbleColumn();
         ResourcesHudDetailView.PlaceAt(row is null
             ? ResourcesHudDetailView.DefaultHome
             : new Vector2(RightOfBubbleColumn, MathF.Max(ResourcesHudDetailView.DefaultHome.Y, belowRow)));
@@ -99,6 +123,9 @@ public sealed class HudView : Element
     /// the bottom edge, right of the bubble column.
     /// </summary>
     private const float OfferRowLift = Sizes.Gap + Sizes.ButtonHeight + Sizes.Gap;
+
+    /// <summary>How high the instant-cash banner rests over the bottom edge: over the offer row, a gap apart.</summary>
+    private const float BannerLift = OfferRowLift + Sizes.HudButton + Sizes.LargeGap + Sizes.Gap;
 
     /// <summary>
     /// Where whatever stands low on the left begins (the offer row, the instant-cash banner over it, the sign-in's
