@@ -1,8 +1,8 @@
 using System.Reactive;
 using System.Reactive.Linq;
+using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireEmergency.Unlock;
-using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.FireEmergency.Panels;
