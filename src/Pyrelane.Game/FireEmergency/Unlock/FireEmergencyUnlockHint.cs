@@ -6,19 +6,6 @@ using Pyrelane.Game.GameData.Cities;
 
 namespace Pyrelane.Game.FireEmergency.Unlock;
 
-/// <summary>What brings the first city's upgrade count nearer to the lesson's target.</summary>
-/// <param name="Kind">Whether to build a station, upgrade the built rooms' items, or nothing while the target is met.</param>
-/// <param name="StationId">The station to build, or 0.</param>
-/// <param name="StationName">That station's name as the city names it, or empty.</param>
-public readonly record struct FireEmergencyUnlockWayOn(FireEmergencyUnlockWayOnKind Kind, int StationId, string StationName);
-
-public enum FireEmergencyUnlockWayOnKind
-{
-    None,
-    UpgradeItems,
-    BuildStation,
-}
-
 /// <summary>
 /// Reads the first city's stations: when the upgrades still missing are more than the items of its built rooms can
 /// still take, the way on is the first station not yet built; otherwise it is upgrading those items.
