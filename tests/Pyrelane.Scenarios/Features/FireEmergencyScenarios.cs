@@ -394,7 +394,7 @@ public sealed class FireEmergencyScenarios : IDisposable
         OpenPanel();
 
         Assert.True(Panel.LockedView.IsShown);
-        Assert.Contains("Every level below can be played now. These upgrades open the fire emergency's lesson:", _game.VisibleTexts());
+        Assert.Contains("Play the open level now; each win opens the next. These upgrades open the fire emergency's lesson:", _game.VisibleTexts());
         var counters = new[] { Panel.LockedView.TotalProgress, Panel.LockedView.GarageProgress }
             .Select(static bar => bar.Label!.Text.Split('/').Select(static n => int.Parse(n, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture)).ToArray())
             .ToArray();
@@ -410,6 +410,43 @@ public sealed class FireEmergencyScenarios : IDisposable
         _game.Click(info.StartButton);
         _game.Advance(TimeSpan.FromSeconds(2));
         Assert.True(Screen.IsShown);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Theory]
+    [InlineData(false, "The items in your built rooms cannot give the rest. Build {0} for more upgrades.")]
+    [InlineData(true, "Upgrade the items in your rooms to bring it nearer.")]
+    public void Before_its_lesson_the_level_list_says_what_brings_the_first_citys_count_nearer(bool everyStationBuilt, string expected)
+    {
+        // The first station's items alone cannot reach the count the lesson asks for, so the next station is the way on
+        // until every station stands; then the rooms' items are.
+        ReachCityWithCaptain();
+        Savegame.Resolve<Game.Shell.Flags.IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
+        var pool = Level.Resolve<Game.FireStation.Persistence.IFireStationPersistencePool>();
+        var stations = Level.Resolve<Game.GameData.Cities.ICityDataProvider>().GetCityData(Game.Cities.CityId.IdleCity)
+            .FireStationData.GetFireStationIds().Order()
+            .Select(id => pool.GetFireStationPersistence(Game.Cities.CityId.IdleCity, id)).ToList();
+        var next = stations.First(static s => s.UnlockState.Value != Game.FireStation.AreaUnlockState.Unlocked);
+        if (everyStationBuilt)
+        {
+            foreach (var station in stations)
+            {
+                station.UnlockState.Value = Game.FireStation.AreaUnlockState.Unlocked;
+                foreach (var area in station.Areas.Values)
+                    area.UnlockState.Value = Game.FireStation.AreaUnlockState.Unlocked;
+            }
+        }
+
+        _game.Frames(2);
+        OpenPanel();
+
+        Assert.True(Panel.LockedView.IsShown);
+        var total = Level.Resolve<Game.FireEmergency.Unlock.IFireEmergencyUnlockModel>().TotalUpgrades.Value;
+        Assert.True(total.Current < total.Required, $"the first city already has its {total.Required} upgrades");
+        var name = Level.Resolve<Game.Cities.Settings.ICitySettingsProvider>().GetSettings(Game.Cities.CityId.IdleCity).GetFireStationName(next.FireStationId);
+        Assert.True(Panel.LockedView.WayOnLabel.IsShown);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, name), Panel.LockedView.WayOnLabel.Text);
+        Assert.Contains(Panel.LockedView.WayOnLabel.Text, _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -8,7 +8,8 @@ namespace Pyrelane.Game.FireEmergency.Panels;
 
 /// <summary>
 /// Until the feature's lesson opens: how far the first city's upgrades, overall and in its garages, have come, under a line
-/// saying that the levels below can be played already and the counters only lead to the lesson.
+/// saying which of the levels below can be played already and that the counters only lead to the lesson, and what
+/// brings the first city's count nearer.
 /// </summary>
 public sealed class FireEmergencyLockedView : Element
 {
@@ -24,13 +25,18 @@ public sealed class FireEmergencyLockedView : Element
         PurposeLabel = Kit.Caption(string.Empty).LeftAligned();
         TotalLabel = Kit.Caption(string.Empty);
         GarageLabel = Kit.Caption(string.Empty);
-        Add(PurposeLabel, TotalLabel, TotalProgress, GarageLabel, GarageProgress);
+        WayOnLabel = Kit.Caption(string.Empty).LeftAligned();
+        WayOnLabel.Name = "WayOn";
+        Add(PurposeLabel, TotalLabel, TotalProgress, WayOnLabel, GarageLabel, GarageProgress);
     }
 
     /// <summary>What the counters are for.</summary>
     public Label PurposeLabel { get; }
 
     public Label TotalLabel { get; }
+
+    /// <summary>What brings the first city's count nearer, hidden once it is reached.</summary>
+    public Label WayOnLabel { get; }
 
     public Bar TotalProgress { get; }
 

@@ -1,0 +1,62 @@
+using Pyrelane.Game.Cities;
+using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.FireStation;
+using Pyrelane.Game.FireStation.Persistence;
+using Pyrelane.Game.GameData.Cities;
+
+namespace Pyrelane.Game.FireEmergency.Unlock;
+
+/// <summary>
+/// Reads the first city's stations: when the upgrades still missing are more than the items of its built rooms can
+/// still take, the way on is the first station not yet built; otherwise it is upgrading those items.
+/// </summary>
+public sealed class FireEmergencyUnlockHint(IFireStationPersistencePool stations, ICityDataProvider cityData, ICitySettingsProvider citySettings)
+{
+    public FireEmergencyUnlockWayOn For(int current, int required)
+    {
+        var missing = required - current;
+        if (missing <= 0)
+            return new(FireEmergencyUnlockWayOnKind.None, 0, string.Empty);
+        var city = cityData.GetCityData(CityId.IdleCity);
+        var left = 0;
+        var unbuilt = 0;
+        foreach (var id in city.FireStationData.GetFireStationIds().Order())
+        {
+            var station = stations.GetFireStationPersistence(CityId.IdleCity, id);
+            if (!IsBuilt(station.UnlockState.Value))
+            {
+                if (unbuilt == 0)
+                    unbuilt = id;
+                continue;
+            }
+
+            foreach (var (areaType, area) in station.Areas)
+            {
+                if (!IsBuilt(area.UnlockState.Value))
+                    continue;
+                var table = city.GetItemData(areaType);
+                var listed = table.GetAllItemIds().ToHashSet();
+                left += area.Items.Where(i => listed.Contains(i.ItemId))
+                    .Sum(i => Math.Max(0, table.GetItemMaxLevel(i.ItemId) - i.Level.Value));
+            }
+        }
+
+        if (missing <= left || unbuilt == 0)
+            return new(FireEmergencyUnlockWayOnKind.UpgradeItems, 0, string.Empty);
+        return new(FireEmergencyUnlockWayOnKind.BuildStation, unbuilt, NameOf(unbuilt));
+    }
+
+    private static bool IsBuilt(AreaUnlockState state) => state is AreaUnlockState.Unlocked or AreaUnlockState.UnlockFinished;
+
+    private string NameOf(int stationId)
+    {
+        try
+        {
+            return citySettings.GetSettings(CityId.IdleCity).GetFireStationName(stationId);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
+        {
+            return string.Empty;
+        }
+    }
+}
