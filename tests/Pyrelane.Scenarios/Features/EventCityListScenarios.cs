@@ -45,4 +45,38 @@ public sealed class EventCityListScenarios
         Assert.False(group.IdleCashWidgetView.IsShown);
         game.AssertNoUnexpectedErrors();
     }
+
+    [Fact]
+    public void After_the_badge_window_the_rows_countdowns_stay_inside_their_boxes_in_german_in_any_window()
+    {
+        using var game = new GameDriver(seed: 12, startsAt: new DateTimeOffset(2026, 12, 30, 13, 37, 0, TimeSpan.Zero));
+        EventCityPlay.OpenTheFeature(game);
+        EventCityPlay.EnterTheEvent(game);
+        var town = EventCityPlay.Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Single();
+        var meta = town.MetaModel;
+        // The badge's window has closed while the event runs on, its countdown still in hours and minutes.
+        game.Clock.SetNow(new DateTimeOffset(meta.EndAtUtc - new TimeSpan(23, 33, 20), TimeSpan.Zero));
+        game.Minimise(TimeSpan.FromSeconds(5));
+        game.Frames(30);
+        var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
+        root.Resolve<ILocalizationService>().SetCurrentLanguageCode("de");
+        game.Frames(5);
+        game.Click(EventCityPlay.Level(game).Resolve<CitySelectionButtonView>().Button);
+        game.Frames(40);
+        Assert.True(root.Resolve<CitySelectionPanelView>().EventGroupView.IsShown);
+        Assert.Contains("Zeit abgelaufen", game.VisibleTexts());
+        Assert.Contains("23 Std. 33 Min.", game.VisibleTexts());
+
+        var problems = new List<string>();
+        foreach (var (width, height) in new[] { (4607, 1920), (1920, 1080), (1080, 1920), (1080, 2400) })
+        {
+            game.Host.Resize(width, height);
+            game.Frames(3);
+            problems.AddRange(InterfaceChecks.Problems(game.Interface)
+                .Where(static p => p.Contains("/EventGroup/", StringComparison.Ordinal))
+                .Select(p => $"{width}x{height}: {p}"));
+        }
+
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
 }

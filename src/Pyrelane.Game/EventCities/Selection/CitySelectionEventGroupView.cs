@@ -37,11 +37,12 @@ public sealed class CitySelectionEventGroupView : Box
         RewardsContent.Name = "Rewards";
         IdleCashWidgetView = new CitySelectionIdleCashWidgetView();
 
-        // The countdowns have a line of their own, the width of the group: beside the way in, longer words (German's)
-        // would be squeezed out of their boxes.
+        // Each countdown has a line of its own, the width of the group: beside the way in, or beside each other once
+        // the badge's time is out ("Zeit abgelaufen" beside "Endet in 23 Std. 33 Min."), German's longer words would
+        // be squeezed out of their boxes.
         var actions = Kit.Column(OpenButton, ActiveIndicator);
-        Add(Kit.Row(IconImage, Kit.Column(NameText).Grow(), actions), Kit.Row(TimerWidget, EliteIcon, EliteTimerText), RewardsContent,
-            IdleCashWidgetView);
+        Add(Kit.Row(IconImage, Kit.Column(NameText).Grow(), actions), Kit.Row(TimerWidget), Kit.Row(EliteIcon, EliteTimerText),
+            RewardsContent, IdleCashWidgetView);
         IsActive = false;
     }
 
