@@ -31,9 +31,11 @@ public sealed class BackendAddressScenarios : IDisposable
         var answered = new List<DateTimeOffset>();
         // Until the fourth answer, bounded by real time. No frame runs while a request is on the wire: its loopback round
         // trip takes real time, which a busy machine stretches by any number of frames, while the client reads its
-        // time-out and the waits between attempts in game time.
+        // time-out and the waits between attempts in game time. The bound only keeps a broken client from hanging the
+        // run: the 80 s of game time take some 5,000 frames, which a loaded machine in Debug has stretched past three
+        // minutes.
         var limit = Stopwatch.StartNew();
-        while (answered.Count < 4 && limit.Elapsed < TimeSpan.FromMinutes(3))
+        while (answered.Count < 4 && limit.Elapsed < TimeSpan.FromMinutes(15))
         {
             SpinWait.SpinUntil(() => client.Answered >= client.Sent, TimeSpan.FromMinutes(1));
             game.Frames();
