@@ -17,6 +17,10 @@ public static class FaultsRun
     private const string Ready = "the city is ready to play";
     private const string PanelShown = "button \"SavegameErrorWriteUs\" shown at";
     private const string NoticeShown = "button \"SaveFailureOk\" shown at";
+    // Logged only for a button that was shown: the notice stood while the disk was full, though its line was dropped.
+    private const string NoticeHidden = "button \"SaveFailureOk\" hidden";
+    // The log writer's first line once the disk takes lines again after it refused them.
+    private const string LogBack = "log lines were dropped while the disk would not take them";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
@@ -115,8 +119,10 @@ public static class FaultsRun
         {
             foreach (var filler in Directory.EnumerateFiles(folder.Data, "filler*"))
                 File.Delete(filler);
+            // The log writer waits a while before it tries the disk again; a resize before that is logged nowhere.
+            game.WaitFor(() => game.Log().Contains(LogBack, StringComparison.Ordinal), TimeSpan.FromSeconds(10));
             Resize(game);
-            settled = game.WaitFor(() => (Up() || fault.InPlay is not null) && game.Log().Contains(NoticeShown, StringComparison.Ordinal), _limit)
+            settled = game.WaitFor(() => (Up() || fault.InPlay is not null) && Noticed(game.Log()), _limit)
                       || game.WaitFor(Up, TimeSpan.FromSeconds(1));
         }
 
@@ -145,7 +151,7 @@ public static class FaultsRun
         {
             FaultExpectation.Plays => Up(),
             // A disk full from the start may also be refused at once, in one sentence, as a folder that cannot be written.
-            FaultExpectation.PlaysAndTells => log.Contains(NoticeShown, StringComparison.Ordinal) || refused,
+            FaultExpectation.PlaysAndTells => Noticed(log) || refused,
             FaultExpectation.Panel => Panel() && !Up(),
             FaultExpectation.RefusesFolder => refused,
             _ => false,
@@ -159,6 +165,9 @@ public static class FaultsRun
                          $"{(unclear ? "UNCLEAR" : "clear")}{(named ? "" : $" (the log never says {fault.Named})")}, log {log.Length} bytes");
         return (stuck, crashed, lost, unclear);
     }
+
+    private static bool Noticed(string log) =>
+        log.Contains(NoticeShown, StringComparison.Ordinal) || log.Contains(NoticeHidden, StringComparison.Ordinal);
 
     // The window resized as a player drags its corner: every button is laid out, and logged, anew.
     private static void Resize(GameProcess game)
