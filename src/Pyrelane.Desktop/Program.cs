@@ -112,6 +112,7 @@ public static class Program
         SDL_SetHint(SDL_HINT_APP_NAME, "Pyrelane");
         if (!SDL_Init(SDL.SDL_InitFlags.SDL_INIT_VIDEO))
             throw new PlatformException("Pyrelane needs a graphical display, and none could be opened.", SDL_GetError() ?? "");
+        DisplayErrors.Take(SDL_GetCurrentVideoDriver(), log);
         try
         {
             using var signals = new QuitSignals(QuitSignals.WakeWindowLoop, _quitSignalEndLimit, signal =>
