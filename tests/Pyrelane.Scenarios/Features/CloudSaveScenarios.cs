@@ -209,7 +209,9 @@ public sealed class CloudSaveScenarios : IDisposable
         Backend(first).Fail(fault, status: status, onlyPath: "/savegame");
         var quitting = System.Diagnostics.Stopwatch.StartNew();
         first.Quit();
-        Assert.InRange(quitting.Elapsed, TimeSpan.Zero, GameDriver.QuitWorkLimit + TimeSpan.FromSeconds(1));
+        // The limit and the quit's own work (its last save): a loaded machine stretches that work by seconds, while a
+        // quit that waited for the silent backend's own time-out would take half a minute.
+        Assert.InRange(quitting.Elapsed, TimeSpan.Zero, GameDriver.QuitWorkLimit + TimeSpan.FromSeconds(5));
         var said = first.Console.Lines.Select(l => l[Math.Max(0, l.IndexOf("Cloud save:", StringComparison.Ordinal))..])
             .Where(l => l.StartsWith("Cloud save:", StringComparison.Ordinal)).ToList();
         Assert.Equal(["Cloud save: the savegame goes to the cloud as the game quits.", .. outcome is null ? Array.Empty<string>() : [outcome]], said);
