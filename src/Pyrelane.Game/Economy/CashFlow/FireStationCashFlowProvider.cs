@@ -56,7 +56,7 @@ public sealed class FireStationCashFlowProvider : IFireStationCashFlowProvider
         IncidentsPassiveIncomeProvider = new IncidentsPassiveIncomeProvider(this, disposer);
         ItemsPassiveIncomeProvider = new ItemsPassiveIncomeProvider(this, services.GameTime, disposer);
         PassiveIncomePerSecondProvider = new PassiveIncomePerSecondProvider(this, services.Boosts, disposer);
-        FireStationHourlyIncomeModel = new FireStationHourlyIncomeModel(this, services.GameTime, disposer);
+        FireStationHourlyIncomeModel = new FireStationHourlyIncomeModel(this, services.GameTime, services.Boosts, disposer);
         IdleCashPerSecondProvider = new IdleCashPerSecondProvider(this, services.GameTime, services.Idle.Config, disposer);
         city.AddFireStationCashFlowProvider(persistence.FireStationId, this);
     }
