@@ -107,9 +107,24 @@ public sealed class CashFlowTests
         Assert.Equal(fireMissions * efficiency, flow.BottleneckIncidentsPerSecondProvider.TotalIncidentsPerSecond.Value, 9);
     }
 
-    private static StationWorld Station(string kitchen, string bathroom, double itemIncome = 0, string? water = null)
+    [Theory]
+    [InlineData(8, true, 4 * 2, 150)]
+    [InlineData(0, false, 0, 0)]
+    public void Staff_are_paid_only_while_the_station_can_see_a_call_through(int lockers, bool paying, double perSecond, double perHour)
     {
-        var stats = "FireStationId,StatId,Value\n1,0,8\n1,1,10\n1,2,20\n1,3,50\n1,4,40\n1,6,8\n1,7,3\n1,8,30\n1,9,30\n" +
+        // Without a locker nobody is equipped, so no call is resolved: the crew that has its truck waits unpaid.
+        using var world = Station(kitchen: "2", bathroom: "2", lockers: lockers);
+        var flow = Build(world);
+        using var wage = flow.WagesModel.AddWage(150);
+
+        Assert.Equal(paying, flow.WagesModel.IsPaying.Value);
+        Assert.Equal(perSecond, flow.WagesPerSecondProvider.TotalWagesPerSecond.Value, 9);
+        Assert.Equal(perHour, flow.WagesModel.TotalWagesPerGameHour.Value);
+    }
+
+    private static StationWorld Station(string kitchen, string bathroom, double itemIncome = 0, string? water = null, int lockers = 8)
+    {
+        var stats = $"FireStationId,StatId,Value\n1,0,8\n1,1,10\n1,2,20\n1,3,50\n1,4,40\n1,6,{lockers}\n1,7,3\n1,8,30\n1,9,30\n" +
                     $"1,10,{bathroom}\n1,11,{kitchen}\n1,13,8\n1,14,{itemIncome}\n2,0,8\n" + (water ?? "");
         return new StationWorld(stations: "FireStationId,Cost,DurationInSeconds\n1,0,0", tables: t => Plain(t.With("BaseStats", stats)));
     }

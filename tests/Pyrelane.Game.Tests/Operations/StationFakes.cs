@@ -253,6 +253,8 @@ public sealed class FakeCashFlow : IFireStationCashFlowProvider, IWagesModel
     public IStaffEfficiencyProvider StaffEfficiencyProvider => throw new NotSupportedException();
     public IReadOnlyReactiveProperty<double> TotalWagesPerGameHour => _total;
 
+    public IReadOnlyReactiveProperty<bool> IsPaying { get; } = new ReactiveProperty<bool>(true);
+
     public IDisposable AddWage(double wageBonus)
     {
         _total.Value += wageBonus;

@@ -1,5 +1,6 @@
 using Pyrelane.Driver;
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Selection;
 using Pyrelane.Game.EventCities.Models;
 using Pyrelane.Game.Presentation.Localization;
@@ -17,30 +18,13 @@ public sealed class EventCityListScenarios
         EventCityPlay.OpenTheFeature(game);
         // A day before the end both countdowns read in hours and minutes, their longest words.
         var meta = EventCityPlay.Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Single().MetaModel;
-        game.Clock.SetNow(new DateTimeOffset(meta.EndAtUtc - new TimeSpan(23, 33, 20), TimeSpan.Zero));
-        game.Minimise(TimeSpan.FromSeconds(5));
-        game.Frames(30);
-        var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
-        root.Resolve<ILocalizationService>().SetCurrentLanguageCode("de");
-        game.Frames(5);
-        game.Click(EventCityPlay.Level(game).Resolve<CitySelectionButtonView>().Button);
-        game.Frames(40);
+        var root = OpenTheCityListInGerman(game, meta.EndAtUtc - new TimeSpan(23, 33, 20));
         var group = root.Resolve<CitySelectionPanelView>().EventGroupView;
         Assert.True(group.IsShown);
         Assert.Contains("Endet in", game.VisibleTexts());
         Assert.Contains("23 Std. 33 Min.", game.VisibleTexts());
 
-        var problems = new List<string>();
-        foreach (var (width, height) in new[] { (4040, 1920), (1920, 1080), (1080, 1920), (1080, 2400) })
-        {
-            game.Host.Resize(width, height);
-            game.Frames(3);
-            problems.AddRange(InterfaceChecks.Problems(game.Interface)
-                .Where(static p => p.Contains("/EventGroup/", StringComparison.Ordinal))
-                .Select(p => $"{width}x{height}: {p}"));
-        }
-
-        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+        AssertTheRowFitsEveryWindow(game, widest: 4040);
         // The town has earned nothing yet, so its row has no idle-cash bar.
         Assert.False(group.IdleCashWidgetView.IsShown);
         game.AssertNoUnexpectedErrors();
@@ -55,7 +39,18 @@ public sealed class EventCityListScenarios
         var town = EventCityPlay.Level(game).Resolve<IEventCityFeatureModel>().Current.Value.Single();
         var meta = town.MetaModel;
         // The badge's window has closed while the event runs on, its countdown still in hours and minutes.
-        game.Clock.SetNow(new DateTimeOffset(meta.EndAtUtc - new TimeSpan(23, 33, 20), TimeSpan.Zero));
+        var root = OpenTheCityListInGerman(game, meta.EndAtUtc - new TimeSpan(23, 33, 20));
+        Assert.True(root.Resolve<CitySelectionPanelView>().EventGroupView.IsShown);
+        Assert.Contains("Zeit abgelaufen", game.VisibleTexts());
+        Assert.Contains("23 Std. 33 Min.", game.VisibleTexts());
+
+        AssertTheRowFitsEveryWindow(game, widest: 4607);
+    }
+
+    /// <summary>Comes back at <paramref name="nowUtc"/>, switches to German and opens the city list; gives the game root.</summary>
+    private static Scope OpenTheCityListInGerman(GameDriver game, DateTime nowUtc)
+    {
+        game.Clock.SetNow(new DateTimeOffset(nowUtc, TimeSpan.Zero));
         game.Minimise(TimeSpan.FromSeconds(5));
         game.Frames(30);
         var root = game.Host.SceneScope((int)SceneIndex.GameRoot)!;
@@ -63,12 +58,14 @@ public sealed class EventCityListScenarios
         game.Frames(5);
         game.Click(EventCityPlay.Level(game).Resolve<CitySelectionButtonView>().Button);
         game.Frames(40);
-        Assert.True(root.Resolve<CitySelectionPanelView>().EventGroupView.IsShown);
-        Assert.Contains("Zeit abgelaufen", game.VisibleTexts());
-        Assert.Contains("23 Std. 33 Min.", game.VisibleTexts());
+        return root;
+    }
 
+    /// <summary>Nothing of the event's row overflows or overlaps in the widest window the list allows, nor in three usual ones.</summary>
+    private static void AssertTheRowFitsEveryWindow(GameDriver game, int widest)
+    {
         var problems = new List<string>();
-        foreach (var (width, height) in new[] { (4607, 1920), (1920, 1080), (1080, 1920), (1080, 2400) })
+        foreach (var (width, height) in new[] { (widest, 1920), (1920, 1080), (1080, 1920), (1080, 2400) })
         {
             game.Host.Resize(width, height);
             game.Frames(3);

@@ -117,19 +117,22 @@ public sealed class StatisticsScenarios : IDisposable
         Assert.Equal(3, shown.Length);
         Assert.All(shown, t => Assert.EndsWith(nothing, t, StringComparison.Ordinal));
 
-        // Its phone comes: the operator can work, and the lobby's row and the station's wages show what the hiring pays.
+        // Its phone comes: the operator has a seat, but with no locker and no truck the station cannot see a call
+        // through, so nobody is paid yet and every row still shows a plain nought.
         second.UpgradeableItemPool.GetAllUpgradeableItems().Single(static i => i.ItemId == 201).UpgradeModel.Upgrade();
         _game.Frames(3);
-        Assert.True(rooms[0].TotalWages.Value > 0);
-        Assert.Equal(2, Shown().Count(t => !t.EndsWith(nothing, StringComparison.Ordinal)));
+        Assert.False(second.CashFlowProvider.WagesModel.IsPaying.Value);
+        Assert.All(WagesLabels(), l => Assert.True(l.Text == nothing && l.Style.Color == Art.Kit.TextLooks.Figure.Color, l.Text));
 
-        // Both the lobby's row and the station's line say a paid sum as a cost, and the crew nobody pays shows a plain nought.
+        // The locker, the truck, a table and a toilet come: the station can work, and the lobby's and the garage's rows
+        // and the station's line say what the hiring pays, as a cost.
+        foreach (var item in second.UpgradeableItemPool.GetAllUpgradeableItems().Where(static i => i.ItemId is 211 or 221 or 231 or 241).ToList())
+            item.UpgradeModel.Upgrade();
+        _game.Frames(3);
+        Assert.True(second.CashFlowProvider.WagesModel.IsPaying.Value);
         var labels = WagesLabels();
         Assert.Equal(3, labels.Length);
-        var paid = labels.Where(l => l.Text != nothing).ToList();
-        Assert.Equal(2, paid.Count);
-        Assert.All(paid, static l => Assert.True(l.Text.StartsWith("- ", StringComparison.Ordinal) && l.Style.Color == Art.Kit.TextLooks.Loss.Color, l.Text));
-        Assert.All(labels.Except(paid), static l => Assert.Equal(Art.Kit.TextLooks.Figure.Color, l.Style.Color));
+        Assert.All(labels, static l => Assert.True(l.Text.StartsWith("- ", StringComparison.Ordinal) && l.Style.Color == Art.Kit.TextLooks.Loss.Color, l.Text));
         _game.AssertNoUnexpectedErrors();
     }
 

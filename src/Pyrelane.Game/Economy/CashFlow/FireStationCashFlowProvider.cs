@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Pyrelane.Game.Economy.CashFlow.Income;
 using Pyrelane.Game.Economy.CashFlow.Throughput;
 using Pyrelane.Game.Economy.CashFlow.Wages;
@@ -47,13 +48,15 @@ public sealed class FireStationCashFlowProvider : IFireStationCashFlowProvider
         CooldownRoomsThroughputProvider = new CooldownRoomsThroughputProvider(this, disposer);
         ResolutionThroughputProviderPool = new ResolutionThroughputProviderPool(this, config, services.CityData, services.Adjustments, disposer);
         BottleneckIncidentsPerSecondProvider = new BottleneckIncidentsPerSecondProvider(this, disposer);
+        // Staff are paid from when they can work: once the station's rooms together resolve calls.
+        var canWork = BottleneckIncidentsPerSecondProvider.TotalIncidentsPerSecond.Select(static calls => calls > 0);
+        WagesModel = new WagesModel(canWork, disposer);
         WagesPerSecondProvider = new WagesPerSecondProvider(this, services.CityData, services.WagesCalculator, config, disposer);
-        WagesModel = new WagesModel();
         IdleCashCalculator = new FireStationIdleCashCalculator(this, services.Idle);
         IncidentsPassiveIncomeProvider = new IncidentsPassiveIncomeProvider(this, disposer);
         ItemsPassiveIncomeProvider = new ItemsPassiveIncomeProvider(this, services.GameTime, disposer);
         PassiveIncomePerSecondProvider = new PassiveIncomePerSecondProvider(this, services.Boosts, disposer);
-        FireStationHourlyIncomeModel = new FireStationHourlyIncomeModel(this, services.GameTime, disposer);
+        FireStationHourlyIncomeModel = new FireStationHourlyIncomeModel(this, services.GameTime, services.Boosts, disposer);
         IdleCashPerSecondProvider = new IdleCashPerSecondProvider(this, services.GameTime, services.Idle.Config, disposer);
         city.AddFireStationCashFlowProvider(persistence.FireStationId, this);
     }

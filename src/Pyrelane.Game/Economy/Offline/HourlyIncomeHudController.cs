@@ -16,7 +16,7 @@ using Pyrelane.Game.Shell.Text;
 namespace Pyrelane.Game.Economy.Offline;
 
 /// <summary>
-/// The city's profit per minute under its cash, and at every paid hour a coin sound and, unless a panel covers the
+/// What a minute in the city pays under its cash (the calls' own pay and the hourly profit), and at every paid hour a coin sound and, unless a panel covers the
 /// city or the city neither earns nor pays, the pop-up with the hour's income and wages.
 /// </summary>
 public sealed class HourlyIncomeHudController(
@@ -28,7 +28,7 @@ public sealed class HourlyIncomeHudController(
     {
         var bars = hud.ResourcesHudView;
         var detail = hud.ResourcesHudDetailView;
-        income.Profit.CombineLatest(localization.CurrentLanguageCode, (p, _) => p)
+        income.PlayProfit.CombineLatest(localization.CurrentLanguageCode, (p, _) => p)
             .Subscribe(p => bars.ProfitText = ProfitText(p))
             .AddTo(disposer);
         income.Income.CombineLatest(localization.CurrentLanguageCode, (i, _) => i)

@@ -20,6 +20,12 @@ public interface IHourlyIncomeModel
 
     /// <summary>Each amount as it is paid into cash; negative when wages outweigh income.</summary>
     IObservable<double> OnHourlyProfitReceived { get; }
+
+    /// <summary>
+    /// What a game hour of play brings into the cash: the pay each call brings as its vehicle comes back, and the hourly
+    /// profit. The line under the cash shows it, so it says what a minute in the city pays.
+    /// </summary>
+    IReadOnlyReactiveProperty<double> PlayProfit { get; }
 }
 
 /// <summary>
@@ -42,7 +48,11 @@ public sealed class HourlyIncomeModel : IHourlyIncomeModel, IInitializable
         Income = stations.SumOverStations(s => s.FireStationHourlyIncomeModel.Income, disposer);
         Wages = stations.SumOverStations(s => s.FireStationHourlyIncomeModel.Wages, disposer);
         Profit = Income.CombineLatest(Wages, static (i, w) => i - w).ToReadOnlyReactiveProperty().AddTo(disposer);
+        PlayProfit = stations.SumOverStations(s => s.FireStationHourlyIncomeModel.CallPay, disposer)
+            .CombineLatest(Profit, static (calls, profit) => calls + profit).ToReadOnlyReactiveProperty().AddTo(disposer);
     }
+
+    public IReadOnlyReactiveProperty<double> PlayProfit { get; }
 
     public IReadOnlyReactiveProperty<double> Income { get; }
 

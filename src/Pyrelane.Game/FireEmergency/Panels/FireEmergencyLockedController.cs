@@ -3,6 +3,7 @@ using System.Reactive.Linq;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Game.FireEmergency.Unlock;
+using Pyrelane.Game.FireStation;
 using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.FireEmergency.Panels;
@@ -32,7 +33,7 @@ public sealed class FireEmergencyLockedController
         {
             FireEmergencyUnlockWayOnKind.BuildStation => string.Format(localization.CurrentCulture,
                 localization.Translate("FireEmergencyUnlockWayOnStation"),
-                wayOn.StationName.Length > 0 ? wayOn.StationName : $"{localization.Translate("FireStation")} {wayOn.StationId}"),
+                wayOn.StationName.Length > 0 ? wayOn.StationName : FireStationNames.ByNumber(wayOn.StationId, localization)),
             FireEmergencyUnlockWayOnKind.UpgradeItems => localization.Translate("FireEmergencyUnlockWayOnItems"),
             _ => string.Empty,
         };

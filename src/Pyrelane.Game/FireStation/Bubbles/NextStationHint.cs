@@ -20,7 +20,7 @@ public sealed class NextStationHint(
     ILocalizationService localization, IInstantCashAdModel instantCash, IRewardedVideoCollectionModel<RewardedVideoPlacement> videos,
     ICitySettingsProvider citySettings, IActiveCityIdProvider activeCity)
 {
-    /// <summary>Minutes of the city's profit beyond which the next station counts as far.</summary>
+    /// <summary>Minutes of what the city pays, as the line under the cash says, beyond which the next station counts as far.</summary>
     public const double FarGoalMinutes = 10;
 
     /// <summary>The sentence for the station, or null while it is not a far goal.</summary>
@@ -31,7 +31,7 @@ public sealed class NextStationHint(
             return null;
         var price = bubble.UnlockCost.Value;
         var missing = price - cash.Cash.Value;
-        var perMinute = time.ConvertValuePerGameHourToPerRealMinute(income.Profit.Value);
+        var perMinute = time.ConvertValuePerGameHourToPerRealMinute(income.PlayProfit.Value);
         if (missing <= 0 || (perMinute > 0 && missing / perMinute < FarGoalMinutes))
             return null;
         var offer = instantCash.IsActive.Value;
@@ -43,16 +43,7 @@ public sealed class NextStationHint(
             (false, true) => "InstantCash.NearerHint.Video",
             _ => "InstantCash.NearerHint.Upgrades",
         };
-        string name;
-        try
-        {
-            name = citySettings.GetSettings(activeCity.ActiveCityId).GetFireStationName(fireStationId);
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
-        {
-            name = $"{localization.Translate("FireStation")} {fireStationId}";
-        }
-
+        var name = FireStationNames.Of(citySettings.GetSettings(activeCity.ActiveCityId), fireStationId, localization);
         return string.Format(localization.CurrentCulture, localization.Translate(term),
             name, NumberFormatter.MinifyFormat(price), NumberFormatter.MinifyFormat(Math.Max(0, cash.Cash.Value)));
     }

@@ -204,7 +204,8 @@ public sealed class AreaInfoPanelController : PanelController<AreaInfoPanelView>
         {
             _ = new StaffHiringSectionController(areaId, tab.StaffHiringSectionView, _station.StaffHiringModelPool.GetModel(areaId.AreaType),
                 items, Services.Model, LocalizationService,
-                Services.CityVisuals, Services.StaffConfig, Services.Config, Services.GameTime, _panelLifecycle);
+                Services.CityVisuals, Services.StaffConfig, Services.Config, Services.GameTime,
+                _station.CashFlowProvider.WagesModel.IsPaying, _panelLifecycle);
         }
 
         tab.SelectedItemView.Root.Visible = items.Length > 0;

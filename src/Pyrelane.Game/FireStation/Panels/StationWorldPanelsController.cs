@@ -93,16 +93,7 @@ public sealed class StationWorldPanelsController : IInitializable, IDisposable
         }
     }
 
-    private string StationName(int fireStationId)
-    {
-        try
-        {
-            return _scope.Resolve<ICitySettingsProvider>().GetSettings(_scope.Resolve<IActiveCityIdProvider>().ActiveCityId)
-                .GetFireStationName(fireStationId);
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
-        {
-            return $"{Localization.Translate("FireStation") ?? "Fire station"} {fireStationId}";
-        }
-    }
+    private string StationName(int fireStationId) => FireStationNames.Of(
+        _scope.Resolve<ICitySettingsProvider>().GetSettings(_scope.Resolve<IActiveCityIdProvider>().ActiveCityId), fireStationId,
+        _scope.Resolve<ILocalizationService>());
 }

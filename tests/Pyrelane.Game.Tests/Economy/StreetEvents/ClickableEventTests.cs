@@ -179,5 +179,7 @@ public sealed class ClickableEventTests : IDisposable
         public IReadOnlyReactiveProperty<double> Profit => Hourly;
 
         public IObservable<double> OnHourlyProfitReceived => System.Reactive.Linq.Observable.Never<double>();
+
+        public IReadOnlyReactiveProperty<double> PlayProfit => Hourly;
     }
 }

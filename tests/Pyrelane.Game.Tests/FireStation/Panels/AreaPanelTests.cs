@@ -135,12 +135,17 @@ public sealed class AreaPanelTests : IDisposable
         var hiring = new Hiring();
         var garage = new AreaId(1, AreaType.Garage);
         var items = _station.UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage).ToList();
+        var stationPays = new ReactiveProperty<bool>(true);
         _ = new StaffHiringSectionController(garage, view, hiring, items, _panel, _texts, new Cash(), new StaffConfig(), _config,
-            new SteadyGameClock(120), _owner);
+            new SteadyGameClock(120), stationPays, _owner);
         _panel.SelectedItemId.Value = Optional.Of(121);
         Assert.Equal("en:AreaPanel.HiredCrews: 1/1", view.HiredText.Text);
         // The tables' wages per game hour, shown per real minute as the HUD shows the income: 4 and 16 make 8 and 32.
         Assert.Equal(("Wage: 8 / min each", "Total: 32 / min"), (view.WageText.Text, view.TotalWagesText.Text));
+        // Until the station can see a call through, its staff cost nothing, and the total says so.
+        stationPays.Value = false;
+        Assert.Equal("Total: 0 / min", view.TotalWagesText.Text);
+        stationPays.Value = true;
         Assert.False(view.HireButton.Interactable);
 
         // Level 2 seats as many as level 1; level 3 seats a second crew of four; six slots make one crew, not one and a half.

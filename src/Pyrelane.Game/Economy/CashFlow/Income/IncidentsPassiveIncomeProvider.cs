@@ -10,10 +10,13 @@ public interface IIncidentsPassiveIncomeProvider
 {
     IReadOnlyReactiveProperty<double> TotalPassiveIncomePerSecond { get; }
 
+    /// <summary>What the resolved calls themselves pay per second as their vehicles come back, without the boosts.</summary>
+    IReadOnlyReactiveProperty<double> TotalCallPayPerSecond { get; }
+
     IReadOnlyDictionary<IncidentType, IReadOnlyReactiveProperty<double>> PassiveIncomePerSecond { get; }
 }
 
-/// <summary>Half of what the resolved calls pay counts as passive income.</summary>
+/// <summary>Half of what the resolved calls pay counts as passive income, on top of what each call pays as it ends.</summary>
 public sealed class IncidentsPassiveIncomeProvider : IIncidentsPassiveIncomeProvider
 {
     private const double PassiveShare = 0.5;
@@ -31,7 +34,11 @@ public sealed class IncidentsPassiveIncomeProvider : IIncidentsPassiveIncomeProv
         PassiveIncomePerSecond = perType;
         TotalPassiveIncomePerSecond = perType.Values.Select(static v => (IObservable<double>)v).CombineLatest()
             .Select(static values => values.Sum()).ToReadOnlyReactiveProperty(0).AddTo(disposer);
+        TotalCallPayPerSecond = TotalPassiveIncomePerSecond.Select(static passive => passive / PassiveShare)
+            .ToReadOnlyReactiveProperty(0).AddTo(disposer);
     }
+
+    public IReadOnlyReactiveProperty<double> TotalCallPayPerSecond { get; }
 
     public IReadOnlyReactiveProperty<double> TotalPassiveIncomePerSecond { get; }
 

@@ -18,7 +18,10 @@ public interface IWagesPerSecondProvider
     IReadOnlyDictionary<AreaType, IReadOnlyReactiveProperty<double>> WagesPerSecondPerArea { get; }
 }
 
-/// <summary>The wages of each staff area's saved staff who have a slot to work in, per real second: the same staff the hiring pays.</summary>
+/// <summary>
+/// The wages of each staff area's saved staff who have a slot to work in, per real second, while the station can work:
+/// the same staff the hiring pays, at the same times.
+/// </summary>
 public sealed class WagesPerSecondProvider : IWagesPerSecondProvider
 {
     public WagesPerSecondProvider(
@@ -41,6 +44,7 @@ public sealed class WagesPerSecondProvider : IWagesPerSecondProvider
             var perHire = cityData.StaffData.GetAmountPerHire(id);
             perArea[area] = station.Staff[area].StaffAmount
                 .CombineLatest(SlotsOf(area), (amount, slots) => StaffHiringModelBase.PaidStaff(amount, (int)Math.Truncate(slots), perHire))
+                .CombineLatest(bundle.WagesModel.IsPaying, (paid, paying) => paying ? paid : 0)
                 .Select(paid => calculator.GetWagesPerSecond(id, paid))
                 .ToReadOnlyReactiveProperty(0).AddTo(disposer);
         }

@@ -89,18 +89,8 @@ public sealed class UnlockableAreaPanelModel : IUnlockableAreaPanelModel
 
     public void OnClosed() => _openedFor.Value = Optional.Empty<IUnlockableArea>();
 
-    private string StationName(int fireStationId)
-    {
-        try
-        {
-            return _citySettings.GetSettings(_activeCity.ActiveCityId).GetFireStationName(fireStationId);
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
-        {
-            // A city without authored station names still names the station by its number.
-            return $"{Translate("FireStation")} {fireStationId}";
-        }
-    }
+    private string StationName(int fireStationId) =>
+        FireStationNames.Of(_citySettings.GetSettings(_activeCity.ActiveCityId), fireStationId, _localization);
 
     private string Translate(string term) => _localization.Translate(term);
 }

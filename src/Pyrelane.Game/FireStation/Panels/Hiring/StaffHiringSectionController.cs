@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reactive.Linq;
 using Pyrelane.Art.Palette;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.FireStation.Items;
 using Pyrelane.Game.GameClock;
@@ -15,7 +16,8 @@ namespace Pyrelane.Game.FireStation.Panels.Hiring;
 /// <summary>
 /// The staff of the opened room: their name, wage, total wages, the price of a hire, the crews hired of those the
 /// items allow and what the selected item's next level would add; hire and fire go to the room's hiring. Wages are
-/// shown per real minute, like the income on the HUD, though the tables give them per game hour.
+/// shown per real minute, like the income on the HUD, though the tables give them per game hour; the total is what the
+/// station pays, so nothing before it can work.
 /// </summary>
 public sealed class StaffHiringSectionController
 {
@@ -24,7 +26,7 @@ public sealed class StaffHiringSectionController
     public StaffHiringSectionController(
         AreaId areaId, StaffHiringSectionView view, IStaffHiringModel hiring, IEnumerable<IUpgradeableItem> areaItems,
         IAreaInfoPanelModel panel, ILocalizationService localization, ICityVisualResourcesProvider cityVisuals, IStaffConfig staffConfig,
-        IAreaInfoPanelConfig config, IGameTimeModel gameTime, IDisposer disposer)
+        IAreaInfoPanelConfig config, IGameTimeModel gameTime, IReadOnlyReactiveProperty<bool> stationPays, IDisposer disposer)
     {
         string PerMinute(double perGameHour) => NumberFormatter.MinifyFormat(gameTime.ConvertValuePerGameHourToPerRealMinute(perGameHour));
         var settings = staffConfig.GetStaffSettings(areaId.AreaType);
@@ -42,7 +44,8 @@ public sealed class StaffHiringSectionController
         hiring.CanFire.Subscribe(can => view.FireButton.Interactable = can).AddTo(disposer);
         panel.SelectedItemId.Subscribe(id => id.IfPresent(itemId =>
             OnSelectedItemChanged(areaItems.First(i => i.ItemId == itemId), hiring, view, localization, config))).AddTo(disposer);
-        hiring.TotalWages.WithLanguage(localization)
+        // What the room's staff cost now: nothing until the station can see a call through.
+        hiring.TotalWages.CombineLatest(stationPays, static (total, pays) => pays ? total : 0).WithLanguage(localization)
             .Subscribe(total => view.TotalWagesText.Text = ParamLocalization.TotalCostPerHour(PerMinute(total)))
             .AddTo(disposer);
         view.HireButton.OnButtonClicked.Subscribe(_ => hiring.Hire()).AddTo(disposer);
