@@ -416,7 +416,7 @@ public sealed class FireEmergencyScenarios : IDisposable
     [Theory]
     [InlineData(false, "The items in your built rooms cannot give the rest. Build {0} for more upgrades.")]
     [InlineData(true, "Upgrade the items in your rooms to bring it nearer.")]
-    public void Before_its_lesson_the_level_list_says_what_brings_the_first_citys_count_nearer(bool everyStationBuilt, string expected)
+    public void Before_its_lesson_the_level_list_says_what_brings_the_first_citys_count_nearer_and_goes_there(bool everyStationBuilt, string expected)
     {
         // The first station's items alone cannot reach the count the lesson asks for, so the next station is the way on
         // until every station stands; then the rooms' items are.
@@ -447,6 +447,35 @@ public sealed class FireEmergencyScenarios : IDisposable
         Assert.True(Panel.LockedView.WayOnLabel.IsShown);
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, name), Panel.LockedView.WayOnLabel.Text);
         Assert.Contains(Panel.LockedView.WayOnLabel.Text, _game.VisibleTexts());
+
+        // One press goes there: the Fires panel closes on the next station's build, or on the cheapest upgrade left.
+        Assert.True(Panel.LockedView.WayOnButton.IsShown);
+        _game.Click(Panel.LockedView.WayOnButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(Panel.IsShown);
+        if (!everyStationBuilt)
+        {
+            Assert.Equal($"Go to {name}", Panel.LockedView.WayOnButton.Label!.Text);
+            var build = GameRoot.Resolve<Game.FireStation.Panels.Construction.UnlockableAreaPanelView>();
+            Assert.True(build.IsShown);
+            Assert.Contains(name, _game.VisibleTexts());
+            Assert.Same(Level.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(next.FireStationId).FireStationUnlockModel,
+                Level.Resolve<Game.FireStation.Panels.Construction.IUnlockableAreaPanelModel>().OpenedForUnlockableArea.Value.ValueOr((Game.FireStation.Unlock.IUnlockableArea)null!));
+        }
+        else
+        {
+            Assert.Equal("Go to an upgrade", Panel.LockedView.WayOnButton.Label!.Text);
+            Assert.True(GameRoot.Resolve<Game.FireStation.Panels.AreaInfoPanelView>().IsShown);
+            var area = Level.Resolve<Game.FireStation.Panels.IAreaInfoPanelModel>();
+            Assert.Equal(Game.FireStation.Panels.AreaInfoPanelTabType.Upgrade, area.CurrentTab.Value.ValueOr(Game.FireStation.Panels.AreaInfoPanelTabType.Expand));
+            var left = Level.Resolve<Game.FireStation.IFireStationModels>().FireStations
+                .SelectMany(static s => s.UpgradeableItemPool.GetAllUpgradeableItems())
+                .Where(static i => !i.IsPremium && !i.LevelModel.IsMaxLevel.Value && i.UpgradeModel.AllUnlockRequirementsReached.Value)
+                .ToList();
+            var selected = left.Single(i => i.AreaId == area.AreaId && i.ItemId == area.SelectedItemId.Value.ValueOr(-1));
+            Assert.Equal(left.Min(static i => i.UpgradeModel.Cost.Value), selected.UpgradeModel.Cost.Value);
+        }
+
         _game.AssertNoUnexpectedErrors();
     }
 
