@@ -480,6 +480,57 @@ public sealed class FireEmergencyScenarios : IDisposable
     }
 
     [Fact]
+    public void Before_its_lesson_a_wing_still_to_open_in_a_built_station_comes_before_the_next_station_and_the_button_opens_its_build()
+    {
+        // The second station stands with its ambulance wing still closed and its own rooms' items at their top: the
+        // wing is nearer than the third station.
+        ReachCityWithCaptain();
+        Savegame.Resolve<Game.Shell.Flags.IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
+        var city = Game.Cities.CityId.IdleCity;
+        var pool = Level.Resolve<Game.FireStation.Persistence.IFireStationPersistencePool>();
+        var data = Level.Resolve<Game.GameData.Cities.ICityDataProvider>().GetCityData(city);
+        var wing = Level.Resolve<Game.FireStation.Config.IFireStationConfig>().GetSettings(2).ComplexesConfig
+            .GetAreaComplexSettings(Game.FireStation.AreaComplexType.AmbulanceComplex);
+        var second = pool.GetFireStationPersistence(city, 2);
+        second.UnlockState.Value = Game.FireStation.AreaUnlockState.Unlocked;
+        foreach (var (type, area) in second.Areas.Where(a => !wing.Areas.Contains(a.Key)))
+        {
+            area.UnlockState.Value = Game.FireStation.AreaUnlockState.Unlocked;
+            var table = data.GetItemData(type);
+            var listed = table.GetAllItemIds().ToHashSet();
+            foreach (var item in area.Items.Where(i => listed.Contains(i.ItemId) && table.GetPurchaseCurrency(i.ItemId) == Game.Currencies.CurrencyType.Cash))
+                item.Level.Value = table.GetItemMaxLevel(item.ItemId);
+        }
+
+        // A greeting that these upgrades bring (the cat rescue's) is closed first.
+        _game.Advance(TimeSpan.FromSeconds(2));
+        for (var i = 0; i < 3 && _game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>().Any(static p => p.IsShown); i++)
+        {
+            _game.Host.Input.Back();
+            _game.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        OpenPanel();
+
+        var total = Level.Resolve<Game.FireEmergency.Unlock.IFireEmergencyUnlockModel>().TotalUpgrades.Value;
+        Assert.True(total.Current < total.Required, $"the first city already has its {total.Required} upgrades");
+        var name = Level.Resolve<Game.Cities.Settings.ICitySettingsProvider>().GetSettings(city).GetFireStationName(2);
+        Assert.Equal($"The items in your built rooms cannot give the rest. Open the ambulance wing of {name} for more upgrades.",
+            Panel.LockedView.WayOnLabel.Text);
+        Assert.Equal("Go to the ambulance wing", Panel.LockedView.WayOnButton.Label!.Text);
+
+        _game.Click(Panel.LockedView.WayOnButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(Panel.IsShown);
+        Assert.True(GameRoot.Resolve<Game.FireStation.Panels.Construction.UnlockableAreaPanelView>().IsShown);
+        Assert.Same(Level.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(2).AreaComplexModelPool.GetComplex(wing.Type),
+            Level.Resolve<Game.FireStation.Panels.Construction.IUnlockableAreaPanelModel>().OpenedForUnlockableArea.Value
+                .ValueOr((Game.FireStation.Unlock.IUnlockableArea)null!));
+        Assert.Contains("Ambulance wing", _game.VisibleTexts());
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void A_lost_battle_retries_the_same_level_with_the_same_captains_in_a_new_battle()
     {
         ReachCityWithCaptain();

@@ -3,6 +3,7 @@ using System.Reactive.Linq;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface.Elements;
 using Pyrelane.Foundation.Lifetimes;
+using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireEmergency.Unlock;
 using Pyrelane.Game.Presentation.Localization;
 
@@ -49,6 +50,8 @@ public sealed class FireEmergencyLockedController
         {
             FireEmergencyUnlockWayOnKind.BuildStation => string.Format(localization.CurrentCulture,
                 localization.Translate("FireEmergencyUnlockWayOnStation"), StationName(wayOn, localization)),
+            FireEmergencyUnlockWayOnKind.BuildComplex => string.Format(localization.CurrentCulture,
+                localization.Translate(ComplexWayOnTerm(wayOn.Complex)), StationName(wayOn, localization)),
             FireEmergencyUnlockWayOnKind.UpgradeItems => localization.Translate("FireEmergencyUnlockWayOnItems"),
             _ => string.Empty,
         };
@@ -57,10 +60,26 @@ public sealed class FireEmergencyLockedController
     private static void ShowGoTo(KitButton button, FireEmergencyUnlockWayOn wayOn, bool reachable, ILocalizationService localization)
     {
         button.Visible = reachable;
-        button.Label!.Text = wayOn.Kind == FireEmergencyUnlockWayOnKind.BuildStation
-            ? string.Format(localization.CurrentCulture, localization.Translate("FireEmergencyUnlockGoToStation"), StationName(wayOn, localization))
-            : localization.Translate("FireEmergencyUnlockGoToUpgrade");
+        button.Label!.Text = wayOn.Kind switch
+        {
+            FireEmergencyUnlockWayOnKind.BuildStation => string.Format(localization.CurrentCulture,
+                localization.Translate("FireEmergencyUnlockGoToStation"), StationName(wayOn, localization)),
+            FireEmergencyUnlockWayOnKind.BuildComplex => localization.Translate(ComplexGoToTerm(wayOn.Complex)),
+            _ => localization.Translate("FireEmergencyUnlockGoToUpgrade"),
+        };
     }
+
+    private static string ComplexWayOnTerm(AreaComplexType complex) => complex switch
+    {
+        AreaComplexType.AmbulanceComplex => "FireEmergencyUnlockWayOnComplex.AmbulanceComplex",
+        _ => throw new ArgumentOutOfRangeException(nameof(complex), complex, "No sentence names this complex as the way on"),
+    };
+
+    private static string ComplexGoToTerm(AreaComplexType complex) => complex switch
+    {
+        AreaComplexType.AmbulanceComplex => "FireEmergencyUnlockGoToComplex.AmbulanceComplex",
+        _ => throw new ArgumentOutOfRangeException(nameof(complex), complex, "No button names this complex"),
+    };
 
     private static string StationName(FireEmergencyUnlockWayOn wayOn, ILocalizationService localization) =>
         wayOn.StationName.Length > 0 ? wayOn.StationName : $"{localization.Translate("FireStation")} {wayOn.StationId}";

@@ -1,3 +1,4 @@
+using System.Reactive;
 using Pyrelane.Foundation.Optionals;
 using Pyrelane.Game.Cities;
 using Pyrelane.Game.Currencies;
@@ -11,7 +12,7 @@ namespace Pyrelane.Game.FireEmergency.Unlock;
 
 /// <summary>
 /// Takes the player to what brings the first city's count nearer, by the ways the stations offer already: the next
-/// station's build dialog, or the upgrade tab of the cheapest item a built room can still raise for cash. Only the
+/// station's build dialog, a complex's build dialog with the camera on the complex, or the upgrade tab of the cheapest item a built room can still raise for cash. Only the
 /// first city's own stations can be reached this way, so elsewhere there is nowhere to take the player.
 /// </summary>
 public sealed class FireEmergencyUnlockWayOnAction(
@@ -20,7 +21,8 @@ public sealed class FireEmergencyUnlockWayOnAction(
     public bool CanTake(FireEmergencyUnlockWayOn wayOn) =>
         activeCity.ActiveCityId == CityId.IdleCity && wayOn.Kind switch
         {
-            FireEmergencyUnlockWayOnKind.BuildStation => stations.FireStations.Any(s => s.FireStationId == wayOn.StationId),
+            FireEmergencyUnlockWayOnKind.BuildStation or FireEmergencyUnlockWayOnKind.BuildComplex =>
+                stations.FireStations.Any(s => s.FireStationId == wayOn.StationId),
             FireEmergencyUnlockWayOnKind.UpgradeItems => RaisableItems().Any(),
             _ => false,
         };
@@ -33,6 +35,13 @@ public sealed class FireEmergencyUnlockWayOnAction(
         if (wayOn.Kind == FireEmergencyUnlockWayOnKind.BuildStation)
         {
             unlockPanel.OpenPanelForFireStation(wayOn.StationId);
+            return true;
+        }
+
+        if (wayOn.Kind == FireEmergencyUnlockWayOnKind.BuildComplex)
+        {
+            stations.GetFireStation(wayOn.StationId).AreaComplexModelPool.GetComplex(wayOn.Complex).Focus.OnNext(Unit.Default);
+            unlockPanel.OpenPanelForComplex(wayOn.StationId, wayOn.Complex);
             return true;
         }
 
