@@ -36,6 +36,7 @@ public sealed class FireEmergencyInstaller : IInstaller
         scope.Bind<FireEmergencyChestInventoryController.Factory>().AsSelf();
         scope.Bind<FireEmergencyLockedController.Factory>().AsSelf();
         scope.Bind<FireEmergencyUnlockHint>().AsSelf();
+        scope.Bind<FireEmergencyUnlockWayOnAction>().AsSelf();
         scope.Bind<FireEmergencyPanelController>().AsSelf().As<IInitializable>();
         scope.Bind<FireEmergencyChestSlotConfirmationPanelController>().AsInterfacesAndSelf().NonLazy();
         scope.Bind<FireEmergencyInfoPanelController>().AsInterfacesAndSelf().NonLazy();

@@ -416,7 +416,7 @@ public sealed class FireEmergencyScenarios : IDisposable
     [Theory]
     [InlineData(false, "The items in your built rooms cannot give the rest. Build {0} for more upgrades.")]
     [InlineData(true, "Upgrade the items in your rooms to bring it nearer.")]
-    public void Before_its_lesson_the_level_list_says_what_brings_the_first_citys_count_nearer(bool everyStationBuilt, string expected)
+    public void Before_its_lesson_the_level_list_says_what_brings_the_first_citys_count_nearer_and_goes_there(bool everyStationBuilt, string expected)
     {
         // The first station's items alone cannot reach the count the lesson asks for, so the next station is the way on
         // until every station stands; then the rooms' items are.
@@ -447,6 +447,86 @@ public sealed class FireEmergencyScenarios : IDisposable
         Assert.True(Panel.LockedView.WayOnLabel.IsShown);
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, name), Panel.LockedView.WayOnLabel.Text);
         Assert.Contains(Panel.LockedView.WayOnLabel.Text, _game.VisibleTexts());
+
+        // One press goes there: the Fires panel closes on the next station's build, or on the cheapest upgrade left.
+        Assert.True(Panel.LockedView.WayOnButton.IsShown);
+        _game.Click(Panel.LockedView.WayOnButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(Panel.IsShown);
+        if (!everyStationBuilt)
+        {
+            Assert.Equal($"Go to {name}", Panel.LockedView.WayOnButton.Label!.Text);
+            var build = GameRoot.Resolve<Game.FireStation.Panels.Construction.UnlockableAreaPanelView>();
+            Assert.True(build.IsShown);
+            Assert.Contains(name, _game.VisibleTexts());
+            Assert.Same(Level.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(next.FireStationId).FireStationUnlockModel,
+                Level.Resolve<Game.FireStation.Panels.Construction.IUnlockableAreaPanelModel>().OpenedForUnlockableArea.Value.ValueOr((Game.FireStation.Unlock.IUnlockableArea)null!));
+        }
+        else
+        {
+            Assert.Equal("Go to an upgrade", Panel.LockedView.WayOnButton.Label!.Text);
+            Assert.True(GameRoot.Resolve<Game.FireStation.Panels.AreaInfoPanelView>().IsShown);
+            var area = Level.Resolve<Game.FireStation.Panels.IAreaInfoPanelModel>();
+            Assert.Equal(Game.FireStation.Panels.AreaInfoPanelTabType.Upgrade, area.CurrentTab.Value.ValueOr(Game.FireStation.Panels.AreaInfoPanelTabType.Expand));
+            var left = Level.Resolve<Game.FireStation.IFireStationModels>().FireStations
+                .SelectMany(static s => s.UpgradeableItemPool.GetAllUpgradeableItems())
+                .Where(static i => !i.IsPremium && !i.LevelModel.IsMaxLevel.Value && i.UpgradeModel.AllUnlockRequirementsReached.Value)
+                .ToList();
+            var selected = left.Single(i => i.AreaId == area.AreaId && i.ItemId == area.SelectedItemId.Value.ValueOr(-1));
+            Assert.Equal(left.Min(static i => i.UpgradeModel.Cost.Value), selected.UpgradeModel.Cost.Value);
+        }
+
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
+    public void Before_its_lesson_a_wing_still_to_open_in_a_built_station_comes_before_the_next_station_and_the_button_opens_its_build()
+    {
+        // The second station stands with its ambulance wing still closed and its own rooms' items at their top: the
+        // wing is nearer than the third station.
+        ReachCityWithCaptain();
+        Savegame.Resolve<Game.Shell.Flags.IOccursOncePersistence>().RateUsShownAtLeastOnce.Value = true;
+        var city = Game.Cities.CityId.IdleCity;
+        var pool = Level.Resolve<Game.FireStation.Persistence.IFireStationPersistencePool>();
+        var data = Level.Resolve<Game.GameData.Cities.ICityDataProvider>().GetCityData(city);
+        var wing = Level.Resolve<Game.FireStation.Config.IFireStationConfig>().GetSettings(2).ComplexesConfig
+            .GetAreaComplexSettings(Game.FireStation.AreaComplexType.AmbulanceComplex);
+        var second = pool.GetFireStationPersistence(city, 2);
+        second.UnlockState.Value = Game.FireStation.AreaUnlockState.Unlocked;
+        foreach (var (type, area) in second.Areas.Where(a => !wing.Areas.Contains(a.Key)))
+        {
+            area.UnlockState.Value = Game.FireStation.AreaUnlockState.Unlocked;
+            var table = data.GetItemData(type);
+            var listed = table.GetAllItemIds().ToHashSet();
+            foreach (var item in area.Items.Where(i => listed.Contains(i.ItemId) && table.GetPurchaseCurrency(i.ItemId) == Game.Currencies.CurrencyType.Cash))
+                item.Level.Value = table.GetItemMaxLevel(item.ItemId);
+        }
+
+        // A greeting that these upgrades bring (the cat rescue's) is closed first.
+        _game.Advance(TimeSpan.FromSeconds(2));
+        for (var i = 0; i < 3 && _game.Interface.ShownElements().OfType<Game.Shell.Panels.PanelView>().Any(static p => p.IsShown); i++)
+        {
+            _game.Host.Input.Back();
+            _game.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        OpenPanel();
+
+        var total = Level.Resolve<Game.FireEmergency.Unlock.IFireEmergencyUnlockModel>().TotalUpgrades.Value;
+        Assert.True(total.Current < total.Required, $"the first city already has its {total.Required} upgrades");
+        var name = Level.Resolve<Game.Cities.Settings.ICitySettingsProvider>().GetSettings(city).GetFireStationName(2);
+        Assert.Equal($"The items in your built rooms cannot give the rest. Open the ambulance wing of {name} for more upgrades.",
+            Panel.LockedView.WayOnLabel.Text);
+        Assert.Equal("Go to the ambulance wing", Panel.LockedView.WayOnButton.Label!.Text);
+
+        _game.Click(Panel.LockedView.WayOnButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(Panel.IsShown);
+        Assert.True(GameRoot.Resolve<Game.FireStation.Panels.Construction.UnlockableAreaPanelView>().IsShown);
+        Assert.Same(Level.Resolve<Game.FireStation.IFireStationModels>().GetFireStation(2).AreaComplexModelPool.GetComplex(wing.Type),
+            Level.Resolve<Game.FireStation.Panels.Construction.IUnlockableAreaPanelModel>().OpenedForUnlockableArea.Value
+                .ValueOr((Game.FireStation.Unlock.IUnlockableArea)null!));
+        Assert.Contains("Ambulance wing", _game.VisibleTexts());
         _game.AssertNoUnexpectedErrors();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
@@ -9,7 +10,7 @@ namespace Pyrelane.Game.FireEmergency.Panels;
 /// <summary>
 /// Until the feature's lesson opens: how far the first city's upgrades, overall and in its garages, have come, under a line
 /// saying which of the levels below can be played already and that the counters only lead to the lesson, and what
-/// brings the first city's count nearer.
+/// brings the first city's count nearer, with a button that goes there.
 /// </summary>
 public sealed class FireEmergencyLockedView : Element
 {
@@ -27,7 +28,9 @@ public sealed class FireEmergencyLockedView : Element
         GarageLabel = Kit.Caption(string.Empty);
         WayOnLabel = Kit.Caption(string.Empty).LeftAligned();
         WayOnLabel.Name = "WayOn";
-        Add(PurposeLabel, TotalLabel, TotalProgress, WayOnLabel, GarageLabel, GarageProgress);
+        WayOnButton = Kit.Button(string.Empty, ButtonLook.Secondary, IconName.Pointer);
+        WayOnButton.Name = "FireEmergencyWayOn";
+        Add(PurposeLabel, TotalLabel, TotalProgress, WayOnLabel, WayOnButton, GarageLabel, GarageProgress);
     }
 
     /// <summary>What the counters are for.</summary>
@@ -37,6 +40,9 @@ public sealed class FireEmergencyLockedView : Element
 
     /// <summary>What brings the first city's count nearer, hidden once it is reached.</summary>
     public Label WayOnLabel { get; }
+
+    /// <summary>Takes the player to what the line above names, shown while there is somewhere to go.</summary>
+    public KitButton WayOnButton { get; }
 
     public Bar TotalProgress { get; }
 

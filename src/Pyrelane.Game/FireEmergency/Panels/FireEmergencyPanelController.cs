@@ -45,7 +45,7 @@ public sealed class FireEmergencyPanelController(
         }).AddTo(Disposer);
         lists.Create(view, Disposer);
         inventory.Create(view.InventoryView, Disposer);
-        locked.Create(view.LockedView, view.OnPanelOpened, Disposer);
+        locked.Create(view.LockedView, view.OnPanelOpened, () => Close(false), view.ShowLocked, Disposer);
         feature.SecondsLeftUntilReset.WithLanguage(LocalizationService).Subscribe(seconds =>
         {
             view.ResetTimerText.Text = ParamLocalization.ResetsInX(PanelText.Duration(seconds));

@@ -58,6 +58,16 @@ public sealed class FireEmergencyPanelView : PanelView
     public FireEmergencyChestSlotView? ChestSlot(int index) =>
         InventoryView.Children.OfType<FireEmergencyChestSlotView>().FirstOrDefault(s => s.Name == "ChestSlot" + index);
 
+    /// <summary>
+    /// Shows or hides the counters that lead to the lesson; while they show, the list is a tile shorter, so the panel
+    /// still fits a tall window.
+    /// </summary>
+    public void ShowLocked(bool locked)
+    {
+        LockedView.Visible = locked;
+        ListView.Height = Sizes.TileHeight * (locked ? 3 : 4);
+    }
+
     public void IsCompleted(bool value)
     {
         ListView.Visible = !value;

@@ -6,4 +6,5 @@ public enum FireEmergencyUnlockWayOnKind
     None,
     UpgradeItems,
     BuildStation,
+    BuildComplex,
 }
