@@ -85,7 +85,9 @@ public sealed class SceneManagementService : ISceneManagementService, ILoadingSc
             LoadLevel(sceneIndex);
     }
 
-    public void UnloadLoadingScreen() => _scenes.UnloadAsync((int)SceneIndex.LoadingScreen);
+    // Asked for once the level is on its way: it goes on the frame after the level is built, whose first drawn frame
+    // bakes the city under it, so the player sees the city on the next.
+    public void UnloadLoadingScreen() => _scenes.UnloadNext((int)SceneIndex.LoadingScreen);
 
     public void TriggerSavegameLoaded() => _savegameLoaded.OnNext(Unit.Default);
 
