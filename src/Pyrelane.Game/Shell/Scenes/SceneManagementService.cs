@@ -85,8 +85,8 @@ public sealed class SceneManagementService : ISceneManagementService, ILoadingSc
             LoadLevel(sceneIndex);
     }
 
-    // Asked for once the level is on its way: it goes on the frame after the level is built, whose first drawn frame
-    // bakes the city under it, so the player sees the city on the next.
+    // Asked for right after the level's load: the cover goes one frame step after the level is built, so the level's
+    // first drawn frame, which bakes its still scenery, is under it and the next one shows the city.
     public void UnloadLoadingScreen() => _scenes.UnloadNext((int)SceneIndex.LoadingScreen);
 
     public void TriggerSavegameLoaded() => _savegameLoaded.OnNext(Unit.Default);
