@@ -30,20 +30,21 @@ public sealed class EndpointServiceStandIn(string host, string hubUrl, IWallCloc
             return token is not null && _tokens.TryGetValue(token, out var until) && clock.Now.UtcDateTime < until;
     }
 
-    public Task<HttpResponseMessage> Answer(HttpRequestMessage request, string body, CancellationToken cancel)
+    public async Task<HttpResponseMessage> Answer(HttpRequestMessage request, CancellationToken cancel)
     {
+        var body = await StandInHttpHandler.Body(request, cancel).ConfigureAwait(false);
         Requests.Add(body);
         if (Mode == EndpointServiceMode.Unreachable)
             throw new HttpRequestException(HttpRequestError.ConnectionError, "The endpoint service stand-in is unreachable");
         if (request.Method != HttpMethod.Post || !IsGameIdBody(body))
-            return Task.FromResult(StandInHttpHandler.Text(HttpStatusCode.BadRequest, "{\"error\":\"gameID expected\"}"));
+            return StandInHttpHandler.Text(HttpStatusCode.BadRequest, "{\"error\":\"gameID expected\"}");
         var text = Mode switch
         {
             EndpointServiceMode.Garbage => "<html>not an endpoint",
             EndpointServiceMode.Null => "null",
             _ => Issue(Mode == EndpointServiceMode.ShortLife ? TimeSpan.FromMinutes(4) : TokenLife),
         };
-        return Task.FromResult(StandInHttpHandler.Text(HttpStatusCode.OK, text));
+        return StandInHttpHandler.Text(HttpStatusCode.OK, text);
     }
 
     private string Issue(TimeSpan life)

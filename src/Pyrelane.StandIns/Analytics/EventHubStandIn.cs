@@ -26,7 +26,7 @@ public sealed class EventHubStandIn(string host, EndpointServiceStandIn issuer, 
     public IReadOnlyList<JsonElement> ParsedEnvelopes =>
         [.. Envelopes.Items.Select(text => JsonDocument.Parse(text).RootElement.Clone())];
 
-    public async Task<HttpResponseMessage> Answer(HttpRequestMessage request, string body, CancellationToken cancel)
+    public async Task<HttpResponseMessage> Answer(HttpRequestMessage request, CancellationToken cancel)
     {
         switch (Mode)
         {
@@ -43,13 +43,16 @@ public sealed class EventHubStandIn(string host, EndpointServiceStandIn issuer, 
         var token = request.Headers.TryGetValues("Authorization", out var values) ? values.FirstOrDefault() : null;
         if (!issuer.IsTokenValid(token))
             return Respond(HttpStatusCode.Unauthorized, "");
-        if (request.Content?.Headers.ContentType?.MediaType != ContentType
+        if (request.Content is not { } posted || posted.Headers.ContentType?.MediaType != ContentType
             || request.RequestUri?.Query != "?timeout=60&api-version=2014-01")
             return Respond(HttpStatusCode.BadRequest, "{\"error\":\"bad request\"}");
         List<string> bodies = [];
         try
         {
-            using var document = JsonDocument.Parse(body);
+            // Parsed from the posted bytes as they stand: a batch is sent while the game plays, and copying it into a
+            // text first made two more of it, all garbage, on the frame that sent it.
+            using var content = await posted.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+            using var document = await JsonDocument.ParseAsync(content, cancellationToken: cancel).ConfigureAwait(false);
             foreach (var item in document.RootElement.EnumerateArray())
                 bodies.Add(item.GetProperty("Body").GetString() ?? throw new JsonException("Body is null"));
         }

@@ -18,7 +18,7 @@ public sealed class GeolocationStandIn(string host, IWallClock clock, string cou
     /// <summary>One entry per lookup: whether it carried a non-empty access key.</summary>
     public BoundedLog<bool> Lookups { get; } = new();
 
-    public Task<HttpResponseMessage> Answer(HttpRequestMessage request, string body, CancellationToken cancel)
+    public Task<HttpResponseMessage> Answer(HttpRequestMessage request, CancellationToken cancel)
     {
         var query = System.Web.HttpUtility.ParseQueryString(request.RequestUri?.Query ?? "");
         Lookups.Add(!string.IsNullOrEmpty(query["access_key"]));

@@ -8,6 +8,10 @@ public interface IStandInService
     /// <summary>The start of the paths it answers on its host; where services share a host, the longest match answers.</summary>
     string PathPrefix => "/";
 
-    /// <summary>The answer to one request; a thrown <see cref="HttpRequestException"/> stands for an unreachable host.</summary>
-    Task<HttpResponseMessage> Answer(HttpRequestMessage request, string body, CancellationToken cancel);
+    /// <summary>
+    /// The answer to one request; a thrown <see cref="HttpRequestException"/> stands for an unreachable host. A service
+    /// reads the request's content itself, only as far as it needs it: a batch of events is parsed from its bytes
+    /// without first being copied into a text.
+    /// </summary>
+    Task<HttpResponseMessage> Answer(HttpRequestMessage request, CancellationToken cancel);
 }

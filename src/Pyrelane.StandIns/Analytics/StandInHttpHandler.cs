@@ -33,14 +33,17 @@ public sealed class StandInHttpHandler(IEnumerable<IStandInService> services, Ht
         Interlocked.Increment(ref _inFlight);
         try
         {
-            var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
-            return await service.Answer(request, body, cancellationToken).ConfigureAwait(false);
+            return await service.Answer(request, cancellationToken).ConfigureAwait(false);
         }
         finally
         {
             Interlocked.Decrement(ref _inFlight);
         }
     }
+
+    /// <summary>The request's content as text; empty when it has none.</summary>
+    public static async Task<string> Body(HttpRequestMessage request, CancellationToken cancel) =>
+        request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
 
     /// <summary>An answer with a status and a text body.</summary>
     public static HttpResponseMessage Text(HttpStatusCode status, string text, string mediaType = "application/json") =>

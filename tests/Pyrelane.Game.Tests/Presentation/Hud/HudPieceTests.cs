@@ -7,6 +7,7 @@ using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Hud;
+using Pyrelane.Game.Shell.Text;
 
 namespace Pyrelane.Game.Tests.Presentation.Hud;
 
@@ -88,6 +89,31 @@ public sealed class HudPieceTests : IDisposable
         Assert.Equal(50, figure.Shown);
         Run(1);
         Assert.Equal(50, figure.Shown);
+    }
+
+    [Fact]
+    public void A_count_writes_the_figure_only_when_its_three_digits_change_and_a_redraw_writes_it_again()
+    {
+        var shown = new List<double>();
+        using var figure = new CountingNumber(_tweens, shown.Add);
+        figure.Set(12_300_000);
+        // A payment of 9 000 on 12.3M: every step of the count still reads 12.3M.
+        figure.Set(12_309_000);
+        Run(CountingNumber.CountSeconds * 2);
+        Assert.Equal(12_309_000, figure.Shown);
+        Assert.Equal([12_300_000], shown);
+
+        // A payment that moves the digits writes each new reading once, ending on the target's.
+        figure.Set(12_400_000);
+        Run(CountingNumber.CountSeconds * 2);
+        var readings = shown.Skip(1).Select(static v => NumberFormatter.Round(v, 3)).ToArray();
+        Assert.InRange(readings.Length, 1, 10);
+        Assert.Equal(readings.Distinct(), readings);
+        Assert.Equal(12_400_000, NumberFormatter.Round(shown[^1], 3));
+
+        var before = shown.Count;
+        figure.Redraw();
+        Assert.Equal(before + 1, shown.Count);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive.Values;
@@ -99,7 +100,9 @@ public sealed class EventHubClient : IEventHubClient
     {
         public ArrayBufferWriter<byte> Body { get; } = new();
         public ArrayBufferWriter<byte> Envelope { get; } = new();
-        public Utf8JsonWriter BodyWriter { get; } = new(Stream.Null);
+        // The envelope's text is escaped once more as the body's string: quotes as \" rather than six-byte escapes,
+        // which made a batch a third larger. The body is read as JSON by the hub, never placed in a page.
+        public Utf8JsonWriter BodyWriter { get; } = new(Stream.Null, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         public Utf8JsonWriter EnvelopeWriter { get; } = new(Stream.Null);
     }
 

@@ -1,0 +1,72 @@
+using System.Net;
+using System.Reactive.Concurrency;
+using System.Text;
+using System.Text.Json;
+using Pyrelane.Services.Analytics.Envelope;
+using Pyrelane.Services.Analytics.Transport.Http;
+using Pyrelane.StandIns.Analytics;
+
+namespace Pyrelane.Services.Tests.Analytics;
+
+/// <summary>
+/// A batch is posted from the main thread while the game plays, and the hub's stand-in answers inside that call: what
+/// the post makes beyond the texts the hub keeps is garbage on the frame that sent it.
+/// </summary>
+public sealed class EventHubPostGarbageTests
+{
+    [Fact]
+    public void A_full_batch_is_posted_making_little_more_than_the_body_and_the_envelopes_the_hub_keeps()
+    {
+        var clock = new SchedulerClock(new HistoricalScheduler(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero)));
+        var endpoints = new EndpointServiceStandIn("endpoints.pyrelane.invalid", "https://hub.pyrelane.invalid/events", clock);
+        var hub = new EventHubStandIn("hub.pyrelane.invalid", endpoints);
+        using var invoker = new HttpMessageInvoker(new StandInHttpHandler([endpoints, hub]));
+        var token = Token(invoker);
+        var envelopes = Enumerable.Range(0, 50).Select(static i => new EventDto("ProgressionMilestone",
+            new Dictionary<string, object?> { ["milestone"] = $"station \"{i}\" built", ["level"] = i }, false)
+        {
+            DeviceId = "device-" + i,
+            DeviceModel = "Desktop",
+            GameLanguage = "en",
+        }).ToArray();
+        var kept = envelopes.Sum(static e => 2L * AnalyticsJson.Serialize(e).Length);
+
+        // The first post grows the pools and buffers a post keeps; the second shows what each later one costs.
+        Post(invoker, token, envelopes);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var body = Post(invoker, token, envelopes);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(100, hub.Envelopes.Items.Count);
+        Assert.Equal(AnalyticsJson.Serialize(envelopes[7]), hub.Envelopes.Items[57]);
+        // Before, the stand-in copied the body into a buffer and a text and parsed the text: over three bodies more.
+        Assert.True(made < kept + body + 64 * 1024, $"a post of {body} B, keeping {kept} B of envelopes, made {made} B");
+    }
+
+    private static int Post(HttpMessageInvoker invoker, string token, EventDto[] envelopes)
+    {
+        var body = EventHubClient.SerializeBody(envelopes);
+        using var request = new HttpRequestMessage(HttpMethod.Post,
+            "https://hub.pyrelane.invalid/events" + EventHubClient.KSendMessageQueryParameters)
+        { Content = new ByteArrayContent(body) };
+        request.Content.Headers.TryAddWithoutValidation("Content-Type", EventHubClient.ContentType);
+        request.Headers.TryAddWithoutValidation("Authorization", token);
+        var answer = invoker.SendAsync(request, CancellationToken.None);
+        // Answered inside the call, so all it made was made on this thread.
+        Assert.True(answer.IsCompleted);
+        using var response = answer.Result;
+        Assert.Equal(HttpStatusCode.Created, response.StatusCode);
+        return body.Length;
+    }
+
+    private static string Token(HttpMessageInvoker invoker)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, "https://endpoints.pyrelane.invalid/release")
+        {
+            Content = new StringContent("{\"gameID\":\"pyrelane\"}", Encoding.UTF8, "application/json"),
+        };
+        using var response = invoker.SendAsync(request, CancellationToken.None).GetAwaiter().GetResult();
+        using var answer = JsonDocument.Parse(response.Content.ReadAsStringAsync().GetAwaiter().GetResult());
+        return answer.RootElement.GetProperty("Authorization").GetString()!;
+    }
+}
