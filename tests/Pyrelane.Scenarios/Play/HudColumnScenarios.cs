@@ -86,7 +86,7 @@ public sealed class HudColumnScenarios
     }
 
     /// <summary>Whether a button is part of a bigger one, as a bubble's badge is, and is tapped through it.</summary>
-    private static bool InsideAnotherButton(Element button)
+    internal static bool InsideAnotherButton(Element button)
     {
         for (var e = button.Parent; e is not null; e = e.Parent)
         {

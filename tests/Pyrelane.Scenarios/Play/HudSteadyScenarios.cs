@@ -59,24 +59,12 @@ public sealed class HudSteadyScenarios
     private static Dictionary<string, Rect> Places(InterfaceRoot root, Element account)
     {
         var places = root.Layer(UiLayer.Hud).DescendantsAndSelf().OfType<KitButton>()
-            .Where(static b => b.IsShown && b.Name is not null && !InsideAnotherButton(b))
+            .Where(static b => b.IsShown && b.Name is not null && !HudColumnScenarios.InsideAnotherButton(b))
             .GroupBy(static b => b.Name!).Where(static g => g.Count() == 1)
             .ToDictionary(static g => g.Key, static g => g.Single().CanvasBounds);
         if (account.IsShown)
             places[account.Name!] = account.CanvasBounds;
         return places;
-    }
-
-    /// <summary>Whether a button is part of a bigger one, as a bubble's badge is.</summary>
-    private static bool InsideAnotherButton(Element button)
-    {
-        for (var e = button.Parent; e is not null; e = e.Parent)
-        {
-            if (e is KitButton)
-                return true;
-        }
-
-        return false;
     }
 
     private static string Was(Dictionary<string, Rect> places, string name) => places.TryGetValue(name, out var r) ? r.ToString() : "nowhere";
