@@ -86,6 +86,28 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["first"], _shown);
     }
 
+    /// <summary>
+    /// While something else keeps the game busy (a lesson holding it) no moment is calm, and its end counts as a
+    /// press: the popup waits the whole rest from there, though the pointer last moved long before.
+    /// </summary>
+    [Fact]
+    public void A_popup_waits_out_whatever_keeps_the_game_busy_and_then_the_whole_rest()
+    {
+        _calm.Input = new Engine.Input.InputRouter(new Engine.Interface.InterfaceRoot());
+        var lesson = new Foundation.Reactive.Values.ReactiveProperty<bool>(true);
+        var calm = 0;
+        using var waiting = _calm.NextCalmMoment(lesson).Subscribe(_ => calm++);
+        var rest = (int)(PopupCalm.CalmSeconds * 60);
+        Frames(2 * rest);
+        Assert.Equal(0, calm);
+
+        lesson.Value = false;
+        Frames(rest - 10);
+        Assert.Equal(0, calm);
+        Frames(12);
+        Assert.Equal(1, calm);
+    }
+
     [Fact]
     public void A_failing_popup_is_logged_and_the_next_one_still_shows()
     {

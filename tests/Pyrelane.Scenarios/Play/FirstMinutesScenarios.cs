@@ -61,20 +61,27 @@ public sealed class FirstMinutesScenarios : IDisposable
     }
 
     [Fact]
-    public void The_account_button_steps_aside_while_a_panel_is_open()
+    public void The_account_button_keeps_its_place_while_a_panel_is_open_and_lets_the_panels_clicks_through()
     {
         ReachCity();
         var account = _game.Host.Project.Resolve<StandInSignInDialog>().OpenButton;
         Assert.True(account.IsShown);
+        var place = account.CanvasBounds;
 
         _game.Click("Stats");
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(City.Resolve<IOpenedPanelProvider>().AnyPanelsOpen.Value);
-        Assert.False(account.IsShown);
+        // Still shown where it was, faded, and a click there reaches what the panel put beneath it.
+        Assert.True(account.IsShown);
+        Assert.Equal(place, account.CanvasBounds);
+        Assert.True(account.Alpha < 0.5f, $"the account button stands out over an open panel at alpha {account.Alpha}");
+        var hit = _game.Interface.HitTest(place.Center);
+        Assert.True(hit is null || (hit != account && !hit.IsDescendantOf(account)), $"the account button takes a click under {hit?.Name}");
 
         _game.Host.Input.Back();
         _game.Advance(TimeSpan.FromSeconds(1));
-        Assert.True(account.IsShown);
+        Assert.Equal(place, account.CanvasBounds);
+        Assert.Equal(1, account.Alpha);
         _game.Click(account);
         Assert.True(_game.Host.Project.Resolve<StandInSignInDialog>().IsOpen);
         _game.AssertNoUnexpectedErrors();
@@ -95,7 +102,7 @@ public sealed class FirstMinutesScenarios : IDisposable
         Assert.True(account.Alpha < 0.5f, $"the account button stands out over the lesson's dimming at alpha {account.Alpha}");
         _game.Click(account);
         Assert.True(_game.Host.Project.Resolve<StandInSignInDialog>().IsOpen);
-        _game.Host.Input.Back();
+        _game.Click("Cancel");
         _game.Frames(30);
 
         hud.ShowTutorialBackgroundOverlay = false;

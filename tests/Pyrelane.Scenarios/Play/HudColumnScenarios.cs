@@ -72,11 +72,21 @@ public sealed class HudColumnScenarios
             Assert.True(hit is not null && (hit == button || hit.IsDescendantOf(button)), $"{Describe(button)} is under {hit?.Name}");
         }
 
+        // The station tabs and the water station's bubble are drawn larger at the station the camera is at: their
+        // pictures still stand inside the column's boxes, never over the row beside it.
+        var column = hud.BubbleGroup.CanvasBounds;
+        foreach (var button in buttons.Where(b => b.IsDescendantOf(hud.BubbleGroup)))
+        {
+            var bounds = button.CanvasBounds;
+            Assert.True(bounds.X >= column.X - 0.5f && bounds.Right <= column.Right + 0.5f,
+                $"{Describe(button)} at {bounds} is drawn wider than the column's boxes at {column}");
+        }
+
         game.AssertNoUnexpectedErrors();
     }
 
     /// <summary>Whether a button is part of a bigger one, as a bubble's badge is, and is tapped through it.</summary>
-    private static bool InsideAnotherButton(Element button)
+    internal static bool InsideAnotherButton(Element button)
     {
         for (var e = button.Parent; e is not null; e = e.Parent)
         {

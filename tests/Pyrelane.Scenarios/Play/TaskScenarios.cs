@@ -94,7 +94,9 @@ public sealed class TaskScenarios : IDisposable
         var truck = city.Resolve<IFireStationModels>().GetFireStation(1).UpgradeableItemPool.GetUpgradeableItems(AreaType.Garage)
             .Where(i => i.ItemType == 1).OrderBy(i => i.UpgradeModel.Cost.Value).First();
         Assert.Equal(truck.ItemId, areaPanel.SelectedItemId.Value.ValueOr(-1));
-        Assert.False(hud.IsShown);
+        // The panel hides the slots, but their room in the column stays.
+        Assert.True(hud.IsShown);
+        Assert.Empty(ShownSlots());
 
         // Buying the truck completes the task; the slot turns to its reward, and claiming pays once. Its progress card,
         // up over the garage's panel, fills, turns to its completed look and slides away.
@@ -321,11 +323,12 @@ public sealed class TaskScenarios : IDisposable
         var camera = city.Resolve<Game.Presentation.Camera.GameCameraView>().Camera;
         var hud = Root<Game.Presentation.Hud.HudView>();
         var canvas = _game.Interface.CanvasSize;
+        // The right column's pieces that show: the task area only keeps its room while the panel hides its slots.
         var covers = new (string What, Engine.Interface.Rect Bounds)[]
         {
-            ("card", card), ("panel", Root<AreaInfoPanelView>().Sheet.CanvasBounds),
-            ("right column", hud.RightColumn.CanvasBounds), ("left column", hud.BubbleGroup.CanvasBounds),
-        };
+            ("card", card), ("panel", Root<AreaInfoPanelView>().Sheet.CanvasBounds), ("left column", hud.BubbleGroup.CanvasBounds),
+        }.Concat(hud.RightColumn.Children.Where(Game.Presentation.Hud.HudView.Covers).Select(static c => ("right column's " + c.Name, c.CanvasBounds)))
+            .ToList();
         for (var corner = 0; corner < 8; corner++)
         {
             var world = new System.Numerics.Vector3(

@@ -14,7 +14,10 @@ namespace Pyrelane.Game.FireStation.Bubbles;
 /// </summary>
 public sealed class FireStationBubbleView
 {
-    /// <summary>The scale of the bubble of the station the camera is at.</summary>
+    /// <summary>
+    /// How much larger the bubble of the station the camera is at stands than the others. It fills its box in the
+    /// column and the others are drawn that much smaller inside theirs, so no bubble's picture reaches past its box.
+    /// </summary>
     public const float K_scaleValue = 1.2f;
 
     public FireStationBubbleView()
@@ -100,6 +103,6 @@ public sealed class FireStationBubbleView
         // White on the pale button would hide which station it is.
         Number.Style = Number.Style with { Color = greyScale ? TextLooks.DarkBadge.Color : TextLooks.Badge.Color };
         BubbleButton.Alpha = fullySaturated || greyScale ? 1 : 0.8f;
-        BubbleButton.Scale = new Vector2(scaledUp ? K_scaleValue : 1);
+        BubbleButton.Scale = new Vector2(scaledUp ? 1 : 1 / K_scaleValue);
     }
 }

@@ -82,6 +82,10 @@ public sealed class RateUsModel(
     [Inject(Optional = true)]
     public Shell.Popups.IPopupCalm? Calm { get; set; }
 
+    /// <summary>The lessons: the question never opens while one holds the game, nor the moment it lets go.</summary>
+    [Inject(Optional = true)]
+    public TutorialState.ITutorialStateModel? Lessons { get; set; }
+
     public double GemsReward => K_gemsReward;
 
     public IObservable<Unit> OpenPanelCommand => _openPanel;
@@ -99,6 +103,8 @@ public sealed class RateUsModel(
             .TotalUpgradesCount;
         // The fire emergency blocks its feature while a battle is open.
         var inBattle = Blockers?[FeatureId.FireEmergency].IsBlocked ?? Observable.Return(false);
+        var lesson = Lessons?.IsSerialTutorialActive ?? Observable.Return(false);
+        var busy = inBattle.CombineLatest(lesson, static (battle, held) => battle || held);
         var allClosedForAFrame = panels.AnyPanelsOpen.CombineLatest(inBattle, static (open, battle) => open || battle)
             .Select(open => dispatcher.EveryUpdate.Take(1).Select(_ => open))
             .Switch()
@@ -106,7 +112,7 @@ public sealed class RateUsModel(
             .Select(static _ => Unit.Default);
         Upgrades.GetTotalItemUpgrades(City.ActiveCityId)
             .Where(total => total > required)
-            .Select(_ => Calm?.NextCalmMoment(inBattle) ?? allClosedForAFrame)
+            .Select(_ => Calm?.NextCalmMoment(busy) ?? allClosedForAFrame)
             .Switch()
             .TakeUntil(flags.RateUsShownAtLeastOnce.Where(static shown => shown))
             .Take(1)

@@ -35,7 +35,7 @@ public sealed class HudController(
 {
     public ResourcesHudController? Resources { get; private set; }
 
-    private static Rect ColumnBounds(Element column) => column.IsShown ? column.CanvasBounds : default;
+    private static Rect ColumnBounds(Element column) => HudView.Covers(column) ? column.CanvasBounds : default;
 
     public void Initialize()
     {

@@ -116,7 +116,24 @@ public sealed class HudView : Element
     }
 
     /// <summary>Where the row across the top under the bar ends on the canvas while it shows; 0 with none.</summary>
-    public float TopRowBottom => _topRow is { IsShown: true } row ? row.CanvasBounds.Bottom : 0;
+    public float TopRowBottom => _topRow is { } row && Covers(row) ? row.CanvasBounds.Bottom : 0;
+
+    /// <summary>
+    /// Whether a piece of the HUD covers the city: shown, and not faded out wholly as the task area is while a panel
+    /// hides its slots and it only keeps their room in the column.
+    /// </summary>
+    public static bool Covers(Element piece)
+    {
+        if (!piece.IsShown)
+            return false;
+        for (var e = piece; e is not null; e = e.Parent)
+        {
+            if (e.Alpha <= 0)
+                return false;
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// How high the offer row stands over the bottom edge: clear of the account button that the sign-in keeps along

@@ -12,13 +12,18 @@ using Pyrelane.Game.Shell.Panels;
 namespace Pyrelane.Game.Shell.Popups;
 
 /// <summary>
-/// When a panel that opens by itself may open, and how it opens. It waits for a calm moment: no panel open, and the
-/// pointer neither held nor pressed for <see cref="PopupCalm.CalmSeconds"/>. As it opens, its buttons take no press
-/// for a moment, so the clicks of a player busy with something else never answer it.
+/// When a panel that opens by itself may open, and how it opens. It waits for a calm moment: no panel open, nothing
+/// else keeping the game busy (a lesson, a battle), and neither the pointer nor the back key pressed for
+/// <see cref="PopupCalm.CalmSeconds"/>, counted from the last press or from the moment the game stopped being busy,
+/// whichever came later. As it opens, its buttons take no press for a moment, so the clicks of a player busy with
+/// something else never answer it.
 /// </summary>
 public interface IPopupCalm
 {
-    /// <summary>Fires once, at the first calm moment from the subscription on, which may be at once.</summary>
+    /// <summary>
+    /// Fires once, at the first calm moment from the subscription on, which may be at once; while
+    /// <paramref name="alsoBusy"/> last said true none is calm, and its end counts as a press.
+    /// </summary>
     IObservable<Unit> NextCalmMoment(IObservable<bool>? alsoBusy = null);
 
     /// <summary>Runs <paramref name="open"/> and holds the buttons of every panel it opened.</summary>
@@ -28,8 +33,11 @@ public interface IPopupCalm
 /// <inheritdoc />
 public sealed class PopupCalm : IPopupCalm
 {
-    /// <summary>How long the pointer must have rested before a panel opens by itself.</summary>
-    public const double CalmSeconds = 1.5;
+    /// <summary>
+    /// How long the pointer and the back key must have rested before a panel opens by itself: longer than the pause
+    /// between the clicks of a player still at work, who reads a line or moves to the next button between them.
+    /// </summary>
+    public const double CalmSeconds = 2.5;
 
     private readonly IOpenedPanelProvider _panels;
     private readonly IDispatcher _dispatcher;
@@ -57,11 +65,15 @@ public sealed class PopupCalm : IPopupCalm
         set
         {
             _input = value;
-            value?.Pressed.Subscribe(_ => _lastPress = Time?.UnscaledTime ?? double.NegativeInfinity).AddTo(Disposer);
+            value?.Pressed.Subscribe(_ => Stir()).AddTo(Disposer);
+            value?.BackPressed.Subscribe(_ => Stir()).AddTo(Disposer);
         }
     }
 
     private IDisposer Disposer { get; }
+
+    /// <summary>Starts the wait for calm anew from this frame, as a press does.</summary>
+    private void Stir() => _lastPress = Time?.UnscaledTime ?? double.NegativeInfinity;
 
     /// <summary>Whether this frame is calm; a pointer held (a drag of the city) counts as pressed until it lets go.</summary>
     public bool IsCalm
@@ -80,6 +92,15 @@ public sealed class PopupCalm : IPopupCalm
 
     public IObservable<Unit> NextCalmMoment(IObservable<bool>? alsoBusy = null) =>
         (alsoBusy ?? Observable.Return(false))
+        .DistinctUntilChanged()
+        .Scan((Busy: false, Ended: false), static (was, busy) => (busy, was.Busy && !busy))
+        .Do(state =>
+        {
+            // A lesson that lets go, or a battle that ends, leaves the player mid-way: calm is waited for anew.
+            if (state.Ended)
+                Stir();
+        })
+        .Select(static state => state.Busy)
         .Select(busy => busy
             ? Observable.Never<Unit>()
             : Observable.Defer(() => IsCalm ? Observable.Return(Unit.Default) : _dispatcher.EveryUpdate.Where(_ => IsCalm)))

@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.FireStation.Panels;
@@ -8,8 +9,8 @@ using Pyrelane.Game.Shell.Panels;
 namespace Pyrelane.Game.Tasks.Hud;
 
 /// <summary>
-/// Shows the task area while a task is to be had, the task system is not held back and neither a full-screen panel
-/// nor the area panel covers the city.
+/// Shows the task area while a task is to be had and the task system is not held back; while a full-screen panel or
+/// the area panel covers the city its slots hide, keeping their room in the HUD's column.
 /// </summary>
 public sealed class TaskHudDisplayController : IInitializable
 {
@@ -33,16 +34,17 @@ public sealed class TaskHudDisplayController : IInitializable
     public void Initialize()
     {
         var blocked = _blockers[FeatureId.TaskSystem].IsBlocked;
-        _tasks.NumberOfValidActiveTasks.CombineLatest(blocked, _panels.ObserveAnyFullscreenOpaquePanelOpened())
-            .Subscribe((count, isBlocked, fullscreen) => _view.IsVisible =
-                count >= 1 && !isBlocked && !fullscreen && !_panels.IsPanelOpened<AreaInfoPanelView>())
+        _tasks.NumberOfValidActiveTasks.CombineLatest(blocked, static (count, isBlocked) => count >= 1 && !isBlocked)
+            .Subscribe(shown => _view.IsVisible = shown)
             .AddTo(_disposer);
-        _panels.ObserveIsPanelOpened<AreaInfoPanelView>().Subscribe(open => _view.IsVisible =
-                !open && !blocked.Value && _tasks.NumberOfValidActiveTasks.Value > 0)
+        _panels.ObserveAnyFullscreenOpaquePanelOpened().CombineLatest(_panels.ObserveIsPanelOpened<AreaInfoPanelView>(),
+                static (fullscreen, area) => fullscreen || area)
+            .Subscribe(covered => _view.IsCovered = covered)
             .AddTo(_disposer);
         _disposer.OnDisposal(() =>
         {
             _view.IsVisible = false;
+            _view.IsCovered = false;
             _view.ResetSortingLayerId();
         });
     }

@@ -39,6 +39,21 @@ public sealed class TaskHudDisplayView : Element, ITaskHudDisplayView
         set => Visible = value;
     }
 
+    /// <summary>
+    /// Whether a panel over the city hides the slots: they go, but their room in the column stays, so the buttons
+    /// under them never slide up under the player's pointer while the panel opens and closes.
+    /// It fades out wholly meanwhile, which tells the HUD that the room it keeps covers nothing of the city.
+    /// </summary>
+    public bool IsCovered
+    {
+        get => !Slots.SlotParentTransform.Visible;
+        set
+        {
+            Slots.SlotParentTransform.Visible = !value;
+            Alpha = value ? 0 : 1;
+        }
+    }
+
     public UiLayer SortingLayerId
     {
         get => _layer;

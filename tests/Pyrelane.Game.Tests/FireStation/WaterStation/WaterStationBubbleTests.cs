@@ -27,7 +27,7 @@ public sealed class WaterStationBubbleTests
             hud, scene.View, cashFlow, camera, new WaterStationBubbleConfig(), new CultureTexts("en-GB"), root, owner).View;
         var blocker = root.Layer(UiLayer.AboveTutorial).Children.OfType<InputBlockerView>().Single();
         Assert.Same(hud.BubbleGroup, bubble.Parent);
-        Assert.Equal((Vector2.One, "WaterStationBubble"), (bubble.Scale, bubble.BubbleButton.Label!.Text));
+        Assert.Equal((new Vector2(1 / WaterStationBubbleView.K_scaleValue), "WaterStationBubble"), (bubble.Scale, bubble.BubbleButton.Label!.Text));
         Assert.Equal(cashFlow.WaterStationEfficiencyProvider.IsCityBottleneck.Value, bubble.ShowBottleneckNotification);
 
         var eye = scene.Tree.CreateObject("Camera box");
@@ -35,7 +35,7 @@ public sealed class WaterStationBubbleTests
         eye.Position = scene.Layout.Proximity.Box.Position;
         eye.AddComponent(new BoxCollider { Size = Vector3.One });
         scene.View.Proximity.Refresh();
-        Assert.Equal(new Vector2(WaterStationBubbleView.K_scaleValue), bubble.Scale);
+        Assert.Equal(Vector2.One, bubble.Scale);
 
         bubble.BubbleButton.Click();
         Assert.Equal([(scene.View.FocusPoint.Position, 90f)], camera.Moves);

@@ -13,6 +13,10 @@ namespace Pyrelane.Game.FireStation.WaterStation.Views;
 /// </summary>
 public sealed class WaterStationBubbleView : Element
 {
+    /// <summary>
+    /// How much larger the bubble stands while the camera is near: then it fills its box in the column, and otherwise
+    /// it is drawn that much smaller inside it, so its picture never reaches past its box.
+    /// </summary>
     public const float K_scaleValue = 1.2f;
     private readonly Box _bottleneckNotification = Kit.Badge("!").At(Anchors.TopRight);
 
@@ -22,6 +26,7 @@ public sealed class WaterStationBubbleView : Element
         BubbleButton = Kit.HudButton(IconName.ItemWaterTower, label);
         Size = BubbleButton.Size;
         Pivot = new Vector2(0.5f, 0.5f);
+        ScaledUp = false;
         _bottleneckNotification.Name = "WaterBottleneck";
         _bottleneckNotification.Visible = false;
         TutorialAnchor = new Element { Name = "TutorialAnchor", Anchors = Anchors.Center, Size = Vector2.Zero };
@@ -34,7 +39,7 @@ public sealed class WaterStationBubbleView : Element
 
     public bool ScaledUp
     {
-        set => Scale = new Vector2(value ? K_scaleValue : 1);
+        set => Scale = new Vector2(value ? 1 : 1 / K_scaleValue);
     }
 
     public bool ShowBottleneckNotification
