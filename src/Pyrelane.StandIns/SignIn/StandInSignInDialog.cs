@@ -167,6 +167,15 @@ public sealed class StandInSignInDialog : IDisposable
         Close();
     }
 
+    /// <summary>The back key while the dialog is open: it closes as Cancel does, before any panel beneath hears it.</summary>
+    public bool Back()
+    {
+        if (!IsOpen)
+            return false;
+        Cancel();
+        return true;
+    }
+
     private void Cancel()
     {
         if (_pending is not null)

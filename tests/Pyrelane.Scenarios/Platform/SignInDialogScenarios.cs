@@ -51,6 +51,22 @@ public sealed class SignInDialogScenarios : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_dialog_as_cancel_does_and_asks_nothing_beneath()
+    {
+        _game.RunUntil(() => InCity, what: "in the city");
+        _game.Click("Account (stand-in)");
+        Assert.True(Dialog.IsOpen);
+
+        _game.Host.Input.Back();
+        _game.Frames(30);
+
+        Assert.False(Dialog.IsOpen);
+        Assert.DoesNotContain("Leave the station?", _game.VisibleTexts());
+        Assert.Equal(AuthUpdateState.UserCancelledException, SignIn.LastKnownState);
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void A_second_data_folder_on_the_same_backend_lists_the_account_signed_in_from_the_first()
     {
         var shared = Directory.CreateTempSubdirectory("pyrelane-known-accounts").FullName;
