@@ -69,11 +69,11 @@ public sealed class BattleChestNoticeController : IInitializable
     public void Initialize()
     {
         var slots = _feature.ChestSlots;
-        // Any slot's chest, state or falling time, and the language, redraw the notice.
-        slots.Select(static s => s.ChestId.Select(static _ => 0))
-            .Concat(slots.Select(static s => s.UnlockState.Select(static _ => 0)))
-            .Concat(slots.Select(static s => s.RemainingSeconds.Select(static _ => 0)))
-            .Append(_localization.CurrentLanguageCode.Select(static _ => 0))
+        // Any slot's chest, state or falling time (by the whole second it shows), and the language, redraw the notice.
+        slots.Select(static s => s.ChestId.Select(static _ => 0L))
+            .Concat(slots.Select(static s => s.UnlockState.Select(static _ => 0L)))
+            .Concat(slots.Select(static s => s.RemainingSeconds.Select(static r => (long)r).DistinctUntilChanged()))
+            .Append(_localization.CurrentLanguageCode.Select(static _ => 0L))
             .Merge()
             .Subscribe(_ => Show())
             .AddTo(_disposer);
