@@ -742,6 +742,62 @@ public sealed class FireEmergencyScenarios : IDisposable
     }
 
     [Fact]
+    public void With_every_slot_taken_the_lobby_says_before_the_fight_that_its_chest_would_be_lost_and_makes_room_by_clicks()
+    {
+        ReachCityWithCaptain();
+        var gems = Savegame.Resolve<IGemsPersistence>().Gems;
+        gems.Value = 0;
+        // Four small chests, the first finished: level 1's small chest is worth no more than any, so it would be lost.
+        foreach (var stored in Stored.ChestSlots)
+            stored.ChestId.Value = 1;
+        Stored.ChestSlots[0].UnlockState.Value = FireEmergencyChestSlotUnlockState.UnlockFinished;
+        OpenLevel(1);
+        Assert.True(Screen.ChestNotice.IsShown);
+        Assert.Contains("this fight's chest would be lost", Screen.ChestNoticeText.Text);
+        Assert.Equal("Open", Screen.ChestNoticeButton.Label!.Text);
+
+        // Opening the finished chest frees its slot, and the notice goes.
+        _game.Click(Screen.ChestNoticeButton);
+        CloseCards();
+        Assert.Equal(-1, Stored.ChestSlots[0].ChestId.Value);
+        Assert.False(Screen.ChestNotice.IsShown);
+
+        // Full again with nothing unlocking: it starts the costliest chest, then offers that chest now for its gems.
+        Stored.ChestSlots[0].ChestId.Value = 2;
+        _game.Frames(30);
+        Assert.True(Screen.ChestNotice.IsShown);
+        Assert.Equal("Start unlocking", Screen.ChestNoticeButton.Label!.Text);
+        _game.Click(Screen.ChestNoticeButton);
+        _game.Frames(5);
+        Assert.Equal(FireEmergencyChestSlotUnlockState.Unlocking, Feature.ChestSlots[0].UnlockState.Value);
+        Assert.Equal(0, gems.Value);
+        Assert.Contains("A slot frees in 2h 59m", Screen.ChestNoticeText.Text);
+        var price = Feature.ChestSlots[0].SkipUnlockCost.Value;
+        Assert.Contains("Open now", Screen.ChestNoticeButton.Label!.Text);
+        Assert.Contains(price.ToString(System.Globalization.CultureInfo.InvariantCulture), Screen.ChestNoticeButton.Label!.Text);
+
+        // The gems are paid only after the question, and the chest opened leaves a slot for the fight's chest.
+        gems.Value = price;
+        _game.Frames(30);
+        _game.Click(Screen.ChestNoticeButton);
+        _game.Frames(5);
+        Assert.Equal(price, gems.Value);
+        Assert.True(_game.ConfirmGemSpend());
+        CloseCards();
+        Assert.Equal(0, gems.Value);
+        Assert.False(Screen.ChestNotice.IsShown);
+        _game.Click(Card(1));
+        _game.Click(Screen.StartBattleButton);
+        _game.RunUntil(() => Result.IsShown, maxFrames: 60 * 120, what: "level 1 fought");
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+        Assert.False(Result.WarningText.IsShown);
+        _game.Click(Result.ContinueButton);
+        _game.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal([1, 1, 1, 1], Stored.ChestSlots.Select(static s => s.ChestId.Value));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void While_a_season_runs_a_levels_info_and_its_victory_count_the_seasons_points_as_the_season_counts_them()
     {
         ReachRunningSeasonWithCaptain();

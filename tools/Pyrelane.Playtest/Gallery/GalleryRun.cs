@@ -182,6 +182,8 @@ public static class GalleryRun
         () => new FireEmergencyInfoGermanScreen(),
         () => new FireEmergencyLobbyScreen(),
         () => new FireEmergencyLobbyGermanScreen(),
+        () => new FireEmergencyLobbyFullSlotsScreen(),
+        () => new FireEmergencyLobbyFullSlotsGermanScreen(),
         () => new FireEmergencyFightScreen(),
         () => new FireEmergencyFightGermanScreen(),
         () => new FireEmergencyVictoryScreen(),

@@ -169,6 +169,7 @@ public sealed class PaceBot : IDisposable
 
     /// <summary>The last fire-emergency level lost: its day, the sitting and the squad's strength then.</summary>
     private (DateTime Day, int Level, int Sitting, double Squad)? _lostFight;
+    private (DateTime Day, int Sitting)? _putOff;
 
     /// <param name="game">The game, started on a new device before the introduction.</param>
     /// <param name="output">Where the timeline is written; none writes nothing.</param>
@@ -1422,14 +1423,15 @@ public sealed class PaceBot : IDisposable
 
             if (slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.Locked
                 && !feature.ChestSlots.Any(static s => s.UnlockState.Value == FireEmergencyChestSlotUnlockState.Unlocking))
-                slot.StartUnlocking();
+                StartUnlocking(feature, slot);
         }
 
         if (feature.AllDailyEmergenciesCompleted.Value)
             return;
         // Every slot taken, the next chest won would be lost: a player who can pay makes room first, buying the running
         // chest's time with gems, and opens it at the next look. The plain player spends gems only where an arrow points.
-        if (!Plain && feature.ChestSlots.All(static s => s.ChestId.Value.IsPresent)
+        // The season player leaves that to the lobby, which says when the fight's chest would be lost.
+        if (!Plain && _season is null && feature.ChestSlots.All(static s => s.ChestId.Value.IsPresent)
             && feature.ChestSlots.FirstOrDefault(static s => s.UnlockState.Value == FireEmergencyChestSlotUnlockState.Unlocking) is { } running
             && running.CanSkip.Value)
         {
@@ -1454,6 +1456,9 @@ public sealed class PaceBot : IDisposable
         // A lost level is fought again in a later sitting, or once the squad has grown, not straight away.
         if (_lostFight is { } lost && lost.Day == today && lost.Level == level && lost.Sitting == _sitting && squad <= lost.Squad)
             return;
+        // A level put off because its chest would have been lost waits for the next sitting.
+        if (_putOff is { } off && off.Day == today && off.Sitting == _sitting)
+            return;
         // With nothing open the bubble must take the tap; if it does not, the game covers it.
         if (!Reachable(bubble))
         {
@@ -1463,8 +1468,6 @@ public sealed class PaceBot : IDisposable
             return;
         }
 
-        if (FireEmergencyChestSlotsFull())
-            Timeline.FireEmergencyFightsWithFullSlots++;
         try
         {
             _game.Click(bubble);
@@ -1487,6 +1490,18 @@ public sealed class PaceBot : IDisposable
                 _game.Click(card.Card);
             }
 
+            if (_season is not null && !MakeRoomForTheChest(feature, screen, level))
+            {
+                _game.Click(screen.BackButton);
+                _game.Advance(TimeSpan.FromSeconds(2));
+                _putOff = (today, _sitting);
+                Timeline.FireEmergencyLevelsPutOff++;
+                return;
+            }
+
+            var chestLost = screen.ChestNotice.IsShown;
+            if (FireEmergencyChestSlotsFull())
+                Timeline.FireEmergencyFightsWithFullSlots++;
             _game.Click(screen.StartBattleButton);
             var result = root.Resolve<FireEmergencyBattleResultPanelView>();
             var fought = PlaySeconds;
@@ -1511,7 +1526,8 @@ public sealed class PaceBot : IDisposable
             Timeline.NoteFireEmergency(_game.Clock.Now.UtcDateTime.Date, won);
             _lostFight = won ? null : (today, level, _sitting, squad);
             Write($"   {Clock(PlaySeconds)} fire emergency level {level} of difficulty {feature.DifficultyLevel.Value}: "
-                + $"{(won ? "won" : "lost")}, squad {squad:0} against a fire of {feature.GetEmergencyStrengthAtLevel(feature.DifficultyLevel.Value, level):0}");
+                + $"{(won ? "won" : "lost")}, squad {squad:0} against a fire of {feature.GetEmergencyStrengthAtLevel(feature.DifficultyLevel.Value, level):0}"
+                + (won && chestLost ? $", its chest lost to full slots ({SlotsText(feature)})" : string.Empty));
             foreach (var open in _game.Interface.ShownElements().OfType<PanelView>().ToList())
                 open.OnBackButton.OnNext(Unit.Default);
         }
@@ -1523,6 +1539,71 @@ public sealed class PaceBot : IDisposable
                 feature.LeaveBattleContext();
         }
     }
+
+    /// <summary>
+    /// Does what the lobby's chest notice offers while it shows: opens a finished chest, starts the costliest locked one,
+    /// or opens the unlocking one when the gems cover it. With none of these left it answers whether to fight anyway:
+    /// the chest is lost, so a player who will look in again after the slot frees and before the day's fires reset puts
+    /// the level off; one who will not fights for the day's medal.
+    /// </summary>
+    private bool MakeRoomForTheChest(IFireEmergencyFeatureModel feature, BattleScreenView screen, int level)
+    {
+        for (var tries = 0; tries < 6 && screen.ChestNotice.IsShown; tries++)
+        {
+            // What the button says it does.
+            var way = screen.ChestNoticeButton.Label!.Text switch
+            {
+                "Open" => BattleChestWayOn.Open,
+                "Start unlocking" => BattleChestWayOn.Start,
+                _ => BattleChestWayOn.OpenForGems,
+            };
+            var gems = Level.Resolve<IPremiumCurrencyModel>().Amount.Value;
+            var price = feature.ChestSlots.FirstOrDefault(static s => s.UnlockState.Value == FireEmergencyChestSlotUnlockState.Unlocking)?.SkipUnlockCost.Value ?? 0;
+            if (way == BattleChestWayOn.OpenForGems && (Plain || gems < price))
+                break;
+            // The button takes no press for a moment after it comes to do something else.
+            _game.Advance(TimeSpan.FromSeconds(1));
+            _game.Click(screen.ChestNoticeButton);
+            if (way == BattleChestWayOn.OpenForGems && !_game.ConfirmGemSpend())
+                break;
+            if (way is BattleChestWayOn.Open or BattleChestWayOn.OpenForGems)
+                ClearPanels();
+            if (way == BattleChestWayOn.OpenForGems)
+                Timeline.FireEmergencyChestSkips++;
+            Write($"   {Clock(PlaySeconds)} the lobby says the chest slots are full: {way switch
+            {
+                BattleChestWayOn.Open => "opened the finished chest",
+                BattleChestWayOn.Start => "started the costliest chest",
+                _ => $"opened the unlocking chest for {price:0} gems",
+            }}");
+        }
+
+        if (!screen.ChestNotice.IsShown)
+            return true;
+        var frees = feature.ChestSlots.FirstOrDefault(static s => s.UnlockState.Value == FireEmergencyChestSlotUnlockState.Unlocking)?.RemainingSeconds.Value ?? double.PositiveInfinity;
+        var nextLook = (_season?.Away(Away) ?? Away).TotalSeconds + SittingSeconds;
+        if (frees <= nextLook && nextLook < feature.SecondsLeftUntilReset.Value)
+        {
+            Write($"   {Clock(PlaySeconds)} level {level} put off: its chest would be lost, and a slot frees before the next look");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The season player starts the costliest locked chest, as the lobby does; the others the first in slot order.</summary>
+    private void StartUnlocking(IFireEmergencyFeatureModel feature, Game.FireEmergency.Chests.IFireEmergencyChestSlotModel first)
+    {
+        var costs = Level.Resolve<Game.Chests.Data.ICaptainChestData>();
+        var slot = _season is null ? first : feature.ChestSlots
+            .Where(static s => s.ChestId.Value.IsPresent && s.UnlockState.Value == FireEmergencyChestSlotUnlockState.Locked)
+            .OrderByDescending(s => costs.GetGemCost(s.ChestId.Value.Single()))
+            .First();
+        slot.StartUnlocking();
+    }
+
+    private static string SlotsText(IFireEmergencyFeatureModel feature) =>
+        string.Join(" ", feature.ChestSlots.Select(static s => s.ChestId.Value.Match(id => $"{id}:{s.UnlockState.Value}", static () => "empty")));
 
     /// <summary>
     /// Taps every street event whose bubble shows on screen while no panel is open, as a player taps what the street

@@ -106,6 +106,9 @@ public sealed class PaceTimeline
     /// <summary>Fire emergencies fought with every chest slot taken and no gems to make room.</summary>
     public int FireEmergencyFightsWithFullSlots { get; set; }
 
+    /// <summary>Levels left for a later sitting because the lobby said their chest would be lost.</summary>
+    public int FireEmergencyLevelsPutOff { get; set; }
+
     /// <summary>Looks at which the fire-emergency bubble did not take a tap though no panel stood open.</summary>
     public int FireEmergencyBubbleCovered { get; set; }
 
@@ -258,6 +261,7 @@ public sealed class PaceTimeline
                 $"fe_chests_discarded_share {(double)FireEmergencyChestsDiscarded / FireEmergencyChestsWon:0.00} ({FireEmergencyChestsDiscarded} of {FireEmergencyChestsWon})");
         yield return $"fe_chest_skips {FireEmergencyChestSkips}";
         yield return $"fe_fights_with_full_slots {FireEmergencyFightsWithFullSlots}";
+        yield return $"fe_levels_put_off {FireEmergencyLevelsPutOff}";
         yield return $"fe_resolve_task_while_locked {ResolveTasksWhileLocked.Count}";
         yield return $"first_instant_cash_minutes {Figure(FirstInstantCashSeconds, 60)}";
         yield return $"instant_cash_packs_10h {_instantCashPacks10Hours}";

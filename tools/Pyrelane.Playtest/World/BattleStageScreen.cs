@@ -20,6 +20,9 @@ public enum BattleStageMoment
     /// <summary>The lobby: two captains on the line of four, two places empty.</summary>
     Lobby,
 
+    /// <summary>The lobby with every chest slot taken: the notice that the fight's chest would be lost stands over the buttons.</summary>
+    LobbyFullSlots,
+
     /// <summary>The intro's run from the truck to the posts.</summary>
     Intro,
 
@@ -65,6 +68,15 @@ public sealed class BattleStageScreen(BattleStageMoment moment, int width, int h
             captains.GetCaptain(id).GameItem.AddAmount(40);
         // A level that lets four captains fight, so the line shows empty places beside the chosen.
         game.Host.SceneScope((int)SceneIndex.Savegame)!.Resolve<IFireEmergencyPersistence>().CurrentLevel.Value = 10;
+        if (moment == BattleStageMoment.LobbyFullSlots)
+        {
+            // Four of level 10's own chests, one unlocking: the won one would be worth no more than any.
+            var slots = level.Resolve<Game.FireEmergency.Feature.IFireEmergencyFeatureModel>().ChestSlots;
+            foreach (var slot in slots)
+                slot.AssignChest(3);
+            slots[0].StartUnlocking();
+        }
+
         game.Frames(5);
         game.Click(gameRoot.Resolve<HudView>().BubbleGroup.Children.Single(c => c.Name == "FireEmergencyBubble"));
         game.Advance(TimeSpan.FromSeconds(1));
@@ -77,10 +89,10 @@ public sealed class BattleStageScreen(BattleStageMoment moment, int width, int h
         game.Click(gameRoot.Resolve<FireEmergencyInfoPanelView>().StartButton);
         game.Advance(TimeSpan.FromSeconds(2));
         var screen = gameRoot.Resolve<BattleScreenView>();
-        foreach (var card in screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Take(moment == BattleStageMoment.Lobby ? 2 : 3))
+        foreach (var card in screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Take(moment is BattleStageMoment.Lobby or BattleStageMoment.LobbyFullSlots ? 2 : 3))
             game.Click(card.Card);
         game.Frames(5);
-        if (moment != BattleStageMoment.Lobby)
+        if (moment is not (BattleStageMoment.Lobby or BattleStageMoment.LobbyFullSlots))
         {
             game.Click(screen.StartBattleButton);
             game.Advance(TimeSpan.FromSeconds(moment == BattleStageMoment.Intro ? 1.1 : 6.6));

@@ -14,6 +14,7 @@ public sealed class FireEmergencyBattleInstaller : IInstaller
         scope.Bind<FireEmergencyBattleModel>().AsInterfacesAndSelf();
         scope.Bind<BattleContextModel>().AsInterfaces();
         scope.Bind<BattleScreenController>().AsSelf().As<IInitializable>();
+        scope.Bind<BattleChestNoticeController>().AsSelf().As<IInitializable>();
         scope.Bind<FireEmergencyBattleResultPanelController>().AsSelf().As<IInitializable>();
         scope.Bind<FireEmergencyCharacterSelectionController>().AsSelf().As<IInitializable>();
         scope.Bind<FireEmergencyCityController>().AsSelf().As<IInitializable>();

@@ -1,3 +1,4 @@
+using Pyrelane.Art.Icons;
 using Pyrelane.Art.Kit;
 using Pyrelane.Engine.Interface;
 using Pyrelane.Engine.Interface.Arrangement;
@@ -34,7 +35,11 @@ public sealed class BattleScreenView : Element
         SetupGroup.Pivot = new System.Numerics.Vector2(0.5f, 1);
         var buttons = new Element { Name = "BattleButtons", Layout = StackLayout.Row(Sizes.LargeGap) with { Main = MainAlign.Center }, Fit = Fit.Height };
         buttons.Add(BackButton, StartBattleButton);
-        SetupGroup.Add(CaptainList, buttons);
+        ChestNoticeText = Kit.Paragraph(string.Empty).Wrapping().LeftAligned().Named("ChestNoticeText");
+        ChestNoticeButton = Kit.CardButton(string.Empty).Named("ChestNoticeButton");
+        ChestNotice = Kit.Card(Kit.Icon(IconName.Chest), Kit.CardDetails(ChestNoticeText), ChestNoticeButton).Named("ChestNotice").Hidden();
+        ChestNotice.SetWarned(true);
+        SetupGroup.Add(CaptainList, ChestNotice, buttons);
         Hud.Anchors = Anchors.StretchTop;
         Hud.Pivot = new System.Numerics.Vector2(0.5f, 0);
         Hud.Padding = new Insets(Sizes.HudButton, Sizes.Gap, Sizes.HudButton, Sizes.Gap);
@@ -50,6 +55,14 @@ public sealed class BattleScreenView : Element
     public KitButton StartBattleButton { get; }
 
     public KitButton BackButton { get; }
+
+    /// <summary>Stands over the buttons while this fight's chest would find no slot, with the way to make room.</summary>
+    public Box ChestNotice { get; }
+
+    public Label ChestNoticeText { get; }
+
+    /// <summary>Opens a finished chest, starts one unlocking, or opens the unlocking one for the gems it shows.</summary>
+    public KitButton ChestNoticeButton { get; }
 
     /// <summary>The card of captain <paramref name="captainId"/> in the list, while a battle shows it.</summary>
     public CaptainBattleCardView? CaptainCard(int captainId) =>

@@ -30,6 +30,7 @@ public enum FireEmergencyMoment
     Completed,
     Info,
     Lobby,
+    LobbyFullSlots,
     Fight,
     Victory,
     Defeat,
@@ -64,7 +65,7 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
     /// <summary>The city behind the panels; a battle's screen stands over its stage's sky, since the city is out of view.</summary>
     public override void DrawWorld(SKCanvas canvas, int width, int height)
     {
-        if (moment is not (FireEmergencyMoment.Lobby or FireEmergencyMoment.Fight))
+        if (moment is not (FireEmergencyMoment.Lobby or FireEmergencyMoment.LobbyFullSlots or FireEmergencyMoment.Fight))
             new HudScreen().DrawWorld(canvas, width, height);
     }
 
@@ -104,6 +105,14 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
                 captains.GetCaptain(id).GameItem.AddAmount(2000);
             foreach (var slot in feature.ChestSlots)
                 slot.AssignChest(1);
+        }
+
+        if (moment == FireEmergencyMoment.LobbyFullSlots)
+        {
+            // Every slot holds a small chest, one unlocking: level 3's small chest would be lost.
+            foreach (var slot in feature.ChestSlots)
+                slot.AssignChest(1);
+            feature.ChestSlots[0].StartUnlocking();
         }
 
         game.Frames(5);
@@ -153,7 +162,7 @@ public abstract class PlayedFireEmergencyScreen(string languageCode, FireEmergen
             game.Click(card.Card);
         // The touch's ripple over the last card chosen has faded before the picture.
         game.Advance(TimeSpan.FromSeconds(MouseClickEffect.TweenDuration + 0.1));
-        if (moment == FireEmergencyMoment.Lobby)
+        if (moment is FireEmergencyMoment.Lobby or FireEmergencyMoment.LobbyFullSlots)
             return game.Interface;
         game.Click(screen.StartBattleButton);
         var result = gameRoot.Resolve<FireEmergencyBattleResultPanelView>();
@@ -246,6 +255,12 @@ public sealed class FireEmergencyLobbyScreen() : PlayedFireEmergencyScreen("en",
 
 /// <summary>The lobby in German.</summary>
 public sealed class FireEmergencyLobbyGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.Lobby);
+
+/// <summary>The lobby while every chest slot is taken: the notice that the fight's chest would be lost, and its way on.</summary>
+public sealed class FireEmergencyLobbyFullSlotsScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.LobbyFullSlots);
+
+/// <summary>The full-slots lobby in German.</summary>
+public sealed class FireEmergencyLobbyFullSlotsGermanScreen() : PlayedFireEmergencyScreen("de", FireEmergencyMoment.LobbyFullSlots);
 
 /// <summary>The fight a second after the intro: the crew at the hoses, a damage number rising.</summary>
 public sealed class FireEmergencyFightScreen() : PlayedFireEmergencyScreen("en", FireEmergencyMoment.Fight);
