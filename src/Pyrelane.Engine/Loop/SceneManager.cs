@@ -67,13 +67,6 @@ public sealed class SceneManager(SceneTree tree, IMVPLogger logger)
 
     public SceneOperation UnloadAsync(int index) => Enqueue(new SceneOperation(index, isUnload: true));
 
-    /// <summary>
-    /// An unload that finishes on the first frame step it heads the queue, rather than spanning
-    /// <see cref="FramesPerOperation"/>: for a scene that only covers what the scenes before it built, whose frames
-    /// under it the player would wait through for nothing.
-    /// </summary>
-    public SceneOperation UnloadNext(int index) => Enqueue(new SceneOperation(index, isUnload: true), frameSteps: 1);
-
     /// <summary>Makes a loaded scene the one new objects go into.</summary>
     public void SetActive(int index) =>
         Tree.SetActiveScene(Tree.GetScene(index) ?? throw new InvalidOperationException($"Scene {index} is not loaded"));
@@ -104,9 +97,9 @@ public sealed class SceneManager(SceneTree tree, IMVPLogger logger)
         }
     }
 
-    private SceneOperation Enqueue(SceneOperation operation, int? frameSteps = null)
+    private SceneOperation Enqueue(SceneOperation operation)
     {
-        operation.FramesLeft = Math.Max(frameSteps ?? FramesPerOperation, 1);
+        operation.FramesLeft = Math.Max(FramesPerOperation, 1);
         _queue.Enqueue(operation);
         return operation;
     }

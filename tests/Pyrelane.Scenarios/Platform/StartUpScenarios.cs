@@ -54,36 +54,6 @@ public sealed class StartUpScenarios : IDisposable
     }
 
     [Fact]
-    public void The_loading_screen_goes_on_the_frame_after_the_city_is_built()
-    {
-        var frame = 0;
-        int? cityBuilt = null, screenGone = null;
-        var scenes = _game.Host.Engine.Scenes;
-        void Loaded(Engine.World.Scene scene) => cityBuilt ??= scene.Index == _firstCityScene ? frame : null;
-        void Unloaded(Engine.World.Scene scene) => screenGone ??= scene.Index == (int)SceneIndex.LoadingScreen ? frame : null;
-        scenes.SceneLoaded += Loaded;
-        scenes.SceneUnloaded += Unloaded;
-        try
-        {
-            _game.RunUntil(() =>
-            {
-                frame++;
-                return Settled;
-            }, what: "in the city with the loading screen gone");
-        }
-        finally
-        {
-            scenes.SceneLoaded -= Loaded;
-            scenes.SceneUnloaded -= Unloaded;
-        }
-
-        // The frame that builds the city bakes it under the cover; the next one shows it.
-        Assert.NotNull(cityBuilt);
-        Assert.Equal(cityBuilt + 1, screenGone);
-        _game.AssertNoUnexpectedErrors();
-    }
-
-    [Fact]
     public void A_restart_keeps_the_savegame()
     {
         _game.RunUntil(() => LevelStarted, what: "in the city");

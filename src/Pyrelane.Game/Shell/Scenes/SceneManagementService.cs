@@ -85,9 +85,7 @@ public sealed class SceneManagementService : ISceneManagementService, ILoadingSc
             LoadLevel(sceneIndex);
     }
 
-    // Asked for right after the level's load: the cover goes one frame step after the level is built, so the level's
-    // first drawn frame, which bakes its still scenery, is under it and the next one shows the city.
-    public void UnloadLoadingScreen() => _scenes.UnloadNext((int)SceneIndex.LoadingScreen);
+    public void UnloadLoadingScreen() => _scenes.UnloadAsync((int)SceneIndex.LoadingScreen);
 
     public void TriggerSavegameLoaded() => _savegameLoaded.OnNext(Unit.Default);
 
