@@ -61,7 +61,7 @@ public sealed class FirstMinutesScenarios : IDisposable
     }
 
     [Fact]
-    public void The_account_button_keeps_its_place_while_a_panel_is_open_and_lets_the_panels_clicks_through()
+    public void The_account_button_stays_off_an_open_panel_and_comes_back_in_its_place()
     {
         ReachCity();
         var account = _game.Host.Project.Resolve<StandInSignInDialog>().OpenButton;
@@ -71,10 +71,8 @@ public sealed class FirstMinutesScenarios : IDisposable
         _game.Click("Stats");
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.True(City.Resolve<IOpenedPanelProvider>().AnyPanelsOpen.Value);
-        // Still shown where it was, faded, and a click there reaches what the panel put beneath it.
-        Assert.True(account.IsShown);
-        Assert.Equal(place, account.CanvasBounds);
-        Assert.True(account.Alpha < 0.5f, $"the account button stands out over an open panel at alpha {account.Alpha}");
+        // Off the panel, so it covers none of the panel's text and takes no click meant for it.
+        Assert.False(account.IsShown);
         var hit = _game.Interface.HitTest(place.Center);
         Assert.True(hit is null || (hit != account && !hit.IsDescendantOf(account)), $"the account button takes a click under {hit?.Name}");
 

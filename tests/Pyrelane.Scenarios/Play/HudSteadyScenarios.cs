@@ -10,7 +10,7 @@ namespace Pyrelane.Scenarios.Play;
 
 /// <summary>
 /// The HUD's buttons hold still under the pointer: a room's panel opening and closing over a late game's city moves
-/// none of them, and the stand-in's account button stays where it is.
+/// none of them, and the stand-in's account button comes back where it was.
 /// </summary>
 public sealed class HudSteadyScenarios
 {
@@ -49,7 +49,8 @@ public sealed class HudSteadyScenarios
         // A button the panel stands over may be out of reach meanwhile, but none is shown anywhere else.
         foreach (var (name, place) in open)
             Assert.True(before.TryGetValue(name, out var was) && Near(was, place), $"{name} at {place} under the panel, at {Was(before, name)} before");
-        Assert.Contains("StandInAccount", open.Keys);
+        // The account button stays off the panel, and comes back where it was.
+        Assert.DoesNotContain("StandInAccount", open.Keys);
         foreach (var (name, place) in before)
             Assert.True(after.TryGetValue(name, out var now) && Near(now, place), $"{name} at {Was(after, name)} after the panel, at {place} before");
         game.AssertNoUnexpectedErrors();
