@@ -1694,7 +1694,8 @@ public sealed class PaceBot : IDisposable
             var details = _game.Interface.ShownElements().OfType<TaskDetailsPanelView>().FirstOrDefault();
             if (details is null)
                 return;
-            if (!details.ClaimButton.IsShown)
+            // A lesson's dialog may have opened over the panel meanwhile: the bot reads it first, as a player would.
+            if (!details.ClaimButton.IsShown || !Reachable(details.ClaimButton))
             {
                 details.OnBackButton.OnNext(Unit.Default);
                 _game.Frames(30);
