@@ -18,9 +18,8 @@ public sealed class CashFlowTests
     [Fact]
     public void Each_room_handles_calls_at_its_own_rate_and_the_slowest_stage_sets_what_the_station_resolves()
     {
-        // Ten crews, so no crew waits on its own round of a call.
-        using var world = Station(kitchen: "2", bathroom: "2", staffSlots: 80);
-        var flow = Build(world, firefighters: 40);
+        using var world = Station(kitchen: "2", bathroom: "2");
+        var flow = Build(world);
         var fire = flow.ResolutionThroughputProviderPool.RawThroughputProviders[IncidentType.Fire];
 
         Assert.Equal(0.3, flow.LobbyIncidentsPerSecondProvider.IncidentsPerSecond.Value, 9);
@@ -34,30 +33,16 @@ public sealed class CashFlowTests
         Assert.Equal(0.6, flow.IncidentsPassiveIncomeProvider.TotalPassiveIncomePerSecond.Value, 9);
     }
 
-    [Theory]
-    [InlineData(4, 1.0 / 142)]
-    [InlineData(8, 2.0 / 142)]
-    [InlineData(40, 0.05)]
-    public void Few_crews_see_their_calls_through_one_round_after_another(int firefighters, double perSecond)
-    {
-        // A crew of four equips and unequips for 20 s each, rides out for 50 s, cools down for 30 s and walks for 22 s:
-        // one crew does a call each 142 s however fast the rooms are, while ten are held by the lockers' 0.05.
-        using var world = Station(kitchen: "2", bathroom: "2", staffSlots: firefighters);
-        var flow = Build(world, firefighters);
-
-        Assert.Equal(perSecond, flow.ResolutionThroughputProviderPool.RawThroughputProviders[IncidentType.Fire].ProcessedIncidentsPerSecond.Value, 9);
-    }
-
     [Fact]
     public void Cooldown_rooms_that_take_half_the_crews_halve_every_type_and_hiring_follows_at_once()
     {
-        using var world = Station(kitchen: "0.9", bathroom: "0.9", staffSlots: 80);
-        var flow = Build(world, firefighters: 40);
+        using var world = Station(kitchen: "0.9", bathroom: "0.9");
+        var flow = Build(world);
         var pool = flow.ResolutionThroughputProviderPool;
 
         Assert.Equal(0.5, pool.ProcessedPercentage.Value, 6);
         Assert.Equal(0.015, pool.FinalThroughput[IncidentType.Fire].Value, 6);
-        world.Persistence(1).Staff[AreaType.Garage].StaffAmount.Value = 80;
+        world.Persistence(1).Staff[AreaType.Garage].StaffAmount.Value = 8;
         Assert.Equal(0.05, pool.RawThroughputProviders[IncidentType.Fire].ProcessedIncidentsPerSecond.Value, 9);
         Assert.Equal(0.3, pool.ProcessedPercentage.Value, 6);
     }
@@ -65,8 +50,8 @@ public sealed class CashFlowTests
     [Fact]
     public void Item_income_spreads_a_game_hour_over_its_real_seconds_and_the_boost_multiplies_the_whole()
     {
-        using var world = Station(kitchen: "2", bathroom: "2", itemIncome: 360, staffSlots: 80);
-        var flow = Build(world, firefighters: 40);
+        using var world = Station(kitchen: "2", bathroom: "2", itemIncome: 360);
+        var flow = Build(world);
         var income = flow.PassiveIncomePerSecondProvider;
 
         Assert.Equal(6, flow.ItemsPassiveIncomeProvider.GetIncomeByArea(AreaType.Lobby).Value, 9);
@@ -109,8 +94,8 @@ public sealed class CashFlowTests
     {
         // A truck fills its tank of 100 at 4 a second and drives 12 s to the water station: 3 trucks on 87 s missions.
         const double fireMissions = 3.0 / (50 + 25 + 12) * 0.5;
-        using var world = Station(kitchen: "2", bathroom: "2", water: $"1,30,{production}\n1,31,4\n1,32,100\n1,34,2", staffSlots: 80);
-        var flow = Build(world, firefighters: 40);
+        using var world = Station(kitchen: "2", bathroom: "2", water: $"1,30,{production}\n1,31,4\n1,32,100\n1,34,2");
+        var flow = Build(world);
         var city = flow.CityCashFlowProvider;
         var fire = flow.ResolutionThroughputProviderPool.RawThroughputProviders[IncidentType.Fire].GarageThroughputProvider;
 
@@ -137,19 +122,19 @@ public sealed class CashFlowTests
         Assert.Equal(perHour, flow.WagesModel.TotalWagesPerGameHour.Value);
     }
 
-    private static StationWorld Station(string kitchen, string bathroom, double itemIncome = 0, string? water = null, int lockers = 8, int staffSlots = 8)
+    private static StationWorld Station(string kitchen, string bathroom, double itemIncome = 0, string? water = null, int lockers = 8)
     {
         var stats = $"FireStationId,StatId,Value\n1,0,8\n1,1,10\n1,2,20\n1,3,50\n1,4,40\n1,6,{lockers}\n1,7,3\n1,8,30\n1,9,30\n" +
-                    $"1,10,{bathroom}\n1,11,{kitchen}\n1,13,{staffSlots}\n1,14,{itemIncome}\n2,0,8\n" + (water ?? "");
+                    $"1,10,{bathroom}\n1,11,{kitchen}\n1,13,8\n1,14,{itemIncome}\n2,0,8\n" + (water ?? "");
         return new StationWorld(stations: "FireStationId,Cost,DurationInSeconds\n1,0,0", tables: t => Plain(t.With("BaseStats", stats)));
     }
 
-    /// <summary>Two operators and the fire crews (one of four by default), hired after the station gave its rooms their starting staff.</summary>
-    private static IFireStationCashFlowProvider Build(StationWorld world, int firefighters = 4)
+    /// <summary>Two operators and one fire crew of four, hired after the station gave its rooms their starting staff.</summary>
+    private static IFireStationCashFlowProvider Build(StationWorld world)
     {
         var flow = world.Build()[0].CashFlowProvider;
         world.Persistence(1).Staff[AreaType.Lobby].StaffAmount.Value = 2;
-        world.Persistence(1).Staff[AreaType.Garage].StaffAmount.Value = firefighters;
+        world.Persistence(1).Staff[AreaType.Garage].StaffAmount.Value = 4;
         return flow;
     }
 

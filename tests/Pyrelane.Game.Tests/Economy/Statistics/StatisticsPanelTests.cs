@@ -167,8 +167,7 @@ public sealed class StatisticsPanelTests : IDisposable
         Assert.Equal(fire.GarageEfficiency.Output.ValueText, fire.RawThroughput.Input1.ValueText);
         Assert.Equal("0.0267 incidents/s", fire.GarageEfficiency.Output.ValueText);
         Assert.Equal("0.125 incidents/s", fire.ResolutionThroughput.Input2.ValueText);
-        // The one crew sees a call through only once back from its last (lockers twice, mission, cooldown, walks): half of $50.
-        Assert.Equal("$0.18/s", fire.PassiveIncome.Output.ValueText);
+        Assert.Equal("$0.667/s", fire.PassiveIncome.Output.ValueText);
 
         _station.Persistence(1).Staff[AreaType.Garage].StaffAmount.Value = 8;
         Assert.Equal("66.7%", fire.GarageEfficiency.Input2.ValueText);

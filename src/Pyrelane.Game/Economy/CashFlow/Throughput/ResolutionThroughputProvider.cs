@@ -7,7 +7,7 @@ using Pyrelane.Game.Operations.Incidents;
 
 namespace Pyrelane.Game.Economy.CashFlow.Throughput;
 
-/// <summary>Calls of one type per second the equipment room, the garage and the crews together handle.</summary>
+/// <summary>Calls of one type per second the equipment room and the garage together handle.</summary>
 public interface IResolutionThroughputProvider
 {
     IReadOnlyReactiveProperty<double> ProcessedIncidentsPerSecond { get; }
@@ -17,7 +17,7 @@ public interface IResolutionThroughputProvider
     IGarageThroughputProvider GarageThroughputProvider { get; }
 }
 
-/// <summary>The slowest of the garage, the equipment room and the crews' round of a call, for one incident type.</summary>
+/// <summary>The slower of the garage and the equipment room, for one incident type.</summary>
 public sealed class ResolutionThroughputProvider : IResolutionThroughputProvider
 {
     public ResolutionThroughputProvider(
@@ -30,18 +30,14 @@ public sealed class ResolutionThroughputProvider : IResolutionThroughputProvider
     {
         GarageThroughputProvider = new GarageThroughputProvider(incidentType, bundle, config, cityData, adjustments, disposer);
         var equipment = new EquipmentThroughputProvider(incidentType, bundle, config, cityData, disposer);
-        IObservable<double> extra = incidentType == IncidentType.Fire
-            ? adjustments.Create(bundle).ResolutionDurationExtraSeconds
-            : Observable.Return(0.0);
-        var crews = new CrewCycleThroughputProvider(incidentType, bundle, config, cityData, extra, disposer);
         ThroughputSources = new Dictionary<ThroughputSourceType, IResolutionThroughputSource>
         {
             [ThroughputSourceType.Garage] = GarageThroughputProvider,
             [ThroughputSourceType.Equipment] = equipment,
         };
         ProcessedIncidentsPerSecond = GarageThroughputProvider.IncidentsPerSecond
-            .CombineLatest(equipment.IncidentsPerSecond, crews.IncidentsPerSecond, bundle.StaffEfficiencyProvider.ResolutionEfficiency[incidentType],
-                static (garage, room, crew, _) => Math.Min(Math.Min(garage, room), crew))
+            .CombineLatest(equipment.IncidentsPerSecond, bundle.StaffEfficiencyProvider.ResolutionEfficiency[incidentType],
+                static (garage, room, _) => Math.Min(garage, room))
             .ToReadOnlyReactiveProperty(0).AddTo(disposer);
     }
 
