@@ -1,50 +1,68 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
+using Pyrelane.Game.Shell.Text;
+using Pyrelane.Playtest.Bench;
 
 namespace Pyrelane.Scenarios.Play;
 
 /// <summary>The line under the cash says what a minute in the city pays: the calls as they end and the hourly profit together.</summary>
-public sealed partial class ProfitLineScenarios : IDisposable
+public sealed partial class ProfitLineScenarios(ITestOutputHelper output)
 {
-    private readonly Driver.GameDriver _game = new(seed: 31);
-
-    public void Dispose() => _game.Dispose();
-
-    private Scope City => _game.Host.SceneScope(CityConfig.LevelScene(0))!;
-
-    private Scope Savegame => _game.Host.SceneScope((int)SceneIndex.Savegame)!;
-
-    [GeneratedRegex(@"([+-]?[0-9.]+)\s*/\s*min")]
+    [GeneratedRegex(@"([+-]?[0-9.]+)\s*([A-Za-z]*)\s*/\s*min")]
     private static partial Regex PerMinute();
 
     [Fact]
-    public void The_profit_line_under_the_cash_says_what_a_minute_of_calls_and_hours_pays()
+    public void The_profit_line_in_the_first_city_says_what_a_minute_of_calls_and_hours_pays()
     {
-        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
-        EarningCity.Prepare(Savegame, City);
-        var cash = City.Resolve<ICashPersistence>().Cash;
-        var label = _game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<HudView>().ResourcesHudView.Cash.Rate!;
-        // The crews reach their rhythm before the minutes are counted.
-        _game.Advance(TimeSpan.FromSeconds(90));
+        using var game = new GameDriver(seed: 31);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var city = game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        EarningCity.Prepare(game.Host.SceneScope((int)SceneIndex.Savegame)!, city);
 
-        var slices = new List<double>();
-        for (var slice = 0; slice < 4; slice++)
+        // One crew of four on one truck: its whole round of a call, not the rooms' rate, sets the pace here; a line
+        // that left the round out said 72.5 against 60.5 paid, and one that counted the calls at half said 22.5.
+        AssertLineTrue(game, city, slices: 4);
+    }
+
+    [Fact]
+    public void The_profit_line_in_a_built_up_capital_says_what_a_minute_pays()
+    {
+        using var bench = BenchCity.Start(3);
+
+        // Every room at its top: the trips' drives (fire about 21 s, medical near 30 s against missions of 6 and 12 s)
+        // set the pace of the calls; a line that took the missions alone said 53.9K against 39K paid.
+        AssertLineTrue(bench.Game, bench.Level, slices: 2);
+        bench.Game.AssertNoUnexpectedErrors();
+    }
+
+    /// <summary>Lets the crews reach their rhythm, then holds the line against the cash the next five-minute slices paid.</summary>
+    private void AssertLineTrue(GameDriver game, Scope city, int slices)
+    {
+        var cash = city.Resolve<ICashPersistence>().Cash;
+        var label = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<HudView>().ResourcesHudView.Cash.Rate!;
+        game.Advance(TimeSpan.FromSeconds(90));
+
+        var paid = new List<double>();
+        for (var slice = 0; slice < slices; slice++)
         {
             var start = cash.Value;
-            _game.Advance(TimeSpan.FromMinutes(5));
-            slices.Add((cash.Value - start) / 5);
+            game.Advance(TimeSpan.FromMinutes(5));
+            paid.Add((cash.Value - start) / 5);
         }
 
-        var line = double.Parse(PerMinute().Match(label.Text).Groups[1].Value, CultureInfo.InvariantCulture);
-        var paid = slices.Average();
-        // The line is the steady state of the station's figures; the crews' walks make the live minutes a little slower
-        // (here 72.5 said against 60.5 paid), but a line that counted the calls at half (22.5) would be far off.
-        Assert.True(line / paid is > 0.75 and < 1.25,
-            $"the line says {line} a minute while the minutes paid {string.Join(", ", slices.Select(static s => s.ToString("0.#", CultureInfo.InvariantCulture)))}");
+        var match = PerMinute().Match(label.Text);
+        Assert.True(match.Success, $"the line reads \"{label.Text}\"");
+        var suffix = match.Groups[2].Value;
+        var magnitude = suffix.Length == 0 ? 1 : Math.Pow(10, NumberSuffixes.KSuffixDelimiter * (NumberSuffixes.Suffixes.ToList().IndexOf(suffix) + 1));
+        var line = double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) * magnitude;
+        var said = $"the line says {line} a minute while the minutes paid {string.Join(", ", paid.Select(static s => s.ToString("0.#", CultureInfo.InvariantCulture)))}";
+        output.WriteLine(said);
+        Assert.True(line / paid.Average() is > 0.9 and < 1.1, said);
     }
 }

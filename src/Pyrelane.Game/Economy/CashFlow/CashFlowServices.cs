@@ -8,6 +8,7 @@ using Pyrelane.Game.Economy.Offline.Calculation;
 using Pyrelane.Game.GameClock;
 using Pyrelane.Game.GameData.Cities;
 using Pyrelane.Game.GameData.Stats;
+using Pyrelane.Game.Operations.Driving;
 using Pyrelane.Game.Operations.Incidents;
 
 namespace Pyrelane.Game.Economy.CashFlow;
@@ -48,4 +49,8 @@ public sealed class CashFlowServices(
 
     [Inject(Optional = true)]
     public IStatsConfig? StatsConfig { get; set; }
+
+    /// <summary>The roads' drive times of the city's trips; a level without a scene has no roads and no drives.</summary>
+    [Inject(Optional = true)]
+    public ITripDriveTimes? TripDrives { get; set; }
 }

@@ -53,7 +53,8 @@ public sealed class FireStationCashFlowProvider : IFireStationCashFlowProvider
         WagesModel = new WagesModel(canWork, disposer);
         WagesPerSecondProvider = new WagesPerSecondProvider(this, services.CityData, services.WagesCalculator, config, disposer);
         IdleCashCalculator = new FireStationIdleCashCalculator(this, services.Idle);
-        IncidentsPassiveIncomeProvider = new IncidentsPassiveIncomeProvider(this, disposer);
+        var seenThrough = new SeenThroughIncidentsPerSecondProvider(this, config, services.CityData, services.Adjustments, services.TripDrives, disposer);
+        IncidentsPassiveIncomeProvider = new IncidentsPassiveIncomeProvider(this, seenThrough, disposer);
         ItemsPassiveIncomeProvider = new ItemsPassiveIncomeProvider(this, services.GameTime, disposer);
         PassiveIncomePerSecondProvider = new PassiveIncomePerSecondProvider(this, services.Boosts, disposer);
         FireStationHourlyIncomeModel = new FireStationHourlyIncomeModel(this, services.GameTime, services.Boosts, disposer);

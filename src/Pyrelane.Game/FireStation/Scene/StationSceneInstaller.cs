@@ -41,6 +41,7 @@ public sealed class StationSceneInstaller(
         scope.Install(new StationViewsInstaller(city.Stations, city.VehicleLooks, city.Figures));
         scope.Bind<StationStaffScene>().AsInterfaces();
         scope.BindMethod<IDrivingPathProvider>(s => new DrivingPathContainer(Paths(city), s.Resolve<IMVPLogger>()));
+        scope.BindMethod<ITripDriveTimes>(s => new TripDriveTimes(s.Resolve<IDrivingPathProvider>(), s.Resolve<IDrivingSystemConfig>(), cityId, TruckSpeed));
         scope.BindInstance(city.CameraBounds).As<ICameraBoundaries>();
         scope.Bind<CityWaypoints>().AsInterfaces();
         scope.Bind<StationSceneController>().AsSelf().AsInterfaces().NonLazy();
