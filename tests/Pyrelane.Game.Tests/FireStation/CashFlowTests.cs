@@ -3,6 +3,7 @@ using Pyrelane.Game.Economy.CashFlow.Throughput;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.GameData.Tables;
 using Pyrelane.Game.Operations;
+using Pyrelane.Game.Operations.Driving;
 
 namespace Pyrelane.Game.Tests.FireStation;
 
@@ -31,6 +32,25 @@ public sealed class CashFlowTests
         Assert.Equal(0.03, flow.BottleneckIncidentsPerSecondProvider.IncidentPerSecond[IncidentType.Fire].Value, 9);
         Assert.Equal(0, flow.BottleneckIncidentsPerSecondProvider.IncidentPerSecond[IncidentType.Medical].Value);
         Assert.Equal(0.6, flow.IncidentsPassiveIncomeProvider.TotalPassiveIncomePerSecond.Value, 9);
+    }
+
+    [Theory]
+    [InlineData(4, 8, 0, 1.0 / 142, 0.03)]
+    [InlineData(4, 8, 100, 1.0 / 192, 0.03)]
+    [InlineData(40, 80, 0, 0.03, 0.03)]
+    [InlineData(40, 80, 100, 0.015, 0.03)]
+    public void The_calls_pay_as_fast_as_the_trucks_and_crews_see_them_through_while_the_passive_income_keeps_the_rooms_figure(
+        int firefighters, int staffSlots, double driveSeconds, double callsPerSecond, double roomsPerSecond)
+    {
+        // A crew of four equips and unequips for 20 s each, is out for the whole trip, cools down for 30 s and walks for
+        // 22 s: one crew sees a call through each 142 s on 50 s missions, 192 s where the roads take 100 s. Ten crews
+        // are held by the three half-staffed trucks instead: 0.03 on 50 s missions, half that where a trip takes 100 s.
+        using var world = Station(kitchen: "2", bathroom: "2", staffSlots: staffSlots,
+            install: b => b.BindInstance(new Drives(driveSeconds)).As<ITripDriveTimes>());
+        var flow = Build(world, firefighters);
+
+        Assert.Equal(callsPerSecond * 40, flow.IncidentsPassiveIncomeProvider.TotalCallPayPerSecond.Value, 9);
+        Assert.Equal(roomsPerSecond * 40 * 0.5, flow.IncidentsPassiveIncomeProvider.TotalPassiveIncomePerSecond.Value, 9);
     }
 
     [Fact]
@@ -122,20 +142,28 @@ public sealed class CashFlowTests
         Assert.Equal(perHour, flow.WagesModel.TotalWagesPerGameHour.Value);
     }
 
-    private static StationWorld Station(string kitchen, string bathroom, double itemIncome = 0, string? water = null, int lockers = 8)
+    private static StationWorld Station(
+        string kitchen, string bathroom, double itemIncome = 0, string? water = null, int lockers = 8, int staffSlots = 8,
+        Action<Foundation.Scopes.IScopeBuilder>? install = null)
     {
         var stats = $"FireStationId,StatId,Value\n1,0,8\n1,1,10\n1,2,20\n1,3,50\n1,4,40\n1,6,{lockers}\n1,7,3\n1,8,30\n1,9,30\n" +
-                    $"1,10,{bathroom}\n1,11,{kitchen}\n1,13,8\n1,14,{itemIncome}\n2,0,8\n" + (water ?? "");
-        return new StationWorld(stations: "FireStationId,Cost,DurationInSeconds\n1,0,0", tables: t => Plain(t.With("BaseStats", stats)));
+                    $"1,10,{bathroom}\n1,11,{kitchen}\n1,13,{staffSlots}\n1,14,{itemIncome}\n2,0,8\n" + (water ?? "");
+        return new StationWorld(stations: "FireStationId,Cost,DurationInSeconds\n1,0,0", tables: t => Plain(t.With("BaseStats", stats)), install: install);
     }
 
-    /// <summary>Two operators and one fire crew of four, hired after the station gave its rooms their starting staff.</summary>
-    private static IFireStationCashFlowProvider Build(StationWorld world)
+    /// <summary>Two operators and the fire crews (one of four by default), hired after the station gave its rooms their starting staff.</summary>
+    private static IFireStationCashFlowProvider Build(StationWorld world, int firefighters = 4)
     {
         var flow = world.Build()[0].CashFlowProvider;
         world.Persistence(1).Staff[AreaType.Lobby].StaffAmount.Value = 2;
-        world.Persistence(1).Staff[AreaType.Garage].StaffAmount.Value = 4;
+        world.Persistence(1).Staff[AreaType.Garage].StaffAmount.Value = firefighters;
         return flow;
+    }
+
+    /// <summary>Every trip of every station on the road for the same seconds.</summary>
+    private sealed class Drives(double seconds) : ITripDriveTimes
+    {
+        public double DriveSeconds(int fireStationId, IncidentType incidentType) => incidentType == IncidentType.Fire ? seconds : 0;
     }
 
     /// <summary>One item per room that nobody owns, so no item adds to a stat.</summary>
