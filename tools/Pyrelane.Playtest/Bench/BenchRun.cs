@@ -17,7 +17,7 @@ public static class BenchRun
         Usage: Pyrelane.Playtest bench [--frames N] [--sketch PROGRAM | --sketch-figures FRAME_MS FIRST_S PEAK_MIB]
                                        [--no-start | --start-only] [--drawn-only] [--alloc-types] [--world-passes]
                                        [--picture PNG] [--published DIR] [--profile-start] [--pairs N]
-                                       [--switches N] [--savegame DIR --no-start]
+                                       [--switches N] [--savegame DIR --no-start] [--size WIDTHxHEIGHT]
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -56,7 +56,16 @@ public static class BenchRun
 
             using var full = options.Savegame is { } played ? BenchCity.Load(played, data) : BenchCity.Start(3, dataFolder: data);
             figures.Line("bench_city", options.Savegame is null ? "built_up_capital" : "played_" + full.Loaded);
+            // The single figures (frame, passes, interface) at another window size; the pairs keep their own two sizes.
+            if (options.Size is { } size)
+            {
+                window.Resize(size);
+                figures.Line("window", size.ToString());
+            }
+
             Measure(window, full, options, data, figures, output);
+            if (options.Size is not null)
+                window.Resize(WindowSize.Default);
             return options.DrawnOnly ? 0 : Pairs(window, full, options, data, figures, output, errors);
         }
         finally
@@ -165,6 +174,8 @@ public static class BenchRun
         figures.Line("world_ms", drawn.World.Median);
         figures.Line("interface_ms", drawn.Interface.Median);
         figures.Line("interface_paint_ms", drawn.InterfacePaint.Median);
+        figures.Line("interface_draw_ms", drawn.InterfaceDraw.Median);
+        figures.Line("present_ms", drawn.Present.Median);
         figures.Line("drawn_update_ms", drawn.Updates.Median, "F3");
         figures.Line("world_draw_calls", drawn.Last.DrawCalls, "F0");
         figures.Line("world_triangles", drawn.Last.Triangles, "F0");
@@ -327,7 +338,7 @@ public static class BenchRun
 public sealed record BenchOptions(
     int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false,
     string? Picture = null, bool WorldPasses = false, bool StartOnly = false, string? Published = null, bool ProfileStart = false,
-    int Switches = 0, int Pairs = 3, string? Savegame = null)
+    int Switches = 0, int Pairs = 3, string? Savegame = null, WindowSize? Size = null)
 {
     public static BenchOptions? Parse(IReadOnlyList<string> args)
     {
@@ -353,6 +364,9 @@ public sealed record BenchOptions(
                     && Number(args[i + 3]) is { } peak:
                     options = options with { Sketch = new SketchFigures(frame, first, peak) };
                     i += 3;
+                    break;
+                case "--size" when i + 1 < args.Count && WindowSizeOf(args[++i]) is { } size:
+                    options = options with { Size = size };
                     break;
                 case "--savegame" when i + 1 < args.Count:
                     options = options with { Savegame = Path.GetFullPath(args[++i]) };
@@ -389,6 +403,11 @@ public sealed record BenchOptions(
         // A played savegame's clock runs past the computer's, where the real program cannot be started on it.
         return options.Savegame is not null && (options.Start || options.StartOnly) ? null : options;
     }
+
+    private static WindowSize? WindowSizeOf(string text) =>
+        text.Split('x') is [var w, var h] && int.TryParse(w, CultureInfo.InvariantCulture, out var width) && width > 0
+        && int.TryParse(h, CultureInfo.InvariantCulture, out var height) && height > 0
+            ? new WindowSize(width, height) : null;
 
     private static double? Number(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0 ? value : null;

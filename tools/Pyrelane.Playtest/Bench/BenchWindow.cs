@@ -28,6 +28,18 @@ public sealed record DrawnFrames(
     /// the drawing itself is handed to the GPU and the frame shown.</summary>
     public Timings InterfacePaint { get; init; } = new();
 
+    /// <summary>
+    /// The share of <see cref="Interface"/> spent drawing what was recorded: its shapes, texts and kept images blended
+    /// over the world, which grows with the pixels they cover.
+    /// </summary>
+    public Timings InterfaceDraw { get; init; } = new();
+
+    /// <summary>
+    /// The share of <see cref="Interface"/> spent handing the window's picture to the screen, which grows with its pixels
+    /// whatever is painted.
+    /// </summary>
+    public Timings Present { get; init; } = new();
+
     /// <summary>Elements the last frame painted one by one (a part drawn from its kept image counting one), and those parts.</summary>
     public (int Elements, int FromImages) InterfacePainted { get; init; }
 
@@ -138,6 +150,8 @@ public sealed unsafe class BenchWindow : IDisposable
             InterfacePainted = painted,
             InterfaceKeptPixels = keptPixels,
             InterfacePaint = timings.InterfacePaint,
+            InterfaceDraw = timings.InterfaceDraw,
+            Present = timings.Present,
         };
     }
 
@@ -278,6 +292,10 @@ public sealed unsafe class BenchWindow : IDisposable
     private sealed record FrameTimings(Timings Drawn, Timings Updates, Timings World, Timings Interface, FrameAllocations Allocated)
     {
         public Timings InterfacePaint { get; } = new();
+
+        public Timings InterfaceDraw { get; } = new();
+
+        public Timings Present { get; } = new();
     }
 
     // The world is waited for before the interface is painted, so each part's cost is its own.
@@ -308,14 +326,20 @@ public sealed unsafe class BenchWindow : IDisposable
         var painting = Stopwatch.GetTimestamp();
         hosted.PaintInterface(canvas, pixels.Width, pixels.Height);
         timings?.InterfacePaint.Add(Stopwatch.GetElapsedTime(painting).TotalMilliseconds);
+        var drawing = Stopwatch.GetTimestamp();
         _surface.End(gl);
+        // Waited for, so the drawing is told apart from the showing below.
+        gl.Finish();
+        timings?.InterfaceDraw.Add(Stopwatch.GetElapsedTime(drawing).TotalMilliseconds);
         // The same frame with its interface, as the player sees it, beside the world alone.
         if (picture is not null)
             SaveWorld(gl, pixels.Width, pixels.Height, Path.ChangeExtension(picture, null) + "-with-interface.png");
+        var presenting = Stopwatch.GetTimestamp();
         _window.Present();
         gl.Finish();
         if (timings is null)
             return;
+        timings.Present.Add(Stopwatch.GetElapsedTime(presenting).TotalMilliseconds);
         timings.Allocated.Update += updatedBytes - startBytes;
         timings.Allocated.UpdateFrames.Add(updatedBytes - startBytes);
         timings.Allocated.World += worldBytes - updatedBytes;
