@@ -29,9 +29,6 @@ internal sealed unsafe class InstanceList : IDisposable
     private readonly List<int> _counts = [];
     private readonly List<(int Group, Instance Instance)> _added = [];
     private Instance[] _upload = new Instance[256];
-    private PackedVertex[] _mergedCorners = new PackedVertex[4096];
-    private float[] _mergedCopies = new float[4096];
-    private uint[] _mergedIndices = new uint[8192];
 
     public InstanceList(GL gl)
     {
@@ -111,7 +108,8 @@ internal sealed unsafe class InstanceList : IDisposable
         }
     }
 
-    // Each part's copies side by side, parts in the order first met, so a copy's corners lie together.
+    // Each part's copies side by side, parts in the order first met, so a copy's corners lie together. The corners,
+    // their copies and the indices are written straight into the GL's buffers, so a crowd that grows allocates nothing.
     private void DrawMerged(ReadOnlySpan<(int Group, Instance Instance)> added, WorldRenderer.Stats drawn)
     {
         var count = added.Length;
@@ -124,11 +122,15 @@ internal sealed unsafe class InstanceList : IDisposable
             indices += _parts[g].KeptIndices.Length * _counts[g];
         }
 
+        if (indices == 0)
+            return;
         foreach (var (group, instance) in added)
             _upload[next[group]++] = instance;
-        Grow(ref _mergedCorners, corners);
-        Grow(ref _mergedCopies, corners);
-        Grow(ref _mergedIndices, indices);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<Instance>)_upload.AsSpan(0, count), BufferUsageARB.StreamDraw);
+        var mergedCorners = (PackedVertex*)Map(_corners, corners * sizeof(PackedVertex));
+        var mergedCopies = (float*)Map(_copies, corners * sizeof(float));
+        var mergedIndices = (uint*)Map(_indices, indices * sizeof(uint));
         var (corner, index, copy) = (0, 0, 0);
         for (var g = 0; g < _parts.Count; g++)
         {
@@ -136,25 +138,21 @@ internal sealed unsafe class InstanceList : IDisposable
             var (partCorners, partIndices) = (part.KeptCorners, part.KeptIndices);
             for (var k = 0; k < _counts[g]; k++, copy++)
             {
-                partCorners.CopyTo(_mergedCorners.AsSpan(corner));
-                _mergedCopies.AsSpan(corner, partCorners.Length).Fill(copy);
+                partCorners.CopyTo(new Span<PackedVertex>(mergedCorners + corner, partCorners.Length));
+                new Span<float>(mergedCopies + corner, partCorners.Length).Fill(copy);
                 for (var i = 0; i < partIndices.Length; i++)
-                    _mergedIndices[index + i] = partIndices[i] + (uint)corner;
+                    mergedIndices[index + i] = partIndices[i] + (uint)corner;
                 corner += partCorners.Length;
                 index += partIndices.Length;
             }
         }
 
-        if (index == 0)
+        // A buffer the driver lost while it was written holds nothing to draw from: this frame goes without its copies.
+        var kept = Unmap(_corners) & Unmap(_copies) & Unmap(_indices);
+        if (!kept)
             return;
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<Instance>)_upload.AsSpan(0, count), BufferUsageARB.StreamDraw);
         _gl.BindVertexArray(_array);
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _corners);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<PackedVertex>)_mergedCorners.AsSpan(0, corner), BufferUsageARB.StreamDraw);
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _copies);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<float>)_mergedCopies.AsSpan(0, corner), BufferUsageARB.StreamDraw);
-        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (ReadOnlySpan<uint>)_mergedIndices.AsSpan(0, index), BufferUsageARB.StreamDraw);
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         _gl.ActiveTexture(TextureUnit.Texture0 + TableUnit);
         _gl.BindTexture(TextureTarget.TextureBuffer, _table);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)index, DrawElementsType.UnsignedInt, null);
@@ -164,10 +162,23 @@ internal sealed unsafe class InstanceList : IDisposable
         drawn.Count(index / 3);
     }
 
-    private static void Grow<T>(ref T[] array, int needed)
+    // Gives the buffer fresh storage of the size asked and maps all of it for writing, through the copy target, which
+    // no vertex array remembers.
+    private void* Map(uint buffer, int bytes)
     {
-        if (array.Length < needed)
-            array = new T[Math.Max(needed, array.Length * 2)];
+        _gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, buffer);
+        _gl.BufferData(BufferTargetARB.CopyWriteBuffer, (nuint)bytes, null, BufferUsageARB.StreamDraw);
+        var mapped = _gl.MapBufferRange(BufferTargetARB.CopyWriteBuffer, 0, (nuint)bytes,
+            MapBufferAccessMask.WriteBit | MapBufferAccessMask.InvalidateBufferBit);
+        return mapped != null ? mapped : throw new InvalidOperationException($"The GL would not map a buffer ({_gl.GetError()})");
+    }
+
+    private bool Unmap(uint buffer)
+    {
+        _gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, buffer);
+        var kept = _gl.UnmapBuffer(BufferTargetARB.CopyWriteBuffer);
+        _gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, 0);
+        return kept;
     }
 
     public void Dispose()

@@ -34,6 +34,8 @@ public sealed class EventCityBubbleController(
                 _ => Observable.Empty<TimeSpan>(),
             })
             .Switch()
+            // Written only when it reads otherwise: with days left, once an hour rather than a new text each second.
+            .DistinctUntilChanged(static left => EventTimerWidgetController.Shown(left.TotalSeconds))
             .Subscribe(left => view.TimeText = EventTimerWidgetController.TimeText(left.TotalSeconds))
             .AddTo(disposer);
     }
