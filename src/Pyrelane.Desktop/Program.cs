@@ -35,6 +35,7 @@ public static class Program
         SystemAllocator.HandLargeBlocksBack();
         // Begun before anything else, so that the loops and the emblem are made beside the window's and the game's start.
         ContentWarmup.Begin();
+        GenericCodeWarmup.Begin();
         var icon = WindowIcon.DrawAside();
         IWallClock clock = options.ClockAt is { } at ? new ShiftedWallClock(new SystemWallClock(), at) : new SystemWallClock();
         DataFolder folder;

@@ -128,7 +128,9 @@ public sealed class HostedGame : IDesktopGame, IDisposable
                 $"{g.Key} {g.Sum(static c => c.Milliseconds):F0} ms ({g.Sum(static c => c.CompilingMilliseconds):F0} compiling)"));
             _log.Log(LogLevel.Information, string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"scope building took {string.Join(", ", byScope)}; the runtime compiled {System.Runtime.JitInfo.GetCompiledMethodCount()} "
-                + $"methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms; the largest own costs:"), null, null);
+                + $"methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} "
+                + $"of them in {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms on the main thread "
+                + $"({Startup.GenericCodeWarmup.Compiled} generic methods made ready ahead on workers); the largest own costs:"), null, null);
             foreach (var cost in costs.Take(40))
                 _log.Log(LogLevel.Information, $"scope cost {cost}", null, null);
         }
