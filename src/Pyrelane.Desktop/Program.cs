@@ -32,6 +32,9 @@ public static class Program
                 throw new UnreachableException();
         }
 
+        // A profiled start counts what the runtime compiles on first use from here on.
+        using var compilation = options.ProfileStart ? new StartCompilationLog() : null;
+        _compilation = compilation;
         SystemAllocator.HandLargeBlocksBack();
         // Begun before anything else, so that the loops and the emblem are made beside the window's and the game's start.
         ContentWarmup.Begin();
@@ -101,6 +104,8 @@ public static class Program
         System.Runtime.ProfileOptimization.StartProfile("start.jitprofile");
     }
 
+    private static StartCompilationLog? _compilation;
+
     // How long the game may take to end after a quit signal, its last save included; well within the 15 s that
     // session managers and service supervisors give before they kill.
     private static readonly TimeSpan _quitSignalEndLimit = TimeSpan.FromSeconds(10);
@@ -150,7 +155,7 @@ public static class Program
         {
             var platform = DesktopPlatform.Create(folder, clock, logFile, Console.Error, preferences, mixer, seed);
             using var host = new GameHost(options.ProfileStart ? platform with { ScopeProfile = new() } : platform);
-            using var game = new HostedGame(host, log, world, options.LogButtonPlaces, options.LogPlay);
+            using var game = new HostedGame(host, log, world, options.LogButtonPlaces, options.LogPlay, _compilation);
             using var audio = AudioDevice.TryOpen(mixer.Render, log);
             if (DesktopPlatform.OpensFullscreen(options.WindowSize, preferences))
                 window.SetFullscreen(true, log);

@@ -1,5 +1,6 @@
 using Pyrelane.App;
 using Pyrelane.Desktop.Platform;
+using Pyrelane.Desktop.Startup;
 using Pyrelane.Desktop.World;
 using Pyrelane.Engine.Interface.Painting;
 using Pyrelane.Engine.World;
@@ -26,6 +27,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     private readonly WorldRenderer? _world;
     private readonly ButtonPlacesLog? _buttons;
     private readonly PlayLog? _play;
+    private readonly StartCompilationLog? _compilation;
     private readonly InterfacePainter _painter = new();
     private Savegame? _reportedSavegame;
     private IDisposable? _levelWatch;
@@ -33,9 +35,10 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     // Followed through the scene events, as asking the scene manager each frame would allocate.
     private bool _loadingScreenUp;
 
-    public HostedGame(GameHost host, IMVPLogger log, WorldRenderer? world = null, bool logButtonPlaces = false, bool logPlay = false)
+    public HostedGame(GameHost host, IMVPLogger log, WorldRenderer? world = null, bool logButtonPlaces = false, bool logPlay = false,
+        StartCompilationLog? compilation = null)
     {
-        (_host, _log, _world) = (host, log, world);
+        (_host, _log, _world, _compilation) = (host, log, world, compilation);
         _buttons = logButtonPlaces ? new ButtonPlacesLog(log) : null;
         _play = logPlay ? new PlayLog(log) : null;
         _loadingScreenUp = host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen);
@@ -128,9 +131,11 @@ public sealed class HostedGame : IDesktopGame, IDisposable
                 $"{g.Key} {g.Sum(static c => c.Milliseconds):F0} ms ({g.Sum(static c => c.CompilingMilliseconds):F0} compiling)"));
             _log.Log(LogLevel.Information, string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"scope building took {string.Join(", ", byScope)}; the runtime compiled {System.Runtime.JitInfo.GetCompiledMethodCount()} "
-                + $"methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms; the largest own costs:"), null, null);
+                + $"methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} "
+                + $"of them in {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms on the main thread; the largest own costs:"), null, null);
             foreach (var cost in costs.Take(40))
                 _log.Log(LogLevel.Information, $"scope cost {cost}", null, null);
+            _compilation?.Report(_log);
         }
     }
 

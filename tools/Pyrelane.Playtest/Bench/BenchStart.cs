@@ -49,9 +49,10 @@ public static partial class BenchStart
         }
 
         var seconds = (ReadyAt(game.Log())!.Value - started).TotalSeconds;
+        game.WaitFor(() => false, playing);
+        // Read after the playing, as the costs are logged just after the line that says the city is ready.
         if (profile is not null)
             WriteProfile(game.Log(), started, profile);
-        game.WaitFor(() => false, playing);
         var peak = game.PeakMiB();
         game.Terminate(TimeSpan.FromSeconds(20));
         return new StartFigures(seconds, peak);
@@ -78,6 +79,6 @@ public static partial class BenchStart
     [GeneratedRegex(@"^(\S+) INFO the city is ready to play", RegexOptions.Multiline)]
     private static partial Regex ReadyLine();
 
-    [GeneratedRegex(@"^(\S+) INFO ((?:scene |scope |the city is ready|starting the game).*?)\r?$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^(\S+) INFO ((?:scene |scope |the city is ready|starting the game|compiled on first use).*?)\r?$", RegexOptions.Multiline)]
     private static partial Regex ProfileLine();
 }
