@@ -5,11 +5,17 @@ namespace Pyrelane.StandIns.Analytics;
 
 /// <summary>
 /// Accepts batch posts with a token of the endpoint stand-in and keeps one envelope per line, unwrapped from its
-/// "Body"; answers 401 for a missing, unknown or expired token and 400 for a wrong content type or body.
+/// "Body"; answers 401 for a missing, unknown or expired token and 400 for a wrong content type or body. It keeps the
+/// latest <paramref name="capacity"/> envelopes while their texts take at most <paramref name="keptBytes"/> together,
+/// so a long sitting holds a few megabytes of them rather than tens.
 /// </summary>
-public sealed class EventHubStandIn(string host, EndpointServiceStandIn issuer, int capacity = 10_000) : IStandInService
+public sealed class EventHubStandIn(string host, EndpointServiceStandIn issuer, int capacity = 10_000, long keptBytes = EventHubStandIn.KeptBytes)
+    : IStandInService
 {
     public const string ContentType = "application/vnd.microsoft.servicebus.json";
+
+    /// <summary>How much envelope text the hub keeps by default: a couple of thousand envelopes of a sitting.</summary>
+    public const long KeptBytes = 4 << 20;
 
     public string Host => host;
 
@@ -19,7 +25,7 @@ public sealed class EventHubStandIn(string host, EndpointServiceStandIn issuer, 
     public EventHubMode Mode { get; set; }
 
     /// <summary>The envelopes received, each as its JSON text.</summary>
-    public BoundedLog<string> Envelopes { get; } = new(capacity);
+    public BoundedLog<string> Envelopes { get; } = new(capacity, static text => sizeof(char) * (long)text.Length, keptBytes);
 
     public BoundedLog<HttpStatusCode> Answers { get; } = new();
 

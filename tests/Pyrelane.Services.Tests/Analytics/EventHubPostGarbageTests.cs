@@ -43,7 +43,7 @@ public sealed class EventHubPostGarbageTests
         Assert.True(made < kept + body + 64 * 1024, $"a post of {body} B, keeping {kept} B of envelopes, made {made} B");
     }
 
-    private static int Post(HttpMessageInvoker invoker, string token, EventDto[] envelopes)
+    internal static int Post(HttpMessageInvoker invoker, string token, EventDto[] envelopes)
     {
         var body = EventHubClient.SerializeBody(envelopes);
         using var request = new HttpRequestMessage(HttpMethod.Post,
@@ -59,7 +59,7 @@ public sealed class EventHubPostGarbageTests
         return body.Length;
     }
 
-    private static string Token(HttpMessageInvoker invoker)
+    internal static string Token(HttpMessageInvoker invoker)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, "https://endpoints.pyrelane.invalid/release")
         {
