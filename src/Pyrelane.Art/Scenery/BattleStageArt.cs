@@ -47,6 +47,9 @@ public static class BattleStageArt
         m.Box(100, -20, 0, 1, 200, 120, Sky);
     }
 
+    /// <summary>How far the plinth's foot reaches out from the middle of the yard.</summary>
+    public const float PlinthRadius = 3.6f;
+
     /// <summary>The yard before the station: its front with three red bay doors, a hose tower, the plinth and its trim.</summary>
     public static void StationYard(MeshBuilder m)
     {
@@ -82,7 +85,7 @@ public static class BattleStageArt
         m.At(7.2f, 4.6f, 0, () => Props.Plant(m));
         m.At(-7.8f, 3, 0, () => Props.Plant(m));
         // The plinth: a low round step with a red trim, wide enough for the whole line.
-        m.Lathe(0, 0, 0, Paint.Ink, 24, (0, 3.6f), (0.08f, 3.6f), (0.1f, 3.5f));
+        m.Lathe(0, 0, 0, Paint.Ink, 24, (0, PlinthRadius), (0.08f, PlinthRadius), (0.1f, 3.5f));
         m.Lathe(0, 0.1f, 0, Paint.Red, 24, (0, 3.45f), (0.1f, 3.45f), (0.12f, 3.35f));
         m.Lathe(0, 0.22f, 0, Paint.Cream, 24, (0, 3.3f), (0.1f, 3.3f));
     }

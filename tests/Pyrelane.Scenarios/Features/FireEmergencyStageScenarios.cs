@@ -170,6 +170,43 @@ public sealed class FireEmergencyStageScenarios : IDisposable
         _game.AssertNoUnexpectedErrors();
     }
 
+    [Theory]
+    [InlineData(1280, 800, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(2520, 1080, false)]
+    [InlineData(1280, 800, true)]
+    [InlineData(1920, 1080, true)]
+    public void The_plinths_front_stands_above_the_captains_row_and_the_chest_notice_in_every_window_shape(int width, int height, bool fullSlots)
+    {
+        ReachFourCaptainLevel(1, 2, 5);
+        if (fullSlots)
+        {
+            foreach (var slot in Feature.ChestSlots)
+                slot.AssignChest(3);
+        }
+
+        OpenLevel();
+        _game.Host.Resize(width, height);
+        _game.Frames(3);
+        _game.Click(Card(1));
+        _game.Frames(3);
+        Assert.Equal(fullSlots, Screen.ChestNotice.IsShown);
+
+        // The plinth's foot all along its front half, as the yard's camera shows it, against the top of the setup.
+        var camera = Stages.SelectionCamera.Camera;
+        var setup = Screen.SetupGroup.CanvasBounds.Y;
+        for (var step = 0; step <= 12; step++)
+        {
+            var angle = MathF.PI * (1 + (step / 12f));
+            var foot = FireEmergencySceneView.SelectionOrigin
+                + (Art.Scenery.BattleStageArt.PlinthRadius * new System.Numerics.Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+            var at = _game.Interface.ToCanvas(camera.WorldToScreenPoint(foot).Point);
+            Assert.True(at.Y < setup, $"at {width}x{height} the plinth's foot at {at} reaches into the captains' setup from {setup}");
+        }
+
+        _game.AssertNoUnexpectedErrors();
+    }
+
     private Engine.Interface.Element Card(int id) =>
         Screen.CaptainList.Content.Children.OfType<CaptainBattleCardView>().Single(c => c.Name == "CaptainBattleCard" + id).Card;
 

@@ -254,6 +254,44 @@ public sealed class AreaPanelScenarios : IDisposable
     }
 
     [Fact]
+    public void A_finished_expansions_card_says_a_click_finishes_it_and_the_click_leads_to_the_button_that_does()
+    {
+        ReachCity();
+        Cash = 20_000;
+        var lobby = Area(AreaType.Lobby);
+        OpenExpandTab(AreaType.Lobby);
+        _game.Click(Panel.ExpandTab.UpgradeButton);
+        _game.Click(Panel.Sheet.CloseButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Engine.Interface.Elements.Label Action() =>
+            _game.Interface.ShownElements().OfType<Engine.Interface.Elements.Label>().Single(static l => l.Name == "ProgressAction");
+        bool ActionShown() => _game.Interface.ShownElements().Any(static e => e.Name == "ProgressAction");
+        Assert.False(ActionShown(), "a card still counting down says it can be finished");
+
+        _game.Clock.Advance(TimeSpan.FromSeconds(lobby.SecondsLeft.Value + 1));
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(AreaUpgradeState.UpgradeFinished, lobby.UpgradeState.Value);
+        // Shown where the camera stands, though a queue's counter over the room stands on the same spot.
+        var action = Action();
+        Assert.Equal("Click to finish", action.Text);
+        var card = action.Parent!;
+        Assert.Contains("Done!", card.Children.OfType<Engine.Interface.Elements.Label>().Select(static l => l.Text));
+
+        var button = card;
+        while (button.Name != "ProgressButton")
+            button = button.Parent!;
+        _game.Click(button);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Panel.ExpandTab.IsShown, "the click on the card did not open the room's expansion");
+        _game.Click("Complete");
+        Assert.Equal(2, lobby.Level.Value);
+        _game.Click(Panel.Sheet.CloseButton);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(ActionShown(), "the card stays after the expansion is finished");
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void An_expansion_runs_on_while_the_game_is_closed_a_video_shortens_it_and_gems_finish_the_next_one()
     {
         ReachCity();

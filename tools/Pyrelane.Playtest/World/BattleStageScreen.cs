@@ -46,10 +46,16 @@ public sealed class BattleStageScreen(BattleStageMoment moment, int width, int h
 
     public override InterfaceRoot? Overlay => _game?.Interface;
 
-    /// <summary>Each moment in each window of the gallery.</summary>
+    /// <summary>
+    /// The windows beyond the gallery's own where the lobby is pictured too: a full-HD screen and the widest shape the
+    /// window is held to, where the plinth stands largest over the captains' row.
+    /// </summary>
+    public static IReadOnlyList<(string Suffix, int Width, int Height)> WideWindows { get; } = [("full", 1920, 1080), ("widest", 2520, 1080)];
+
+    /// <summary>Each moment in each window of the gallery, the lobby also in the wide windows.</summary>
     public static IEnumerable<BattleStageScreen> Gallery(IEnumerable<(string Suffix, int Width, int Height)> windows) =>
         from moment in Enum.GetValues<BattleStageMoment>()
-        from window in windows
+        from window in moment is BattleStageMoment.Lobby or BattleStageMoment.LobbyFullSlots ? windows.Concat(WideWindows) : windows
         select new BattleStageScreen(moment, window.Width, window.Height, $"FireEmergencyStage{moment}.{window.Suffix}");
 
     public override void Build(SceneTree tree) => throw new NotSupportedException("The battle is played, not built");

@@ -21,6 +21,9 @@ public enum ComplexStage
     Site = 0,
     Building = 1,
     Opened = 2,
+
+    /// <summary>The wing's timer run out and four rooms' expansions finished with it: each card waits for its click.</summary>
+    Done = 3,
 }
 
 /// <summary>
@@ -70,6 +73,21 @@ public sealed class ComplexScreen(ComplexStage stage) : WorldScreen, IDisposable
         {
             complex.StartUnlocking();
             game.Advance(TimeSpan.FromSeconds(8));
+        }
+
+        if (stage == ComplexStage.Done)
+        {
+            complex.StartUnlocking();
+            complex.SetUnlockFinished();
+            cash.Cash.Value = 10_000_000;
+            foreach (var type in new[] { AreaType.Lobby, AreaType.Equipment, AreaType.Garage, AreaType.Kitchen })
+            {
+                var area = station.AreaModelPool.GetArea(type);
+                area.StartUnlocking();
+                area.SetUnlockFinished();
+            }
+
+            game.Advance(TimeSpan.FromSeconds(2));
         }
 
         if (stage == ComplexStage.Opened)

@@ -47,7 +47,7 @@ public sealed class BattleScreenController : IInitializable
         BattleScreenView view, IBattleContextModel context, IFireEmergencyBattleModel battle, IScreenTransitionService transitions,
         ITextBannerService banners, IFireEmergencyFeatureModel feature, IEventBus events, ICaptainModelPool captains, ICaptainsConfig captainsConfig,
         ICaptainEffectsVisualResourcesProvider effects, ILocalizationService localization, IFireEmergencyConfig config, TweenRunner tweens,
-        IDisposer disposer)
+        Scene.FireEmergencySceneView stages, IDisposer disposer)
     {
         _view = view;
         _context = context;
@@ -67,8 +67,11 @@ public sealed class BattleScreenController : IInitializable
         view.SetupGroup.Visible = true;
         view.SetupGroup.Position = System.Numerics.Vector2.Zero;
         view.Hud.Visible = false;
+        // The yard's camera keeps the plinth's front above the captains' row, the chest notice and the buttons.
+        stages.SelectionCamera.BottomClearance = SetupClearance;
         disposer.OnDisposal(() =>
         {
+            stages.SelectionCamera.BottomClearance = null;
             _slide?.Kill();
             view.Visible = false;
             view.CaptainList.Content.Clear();
@@ -91,6 +94,16 @@ public sealed class BattleScreenController : IInitializable
         BindHud();
         _context.OnBattleIntroAnimationStarted.Subscribe(_ => SlideAway()).AddTo(_disposer);
         _events.Publish(new OpenedCaptainSelection());
+    }
+
+    /// <summary>The share of the window's height the setup takes from the bottom, as laid out before it slides away, and a gap above it.</summary>
+    private float SetupClearance()
+    {
+        var group = _view.SetupGroup;
+        if (_view.Root is not { CanvasSize.Y: > 0 } root || !group.Visible || group.ActualSize.Y <= 0)
+            return 0;
+        var height = root.CanvasSize.Y;
+        return (height - (group.CanvasBounds.Y - group.Position.Y) + Art.Kit.Sizes.SmallGap) / height;
     }
 
     private void Start()

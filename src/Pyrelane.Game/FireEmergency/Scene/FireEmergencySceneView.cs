@@ -30,7 +30,8 @@ public sealed class FireEmergencySceneView
         _scene = scene;
         _disposer = disposer;
         SelectionCamera = new StageCameraView(CameraType.CharacterSelection, scene,
-            SelectionOrigin + new Vector3(0, 3.1f, -10.6f), SelectionOrigin + new Vector3(0, 0.15f, 0));
+            SelectionOrigin + new Vector3(0, 3.1f, -10.6f), SelectionOrigin + new Vector3(0, 0.15f, 0),
+            SelectionOrigin + new Vector3(0, 0, -Art.Scenery.BattleStageArt.PlinthRadius));
         CityCamera = new StageCameraView(CameraType.City, scene,
             CityOrigin + new Vector3(-3.4f, 4.6f, -13.2f), CityOrigin + new Vector3(-2.1f, 2.4f, 2.5f));
     }

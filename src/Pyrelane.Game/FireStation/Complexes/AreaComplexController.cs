@@ -118,7 +118,7 @@ public sealed class AreaComplexController
             {
                 view.Visible = e.u != AreaUnlockState.Locked;
                 if (e.u == AreaUnlockState.UnlockFinished)
-                    view.ShowDone(Translate("AreaPanel.TimerDone"));
+                    view.ShowDone(Translate("AreaPanel.TimerDone"), Translate("AreaPanel.TimerDoneAction"));
                 else if (e.u == AreaUnlockState.Unlocking)
                     view.ShowTimeLeft(e.s, model.UnlockTimeInSeconds.Value);
             }).AddTo(_customLifecycle);

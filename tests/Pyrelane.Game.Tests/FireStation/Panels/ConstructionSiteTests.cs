@@ -100,7 +100,7 @@ public sealed class ConstructionSiteTests : IDisposable
     public void The_card_is_tapped_anywhere_on_it_as_its_button_is_as_big_as_the_card()
     {
         var card = new AreaUpgradeProgressView(_rig.Tree) { Name = "Lobby" };
-        card.ShowDone("Done!");
+        card.ShowDone("Done!", "Click to finish");
 
         var button = card.Button.Measure(float.PositiveInfinity);
         var shown = card.Button.Content.Children.Single().Measure(float.PositiveInfinity);

@@ -77,15 +77,17 @@ public sealed class CameraSwitchingTests
     }
 
     [Theory]
-    [InlineData(1080, 1920, 90, 121.28)]
-    [InlineData(2000, 1000, 90, 53.13)]
-    public void A_perspective_camera_keeps_its_horizontal_field_of_view_on_every_window_shape(
-        int width, int height, float horizontal, float vertical)
+    [InlineData(1080, 1920, 90, float.PositiveInfinity, 121.28)]
+    [InlineData(2000, 1000, 90, float.PositiveInfinity, 53.13)]
+    [InlineData(1600, 1000, 90, 1.6f, 64.01)]
+    [InlineData(2000, 1000, 90, 1.6f, 64.01)]
+    public void A_perspective_camera_keeps_its_horizontal_field_of_view_up_to_its_widest_shape_and_its_vertical_one_past_it(
+        int width, int height, float horizontal, float widest, float vertical)
     {
         using var rig = new CameraRig(width, height);
         var eye = rig.Scene.CreateObject("Eye");
         var camera = eye.AddComponent(new Engine.World.Camera { Projection = Engine.World.Projection.Perspective, IsMain = false });
-        eye.AddComponent(new CameraHorizontalFovSetter(horizontal));
+        eye.AddComponent(new CameraHorizontalFovSetter(horizontal, widest));
 
         rig.Frames();
 

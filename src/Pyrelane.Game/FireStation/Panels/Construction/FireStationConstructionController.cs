@@ -73,7 +73,7 @@ public sealed class FireStationConstructionController
             {
                 view.Visible = e.u != AreaUnlockState.Locked;
                 if (e.u == AreaUnlockState.UnlockFinished)
-                    view.ShowDone(config.Translate("AreaPanel.TimerDone"));
+                    view.ShowDone(config.Translate("AreaPanel.TimerDone"), config.Translate("AreaPanel.TimerDoneAction"));
                 else if (e.u == AreaUnlockState.Unlocking)
                     view.ShowTimeLeft(e.s, unlock.UnlockTimeInSeconds.Value);
             }).AddTo(_customLifecycle);

@@ -28,7 +28,7 @@ public sealed class AreaUpgradeProgressController
 
                 view.Visible = !e.b;
                 if (e.u == AreaUpgradeState.UpgradeFinished)
-                    view.ShowDone(config.Translate("AreaPanel.TimerDone"));
+                    view.ShowDone(config.Translate("AreaPanel.TimerDone"), config.Translate("AreaPanel.TimerDoneAction"));
                 else
                     view.ShowTimeLeft(e.s, area.UnlockTimeInSeconds.Value);
             }).AddTo(disposer);

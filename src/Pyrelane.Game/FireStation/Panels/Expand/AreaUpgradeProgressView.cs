@@ -18,12 +18,16 @@ public sealed class AreaUpgradeProgressView
         TimeLabel.Name = "ProgressTime";
         Slider = Kit.Bar(0);
         Slider.Width = Sizes.WorldSliderWidth;
+        ActionLabel = Kit.Text(string.Empty, TextLooks.Gain);
+        ActionLabel.Name = "ProgressAction";
+        ActionLabel.Visible = false;
         // The card floats free of any column, so it is measured with no width to wrap in: its texts keep to one line
         // and the card grows with them, or it would stand a letter a line tall.
         NameLabel.Style = NameLabel.Style with { Wrap = false };
         TimeLabel.Style = TimeLabel.Style with { Wrap = false };
+        ActionLabel.Style = ActionLabel.Style with { Wrap = false };
         Button = new ReactiveButton { Name = "ProgressButton" };
-        var card = Kit.CardColumn(NameLabel, TimeLabel, Slider);
+        var card = Kit.CardColumn(NameLabel, TimeLabel, Slider, ActionLabel);
         card.Fit = Fit.Both;
         card.HitTest = HitTest.None;
         Button.Content.Add(card);
@@ -31,8 +35,9 @@ public sealed class AreaUpgradeProgressView
         // its card measures nothing, and a button of no size is drawn but never hit.
         Button.Content.Fit = Fit.Both;
         Button.Fit = Fit.Both;
-        // Hidden until its controller has something to show: a room that is not being expanded shows no card.
-        Root = new WorldAnchor(tree) { Name = "UpgradeProgress", Fit = Fit.Both, Visible = false, KeepClearOfHud = true };
+        // Hidden until its controller has something to show: a room that is not being expanded shows no card. It is
+        // tapped to go on, so it keeps inside the window and its spot over the counters and rings near it.
+        Root = new WorldAnchor(tree) { Name = "UpgradeProgress", Fit = Fit.Both, Visible = false, KeepClearOfHud = true, KeepInsideCanvas = true };
         Root.Add(Button);
     }
 
@@ -45,6 +50,9 @@ public sealed class AreaUpgradeProgressView
     public Label TimeLabel { get; }
 
     public Bar Slider { get; }
+
+    /// <summary>Under the bar once the timer has run out: what a click on the card does.</summary>
+    public Label ActionLabel { get; }
 
     public bool Visible
     {
@@ -71,15 +79,21 @@ public sealed class AreaUpgradeProgressView
     /// <summary>The timer still runs: the time left and how much of <paramref name="total"/> has passed.</summary>
     public void ShowTimeLeft(double secondsLeft, double total)
     {
+        ActionLabel.Visible = false;
         Time = PanelText.Duration(secondsLeft);
         Progress = total > 0 ? (float)(1 - (secondsLeft / total)) : 1;
     }
 
-    /// <summary>The timer has run out; what was built waits to be completed.</summary>
-    public void ShowDone(string text)
+    /// <summary>
+    /// The timer has run out and what was built waits to be completed where a click on the card leads: the card says
+    /// under its bar, in the colour of a gain, what the click does (<paramref name="action"/>).
+    /// </summary>
+    public void ShowDone(string text, string action)
     {
         Time = text;
         Progress = 1;
+        ActionLabel.Text = action;
+        ActionLabel.Visible = true;
     }
 
     /// <summary>Floats the card <paramref name="height"/> above <paramref name="target"/>.</summary>
