@@ -105,34 +105,6 @@ public sealed class NextStationScenarios : IDisposable
     }
 
     [Fact]
-    public void A_tap_on_the_bubble_of_a_built_station_the_camera_stands_near_brings_that_station_to_the_middle()
-    {
-        _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");
-        _game.Frames(5);
-        var station = Level.Resolve<IEnumerable<FireStationView>>().Single(v => v.FireStationId == 1);
-        var camera = _game.Host.Engine.Tree.MainCamera!;
-        var pivot = camera.Owner.Parent!;
-        Vector2 OnCanvas(Vector3 world) => _game.Interface.ToCanvas(camera.WorldToScreenPoint(world).Point);
-        var middle = _game.Interface.CanvasSize / 2;
-
-        // Panned off to one side of the first station, as a player looking at one room does: still near it.
-        var aside = station.FocusPoint.Position + new Vector3(6, 0, 4);
-        pivot.Position = aside with { Y = pivot.Position.Y };
-        _game.Frames(5);
-        Assert.True(station.IsInCameraProximity.Value, "the camera left the first station");
-        var before = Vector2.Distance(OnCanvas(station.FocusPoint.Position), middle);
-
-        var bubble = Shown("StationBubble").Select(b => (KitButton)b)
-            .Single(b => b.DescendantsAndSelf().OfType<Label>().Any(l => l.Text == "1"));
-        _game.Click(bubble);
-        _game.Advance(TimeSpan.FromSeconds(3));
-
-        var after = Vector2.Distance(OnCanvas(station.FocusPoint.Position), middle);
-        Assert.True(after < before / 4, $"the station stands {after:0} units from the middle after the tap, {before:0} before it");
-        _game.AssertNoUnexpectedErrors();
-    }
-
-    [Fact]
     public void A_tap_on_a_far_station_says_its_price_what_is_saved_and_what_brings_it_nearer_and_a_near_one_says_nothing()
     {
         _game.RunUntil(() => _game.InCity && !_game.Host.Engine.Scenes.IsBusy, what: "in the city");

@@ -16,9 +16,8 @@ namespace Pyrelane.Game.FireStation.Bubbles;
 /// Drives one station's bubble from its model: the number, the price or time left, the look, and a tap that takes the
 /// camera to the station while nothing else is taken in. A station not built yet has its building site framed between
 /// the HUD's columns and rows, whole where the zoom reaches and else round its sign, so the player sees a fenced lot
-/// with its sign rather than a screen of dirt, also when the camera stands near it already. A built station near the
-/// camera is brought to the middle all the same: a player panned to a corner of it gets the whole station back, and a
-/// tap never goes unanswered.
+/// with its sign rather than a screen of dirt, also when the camera stands near it already. A tap at a built station
+/// the camera is already at does nothing.
 /// </summary>
 public sealed class FireStationBubbleController
 {
@@ -47,7 +46,10 @@ public sealed class FireStationBubbleController
             }).AddTo(disposer);
         view.BubbleButton.OnButtonClicked.Subscribe(_ =>
         {
+            // A site counts as near while only its edge shows, as in a tall window: it is framed all the same.
             var framesSite = !station.IsUnlocked && framing is not null;
+            if (station.IsInCameraProximity.Value && !framesSite)
+                return;
             // Nothing else is taken in while the camera travels.
             var blocker = new Element { Name = "CameraTravelBlocker", Anchors = Anchors.Stretch, HitTest = HitTest.Block };
             root.Layer(UiLayer.AboveTutorial).Add(blocker);
