@@ -38,6 +38,7 @@ public sealed class FireEmergencyInstaller : IInstaller
         scope.Bind<FireEmergencyUnlockHint>().AsSelf();
         scope.Bind<FireEmergencyUnlockWayOnAction>().AsSelf();
         scope.Bind<FireEmergencyPanelController>().AsSelf().As<IInitializable>();
+        scope.Bind<ChestSlotSkip>().AsSelf();
         scope.Bind<FireEmergencyChestSlotConfirmationPanelController>().AsInterfacesAndSelf().NonLazy();
         scope.Bind<FireEmergencyInfoPanelController>().AsInterfacesAndSelf().NonLazy();
         scope.Bind<FireEmergencyBubbleController>().AsSelf().As<IInitializable>();

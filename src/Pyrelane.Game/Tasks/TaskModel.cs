@@ -62,6 +62,7 @@ public sealed class TaskModel : ITaskModel
     private readonly ITaskData _data;
     private readonly ITaskConfig _config;
     private readonly ICityModel _city;
+    private readonly ILocalizationService _localization;
     private readonly ICitySettingsProvider _cities;
     private readonly IAreaInfoPanelConfig _areas;
     private readonly IGameItemProcessorFacade<GameItemType> _items;
@@ -77,8 +78,9 @@ public sealed class TaskModel : ITaskModel
         ITaskActionPersistence record, ITaskActivationModel activation, ITaskPersistence persistence, ITaskActionFactory actions,
         ITaskData data, ITaskConfig config, ICityModel city, IAreaInfoPanelConfig areas, IGameItemProcessorFacade<GameItemType> items,
         IFeatureBlockerCollectionModel blockers, IEconomyTransactionPayloadFactory transactions, ITaskPayloadFactory events,
-        IAnalyticsLogger analytics, ICitySettingsProvider cities, IDisposer disposer)
+        IAnalyticsLogger analytics, ICitySettingsProvider cities, ILocalizationService localization, IDisposer disposer)
     {
+        _localization = localization;
         _record = record;
         _activation = activation;
         _persistence = persistence;
@@ -173,7 +175,7 @@ public sealed class TaskModel : ITaskModel
         // The player reads the station by the name the city gives it everywhere; tracking keeps its number.
         var station = forTracking
             ? ParamLocalization.StationText(d.FireStationId, true)
-            : _cities.GetSettings(_city.CityId).GetFireStationName(d.FireStationId);
+            : FireStationNames.Of(_cities.GetSettings(_city.CityId), d.FireStationId, _localization);
         return d.ActionType switch
         {
             TaskActionType.EarnCash => ParamLocalization.TaskEarnX(d.RequiredAmount, forTracking),

@@ -801,7 +801,8 @@ public sealed class FireEmergencyScenarios : IDisposable
     public void While_a_season_runs_a_levels_info_and_its_victory_count_the_seasons_points_as_the_season_counts_them()
     {
         ReachRunningSeasonWithCaptain();
-        var counted = "x" + Level.Resolve<Game.SeasonPass.ISeasonPassData>().GetSeasonPointsForFireEmergency(1);
+        // Named as the milestones name them: a star and a bare "x10" say nothing of what is won.
+        var counted = Level.Resolve<Game.SeasonPass.ISeasonPassData>().GetSeasonPointsForFireEmergency(1) + " Season points";
 
         _game.Click(GameRoot.Resolve<HudView>().BubbleGroup.Children.Single(static c => c.Name == "FireEmergencyBubble"));
         _game.Frames(30);
@@ -810,6 +811,7 @@ public sealed class FireEmergencyScenarios : IDisposable
         var info = GameRoot.Resolve<FireEmergencyInfoPanelView>();
         Assert.True(info.SeasonPointsGroup.IsShown);
         Assert.Equal(counted, info.SeasonPointsText.Text);
+        Assert.DoesNotContain(Engine.Interface.InterfaceChecks.Problems(_game.Interface), static p => p.Contains("Season points", StringComparison.Ordinal));
         _game.Click(info.StartButton);
         _game.Advance(TimeSpan.FromSeconds(2));
         _game.Click(Card(1));
@@ -819,6 +821,7 @@ public sealed class FireEmergencyScenarios : IDisposable
 
         var rows = Result.DetailItems.Children.Select(static row => row.Children.OfType<Pyrelane.Engine.Interface.Elements.Label>().Single().Text).ToList();
         Assert.Contains(counted, rows);
+        Assert.DoesNotContain(Engine.Interface.InterfaceChecks.Problems(_game.Interface), static p => p.Contains("Season points", StringComparison.Ordinal));
         _game.AssertNoUnexpectedErrors();
     }
 

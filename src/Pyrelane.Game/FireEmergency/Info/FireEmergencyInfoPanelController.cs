@@ -64,7 +64,7 @@ public sealed class FireEmergencyInfoPanelController : PanelController<FireEmerg
         {
             var points = t.Item1 == SeasonPassState.Active ? _seasonData.GetSeasonPointsForFireEmergency(level) : 0;
             view.SeasonPointsGroup.Visible = points > 0;
-            view.SeasonPointsText.Text = SeasonPassRewardCount.Of([_seasonPoints.Create(points)], LocalizationService.CurrentCulture);
+            view.SeasonPointsText.Text = SeasonPassRewardCount.Of([_seasonPoints.Create(points)], LocalizationService);
         }).AddTo(_levelBindings);
         LocalizationService.CurrentLanguageCode.Subscribe(_ =>
         {

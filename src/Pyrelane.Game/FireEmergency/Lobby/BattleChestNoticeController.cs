@@ -7,12 +7,11 @@ using Pyrelane.Game.Chests.Opening;
 using Pyrelane.Game.FireEmergency.Battle;
 using Pyrelane.Game.FireEmergency.Chests;
 using Pyrelane.Game.FireEmergency.Feature;
+using Pyrelane.Game.FireEmergency.Panels;
 using Pyrelane.Game.FireEmergency.Rewards;
 using Pyrelane.Game.FireStation.Panels;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Text;
-using Pyrelane.Game.Shop;
-using Pyrelane.Game.Shop.Confirmation;
 
 namespace Pyrelane.Game.FireEmergency.Lobby;
 
@@ -29,28 +28,24 @@ public sealed class BattleChestNoticeController : IInitializable
     private readonly IFireEmergencyFeatureModel _feature;
     private readonly IFireEmergencyBattleRewardStrategy _rewards;
     private readonly ICaptainChestData _chestData;
-    private readonly IChestsConfig _chests;
     private readonly ILocalizationService _localization;
-    private readonly IGenericPurchaseConfirmationModel _gemSpends;
-    private readonly IShopRoute _shop;
+    private readonly ChestSlotSkip _skip;
     private readonly IOpenChestFeedbackModel _openings;
     private readonly IChestCardFeedbackModel _cards;
     private readonly IDisposer _disposer;
 
     public BattleChestNoticeController(
         BattleScreenView view, IFireEmergencyBattleModel battle, IFireEmergencyFeatureModel feature, IFireEmergencyBattleRewardStrategy rewards,
-        ICaptainChestData chestData, IChestsConfig chests, ILocalizationService localization, IGenericPurchaseConfirmationModel gemSpends,
-        IShopRoute shop, IOpenChestFeedbackModel openings, IChestCardFeedbackModel cards, IDisposer disposer)
+        ICaptainChestData chestData, ILocalizationService localization, ChestSlotSkip skip, IOpenChestFeedbackModel openings,
+        IChestCardFeedbackModel cards, IDisposer disposer)
     {
         _view = view;
         _battle = battle;
         _feature = feature;
         _rewards = rewards;
         _chestData = chestData;
-        _chests = chests;
         _localization = localization;
-        _gemSpends = gemSpends;
-        _shop = shop;
+        _skip = skip;
         _openings = openings;
         _cards = cards;
         _disposer = disposer;
@@ -131,26 +126,11 @@ public sealed class BattleChestNoticeController : IInitializable
         }
     }
 
-    private void Skip(IFireEmergencyChestSlotModel slot)
-    {
-        if (!slot.CanSkip.Value)
-        {
-            _shop.OpenAtGems();
-            return;
-        }
-
-        var icon = slot.ChestId.Value.Match(id => (Art.Icons.IconName?)_chests.GetChestSettings(id).Icon, static () => null);
-        _gemSpends.ConfirmGemSpend(new GenericPurchaseConfirmationDto(
-                icon, _localization.Translate("OpenChestNowQuestion"), slot.SkipUnlockCost.Value, slot.CanSkip))
-            .Then(_ =>
-            {
-                // The answer comes later: the chest may have finished, or the battle begun, meanwhile.
-                if (_battle.IsFinished || !slot.CanSkip.Value || slot.UnlockState.Value != FireEmergencyChestSlotUnlockState.Unlocking)
-                    return;
-                slot.SkipUnlock();
-                Open(slot);
-            }, static _ => { });
-    }
+    // The battle may have begun meanwhile, or the chest finished on its own.
+    private void Skip(IFireEmergencyChestSlotModel slot) => _skip.Ask(
+        slot,
+        () => !_battle.IsFinished && slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.Unlocking,
+        () => Open(slot));
 
     private void Open(IFireEmergencyChestSlotModel slot)
     {

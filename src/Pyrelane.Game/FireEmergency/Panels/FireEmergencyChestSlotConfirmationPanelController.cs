@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
-using Pyrelane.Foundation.Optionals;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Chests.Data;
 using Pyrelane.Game.Chests.Opening;
@@ -11,8 +10,6 @@ using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Blocks;
-using Pyrelane.Game.Shop;
-using Pyrelane.Game.Shop.Confirmation;
 
 namespace Pyrelane.Game.FireEmergency.Panels;
 
@@ -33,9 +30,8 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
 {
     private readonly IChestsConfig _chests;
     private readonly ICaptainChestData _chestData;
-    private readonly IShopRoute _shop;
     private readonly IFireEmergencyFeatureModel _feature;
-    private readonly IGenericPurchaseConfirmationModel _gemSpends;
+    private readonly ChestSlotSkip _skip;
     private readonly IOpenChestFeedbackModel _openings;
     private readonly IChestCardFeedbackModel _cards;
     private readonly ICustomLifecycle _slotBindings;
@@ -43,15 +39,14 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
 
     public FireEmergencyChestSlotConfirmationPanelController(
         IScope scope, IPanelOpenOnTopStrategy openStrategy, IPanelControllerDependenciesProvider dependencies, IChestsConfig chests,
-        ICaptainChestData chestData, IShopRoute shop, IFireEmergencyFeatureModel feature, IGenericPurchaseConfirmationModel gemSpends,
+        ICaptainChestData chestData, IFireEmergencyFeatureModel feature, ChestSlotSkip skip,
         IOpenChestFeedbackModel openings, IChestCardFeedbackModel cards)
         : base(scope.Resolve<FireEmergencyChestSlotConfirmationPanelView>, openStrategy, dependencies)
     {
         _chests = chests;
         _chestData = chestData;
-        _shop = shop;
         _feature = feature;
-        _gemSpends = gemSpends;
+        _skip = skip;
         _openings = openings;
         _cards = cards;
         _slotBindings = CustomLifecycle.Create(Disposer);
@@ -152,26 +147,15 @@ public sealed class FireEmergencyChestSlotConfirmationPanelController
         }
     }
 
-    private void Skip(IFireEmergencyChestSlotModel slot)
-    {
-        if (!slot.CanSkip.Value)
+    // The panel may show another slot meanwhile, or the chest have finished on its own.
+    private void Skip(IFireEmergencyChestSlotModel slot) => _skip.Ask(
+        slot,
+        () => _slot == slot && slot.UnlockState.Value != FireEmergencyChestSlotUnlockState.UnlockFinished,
+        () =>
         {
-            _shop.OpenAtGems();
-            return;
-        }
-
-        var icon = slot.ChestId.Value.Match(id => (Art.Icons.IconName?)_chests.GetChestSettings(id).Icon, static () => null);
-        _gemSpends.ConfirmGemSpend(new GenericPurchaseConfirmationDto(
-                icon, LocalizationService.Translate("OpenChestNowQuestion"), slot.SkipUnlockCost.Value, slot.CanSkip))
-            .Then(_ =>
-            {
-                if (_slot != slot || !slot.CanSkip.Value || slot.UnlockState.Value == FireEmergencyChestSlotUnlockState.UnlockFinished)
-                    return;
-                slot.SkipUnlock();
-                Close(false);
-                OpenChest(slot);
-            }, static _ => { });
-    }
+            Close(false);
+            OpenChest(slot);
+        });
 
     private void OpenChest(IFireEmergencyChestSlotModel slot)
     {

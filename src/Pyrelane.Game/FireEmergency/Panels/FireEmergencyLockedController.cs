@@ -49,9 +49,9 @@ public sealed class FireEmergencyLockedController
         label.Text = wayOn.Kind switch
         {
             FireEmergencyUnlockWayOnKind.BuildStation => string.Format(localization.CurrentCulture,
-                localization.Translate("FireEmergencyUnlockWayOnStation"), StationName(wayOn, localization)),
+                localization.Translate("FireEmergencyUnlockWayOnStation"), wayOn.StationName),
             FireEmergencyUnlockWayOnKind.BuildComplex => string.Format(localization.CurrentCulture,
-                localization.Translate(ComplexWayOnTerm(wayOn.Complex)), StationName(wayOn, localization)),
+                localization.Translate(ComplexWayOnTerm(wayOn.Complex)), wayOn.StationName),
             FireEmergencyUnlockWayOnKind.UpgradeItems => localization.Translate("FireEmergencyUnlockWayOnItems"),
             _ => string.Empty,
         };
@@ -63,7 +63,7 @@ public sealed class FireEmergencyLockedController
         button.Label!.Text = wayOn.Kind switch
         {
             FireEmergencyUnlockWayOnKind.BuildStation => string.Format(localization.CurrentCulture,
-                localization.Translate("FireEmergencyUnlockGoToStation"), StationName(wayOn, localization)),
+                localization.Translate("FireEmergencyUnlockGoToStation"), wayOn.StationName),
             FireEmergencyUnlockWayOnKind.BuildComplex => localization.Translate(ComplexGoToTerm(wayOn.Complex)),
             _ => localization.Translate("FireEmergencyUnlockGoToUpgrade"),
         };
@@ -80,9 +80,6 @@ public sealed class FireEmergencyLockedController
         AreaComplexType.AmbulanceComplex => "FireEmergencyUnlockGoToComplex.AmbulanceComplex",
         _ => throw new ArgumentOutOfRangeException(nameof(complex), complex, "No button names this complex"),
     };
-
-    private static string StationName(FireEmergencyUnlockWayOn wayOn, ILocalizationService localization) =>
-        wayOn.StationName.Length > 0 ? wayOn.StationName : FireStationNames.ByNumber(wayOn.StationId, localization);
 
     /// <summary>Makes the controller of the panel's locked view.</summary>
     public sealed class Factory(

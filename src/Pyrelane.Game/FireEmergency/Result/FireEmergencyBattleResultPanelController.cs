@@ -201,7 +201,7 @@ public sealed class FireEmergencyBattleResultPanelController : PanelController<F
             if (medalLine is not null)
                 Name(medalLine).Text = LocalizationService.Translate("FireEmergencyMedalName");
             if (seasonLine is not null)
-                Name(seasonLine).Text = SeasonPassRewardCount.Of([_seasonPoints.Create(_seasonData.GetSeasonPointsForFireEmergency(_battle.Level))], LocalizationService.CurrentCulture);
+                Name(seasonLine).Text = SeasonPassRewardCount.Of([_seasonPoints.Create(_seasonData.GetSeasonPointsForFireEmergency(_battle.Level))], LocalizationService);
         }).AddTo(_display);
     }
 

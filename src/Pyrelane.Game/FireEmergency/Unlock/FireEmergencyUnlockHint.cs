@@ -4,6 +4,7 @@ using Pyrelane.Game.Currencies;
 using Pyrelane.Game.FireStation;
 using Pyrelane.Game.FireStation.Persistence;
 using Pyrelane.Game.GameData.Cities;
+using Pyrelane.Game.Presentation.Localization;
 
 namespace Pyrelane.Game.FireEmergency.Unlock;
 
@@ -12,7 +13,8 @@ namespace Pyrelane.Game.FireEmergency.Unlock;
 /// still take, the way on is a complex still to open in a built station, else the first station not yet built;
 /// otherwise it is upgrading those items. Levels bought with gems are not counted as a way on.
 /// </summary>
-public sealed class FireEmergencyUnlockHint(IFireStationPersistencePool stations, ICityDataProvider cityData, ICitySettingsProvider citySettings)
+public sealed class FireEmergencyUnlockHint(
+    IFireStationPersistencePool stations, ICityDataProvider cityData, ICitySettingsProvider citySettings, ILocalizationService localization)
 {
     public FireEmergencyUnlockWayOn For(int current, int required)
     {
@@ -61,15 +63,5 @@ public sealed class FireEmergencyUnlockHint(IFireStationPersistencePool stations
 
     private static bool IsBuilt(AreaUnlockState state) => state is AreaUnlockState.Unlocked or AreaUnlockState.UnlockFinished;
 
-    private string NameOf(int stationId)
-    {
-        try
-        {
-            return citySettings.GetSettings(CityId.IdleCity).GetFireStationName(stationId);
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
-        {
-            return string.Empty;
-        }
-    }
+    private string NameOf(int stationId) => FireStationNames.Of(citySettings.GetSettings(CityId.IdleCity), stationId, localization);
 }

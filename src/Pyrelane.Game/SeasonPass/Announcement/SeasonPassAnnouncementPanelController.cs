@@ -110,5 +110,5 @@ public sealed class SeasonPassAnnouncementPanelController : PanelController<Seas
     /// <summary>Both roads' rewards, level by level and free before premium, as one tile per item with the amounts added up.</summary>
     private void CreateRewardItems(ISeasonPassModel season) =>
         View.ShowRewards(season.RewardModelPool.RewardModels.Select(static r => r.RewardItem).GroupBy(static r => r.GameItemId)
-            .Select(g => (_visuals.GetRewardSprite(g.First()), SeasonPassRewardCount.Of(g, LocalizationService.CurrentCulture))));
+            .Select(g => (_visuals.GetRewardSprite(g.First()), SeasonPassRewardCount.Of(g, LocalizationService))));
 }

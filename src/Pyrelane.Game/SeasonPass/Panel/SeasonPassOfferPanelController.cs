@@ -101,7 +101,7 @@ public sealed class SeasonPassOfferPanelController : PanelController<SeasonPassO
         var premium = Enumerable.Range(0, _data.MaxLevel).Select(level => season.RewardModelPool.GetRewardModel(level, isPremium: true).RewardItem);
         foreach (var group in premium.GroupBy(static r => r.GameItemId))
         {
-            View.AddReward(_visuals.GetRewardSprite(group.First()), SeasonPassRewardCount.Of(group, LocalizationService.CurrentCulture));
+            View.AddReward(_visuals.GetRewardSprite(group.First()), SeasonPassRewardCount.Of(group, LocalizationService));
         }
     }
 }

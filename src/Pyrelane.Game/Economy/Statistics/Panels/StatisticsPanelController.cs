@@ -192,5 +192,5 @@ public sealed class StatisticsPanelController(
 
     private string Term(string key) => LocalizationService.Translate(key);
 
-    private string StationName(int id) => cities.GetSettings(activeCity.ActiveCityId).GetFireStationName(id);
+    private string StationName(int id) => FireStationNames.Of(cities.GetSettings(activeCity.ActiveCityId), id, LocalizationService);
 }
