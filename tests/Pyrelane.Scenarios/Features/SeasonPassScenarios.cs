@@ -280,7 +280,7 @@ public sealed class SeasonPassScenarios : IDisposable
             _game.Advance(TimeSpan.FromSeconds(1));
         }
 
-        Assert.Equal([("Gold Pass", Icons.Get(IconName.SeasonPassTicket)), ("x370 Season points", Icons.Get(IconName.SeasonPoints))], shown);
+        Assert.Equal([("Gold Pass", Icons.Get(IconName.SeasonPassTicket)), ("370 Season points", Icons.Get(IconName.SeasonPoints))], shown);
 
         Assert.Equal(370, Section.CurrentSeason!.SeasonPoints);
         Assert.False(Tier(0).PremiumLaneRewardItem.IsLocked);

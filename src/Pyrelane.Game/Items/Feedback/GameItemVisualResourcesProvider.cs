@@ -79,7 +79,8 @@ public sealed class GameItemVisualResourcesProvider(
                 TimeFormatter.MinifyPercentage(rewardItems.Sum(i => incomeBoosts.GetFactor((PermanentIncomeBoostType)i.SubType)))),
             GameItemType.Gems => GemText(rewardItems.Sum(static i => i.Amount)),
             GameItemType.SeasonPassTicket => localization.Translate("SeasonPassGoldPass"),
-            GameItemType.SeasonPoint => "x" + N0(rewardItems.Sum(static i => i.Amount)) + " " + localization.Translate("SeasonPoints"),
+            GameItemType.SeasonPoint => string.Format(
+                localization.CurrentCulture, "{0} {1}", rewardItems.Sum(static i => i.Amount), localization.Translate("SeasonPoints")),
             GameItemType.CaptainCards => Captains!.GetCaptainName(rewardItems[0].SubType),
             GameItemType.CaptainChoiceCards => "x" + N0(rewardItems.Sum(static i => i.Amount)) + " "
                 + Captains!.GetChoiceCardsName(rewardItems[0].SubType),
