@@ -140,50 +140,6 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["held open", "after the resume"], _shown);
     }
 
-    /// <summary>
-    /// A return that brings three greetings: each that opens a panel is met alone, and the next waits a breather of
-    /// play after it closes; a greeting with nothing to show today lets the next follow at once.
-    /// </summary>
-    [Fact]
-    public void Greetings_that_open_panels_come_one_by_one_with_a_breather_between_them()
-    {
-        var closers = new Dictionary<string, Action>();
-        void Greeting(string name, int priority) => _offers.OnNext(new Entry(priority, () =>
-        {
-            _shown.Add(name);
-            var panel = new FakePanel();
-            _panels.OpenPanel(panel, false);
-            return Promise.Create((resolve, _) => closers[name] = () =>
-            {
-                _panels.ClosePanel(panel, false);
-                resolve();
-            });
-        }));
-        Greeting("welcome back", 50);
-        Offer("nothing today", 55);
-        Greeting("cats", 60);
-        Greeting("partner", 80);
-        _state.Initialized.Value = true;
-        Frames(6);
-        Assert.Equal(["welcome back"], _shown);
-
-        closers["welcome back"]();
-        var breather = (int)(GameStartPopupService.BreatherSeconds * 60);
-        Frames(breather - 10);
-        Assert.Equal(["welcome back"], _shown);
-        Frames(20);
-        Assert.Equal(["welcome back", "nothing today", "cats"], _shown);
-
-        closers["cats"]();
-        Frames(breather - 10);
-        Assert.Equal(["welcome back", "nothing today", "cats"], _shown);
-        Frames(20);
-        Assert.Equal(["welcome back", "nothing today", "cats", "partner"], _shown);
-        closers["partner"]();
-        Frames(3);
-        Assert.False(_service.ArePopupsActive);
-    }
-
     private void Frames(int count) => _f.Loop.Step(TimeSpan.FromSeconds(1.0 / 60), count);
 
     private void Offer(string name, int priority) => _offers.OnNext(new Entry(priority, () =>

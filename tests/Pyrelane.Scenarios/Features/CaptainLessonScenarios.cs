@@ -16,7 +16,6 @@ using Pyrelane.Game.Operations;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Flags;
 using Pyrelane.Game.Shell.Panels;
-using Pyrelane.Game.Shell.Popups;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shop.Panel;
 using Pyrelane.Game.Tutorial.Interface;
@@ -196,8 +195,7 @@ public sealed class CaptainLessonScenarios : IDisposable
         var popupsSeen = 0;
         for (var popup = 0; popup < 5 && !Dialog.IsShown; popup++)
         {
-            // A greeting after another comes only after its breather of play.
-            _game.RunUntil(() => Dialog.IsShown || panels.AnyPanelsOpen.Value, maxFrames: 60 * (15 + (int)GameStartPopupService.BreatherSeconds), what: "a popup or the lesson");
+            _game.RunUntil(() => Dialog.IsShown || panels.AnyPanelsOpen.Value, maxFrames: 900, what: "a popup or the lesson");
             Assert.False(Dialog.IsShown && panels.AnyPanelsOpen.Value, "the lesson began over a popup");
             if (Dialog.IsShown)
                 break;
@@ -260,8 +258,7 @@ public sealed class CaptainLessonScenarios : IDisposable
         var panels = Level.Resolve<IOpenedPanelProvider>();
         for (var popup = 0; popup < 5 && !Dialog.IsShown; popup++)
         {
-            // A greeting after another comes only after its breather of play.
-            _game.RunUntil(() => Dialog.IsShown || panels.AnyPanelsOpen.Value, maxFrames: 60 * (15 + (int)GameStartPopupService.BreatherSeconds), what: "a popup or the lesson");
+            _game.RunUntil(() => Dialog.IsShown || panels.AnyPanelsOpen.Value, maxFrames: 900, what: "a popup or the lesson");
             if (Dialog.IsShown)
                 break;
             _game.Frames(60);

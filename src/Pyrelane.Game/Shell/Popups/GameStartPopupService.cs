@@ -15,19 +15,13 @@ namespace Pyrelane.Game.Shell.Popups;
 /// Collects the features' start-up popups when the city starts and on every return from the background, waits until
 /// the city has been quiet for a few frames, then shows them one after another by ascending priority, each at the
 /// next calm moment once no panel has been open for a frame and no lesson holds the game, its buttons held for a moment
-/// as it opens; after one that the player met, the next waits a breather of play first. A popup that fails is logged and the next one follows, so one broken popup never silences the rest of
+/// as it opens. A popup that fails is logged and the next one follows, so one broken popup never silences the rest of
 /// the level.
 /// </summary>
 public sealed class GameStartPopupService
 {
     /// <summary>Frames the city must stay quiet before the first popup.</summary>
     public const int QuietFrames = 5;
-
-    /// <summary>
-    /// Seconds of play between one greeting of a start or a return and the next, so that a returning player meets the
-    /// welcome back, the cat rescue's pot and an offer one by one as she plays, never as a stack to click through.
-    /// </summary>
-    public const double BreatherSeconds = 20;
 
     private readonly IOpenedPanelProvider _openedPanelProvider;
     private readonly IApplicationStateProvider _applicationStateProvider;
@@ -40,7 +34,6 @@ public sealed class GameStartPopupService
     private readonly SerialDisposable _calmWait = new();
     private List<IPopupEntry> _queue = [];
     private bool _arePopupsActive;
-    private bool _breatherDue;
 
     public GameStartPopupService(
         IOpenedPanelProvider openedPanelProvider,
@@ -106,7 +99,6 @@ public sealed class GameStartPopupService
     private void StartShowingPopups()
     {
         _customLifecycle.Reset();
-        _breatherDue = false;
         // A stable sort: entries of one priority keep the order in which they came.
         _queue = [.. _queue.OrderBy(static entry => entry.Priority)];
         ShowNextPopup();
@@ -125,7 +117,7 @@ public sealed class GameStartPopupService
         IObservable<bool> battle = Blockers?[Presentation.FeatureId.FireEmergency].IsBlocked ?? Observable.Return(false);
         IObservable<bool> lesson = Lessons?.IsSerialTutorialActive ?? Observable.Return(false);
         var busy = battle.CombineLatest(lesson, static (fighting, held) => fighting || held).DistinctUntilChanged();
-        _calmWait.Disposable = _calm.NextCalmMoment(busy, _breatherDue ? BreatherSeconds : 0).Subscribe(_ => ShowFirstInQueue());
+        _calmWait.Disposable = _calm.NextCalmMoment(busy).Subscribe(_ => ShowFirstInQueue());
     }
 
     private void ShowFirstInQueue()
@@ -133,12 +125,9 @@ public sealed class GameStartPopupService
         var entry = _queue[0];
         _queue.RemoveAt(0);
         IPromise shown = Promise.Resolve();
-        var panelsBefore = _openedPanelProvider.AnyPanelsOpen.Value;
         try
         {
             _calm.OpenHeld(() => shown = entry.Show());
-            // Only a greeting the player met asks for a breather before the next; one with nothing to show today does not.
-            _breatherDue = !panelsBefore && _openedPanelProvider.AnyPanelsOpen.Value;
         }
         catch (Exception e)
         {

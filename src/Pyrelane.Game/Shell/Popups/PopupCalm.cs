@@ -22,10 +22,9 @@ public interface IPopupCalm
 {
     /// <summary>
     /// Fires once, at the first calm moment from the subscription on, which may be at once; while
-    /// <paramref name="alsoBusy"/> last said true none is calm, and its end counts as a press. With
-    /// <paramref name="breatherSeconds"/>, none comes sooner than that many seconds of play after the subscription.
+    /// <paramref name="alsoBusy"/> last said true none is calm, and its end counts as a press.
     /// </summary>
-    IObservable<Unit> NextCalmMoment(IObservable<bool>? alsoBusy = null, double breatherSeconds = 0);
+    IObservable<Unit> NextCalmMoment(IObservable<bool>? alsoBusy = null);
 
     /// <summary>Runs <paramref name="open"/> and holds the buttons of every panel it opened.</summary>
     void OpenHeld(Action open);
@@ -91,16 +90,7 @@ public sealed class PopupCalm : IPopupCalm
         }
     }
 
-    public IObservable<Unit> NextCalmMoment(IObservable<bool>? alsoBusy = null, double breatherSeconds = 0) =>
-        Observable.Defer(() =>
-        {
-            // Counted on the frames' own clock, so time in the background is no breather; without one there is none.
-            var from = Time?.UnscaledTime;
-            bool Breathed() => from is not { } start || Time!.UnscaledTime - start >= breatherSeconds;
-            return CalmFrom(alsoBusy, () => Breathed() && IsCalm);
-        });
-
-    private IObservable<Unit> CalmFrom(IObservable<bool>? alsoBusy, Func<bool> calm) =>
+    public IObservable<Unit> NextCalmMoment(IObservable<bool>? alsoBusy = null) =>
         (alsoBusy ?? Observable.Return(false))
         .DistinctUntilChanged()
         .Scan((Busy: false, Ended: false), static (was, busy) => (busy, was.Busy && !busy))
@@ -113,7 +103,7 @@ public sealed class PopupCalm : IPopupCalm
         .Select(static state => state.Busy)
         .Select(busy => busy
             ? Observable.Never<Unit>()
-            : Observable.Defer(() => calm() ? Observable.Return(Unit.Default) : _dispatcher.EveryUpdate.Where(_ => calm())))
+            : Observable.Defer(() => IsCalm ? Observable.Return(Unit.Default) : _dispatcher.EveryUpdate.Where(_ => IsCalm)))
         .Switch()
         .Take(1);
 
