@@ -17,7 +17,13 @@ public sealed class HudColumnScenarios
     private const int LateGameBubbles = 10;
 
     /// <summary>
-    /// With a late game's bubbles in the left column and an offer in the row low on the left, every HUD button stands
+    /// The offer row at its fullest: the no-ads package, the double packs, the weekend's sale and two discounted
+    /// offers, more than fit beside the city list's button in the narrowest window.
+    /// </summary>
+    private const int BusiestOfferRow = 5;
+
+    /// <summary>
+    /// With a late game's bubbles in the left column and the fullest row of offers low on the left, every HUD button stands
     /// whole inside the window, clear of every other, and takes its own tap: in a wide window, a full-HD one and the
     /// smallest the program allows.
     /// </summary>
@@ -49,9 +55,14 @@ public sealed class HudColumnScenarios
             hud.BubbleGroup.Add(bubble);
         }
 
-        var offer = Kit.HudButton(IconName.Shop, "Offer");
-        offer.Name = "Offer";
-        hud.OfferBubbleGroup.Add(offer);
+        var offers = hud.OfferBubbleGroup.Children.Count(static c => c.Visible);
+        for (var i = offers; i < BusiestOfferRow; i++)
+        {
+            var offer = Kit.HudButton(IconName.Shop, "Offer");
+            offer.Name = "Offer" + i;
+            hud.OfferBubbleGroup.Add(offer);
+        }
+
         game.Frames(3);
         var account = game.Host.Project.Resolve<StandIns.SignIn.StandInSignInDialog>().OpenButton;
         Assert.True(account.IsShown, string.Join(" | ", game.VisibleTexts()));
@@ -60,7 +71,7 @@ public sealed class HudColumnScenarios
         var buttons = game.Interface.Layer(UiLayer.Hud).DescendantsAndSelf().OfType<KitButton>()
             .Where(static b => b.IsShown && !InsideAnotherButton(b))
             .Cast<Element>().Append(account).ToList();
-        Assert.True(buttons.Count >= LateGameBubbles + 2, $"only {buttons.Count} buttons");
+        Assert.True(buttons.Count >= LateGameBubbles + BusiestOfferRow + 1, $"only {buttons.Count} buttons");
         foreach (var button in buttons)
         {
             var bounds = button.CanvasBounds;

@@ -25,6 +25,7 @@ public sealed class HudView : Element
         AdBoostSlot.Add(AdBoostButtonView);
         RightColumn.Add(AdBoostSlot, OpenEventShopView);
         BubbleGroup.Add(ActiveBoostBubbleView);
+        OfferBubbleGroup.Layout = _offerLine;
         InstantCashBannerView.Position = new Vector2(RightOfBubbleColumn, -BannerLift);
         // The income pop-up passes over the event town's countdown and milestone bar as it slides in, and lets taps through.
         ResourcesHudDetailView.Card.HitTest = HitTest.None;
@@ -78,15 +79,17 @@ public sealed class HudView : Element
     /// <summary>
     /// Fits the bubble columns to the frame's height: the first runs down to the bottom margin, the further ones end
     /// a gap above the banner that rests over the offer row, so neither stands over them. The lengths change only with
-    /// the window or the row across the top, never as a bubble comes or goes.
+    /// the window, the row across the top or the offer row's lines, never as a bubble comes or goes.
     /// </summary>
     public void FitBubbleColumn()
     {
         var height = Frame.Bounds.Height;
         if (height <= 0)
             return;
+        var bannerLift = BannerLift + FitOfferRow();
+        InstantCashBannerView.Position = InstantCashBannerView.Position with { Y = -bannerLift };
         var room = height - BubbleGroup.Position.Y;
-        var lowOnTheLeft = BannerLift + InstantCashBannerView.Measure(float.PositiveInfinity).Y + Sizes.Gap;
+        var lowOnTheLeft = bannerLift + InstantCashBannerView.Measure(float.PositiveInfinity).Y + Sizes.Gap;
         var length = room - Sizes.ScreenMargin;
         var later = room - lowOnTheLeft;
         // Checked each frame, made anew only when the window or the row changes, so a still frame makes no garbage.
@@ -96,6 +99,49 @@ public sealed class HudView : Element
     }
 
     private const float BubbleTop = ResourcesHudView.DefaultHeight + 200;
+
+    /// <summary>How far apart the offer row's bubbles stand, each as wide as a HUD button.</summary>
+    private const float OfferPitch = Sizes.HudButton + Sizes.Gap;
+
+    /// <summary>The city list's button in the bottom right corner, a gap clear of which the offer row ends.</summary>
+    private const float RightOfOfferRow = Sizes.ScreenMargin + Sizes.HudButton + Sizes.Gap;
+
+    private readonly ILayout _offerLine = StackLayout.Row(Sizes.Gap);
+
+    /// <summary>
+    /// Keeps the offer row left of the city list's button: in a narrow window, more offers than fit beside it go on in
+    /// further lines above, filled from the top. Returns how much higher than one line the row now stands.
+    /// </summary>
+    private float FitOfferRow()
+    {
+        var perLine = Math.Max(1, (int)((Frame.Bounds.Width - RightOfBubbleColumn - RightOfOfferRow + Sizes.Gap) / OfferPitch));
+        var shown = 0;
+        foreach (var offer in OfferBubbleGroup.Children)
+        {
+            if (offer.Visible)
+                shown++;
+        }
+
+        var lines = Math.Max(1, (shown + perLine - 1) / perLine);
+        // Made anew only when the window or the number of offers changes the lines, so a still frame makes no garbage.
+        if (lines == 1)
+        {
+            if (!ReferenceEquals(OfferBubbleGroup.Layout, _offerLine))
+            {
+                OfferBubbleGroup.Layout = _offerLine;
+                OfferBubbleGroup.Fit = Fit.Both;
+            }
+        }
+        else if (OfferBubbleGroup.Layout is not GridLayout grid || grid.Columns != perLine)
+        {
+            // The lines' cells share the row's width, so the row is given the width of its bubbles side by side.
+            OfferBubbleGroup.Layout = new GridLayout(perLine) { Spacing = Sizes.Gap };
+            OfferBubbleGroup.Fit = Fit.Height;
+            OfferBubbleGroup.Size = new Vector2((perLine * OfferPitch) - Sizes.Gap, 0);
+        }
+
+        return (lines - 1) * OfferPitch;
+    }
 
     private Element? _topRow;
 
@@ -153,12 +199,11 @@ public sealed class HudView : Element
 
     /// <summary>
     /// The shop's offer bubbles in a row low on the left, growing rightwards: kept off the middle of the screen, where
-    /// the first station's rooms stand, and right of the left column.
+    /// the first station's rooms stand, right of the left column and, in further lines above, left of the city list.
     /// </summary>
     public Element OfferBubbleGroup { get; } = new Element
     {
         Name = "OfferBubbleGroup",
-        Layout = StackLayout.Row(Sizes.Gap),
         Fit = Fit.Both,
     }.At(Anchors.BottomLeft, RightOfBubbleColumn, -OfferRowLift);
 
