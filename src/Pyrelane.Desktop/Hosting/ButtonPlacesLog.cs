@@ -8,7 +8,8 @@ namespace Pyrelane.Desktop.Hosting;
 /// <summary>
 /// Logs where each shown button is, in window pixels, whenever it appears or moves, so a script driving the real
 /// window can find a button by its name instead of guessing a pixel. The lesson's arrow is logged the same way, by the
-/// point a tap on it must hit, which may be a room of the city rather than a button.
+/// point a tap on it must hit, which may be a room of the city rather than a button. A button scrolled out of its list
+/// counts as hidden: only what lies inside a clipping parent can be tapped.
 /// </summary>
 public sealed class ButtonPlacesLog(IMVPLogger log)
 {
@@ -22,6 +23,8 @@ public sealed class ButtonPlacesLog(IMVPLogger log)
         _seen.Clear();
         foreach (var button in root.ShownElements().OfType<ReactiveButton>())
         {
+            if (!InsideItsClips(button))
+                continue;
             _seen.Add(button);
             var canvas = button.CanvasBounds;
             var pixels = new Rect(MathF.Round(canvas.X * root.PixelsPerUnit), MathF.Round(canvas.Y * root.PixelsPerUnit),
@@ -41,6 +44,19 @@ public sealed class ButtonPlacesLog(IMVPLogger log)
         }
 
         ReportArrow(root);
+    }
+
+    /// <summary>Whether the button's centre lies inside every parent that clips its children, where a tap can reach it.</summary>
+    private static bool InsideItsClips(Element button)
+    {
+        var centre = button.CanvasBounds.Center;
+        for (var parent = button.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.ClipChildren && !parent.CanvasBounds.Contains(centre))
+                return false;
+        }
+
+        return true;
     }
 
     private void ReportArrow(InterfaceRoot root)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Pyrelane.Services.LiveOps.SignIn;
@@ -73,32 +72,24 @@ public static class CloudDecisionRound
     }
 
     /// <summary>
-    /// Waits, from a loaded city, for the conflict to be offered. A returning player is greeted by the partner's card
-    /// first, and the conflict waits for no panel to be open: the card is closed whenever it shows, however late a loaded
-    /// machine brings it.
+    /// Waits, from a loaded city, for the conflict to be offered. A returning player is greeted by a running sale and
+    /// the partner's card first, and the conflict waits for no panel to be open: each is closed whenever it shows,
+    /// however late a loaded machine brings it.
     /// </summary>
     private static bool Offered(GameProcess game)
     {
         var closed = false;
         return game.WaitFor(() =>
         {
+            FirstStart.CloseSaleGreeting(game);
             if (!closed && FirstStart.Settled(game, PartnerCard))
             {
-                PressEscape();
+                FirstStart.Key("Escape");
                 closed = true;
             }
 
             return FirstStart.Settled(game, "CloudSaveTakeRemote");
         }, _conflictLimit);
-    }
-
-    private static void PressEscape()
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
-        foreach (var argument in new[] { "search", "--onlyvisible", "--name", "^Pyrelane$", "key", "--window", "%1", "Escape" })
-            start.ArgumentList.Add(argument);
-        using var key = Process.Start(start)!;
-        key.WaitForExit();
     }
 
     /// <summary>The stand-in's player of this machine, as its account settings leave it after a sign-in.</summary>

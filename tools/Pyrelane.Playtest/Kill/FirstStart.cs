@@ -55,6 +55,20 @@ public static class FirstStart
         return game.ButtonCentre(name) == first;
     }
 
+    /// <summary>
+    /// Closes a sale's greeting with the back key once it stands: while a sale runs it greets each start ahead of the
+    /// partner's card and the cloud's conflict, which wait for it. False when none stood open.
+    /// </summary>
+    public static bool CloseSaleGreeting(GameProcess game)
+    {
+        if (!Settled(game, "OpenSale"))
+            return false;
+        // A pop-up takes no key in its first moment.
+        game.WaitFor(() => false, TimeSpan.FromSeconds(1));
+        Key("Escape");
+        return true;
+    }
+
     /// <summary>A left click at a point of the game's window, as a player makes it.</summary>
     public static void Click((int X, int Y) at)
     {

@@ -154,7 +154,9 @@ public static class KillRun
             }
 
             var verdict = Judge(loaded, game.SavedAt(), expected, damage, ref lost);
-            if (!game.WaitFor(() => game.ButtonCentre("VarnwickPerksWidgetLink") is not null, TimeSpan.FromSeconds(40)))
+            // A running sale greets the start first; the widget follows once it is closed.
+            if (!game.WaitFor(() => !FirstStart.CloseSaleGreeting(game) && game.ButtonCentre("VarnwickPerksWidgetLink") is not null,
+                    TimeSpan.FromSeconds(40)))
             {
                 output.WriteLine($"partner offer kill: the widget never showed; start {verdict}");
                 game.Kill();
