@@ -72,7 +72,7 @@ public static class CloudDecisionRound
     }
 
     /// <summary>
-    /// Waits, from a loaded city, for the conflict to be offered. A returning player is greeted by a running sale and
+    /// Waits, from a loaded city, for the conflict to be offered. A returning player is greeted by the day's greetings and
     /// the partner's card first, and the conflict waits for no panel to be open: each is closed whenever it shows,
     /// however late a loaded machine brings it.
     /// </summary>
@@ -81,7 +81,7 @@ public static class CloudDecisionRound
         var closed = false;
         return game.WaitFor(() =>
         {
-            FirstStart.CloseSaleGreeting(game);
+            FirstStart.CloseGreeting(game, "CloudSaveTakeRemote", PartnerCard);
             if (!closed && FirstStart.Settled(game, PartnerCard))
             {
                 FirstStart.Key("Escape");

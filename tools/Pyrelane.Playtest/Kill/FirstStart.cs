@@ -56,16 +56,21 @@ public static class FirstStart
     }
 
     /// <summary>
-    /// Closes a sale's greeting with the back key once it stands: while a sale runs it greets each start ahead of the
-    /// partner's card and the cloud's conflict, which wait for it. False when none stood open.
+    /// Closes with the back key a greeting that stands open while none of the <paramref name="awaited"/> buttons shows:
+    /// a start may bring a new season's announcement, a running sale's offers or the welcome back before the one a round
+    /// waits for, and the others wait for them. False when none stood open.
     /// </summary>
-    public static bool CloseSaleGreeting(GameProcess game)
+    public static bool CloseGreeting(GameProcess game, params string[] awaited)
     {
-        if (!Settled(game, "OpenSale"))
+        if (awaited.Any(game.IsShown) || !Settled(game, "Close"))
             return false;
         // A pop-up takes no key in its first moment.
         game.WaitFor(() => false, TimeSpan.FromSeconds(1));
+        if (awaited.Any(game.IsShown))
+            return false;
         Key("Escape");
+        // A second press before the greeting has gone would ask whether to quit.
+        game.WaitFor(() => !game.IsShown("Close"), TimeSpan.FromSeconds(10));
         return true;
     }
 

@@ -114,11 +114,14 @@ public sealed partial class GameProcess : IDisposable
             : null;
     }
 
-    /// <summary>Where the log last said the named button was shown, as its centre in window pixels.</summary>
+    /// <summary>
+    /// Where the log last said the named button was shown, as its centre in window pixels; null while it is hidden.
+    /// </summary>
     public (int X, int Y)? ButtonCentre(string name)
     {
-        var matches = Regex.Matches(Log(), $"button \"{Regex.Escape(name)}\" shown at (-?\\d+),(-?\\d+) size (\\d+)x(\\d+)");
-        if (matches.Count == 0)
+        var log = Log();
+        var matches = Regex.Matches(log, $"button \"{Regex.Escape(name)}\" shown at (-?\\d+),(-?\\d+) size (\\d+)x(\\d+)");
+        if (matches.Count == 0 || log.LastIndexOf($"button \"{name}\" hidden", StringComparison.Ordinal) > matches[^1].Index)
             return null;
         var last = matches[^1].Groups;
         int At(int i) => int.Parse(last[i].Value, CultureInfo.InvariantCulture);

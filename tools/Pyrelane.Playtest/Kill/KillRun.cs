@@ -154,11 +154,12 @@ public static class KillRun
             }
 
             var verdict = Judge(loaded, game.SavedAt(), expected, damage, ref lost);
-            // A running sale greets the start first; the widget follows once it is closed.
-            if (!game.WaitFor(() => !FirstStart.CloseSaleGreeting(game) && game.ButtonCentre("VarnwickPerksWidgetLink") is not null,
-                    TimeSpan.FromSeconds(40)))
+            // The day's greetings (a new season, a sale) come first; the widget follows once they are closed.
+            if (!game.WaitFor(() => !FirstStart.CloseGreeting(game, "VarnwickPerksWidgetLink") && game.ButtonCentre("VarnwickPerksWidgetLink") is not null,
+                    TimeSpan.FromSeconds(60)))
             {
-                output.WriteLine($"partner offer kill: the widget never showed; start {verdict}");
+                output.WriteLine($"partner offer kill: the widget never showed; start {verdict}; "
+                    + $"shown: {string.Join(", ", game.ShownButtons().Where(static b => !b.StartsWith("StreetEvent", StringComparison.Ordinal)))}");
                 game.Kill();
                 return RoundTally.EndedShort(lost);
             }

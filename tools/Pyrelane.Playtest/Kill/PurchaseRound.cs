@@ -115,7 +115,8 @@ public static class PurchaseRound
             if (!BattleRound.PastGreetings(game, "ShopButton") || !BattleRound.ClickWhenSettled(game, "ShopButton"))
                 return "the shop button";
             presses++;
-            packShown = game.WaitFor(() => _gemPacks.Any(p => game.IsShown(Button(p))), TimeSpan.FromSeconds(10));
+            packShown = game.WaitFor(() => game.ShownButtons().Any(static b => b.StartsWith("IapPurchase", StringComparison.Ordinal)), TimeSpan.FromSeconds(10))
+                && RolledToAPack(game);
         }
 
         if (!packShown)
@@ -137,6 +138,22 @@ public static class PurchaseRound
         if (!BattleRound.ClickWhenSettled(game, button))
             return $"the price of gem pack {pack}";
         return game.WaitFor(() => FirstStart.Settled(game, "StoreDialogBuy"), TimeSpan.FromSeconds(20)) ? null : "the dialog's Buy";
+    }
+
+    /// <summary>
+    /// Rolls the open shop's list down until a gem pack shows in it: a running sale heads the list with its own offers
+    /// and pushes the packs out of view. False when none came within a while.
+    /// </summary>
+    private static bool RolledToAPack(GameProcess game)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!_gemPacks.Any(p => game.IsShown(Button(p))) && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            ChestRound.Scroll((640, 500), 4);
+            game.WaitFor(() => _gemPacks.Any(p => game.IsShown(Button(p))), TimeSpan.FromMilliseconds(400));
+        }
+
+        return _gemPacks.Any(p => game.IsShown(Button(p)));
     }
 
     private static string Button(int pack) => "IapPurchase" + pack.ToString(CultureInfo.InvariantCulture);
