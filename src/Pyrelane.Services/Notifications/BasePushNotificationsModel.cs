@@ -44,14 +44,7 @@ public abstract class BasePushNotificationsModel<TSource> : IBasePushPushNotific
 
     public IReadOnlyReactiveProperty<bool> PushNotificationsInitialized => _service.Initialized;
 
-    public void CancelPushNotifications()
-    {
-        foreach (var config in _kept)
-        {
-            foreach (var id in _factory.GetPushNotificationIds(config))
-                _service.Cancel(id);
-        }
-    }
+    public void CancelPushNotifications() => _service.Cancel([.. _kept.SelectMany(_factory.GetPushNotificationIds)]);
 
     public async Task ReschedulePushNotifications()
     {

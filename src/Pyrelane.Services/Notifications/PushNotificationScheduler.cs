@@ -23,11 +23,7 @@ public sealed class PushNotificationScheduler(
         disposer.Add(dispatcher.OnApplicationPauseEnter().Merge(dispatcher.OnApplicationQuit()).Subscribe(_ => ScheduleAll()));
     }
 
-    public void CancelAll()
-    {
-        foreach (var type in Enum.GetValues<PushNotificationType>().Order())
-            service.Cancel(type.ToString());
-    }
+    public void CancelAll() => service.Cancel([.. Enum.GetValues<PushNotificationType>().Order().Select(type => type.ToString())]);
 
     public void ScheduleAll()
     {

@@ -85,12 +85,13 @@ public sealed class NotificationPlatformStandIn : ILocalNotificationPlatform, ID
         }
     }
 
-    public void Cancel(int id)
+    public void Cancel(params IReadOnlyCollection<int> ids)
     {
-        Calls.Add($"Cancel {id}");
+        Calls.Add($"Cancel {string.Join(' ', ids)}");
         lock (_lock)
         {
-            if (_state.Pending.RemoveAll(p => p.Id == id) > 0)
+            // One write for the lot, whole or not at all.
+            if (_state.Pending.RemoveAll(p => ids.Contains(p.Id)) > 0)
                 Save();
         }
     }

@@ -81,7 +81,7 @@ public sealed class ConfiguredNotificationTests : IDisposable
             return true;
         }
 
-        public void Cancel(string type) => Calls.Add("cancel " + type);
+        public void Cancel(params IReadOnlyCollection<string> types) => Calls.AddRange(types.Select(type => "cancel " + type));
 
         public IEnumerator RequestNotificationAuthorization()
         {

@@ -90,6 +90,14 @@ public sealed class NotificationTests
 
         device.Loop.Driver.Quit();
         Assert.Equal(3, device.Platform.Pending.Count);
+
+        // The next start takes the lot off in one change of the system's file, not a write per notification.
+        var ids = string.Join(' ', device.Platform.Pending.Select(p => p.Id));
+        device.Start();
+        new PushNotificationScheduler(device.Service, [], device.Dispatcher, device.Loop.Clock, new FixedTimeZone(), device.Disposer,
+            device.Logger).Initialize();
+        Assert.Empty(device.Platform.Pending);
+        Assert.Equal([$"Cancel {ids}"], device.Platform.Calls.Snapshot().Where(c => c.StartsWith("Cancel ", StringComparison.Ordinal)));
     }
 
     [Fact]

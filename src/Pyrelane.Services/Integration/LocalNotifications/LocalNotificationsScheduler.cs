@@ -53,10 +53,10 @@ public sealed class LocalNotificationsScheduler(
     public void CancelByEntityId(string entityId)
     {
         var matched = cache.Items.Where(item => string.Equals(item.EntityId, entityId, StringComparison.Ordinal)).ToList();
-        foreach (var item in matched)
-            push.Cancel(item.Type);
-        if (matched.Count > 0)
-            cache.ClearEntityId(entityId);
+        if (matched.Count == 0)
+            return;
+        push.Cancel([.. matched.Select(item => item.Type)]);
+        cache.ClearEntityId(entityId);
     }
 
     public void Update(LocalNotificationRequest request, bool sendDataEvent = true)

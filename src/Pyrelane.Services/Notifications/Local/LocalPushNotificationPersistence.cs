@@ -10,7 +10,7 @@ public interface ILocalPushNotificationPersistence
 {
     void RegisterNotification(ILocalPushNotification notification, string notificationId);
 
-    void ClearNotification(string notificationType);
+    void ClearNotification(params IReadOnlyCollection<string> notificationTypes);
 
     IOptional<string> GetCachedNotificationId(string notificationType);
 
@@ -51,9 +51,12 @@ public sealed class LocalPushNotificationPersistence : ILocalPushNotificationPer
         Write();
     }
 
-    public void ClearNotification(string notificationType)
+    public void ClearNotification(params IReadOnlyCollection<string> notificationTypes)
     {
-        if (_records.Remove(notificationType))
+        var removed = false;
+        foreach (var type in notificationTypes)
+            removed |= _records.Remove(type);
+        if (removed)
             Write();
     }
 

@@ -25,7 +25,8 @@ public interface ILocalPushNotificationService
     /// <summary>True when the notification was handed to the system; refusals leave no trace.</summary>
     bool Schedule(ILocalPushNotification notification);
 
-    void Cancel(string type);
+    /// <summary>Takes the notifications of these types off the system at once.</summary>
+    void Cancel(params IReadOnlyCollection<string> types);
 
     IEnumerator RequestNotificationAuthorization();
 
@@ -92,13 +93,14 @@ public sealed class LocalPushNotificationService : ILocalPushNotificationService
         return true;
     }
 
-    public void Cancel(string type)
+    public void Cancel(params IReadOnlyCollection<string> types)
     {
-        foreach (var id in _persistence.GetCachedNotificationId(type))
-        {
-            _connection.Cancel(id);
-            _persistence.ClearNotification(type);
-        }
+        var scheduled = types.Where(type => _persistence.GetCachedNotificationId(type).IsPresent).ToArray();
+        if (scheduled.Length == 0)
+            return;
+        // One call for the lot: the system keeps its pending notifications in one file, written once per call.
+        _connection.Cancel([.. scheduled.SelectMany(type => _persistence.GetCachedNotificationId(type))]);
+        _persistence.ClearNotification(scheduled);
     }
 
     public IEnumerator RequestNotificationAuthorization()

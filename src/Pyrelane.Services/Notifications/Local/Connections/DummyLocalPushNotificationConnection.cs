@@ -15,7 +15,7 @@ public sealed class DummyLocalPushNotificationConnection : ILocalPushNotificatio
 
     public string Schedule(ILocalPushNotification notification) => "EditorNotificationId";
 
-    public void Cancel(string id)
+    public void Cancel(params IReadOnlyCollection<string> ids)
     {
     }
 

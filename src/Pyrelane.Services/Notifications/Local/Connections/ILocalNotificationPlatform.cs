@@ -13,7 +13,8 @@ public interface ILocalNotificationPlatform
     /// <summary>Schedules the notification and answers its id.</summary>
     int Send(PlatformNotification notification, string channelId);
 
-    void Cancel(int id);
+    /// <summary>Takes these notifications off the system in one change.</summary>
+    void Cancel(params IReadOnlyCollection<int> ids);
 
     /// <summary>Removes the application's entries from the tray.</summary>
     void CancelAllDisplayed();

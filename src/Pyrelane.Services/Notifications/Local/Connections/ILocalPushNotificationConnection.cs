@@ -10,7 +10,7 @@ public interface ILocalPushNotificationConnection
 {
     string Schedule(ILocalPushNotification notification);
 
-    void Cancel(string id);
+    void Cancel(params IReadOnlyCollection<string> ids);
 
     void CancelAllDisplayed();
 

@@ -39,10 +39,17 @@ public sealed class PlatformLocalPushNotificationConnection : ILocalPushNotifica
         _platform.Send(new PlatformNotification(notification.Title, notification.Text, notification.SmallIcon, notification.LargeIcon,
             notification.FireTime, notification.IntentData), _config.ChannelId).ToString(CultureInfo.InvariantCulture);
 
-    public void Cancel(string id)
+    public void Cancel(params IReadOnlyCollection<string> ids)
     {
-        if (int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
-            _platform.Cancel(number);
+        var numbers = new List<int>(ids.Count);
+        foreach (var id in ids)
+        {
+            if (int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+                numbers.Add(number);
+        }
+
+        if (numbers.Count > 0)
+            _platform.Cancel(numbers);
     }
 
     public void CancelAllDisplayed() => _platform.CancelAllDisplayed();
