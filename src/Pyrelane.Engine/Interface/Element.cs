@@ -451,7 +451,10 @@ public class Element
             if (_layout is not null)
             {
                 var laidOut = LaidOutChildren();
-                var slots = _layout.Arrange(this, laidOut, inner);
+                if (_slots is null || _slots.Length < laidOut.Count)
+                    _slots = new Rect[laidOut.Count];
+                var slots = _slots.AsSpan(0, laidOut.Count);
+                _layout.Arrange(this, laidOut, inner, slots);
                 for (var i = 0; i < laidOut.Count; i++)
                     laidOut[i].Place(slots[i]);
             }
@@ -484,6 +487,9 @@ public class Element
     }
 
     private bool _sizeChanged = true;
+
+    // Where the layout last placed the laid-out children, kept for the next arrangement.
+    private Rect[]? _slots;
 
     /// <summary>Where the anchors put this element inside <paramref name="frame"/>.</summary>
     private Rect AnchoredSlot(Rect frame)

@@ -44,6 +44,32 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void Arranging_rows_and_columns_again_each_frame_makes_no_garbage()
+    {
+        var (root, parent) = Frame(500, 300);
+        parent.Layout = StackLayout.Column(5);
+        var row = new Element { Size = new(0, 60), Layout = StackLayout.Row(10) with { Main = MainAlign.Center } };
+        var growing = new Element { Grow = 1, Size = new(0, 20) };
+        var changing = new Element { Size = new(100, 40) };
+        parent.Add(row, new Element { Size = new(0, 30) });
+        row.Add(growing, changing, new Element { Size = new(50, 40) });
+        root.Layout();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            // A child that changes size each frame, as a counting text does, arranges its row and the column again.
+            changing.Size = new(100 + (frame % 2), 40);
+            root.Layout();
+        }
+
+        // The stacks made their slots and lengths anew at each arrangement, and summed through enumerators: about
+        // 440 bytes a frame here.
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new Rect(339, 10, 101, 40), Placed(changing));
+    }
+
+    [Fact]
     public void A_row_shares_its_spare_length_among_growing_children_and_centres_across()
     {
         var (root, row) = Frame(500, 100);

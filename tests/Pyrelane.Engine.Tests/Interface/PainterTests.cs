@@ -78,6 +78,33 @@ public sealed class PainterTests
     }
 
     [Fact]
+    public void Painting_a_still_interface_again_makes_no_garbage()
+    {
+        var root = new InterfaceRoot(540, 960);
+        var panel = Square(20, 20, SKColors.Red);
+        panel.Add(new Label("Every crew is out on a call", new TextStyle(Fonts.Body, 36, SKColors.Black) { Wrap = false })
+        {
+            Anchors = Anchors.TopLeft,
+            Pivot = Vector2.Zero,
+            Size = new(400, 50),
+        });
+        root.Layer(UiLayer.Panels).Add(panel);
+        root.Layer(UiLayer.Hud).Add(Square(300, 600, SKColors.Blue));
+        using var painter = new InterfacePainter();
+        using var painted = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(painted);
+        for (var frame = 0; frame < 200; frame++)
+            painter.Paint(canvas, root);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+            painter.Paint(canvas, root);
+
+        // Walking the layers through the root's list interface boxed its enumerator: 32 bytes a frame.
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_faded_group_paints_all_its_children_even_those_outside_its_own_box()
     {
         // A small group whose children reach out of it: a box beside it with a thick outline, a text too long for its box.

@@ -106,6 +106,29 @@ public sealed class CrewTests
     }
 
     [Fact]
+    public void The_members_after_the_first_board_the_truck_their_crew_fills_and_asking_for_it_makes_no_garbage()
+    {
+        using var rig = new OperationsRig(RigSavegame.New(firefighters: 3, operators: 0), s => s.Set(StatType.PhoneAmount, 0),
+            fire: m => m with { StaffPerVehicle = 3 });
+        var call = rig.Station.IncidentModelPool.SpawnIncident(IncidentType.Fire);
+        call.SetState(Game.Operations.IncidentStateType.WaitingForCrew);
+        rig.Frames(1);
+        var dispatch = rig.Station.IncidentDispatchModelPool.GetModel(IncidentType.Fire);
+        rig.Firefighters[0].AssignVehicle(dispatch.GetVehicleToDispatchWith());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = dispatch.GetVehicleToDispatchWith();
+        var third = dispatch.GetVehicleToDispatchWith();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(rig.Truck, second);
+        Assert.Same(rig.Truck, third);
+        Assert.Equal(Game.Operations.IncidentStateType.VehicleAssigned, call.State.Value);
+        // Filtering the vehicles into fresh lists at each ask cost about 340 bytes a member.
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Members_changing_state_with_no_call_to_send_them_to_cost_the_dispatch_nothing()
     {
         using var rig = new OperationsRig(RigSavegame.New(firefighters: 5, operators: 0), s => s.Set(StatType.PhoneAmount, 0),

@@ -115,6 +115,34 @@ public sealed class IncidentTests
     }
 
     [Fact]
+    public void A_changed_spawn_interval_applies_from_the_next_attempt_and_attempts_at_a_full_station_make_no_garbage()
+    {
+        using var rig = new OperationsRig(RigSavegame.New(firefighters: 0, operators: 0), s =>
+        {
+            s.Set(StatType.PhoneAmount, 1);
+            s.Set(StatType.IncidentSpawnInterval, 1);
+        }, fire: m => m with { CallCapPerPhone = 4 }, callExpiry: 1000);
+        rig.Seconds(1.5);
+        Assert.Equal(2, rig.Calls.Count);
+
+        // The attempt booked at 1 s still comes a second later; the one after it waits the new three seconds.
+        rig.Stats.Set(StatType.IncidentSpawnInterval, 3);
+        rig.Seconds(1);
+        Assert.Equal(3, rig.Calls.Count);
+        rig.Stats.Set(StatType.IncidentSpawnInterval, 1);
+        rig.Seconds(2);
+        Assert.Equal(3, rig.Calls.Count);
+        rig.Seconds(1);
+        Assert.Equal(4, rig.Calls.Count);
+
+        // Full now: each attempt finds no room. Booking every attempt afresh cost about 200 bytes an attempt.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Seconds(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, rig.Calls.Count);
+    }
+
+    [Fact]
     public void Watching_the_calls_hears_arrivals_state_changes_and_departures_and_nothing_of_a_call_that_has_gone()
     {
         using var rig = Quiet();

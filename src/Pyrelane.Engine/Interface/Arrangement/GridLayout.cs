@@ -24,11 +24,10 @@ public sealed record GridLayout(int Columns) : ILayout
         return new Vector2(width, rows.Sum() + (Spacing * Math.Max(0, rows.Count - 1)));
     }
 
-    public IReadOnlyList<Rect> Arrange(Element owner, IReadOnlyList<Element> children, Rect inner)
+    public void Arrange(Element owner, IReadOnlyList<Element> children, Rect inner, Span<Rect> slots)
     {
         var cell = CellWidth(inner.Width);
         var rows = RowHeights(children, cell);
-        var slots = new Rect[children.Count];
         var y = inner.Y;
         for (var row = 0; row < rows.Count; row++)
         {
@@ -43,8 +42,6 @@ public sealed record GridLayout(int Columns) : ILayout
 
             y += rows[row] + Spacing;
         }
-
-        return slots;
     }
 
     private float CellWidth(float width) =>

@@ -13,6 +13,9 @@ public sealed record StackLayout(bool Horizontal) : ILayout
     /// <summary>When set, the spacing follows the spare length, floored and kept within these bounds.</summary>
     public (float Min, float Max)? SpreadSpacing { get; init; }
 
+    // Stacks up to this many children work out their lengths on the stack, so arranging one makes no garbage.
+    private const int MostOnTheStack = 64;
+
     public CrossAlign Cross { get; init; } = CrossAlign.Center;
 
     public MainAlign Main { get; init; } = MainAlign.Start;
@@ -26,9 +29,9 @@ public sealed record StackLayout(bool Horizontal) : ILayout
     public Vector2 Measure(Element owner, IReadOnlyList<Element> children, float availableWidth)
     {
         float main = 0, cross = 0;
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
-            var size = OuterSize(child, Horizontal ? float.PositiveInfinity : availableWidth);
+            var size = OuterSize(children[i], Horizontal ? float.PositiveInfinity : availableWidth);
             main += Horizontal ? size.X : size.Y;
             cross = MathF.Max(cross, Horizontal ? size.Y : size.X);
         }
@@ -45,7 +48,10 @@ public sealed record StackLayout(bool Horizontal) : ILayout
     /// </summary>
     private float RowHeight(IReadOnlyList<Element> children, float width, float unbounded)
     {
-        var widths = MainLengths(children, width, float.PositiveInfinity, out _, out _);
+        var count = children.Count;
+        Span<Vector2> sizes = count <= MostOnTheStack ? stackalloc Vector2[count] : new Vector2[count];
+        Span<float> widths = count <= MostOnTheStack ? stackalloc float[count] : new float[count];
+        MainLengths(children, width, float.PositiveInfinity, sizes, widths, out _);
         var height = 0f;
         for (var i = 0; i < children.Count; i++)
         {
@@ -56,13 +62,21 @@ public sealed record StackLayout(bool Horizontal) : ILayout
         return float.IsFinite(height) ? height : unbounded;
     }
 
-    public IReadOnlyList<Rect> Arrange(Element owner, IReadOnlyList<Element> children, Rect inner)
+    public void Arrange(Element owner, IReadOnlyList<Element> children, Rect inner, Span<Rect> slots)
     {
         var length = Horizontal ? inner.Width : inner.Height;
         var crossLength = Horizontal ? inner.Height : inner.Width;
-        var mainSizes = MainLengths(children, length, crossLength, out var sizes, out var spacing);
-        var growth = children.Sum(static c => c.Grow);
-        var used = mainSizes.Sum() + children.Sum(MainMargin) + (spacing * Math.Max(0, children.Count - 1));
+        var count = children.Count;
+        Span<Vector2> sizes = count <= MostOnTheStack ? stackalloc Vector2[count] : new Vector2[count];
+        Span<float> mainSizes = count <= MostOnTheStack ? stackalloc float[count] : new float[count];
+        MainLengths(children, length, crossLength, sizes, mainSizes, out var spacing);
+        float growth = 0, used = spacing * Math.Max(0, count - 1);
+        for (var i = 0; i < count; i++)
+        {
+            growth += children[i].Grow;
+            used += mainSizes[i] + MainMargin(children[i]);
+        }
+
         var cursor = (Horizontal ? inner.X : inner.Y) + (growth > 0 ? 0 : Main switch
         {
             MainAlign.Center => (length - used) / 2,
@@ -70,7 +84,6 @@ public sealed record StackLayout(bool Horizontal) : ILayout
             _ => 0,
         });
 
-        var slots = new Rect[children.Count];
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
@@ -93,19 +106,16 @@ public sealed record StackLayout(bool Horizontal) : ILayout
                 : new Rect(crossStart, cursor, crossSize, mainSize);
             cursor += mainSize + (Horizontal ? margin.Right : margin.Bottom) + spacing;
         }
-
-        return slots;
     }
 
     /// <summary>
-    /// The length along the stack each child gets out of <paramref name="length"/>: its own, less what it gives up when
-    /// the stack is too short, or its share of the spare length when it grows. <paramref name="sizes"/> are the
-    /// children's own sizes, measured as the stack measures them.
+    /// Writes into <paramref name="lengths"/> the length along the stack each child gets out of <paramref name="length"/>:
+    /// its own, less what it gives up when the stack is too short, or its share of the spare length when it grows.
+    /// <paramref name="sizes"/> receives the children's own sizes, measured as the stack measures them.
     /// </summary>
-    private float[] MainLengths(
-        IReadOnlyList<Element> children, float length, float crossLength, out Vector2[] sizes, out float spacing)
+    private void MainLengths(
+        IReadOnlyList<Element> children, float length, float crossLength, Span<Vector2> sizes, Span<float> lengths, out float spacing)
     {
-        sizes = new Vector2[children.Count];
         float fixedLength = 0, growth = 0;
         for (var i = 0; i < children.Count; i++)
         {
@@ -124,11 +134,14 @@ public sealed record StackLayout(bool Horizontal) : ILayout
 
         var gaps = spacing * Math.Max(0, children.Count - 1);
         var shortBy = fixedLength + gaps - length;
-        var lengths = sizes.Select(MainOf).ToArray();
+        for (var i = 0; i < children.Count; i++)
+            lengths[i] = MainOf(sizes[i]);
         if (shortBy > 0)
         {
             Shrink(children, lengths, shortBy);
-            fixedLength = children.Select((c, i) => MainMargin(c) + (c.Grow > 0 ? 0 : lengths[i])).Sum();
+            fixedLength = 0;
+            for (var i = 0; i < children.Count; i++)
+                fixedLength += MainMargin(children[i]) + (children[i].Grow > 0 ? 0 : lengths[i]);
         }
 
         var spare = MathF.Max(0, length - fixedLength - gaps);
@@ -137,15 +150,13 @@ public sealed record StackLayout(bool Horizontal) : ILayout
             if (children[i].Grow > 0)
                 lengths[i] = spare * children[i].Grow / growth;
         }
-
-        return lengths;
     }
 
     /// <summary>
     /// When the children are longer than the row, those sized by their content (texts, mostly) give up length in
     /// proportion to it, so they can shrink or report that they overflow instead of spilling past the row.
     /// </summary>
-    private void Shrink(IReadOnlyList<Element> children, float[] lengths, float shortBy)
+    private void Shrink(IReadOnlyList<Element> children, Span<float> lengths, float shortBy)
     {
         var axis = Horizontal ? Fit.Width : Fit.Height;
         var shrinkable = 0f;

@@ -98,8 +98,10 @@ public sealed class InterfacePainter : IDisposable
         (ElementsPainted, PartsFromImages) = (0, 0);
         canvas.Save();
         canvas.Scale(root.PixelsPerUnit);
-        foreach (var layer in root.Layers)
-            Paint(canvas, layer);
+        // By index: the layers' list interface would box an enumerator every frame.
+        var layers = root.Layers;
+        for (var i = 0; i < layers.Count; i++)
+            Paint(canvas, layers[i]);
         canvas.Restore();
         _blobs.EndPaint();
         _shaders.EndPaint();

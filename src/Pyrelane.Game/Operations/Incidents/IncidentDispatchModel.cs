@@ -75,19 +75,43 @@ public sealed class IncidentDispatchModel : IIncidentDispatchModel
         }).AddTo(_disposer);
     }
 
+    // Each member of a crew asks in turn as it boards, all day: found by loops, so asking makes no garbage.
     public IEmergencyVehicleModel GetVehicleToDispatchWith()
     {
-        var vehicles = _station.EmergencyVehicleModelPool.GetVehicles(_type)
-            .Where(static v => v.GarageItem.LevelModel.Unlocked.Value).ToList();
-        var filling = vehicles.Where(static v => v.Incident.Value.IsPresent && !v.CrewFull.Value).ToList();
-        if (filling.Count > 0)
-            return filling.MaxBy(static v => v.AssignedCrew.Count)!;
-        var vehicle = vehicles.First(static v => !v.Incident.Value.IsPresent);
-        var incident = _station.IncidentModelPool.GetIncidents(_type).First(static i => i.State.Value == IncidentStateType.CrewAssigned);
-        vehicle.Incident.Value = Optional.Of(incident);
+        var vehicles = _station.EmergencyVehicleModelPool.GetVehicles(_type);
+        IEmergencyVehicleModel? filling = null, free = null;
+        for (var i = 0; i < vehicles.Count; i++)
+        {
+            var vehicle = vehicles[i];
+            if (!vehicle.GarageItem.LevelModel.Unlocked.Value)
+                continue;
+            if (!vehicle.Incident.Value.IsPresent)
+                free ??= vehicle;
+            else if (!vehicle.CrewFull.Value && (filling is null || vehicle.AssignedCrew.Count > filling.AssignedCrew.Count))
+                filling = vehicle;
+        }
+
+        if (filling is not null)
+            return filling;
+        if (free is null)
+            throw new InvalidOperationException("No unlocked vehicle is free to send");
+        var incident = FirstCrewAssigned(_station.IncidentModelPool.GetIncidents(_type))
+            ?? throw new InvalidOperationException("No call has a crew assigned to send a vehicle to");
+        free.Incident.Value = Optional.Of(incident);
         incident.SetState(IncidentStateType.VehicleAssigned);
-        vehicle.State.Value = EmergencyVehicleState.AwaitingCrew;
-        return vehicle;
+        free.State.Value = EmergencyVehicleState.AwaitingCrew;
+        return free;
+    }
+
+    private static IIncidentModel? FirstCrewAssigned(IReadOnlyList<IIncidentModel> incidents)
+    {
+        for (var i = 0; i < incidents.Count; i++)
+        {
+            if (incidents[i].State.Value == IncidentStateType.CrewAssigned)
+                return incidents[i];
+        }
+
+        return null;
     }
 
     // Runs on the frame after any member or call of the station changed, so most runs find nobody to send and must

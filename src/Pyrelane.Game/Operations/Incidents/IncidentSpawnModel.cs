@@ -1,5 +1,6 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
+using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Reactive.Values;
 using Pyrelane.Foundation.Scopes;
@@ -21,6 +22,9 @@ public sealed class IncidentSpawnModel
     private readonly ICustomLifecycle _pending;
     private readonly IReadOnlyReactiveProperty<int> _cap;
     private readonly IStat _interval;
+    private readonly Action _attempt;
+    // The interval the repeating booking runs at; none is booked while it is zero.
+    private TimeSpan _booked = TimeSpan.MinValue;
 
     public IncidentSpawnModel(
         IFireStationModel station, IncidentType type, IScheduler scheduler, IIncidentsConfig config,
@@ -36,19 +40,40 @@ public sealed class IncidentSpawnModel
             .Select(phones => perPhone * (int)Math.Truncate(phones))
             .ToReadOnlyReactiveProperty().AddTo(disposer);
         _interval = stationStats.GetStat(config.GetIncidentSpawnIntervalState(type));
+        _attempt = Attempt;
         Attempt();
     }
 
     private void Attempt()
     {
         var open = _station.IncidentModelPool.GetIncidents(_type).Count;
-        var hasVehicle = _type == IncidentType.Fire
-            || _station.EmergencyVehicleModelPool.GetVehicles(_type).Any(static v => v.GarageItem.LevelModel.Unlocked.Value);
-        if (open < _cap.Value && hasVehicle)
+        if (open < _cap.Value && HasVehicle())
             _station.IncidentModelPool.SpawnIncident(_type);
-        _pending.Reset();
+        // Attempts come every few seconds all day: one repeating booking serves them while the interval holds, and
+        // only a changed interval books anew, from this attempt on, as a fresh booking would.
         var delay = TimeSpan.FromSeconds(Math.Max(0, _interval.CurrentValue.Value));
-        _scheduler.Schedule(delay, Attempt).AddTo(_pending);
+        if (delay == _booked && delay > TimeSpan.Zero)
+            return;
+        _pending.Reset();
+        _booked = delay;
+        if (delay > TimeSpan.Zero)
+            _scheduler.ScheduleRepeating(delay, delay, _attempt).AddTo(_pending);
+        else
+            _scheduler.Schedule(delay, _attempt).AddTo(_pending);
+    }
+
+    private bool HasVehicle()
+    {
+        if (_type == IncidentType.Fire)
+            return true;
+        var vehicles = _station.EmergencyVehicleModelPool.GetVehicles(_type);
+        for (var i = 0; i < vehicles.Count; i++)
+        {
+            if (vehicles[i].GarageItem.LevelModel.Unlocked.Value)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Makes the spawning of one station and incident type.</summary>

@@ -29,13 +29,11 @@ public sealed record BubbleColumnLayout(float Length, float LaterLength, float S
         return size;
     }
 
-    public IReadOnlyList<Rect> Arrange(Element owner, IReadOnlyList<Element> children, Rect inner)
+    public void Arrange(Element owner, IReadOnlyList<Element> children, Rect inner, Span<Rect> slots)
     {
-        var slots = new Rect[children.Count];
         Place(children, slots);
         for (var i = 0; i < slots.Length; i++)
             slots[i] = slots[i] with { X = slots[i].X + inner.X, Y = slots[i].Y + inner.Y };
-        return slots;
     }
 
     /// <summary>

@@ -115,10 +115,12 @@ public sealed class HudView : Element
     private float FitOfferRow()
     {
         var perLine = Math.Max(1, (int)((Frame.Bounds.Width - RightOfBubbleColumn - RightOfOfferRow + Sizes.Gap) / OfferPitch));
+        // By index: this runs every frame, and walking the children as a list's interface would box its enumerator.
         var shown = 0;
-        foreach (var offer in OfferBubbleGroup.Children)
+        var offers = OfferBubbleGroup.Children;
+        for (var i = 0; i < offers.Count; i++)
         {
-            if (offer.Visible)
+            if (offers[i].Visible)
                 shown++;
         }
 

@@ -22,7 +22,8 @@ public sealed class BubbleColumnLayoutTests
             .Select(i => (Element)new Box { Name = "Bubble" + i, Width = i == 1 ? 60 : 40, Height = 100 }).ToList();
         var layout = new BubbleColumnLayout(length, later, 10);
 
-        var slots = layout.Arrange(new Element(), bubbles, new Rect(5, 7, 500, 500));
+        var slots = new Rect[count];
+        layout.Arrange(new Element(), bubbles, new Rect(5, 7, 500, 500), slots);
 
         Assert.Equal(expected, string.Join(" ", slots.Select(static s => $"{s.X - 5}:{s.Y - 7}")));
         var size = layout.Measure(new Element(), bubbles, float.PositiveInfinity);

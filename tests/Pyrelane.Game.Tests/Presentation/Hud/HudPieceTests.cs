@@ -204,4 +204,24 @@ public sealed class HudPieceTests : IDisposable
         if (rowAcross)
             Assert.False(Overlap(place, row.CanvasBounds), $"the pop-up at {place} covers the row at {row.CanvasBounds}");
     }
+
+    [Fact]
+    public void Fitting_the_bubble_column_and_the_offer_row_each_frame_makes_no_garbage_once_they_hold_still()
+    {
+        var (root, hud) = Hud(1280, 800);
+        for (var i = 0; i < 3; i++)
+            hud.OfferBubbleGroup.Add(new Engine.Interface.Elements.Box { Name = "Offer" + i, Width = Art.Kit.Sizes.HudButton, Height = Art.Kit.Sizes.HudButton });
+        root.Update(0);
+        hud.KeepBubblesBelow(null);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            hud.FitBubbleColumn();
+            hud.KeepBubblesBelow(null);
+        }
+
+        // Counting the shown offers through the children's list interface boxed its enumerator: 80 bytes a frame here.
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
