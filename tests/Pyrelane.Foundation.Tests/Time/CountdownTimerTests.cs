@@ -151,6 +151,32 @@ public sealed class CountdownTimerTests
     }
 
     [Fact]
+    public void Only_running_countdowns_listen_to_the_frames_and_one_restarted_at_its_end_keeps_counting()
+    {
+        var before = _f.Driver.FrameSubscriberCount;
+        var idle = Enumerable.Range(0, 20).Select(_ => _factory.Create(EngineTimeType.ScaledTime, _f.Owner)).ToList();
+        idle[0].StartFromNow(1);
+        idle[1].StartFromNow(3);
+        idle[1].Cancel();
+        var repeating = _factory.Create(EngineTimeType.ScaledTime, _f.Owner);
+        var ends = new List<long>();
+        using var _ = repeating.OnExpire.Subscribe(() =>
+        {
+            ends.Add(_f.Driver.FrameCount);
+            if (ends.Count < 3)
+                repeating.StartFromNow(1);
+        });
+        repeating.StartFromNow(1);
+        Assert.Equal(before + 2, _f.Driver.FrameSubscriberCount);
+
+        _f.Frames(0.5, 7);
+
+        Assert.Equal([2L, 4L, 6L], ends);
+        Assert.Equal((0.0, false), (idle[0].SecondsLeft.Value, idle[0].IsRunning.Value));
+        Assert.Equal(before, _f.Driver.FrameSubscriberCount);
+    }
+
+    [Fact]
     public void Disposing_the_owner_stops_the_timer()
     {
         var before = _f.Driver.FrameSubscriberCount;

@@ -15,7 +15,11 @@ public interface ICountdownTimer : ICountdownTimerState
     void Cancel();
 }
 
-/// <summary>A countdown advanced by the frame time of its time line; it ends with the owner given to it.</summary>
+/// <summary>
+/// A countdown advanced by the frame time of its time line; it ends with the owner given to it. It listens to its time
+/// line only while it runs: a city holds hundreds of countdowns (every phone, call, crew member and wait), most of them
+/// standing still at any moment, and each listener costs a call every frame.
+/// </summary>
 public sealed class CountdownTimer : ICountdownTimer
 {
     private readonly IDeltaTimeProvider _provider;
@@ -23,21 +27,25 @@ public sealed class CountdownTimer : ICountdownTimer
     private readonly ReactiveProperty<float> _timerProgress = new(0);
     private readonly ReactiveProperty<bool> _isRunning = new(false);
     private readonly Subject<Unit> _onExpire = new();
+    private readonly Ticker _ticker;
+    private IDisposable? _ticks;
+    private bool _ended;
     private double _duration;
     private double _elapsed;
 
     public CountdownTimer(IDeltaTimeProvider provider, IDisposer disposer)
     {
         _provider = provider;
+        _ticker = new Ticker(this);
         disposer.Add(_secondsLeft);
         disposer.Add(_timerProgress);
         disposer.Add(_isRunning);
         disposer.Add(_onExpire);
-        disposer.Add(provider.OnUpdate.Subscribe(_ =>
+        disposer.OnDisposal(() =>
         {
-            if (_isRunning.Value)
-                Advance(_provider.DeltaTime);
-        }));
+            _ended = true;
+            StopTicking();
+        });
     }
 
     public IReadOnlyReactiveProperty<double> SecondsLeft => _secondsLeft;
@@ -54,10 +62,13 @@ public sealed class CountdownTimer : ICountdownTimer
         _elapsed = 0;
         _isRunning.Value = true;
         Advance(0);
+        if (_isRunning.Value && _ticks is null && !_ended)
+            _ticks = _provider.OnUpdate.Subscribe(_ticker);
     }
 
     public void Cancel()
     {
+        StopTicking();
         _isRunning.Value = false;
         _duration = 0;
         _elapsed = 0;
@@ -83,7 +94,32 @@ public sealed class CountdownTimer : ICountdownTimer
     {
         _elapsed = _duration;
         RefreshProgress();
+        StopTicking();
         _isRunning.Value = false;
         _onExpire.OnNext(Unit.Default);
+    }
+
+    private void StopTicking()
+    {
+        _ticks?.Dispose();
+        _ticks = null;
+    }
+
+    // One listener for every run of the countdown, so a start makes no closure.
+    private sealed class Ticker(CountdownTimer timer) : IObserver<Unit>
+    {
+        public void OnNext(Unit value)
+        {
+            if (timer._isRunning.Value)
+                timer.Advance(timer._provider.DeltaTime);
+        }
+
+        public void OnError(Exception error)
+        {
+        }
+
+        public void OnCompleted()
+        {
+        }
     }
 }
