@@ -8,10 +8,11 @@ namespace Pyrelane.Foundation.Time.Countdowns;
 /// still costs nothing each frame and a start or a stop makes no garbage. The countdowns advance in the order they
 /// were made, and one started during a delivery by a countdown made before it still advances in that delivery.
 /// </summary>
-internal sealed class CountdownTicker : IObserver<Unit>
+internal sealed class CountdownTicker : IObserver<Unit>, IDisposable
 {
     private readonly IDeltaTimeProvider _provider;
     private readonly List<CountdownTimer> _running = [];
+    private readonly IDisposable _frames;
     private long _made;
     private bool _delivering;
     private bool _departed;
@@ -21,8 +22,11 @@ internal sealed class CountdownTicker : IObserver<Unit>
     public CountdownTicker(IDeltaTimeProvider provider)
     {
         _provider = provider;
-        provider.OnUpdate.Subscribe(this);
+        _frames = provider.OnUpdate.Subscribe(this);
     }
+
+    /// <summary>Stops listening to the time line; the countdowns it held stand still.</summary>
+    public void Dispose() => _frames.Dispose();
 
     /// <summary>The place of a countdown made now in the order of advancing.</summary>
     public long NextSequence() => _made++;
