@@ -40,7 +40,10 @@ public sealed class SceneObject
     /// <summary>Marks scenery that never moves, so a renderer may bake it together with its neighbours.</summary>
     public bool IsStatic { get; set; }
 
-    /// <summary>Counts changes to the pose of this object or of an ancestor, so baked copies can tell they are stale.</summary>
+    /// <summary>
+    /// Rises when the pose of this object or of an ancestor changes after its world pose was last worked out, so a baked
+    /// copy made from that pose can tell it is stale.
+    /// </summary>
     public int PoseVersion { get; private set; }
 
     public SceneObject? Parent { get; private set; }
@@ -409,6 +412,10 @@ public sealed class SceneObject
 
     private void MarkDirty()
     {
+        // A pose is only ever worked out after its parent's, so below a stale pose every pose is stale already: a
+        // figure that walks and turns in one frame, then poses its joints, walks its body's tree once, not each time.
+        if (_worldDirty)
+            return;
         _worldDirty = true;
         PoseVersion++;
         foreach (var child in _children)

@@ -94,6 +94,15 @@ public sealed class WorldAnchor : Element
     protected internal override void Update(float deltaSeconds)
     {
         base.Update(deltaSeconds);
+        // Most anchors of a built-up city stand over a figure or a room with nothing to show at the moment (a bubble
+        // between needs, a button not yet earned): such an anchor hides instead of working out where it would stand,
+        // and follows again in the update in which one of its children shows.
+        if (Children.Count > 0 && !AnyChildVisible())
+        {
+            Hide();
+            return;
+        }
+
         Follow();
     }
 

@@ -40,6 +40,29 @@ public sealed class SceneTreeTests
     }
 
     [Fact]
+    public void Moves_before_a_pose_is_read_reach_the_objects_below_once_and_every_read_sees_the_newest_pose()
+    {
+        var figure = _tree.CreateObject("figure");
+        var hips = _tree.CreateObject("hips", figure);
+        hips.LocalPosition = new Vector3(0, 1, 0);
+        var shin = _tree.CreateObject("shin", _tree.CreateObject("leg", hips));
+        AssertNear(new Vector3(0, 1, 0), shin.Position);
+        var seen = shin.PoseVersion;
+
+        // A frame's walk, turn and stride before anything reads the pose.
+        figure.Position = new Vector3(2, 0, 0);
+        figure.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        hips.LocalPosition = new Vector3(0, 0.9f, 0);
+        figure.Position = new Vector3(3, 0, 0);
+
+        Assert.Equal(seen + 1, shin.PoseVersion);
+        AssertNear(new Vector3(3, 0.9f, 0), shin.Position);
+        figure.Position = new Vector3(4, 0, 0);
+        Assert.Equal(seen + 2, shin.PoseVersion);
+        AssertNear(new Vector3(4, 0.9f, 0), shin.Position);
+    }
+
+    [Fact]
     public void World_rotations_of_nested_turned_objects_agree_with_their_matrices_and_can_be_set()
     {
         var parent = _tree.CreateObject("parent");

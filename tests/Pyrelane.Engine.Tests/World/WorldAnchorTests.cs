@@ -43,6 +43,31 @@ public sealed class WorldAnchorTests
         Assert.False(anchor.IsShown);
     }
 
+    [Fact]
+    public void With_all_its_children_hidden_it_hides_and_shows_over_where_its_target_now_stands_in_the_update_a_child_shows()
+    {
+        var (tree, spot) = SpotSeenAt(new Vector2(540, 960));
+        var root = new InterfaceRoot(1080, 1920);
+        var bubble = new Element { Size = new Vector2(80, 80), Visible = false };
+        var anchor = new WorldAnchor(tree) { Target = spot, Size = new Vector2(100, 100) };
+        anchor.Add(bubble);
+        root.Layer(UiLayer.WorldUi).Add(anchor);
+
+        root.Update(0.016f);
+        Assert.DoesNotContain(anchor, root.ShownElements());
+
+        // The camera turns away from the spot while nothing shows, then the bubble shows.
+        var camera = tree.MainCamera!.Owner;
+        camera.Position += new Vector3(4, 0, 0);
+        root.Update(0.016f);
+        bubble.Visible = true;
+        root.Update(0.016f);
+
+        var (pixels, _) = tree.MainCamera.WorldToScreenPoint(spot.Position);
+        Assert.True(anchor.IsShown);
+        Assert.True(Vector2.Distance(root.ToCanvas(pixels), anchor.Position) < 0.5f, $"at {anchor.Position}, the spot at {pixels}");
+    }
+
     [Theory]
     // Where its point falls on the 1080 x 1920 canvas, and where the anchor then stands (null: hidden). Its own box
     // reaches 100 either side and 100 up from the point, its child 80 down from the point on the left.

@@ -151,6 +151,53 @@ public sealed class CountdownTimerTests
     }
 
     [Fact]
+    public void The_countdowns_of_a_time_line_share_one_frame_listener_and_one_restarted_at_its_end_keeps_counting()
+    {
+        var before = _f.Driver.FrameSubscriberCount;
+        var idle = Enumerable.Range(0, 20).Select(_ => _factory.Create(EngineTimeType.ScaledTime, _f.Owner)).ToList();
+        idle[0].StartFromNow(1);
+        idle[1].StartFromNow(3);
+        idle[1].Cancel();
+        var repeating = _factory.Create(EngineTimeType.ScaledTime, _f.Owner);
+        var ends = new List<long>();
+        using var _ = repeating.OnExpire.Subscribe(() =>
+        {
+            ends.Add(_f.Driver.FrameCount);
+            if (ends.Count < 3)
+                repeating.StartFromNow(1);
+        });
+        repeating.StartFromNow(1);
+        Assert.Equal(before, _f.Driver.FrameSubscriberCount);
+
+        _f.Frames(0.5, 7);
+
+        Assert.Equal([2L, 4L, 6L], ends);
+        Assert.Equal((0.0, false), (idle[0].SecondsLeft.Value, idle[0].IsRunning.Value));
+        Assert.Equal((0.0, false), (idle[1].SecondsLeft.Value, idle[1].IsRunning.Value));
+    }
+
+    [Theory]
+    // Two countdowns made in this order; the first one's end starts the second (or the second's end the first): one made
+    // after the one that ends advances in that same frame, one made before it from the next frame, as each of their
+    // own listeners of the frames would.
+    [InlineData(true, 2L)]
+    [InlineData(false, 3L)]
+    public void A_countdown_started_by_another_s_end_advances_in_that_frame_when_made_after_it(bool laterStarted, long expected)
+    {
+        var first = _factory.Create(EngineTimeType.ScaledTime, _f.Owner);
+        var second = _factory.Create(EngineTimeType.ScaledTime, _f.Owner);
+        var (ending, started) = laterStarted ? (first, second) : (second, first);
+        var ended = 0L;
+        using var a = ending.OnExpire.Subscribe(() => started.StartFromNow(1));
+        using var b = started.OnExpire.Subscribe(() => ended = _f.Driver.FrameCount);
+
+        ending.StartFromNow(0.5);
+        _f.Frames(0.5, 5);
+
+        Assert.Equal(expected, ended);
+    }
+
+    [Fact]
     public void Disposing_the_owner_stops_the_timer()
     {
         var before = _f.Driver.FrameSubscriberCount;

@@ -15,29 +15,35 @@ public interface ICountdownTimer : ICountdownTimerState
     void Cancel();
 }
 
-/// <summary>A countdown advanced by the frame time of its time line; it ends with the owner given to it.</summary>
+/// <summary>
+/// A countdown advanced by the frame time of its time line; it ends with the owner given to it. It is advanced only
+/// while it runs: a city holds hundreds of countdowns (every phone, call, crew member and wait), most of them standing
+/// still at any moment, and each one listening to the frames would cost a call every frame.
+/// </summary>
 public sealed class CountdownTimer : ICountdownTimer
 {
-    private readonly IDeltaTimeProvider _provider;
+    private readonly CountdownTicker _ticker;
     private readonly ReactiveProperty<double> _secondsLeft = new(0);
     private readonly ReactiveProperty<float> _timerProgress = new(0);
     private readonly ReactiveProperty<bool> _isRunning = new(false);
     private readonly Subject<Unit> _onExpire = new();
+    private bool _ended;
     private double _duration;
     private double _elapsed;
 
-    public CountdownTimer(IDeltaTimeProvider provider, IDisposer disposer)
+    internal CountdownTimer(CountdownTicker ticker, IDisposer disposer)
     {
-        _provider = provider;
+        _ticker = ticker;
+        Sequence = ticker.NextSequence();
         disposer.Add(_secondsLeft);
         disposer.Add(_timerProgress);
         disposer.Add(_isRunning);
         disposer.Add(_onExpire);
-        disposer.Add(provider.OnUpdate.Subscribe(_ =>
+        disposer.OnDisposal(() =>
         {
-            if (_isRunning.Value)
-                Advance(_provider.DeltaTime);
-        }));
+            _ended = true;
+            _ticker.Remove(this);
+        });
     }
 
     public IReadOnlyReactiveProperty<double> SecondsLeft => _secondsLeft;
@@ -48,20 +54,38 @@ public sealed class CountdownTimer : ICountdownTimer
 
     public IReadOnlyReactiveProperty<bool> IsRunning => _isRunning;
 
+    /// <summary>Its place among the countdowns of its time line, which advance in the order they were made.</summary>
+    internal long Sequence { get; }
+
+    /// <summary>Held by its ticker, advancing or waiting to leave at the end of a delivery.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Advanced by its ticker each frame.</summary>
+    internal bool Ticking { get; set; }
+
     public void StartFromNow(double seconds)
     {
         _duration = seconds;
         _elapsed = 0;
         _isRunning.Value = true;
         Advance(0);
+        if (_isRunning.Value && !_ended)
+            _ticker.Add(this);
     }
 
     public void Cancel()
     {
+        _ticker.Remove(this);
         _isRunning.Value = false;
         _duration = 0;
         _elapsed = 0;
         RefreshProgress();
+    }
+
+    internal void Tick(double dt)
+    {
+        if (_isRunning.Value)
+            Advance(dt);
     }
 
     private void Advance(double dt)
@@ -83,6 +107,7 @@ public sealed class CountdownTimer : ICountdownTimer
     {
         _elapsed = _duration;
         RefreshProgress();
+        _ticker.Remove(this);
         _isRunning.Value = false;
         _onExpire.OnNext(Unit.Default);
     }
