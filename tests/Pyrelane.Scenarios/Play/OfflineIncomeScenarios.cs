@@ -47,10 +47,10 @@ public sealed class OfflineIncomeScenarios : IDisposable
         City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourlyPayments.Add);
     }
 
-    /// <summary>Two hours' worth of what the city earns per second unboosted, at the idle factor.</summary>
+    /// <summary>Two hours' worth of what a second of play in the city brings in unboosted, at the idle factor.</summary>
     private double TwoHoursOfIdleCash() =>
         City.Resolve<ICityCashFlowProvider>().FireStationCashFlowProviders.Values
-            .Sum(s => (s.PassiveIncomePerSecondProvider.PassiveIncomePerSecondWithoutBoosts.Value
+            .Sum(s => (s.PassiveIncomePerSecondProvider.PlayIncomePerSecondWithoutBoosts.Value
                 - s.WagesPerSecondProvider.TotalWagesPerSecond.Value) * 7200 * 0.5);
 
     private void WatchVideo(string button, RewardedVideoPlacement placement)
@@ -277,7 +277,7 @@ public sealed class OfflineIncomeScenarios : IDisposable
         WatchVideo("Boost", RewardedVideoPlacement.AdBoost);
         _game.Advance(TimeSpan.FromSeconds(30));
         var stations = City.Resolve<ICityCashFlowProvider>().FireStationCashFlowProviders.Values.ToList();
-        var income = stations.Sum(s => s.PassiveIncomePerSecondProvider.PassiveIncomePerSecondWithoutBoosts.Value);
+        var income = stations.Sum(s => s.PassiveIncomePerSecondProvider.PlayIncomePerSecondWithoutBoosts.Value);
         var wages = stations.Sum(s => s.WagesPerSecondProvider.TotalWagesPerSecond.Value);
         var remaining = City.Resolve<IAdTimedBoostModel>().RemainingActiveSeconds.Value;
         var atQuit = Cash;
