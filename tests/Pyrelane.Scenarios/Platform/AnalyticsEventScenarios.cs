@@ -147,8 +147,8 @@ public sealed class AnalyticsEventScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
 
         // Station 2, bought at its site and finished with gems.
-        Cash = 100_000;
         var station = Station(2).FireStationUnlockModel;
+        Cash = station.UnlockCost.Value + 5_000;
         Tap(Level.Resolve<IFireStationViewPool>().GetFireStationViewById(2).Layout.ConstructionSite.Collider.WorldBox.Center);
         _game.Click(unlockPanel.UnlockButton);
         price = station.HardCurrencySkipCost.Value;

@@ -449,7 +449,7 @@ public sealed class AreaPanelScenarios : IDisposable
     public void A_video_that_ends_after_the_second_station_was_built_finds_it_done_and_logs_no_error()
     {
         ReachCity();
-        Cash = 100_000;
+        Cash = 300_000;
         var unlock = Station(2).FireStationUnlockModel;
         var site = Level.Resolve<IFireStationViewPool>().GetFireStationViewById(2).Layout.ConstructionSite.Collider.WorldBox.Center;
         Tap(site);
@@ -480,7 +480,7 @@ public sealed class AreaPanelScenarios : IDisposable
     public void The_second_station_is_bought_built_with_gems_and_completed_in_its_unlock_panel_which_then_closes()
     {
         ReachCity();
-        Cash = 100_000;
+        Cash = 300_000;
         Level.Resolve<IGemsPersistence>().Gems.Value = 500;
         var unlock = Station(2).FireStationUnlockModel;
         var model = Level.Resolve<IUnlockableAreaPanelModel>();
@@ -495,7 +495,7 @@ public sealed class AreaPanelScenarios : IDisposable
 
         _game.Click(view.UnlockButton);
         Assert.Equal(AreaUnlockState.Unlocking, unlock.UnlockState.Value);
-        Assert.Equal(100_000 - price, Cash);
+        Assert.Equal(300_000 - price, Cash);
         Assert.True(view.VideoButton.IsShown);
         Assert.False(view.UnlockButton.IsShown);
 

@@ -83,9 +83,11 @@ public sealed class BoostsPaidScenarios : IDisposable
         // +12.5%, +87.5% and +100% of the base: three times the base income in play.
         Assert.Equal(3, City.Resolve<ITotalBoostModel>().BoostFactor.Value, 9);
         var stations = City.Resolve<ICityCashFlowProvider>().FireStationCashFlowProviders.Values.ToList();
-        var income = stations.Sum(s => s.PassiveIncomePerSecondProvider.PassiveIncomePerSecondWithoutBoosts.Value);
+        var passive = stations.Sum(s => s.PassiveIncomePerSecondProvider.PassiveIncomePerSecondWithoutBoosts.Value);
+        var income = stations.Sum(s => s.PassiveIncomePerSecondProvider.PlayIncomePerSecondWithoutBoosts.Value);
         var wages = stations.Sum(s => s.WagesPerSecondProvider.TotalWagesPerSecond.Value);
-        Assert.Equal(3 * income, stations.Sum(s => s.PassiveIncomePerSecondProvider.PassiveIncomePerSecond.Value), 6);
+        Assert.Equal(3 * passive, stations.Sum(s => s.PassiveIncomePerSecondProvider.PassiveIncomePerSecond.Value), 6);
+        Assert.Equal(3 * income, stations.Sum(s => s.PassiveIncomePerSecondProvider.PlayIncomePerSecond.Value), 6);
         _game.Host.Input.Back();
         _game.Advance(TimeSpan.FromSeconds(1));
 

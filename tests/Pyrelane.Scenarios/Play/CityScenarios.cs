@@ -59,7 +59,7 @@ public sealed class CityScenarios : IDisposable
         Assert.Contains("Earning live", shown);
         Assert.DoesNotContain("0s", shown);
         Assert.Contains(shown, t => t.EndsWith("1K/" + Game.Shell.Views.Blocks.InLineSprite.Get(
-            Game.Shell.Views.Blocks.InlineSpriteTag.CashIdleCity, 0) + "140M", StringComparison.Ordinal));
+            Game.Shell.Views.Blocks.InlineSpriteTag.CashIdleCity, 0) + "210M", StringComparison.Ordinal));
         Assert.Subset(shown.ToHashSet(), new HashSet<string> { "Brookfield", "Capital", "Dune Springs", "More cities" });
 
         var savegame = Savegame;

@@ -47,10 +47,10 @@ public sealed class OfflineIncomeScenarios : IDisposable
         City.Resolve<IHourlyIncomeModel>().OnHourlyProfitReceived.Subscribe(_hourlyPayments.Add);
     }
 
-    /// <summary>Two hours' worth of what the city earns per second unboosted, at the idle factor.</summary>
+    /// <summary>Two hours' worth of what a second of play in the city brings in unboosted, at the idle factor.</summary>
     private double TwoHoursOfIdleCash() =>
         City.Resolve<ICityCashFlowProvider>().FireStationCashFlowProviders.Values
-            .Sum(s => (s.PassiveIncomePerSecondProvider.PassiveIncomePerSecondWithoutBoosts.Value
+            .Sum(s => (s.PassiveIncomePerSecondProvider.PlayIncomePerSecondWithoutBoosts.Value
                 - s.WagesPerSecondProvider.TotalWagesPerSecond.Value) * 7200 * 0.5);
 
     private void WatchVideo(string button, RewardedVideoPlacement placement)
@@ -277,7 +277,7 @@ public sealed class OfflineIncomeScenarios : IDisposable
         WatchVideo("Boost", RewardedVideoPlacement.AdBoost);
         _game.Advance(TimeSpan.FromSeconds(30));
         var stations = City.Resolve<ICityCashFlowProvider>().FireStationCashFlowProviders.Values.ToList();
-        var income = stations.Sum(s => s.PassiveIncomePerSecondProvider.PassiveIncomePerSecondWithoutBoosts.Value);
+        var income = stations.Sum(s => s.PassiveIncomePerSecondProvider.PlayIncomePerSecondWithoutBoosts.Value);
         var wages = stations.Sum(s => s.WagesPerSecondProvider.TotalWagesPerSecond.Value);
         var remaining = City.Resolve<IAdTimedBoostModel>().RemainingActiveSeconds.Value;
         var atQuit = Cash;
@@ -306,7 +306,7 @@ public sealed class OfflineIncomeScenarios : IDisposable
     }
 
     [Fact]
-    public void Two_minutes_in_the_instant_cash_banner_slides_in_and_its_video_pays_five_game_hours_of_profit_which_it_names_as_five_minutes()
+    public void Two_minutes_in_the_instant_cash_banner_slides_in_and_its_video_pays_the_five_minutes_of_play_it_names()
     {
         ReachEarningCity();
         var hud = GameRoot.Resolve<HudView>();
@@ -318,11 +318,12 @@ public sealed class OfflineIncomeScenarios : IDisposable
         _game.Click(hud.InstantCashBannerView.Button);
         // Five game hours pass in five minutes of play, and the offer says so.
         Assert.Contains("Watch a video and take right now what your stations earn in 5m.", _game.VisibleTexts());
-        var hourly = City.Resolve<IHourlyIncomeModel>();
-        var reward = hourly.Profit.Value * 5;
+        // What five minutes pay by the line under the cash, calls and hourly profit together.
+        var fiveMinutes = ShownProfitLine.PerMinute(_game) * 5;
         var before = CashBesidesHours;
         WatchVideo("Take it", RewardedVideoPlacement.InstantCash);
-        Assert.Equal(before + reward, CashBesidesHours, 3);
+        var paid = CashBesidesHours - before;
+        Assert.True(paid / fiveMinutes is > 0.99 and < 1.01, $"the video paid {paid:0.#} where five minutes of {ShownProfitLine.Text(_game)} pay {fiveMinutes:0.#}");
         Assert.False(offer.IsActive.Value);
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.False(hud.InstantCashBannerView.IsShown);

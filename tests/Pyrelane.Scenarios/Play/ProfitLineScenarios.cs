@@ -1,22 +1,16 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
-using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
-using Pyrelane.Game.Shell.Text;
 using Pyrelane.Playtest.Bench;
 
 namespace Pyrelane.Scenarios.Play;
 
 /// <summary>The line under the cash says what a minute in the city pays: the calls as they end and the hourly profit together.</summary>
-public sealed partial class ProfitLineScenarios(ITestOutputHelper output)
+public sealed class ProfitLineScenarios(ITestOutputHelper output)
 {
-    [GeneratedRegex(@"([+-]?[0-9.]+)\s*([A-Za-z]*)\s*/\s*min")]
-    private static partial Regex PerMinute();
-
     [Fact]
     public void The_profit_line_in_the_first_city_says_what_a_minute_of_calls_and_hours_pays()
     {
@@ -45,7 +39,6 @@ public sealed partial class ProfitLineScenarios(ITestOutputHelper output)
     private void AssertLineTrue(GameDriver game, Scope city, int slices)
     {
         var cash = city.Resolve<ICashPersistence>().Cash;
-        var label = game.Host.SceneScope((int)SceneIndex.GameRoot)!.Resolve<HudView>().ResourcesHudView.Cash.Rate!;
         game.Advance(TimeSpan.FromSeconds(90));
 
         var paid = new List<double>();
@@ -56,11 +49,7 @@ public sealed partial class ProfitLineScenarios(ITestOutputHelper output)
             paid.Add((cash.Value - start) / 5);
         }
 
-        var match = PerMinute().Match(label.Text);
-        Assert.True(match.Success, $"the line reads \"{label.Text}\"");
-        var suffix = match.Groups[2].Value;
-        var magnitude = suffix.Length == 0 ? 1 : Math.Pow(10, NumberSuffixes.KSuffixDelimiter * (NumberSuffixes.Suffixes.ToList().IndexOf(suffix) + 1));
-        var line = double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) * magnitude;
+        var line = ShownProfitLine.PerMinute(game);
         var said = $"the line says {line} a minute while the minutes paid {string.Join(", ", paid.Select(static s => s.ToString("0.#", CultureInfo.InvariantCulture)))}";
         output.WriteLine(said);
         Assert.True(line / paid.Average() is > 0.9 and < 1.1, said);

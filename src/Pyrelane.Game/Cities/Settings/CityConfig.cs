@@ -27,9 +27,9 @@ public sealed class CityConfig(IReadOnlyList<ICitySettings> cities) : ICityConfi
     [
         City(id: CityId.IdleCity, scene: LevelScene(0), cost: 0, paidIn: CityId.IdleCity, icon: IconName.CityTown,
             cash: IconName.CashIdle, notes: Swatch.Green, music: static () => Sounds.CityMusic, ground: new(0.62f, 0.82f, 0.49f)),
-        City(id: CityId.CapitalCity, scene: LevelScene(1), cost: 140_000_000, paidIn: CityId.IdleCity, icon: IconName.CityCapital,
+        City(id: CityId.CapitalCity, scene: LevelScene(1), cost: 210_000_000, paidIn: CityId.IdleCity, icon: IconName.CityCapital,
             cash: IconName.CashCapital, notes: Swatch.Blue, music: null, ground: new(0.81f, 0.79f, 0.75f)),
-        City(id: CityId.DesertCity, scene: LevelScene(2), cost: 4_500_000_000, paidIn: CityId.CapitalCity, icon: IconName.CityDesert,
+        City(id: CityId.DesertCity, scene: LevelScene(2), cost: 12_000_000_000, paidIn: CityId.CapitalCity, icon: IconName.CityDesert,
             cash: IconName.CashDesert, notes: Swatch.Amber, music: static () => Sounds.TropicalMusic, ground: new(0.91f, 0.79f, 0.53f)),
         new CitySettings(
             CityId: CityId.ComingSoon, NameTermKey: "CityComingSoonName", DescriptionTermKey: "CityComingSoonDescription",

@@ -73,8 +73,11 @@ public sealed class InstantCashAdModel : IInstantCashAdModel, IInitializable
         _cooldown.StartFromNow(_config.GameStartCooldownInSeconds);
     }
 
-    /// <summary>A city that has fallen to a loss since the offer came is offered nothing, never a sum below zero.</summary>
-    public void UpdateCashAmount() => CashReward = Math.Max(0, _income.Profit.Value * _config.GameHoursOfIncome);
+    /// <summary>
+    /// The hours of what play pays, as the line under the cash says it: the calls' pay and the hourly profit. A city that
+    /// has fallen to a loss since the offer came is offered nothing, never a sum below zero.
+    /// </summary>
+    public void UpdateCashAmount() => CashReward = Math.Max(0, _income.PlayProfit.Value * _config.GameHoursOfIncome);
 
     public void Collect()
     {

@@ -9,8 +9,9 @@ public interface IFireStationIdleCashCalculator
 }
 
 /// <summary>
-/// The unboosted income over the paid seconds, what the boosts added in that time, less the wages of the staff on the
-/// record who have a slot to work in, times the idle factor. A station's may be negative; the welcome back's sum is not.
+/// What play brings in unboosted over the paid seconds (the calls' pay as they end and the passive income, as the line
+/// under the cash counts them), what the boosts added in that time, less the wages of the staff on the record who have
+/// a slot to work in, times the idle factor. A station's may be negative; the welcome back's sum is not.
 /// </summary>
 public sealed class FireStationIdleCashCalculator(IFireStationCashFlowProvider bundle, StationIdleCashServices services)
     : IFireStationIdleCashCalculator
@@ -18,7 +19,7 @@ public sealed class FireStationIdleCashCalculator(IFireStationCashFlowProvider b
     public double CalculateCompleteIdleCash(double multiplier)
     {
         var seconds = Math.Min(services.OfflineSeconds.MaxIdleTimeSeconds.Value, services.OfflineSeconds.OfflineSeconds);
-        var income = bundle.PassiveIncomePerSecondProvider.PassiveIncomePerSecondWithoutBoosts.Value;
+        var income = bundle.PassiveIncomePerSecondProvider.PlayIncomePerSecondWithoutBoosts.Value;
         var now = services.Scheduler.Now.UtcDateTime;
         var collection = new Boosts.DateTimeInterval(now.AddSeconds(-seconds), now);
         var boosted = services.TimedBoosts.TimedBoostContributionTowardsIdleCash(collection, income);

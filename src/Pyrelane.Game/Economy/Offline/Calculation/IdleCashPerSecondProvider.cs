@@ -6,7 +6,7 @@ using Pyrelane.Game.GameClock;
 
 namespace Pyrelane.Game.Economy.Offline.Calculation;
 
-/// <summary>One station's idle cash per second: its boosted passive income less its wages, times the idle factor.</summary>
+/// <summary>One station's idle cash per second: what a second of play brings in, boosted, less its wages, times the idle factor.</summary>
 public interface IIdleCashPerSecondProvider
 {
     IReadOnlyReactiveProperty<double> IdleCashPerSecond { get; }
@@ -17,7 +17,7 @@ public sealed class IdleCashPerSecondProvider : IIdleCashPerSecondProvider
 {
     public IdleCashPerSecondProvider(IFireStationCashFlowProvider bundle, IGameTimeModel gameTime, IIdleCashConfig config, IDisposer disposer)
     {
-        IdleCashPerSecond = bundle.PassiveIncomePerSecondProvider.PassiveIncomePerSecond
+        IdleCashPerSecond = bundle.PassiveIncomePerSecondProvider.PlayIncomePerSecond
             .CombineLatest(bundle.WagesModel.TotalWagesPerGameHour, (income, wages) =>
                 (income - (wages / 3600 / gameTime.GameSecondsToRealSeconds(1))) * config.IdleFactor)
             .ToReadOnlyReactiveProperty().AddTo(disposer);
