@@ -1,10 +1,8 @@
 using System.Globalization;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
 using Pyrelane.Game.Economy.Offline;
-using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Playtest.Bench;
 
 namespace Pyrelane.Scenarios.Play;
@@ -19,9 +17,7 @@ public sealed class AwayIncomeScenarios(ITestOutputHelper output)
     public void An_hour_away_from_the_first_city_pays_half_of_what_the_line_says_an_hour_of_play_pays()
     {
         using var game = new GameDriver(seed: 31);
-        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
-        var city = game.Host.SceneScope(CityConfig.LevelScene(0))!;
-        EarningCity.Prepare(game.Host.SceneScope((int)SceneIndex.Savegame)!, city);
+        var city = ShownProfitLine.EarningFirstCity(game);
         game.Advance(TimeSpan.FromSeconds(30));
 
         var offer = AssertHourAwayPaysHalfTheLine(game, city);

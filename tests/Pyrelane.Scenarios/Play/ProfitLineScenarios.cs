@@ -1,9 +1,7 @@
 using System.Globalization;
 using Pyrelane.Driver;
 using Pyrelane.Foundation.Scopes;
-using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Currencies;
-using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Playtest.Bench;
 
 namespace Pyrelane.Scenarios.Play;
@@ -15,9 +13,7 @@ public sealed class ProfitLineScenarios(ITestOutputHelper output)
     public void The_profit_line_in_the_first_city_says_what_a_minute_of_calls_and_hours_pays()
     {
         using var game = new GameDriver(seed: 31);
-        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
-        var city = game.Host.SceneScope(CityConfig.LevelScene(0))!;
-        EarningCity.Prepare(game.Host.SceneScope((int)SceneIndex.Savegame)!, city);
+        var city = ShownProfitLine.EarningFirstCity(game);
 
         // One crew of four on one truck: its whole round of a call, not the rooms' rate, sets the pace here; a line
         // that left the round out said 72.5 against 60.5 paid, and one that counted the calls at half said 22.5.

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Pyrelane.Driver;
+using Pyrelane.Foundation.Scopes;
+using Pyrelane.Game.Cities.Settings;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Scenes;
 using Pyrelane.Game.Shell.Text;
@@ -10,6 +12,15 @@ namespace Pyrelane.Scenarios.Play;
 /// <summary>The line under the cash as the player reads it: its figure per minute, its suffix undone.</summary>
 internal static partial class ShownProfitLine
 {
+    /// <summary>The new game's first city, made to earn as the bench's earning city does; its scope.</summary>
+    public static Scope EarningFirstCity(GameDriver game)
+    {
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var city = game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        EarningCity.Prepare(game.Host.SceneScope((int)SceneIndex.Savegame)!, city);
+        return city;
+    }
+
     [GeneratedRegex(@"([+-]?[0-9.]+)\s*([A-Za-z]*)\s*/\s*min")]
     private static partial Regex PerMinute();
 
