@@ -1,5 +1,7 @@
 using Pyrelane.Driver;
+using Pyrelane.Foundation.Dispatch;
 using Pyrelane.Game.Cities.Settings;
+using Pyrelane.Game.Economy.AdBoost;
 using Pyrelane.Game.Presentation.Hud;
 using Pyrelane.Game.Shell.Device;
 using Pyrelane.Game.Shell.Panels;
@@ -38,6 +40,31 @@ public sealed class SoakScenarios
 
         Assert.True(monkey.Stuck.Count == 0, string.Join(Environment.NewLine, monkey.Stuck));
         Assert.True(monkey.Errors.Count == 0, string.Join(Environment.NewLine, monkey.Errors));
+    }
+
+    [Fact]
+    public void A_greeting_that_opens_by_itself_while_the_game_is_left_alone_is_closed_and_the_stretch_is_left_alone_again()
+    {
+        // A panel due at a calm moment, as the cat rescue's at the opening of its day, opens in the middle of the stretch.
+        using var game = new GameDriver(seed: 1);
+        game.RunUntil(() => game.InCity && !game.Host.Engine.Scenes.IsBusy, what: "in the city");
+        var city = game.Host.SceneScope(CityConfig.LevelScene(0))!;
+        var panels = city.Resolve<IOpenPanelService>();
+        var monkey = new SoakMonkey(game, seed: 1);
+        var opened = false;
+        using var greeting = city.Resolve<IDispatcher>().EveryUpdate.Subscribe(_ =>
+        {
+            if (opened || monkey.PlaySeconds < SoakMonkey.SilentSeconds / 2)
+                return;
+            opened = true;
+            panels.OpenPanel<AdBoostPanelView>();
+        });
+
+        monkey.LeaveAlone(SoakMonkey.SilentSeconds);
+
+        Assert.True(opened);
+        Assert.True(monkey.Errors.Count == 0, string.Join(Environment.NewLine, monkey.Errors));
+        Assert.DoesNotContain(game.Interface.ShownElements(), static e => e is AdBoostPanelView);
     }
 
     [Fact]

@@ -1015,24 +1015,43 @@ public sealed partial class SoakMonkey(GameDriver game, int seed, TextWriter? tr
     /// Lets the game run untouched for <paramref name="seconds"/> of play, then checks it as after a burst, and answers
     /// how much the heap grew in percent, each end taken after full collections. Starts the game first if no run has.
     /// Both ends must find the game in the same city with the same panels open, or the figure would measure that change
-    /// rather than a leak: the run counts a fault when they differ.
+    /// rather than a leak: the run counts a fault when they differ, unless a greeting opened by itself, which is closed
+    /// before the stretch is left alone again.
     /// </summary>
     public double LeaveAlone(double seconds)
     {
         Begin();
-        PlayOn(60);
-        var start = Standing();
-        var before = Heap();
-        // Only what stood open: the heap itself differs from run to run, and a trace replays.
-        trace?.WriteLine($"  left alone {start}");
-        PlayOn(seconds);
-        var end = Standing();
-        var after = Heap();
-        trace?.WriteLine($"  left alone to the end {end}");
-        if (end != start)
-            Fault(_errors, $"the game changed while left alone: {start}, then {end}");
-        Check();
-        return (after - before) * 100.0 / before;
+        for (var stretch = 1; ; stretch++)
+        {
+            PlayOn(60);
+            var city = City;
+            var start = Standing();
+            var before = Heap();
+            // Only what stood open: the heap itself differs from run to run, and a trace replays.
+            trace?.WriteLine($"  left alone {start}");
+            PlayOn(seconds);
+            var end = Standing();
+            var after = Heap();
+            trace?.WriteLine($"  left alone to the end {end}");
+            // A greeting due at a calm moment (the cat rescue's day opening, a sale) may open by itself meanwhile, as
+            // it is meant to: it is closed and the stretch is left alone once more, where a second change is a fault.
+            if (end != start && stretch == 1 && City == city && Open().Count() > 0)
+            {
+                for (var presses = 0; presses < 5 && Open().Any(); presses++)
+                {
+                    // As the back key closes it where no lesson holds the key: a lesson's cover may take taps meanwhile.
+                    game.Interface.ShownElements().OfType<PanelView>().Last().OnBackButton.OnNext(System.Reactive.Unit.Default);
+                    PlayOn(2);
+                }
+
+                continue;
+            }
+
+            if (end != start)
+                Fault(_errors, $"the game changed while left alone: {start}, then {end}");
+            Check();
+            return (after - before) * 100.0 / before;
+        }
     }
 
     /// <summary>
