@@ -163,6 +163,36 @@ public sealed class CatRescueScenarios : IDisposable
     }
 
     [Fact]
+    public void A_pot_filled_while_the_player_is_busy_opens_at_the_next_calm_moment_its_buttons_held_as_it_comes()
+    {
+        ReachRescuingCity();
+        WaitForPanel(() => Panel.IsShown, "with the rescue's panel open on reaching the upgrades");
+        _game.Click("Find cats");
+        _game.Advance(TimeSpan.FromSeconds(1));
+        for (var cat = 1; cat <= 5; cat++)
+            Tap(ClickableEventType.CatInTree);
+
+        // The player goes on dragging the city about, a short drag a second: the full pot waits for her to rest.
+        var centre = _game.Host.Engine.Tree.MainCamera!.ScreenSize / 2;
+        for (var drag = 1; drag <= 5; drag++)
+        {
+            _game.Host.Input.PointerDown(0, centre);
+            _game.Frames(2);
+            _game.Host.Input.PointerMove(0, centre + new System.Numerics.Vector2(30, 0));
+            _game.Frames(2);
+            _game.Host.Input.PointerUp(0, centre + new System.Numerics.Vector2(30, 0));
+            _game.Advance(TimeSpan.FromSeconds(1));
+            Assert.False(Panel.IsShown, $"the full pot opened {drag} s into the player's drags");
+        }
+
+        _game.RunUntil(() => Panel.IsShown, maxFrames: 60 * 5, what: "with the full pot shown once the player rests");
+        var buttons = Panel.DescendantsAndSelf().OfType<Pyrelane.Engine.Interface.Elements.ReactiveButton>().Where(static b => b.IsShown).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, static b => Assert.True(b.IsHeld, $"{b.Name} takes a click as the pot opens"));
+        _game.AssertNoUnexpectedErrors();
+    }
+
+    [Fact]
     public void Find_cats_brings_a_cat_tree_to_the_middle_of_the_window_and_says_to_click_its_cat()
     {
         ReachRescuingCity();
@@ -402,6 +432,10 @@ public sealed class CatRescueScenarios : IDisposable
         _game.Advance(TimeSpan.FromSeconds(1));
         Assert.False(Panel.IsShown);
         _game.Click(result.ContinueButton);
+        // Back at the emergencies' list, which the player closes: the day's panel comes at the next calm moment.
+        _game.Advance(TimeSpan.FromSeconds(4));
+        Assert.False(Panel.IsShown);
+        _game.Host.Input.Back();
         WaitForPanel(() => Panel.IsShown, "with the new day's panel after the fight");
         Assert.Equal(0, Rescue.CatCollectedAmount.Value);
         _game.AssertNoUnexpectedErrors();

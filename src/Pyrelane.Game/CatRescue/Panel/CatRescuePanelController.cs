@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reactive.Concurrency;
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Pyrelane.Foundation.Frames;
 using Pyrelane.Foundation.Lifetimes;
@@ -18,6 +19,7 @@ using Pyrelane.Game.Presentation.Camera;
 using Pyrelane.Game.Presentation.Effects;
 using Pyrelane.Game.Presentation.Localization;
 using Pyrelane.Game.Shell.Panels;
+using Pyrelane.Game.Shell.Popups;
 using Pyrelane.Game.Shell.Text;
 using Pyrelane.Game.Shell.Views.Feedback;
 
@@ -68,6 +70,8 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
     private readonly IClickableEventModelPool _streetEventPool;
     private readonly IGameCameraController _cameraController;
     private readonly ITextBannerService _banners;
+    private readonly IPopupCalm _calm;
+    private readonly SerialDisposable _calmWait = new();
     private int _grantFactor = 1;
     private bool _closing;
 
@@ -77,7 +81,8 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         ICurrencyParticlesEffectModel particles, IGameCameraWorldPositionProvider camera, ICityVisualResourcesProvider cityVisuals,
         INoAdsService noAds, VideoButtonControllerFactory videos, IScheduler scheduler, IPanelManagementService panels,
         CatRescueStartPopupTrigger startPopups, ClickableEventsConfig streetEvents, IClickableEventModelPool streetEventPool,
-        IGameCameraController cameraController, ITextBannerService banners, IFireEmergencyFeatureModel? fireEmergency = null)
+        IGameCameraController cameraController, ITextBannerService banners, IPopupCalm calm,
+        IFireEmergencyFeatureModel? fireEmergency = null)
         : base(scope.Resolve<CatRescuePanelView>, openStrategy, dependencies)
     {
         _model = model;
@@ -98,6 +103,8 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
         _streetEventPool = streetEventPool;
         _cameraController = cameraController;
         _banners = banners;
+        _calm = calm;
+        _calmWait.AddTo(Disposer);
         _language = CustomLifecycle.Create(Disposer);
     }
 
@@ -121,12 +128,12 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
     }
 
     /// <summary>
-    /// Opens the panel by itself: in its turn among the start-up popups while they are gathered, else at once.
+    /// Opens the panel by itself: in its turn among the start-up popups while they are gathered, else at the next calm moment.
     /// </summary>
     private void OpenOutsideBattle(Func<bool> stillWanted)
     {
         if (!_startPopups.TryQueue(() => ShowInTurn(stillWanted)))
-            OpenNowOutsideBattle(stillWanted);
+            OpenAtCalmMoment(stillWanted);
     }
 
     /// <summary>The panel's turn among the start-up popups, over once it has closed; none when nothing wants it any more.</summary>
@@ -136,7 +143,7 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
             return Promise.Resolve();
         var opened = false;
         using (_panels.PanelOpened.Where(static type => type == typeof(CatRescuePanelView)).Subscribe(_ => opened = true))
-            OpenNowOutsideBattle(stillWanted);
+            OpenAtCalmMoment(stillWanted);
         return !opened
             ? Promise.Resolve()
             : Promise.Create((resolve, _) => _panels.PanelClosed.Where(static type => type == typeof(CatRescuePanelView)).Take(1)
@@ -160,6 +167,20 @@ public sealed class CatRescuePanelController : PanelController<CatRescuePanelVie
             if (stillWanted())
                 Open();
         }).AddTo(Disposer);
+    }
+
+    /// <summary>
+    /// Opens the panel by itself in the middle of play: at the next calm moment out of a fight, as every greeting does,
+    /// so it never comes up under a player's clicks, its buttons held for a moment as it opens.
+    /// </summary>
+    private void OpenAtCalmMoment(Func<bool> stillWanted)
+    {
+        IObservable<bool> battle = _fireEmergency?.IsInBattleContext ?? Observable.Return(false);
+        _calmWait.Disposable = _calm.NextCalmMoment(battle).Subscribe(_ =>
+        {
+            if (stillWanted())
+                _calm.OpenHeld(Open);
+        });
     }
 
     protected override void InitializeView()
