@@ -215,8 +215,10 @@ public static class BenchRun
         figures.Line("update_p99_ms", updates.Percentile(99), "F3");
         figures.Line("update_max_ms", updates.Percentile(100), "F3");
         figures.Line("saves_during_updates", saves, "F0");
-        // The start is measured on this savegame: none of its stamps may lie in the real program's future.
-        full.Game.EnsureStampsBeforeNow();
+        // The start is measured on this savegame: none of its stamps may lie in the real program's future. A played
+        // device's folder measured without a start may have played well past today.
+        if (options.Start)
+            full.Game.EnsureStampsBeforeNow();
 
         var idle = window.Idle(full.Game, TimeSpan.FromSeconds(10));
         figures.Line("on_screen_cpu_percent", idle.OnScreenCpuPercent, "F1");
