@@ -13,7 +13,7 @@ public sealed class NavSurface
     private const float Inset = 1e-3f;
     // Open lists that finished searches gave back; figures search all the time, and each list grows as it goes.
     private readonly Stack<PriorityQueue<int, float>> _openLists = new();
-    private readonly Stack<(float[] Cost, int[] CameFrom, bool[] Closed)> _grids = new();
+    private readonly Stack<NavGrid> _grids = new();
     private readonly List<int> _tracedCells = [];
     private readonly List<Vector3> _tracedPoints = [];
     private readonly bool[] _walkable;
@@ -158,15 +158,9 @@ public sealed class NavSurface
     /// The grids of a search, each a cell's worth: ones a finished search gave back, or new ones. The surface keeps its
     /// own, as the shared pool holds too few of this size for every figure searching at once.
     /// </summary>
-    internal (float[] Cost, int[] CameFrom, bool[] Closed) RentGrids()
-    {
-        if (_grids.TryPop(out var grids))
-            return grids;
-        var count = Columns * Rows;
-        return (new float[count], new int[count], new bool[count]);
-    }
+    internal NavGrid RentGrids() => _grids.TryPop(out var grids) ? grids : new NavGrid(Columns * Rows);
 
-    internal void ReturnGrids((float[] Cost, int[] CameFrom, bool[] Closed) grids) => _grids.Push(grids);
+    internal void ReturnGrids(NavGrid grids) => _grids.Push(grids);
 
     internal void ReturnOpenList(PriorityQueue<int, float> open)
     {
