@@ -116,20 +116,20 @@ public sealed class NavSearch
             }
 
             int column = current % columns, row = current / columns;
-            for (var dz = -1; dz <= 1; dz++)
-                for (var dx = -1; dx <= 1; dx++)
-                {
-                    if ((dx == 0 && dz == 0) || !_surface.IsWalkable(column + dx, row + dz))
-                        continue;
-                    if (dx != 0 && dz != 0 && (!_surface.IsWalkable(column + dx, row) || !_surface.IsWalkable(column, row + dz)))
-                        continue;
-                    var next = _surface.Index((column + dx, row + dz));
-                    var candidate = grid.Cost(current) + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
-                    if (candidate >= grid.Cost(next))
-                        continue;
-                    grid.Reach(next, candidate, current);
-                    _open.Enqueue(next, candidate + NavSurface.Heuristic((column + dx, row + dz), _goal));
-                }
+            // The neighbours one may step to, in the order the search has always taken them (see NavSurface.MovesFrom).
+            var moves = _surface.MovesFrom(current);
+            for (var move = 0; moves != 0; move++, moves >>= 1)
+            {
+                if ((moves & 1) == 0)
+                    continue;
+                var (dx, dz) = NavSurface.Moves[move];
+                var next = current + (dz * columns) + dx;
+                var candidate = grid.Cost(current) + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
+                if (candidate >= grid.Cost(next))
+                    continue;
+                grid.Reach(next, candidate, current);
+                _open.Enqueue(next, candidate + NavSurface.Heuristic((column + dx, row + dz), _goal));
+            }
         }
 
         if (IsDone)

@@ -17,6 +17,8 @@ public sealed class NavSurface
     private readonly List<int> _tracedCells = [];
     private readonly List<Vector3> _tracedPoints = [];
     private readonly bool[] _walkable;
+    // For each cell, a bit for each of the Moves a search may take from it; worked out at the first search after a change.
+    private byte[]? _moves;
     private readonly NavBudget _budget = new();
 
     /// <param name="origin">The x and z of the grid's minimum corner.</param>
@@ -94,6 +96,44 @@ public sealed class NavSurface
         if (column < 0 || row < 0 || column >= Columns || row >= Rows)
             throw new ArgumentOutOfRangeException(nameof(column), $"Cell ({column}, {row}) is outside the surface");
         _walkable[(row * Columns) + column] = walkable;
+        _moves = null;
+    }
+
+    /// <summary>
+    /// The steps to a neighbouring cell, row by row from the one behind and to the left: a search takes them in this
+    /// order, so its path never depends on how the steps are looked up.
+    /// </summary>
+    internal static readonly (int Dx, int Dz)[] Moves = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
+
+    /// <summary>
+    /// Which of <see cref="Moves"/> lead from <paramref name="cell"/> onto a walkable cell, bit by bit; a diagonal only
+    /// where both cells beside it are walkable too, so no corner is cut.
+    /// </summary>
+    internal int MovesFrom(int cell)
+    {
+        _moves ??= AllMoves();
+        return _moves[cell];
+    }
+
+    private byte[] AllMoves()
+    {
+        var moves = new byte[_walkable.Length];
+        for (var row = 0; row < Rows; row++)
+            for (var column = 0; column < Columns; column++)
+            {
+                var bits = 0;
+                for (var move = 0; move < Moves.Length; move++)
+                {
+                    var (dx, dz) = Moves[move];
+                    if (IsWalkable(column + dx, row + dz)
+                        && (dx == 0 || dz == 0 || (IsWalkable(column + dx, row) && IsWalkable(column, row + dz))))
+                        bits |= 1 << move;
+                }
+
+                moves[(row * Columns) + column] = (byte)bits;
+            }
+
+        return moves;
     }
 
     public bool IsWalkable(Vector3 point)
