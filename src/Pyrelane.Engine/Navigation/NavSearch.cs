@@ -12,9 +12,7 @@ public sealed class NavSearch
     private Vector3 _start;
     private Vector3 _end;
     // Lent by the surface for the search and given back when it ends: figures search all the time, and the grids are large.
-    private float[] _cost = [];
-    private int[] _cameFrom = [];
-    private bool[] _closed = [];
+    private NavGrid? _grid;
     // The corners found, kept from walk to walk; a path is made of them only for whoever asks for one.
     private readonly List<Vector3> _corners = [];
     private bool _found;
@@ -65,11 +63,9 @@ public sealed class NavSearch
     // the surface keep that many.
     private void Open()
     {
-        var count = _surface.Columns * _surface.Rows;
-        (_cost, _cameFrom, _closed) = _surface.RentGrids();
-        Array.Fill(_cost, float.PositiveInfinity, 0, count);
-        Array.Clear(_closed, 0, count);
-        _cost[_startIndex] = 0;
+        _grid = _surface.RentGrids();
+        _grid.Begin();
+        _grid.Reach(_startIndex, 0);
         _open = _surface.RentOpenList();
         _open.Enqueue(_startIndex, NavSurface.Heuristic((_startIndex % _surface.Columns, _startIndex / _surface.Columns), _goal));
     }
@@ -94,6 +90,7 @@ public sealed class NavSearch
         if (_open is null)
             Open();
         var columns = _surface.Columns;
+        var grid = _grid!;
         while (!IsDone && used < budget)
         {
             if (!_open!.TryDequeue(out var current, out _))
@@ -108,9 +105,9 @@ public sealed class NavSearch
                 break;
             }
 
-            if (_closed[current])
+            if (grid.IsClosed(current))
                 continue;
-            _closed[current] = true;
+            grid.Close(current);
             used++;
             if (++_opened > _surface.MaxSearchCells)
             {
@@ -119,21 +116,20 @@ public sealed class NavSearch
             }
 
             int column = current % columns, row = current / columns;
-            for (var dz = -1; dz <= 1; dz++)
-                for (var dx = -1; dx <= 1; dx++)
-                {
-                    if ((dx == 0 && dz == 0) || !_surface.IsWalkable(column + dx, row + dz))
-                        continue;
-                    if (dx != 0 && dz != 0 && (!_surface.IsWalkable(column + dx, row) || !_surface.IsWalkable(column, row + dz)))
-                        continue;
-                    var next = _surface.Index((column + dx, row + dz));
-                    var candidate = _cost[current] + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
-                    if (candidate >= _cost[next])
-                        continue;
-                    _cost[next] = candidate;
-                    _cameFrom[next] = current;
-                    _open.Enqueue(next, candidate + NavSurface.Heuristic((column + dx, row + dz), _goal));
-                }
+            // The neighbours one may step to, in the order the search has always taken them (see NavSurface.MovesFrom).
+            var moves = _surface.MovesFrom(current);
+            for (var move = 0; moves != 0; move++, moves >>= 1)
+            {
+                if ((moves & 1) == 0)
+                    continue;
+                var (dx, dz) = NavSurface.Moves[move];
+                var next = current + (dz * columns) + dx;
+                var candidate = grid.Cost(current) + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
+                if (candidate >= grid.Cost(next))
+                    continue;
+                grid.Reach(next, candidate, current);
+                _open.Enqueue(next, candidate + NavSurface.Heuristic((column + dx, row + dz), _goal));
+            }
         }
 
         if (IsDone)
@@ -150,10 +146,10 @@ public sealed class NavSearch
 
     private void Release()
     {
-        if (_cost.Length == 0)
+        if (_grid is null)
             return;
-        _surface.ReturnGrids((_cost, _cameFrom, _closed));
-        (_cost, _cameFrom, _closed) = ([], [], []);
+        _surface.ReturnGrids(_grid);
+        _grid = null;
         if (_open is not null)
             _surface.ReturnOpenList(_open);
         _open = null;
@@ -162,7 +158,7 @@ public sealed class NavSearch
     private void Finish()
     {
         IsDone = true;
-        _surface.Trace(_cameFrom, _startIndex, _goalIndex, _start, _end, _corners);
+        _surface.Trace(_grid!.CameFrom, _startIndex, _goalIndex, _start, _end, _corners);
         _found = true;
     }
 }

@@ -13,10 +13,12 @@ public sealed class NavSurface
     private const float Inset = 1e-3f;
     // Open lists that finished searches gave back; figures search all the time, and each list grows as it goes.
     private readonly Stack<PriorityQueue<int, float>> _openLists = new();
-    private readonly Stack<(float[] Cost, int[] CameFrom, bool[] Closed)> _grids = new();
+    private readonly Stack<NavGrid> _grids = new();
     private readonly List<int> _tracedCells = [];
     private readonly List<Vector3> _tracedPoints = [];
     private readonly bool[] _walkable;
+    // For each cell, a bit for each of the Moves a search may take from it; worked out at the first search after a change.
+    private byte[]? _moves;
     private readonly NavBudget _budget = new();
 
     /// <param name="origin">The x and z of the grid's minimum corner.</param>
@@ -94,6 +96,44 @@ public sealed class NavSurface
         if (column < 0 || row < 0 || column >= Columns || row >= Rows)
             throw new ArgumentOutOfRangeException(nameof(column), $"Cell ({column}, {row}) is outside the surface");
         _walkable[(row * Columns) + column] = walkable;
+        _moves = null;
+    }
+
+    /// <summary>
+    /// The steps to a neighbouring cell, row by row from the one behind and to the left: a search takes them in this
+    /// order, so its path never depends on how the steps are looked up.
+    /// </summary>
+    internal static readonly (int Dx, int Dz)[] Moves = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
+
+    /// <summary>
+    /// Which of <see cref="Moves"/> lead from <paramref name="cell"/> onto a walkable cell, bit by bit; a diagonal only
+    /// where both cells beside it are walkable too, so no corner is cut.
+    /// </summary>
+    internal int MovesFrom(int cell)
+    {
+        _moves ??= AllMoves();
+        return _moves[cell];
+    }
+
+    private byte[] AllMoves()
+    {
+        var moves = new byte[_walkable.Length];
+        for (var row = 0; row < Rows; row++)
+            for (var column = 0; column < Columns; column++)
+            {
+                var bits = 0;
+                for (var move = 0; move < Moves.Length; move++)
+                {
+                    var (dx, dz) = Moves[move];
+                    if (IsWalkable(column + dx, row + dz)
+                        && (dx == 0 || dz == 0 || (IsWalkable(column + dx, row) && IsWalkable(column, row + dz))))
+                        bits |= 1 << move;
+                }
+
+                moves[(row * Columns) + column] = (byte)bits;
+            }
+
+        return moves;
     }
 
     public bool IsWalkable(Vector3 point)
@@ -158,15 +198,9 @@ public sealed class NavSurface
     /// The grids of a search, each a cell's worth: ones a finished search gave back, or new ones. The surface keeps its
     /// own, as the shared pool holds too few of this size for every figure searching at once.
     /// </summary>
-    internal (float[] Cost, int[] CameFrom, bool[] Closed) RentGrids()
-    {
-        if (_grids.TryPop(out var grids))
-            return grids;
-        var count = Columns * Rows;
-        return (new float[count], new int[count], new bool[count]);
-    }
+    internal NavGrid RentGrids() => _grids.TryPop(out var grids) ? grids : new NavGrid(Columns * Rows);
 
-    internal void ReturnGrids((float[] Cost, int[] CameFrom, bool[] Closed) grids) => _grids.Push(grids);
+    internal void ReturnGrids(NavGrid grids) => _grids.Push(grids);
 
     internal void ReturnOpenList(PriorityQueue<int, float> open)
     {

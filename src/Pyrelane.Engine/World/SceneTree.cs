@@ -231,8 +231,15 @@ public sealed class SceneTree(IMVPLogger logger)
     private static void Toggle<T>(List<T> list, T item, bool add)
     {
         if (add)
+        {
             list.Add(item);
-        else
-            list.Remove(item);
+            return;
+        }
+
+        // Each is listed once, and what comes and goes often (a helmet put on and taken off, a bubble's ring) came last:
+        // looked for from the end, it is found and taken out without walking and moving the city's whole list.
+        var at = list.LastIndexOf(item);
+        if (at >= 0)
+            list.RemoveAt(at);
     }
 }

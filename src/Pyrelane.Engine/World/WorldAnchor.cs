@@ -78,6 +78,20 @@ public sealed class WorldAnchor : Element
     /// <summary>Whether it stands shown with something to show, and so takes its place from later neighbours.</summary>
     internal bool ShowsContent => _placed && base.Visible && AnyChildVisible();
 
+    /// <summary>Whether it stands placed on the canvas; its crowds keep a list of the members that do.</summary>
+    internal bool IsPlaced
+    {
+        get => _placed;
+        private set
+        {
+            if (_placed == value)
+                return;
+            _placed = value;
+            _crowd?.Placed(this, value);
+            Root?.WorldCards.Placed(this, value);
+        }
+    }
+
     protected override void OnAttached(InterfaceRoot root)
     {
         root.RequestUpdates(this);
@@ -88,7 +102,7 @@ public sealed class WorldAnchor : Element
     {
         root.StopUpdates(this);
         root.WorldCards.Leave(this);
-        _placed = false;
+        IsPlaced = false;
     }
 
     protected internal override void Update(float deltaSeconds)
@@ -168,7 +182,7 @@ public sealed class WorldAnchor : Element
         }
 
         PlacedBox = box;
-        _placed = true;
+        IsPlaced = true;
         base.Visible = true;
         var inParent = Vector2.Transform(point, toParent);
         Position = inParent - Parent.InnerBounds.Position;
@@ -212,7 +226,7 @@ public sealed class WorldAnchor : Element
     private void Hide()
     {
         base.Visible = false;
-        _placed = false;
+        IsPlaced = false;
     }
 
     private bool AnyChildVisible()

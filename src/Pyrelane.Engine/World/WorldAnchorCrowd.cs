@@ -9,25 +9,50 @@ namespace Pyrelane.Engine.World;
 /// </summary>
 public sealed class WorldAnchorCrowd
 {
-    private readonly List<WorldAnchor> _members = [];
+    // When each member joined: a member that leaves and comes back joins again at the end.
+    private readonly Dictionary<WorldAnchor, long> _joined = [];
+    // The members that stand placed, in the order they joined. Only these can cover another, and in a built-up city
+    // they are a handful of its hundreds of anchors, most of which wait hidden with nothing to show; every shown
+    // anchor asks the crowd each frame, so it looks at these alone.
+    private readonly List<Member> _placed = [];
+    private long _joins;
 
     internal void Join(WorldAnchor anchor)
     {
-        if (!_members.Contains(anchor))
-            _members.Add(anchor);
+        if (!_joined.TryAdd(anchor, _joins))
+            return;
+        _joins++;
+        if (anchor.IsPlaced)
+            Placed(anchor, true);
     }
 
-    internal void Leave(WorldAnchor anchor) => _members.Remove(anchor);
+    internal void Leave(WorldAnchor anchor)
+    {
+        Placed(anchor, false);
+        _joined.Remove(anchor);
+    }
+
+    /// <summary>Told by a member each time it comes to stand placed on the canvas or stops standing so.</summary>
+    internal void Placed(WorldAnchor anchor, bool placed)
+    {
+        if (!_joined.TryGetValue(anchor, out var joined))
+            return;
+        var at = Find(joined);
+        var listed = at < _placed.Count && ReferenceEquals(_placed[at].Anchor, anchor);
+        if (placed && !listed)
+            _placed.Insert(at, new Member(joined, anchor));
+        else if (!placed && listed)
+            _placed.RemoveAt(at);
+    }
 
     /// <summary>Whether a member that joined before <paramref name="anchor"/> shows something where it would stand.</summary>
     internal bool Covers(WorldAnchor anchor, Rect box)
     {
+        var joined = _joined.TryGetValue(anchor, out var when) ? when : long.MaxValue;
         // By index: this runs for every member every frame.
-        for (var i = 0; i < _members.Count; i++)
+        for (var i = 0; i < _placed.Count && _placed[i].Joined < joined; i++)
         {
-            var other = _members[i];
-            if (ReferenceEquals(other, anchor))
-                return false;
+            var other = _placed[i].Anchor;
             if (other.ShowsContent && Overlap(other.PlacedBox, box))
                 return true;
         }
@@ -41,18 +66,14 @@ public sealed class WorldAnchorCrowd
     /// </summary>
     internal bool CoveredByHigher(WorldAnchor anchor, Rect box, out Rect by)
     {
-        var before = true;
+        var joined = _joined.TryGetValue(anchor, out var when) ? when : long.MaxValue;
         // By index: this runs for every card every frame.
-        for (var i = 0; i < _members.Count; i++)
+        for (var i = 0; i < _placed.Count; i++)
         {
-            var other = _members[i];
+            var (since, other) = _placed[i];
             if (ReferenceEquals(other, anchor))
-            {
-                before = false;
                 continue;
-            }
-
-            var higher = Rank(other) != Rank(anchor) ? Rank(other) > Rank(anchor) : before;
+            var higher = Rank(other) != Rank(anchor) ? Rank(other) > Rank(anchor) : since < joined;
             if (higher && other.ShowsContent && Overlap(other.PlacedBox, box))
             {
                 by = other.PlacedBox;
@@ -64,7 +85,25 @@ public sealed class WorldAnchorCrowd
         return false;
     }
 
+    // Where the member that joined at <paramref name="joined"/> stands, or would stand, in the placed list.
+    private int Find(long joined)
+    {
+        var (low, high) = (0, _placed.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (_placed[middle].Joined < joined)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+
+        return low;
+    }
+
     private static int Rank(WorldAnchor anchor) => (anchor.KeepInsideCanvas ? 2 : 0) + (anchor.KeepClearOfHud ? 1 : 0);
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    private readonly record struct Member(long Joined, WorldAnchor Anchor);
 }

@@ -192,6 +192,39 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void Trips_one_after_another_over_one_surface_find_the_paths_a_fresh_surface_finds_for_each()
+    {
+        // One surface's grids go from search to search and its cells change between them (a cell blocked after each
+        // trip): what one search reached, and the way the cells were before, must never show in the next.
+        var random = new Random(20270101);
+        var compared = 0;
+        for (var room = 0; room < 20; room++)
+        {
+            var walls = Enumerable.Range(0, 6).Select(_ => new RectangleF(
+                random.NextSingle() * 9, random.NextSingle() * 9, 0.3f + (random.NextSingle() * 3), 0.3f + (random.NextSingle() * 3))).ToArray();
+            var reused = NavSurface.FromRectangles([new RectangleF(0, 0, 10, 10)], walls, 0.25f);
+            var blocked = new List<(int Column, int Row)>();
+            for (var trip = 0; trip < 15; trip++)
+            {
+                var start = new Vector3(random.NextSingle() * 10, 0, random.NextSingle() * 10);
+                var end = new Vector3(random.NextSingle() * 10, 0, random.NextSingle() * 10);
+                var fresh = NavSurface.FromRectangles([new RectangleF(0, 0, 10, 10)], walls, 0.25f);
+                foreach (var (column, row) in blocked)
+                    fresh.SetWalkable(column, row, false);
+                var expected = fresh.FindPath(start, end);
+                var path = reused.FindPath(start, end);
+                Assert.Equal(expected?.Corners, path?.Corners);
+                compared += path is null ? 0 : 1;
+                var cell = (random.Next(reused.Columns), random.Next(reused.Rows));
+                blocked.Add(cell);
+                reused.SetWalkable(cell.Item1, cell.Item2, false);
+            }
+        }
+
+        Assert.InRange(compared, 100, 300);
+    }
+
+    [Fact]
     public void Every_leg_of_every_path_through_random_rooms_stays_on_walkable_cells()
     {
         var random = new Random(20261228);

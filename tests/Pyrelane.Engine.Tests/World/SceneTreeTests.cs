@@ -123,6 +123,37 @@ public sealed class SceneTreeTests
     }
 
     [Fact]
+    public void Components_update_in_the_order_they_came_live_also_after_being_switched_off_and_on()
+    {
+        var order = new List<string>();
+        var objects = new[] { "a", "b", "c", "d" }.Select(name =>
+        {
+            var thing = _tree.CreateObject(name);
+            thing.AddComponent(new Named(name, order));
+            return thing;
+        }).ToArray();
+        string Frame()
+        {
+            order.Clear();
+            _tree.Update(new FrameTime(0, 0, 0, 0, 1));
+            return string.Concat(order);
+        }
+
+        Assert.Equal("abcd", Frame());
+        // Switched on again, one comes after those that stayed on, whether it stood first, in the middle or last.
+        objects[1].SetActive(false);
+        objects[1].SetActive(true);
+        Assert.Equal("acdb", Frame());
+        objects[0].SetActive(false);
+        Assert.Equal("cdb", Frame());
+        objects[1].SetActive(false);
+        objects[0].SetActive(true);
+        Assert.Equal("cda", Frame());
+        objects[1].SetActive(true);
+        Assert.Equal("cdab", Frame());
+    }
+
+    [Fact]
     public void Components_gathered_into_a_list_come_in_the_order_the_enumeration_gives()
     {
         var root = _tree.CreateObject("root");
@@ -258,6 +289,11 @@ public sealed class SceneTreeTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    private sealed class Named(string name, List<string> order) : Component, IFrameUpdated
+    {
+        public void Update(in FrameTime time) => order.Add(name);
+    }
 
     private sealed class Counter : Component
     {

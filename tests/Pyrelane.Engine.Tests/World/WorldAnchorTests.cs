@@ -233,6 +233,55 @@ public sealed class WorldAnchorTests
     }
 
     [Fact]
+    public void A_crowd_goes_by_who_joined_first_also_for_a_bubble_that_joined_again_moved_to_another_crowd_or_left_the_canvas()
+    {
+        var (tree, spot) = SpotSeenAt(new Vector2(540, 960));
+        var root = new InterfaceRoot(1080, 1920);
+        var (queue, other) = (new WorldAnchorCrowd(), new WorldAnchorCrowd());
+        WorldAnchor Bubble(WorldAnchorCrowd of)
+        {
+            var anchor = new WorldAnchor(tree) { Target = spot, Size = new Vector2(92, 92), Crowd = of };
+            anchor.Add(new Element { Size = new Vector2(92, 92) });
+            root.Layer(UiLayer.WorldUi).Add(anchor);
+            return anchor;
+        }
+
+        // Many members with nothing to show between the three that share one spot, as in a built-up city.
+        var first = Bubble(queue);
+        for (var i = 0; i < 50; i++)
+            Bubble(queue).Children[0].Visible = false;
+        var (second, third) = (Bubble(queue), Bubble(queue));
+        void Frames()
+        {
+            root.Update(0.016f);
+            root.Update(0.016f);
+        }
+
+        Frames();
+        Assert.Equal([true, false, false], new[] { first, second, third }.Select(static b => b.IsShown));
+
+        // The first joins again while it shows: it now comes last, so it gives the spot up to the next.
+        first.Crowd = queue;
+        Frames();
+        Assert.Equal([false, true, false], new[] { first, second, third }.Select(static b => b.IsShown));
+
+        // The one that shows moves to another crowd: it still shows, and the queue's spot goes to the third, which
+        // joined before the first came back.
+        second.Crowd = other;
+        Frames();
+        Assert.Equal([false, true, true], new[] { first, second, third }.Select(static b => b.IsShown));
+
+        // The one that shows is taken off the canvas: the first takes the spot, and gives it back once the other is put
+        // back, which stayed in the queue before it.
+        root.Layer(UiLayer.WorldUi).Remove(third);
+        Frames();
+        Assert.True(first.IsShown);
+        root.Layer(UiLayer.WorldUi).Add(third);
+        Frames();
+        Assert.Equal([false, true], new[] { first, third }.Select(static b => b.IsShown));
+    }
+
+    [Fact]
     public void Cards_of_a_world_layer_kept_apart_stay_off_the_hud_and_off_each_other()
     {
         var (tree, first) = SpotSeenAt(new Vector2(540, 960));

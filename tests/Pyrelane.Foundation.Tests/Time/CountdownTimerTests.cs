@@ -176,6 +176,32 @@ public sealed class CountdownTimerTests
         Assert.Equal((0.0, false), (idle[1].SecondsLeft.Value, idle[1].IsRunning.Value));
     }
 
+    [Fact]
+    public void Countdowns_started_stopped_and_started_again_in_any_order_end_in_one_frame_in_the_order_they_were_made()
+    {
+        var made = Enumerable.Range(0, 40).Select(_ => _factory.Create(EngineTimeType.ScaledTime, _f.Owner)).ToList();
+        var ended = new List<int>();
+        for (var i = 0; i < made.Count; i++)
+        {
+            var number = i;
+            made[i].OnExpire.Subscribe(() => ended.Add(number)).AddTo(_f.Owner);
+        }
+
+        // Started shuffled, a few stopped, some of them and a few of those still running started again.
+        var random = new Random(46);
+        foreach (var timer in made.OrderBy(_ => random.Next()))
+            timer.StartFromNow(2);
+        var stopped = made.Where((_, i) => i % 3 == 0).ToList();
+        foreach (var timer in stopped)
+            timer.Cancel();
+        foreach (var timer in stopped.Where((_, i) => i % 2 == 0).Concat(made.Where((_, i) => i % 7 == 1)).OrderBy(_ => random.Next()))
+            timer.StartFromNow(2);
+        _f.Frames(0.5, 5);
+
+        var expected = Enumerable.Range(0, made.Count).Where(i => i % 3 != 0 || i / 3 % 2 == 0 || i % 7 == 1).ToList();
+        Assert.Equal(expected, ended);
+    }
+
     [Theory]
     // Two countdowns made in this order; the first one's end starts the second (or the second's end the first): one made
     // after the one that ends advances in that same frame, one made before it from the next frame, as each of their

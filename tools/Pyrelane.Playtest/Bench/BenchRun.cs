@@ -17,8 +17,11 @@ public static class BenchRun
         Usage: Pyrelane.Playtest bench [--frames N] [--sketch PROGRAM | --sketch-figures FRAME_MS FIRST_S PEAK_MIB]
                                        [--no-start | --start-only] [--drawn-only] [--alloc-types] [--world-passes]
                                        [--picture PNG] [--published DIR] [--profile-start] [--pairs N]
-                                       [--switches N] [--savegame DIR --no-start] [--size WIDTHxHEIGHT]
+                                       [--switches N] [--savegame DIR --no-start] [--size WIDTHxHEIGHT] [--updates-only]
         """;
+
+    // Turns of each city's update measured against the other's: four minutes of play each.
+    private const int UpdateTurnCount = 24;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
@@ -56,6 +59,14 @@ public static class BenchRun
 
             using var full = options.Savegame is { } played ? BenchCity.Load(played, data) : BenchCity.Start(3, dataFolder: data);
             figures.Line("bench_city", options.Savegame is null ? "built_up_capital" : "played_" + full.Loaded);
+            // The update alone, in a few minutes: laid out and drawn once, as the one-station city it is measured against.
+            if (options.UpdatesOnly)
+            {
+                window.Draw(full.Game, 120, 1);
+                MeasureUpdates(window, full, data, figures);
+                return 0;
+            }
+
             // The single figures (frame, passes, interface) at another window size; the pairs keep their own two sizes.
             if (options.Size is { } size)
             {
@@ -209,28 +220,29 @@ public static class BenchRun
         if (options.DrawnOnly)
             return;
 
-        var (updates, saves) = Updates(full.Game, 60 * 120, Path.Combine(data, "savegame"));
-        var threeStations = updates.Median;
-        figures.Line("update_ms", threeStations, "F3");
-        figures.Line("update_p99_ms", updates.Percentile(99), "F3");
-        figures.Line("update_max_ms", updates.Percentile(100), "F3");
-        figures.Line("saves_during_updates", saves, "F0");
-        // The start is measured on this savegame: none of its stamps may lie in the real program's future. A played
-        // device's folder measured without a start may have played well past today.
-        if (options.Start)
-            full.Game.EnsureStampsBeforeNow();
-
+        MeasureUpdates(window, full, data, figures);
         var idle = window.Idle(full.Game, TimeSpan.FromSeconds(10));
         figures.Line("on_screen_cpu_percent", idle.OnScreenCpuPercent, "F1");
         figures.Line("on_screen_fps", idle.OnScreenFramesPerSecond, "F1");
         figures.Line("minimised_cpu_percent", idle.MinimisedCpuPercent, "F2");
+    }
 
-        // The same treatment as the full capital: laid out and drawn in the same window first, then as many frames.
+    // The full capital's update against its first station alone, in turns (see UpdateTurns). The one-station city has
+    // the same treatment as the full capital: laid out and drawn in the same window first, then as many frames.
+    private static void MeasureUpdates(BenchWindow window, BenchCity full, string data, FigureWriter figures)
+    {
         using var one = BenchCity.Start(1);
         window.Draw(one.Game, 120, 1);
-        var oneStation = Updates(one.Game, 60 * 120, null).Timings.Median;
-        figures.Line("update_ms_one_station", oneStation, "F3");
-        figures.Line("update_three_to_one", threeStations / oneStation);
+        var turns = UpdateTurns.Measure(full.Game, Path.Combine(data, "savegame"), one.Game, UpdateTurnCount);
+        var updates = turns.First.Timings;
+        figures.Line("update_ms", updates.Median, "F3");
+        figures.Line("update_p99_ms", updates.Percentile(99), "F3");
+        figures.Line("update_max_ms", updates.Percentile(100), "F3");
+        figures.Line("saves_during_updates", turns.First.Saves, "F0");
+        figures.Line("update_ms_one_station", turns.Second.Timings.Median, "F3");
+        figures.Line("update_three_to_one", turns.Ratio);
+        var (lowest, highest) = turns.RatioRange;
+        figures.Line("update_three_to_one_turns", FormattableString.Invariant($"{UpdateTurnCount}x{UpdateTurns.TurnFrames}_frames_{lowest:F2}-{highest:F2}"));
     }
 
     // What the painter walks: shown elements, those it paints through an offscreen layer (see-through or greyed), texts.
@@ -321,7 +333,7 @@ public static class BenchRun
         return (timings, saves);
     }
 
-    private static DateTime LastWrite(string? folder) =>
+    internal static DateTime LastWrite(string? folder) =>
         folder is not null && Directory.Exists(folder)
             ? Directory.GetFiles(folder).Select(File.GetLastWriteTimeUtc).DefaultIfEmpty().Max()
             : default;
@@ -340,7 +352,7 @@ public static class BenchRun
 public sealed record BenchOptions(
     int Frames, string? SketchProgram, SketchFigures? Sketch, bool Start, bool AllocationTypes, bool DrawnOnly = false,
     string? Picture = null, bool WorldPasses = false, bool StartOnly = false, string? Published = null, bool ProfileStart = false,
-    int Switches = 0, int Pairs = 3, string? Savegame = null, WindowSize? Size = null)
+    int Switches = 0, int Pairs = 3, string? Savegame = null, WindowSize? Size = null, bool UpdatesOnly = false)
 {
     public static BenchOptions? Parse(IReadOnlyList<string> args)
     {
@@ -381,6 +393,9 @@ public sealed record BenchOptions(
                     break;
                 case "--drawn-only":
                     options = options with { DrawnOnly = true };
+                    break;
+                case "--updates-only":
+                    options = options with { UpdatesOnly = true };
                     break;
                 case "--picture" when i + 1 < args.Count:
                     options = options with { Picture = args[++i] };

@@ -39,9 +39,7 @@ internal sealed class CountdownTicker : IObserver<Unit>, IDisposable
             return;
         }
 
-        var at = _running.Count;
-        while (at > 0 && _running[at - 1].Sequence > timer.Sequence)
-            at--;
+        var at = PlaceOf(timer.Sequence);
         _running.Insert(at, timer);
         (timer.Listed, timer.Ticking) = (true, true);
         if (_delivering && at <= _cursor)
@@ -59,8 +57,29 @@ internal sealed class CountdownTicker : IObserver<Unit>, IDisposable
             return;
         }
 
-        _running.Remove(timer);
+        var at = PlaceOf(timer.Sequence);
+        if (at < _running.Count && ReferenceEquals(_running[at], timer))
+            _running.RemoveAt(at);
+        else
+            _running.Remove(timer);
         timer.Listed = false;
+    }
+
+    // Where the countdown of this sequence stands, or would stand, in the running list, which is kept in the order the
+    // countdowns were made: found by halving, as a city keeps hundreds running and an old one restarts behind them all.
+    private int PlaceOf(long sequence)
+    {
+        var (low, high) = (0, _running.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (_running[middle].Sequence < sequence)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+
+        return low;
     }
 
     public void OnNext(Unit value)
