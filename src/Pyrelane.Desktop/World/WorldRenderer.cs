@@ -82,7 +82,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly UnbakedScenery _unbaked = new();
     private (int Frames, long Triangles, double Milliseconds) _later;
     // What a bake works in, kept from one later piece to the next so the pieces leave no garbage while the city is played.
-    private Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), int> _groupKeys = [];
+    private Dictionary<(int X, int Z, int Layer, Material Material, bool Casts, Vector3? AwayFrom), int> _groupKeys = [];
     private Dictionary<(int Group, Sight Sight), SharedCorners> _sharing = [];
     private Stack<SharedCorners> _spareSharing = [];
     private long _allocatedAtCollection;
@@ -326,9 +326,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         Begin(WorldPass.Still);
         var eye = camera.Owner.Position;
         var forward = camera.Owner.Forward;
+        var view = TurnedAway.ViewOf(camera);
         foreach (var batch in _batches)
         {
-            if (!camera.Draws(batch.Layer) || !Visible(batch.Bounds, viewProjection))
+            if ((batch.AwayFrom is { } away && TurnedAway.Shares(view, away)) || !camera.Draws(batch.Layer)
+                || !Visible(batch.Bounds, viewProjection))
             {
                 stats.Culled++;
                 continue;
@@ -563,13 +565,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         var keys = _groupKeys;
         keys.Clear();
         var groups = new List<Group>();
-        int GroupOf((int X, int Z) cell, int layer, Material material, bool casts)
+        int GroupOf((int X, int Z) cell, int layer, Material material, bool casts, Vector3? awayFrom)
         {
-            var key = (cell.X, cell.Z, layer, material, casts);
+            var key = (cell.X, cell.Z, layer, material, casts, awayFrom);
             if (!keys.TryGetValue(key, out var index))
             {
                 keys[key] = index = groups.Count;
-                groups.Add(new Group(cell, material, layer, casts));
+                groups.Add(new Group(cell, material, layer, casts, awayFrom));
             }
 
             return index;
@@ -583,7 +585,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                 var batch = old[b];
                 foreach (var piece in batch.Pieces)
                     if (now.ContainsKey(piece.Renderer) && !Reads(piece.Renderer))
-                        groups[GroupOf(batch.Cell, batch.Layer, batch.Material, batch.CastsShadows)].Keep(batch.Buffer, piece);
+                        groups[GroupOf(batch.Cell, batch.Layer, batch.Material, batch.CastsShadows, batch.AwayFrom)].Keep(batch.Buffer, piece);
             }
         }
 
@@ -615,6 +617,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         var sharing = _sharing;
         sharing.Clear();
         var spare = _spareSharing;
+        // The city camera looks one way wherever it goes: the opaque faces it can never see are baked into chunks of
+        // their own, which it skips and the sun's map still draws.
+        var bakeView = tree.MainCamera is { } viewer ? TurnedAway.ViewOf(viewer) : null;
         try
         {
             var at = 0;
@@ -643,8 +648,9 @@ public sealed unsafe class WorldRenderer : IDisposable
                         var part = mesh.Run(i, run, Room(mesh));
                         for (var t = 0; t + 2 < part.Length; t += 3)
                         {
-                            var middle = (Vector3.Transform(part[t].Position, model) + Vector3.Transform(part[t + 1].Position, model)
-                                + Vector3.Transform(part[t + 2].Position, model)) / 3;
+                            var (a, b, c) = (Vector3.Transform(part[t].Position, model), Vector3.Transform(part[t + 1].Position, model),
+                                Vector3.Transform(part[t + 2].Position, model));
+                            var middle = (a + b + c) / 3;
                             var cell = Cell(middle.X, middle.Z);
                             var entry = read + (4 * at++);
                             if (dirty is not null && !dirty.Contains(cell))
@@ -653,7 +659,10 @@ public sealed unsafe class WorldRenderer : IDisposable
                                 continue;
                             }
 
-                            var index = GroupOf(cell, owner.Layer, material, renderer.CastsShadows);
+                            var awayFrom = bakeView is { } seenFrom && !material.IsTransparent && TurnedAway.From(a, b, c, seenFrom)
+                                ? bakeView
+                                : null;
+                            var index = GroupOf(cell, owner.Layer, material, renderer.CastsShadows, awayFrom);
                             var sight = part[t].Sight;
                             if (!sharing.TryGetValue((index, sight), out var corners))
                             {
@@ -745,7 +754,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var group in groups)
             if (group.Buffer is { } buffer)
                 _batches.Add(new Batch(buffer, group.Bounds, group.Material, group.Layer, group.CastsShadows, group.Cell, group.Pieces,
-                    group.NearOnly, group.FarOnly));
+                    group.NearOnly, group.FarOnly, group.AwayFrom));
         var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (whole || moved)
             _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(whole ? firstRead is null ? "all" : "in sight" : "changed")}, "
@@ -1220,11 +1229,12 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     /// <summary>
     /// One chunk's triangles of one material. Its indices list first what a close view alone draws, then what every view
-    /// draws, then what a wide view alone draws (see <see cref="Sight"/>), so either view is one run of them.
+    /// draws, then what a wide view alone draws (see <see cref="Sight"/>), so either view is one run of them. With
+    /// <see cref="AwayFrom"/> set it holds only faces turned away from a view in that direction, which such a view skips.
     /// </summary>
     private sealed record Batch(
         GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows, (int X, int Z) Cell, IReadOnlyList<Piece> Pieces,
-        int NearOnly, int FarOnly)
+        int NearOnly, int FarOnly, Vector3? AwayFrom)
     {
         /// <summary>Draws the run a close or a wide view sees and counts its triangles.</summary>
         public void Draw(bool wide, Stats stats)
@@ -1248,7 +1258,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// written through a mapping, then what is kept from the chunks baked before, its corners copied on the GPU and its
     /// indices moved to their new place; each in the run of its sight.
     /// </summary>
-    private sealed class Group((int X, int Z) cell, Material material, int layer, bool castsShadows)
+    private sealed class Group((int X, int Z) cell, Material material, int layer, bool castsShadows, Vector3? awayFrom)
     {
         private readonly List<(GpuBuffer From, Piece Piece)> _kept = [];
         // Corners and indices of each sight's run, kept and read, and where the next read one goes.
@@ -1271,6 +1281,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         public int Layer => layer;
 
         public bool CastsShadows => castsShadows;
+
+        public Vector3? AwayFrom => awayFrom;
 
         public int NearOnly => _indexRuns[0];
 
