@@ -83,7 +83,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private (int Frames, long Triangles, double Milliseconds) _later;
     // What a bake works in, kept from one later piece to the next so the pieces leave no garbage while the city is played.
     private Dictionary<(int X, int Z, int Layer, Material Material, bool Casts, Vector3? AwayFrom), int> _groupKeys = [];
-    private Dictionary<(int Group, Sight Sight), SharedCorners> _sharing = [];
+    private Dictionary<(int Group, Sight Sight, bool Together), SharedCorners> _sharing = [];
     private Stack<SharedCorners> _spareSharing = [];
     private long _allocatedAtCollection;
     private readonly StillShadowSchedule _stillSchedule = new();
@@ -620,6 +620,18 @@ public sealed unsafe class WorldRenderer : IDisposable
         // The city camera looks one way wherever it goes: the opaque faces it can never see are baked into chunks of
         // their own, which it skips and the sun's map still draws.
         var bakeView = tree.MainCamera is { } viewer ? TurnedAway.ViewOf(viewer) : null;
+        SharedCorners Sharing(int group, Sight sight, bool together)
+        {
+            if (!sharing.TryGetValue((group, sight, together), out var corners))
+            {
+                corners = spare.TryPop(out var reused) ? reused : new SharedCorners();
+                sharing[(group, sight, together)] = corners;
+            }
+
+            return corners;
+        }
+
+        Span<int> scratch = stackalloc int[3];
         try
         {
             var at = 0;
@@ -659,19 +671,24 @@ public sealed unsafe class WorldRenderer : IDisposable
                                 continue;
                             }
 
-                            var awayFrom = bakeView is { } seenFrom && !material.IsTransparent && TurnedAway.From(a, b, c, seenFrom)
-                                ? bakeView
-                                : null;
+                            var splits = bakeView is not null && !material.IsTransparent;
+                            var awayFrom = splits && TurnedAway.From(a, b, c, bakeView!.Value) ? bakeView : null;
                             var index = GroupOf(cell, owner.Layer, material, renderer.CastsShadows, awayFrom);
                             var sight = part[t].Sight;
-                            if (!sharing.TryGetValue((index, sight), out var corners))
-                            {
-                                corners = spare.TryPop(out var reused) ? reused : new SharedCorners();
-                                sharing[(index, sight)] = corners;
-                            }
-
+                            var corners = Sharing(index, sight, together: false);
                             var before = corners.Count;
-                            var turn = corners.Add(part[t], part[t + 1], part[t + 2], new Span<int>(entry + 1, 3));
+                            int turn;
+                            if (splits)
+                            {
+                                // Turned as it would be among all the chunk's faces, so the faces seen are drawn with their
+                                // corners in the order they had before the turned-away ones were taken out.
+                                var chunk = GroupOf(cell, owner.Layer, material, renderer.CastsShadows, null);
+                                var drawn = Sharing(chunk, sight, together: true)
+                                    .Add(part[t], part[t + 1], part[t + 2], scratch);
+                                turn = corners.Add(part[t], part[t + 1], part[t + 2], drawn, new Span<int>(entry + 1, 3));
+                            }
+                            else
+                                turn = corners.Add(part[t], part[t + 1], part[t + 2], new Span<int>(entry + 1, 3));
                             groups[index].Count(sight, corners.Count - before);
                             entry[0] = (index << 2) | turn;
                         }
@@ -749,12 +766,23 @@ public sealed unsafe class WorldRenderer : IDisposable
                 batch.Buffer.Dispose();
         }
 
+        // The faces a chunk shows keep the box of the whole chunk, so the camera culls and orders them as before.
+        var wholeBounds = new Dictionary<((int X, int Z) Cell, int Layer, Material Material, bool Casts), Bounds>();
+        foreach (var group in groups)
+        {
+            if (group.Buffer is null)
+                continue;
+            var key = (group.Cell, group.Layer, group.Material, group.CastsShadows);
+            wholeBounds[key] = wholeBounds.TryGetValue(key, out var bounds) ? bounds.Encapsulate(group.Bounds) : group.Bounds;
+        }
+
         // In the order the chunks were first met, so see-through scenery keeps its drawing order; chunks baked again
         // after a change go last.
         foreach (var group in groups)
             if (group.Buffer is { } buffer)
-                _batches.Add(new Batch(buffer, group.Bounds, group.Material, group.Layer, group.CastsShadows, group.Cell, group.Pieces,
-                    group.NearOnly, group.FarOnly, group.AwayFrom));
+                _batches.Add(new Batch(buffer,
+                    group.AwayFrom is null ? wholeBounds[(group.Cell, group.Layer, group.Material, group.CastsShadows)] : group.Bounds,
+                    group.Material, group.Layer, group.CastsShadows, group.Cell, group.Pieces, group.NearOnly, group.FarOnly, group.AwayFrom));
         var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (whole || moved)
             _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(whole ? firstRead is null ? "all" : "in sight" : "changed")}, "
