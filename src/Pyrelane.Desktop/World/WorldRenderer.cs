@@ -82,8 +82,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly UnbakedScenery _unbaked = new();
     private (int Frames, long Triangles, double Milliseconds) _later;
     // What a bake works in, kept from one later piece to the next so the pieces leave no garbage while the city is played.
-    private Dictionary<(int X, int Z, int Layer, Material Material, bool Casts), int> _groupKeys = [];
-    private Dictionary<(int Group, Sight Sight), SharedCorners> _sharing = [];
+    private Dictionary<(int X, int Z, int Layer, Material Material, bool Casts, Vector3? AwayFrom), int> _groupKeys = [];
+    private Dictionary<(int Group, Sight Sight, bool Together), SharedCorners> _sharing = [];
     private Stack<SharedCorners> _spareSharing = [];
     private long _allocatedAtCollection;
     private readonly StillShadowSchedule _stillSchedule = new();
@@ -326,9 +326,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         Begin(WorldPass.Still);
         var eye = camera.Owner.Position;
         var forward = camera.Owner.Forward;
+        var view = TurnedAway.ViewOf(camera);
         foreach (var batch in _batches)
         {
-            if (!camera.Draws(batch.Layer) || !Visible(batch.Bounds, viewProjection))
+            if ((batch.AwayFrom is { } away && TurnedAway.Shares(view, away)) || !camera.Draws(batch.Layer)
+                || !Visible(batch.Bounds, viewProjection))
             {
                 stats.Culled++;
                 continue;
@@ -563,13 +565,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         var keys = _groupKeys;
         keys.Clear();
         var groups = new List<Group>();
-        int GroupOf((int X, int Z) cell, int layer, Material material, bool casts)
+        int GroupOf((int X, int Z) cell, int layer, Material material, bool casts, Vector3? awayFrom)
         {
-            var key = (cell.X, cell.Z, layer, material, casts);
+            var key = (cell.X, cell.Z, layer, material, casts, awayFrom);
             if (!keys.TryGetValue(key, out var index))
             {
                 keys[key] = index = groups.Count;
-                groups.Add(new Group(cell, material, layer, casts));
+                groups.Add(new Group(cell, material, layer, casts, awayFrom));
             }
 
             return index;
@@ -583,7 +585,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                 var batch = old[b];
                 foreach (var piece in batch.Pieces)
                     if (now.ContainsKey(piece.Renderer) && !Reads(piece.Renderer))
-                        groups[GroupOf(batch.Cell, batch.Layer, batch.Material, batch.CastsShadows)].Keep(batch.Buffer, piece);
+                        groups[GroupOf(batch.Cell, batch.Layer, batch.Material, batch.CastsShadows, batch.AwayFrom)].Keep(batch.Buffer, piece);
             }
         }
 
@@ -615,6 +617,21 @@ public sealed unsafe class WorldRenderer : IDisposable
         var sharing = _sharing;
         sharing.Clear();
         var spare = _spareSharing;
+        // The city camera looks one way wherever it goes: the opaque faces it can never see are baked into chunks of
+        // their own, which it skips and the sun's map still draws.
+        var bakeView = tree.MainCamera is { } viewer ? TurnedAway.ViewOf(viewer) : null;
+        SharedCorners Sharing(int group, Sight sight, bool together)
+        {
+            if (!sharing.TryGetValue((group, sight, together), out var corners))
+            {
+                corners = spare.TryPop(out var reused) ? reused : new SharedCorners();
+                sharing[(group, sight, together)] = corners;
+            }
+
+            return corners;
+        }
+
+        Span<int> scratch = stackalloc int[3];
         try
         {
             var at = 0;
@@ -643,8 +660,9 @@ public sealed unsafe class WorldRenderer : IDisposable
                         var part = mesh.Run(i, run, Room(mesh));
                         for (var t = 0; t + 2 < part.Length; t += 3)
                         {
-                            var middle = (Vector3.Transform(part[t].Position, model) + Vector3.Transform(part[t + 1].Position, model)
-                                + Vector3.Transform(part[t + 2].Position, model)) / 3;
+                            var (a, b, c) = (Vector3.Transform(part[t].Position, model), Vector3.Transform(part[t + 1].Position, model),
+                                Vector3.Transform(part[t + 2].Position, model));
+                            var middle = (a + b + c) / 3;
                             var cell = Cell(middle.X, middle.Z);
                             var entry = read + (4 * at++);
                             if (dirty is not null && !dirty.Contains(cell))
@@ -653,16 +671,24 @@ public sealed unsafe class WorldRenderer : IDisposable
                                 continue;
                             }
 
-                            var index = GroupOf(cell, owner.Layer, material, renderer.CastsShadows);
+                            var splits = bakeView is not null && !material.IsTransparent;
+                            var awayFrom = splits && TurnedAway.From(a, b, c, bakeView!.Value) ? bakeView : null;
+                            var index = GroupOf(cell, owner.Layer, material, renderer.CastsShadows, awayFrom);
                             var sight = part[t].Sight;
-                            if (!sharing.TryGetValue((index, sight), out var corners))
-                            {
-                                corners = spare.TryPop(out var reused) ? reused : new SharedCorners();
-                                sharing[(index, sight)] = corners;
-                            }
-
+                            var corners = Sharing(index, sight, together: false);
                             var before = corners.Count;
-                            var turn = corners.Add(part[t], part[t + 1], part[t + 2], new Span<int>(entry + 1, 3));
+                            int turn;
+                            if (splits)
+                            {
+                                // Turned as it would be among all the chunk's faces, so the faces seen are drawn with their
+                                // corners in the order they had before the turned-away ones were taken out.
+                                var chunk = GroupOf(cell, owner.Layer, material, renderer.CastsShadows, null);
+                                var drawn = Sharing(chunk, sight, together: true)
+                                    .Add(part[t], part[t + 1], part[t + 2], scratch);
+                                turn = corners.Add(part[t], part[t + 1], part[t + 2], drawn, new Span<int>(entry + 1, 3));
+                            }
+                            else
+                                turn = corners.Add(part[t], part[t + 1], part[t + 2], new Span<int>(entry + 1, 3));
                             groups[index].Count(sight, corners.Count - before);
                             entry[0] = (index << 2) | turn;
                         }
@@ -740,12 +766,23 @@ public sealed unsafe class WorldRenderer : IDisposable
                 batch.Buffer.Dispose();
         }
 
+        // The faces a chunk shows keep the box of the whole chunk, so the camera culls and orders them as before.
+        var wholeBounds = new Dictionary<((int X, int Z) Cell, int Layer, Material Material, bool Casts), Bounds>();
+        foreach (var group in groups)
+        {
+            if (group.Buffer is null)
+                continue;
+            var key = (group.Cell, group.Layer, group.Material, group.CastsShadows);
+            wholeBounds[key] = wholeBounds.TryGetValue(key, out var bounds) ? bounds.Encapsulate(group.Bounds) : group.Bounds;
+        }
+
         // In the order the chunks were first met, so see-through scenery keeps its drawing order; chunks baked again
         // after a change go last.
         foreach (var group in groups)
             if (group.Buffer is { } buffer)
-                _batches.Add(new Batch(buffer, group.Bounds, group.Material, group.Layer, group.CastsShadows, group.Cell, group.Pieces,
-                    group.NearOnly, group.FarOnly));
+                _batches.Add(new Batch(buffer,
+                    group.AwayFrom is null ? wholeBounds[(group.Cell, group.Layer, group.Material, group.CastsShadows)] : group.Bounds,
+                    group.Material, group.Layer, group.CastsShadows, group.Cell, group.Pieces, group.NearOnly, group.FarOnly, group.AwayFrom));
         var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (whole || moved)
             _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(whole ? firstRead is null ? "all" : "in sight" : "changed")}, "
@@ -1220,11 +1257,12 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     /// <summary>
     /// One chunk's triangles of one material. Its indices list first what a close view alone draws, then what every view
-    /// draws, then what a wide view alone draws (see <see cref="Sight"/>), so either view is one run of them.
+    /// draws, then what a wide view alone draws (see <see cref="Sight"/>), so either view is one run of them. With
+    /// <see cref="AwayFrom"/> set it holds only faces turned away from a view in that direction, which such a view skips.
     /// </summary>
     private sealed record Batch(
         GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows, (int X, int Z) Cell, IReadOnlyList<Piece> Pieces,
-        int NearOnly, int FarOnly)
+        int NearOnly, int FarOnly, Vector3? AwayFrom)
     {
         /// <summary>Draws the run a close or a wide view sees and counts its triangles.</summary>
         public void Draw(bool wide, Stats stats)
@@ -1248,7 +1286,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// written through a mapping, then what is kept from the chunks baked before, its corners copied on the GPU and its
     /// indices moved to their new place; each in the run of its sight.
     /// </summary>
-    private sealed class Group((int X, int Z) cell, Material material, int layer, bool castsShadows)
+    private sealed class Group((int X, int Z) cell, Material material, int layer, bool castsShadows, Vector3? awayFrom)
     {
         private readonly List<(GpuBuffer From, Piece Piece)> _kept = [];
         // Corners and indices of each sight's run, kept and read, and where the next read one goes.
@@ -1271,6 +1309,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         public int Layer => layer;
 
         public bool CastsShadows => castsShadows;
+
+        public Vector3? AwayFrom => awayFrom;
 
         public int NearOnly => _indexRuns[0];
 

@@ -57,4 +57,37 @@ public sealed class SharedCornersTests
             Assert.Equal((triangles[t + 2].Normal, triangles[t + 2].Colour), (drawn[2].Normal, drawn[2].Colour));
         }
     }
+
+    [Theory]
+    [InlineData("bevelled box")]
+    [InlineData("ball")]
+    public void Faces_split_between_two_sets_are_drawn_as_one_set_draws_them_when_each_takes_its_turn(string solid)
+    {
+        var triangles = Built(solid).PackedParts[0];
+        var together = new SharedCorners();
+        var (lower, upper) = (new SharedCorners(), new SharedCorners());
+        var (lowerCorners, upperCorners) = (new List<PackedVertex>(), new List<PackedVertex>());
+        Span<int> one = stackalloc int[3];
+        Span<int> split = stackalloc int[3];
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
+            var turn = together.Add(a, b, c, one);
+            var down = PackedVertex.UnpackNormal(c.Normal).Y < 0;
+            var (set, corners) = down ? (lower, lowerCorners) : (upper, upperCorners);
+
+            Assert.Equal(turn, set.Add(a, b, c, turn, split));
+            for (var i = 0; i < 3; i++)
+            {
+                if (split[i] == corners.Count)
+                    corners.Add(SharedCorners.Corner(a, b, c, turn, i));
+                Assert.Equal(SharedCorners.Corner(a, b, c, turn, i).Position, corners[split[i]].Position);
+            }
+
+            Assert.Equal((c.Normal, c.Colour), (corners[split[2]].Normal, corners[split[2]].Colour));
+        }
+
+        Assert.True(lower.Count > 0 && upper.Count > 0, $"the {solid} has faces on both sides");
+        Assert.Equal((lower.Count, upper.Count), (lowerCorners.Count, upperCorners.Count));
+    }
 }

@@ -37,8 +37,16 @@ public sealed class SharedCorners
         bool Unused(Vector3 position) => !_at.ContainsKey(position);
         var last = Carries(c.Position) ? 2 : Carries(a.Position) ? 0 : Carries(b.Position) ? 1
             : Unused(c.Position) ? 2 : Unused(a.Position) ? 0 : Unused(b.Position) ? 1 : 2;
+        return Add(a, b, c, (last + 1) % 3, corners);
+    }
 
-        var turn = (last + 1) % 3;
+    /// <summary>
+    /// Adds the triangle (a, b, c) turned by <paramref name="turn"/>, as another set turned it, so that triangles split
+    /// between two sets are drawn with their corners in the same order as in one; otherwise as <see cref="Add(in PackedVertex, in PackedVertex, in PackedVertex, Span{int})"/>.
+    /// </summary>
+    public int Add(in PackedVertex a, in PackedVertex b, in PackedVertex c, int turn, Span<int> corners)
+    {
+        var (normal, colour) = (c.Normal, c.Colour);
         for (var i = 0; i < 3; i++)
         {
             var position = Corner(a, b, c, turn, i).Position;
