@@ -29,15 +29,62 @@ public sealed partial class HostedGameTests : IDisposable
 
     public HostedGameTests()
     {
+        _host = new GameHost(Platform(_folder));
+        _game = new HostedGame(_host, _log, logButtonPlaces: true, logPlay: true);
+        _game.Resize(1280, 800);
+    }
+
+    private GamePlatform Platform(string folder)
+    {
         var preferences = new StoredPreferences(new PreferencesStore(new MemoryStorage(), _log));
         // A player who answered a first start's age and consent dialogs before, so the city comes at once.
         preferences.SetInt(Services.Privacy.DataPrivacyKeys.PlayerAge, 0);
         preferences.SetString(StandIns.Privacy.ConsentServiceStandIn.AnswerKey, "{\"Services\":{},\"PersonalisedContent\":true}");
-        _host = new GameHost(new GamePlatform(_clock, 7, _folder, preferences, _console,
+        return new GamePlatform(_clock, 7, folder, preferences, _console,
             new ApplicationInfo("1.0.0", "app.pyrelane", RuntimePlatform.Android, IsDebugBuild: false),
-            new DesktopReachability(), new ContentAssets(ContentFolder.BesideProgram()), HasWindow: false));
-        _game = new HostedGame(_host, _log, logButtonPlaces: true, logPlay: true);
-        _game.Resize(1280, 800);
+            new DesktopReachability(), new ContentAssets(ContentFolder.BesideProgram()), HasWindow: false);
+    }
+
+    [Fact]
+    public void A_profiled_start_logs_each_frame_before_the_city_is_ready_and_which_of_them_the_loading_screen_covered()
+    {
+        var folder = Directory.CreateTempSubdirectory("pyrelane-hosted-profiled").FullName;
+        var log = new RecordingLogger();
+        try
+        {
+            using var host = new GameHost(Platform(folder) with { ScopeProfile = new() });
+            using var game = new HostedGame(host, log);
+            for (var i = 0; i < 600 && !log.Lines.Any(static l => l.Message == "the city is ready to play"); i++)
+            {
+                _clock.Advance(_frame);
+                game.Advance(_frame);
+            }
+
+            var frames = Frames(log);
+            Assert.NotEmpty(frames);
+            Assert.Equal(Enumerable.Range(1, frames.Count), frames.Select(static f => f.Number));
+            // One stretch of frames under the loading screen, then the frame that shows the city.
+            var covered = frames.FindIndex(static f => f.Covered);
+            Assert.True(covered >= 0, "no frame was under the loading screen");
+            var lifted = frames.FindIndex(covered, static f => !f.Covered);
+            Assert.Equal(frames.Count - 1, lifted);
+
+            for (var i = 0; i < 10; i++)
+            {
+                _clock.Advance(_frame);
+                game.Advance(_frame);
+            }
+
+            Assert.Equal(frames.Count, Frames(log).Count);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static List<(int Number, bool Covered)> Frames(RecordingLogger log) => [.. log.Lines
+            .Select(static l => StartFrame().Match(l.Message)).Where(static m => m.Success)
+            .Select(static m => (int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), m.Groups[2].Success))];
     }
 
     [Fact]
@@ -174,6 +221,9 @@ public sealed partial class HostedGameTests : IDisposable
             Frames(1);
         Assert.True(condition(), "the game did not get there in 600 frames");
     }
+
+    [GeneratedRegex(@"^start frame (\d+): update \d+\.\d ms, drawing none(, under the loading screen)?$")]
+    private static partial Regex StartFrame();
 
     [GeneratedRegex("""^button "(.+)" shown at (-?\d+),(-?\d+) size (\d+)x(\d+) pixels$""")]
     private static partial Regex Place();

@@ -28,6 +28,8 @@ public sealed class HostedGame : IDesktopGame, IDisposable
     private readonly ButtonPlacesLog? _buttons;
     private readonly PlayLog? _play;
     private readonly StartCompilationLog? _compilation;
+    // Only in a profiled start, and only until the city is ready.
+    private StartFrameLog? _startFrames;
     private readonly InterfacePainter _painter = new();
     private Savegame? _reportedSavegame;
     private IDisposable? _levelWatch;
@@ -41,6 +43,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         (_host, _log, _world, _compilation) = (host, log, world, compilation);
         _buttons = logButtonPlaces ? new ButtonPlacesLog(log) : null;
         _play = logPlay ? new PlayLog(log) : null;
+        _startFrames = host.Platform.ScopeProfile is null ? null : new StartFrameLog();
         _loadingScreenUp = host.Engine.Scenes.IsLoaded((int)SceneIndex.LoadingScreen);
         host.Engine.Scenes.SceneLoaded += SceneLoaded;
         host.Engine.Scenes.SceneUnloaded += SceneUnloaded;
@@ -66,7 +69,9 @@ public sealed class HostedGame : IDesktopGame, IDisposable
 
     public void Advance(TimeSpan elapsed)
     {
+        _startFrames?.UpdateBegan();
         _host.Advance(elapsed);
+        _startFrames?.UpdateEnded(_loadingScreenUp);
         _buttons?.Report(_host.Interface);
         _play?.Report();
         if (_world is null)
@@ -75,6 +80,7 @@ public sealed class HostedGame : IDesktopGame, IDisposable
 
     public void DrawWorld(GL gl, int pixelWidth, int pixelHeight)
     {
+        _startFrames?.DrawingBegan();
         // The interface is painted with the stencil, which the world renderer leaves alone.
         gl.Clear(ClearBufferMask.StencilBufferBit);
         if (_world is not null)
@@ -87,7 +93,11 @@ public sealed class HostedGame : IDesktopGame, IDisposable
         SayReadyOnceShown();
     }
 
-    public void PaintInterface(SKCanvas canvas, int pixelWidth, int pixelHeight) => _painter.Paint(canvas, _host.Interface);
+    public void PaintInterface(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    {
+        _painter.Paint(canvas, _host.Interface);
+        _startFrames?.DrawingEnded();
+    }
 
     /// <summary>What the last paint of the interface drew: elements one by one, and parts from their kept images.</summary>
     public (int Elements, int FromImages) LastInterfacePaint => (_painter.ElementsPainted, _painter.PartsFromImages);
@@ -137,6 +147,9 @@ public sealed class HostedGame : IDesktopGame, IDisposable
                 _log.Log(LogLevel.Information, $"scope cost {cost}", null, null);
             _compilation?.Report(_log);
         }
+
+        _startFrames?.Report(_log);
+        _startFrames = null;
     }
 
     private void SceneLoaded(Scene scene)

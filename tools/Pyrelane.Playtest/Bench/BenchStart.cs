@@ -79,6 +79,6 @@ public static partial class BenchStart
     [GeneratedRegex(@"^(\S+) INFO the city is ready to play", RegexOptions.Multiline)]
     private static partial Regex ReadyLine();
 
-    [GeneratedRegex(@"^(\S+) INFO ((?:scene |scope |the city is ready|starting the game|compiled on first use).*?)\r?$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^(\S+) INFO ((?:scene |scope |start frame |the city is ready|starting the game|compiled on first use).*?)\r?$", RegexOptions.Multiline)]
     private static partial Regex ProfileLine();
 }
