@@ -9,6 +9,11 @@ public sealed class InterfaceSurface : IDisposable
 {
     private const uint Rgba8 = 0x8058;
 
+    // Window-sized pictures the drawing library may keep on the GPU: the painter's kept parts (three windows at most),
+    // with room for its glyph atlases and scratch layers. Its own default would keep 96 MiB of textures it no longer
+    // draws, which a software GL holds in the program's memory.
+    private const int KeptTextureWindows = 4;
+
     private readonly GRContext _context;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
@@ -39,6 +44,7 @@ public sealed class InterfaceSurface : IDisposable
             _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
                 ?? throw new PlatformException("Pyrelane cannot draw its interface with this graphics driver.", "no Skia surface");
             _size = (pixelWidth, pixelHeight);
+            _context.SetResourceCacheLimit(KeptTextureWindows * 4L * pixelWidth * pixelHeight);
         }
         var canvas = _surface.Canvas;
         canvas.ResetMatrix();
