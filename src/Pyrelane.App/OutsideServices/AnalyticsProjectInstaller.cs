@@ -1,3 +1,4 @@
+using System.Reactive.Concurrency;
 using Pyrelane.App.DeviceStorage;
 using Pyrelane.App.Privacy;
 using Pyrelane.Foundation.BuildInfo;
@@ -57,8 +58,11 @@ public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver
             new DataPlatformConfig(GeolocationAccessKey: settings.GeolocationAccessKey),
             new DataPlatformEndpointConfig(settings.AnalyticsEndpointDebug, settings.AnalyticsEndpointRelease),
             settings.GeolocationAddress, platform.DataFolder, UseProductionBackend: true, platform.Application.BundleIdentifier);
+        // Batches are written and posted on the thread pool, so a backlog of them never lands on a frame; every answer
+        // comes back to the frame's scheduler.
         scope.Install(new DataPlatformClientInstaller(AppStoreId, analytics, new DataPlatformPlatform(
-            http, frames.UnscaledScheduler, frames.UnscaledScheduler, deviceFacts, new SystemRegion())));
+            http, frames.UnscaledScheduler, frames.UnscaledScheduler, deviceFacts, new SystemRegion(),
+            Sender: TaskPoolScheduler.Default)));
         scope.Bind<ClientAbTestingService>().AsInterfaces();
 
         // The crash log sink is made with the scope, so it hears every line from the start; it stays silent until the

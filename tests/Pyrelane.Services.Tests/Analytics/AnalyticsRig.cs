@@ -119,7 +119,7 @@ public sealed class AnalyticsRig : IDisposable
     public const string GeolocationKey = "GEO-SECRET-4711";
 
     public AnalyticsRig(string folder, MemoryPreferences preferences, bool online = true, string? region = "DE",
-        HistoricalScheduler? scheduler = null, DataPlatformConfig? config = null)
+        HistoricalScheduler? scheduler = null, DataPlatformConfig? config = null, IScheduler? sender = null)
     {
         Folder = folder;
         Preferences = preferences;
@@ -131,7 +131,7 @@ public sealed class AnalyticsRig : IDisposable
         var client = new HttpClient(new StandInHttpHandler([EndpointService, Hub, Geolocation])) { Timeout = Timeout.InfiniteTimeSpan };
         var http = new ObservableHttpWrapper(client, Scheduler);
         Online = new ReactiveProperty<bool>(online);
-        Connectivity = new DataPlatformConnectivityProvider(Online, http, Scheduler, Scheduler);
+        Connectivity = new DataPlatformConnectivityProvider(Online, http, Scheduler, Scheduler, sender);
         Config = config ?? new DataPlatformConfig(GeolocationAccessKey: GeolocationKey, EventCacheMaxBatchSize: 3);
         var prefs = new DataPlatformPreferences(preferences);
         Fetcher = new EndpointFetcher(new DataPlatformEndpointConfig("https://endpoints.pyrelane.invalid/debug",

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.Services.Analytics.Payloads;
@@ -291,11 +292,12 @@ public sealed class AnalyticsTransportTests
             new("C", new Dictionary<string, object?> { ["quote"] = "say \"hi\" <b> & Größe \\ \n" }, false),
         ];
 
-        // Twice through, so a second body built in the kept buffers holds nothing of the first.
-        EventHubClient.SerializeBody([envelopes[2], envelopes[2], envelopes[2]]);
-        var body = EventHubClient.SerializeBody(envelopes);
+        // Twice through one buffer, longer first, so the second body holds nothing of the first.
+        var body = new ArrayBufferWriter<byte>();
+        EventHubClient.WriteBody([envelopes[2], envelopes[2], envelopes[2], envelopes[2]], body);
+        EventHubClient.WriteBody(envelopes, body);
 
-        using var document = JsonDocument.Parse(body);
+        using var document = JsonDocument.Parse(body.WrittenMemory);
         var items = document.RootElement.EnumerateArray().ToArray();
         Assert.Equal(3, items.Length);
         Assert.All(items, item => Assert.Equal(["Body"], item.EnumerateObject().Select(p => p.Name)));

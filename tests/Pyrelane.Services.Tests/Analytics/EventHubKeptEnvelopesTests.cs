@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reactive.Concurrency;
 using Pyrelane.Services.Analytics.Envelope;
 using Pyrelane.StandIns.Analytics;
@@ -23,7 +24,7 @@ public sealed class EventHubKeptEnvelopesTests
         var token = EventHubPostGarbageTests.Token(invoker);
 
         for (var batch = 0; batch < 4; batch++)
-            EventHubPostGarbageTests.Post(invoker, token, envelopes[(batch * 10)..((batch + 1) * 10)]);
+            EventHubPostGarbageTests.Post(invoker, token, envelopes[(batch * 10)..((batch + 1) * 10)], new ArrayBufferWriter<byte>());
 
         var kept = hub.Envelopes.Items;
         Assert.InRange(kept.Count, 9, 10);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Reactive.Concurrency;
 using System.Text;
@@ -9,13 +10,13 @@ using Pyrelane.StandIns.Analytics;
 namespace Pyrelane.Services.Tests.Analytics;
 
 /// <summary>
-/// A batch is posted from the main thread while the game plays, and the hub's stand-in answers inside that call: what
-/// the post makes beyond the texts the hub keeps is garbage on the frame that sent it.
+/// Batches are posted while the game plays, a backlog of them after each start, and the hub's stand-in answers inside
+/// the post: what a post makes beyond the texts the hub keeps is garbage the game's collector must clear.
 /// </summary>
 public sealed class EventHubPostGarbageTests
 {
     [Fact]
-    public void A_full_batch_is_posted_making_little_more_than_the_body_and_the_envelopes_the_hub_keeps()
+    public void A_full_batch_is_posted_from_a_kept_buffer_making_little_more_than_the_envelopes_the_hub_keeps()
     {
         var clock = new SchedulerClock(new HistoricalScheduler(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero)));
         var endpoints = new EndpointServiceStandIn("endpoints.pyrelane.invalid", "https://hub.pyrelane.invalid/events", clock);
@@ -32,23 +33,24 @@ public sealed class EventHubPostGarbageTests
         var kept = envelopes.Sum(static e => 2L * AnalyticsJson.Serialize(e).Length);
 
         // The first post grows the pools and buffers a post keeps; the second shows what each later one costs.
-        Post(invoker, token, envelopes);
+        var buffer = new ArrayBufferWriter<byte>();
+        Post(invoker, token, envelopes, buffer);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var body = Post(invoker, token, envelopes);
+        var body = Post(invoker, token, envelopes, buffer);
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(100, hub.Envelopes.Items.Count);
         Assert.Equal(AnalyticsJson.Serialize(envelopes[7]), hub.Envelopes.Items[57]);
-        // Before, the stand-in copied the body into a buffer and a text and parsed the text: over three bodies more.
-        Assert.True(made < kept + body + 64 * 1024, $"a post of {body} B, keeping {kept} B of envelopes, made {made} B");
+        // The body is written into the kept buffer, not copied out into an array of its own for each post.
+        Assert.True(made < kept + 48 * 1024, $"a post of {body} B, keeping {kept} B of envelopes, made {made} B");
     }
 
-    internal static int Post(HttpMessageInvoker invoker, string token, EventDto[] envelopes)
+    internal static int Post(HttpMessageInvoker invoker, string token, EventDto[] envelopes, ArrayBufferWriter<byte> body)
     {
-        var body = EventHubClient.SerializeBody(envelopes);
+        EventHubClient.WriteBody(envelopes, body);
         using var request = new HttpRequestMessage(HttpMethod.Post,
             "https://hub.pyrelane.invalid/events" + EventHubClient.KSendMessageQueryParameters)
-        { Content = new ByteArrayContent(body) };
+        { Content = new ReadOnlyMemoryContent(body.WrittenMemory) };
         request.Content.Headers.TryAddWithoutValidation("Content-Type", EventHubClient.ContentType);
         request.Headers.TryAddWithoutValidation("Authorization", token);
         var answer = invoker.SendAsync(request, CancellationToken.None);
@@ -56,7 +58,7 @@ public sealed class EventHubPostGarbageTests
         Assert.True(answer.IsCompleted);
         using var response = answer.Result;
         Assert.Equal(HttpStatusCode.Created, response.StatusCode);
-        return body.Length;
+        return body.WrittenCount;
     }
 
     internal static string Token(HttpMessageInvoker invoker)

@@ -43,7 +43,7 @@ public sealed class DataPlatformInstaller(DataPlatformSettings settings, DataPla
         // A scope that only checks its bindings has no network connection to follow; the flag is then simply false.
         scope.BindMethod<IDataPlatformConnectivityProvider>(s => new DataPlatformConnectivityProvider(
             s.TryResolve<INetworkConnectionProvider>(out var network) ? network.IsConnected : new Foundation.Reactive.Values.ReactiveProperty<bool>(false),
-            new ObservableHttpWrapper(platform.Http, platform.MainThread), platform.MainThread, platform.Worker))
+            new ObservableHttpWrapper(platform.Http, platform.MainThread), platform.MainThread, platform.Worker, platform.Sender))
             .As<IDataPlatformConnectivityProvider>();
     }
 }

@@ -16,11 +16,21 @@ public interface IDataPlatformConnectivityProvider
 
     /// <summary>Runs the disk work of the cache off the main thread.</summary>
     IScheduler AsyncScheduler { get; }
+
+    /// <summary>
+    /// Writes and posts the batches away from the frame. Work is handed to it at once, never timed: the
+    /// transport's timers keep to the main thread's clock.
+    /// </summary>
+    IScheduler SendScheduler { get; }
 }
 
-/// <summary>The connectivity the composition root hands the transport.</summary>
+/// <summary>The connectivity the composition root hands the transport; without a sender the batches go from the worker.</summary>
 public sealed record DataPlatformConnectivityProvider(
     IReadOnlyReactiveProperty<bool> ClientIsOnline,
     IObservableHttp ObservableHttp,
     IScheduler MainThreadScheduler,
-    IScheduler AsyncScheduler) : IDataPlatformConnectivityProvider;
+    IScheduler AsyncScheduler,
+    IScheduler? Sender = null) : IDataPlatformConnectivityProvider
+{
+    public IScheduler SendScheduler => Sender ?? AsyncScheduler;
+}

@@ -145,7 +145,7 @@ public sealed class DataPlatformEventQueue : IEventQueue
             {
                 _isReadyToSend.Value = true;
                 batch.OnSuccess();
-                if (batch.Events.Any(e => e.EventName == AttributionPayload.EventName || e.Payload is AttributionPayload))
+                if (HoldsAttribution(batch.Events))
                     _preferences.AttributionDataSent = true;
                 Finish(handle);
             },
@@ -155,6 +155,16 @@ public sealed class DataPlatformEventQueue : IEventQueue
                 batch.OnError();
                 Finish(handle);
             });
+    }
+
+    private static bool HoldsAttribution(IReadOnlyCollection<EventDto> envelopes)
+    {
+        foreach (var envelope in envelopes)
+        {
+            if (envelope.EventName == AttributionPayload.EventName || envelope.Payload is AttributionPayload)
+                return true;
+        }
+        return false;
     }
 
     private void Finish(SingleAssignmentDisposable handle)

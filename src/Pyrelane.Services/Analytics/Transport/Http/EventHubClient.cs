@@ -36,6 +36,8 @@ public sealed class EventHubClient : IEventHubClient
     private readonly IRetryPolicy _retryPolicy;
     private readonly IObservableHttp _http;
     private readonly IMVPLogger _logger;
+    private readonly IScheduler _sender;
+    private readonly BatchBodies _bodies = new();
     private string? _hubAddress;
     private IReadOnlyDictionary<string, string>? _headers;
     private DateTime _validUntilUtc = DateTime.MaxValue;
@@ -45,6 +47,7 @@ public sealed class EventHubClient : IEventHubClient
     {
         _clock = connectivity.MainThreadScheduler;
         _http = connectivity.ObservableHttp;
+        _sender = connectivity.SendScheduler;
         _retryPolicy = retryPolicy;
         _logger = logger;
         _subscriptions.Add(endpointFetcher.IsEndpointValid
@@ -69,18 +72,27 @@ public sealed class EventHubClient : IEventHubClient
         var now = _clock.Now.UtcDateTime;
         foreach (var envelope in envelopes)
             envelope.SentEventTimeUtc = now;
-        var record = new EventRecordBatch([.. envelopes.Select(e => e.EventId ?? "")], SerializeBody(envelopes));
-        return Attempt(batchId, record);
+        // A backlog of batches goes out while the game plays: the body is written and posted on the sender, into a
+        // buffer kept from send to send, and only the answer comes back to the frame. The buffer is held until the
+        // send and its retries end, so a retry posts the very bytes the first attempt did.
+        return Observable.Defer(() =>
+        {
+            var body = _bodies.Take();
+            WriteBody(envelopes, body);
+            return Attempt(batchId, body).Finally(() => _bodies.Return(body));
+        }).SubscribeOn(_sender);
     }
 
-    /// <summary>A JSON array of {"Body": text} in UTF-8, the text being the envelope's own JSON.</summary>
-    public static byte[] SerializeBody(IEnumerable<EventDto> envelopes)
+    /// <summary>
+    /// Writes a JSON array of {"Body": text} in UTF-8 into <paramref name="body"/>, replacing what it held, the text
+    /// being the envelope's own JSON.
+    /// </summary>
+    public static void WriteBody(IEnumerable<EventDto> envelopes, ArrayBufferWriter<byte> body)
     {
-        // Batches go out while the game plays: each envelope is written as UTF-8 into a kept buffer and escaped from
-        // there straight into the body, so the only new array is the body itself.
+        // Each envelope is written as UTF-8 into a kept buffer and escaped from there straight into the body.
         var buffers = _bodyBuffers ??= new BodyBuffers();
-        buffers.Body.ResetWrittenCount();
-        buffers.BodyWriter.Reset(buffers.Body);
+        body.ResetWrittenCount();
+        buffers.BodyWriter.Reset(body);
         buffers.BodyWriter.WriteStartArray();
         foreach (var envelope in envelopes)
         {
@@ -93,12 +105,12 @@ public sealed class EventHubClient : IEventHubClient
         }
         buffers.BodyWriter.WriteEndArray();
         buffers.BodyWriter.Flush();
-        return buffers.Body.WrittenSpan.ToArray();
+        // The writers let go of the buffer, so a body handed back for another send is not reached through them.
+        buffers.BodyWriter.Reset(Stream.Null);
     }
 
     private sealed class BodyBuffers
     {
-        public ArrayBufferWriter<byte> Body { get; } = new();
         public ArrayBufferWriter<byte> Envelope { get; } = new();
         // The envelope's text is escaped once more as the body's string: quotes as \" rather than six-byte escapes,
         // which made a batch a third larger. The body is read as JSON by the hub, never placed in a page.
@@ -106,25 +118,26 @@ public sealed class EventHubClient : IEventHubClient
         public Utf8JsonWriter EnvelopeWriter { get; } = new(Stream.Null);
     }
 
-    private IObservable<string> Attempt(string batchId, EventRecordBatch record) => Observable.Defer(() =>
+    private IObservable<string> Attempt(string batchId, ArrayBufferWriter<byte> body) => Observable.Defer(() =>
     {
         // The fetcher judges the token every half minute, so after a long pause (the device asleep) a post can come
         // before that judgement. A token about to expire is never sent: the batch stays queued for the next token.
         if (_validUntilUtc - _clock.Now.UtcDateTime <= EndpointFetcher.UsageBuffer)
         {
-            _logger.Warning("Batch {0} waits for a new endpoint: the token expired", batchId);
-            return Observable.Throw<string>(new EndpointExpiredException());
+            // Reported on the main thread, where the retries are counted.
+            return Observable.Throw<string>(new EndpointExpiredException(), _clock)
+                .Do(_ => { }, _ => _logger.Warning("Batch {0} waits for a new endpoint: the token expired", batchId));
         }
         var timeout = new TimeoutHelper(DefaultOperationTimeout, true, () => _clock.Now.UtcDateTime);
         var url = (_hubAddress ?? "") + KSendMessageQueryParameters;
         var headers = _headers ?? new Dictionary<string, string>();
-        return _http.Post(url, record.SerializedPayload, headers, DefaultOperationTimeout)
+        return _http.Post(url, body.WrittenMemory, headers, DefaultOperationTimeout)
             .Take(1)
             .Do(_ => _retryPolicy.ResetRetryCount(batchId))
-            .Catch<string, Exception>(error => OnError(batchId, record, error, timeout));
+            .Catch<string, Exception>(error => OnError(batchId, body, error, timeout));
     });
 
-    private IObservable<string> OnError(string batchId, EventRecordBatch record, Exception error, TimeoutHelper timeout)
+    private IObservable<string> OnError(string batchId, ArrayBufferWriter<byte> body, Exception error, TimeoutHelper timeout)
     {
         _logger.Error("Batch {0} POST failed: {1}", batchId, error.Message);
         if (error is HttpRequestFailedException http)
@@ -140,7 +153,7 @@ public sealed class EventHubClient : IEventHubClient
         var mapped = ProcessWwwException(error);
         _retryPolicy.IncrementRetryCount(batchId);
         if (_retryPolicy.GetNextRetryInterval(batchId, mapped, timeout.RemainingTime()) is { } interval)
-            return _http.Timer(interval).SelectMany(_ => Attempt(batchId, record));
+            return _http.Timer(interval).SelectMany(_ => Attempt(batchId, body).SubscribeOn(_sender));
         _logger.Error("Exhausted retries or non-retryable error for batch {0}. Final Exception: {1}", batchId, mapped.ToString());
         return Observable.Throw<string>(mapped);
     }

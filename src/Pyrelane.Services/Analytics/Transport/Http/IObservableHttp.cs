@@ -6,7 +6,7 @@ public interface IObservableHttp
     IObservable<string> Get(string url);
 
     /// <summary>Fails with a <see cref="TimeoutException"/> when no answer has come within <paramref name="timeout"/>.</summary>
-    IObservable<string> Post(string url, byte[] body, IReadOnlyDictionary<string, string> headers, TimeSpan timeout);
+    IObservable<string> Post(string url, ReadOnlyMemory<byte> body, IReadOnlyDictionary<string, string> headers, TimeSpan timeout);
 
     /// <summary>Emits once after <paramref name="dueTime"/>, on the main thread.</summary>
     IObservable<long> Timer(TimeSpan dueTime);

@@ -35,10 +35,10 @@ public sealed class ObservableHttpWrapper : IObservableHttp
     public IObservable<string> Get(string url) =>
         Send(() => new HttpRequestMessage(HttpMethod.Get, url), _getTimeout);
 
-    public IObservable<string> Post(string url, byte[] body, IReadOnlyDictionary<string, string> headers, TimeSpan timeout) =>
+    public IObservable<string> Post(string url, ReadOnlyMemory<byte> body, IReadOnlyDictionary<string, string> headers, TimeSpan timeout) =>
         Send(() =>
         {
-            var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(body) };
+            var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ReadOnlyMemoryContent(body) };
             foreach (var (name, value) in headers)
             {
                 if (name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase))
