@@ -10,8 +10,9 @@ public sealed class InterfaceSurface : IDisposable
     private const uint Rgba8 = 0x8058;
 
     // Window-sized pictures the drawing library may keep on the GPU: the painter's kept parts (three windows at most),
-    // with room for its glyph atlases and scratch layers. Its own default would keep 96 MiB of textures it no longer
-    // draws, which a software GL holds in the program's memory.
+    // with room for its glyph atlases and scratch layers (about 14 MB in use on the built-up capital at 1280x800). Its
+    // own budget is many times that, and it would keep textures it no longer draws up to it, which a software GL holds
+    // in the program's own memory.
     private const int KeptTextureWindows = 4;
 
     private readonly GRContext _context;
