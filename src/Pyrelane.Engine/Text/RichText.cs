@@ -25,6 +25,9 @@ public static class RichText
     /// <summary>Splits <paramref name="markup"/> into runs, sprites and breaks; newlines are breaks too.</summary>
     public static IReadOnlyList<RichItem> Parse(string? markup)
     {
+        // Counters and countdowns are plain text written anew as their values change: one run, nothing to parse.
+        if (!string.IsNullOrEmpty(markup) && markup.AsSpan().IndexOfAny('<', '\n', '\r') < 0)
+            return [new RichRun(markup, SpanStyle.Plain)];
         var items = new List<RichItem>();
         if (string.IsNullOrEmpty(markup))
             return items;

@@ -19,6 +19,25 @@ public sealed class RichTextTests
         Assert.Equal(SpanStyle.Plain, styles[4]);
     }
 
+    [Fact]
+    public void A_counter_written_anew_each_change_is_one_plain_run_made_of_little_more_than_the_run()
+    {
+        string[] values = [.. Enumerable.Range(0, 100).Select(static i => (1000 + i).ToString(System.Globalization.CultureInfo.InvariantCulture))];
+        RichText.Parse(values[0]);
+
+        var parsed = new IReadOnlyList<RichItem>[values.Length];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < values.Length; i++)
+            parsed[i] = RichText.Parse(values[i]);
+        var perText = (GC.GetAllocatedBytesForCurrentThread() - before) / values.Length;
+
+        Assert.Equal(values, parsed.Select(static items => ((RichRun)Assert.Single(items)).Text));
+
+        // Parsed through the tag reader, each made a list, a stack, a builder, a closure and a copy of the text.
+        Assert.True(perText <= 96, $"{perText} B a text");
+        Assert.Equal([typeof(RichRun), typeof(RichBreak), typeof(RichRun)], RichText.Parse("12\r\n34").Select(static i => i.GetType()));
+    }
+
     [Theory]
     [InlineData("<size=20>x</size>", 20)]
     [InlineData("<size=+8>x</size>", 44)]

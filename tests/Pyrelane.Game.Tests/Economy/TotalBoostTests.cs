@@ -36,6 +36,23 @@ public sealed class TotalBoostTests
     }
 
     [Fact]
+    public void The_countdowns_ask_after_a_consumable_boost_without_making_garbage()
+    {
+        var pool = new FixedPool([new Boost(BoostType.Additive, 2, false), new Boost(BoostType.Additive, 3, true)]);
+        var model = new TotalBoostModel(pool, new TimedBoostPoolPersistence(
+            _consumableRecords, _clock.Scheduler, new TimedBoostPersistence.Factory(_clock.Scheduler), _clock.Owner), _clock.Owner);
+        var found = (model.IsConsumableBoostFactorActive(3), model.IsConsumableBoostFactorActive(2), model.GetConsumableBoostRemainingSeconds(2));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            found = (model.IsConsumableBoostFactorActive(3), model.IsConsumableBoostFactorActive(2), model.GetConsumableBoostRemainingSeconds(2));
+
+        // Asked by queries, each question made a closure and an enumerator.
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((true, false, 0.0), found);
+    }
+
+    [Fact]
     public void A_boost_of_no_known_type_stops_the_factor()
     {
         var pool = new FixedPool([new Boost((BoostType)2, 1, true)]);

@@ -11,6 +11,9 @@ public sealed class Timings
 
     public void Add(double milliseconds) => _values.Add(milliseconds);
 
+    /// <summary>Makes room for <paramref name="count"/> samples at once, so adding them while measuring allocates nothing.</summary>
+    public void Reserve(int count) => _values.EnsureCapacity(count);
+
     public double Median => Percentile(50);
 
     /// <summary>The value below which <paramref name="percent"/> of the samples lie, nearest rank.</summary>

@@ -134,6 +134,7 @@ public sealed unsafe class BenchWindow : IDisposable
         for (var i = 0; i < warmUp; i++)
             Frame(game, hosted, null);
         var timings = new FrameTimings(new Timings(), new Timings(), new Timings(), new Timings(), new FrameAllocations());
+        timings.Reserve(frames);
         GC.Collect();
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < frames; i++)
@@ -296,6 +297,13 @@ public sealed unsafe class BenchWindow : IDisposable
         public Timings InterfaceDraw { get; } = new();
 
         public Timings Present { get; } = new();
+
+        // The lists grown while frames were measured counted in the garbage per frame, over a hundred bytes of it.
+        public void Reserve(int frames)
+        {
+            foreach (var timings in (Timings[])[Drawn, Updates, World, Interface, InterfacePaint, InterfaceDraw, Present, Allocated.UpdateFrames])
+                timings.Reserve(frames);
+        }
     }
 
     // The world is waited for before the interface is painted, so each part's cost is its own.

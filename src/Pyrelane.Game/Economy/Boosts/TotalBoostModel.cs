@@ -79,10 +79,21 @@ public sealed class TotalBoostModel : ITotalBoostModel
     }
 
     public bool IsConsumableBoostFactorActive(double factor) =>
-        _pool.ConsumableBoosts.Any(b => b.Factor == factor && b.IsActive.Value);
+        ActiveConsumable(factor) is not null;
 
-    public double GetConsumableBoostRemainingSeconds(double factor) =>
-        _pool.ConsumableBoosts.FirstOrDefault(b => b.Factor == factor && b.IsActive.Value)?.RemainingActiveSeconds.Value ?? 0;
+    public double GetConsumableBoostRemainingSeconds(double factor) => ActiveConsumable(factor)?.RemainingActiveSeconds.Value ?? 0;
+
+    // Asked as the countdowns tick, so walked by index: a query would make a closure and an enumerator each time.
+    private ITimedBoost? ActiveConsumable(double factor)
+    {
+        var boosts = _pool.ConsumableBoosts;
+        for (var i = 0; i < boosts.Count; i++)
+        {
+            if (boosts[i].Factor == factor && boosts[i].IsActive.Value)
+                return boosts[i];
+        }
+        return null;
+    }
 
     private void FollowActivity()
     {

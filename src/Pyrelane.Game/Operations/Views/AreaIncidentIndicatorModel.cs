@@ -1,4 +1,3 @@
-using System.Reactive.Linq;
 using Pyrelane.Foundation.Lifetimes;
 using Pyrelane.Foundation.Logging;
 using Pyrelane.Foundation.Reactive.Values;
@@ -41,8 +40,20 @@ public sealed class AreaIncidentIndicatorModel : IAreaIncidentIndicatorModel
         }
 
         pool.ObserveAnyIncidentStateChange()
-            .Subscribe(_ => _amount.Value = pool.GetIncidents(incidentType).Count(incident => incident.State.Value == state))
+            .Subscribe(_ => _amount.Value = CountIn(pool.GetIncidents(incidentType), state))
             .AddTo(disposer);
+    }
+
+    // Counted at every change of any call, so by index: a query made a closure and an enumerator each time.
+    private static int CountIn(IReadOnlyList<IIncidentModel> incidents, IncidentStateType state)
+    {
+        var count = 0;
+        for (var i = 0; i < incidents.Count; i++)
+        {
+            if (incidents[i].State.Value == state)
+                count++;
+        }
+        return count;
     }
 
     public IncidentType IncidentType { get; }

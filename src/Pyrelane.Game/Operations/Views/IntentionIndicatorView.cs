@@ -32,8 +32,18 @@ public sealed class IntentionIndicatorView
         set
         {
             _icon.Sprite = Icons.Get(value);
-            _icon.Name = value.ToString();
+            _icon.Name = NameOf(value);
         }
+    }
+
+    // Figures change their intention all through play; an enum's name made anew boxes the value each time.
+    private static readonly Dictionary<IconName, string> _names = [];
+
+    private static string NameOf(IconName icon)
+    {
+        if (!_names.TryGetValue(icon, out var name))
+            _names[icon] = name = icon.ToString();
+        return name;
     }
 
     /// <summary>The name of the icon shown.</summary>

@@ -53,6 +53,29 @@ public sealed class IncidentIndicatorTests
         Assert.Equal(["No incident indicator for Kitchen"], rig.Logger.Errors);
     }
 
+    [Fact]
+    public void Recounting_at_each_change_of_a_call_makes_no_garbage()
+    {
+        using var rig = new ViewsRig();
+        var calls = new Calls();
+        var call = calls.Add(IncidentType.Fire);
+        calls.Add(IncidentType.Fire);
+        var model = new AreaIncidentIndicatorModel(IncidentType.Fire, calls, AreaType.Lobby, rig.Logger, rig.Disposer);
+        calls.Move(call, IncidentStateType.WaitingForCrew);
+        calls.Move(call, IncidentStateType.CallRinging);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            calls.Move(call, IncidentStateType.WaitingForCrew);
+            calls.Move(call, IncidentStateType.CallRinging);
+        }
+
+        // Counted by a query, each change made a closure and an enumerator.
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, model.WaitingIncidentsAmount.Value);
+    }
+
     private static AreaIncidentIndicatorView Indicator(ViewsRig rig, Calls calls, AreaType area, AreaIncidentIndicatorConfig config)
     {
         var view = new AreaIncidentIndicatorView(rig.Layout.Counters.First(c => c.Area == area && c.Incident == IncidentType.Fire));
@@ -64,12 +87,14 @@ public sealed class IncidentIndicatorTests
     private sealed class Calls : IIncidentModelPool
     {
         private readonly ReactiveCollection<IIncidentModel> _all = [];
+        private readonly Dictionary<IncidentType, ReactiveCollection<IIncidentModel>> _byType = [];
         private readonly ReactiveProperty<Unit> _changed = new(Unit.Default);
 
         public Call Add(IncidentType type)
         {
             var call = new Call(type);
             _all.Add(call);
+            ((ReactiveCollection<IIncidentModel>)GetIncidents(type)).Add(call);
             _changed.SetValueAndForceNotify(Unit.Default);
             return call;
         }
@@ -83,7 +108,7 @@ public sealed class IncidentIndicatorTests
         public IIncidentModel SpawnIncident(IncidentType incidentType) => throw new NotSupportedException();
 
         public IReadOnlyReactiveCollection<IIncidentModel> GetIncidents(IncidentType incidentType) =>
-            new ReactiveCollection<IIncidentModel>(_all.Where(call => call.Type == incidentType));
+            _byType.TryGetValue(incidentType, out var calls) ? calls : _byType[incidentType] = [];
 
         public IReadOnlyReactiveCollection<IIncidentModel> GetAllIncidents() => _all;
 

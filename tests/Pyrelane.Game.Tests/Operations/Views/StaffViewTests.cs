@@ -25,6 +25,23 @@ public sealed class StaffViewTests
     }
 
     [Fact]
+    public void A_bubble_shown_a_new_room_again_and_again_makes_no_garbage()
+    {
+        var view = new IntentionIndicatorView();
+        IconName[] icons = [IconName.IntentionGarage, IconName.IntentionWaiting];
+        foreach (var icon in icons)
+            view.IconSprite = icon;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            view.IconSprite = icons[i % 2];
+
+        // Named by the enum's own text each time, every change boxed the icon and made its name anew.
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(nameof(IconName.IntentionWaiting), view.ShownIcon);
+    }
+
+    [Fact]
     public void A_body_comes_back_reset_when_its_owner_ends_and_is_handed_out_again()
     {
         using var rig = new ViewsRig();

@@ -88,15 +88,37 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
         }
     }
 
-    private IEnumerable<EventDto> ReadEvents()
+    // A batch is read as it is about to be sent, a backlog of them after each start: its lines are parsed from the
+    // file's bytes in a buffer kept between batches, rather than read into a text each and parsed from that.
+    [ThreadStatic]
+    private static byte[]? _readBuffer;
+
+    private List<EventDto> ReadEvents()
     {
-        using var reader = OpenReader(_bodyStart);
-        while (reader.ReadLine() is { } line)
+        List<EventDto> envelopes = [];
+        int read;
+        byte[] buffer;
+        using (var stream = new FileStream(_eventsPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
         {
+            var length = (int)Math.Max(0, stream.Length - _bodyStart);
+            buffer = _readBuffer is { } kept && kept.Length >= length ? kept : _readBuffer = new byte[length + length / 4];
+            stream.Seek(_bodyStart, SeekOrigin.Begin);
+            read = 0;
+            while (read < length && stream.Read(buffer, read, length - read) is > 0 and var count)
+                read += count;
+        }
+        var rest = buffer.AsSpan(0, read);
+        while (!rest.IsEmpty)
+        {
+            var end = rest.IndexOf((byte)'\n');
+            var line = end < 0 ? rest : rest[..end];
+            rest = end < 0 ? [] : rest[(end + 1)..];
+            if (!line.IsEmpty && line[^1] == '\r')
+                line = line[..^1];
             EventDto? envelope;
             try
             {
-                envelope = AnalyticsJson.Deserialize(line);
+                envelope = JsonSerializer.Deserialize<EventDto>(line, AnalyticsJson.Options);
             }
             catch (JsonException e)
             {
@@ -104,8 +126,9 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
                 continue;
             }
             if (envelope is not null)
-                yield return envelope;
+                envelopes.Add(envelope);
         }
+        return envelopes;
     }
 
     public void EnableWrite()

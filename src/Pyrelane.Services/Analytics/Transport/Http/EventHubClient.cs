@@ -124,9 +124,9 @@ public sealed class EventHubClient : IEventHubClient
         // before that judgement. A token about to expire is never sent: the batch stays queued for the next token.
         if (_validUntilUtc - _clock.Now.UtcDateTime <= EndpointFetcher.UsageBuffer)
         {
-            // Reported on the main thread, where the retries are counted.
-            return Observable.Throw<string>(new EndpointExpiredException(), _clock)
-                .Do(_ => { }, _ => _logger.Warning("Batch {0} waits for a new endpoint: the token expired", batchId));
+            _logger.Warning("Batch {0} waits for a new endpoint: the token expired", batchId);
+            // Told on the main thread, where the queue hears every outcome.
+            return Observable.Throw<string>(new EndpointExpiredException(), _clock);
         }
         var timeout = new TimeoutHelper(DefaultOperationTimeout, true, () => _clock.Now.UtcDateTime);
         var url = (_hubAddress ?? "") + KSendMessageQueryParameters;
