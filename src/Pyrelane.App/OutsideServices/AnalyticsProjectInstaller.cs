@@ -58,11 +58,11 @@ public sealed class AnalyticsProjectInstaller(GamePlatform platform, FrameDriver
             new DataPlatformConfig(GeolocationAccessKey: settings.GeolocationAccessKey),
             new DataPlatformEndpointConfig(settings.AnalyticsEndpointDebug, settings.AnalyticsEndpointRelease),
             settings.GeolocationAddress, platform.DataFolder, UseProductionBackend: true, platform.Application.BundleIdentifier);
-        // Batches are written and posted on the thread pool, so a backlog of them never lands on a frame; every answer
-        // comes back to the frame's scheduler.
+        // Batches are written and posted on the frame that sends them, into kept buffers: the token is judged and the
+        // post made in the same moment, so a device that sleeps right after never posts a token that ran out on the way.
         scope.Install(new DataPlatformClientInstaller(AppStoreId, analytics, new DataPlatformPlatform(
             http, frames.UnscaledScheduler, frames.UnscaledScheduler, deviceFacts, new SystemRegion(),
-            Sender: TaskPoolScheduler.Default)));
+            Sender: ImmediateScheduler.Instance)));
         scope.Bind<ClientAbTestingService>().AsInterfaces();
 
         // The crash log sink is made with the scope, so it hears every line from the start; it stays silent until the
