@@ -17,7 +17,7 @@ public sealed class NavSearch
     private readonly List<Vector3> _corners = [];
     private bool _found;
     private NavPath? _path;
-    private PriorityQueue<int, float>? _open;
+    private NavOpenList? _open;
     private (int Column, int Row) _goal;
     private int _startIndex;
     private int _goalIndex;
@@ -93,7 +93,7 @@ public sealed class NavSearch
         var grid = _grid!;
         while (!IsDone && used < budget)
         {
-            if (!_open!.TryDequeue(out var current, out _))
+            if (!_open!.TryDequeue(out var current))
             {
                 IsDone = true;
                 break;
