@@ -116,6 +116,7 @@ public sealed class NavSearch
             }
 
             int column = current % columns, row = current / columns;
+            var cost = grid.Cost(current);
             // The neighbours one may step to, in the order the search has always taken them (see NavSurface.MovesFrom).
             var moves = _surface.MovesFrom(current);
             for (var move = 0; moves != 0; move++, moves >>= 1)
@@ -124,7 +125,7 @@ public sealed class NavSearch
                     continue;
                 var (dx, dz) = NavSurface.Moves[move];
                 var next = current + (dz * columns) + dx;
-                var candidate = grid.Cost(current) + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
+                var candidate = cost + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
                 if (candidate >= grid.Cost(next))
                     continue;
                 grid.Reach(next, candidate, current);
