@@ -17,7 +17,7 @@ public sealed class NavSearch
     private readonly List<Vector3> _corners = [];
     private bool _found;
     private NavPath? _path;
-    private PriorityQueue<int, float>? _open;
+    private NavOpenList? _open;
     private (int Column, int Row) _goal;
     private int _startIndex;
     private int _goalIndex;
@@ -93,7 +93,7 @@ public sealed class NavSearch
         var grid = _grid!;
         while (!IsDone && used < budget)
         {
-            if (!_open!.TryDequeue(out var current, out _))
+            if (!_open!.TryDequeue(out var current))
             {
                 IsDone = true;
                 break;
@@ -116,6 +116,7 @@ public sealed class NavSearch
             }
 
             int column = current % columns, row = current / columns;
+            var cost = grid.Cost(current);
             // The neighbours one may step to, in the order the search has always taken them (see NavSurface.MovesFrom).
             var moves = _surface.MovesFrom(current);
             for (var move = 0; moves != 0; move++, moves >>= 1)
@@ -124,7 +125,7 @@ public sealed class NavSearch
                     continue;
                 var (dx, dz) = NavSurface.Moves[move];
                 var next = current + (dz * columns) + dx;
-                var candidate = grid.Cost(current) + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
+                var candidate = cost + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
                 if (candidate >= grid.Cost(next))
                     continue;
                 grid.Reach(next, candidate, current);

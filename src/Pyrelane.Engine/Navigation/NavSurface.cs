@@ -12,7 +12,7 @@ public sealed class NavSurface
 {
     private const float Inset = 1e-3f;
     // Open lists that finished searches gave back; figures search all the time, and each list grows as it goes.
-    private readonly Stack<PriorityQueue<int, float>> _openLists = new();
+    private readonly Stack<NavOpenList> _openLists = new();
     private readonly Stack<NavGrid> _grids = new();
     private readonly List<int> _tracedCells = [];
     private readonly List<Vector3> _tracedPoints = [];
@@ -192,7 +192,7 @@ public sealed class NavSurface
     }
 
     /// <summary>An open list for a search: one a finished search gave back, with the room it grew, or a new one.</summary>
-    internal PriorityQueue<int, float> RentOpenList() => _openLists.TryPop(out var open) ? open : new();
+    internal NavOpenList RentOpenList() => _openLists.TryPop(out var open) ? open : new();
 
     /// <summary>
     /// The grids of a search, each a cell's worth: ones a finished search gave back, or new ones. The surface keeps its
@@ -202,7 +202,7 @@ public sealed class NavSurface
 
     internal void ReturnGrids(NavGrid grids) => _grids.Push(grids);
 
-    internal void ReturnOpenList(PriorityQueue<int, float> open)
+    internal void ReturnOpenList(NavOpenList open)
     {
         open.Clear();
         _openLists.Push(open);
