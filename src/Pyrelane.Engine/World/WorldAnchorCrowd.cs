@@ -1,4 +1,5 @@
 using Pyrelane.Engine.Interface;
+using Pyrelane.Foundation.Utilities;
 
 namespace Pyrelane.Engine.World;
 
@@ -86,20 +87,7 @@ public sealed class WorldAnchorCrowd
     }
 
     // Where the member that joined at <paramref name="joined"/> stands, or would stand, in the placed list.
-    private int Find(long joined)
-    {
-        var (low, high) = (0, _placed.Count);
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (_placed[middle].Joined < joined)
-                low = middle + 1;
-            else
-                high = middle;
-        }
-
-        return low;
-    }
+    private int Find(long joined) => _placed.PlaceOf(joined, static member => member.Joined);
 
     private static int Rank(WorldAnchor anchor) => (anchor.KeepInsideCanvas ? 2 : 0) + (anchor.KeepClearOfHud ? 1 : 0);
 

@@ -1,5 +1,6 @@
 using System.Reactive;
 using Pyrelane.Foundation.Reactive;
+using Pyrelane.Foundation.Utilities;
 
 namespace Pyrelane.Foundation.Time.Countdowns;
 
@@ -67,20 +68,7 @@ internal sealed class CountdownTicker : IObserver<Unit>, IDisposable
 
     // Where the countdown of this sequence stands, or would stand, in the running list, which is kept in the order the
     // countdowns were made: found by halving, as a city keeps hundreds running and an old one restarts behind them all.
-    private int PlaceOf(long sequence)
-    {
-        var (low, high) = (0, _running.Count);
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (_running[middle].Sequence < sequence)
-                low = middle + 1;
-            else
-                high = middle;
-        }
-
-        return low;
-    }
+    private int PlaceOf(long sequence) => _running.PlaceOf(sequence, static timer => timer.Sequence);
 
     public void OnNext(Unit value)
     {
