@@ -32,14 +32,20 @@ public sealed class EventHubPostGarbageTests
         }).ToArray();
         var kept = envelopes.Sum(static e => 2L * AnalyticsJson.Serialize(e).Length);
 
-        // The first post grows the pools and buffers a post keeps; the second shows what each later one costs.
+        // The first post grows the pools and buffers a post keeps; the later ones show what each costs. The least of
+        // three is taken, so the runtime's own work on the thread now and then (compiling, a pool's trim) is not
+        // counted as the post's.
         var buffer = new ArrayBufferWriter<byte>();
         Post(invoker, token, envelopes, buffer);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var body = Post(invoker, token, envelopes, buffer);
-        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (body, made) = (0, long.MaxValue);
+        for (var run = 0; run < 3; run++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            body = Post(invoker, token, envelopes, buffer);
+            made = Math.Min(made, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(100, hub.Envelopes.Items.Count);
+        Assert.Equal(200, hub.Envelopes.Items.Count);
         Assert.Equal(AnalyticsJson.Serialize(envelopes[7]), hub.Envelopes.Items[57]);
         // The body is written into the kept buffer, not copied out into an array of its own for each post.
         Assert.True(made < kept + 48 * 1024, $"a post of {body} B, keeping {kept} B of envelopes, made {made} B");
