@@ -8,12 +8,12 @@ namespace Pyrelane.Foundation.Reactive;
 /// subscriber removed during a delivery is not called later in it. Disposing completes the current subscribers;
 /// afterwards the subject is silent: it ignores values and completes later subscribers instead of throwing.
 /// </summary>
-public sealed class Subject<T> : ISubject<T>, IDisposable
+public sealed class Subject<T> : ISubject<T>, IDisposable, IMembershipHost<T>
 {
     // A delivery walks this list by place, up to the length it had when the delivery began, so those who subscribe
     // during it are not told; those who leave during it are only marked and taken out once no delivery runs, so a
-    // value sent copies nothing, however the crowd changes.
-    private readonly List<Subscription> _subscriptions = [];
+    // value sent copies nothing, however the crowd changes. A kept listener that joins again has a new entry at the end.
+    private readonly List<Member<T>> _subscriptions = [];
     private int _active;
     private int _delivering;
     private bool _departed;
@@ -38,12 +38,12 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
         {
             for (var i = 0; i < count && i < _subscriptions.Count; i++)
             {
-                var subscription = _subscriptions[i];
-                if (!subscription.IsActive)
+                var member = _subscriptions[i];
+                if (!member.IsIn(this))
                     continue;
                 try
                 {
-                    subscription.Observer.OnNext(value);
+                    member.Who.Observer.OnNext(value);
                 }
                 catch (Exception e)
                 {
@@ -80,22 +80,36 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
     public IDisposable Subscribe(IObserver<T> observer)
     {
         ArgumentNullException.ThrowIfNull(observer);
-        if (_error is not null)
-        {
-            observer.OnError(_error);
+        if (Ended(observer))
             return EmptyDisposable.Instance;
-        }
-
-        if (IsStopped)
-        {
-            observer.OnCompleted();
-            return EmptyDisposable.Instance;
-        }
-
-        var subscription = new Subscription(this, observer);
-        _subscriptions.Add(subscription);
-        _active++;
+        var subscription = new Subscription(observer);
+        Join(subscription);
         return subscription;
+    }
+
+    void IMembershipHost<T>.Attach(Membership<T> member)
+    {
+        if (!Ended(member.Observer))
+            Join(member);
+    }
+
+    void IMembershipHost<T>.Leave(Membership<T> member)
+    {
+        _active--;
+        if (_delivering > 0)
+        {
+            _departed = true;
+            return;
+        }
+
+        for (var i = _subscriptions.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_subscriptions[i].Who, member) && _subscriptions[i].Joining == member.Joinings)
+            {
+                _subscriptions.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     public void Dispose()
@@ -108,19 +122,37 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
             Terminate(static o => o.OnCompleted());
     }
 
+    // Tells an observer arriving after the end how the subject ended; false while the subject still runs.
+    private bool Ended(IObserver<T> observer)
+    {
+        if (_error is not null)
+            observer.OnError(_error);
+        else if (IsStopped)
+            observer.OnCompleted();
+        else
+            return false;
+        return true;
+    }
+
+    private void Join(Membership<T> member)
+    {
+        _subscriptions.Add(member.Enter(this));
+        _active++;
+    }
+
     private void Terminate(Action<IObserver<T>> signal)
     {
         var listeners = _subscriptions.ToArray();
         _subscriptions.Clear();
         (_active, _departed) = (0, false);
         List<Exception>? errors = null;
-        foreach (var subscription in listeners)
+        foreach (var member in listeners)
         {
-            if (!subscription.Deactivate())
+            if (!member.IsIn(this) || !member.Who.Release())
                 continue;
             try
             {
-                signal(subscription.Observer);
+                signal(member.Who.Observer);
             }
             catch (Exception e)
             {
@@ -131,39 +163,18 @@ public sealed class Subject<T> : ISubject<T>, IDisposable
         Delivery.Rethrow(errors);
     }
 
-    private void Leave(Subscription subscription)
-    {
-        _active--;
-        if (_delivering > 0)
-            _departed = true;
-        else
-            _subscriptions.Remove(subscription);
-    }
-
     private void RemoveDeparted()
     {
         _departed = false;
-        _subscriptions.RemoveAll(static s => !s.IsActive);
+        for (var i = _subscriptions.Count - 1; i >= 0; i--)
+        {
+            if (!_subscriptions[i].IsIn(this))
+                _subscriptions.RemoveAt(i);
+        }
     }
 
-    private sealed class Subscription(Subject<T> owner, IObserver<T> observer) : IDisposable
+    private sealed class Subscription(IObserver<T> observer) : Membership<T>(observer), IDisposable
     {
-        public IObserver<T> Observer { get; } = observer;
-
-        public bool IsActive { get; private set; } = true;
-
-        public bool Deactivate()
-        {
-            var was = IsActive;
-            IsActive = false;
-            return was;
-        }
-
-        public void Dispose()
-        {
-            if (!Deactivate())
-                return;
-            owner.Leave(this);
-        }
+        public void Dispose() => Depart();
     }
 }

@@ -5,13 +5,16 @@ namespace Pyrelane.Foundation.Reactive.Values;
 /// values, may be written from inside its own notification, and once disposed completes its listeners and ignores
 /// further writes.
 /// </summary>
-public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
+public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable, IMembershipHost<T>
 {
     private static readonly EqualityComparer<T> _comparer = EqualityComparer<T>.Default;
-    private readonly List<Subscription> _subscriptions = [];
 
-    // Who a delivery goes to, kept until someone subscribes or leaves, so a value sent to a steady crowd copies nothing.
-    private Subscription[]? _listeners;
+    // A delivery walks this list by place, up to the length it had when it began, so those who subscribe during it are
+    // not told (they were handed the value on subscribing); those who leave during it are only marked and taken out once
+    // no delivery runs. So a value sent copies nothing, however often listeners come and go.
+    private readonly List<Member<T>> _subscriptions = [];
+    private int _delivering;
+    private bool _departed;
     private T _value;
     private bool _hasValue;
     private long _version;
@@ -69,14 +72,35 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
             return EmptyDisposable.Instance;
         }
 
-        // Registered before the first delivery, so a write made inside it reaches this subscriber too.
-        var subscription = new Subscription(this, observer);
-        _subscriptions.Add(subscription);
-        _listeners = null;
-        if (_hasValue)
-            observer.OnNext(_value);
-
+        var subscription = new Subscription(observer);
+        Join(subscription);
         return subscription;
+    }
+
+    void IMembershipHost<T>.Attach(Membership<T> member)
+    {
+        if (_disposed)
+            member.Observer.OnCompleted();
+        else
+            Join(member);
+    }
+
+    void IMembershipHost<T>.Leave(Membership<T> member)
+    {
+        if (_delivering > 0)
+        {
+            _departed = true;
+            return;
+        }
+
+        for (var i = _subscriptions.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_subscriptions[i].Who, member) && _subscriptions[i].Joining == member.Joinings)
+            {
+                _subscriptions.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     public void Dispose()
@@ -86,15 +110,15 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
         _disposed = true;
         var listeners = _subscriptions.ToArray();
         _subscriptions.Clear();
-        _listeners = null;
+        _departed = false;
         List<Exception>? errors = null;
-        foreach (var subscription in listeners)
+        foreach (var member in listeners)
         {
-            if (!subscription.Deactivate())
+            if (!member.IsIn(this) || !member.Who.Release())
                 continue;
             try
             {
-                subscription.Observer.OnCompleted();
+                member.Who.Observer.OnCompleted();
             }
             catch (Exception e)
             {
@@ -108,6 +132,14 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
 
     public override string ToString() => _hasValue ? _value?.ToString() ?? "null" : "(no value)";
 
+    // Registered before the first delivery, so a write made inside it reaches this subscriber too.
+    private void Join(Membership<T> member)
+    {
+        _subscriptions.Add(member.Enter(this));
+        if (_hasValue)
+            member.Observer.OnNext(_value);
+    }
+
     private void Write(T value)
     {
         _value = value;
@@ -117,48 +149,50 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
             return;
 
         List<Exception>? errors = null;
-        foreach (var subscription in _listeners ??= [.. _subscriptions])
+        var count = _subscriptions.Count;
+        _delivering++;
+        try
         {
-            // A write made during this delivery has already reached everyone with the newer value; handing the
-            // older one to the rest would leave them believing a stale value.
-            if (_version != version || _disposed)
-                break;
-            if (!subscription.IsActive)
-                continue;
-            try
+            for (var i = 0; i < count && i < _subscriptions.Count; i++)
             {
-                subscription.Observer.OnNext(value);
+                // A write made during this delivery has already reached everyone with the newer value; handing the
+                // older one to the rest would leave them believing a stale value.
+                if (_version != version || _disposed)
+                    break;
+                var member = _subscriptions[i];
+                if (!member.IsIn(this))
+                    continue;
+                try
+                {
+                    member.Who.Observer.OnNext(value);
+                }
+                catch (Exception e)
+                {
+                    (errors ??= []).Add(e);
+                }
             }
-            catch (Exception e)
-            {
-                (errors ??= []).Add(e);
-            }
+        }
+        finally
+        {
+            if (--_delivering == 0 && _departed)
+                RemoveDeparted();
         }
 
         Delivery.Rethrow(errors);
     }
 
-    private sealed class Subscription(ReactiveProperty<T> owner, IObserver<T> observer) : IDisposable
+    private void RemoveDeparted()
     {
-        private bool _active = true;
-
-        public IObserver<T> Observer { get; } = observer;
-
-        public bool IsActive => _active;
-
-        public bool Deactivate()
+        _departed = false;
+        for (var i = _subscriptions.Count - 1; i >= 0; i--)
         {
-            var was = _active;
-            _active = false;
-            return was;
+            if (!_subscriptions[i].IsIn(this))
+                _subscriptions.RemoveAt(i);
         }
+    }
 
-        public void Dispose()
-        {
-            if (!Deactivate())
-                return;
-            owner._subscriptions.Remove(this);
-            owner._listeners = null;
-        }
+    private sealed class Subscription(IObserver<T> observer) : Membership<T>(observer), IDisposable
+    {
+        public void Dispose() => Depart();
     }
 }

@@ -1,5 +1,6 @@
 using System.Reactive;
 using System.Runtime.ExceptionServices;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 
 namespace Pyrelane.Game.Operations.ActorBehaviour;
@@ -8,24 +9,22 @@ namespace Pyrelane.Game.Operations.ActorBehaviour;
 /// What a walking node waits for: its actor arriving, or the walk failing. The first outcome ends the wait and drops
 /// both listeners before the ending given and then the node hear it, so an outcome of a later walk never
 /// reaches a wait that has ended. It listens only while it waits, so a wait begun while an earlier walk's outcome is
-/// still being told first hears the next one; its handlers are made once, as a routine walks all day.
+/// still being told first hears the next one; its handlers and listeners are made once, as a routine walks all day.
 /// </summary>
 internal sealed class WalkOutcome
 {
     private readonly IBaseActorStateProvider _actor;
     private readonly Action<NodeStatus>? _ending;
-    private readonly Outcome _arrived;
-    private readonly Outcome _unreachable;
+    private readonly KeptListener<Unit> _reached;
+    private readonly KeptListener<Unit> _failed;
     private Action<NodeStatus>? _waiting;
-    private IDisposable? _reached;
-    private IDisposable? _failed;
 
     public WalkOutcome(IBaseActorStateProvider actor, Action<NodeStatus>? ending = null)
     {
         _actor = actor;
         _ending = ending;
-        _arrived = new Outcome(this, NodeStatus.Success);
-        _unreachable = new Outcome(this, NodeStatus.Failure);
+        _reached = new KeptListener<Unit>(new Outcome(this, NodeStatus.Success));
+        _failed = new KeptListener<Unit>(new Outcome(this, NodeStatus.Failure));
     }
 
     public bool IsWaiting => _waiting is not null;
@@ -35,8 +34,8 @@ internal sealed class WalkOutcome
     {
         Cancel();
         _waiting = onNodeCompleted;
-        _reached = _actor.OnDestinationReached.Subscribe(_arrived);
-        _failed = _actor.OnDestinationUnreachable.Subscribe(_unreachable);
+        _reached.Listen(_actor.OnDestinationReached);
+        _failed.Listen(_actor.OnDestinationUnreachable);
     }
 
     /// <summary>Ends the wait with <paramref name="status"/>, unless it has already ended.</summary>
@@ -53,9 +52,8 @@ internal sealed class WalkOutcome
     public void Cancel()
     {
         _waiting = null;
-        _reached?.Dispose();
-        _failed?.Dispose();
-        (_reached, _failed) = (null, null);
+        _reached.Stop();
+        _failed.Stop();
     }
 
     // Listens as itself rather than through a callback wrapped anew at each wait. Like the project's other listeners it

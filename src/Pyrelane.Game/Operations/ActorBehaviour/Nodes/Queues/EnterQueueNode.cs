@@ -1,3 +1,4 @@
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 using Pyrelane.Game.Operations.Queuing;
@@ -16,10 +17,9 @@ public sealed class EnterQueueNode : IBehaviourTreeNode
     private readonly IQueueModelPoolProvider _queues;
     private readonly IQueueViewPool _queueViews;
     private readonly WalkOutcome _walk;
-    private readonly IObserver<int> _follow;
+    private readonly KeptListener<int> _following;
     private ICharacterQueueView? _view;
     private IQueueTicket? _ticket;
-    private IDisposable? _following;
 
     public EnterQueueNode(
         StaffActor actor, FireStationQueueIdentifier queueIdentifier, IQueueModelPoolProvider queues, IQueueViewPool queueViews)
@@ -35,7 +35,7 @@ public sealed class EnterQueueNode : IBehaviourTreeNode
             if (status == NodeStatus.Success)
                 _ticket?.SetOccupied();
         });
-        _follow = SafeSubscribeExtensions.Listener<int>(index => QueuePlaces.Send(_actor, _view!, index));
+        _following = new KeptListener<int>(SafeSubscribeExtensions.Listener<int>(index => QueuePlaces.Send(_actor, _view!, index)));
     }
 
     public void Execute(Action<NodeStatus> onNodeCompleted)
@@ -49,12 +49,10 @@ public sealed class EnterQueueNode : IBehaviourTreeNode
         var ticket = _ticket = _queues.GetQueueModelPool(stationId).GetQueueModel(_queueIdentifier).GetQueueTicket();
         _actor.StateModifier.SetQueueTicket(ticket);
         _walk.Await(onNodeCompleted);
-        var following = ticket.QueueIndex.Subscribe(_follow);
+        _following.Listen(ticket.QueueIndex);
         // The first place may already have ended the walk, as an unreachable place is reported inside the send.
-        if (_walk.IsWaiting)
-            _following = following;
-        else
-            following.Dispose();
+        if (!_walk.IsWaiting)
+            _following.Stop();
     }
 
     public void Stop()
@@ -63,11 +61,7 @@ public sealed class EnterQueueNode : IBehaviourTreeNode
         StopFollowing();
     }
 
-    private void StopFollowing()
-    {
-        _following?.Dispose();
-        _following = null;
-    }
+    private void StopFollowing() => _following.Stop();
 
     /// <summary>Makes the node for one member and line.</summary>
     public sealed class Factory(IScope scope) : Factory<StaffActor, FireStationQueueIdentifier, EnterQueueNode>(scope);

@@ -1,4 +1,5 @@
 using System.Reactive;
+using Pyrelane.Foundation.Reactive;
 using Pyrelane.Foundation.Scopes;
 using Pyrelane.Game.Operations.BehaviourTree.TreeNodes;
 using Pyrelane.Game.Operations.Queuing;
@@ -14,27 +15,25 @@ public sealed class WaitInQueueNode : IBehaviourTreeNode
     private readonly StaffActor _actor;
     private readonly FireStationQueueIdentifier _queueIdentifier;
     private readonly IQueueViewPool _queueViews;
-    // Made once: a member waits in lines all day, and a handler made per wait was garbage per wait.
-    private readonly IObserver<int> _follow;
-    private readonly IObserver<Unit> _dequeued;
+    // Made once: a member waits in lines all day, and a handler or subscription made per wait was garbage per wait.
+    private readonly KeptListener<int> _following;
+    private readonly KeptListener<Unit> _dequeue;
     private ICharacterQueueView? _view;
     private Action<NodeStatus>? _waiting;
-    private IDisposable? _following;
-    private IDisposable? _dequeue;
 
     public WaitInQueueNode(StaffActor actor, FireStationQueueIdentifier queueIdentifier, IQueueViewPool queueViews)
     {
         _actor = actor;
         _queueIdentifier = queueIdentifier;
         _queueViews = queueViews;
-        _follow = SafeSubscribeExtensions.Listener<int>(index => QueuePlaces.Send(_actor, _view!, index));
-        _dequeued = SafeSubscribeExtensions.Listener(() =>
+        _following = new KeptListener<int>(SafeSubscribeExtensions.Listener<int>(index => QueuePlaces.Send(_actor, _view!, index)));
+        _dequeue = new KeptListener<Unit>(SafeSubscribeExtensions.Listener(() =>
         {
             if (End() is not { } done)
                 return;
             _actor.StateModifier.SetWaitingInQueue(false);
             done(NodeStatus.Success);
-        });
+        }));
     }
 
     public void Execute(Action<NodeStatus> onNodeCompleted)
@@ -50,19 +49,10 @@ public sealed class WaitInQueueNode : IBehaviourTreeNode
         var ticket = _actor.StateProvider.QueueTicket.ValueOr(default(IQueueTicket)!);
         _actor.StateModifier.SetWaitingInQueue(true);
         _waiting = onNodeCompleted;
-        var following = ticket.QueueIndex.Subscribe(_follow);
-        if (_waiting is null)
-        {
-            following.Dispose();
-            return;
-        }
-
-        _following = following;
-        var dequeue = ticket.OnDequeue.Subscribe(_dequeued);
-        if (_waiting is null)
-            dequeue.Dispose();
-        else
-            _dequeue = dequeue;
+        // The current place is told inside, and it may end the wait there; the wait's end stops both listeners.
+        _following.Listen(ticket.QueueIndex);
+        if (_waiting is not null)
+            _dequeue.Listen(ticket.OnDequeue);
     }
 
     public void Stop()
@@ -77,9 +67,8 @@ public sealed class WaitInQueueNode : IBehaviourTreeNode
     {
         var waiting = _waiting;
         _waiting = null;
-        _following?.Dispose();
-        _dequeue?.Dispose();
-        (_following, _dequeue) = (null, null);
+        _following.Stop();
+        _dequeue.Stop();
         return waiting;
     }
 
