@@ -18,7 +18,7 @@ public sealed class KeptListener<T>
         _kept = new Kept(observer);
     }
 
-    /// <summary>True while it listens to a stream that has not ended.</summary>
+    /// <summary>True while it listens; one of our streams lets it go as it ends.</summary>
     public bool IsListening => _kept.Host is not null || _other is not null;
 
     /// <summary>

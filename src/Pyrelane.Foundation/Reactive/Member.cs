@@ -4,4 +4,17 @@ namespace Pyrelane.Foundation.Reactive;
 internal readonly record struct Member<T>(Membership<T> Who, int Joining)
 {
     public bool IsIn(IMembershipHost<T> host) => ReferenceEquals(Who.Host, host) && Who.Joinings == Joining;
+
+    /// <summary>Takes the entries no longer in <paramref name="host"/> out of its list in one pass, keeping the order.</summary>
+    public static void Sweep(List<Member<T>> members, IMembershipHost<T> host)
+    {
+        var kept = 0;
+        for (var i = 0; i < members.Count; i++)
+        {
+            if (members[i].IsIn(host))
+                members[kept++] = members[i];
+        }
+
+        members.RemoveRange(kept, members.Count - kept);
+    }
 }

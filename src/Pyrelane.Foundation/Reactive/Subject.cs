@@ -166,11 +166,7 @@ public sealed class Subject<T> : ISubject<T>, IDisposable, IMembershipHost<T>
     private void RemoveDeparted()
     {
         _departed = false;
-        for (var i = _subscriptions.Count - 1; i >= 0; i--)
-        {
-            if (!_subscriptions[i].IsIn(this))
-                _subscriptions.RemoveAt(i);
-        }
+        Member<T>.Sweep(_subscriptions, this);
     }
 
     private sealed class Subscription(IObserver<T> observer) : Membership<T>(observer), IDisposable

@@ -184,11 +184,7 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable, IMembershi
     private void RemoveDeparted()
     {
         _departed = false;
-        for (var i = _subscriptions.Count - 1; i >= 0; i--)
-        {
-            if (!_subscriptions[i].IsIn(this))
-                _subscriptions.RemoveAt(i);
-        }
+        Member<T>.Sweep(_subscriptions, this);
     }
 
     private sealed class Subscription(IObserver<T> observer) : Membership<T>(observer), IDisposable
