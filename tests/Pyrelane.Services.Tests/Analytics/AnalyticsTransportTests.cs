@@ -305,6 +305,24 @@ public sealed class AnalyticsTransportTests
     }
 
     [Fact]
+    public void A_full_batch_fits_a_fresh_body_buffer_so_the_first_full_send_of_a_sitting_grows_nothing()
+    {
+        // Fifty envelopes of the size the game's carry, about 120 KB of body.
+        var envelopes = Enumerable.Range(0, 50)
+            .Select(i => new EventDto("e" + i, new Dictionary<string, object?> { ["detail"] = new string('d', 2300) }, false))
+            .ToArray();
+        EventHubClient.WriteBody(envelopes, new ArrayBufferWriter<byte>());
+
+        var body = new BatchBodies().Take();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        EventHubClient.WriteBody(envelopes, body);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(body.WrittenCount > 100_000, $"the body is {body.WrittenCount} B");
+        Assert.True(made < 16 * 1024, $"a body of {body.WrittenCount} B made {made} B in a fresh buffer");
+    }
+
+    [Fact]
     public void The_post_body_wraps_each_envelope_as_an_escaped_json_string_under_body()
     {
         EventDto[] envelopes =
