@@ -38,6 +38,28 @@ public sealed class AnalyticsTransportTests
     }
 
     [Fact]
+    public void Offline_batches_go_out_whole_the_last_full_one_and_the_open_one_from_memory_the_older_from_their_files()
+    {
+        using var folder = new TempFolder();
+        using var rig = new AnalyticsRig(folder.Path, new MemoryPreferences(), online: false);
+        // Three to a batch: two full ones, each closed by the next, and the one still open.
+        for (var i = 0; i < 7; i++)
+            rig.Sdk.Publish(new ProgressionMilestonePayload("step" + i));
+        rig.Run(_minute);
+        var batches = Directory.GetFiles(Path.Join(folder.Path, rig.Config.EventCacheRelativeDirectory), "*.evtcache2");
+        Assert.Equal(3, batches.Length);
+        // A damaged line is logged where a batch is read from its file, and only there.
+        foreach (var batch in batches)
+            File.AppendAllText(batch, "{\"EventName\":\"cut\n");
+
+        rig.Online.Value = true;
+        rig.Run(2 * _minute);
+
+        Assert.Equal(7, rig.Hub.ParsedEnvelopes.Select(e => e.GetProperty("EventId").GetString()).Distinct().Count());
+        Assert.Single(rig.Logger.Texts, line => line.Contains("possible data corruption", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_quit_before_the_cache_was_first_scanned_still_keeps_its_events_for_the_next_run()
     {
         using var folder = new TempFolder();
@@ -280,6 +302,24 @@ public sealed class AnalyticsTransportTests
         }
         Assert.Equal(waitsMs, waits);
         Assert.Null(new RetryExponential(new DataPlatformConfig()).GetNextRetryInterval("x", new TimeoutException(), TimeSpan.MaxValue));
+    }
+
+    [Fact]
+    public void A_full_batch_fits_a_fresh_body_buffer_so_the_first_full_send_of_a_sitting_grows_nothing()
+    {
+        // Fifty envelopes of the size the game's carry, about 120 KB of body.
+        var envelopes = Enumerable.Range(0, 50)
+            .Select(i => new EventDto("e" + i, new Dictionary<string, object?> { ["detail"] = new string('d', 2300) }, false))
+            .ToArray();
+        EventHubClient.WriteBody(envelopes, new ArrayBufferWriter<byte>());
+
+        var body = new BatchBodies().Take();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        EventHubClient.WriteBody(envelopes, body);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(body.WrittenCount > 100_000, $"the body is {body.WrittenCount} B");
+        Assert.True(made < 16 * 1024, $"a body of {body.WrittenCount} B made {made} B in a fresh buffer");
     }
 
     [Fact]

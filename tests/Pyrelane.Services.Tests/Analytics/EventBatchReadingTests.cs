@@ -36,6 +36,35 @@ public sealed class EventBatchReadingTests : IDisposable
         Assert.True(made < 2 * text, $"a file of {text} B made {made} B when read");
     }
 
+    [Fact]
+    public void A_batch_still_being_written_hands_back_the_envelopes_it_wrote_without_parsing_its_file_and_its_file_after()
+    {
+        var writing = new EventBatchCacheFile(_folder, "writing", batchSize: 100, _log);
+        var appended = Enumerable.Range(0, 50)
+            .Select(i => new EventDto("w" + i, new Dictionary<string, object?> { ["detail"] = new string('d', 400) }, false))
+            .ToArray();
+        foreach (var envelope in appended)
+            writing.Append(envelope);
+
+        _ = writing.Events.Count();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var kept = writing.Events.ToArray();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(appended, kept);
+        Assert.True(made < 1024, $"a batch of 50 being written made {made} B when read");
+        // What is handed back is what the file holds, as the next sitting reads it.
+        using var reopened = new EventBatchCacheFile(_folder, "writing", batchSize: 100, _log);
+        Assert.Equal(appended.Select(Name), reopened.Events.Select(Name));
+
+        // Once its writer lets go, the file is the batch again: a line damaged on disk is read as damaged.
+        writing.DisableWrite();
+        var path = Path.Join(_folder, "writing." + EventBatchCacheFile.FileExtension);
+        File.AppendAllText(path, "{\"EventName\":\"cut\n");
+        Assert.Equal(50, writing.Events.Count());
+        Assert.Single(_log.Lines, line => line.Message.Contains("possible data corruption", StringComparison.Ordinal));
+        Assert.NotSame(appended[0], writing.Events.First());
+    }
+
     private EventBatchCacheFile Batch(string name, int count, string prefix)
     {
         var batch = new EventBatchCacheFile(_folder, name, batchSize: 100, _log);

@@ -17,7 +17,12 @@ public interface IEventBatchCacheFile : IDisposable
     int AmountOfSentRetries { get; set; }
     IEnumerable<EventDto> Events { get; }
     void EnableWrite();
+    /// <summary>Lets go of the writer; a batch that is not yet full is read from its file from now on.</summary>
     void DisableWrite();
+
+    /// <summary>Reads the batch from its file from now on, letting go of the envelopes it was written with.</summary>
+    void ForgetWritten();
+
     void Append(EventDto envelope);
     void DeleteBatch();
 }
@@ -43,6 +48,10 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
     private readonly long _bodyStart;
     private EventBatchCacheMetaFileDto _meta = new();
     private StreamWriter? _writer;
+    // The envelopes this batch was written with, from its first line: a batch sent in the sitting that wrote it is
+    // taken from here rather than parsed back from its own lines, which made a whole batch of garbage at each send. A
+    // batch found on disk, one let go of by its writer before it was full, or one forgotten, is read from its file.
+    private List<EventDto>? _written;
 
     public EventBatchCacheFile(string folder, string name, int batchSize, IMVPLogger logger)
     {
@@ -51,7 +60,15 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
         _metaPath = Path.Join(folder, name + "." + MetaFileExtension);
         _batchSize = batchSize;
         _logger = logger;
-        _bodyStart = File.Exists(_eventsPath) ? ReadHeader() : WriteHeader();
+        if (File.Exists(_eventsPath))
+        {
+            _bodyStart = ReadHeader();
+        }
+        else
+        {
+            _bodyStart = WriteHeader();
+            _written = [];
+        }
         if (!ReadMeta())
         {
             _meta = new EventBatchCacheMetaFileDto { AmountOfEntries = CountEnvelopeLines() };
@@ -84,7 +101,7 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
         get
         {
             ThrowIfDisposed();
-            return ReadEvents();
+            return _written ?? (IEnumerable<EventDto>)ReadEvents();
         }
     }
 
@@ -141,15 +158,24 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
     {
         ThrowIfDisposed();
         CloseWriter();
+        if (!IsFull)
+            _written = null;
     }
+
+    public void ForgetWritten() => _written = null;
 
     public void Append(EventDto envelope)
     {
         EnableWrite();
+        // A line that fails on its way to the file leaves the file as the only account of what the batch holds.
+        var written = _written;
+        _written = null;
         _writer!.Write(AnalyticsJson.Serialize(envelope));
         _writer.Write('\n');
         _writer.Flush();
         _meta.AmountOfEntries++;
+        written?.Add(envelope);
+        _written = written;
         UpdateMeta();
     }
 
@@ -163,6 +189,7 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
     {
         ThrowIfDisposed();
         CloseWriter();
+        _written = null;
         IsDisposed = true;
         File.Delete(_eventsPath);
         File.Delete(_metaPath);
@@ -173,6 +200,7 @@ public sealed class EventBatchCacheFile : IEventBatchCacheFile
         if (IsDisposed)
             return;
         CloseWriter();
+        _written = null;
         IsDisposed = true;
     }
 

@@ -32,6 +32,9 @@ public sealed class EventCache : IEventCache
     private readonly IDisposable _scan;
     private List<Lazy<IEventBatchCacheFile?>>? _batchFiles;
     private IEventBatchCacheFile? _current;
+    // The last batch closed because it was full keeps the envelopes it was written with until it is sent; only one
+    // does, so a sitting offline for hours holds no more of them than that.
+    private IEventBatchCacheFile? _lastFull;
     private int _busy = 1;
     private bool _disposed;
 
@@ -130,6 +133,11 @@ public sealed class EventCache : IEventCache
     {
         if (_current is { IsDisposed: false })
         {
+            if (_current.IsFull && !ReferenceEquals(_current, _lastFull))
+            {
+                _lastFull?.ForgetWritten();
+                _lastFull = _current;
+            }
             try
             {
                 _current.DisableWrite();

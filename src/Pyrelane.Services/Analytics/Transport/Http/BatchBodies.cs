@@ -22,7 +22,9 @@ public sealed class BatchBodies
                 return body;
             }
         }
-        return new ArrayBufferWriter<byte>(64 * 1024);
+        // Room for a full batch from the start: a batch of fifty envelopes is about 120 KB, and a buffer that grows on
+        // the first full batch of a sitting makes its old array and the copy garbage in the middle of play.
+        return new ArrayBufferWriter<byte>(256 * 1024);
     }
 
     public void Return(ArrayBufferWriter<byte> body)
