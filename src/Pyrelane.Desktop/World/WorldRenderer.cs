@@ -83,7 +83,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private (int Frames, long Triangles, double Milliseconds) _later;
     // What a bake works in, kept from one later piece to the next so the pieces leave no garbage while the city is played.
     private Dictionary<(int X, int Z, int Layer, Material Material, bool Casts, Vector3? AwayFrom), int> _groupKeys = [];
-    private Dictionary<(int Group, Sight Sight, bool Together), SharedCorners> _sharing = [];
+    private Dictionary<(int Group, Sight Sight), SharedCorners> _sharing = [];
     private Stack<SharedCorners> _spareSharing = [];
     private long _allocatedAtCollection;
     private readonly StillShadowSchedule _stillSchedule = new();
@@ -327,10 +327,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         var eye = camera.Owner.Position;
         var forward = camera.Owner.Forward;
         var view = TurnedAway.ViewOf(camera);
+        var wide = IsWide(camera);
         foreach (var batch in _batches)
         {
-            if ((batch.AwayFrom is { } away && TurnedAway.Shares(view, away)) || !camera.Draws(batch.Layer)
-                || !Visible(batch.Bounds, viewProjection))
+            if (batch.Seen(wide, batch.SkipsAway(view)) == 0 || !camera.Draws(batch.Layer) || !Visible(batch.Bounds, viewProjection))
             {
                 stats.Culled++;
                 continue;
@@ -350,11 +350,10 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         // Nearest first, so surfaces hidden behind them fail the depth test before they are shaded.
         opaqueBatches.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        var wide = IsWide(camera);
         foreach (var (_, batch) in CollectionsMarshal.AsSpan(opaqueBatches))
         {
             Instance.Of(Matrix4x4.Identity, batch.Material).SetAsCurrent(_gl);
-            batch.Draw(wide, stats);
+            batch.Draw(wide, batch.SkipsAway(view), stats);
         }
 
         End(WorldPass.Still);
@@ -394,7 +393,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             foreach (var batch in transparentBatches)
             {
                 Instance.Of(Matrix4x4.Identity, batch.Material).SetAsCurrent(_gl);
-                batch.Draw(wide, stats);
+                batch.Draw(wide, skipsAway: false, stats);
             }
 
             transparent.Draw(merged: false, stats);
@@ -600,8 +599,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         // never stand in memory side by side.
         if (whole)
             ReturnBuildingGarbage();
-        // Per triangle read: its group and how it was turned (-1 where its chunk is not baked), then its three corners
-        // among its renderer's shared corners in that group.
+        // Per triangle read: its group, whether the city camera can never see it and how it was turned (-1 where its
+        // chunk is not baked), then its three corners among its renderer's shared corners in that group.
         var read = (int*)NativeMemory.Alloc((nuint)Math.Max(1, triangles), 4 * sizeof(int));
         // Where a run of still scenery's triangles is spread into corners to be read, made when the first is met.
         PackedVertex* room = null;
@@ -617,21 +616,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         var sharing = _sharing;
         sharing.Clear();
         var spare = _spareSharing;
-        // The city camera looks one way wherever it goes: the opaque faces it can never see are baked into chunks of
-        // their own, which it skips and the sun's map still draws.
+        // The city camera looks one way wherever it goes: the opaque faces it can never see are indexed in runs of their
+        // own, which it skips and the sun's map still draws.
         var bakeView = tree.MainCamera is { } viewer ? TurnedAway.ViewOf(viewer) : null;
-        SharedCorners Sharing(int group, Sight sight, bool together)
+        SharedCorners Sharing(int group, Sight sight)
         {
-            if (!sharing.TryGetValue((group, sight, together), out var corners))
+            if (!sharing.TryGetValue((group, sight), out var corners))
             {
                 corners = spare.TryPop(out var reused) ? reused : new SharedCorners();
-                sharing[(group, sight, together)] = corners;
+                sharing[(group, sight)] = corners;
             }
 
             return corners;
         }
 
-        Span<int> scratch = stackalloc int[3];
         try
         {
             var at = 0;
@@ -671,26 +669,16 @@ public sealed unsafe class WorldRenderer : IDisposable
                                 continue;
                             }
 
-                            var splits = bakeView is not null && !material.IsTransparent;
-                            var awayFrom = splits && TurnedAway.From(a, b, c, bakeView!.Value) ? bakeView : null;
+                            // Seen and turned-away faces share the chunk's corners; only their indices go to runs apart.
+                            var awayFrom = material.IsTransparent ? null : bakeView;
+                            var away = awayFrom is { } seenFrom && TurnedAway.From(a, b, c, seenFrom);
                             var index = GroupOf(cell, owner.Layer, material, renderer.CastsShadows, awayFrom);
                             var sight = part[t].Sight;
-                            var corners = Sharing(index, sight, together: false);
+                            var corners = Sharing(index, sight);
                             var before = corners.Count;
-                            int turn;
-                            if (splits)
-                            {
-                                // Turned as it would be among all the chunk's faces, so the faces seen are drawn with their
-                                // corners in the order they had before the turned-away ones were taken out.
-                                var chunk = GroupOf(cell, owner.Layer, material, renderer.CastsShadows, null);
-                                var drawn = Sharing(chunk, sight, together: true)
-                                    .Add(part[t], part[t + 1], part[t + 2], scratch);
-                                turn = corners.Add(part[t], part[t + 1], part[t + 2], drawn, new Span<int>(entry + 1, 3));
-                            }
-                            else
-                                turn = corners.Add(part[t], part[t + 1], part[t + 2], new Span<int>(entry + 1, 3));
-                            groups[index].Count(sight, corners.Count - before);
-                            entry[0] = (index << 2) | turn;
+                            var turn = corners.Add(part[t], part[t + 1], part[t + 2], new Span<int>(entry + 1, 3));
+                            groups[index].Count(sight, away, corners.Count - before);
+                            entry[0] = (index << 3) | (away ? 4 : 0) | turn;
                         }
                     }
                 }
@@ -731,11 +719,11 @@ public sealed unsafe class WorldRenderer : IDisposable
                             var entry = read + (4 * at++);
                             if (entry[0] < 0)
                                 continue;
-                            var group = groups[entry[0] >> 2];
+                            var group = groups[entry[0] >> 3];
                             if (!group.Begun)
                                 group.Begin(_gl);
-                            group.Add(renderer, part[t], part[t + 1], part[t + 2], entry[0] & 3, new ReadOnlySpan<int>(entry + 1, 3),
-                                model);
+                            group.Add(renderer, part[t], part[t + 1], part[t + 2], entry[0] & 3, (entry[0] & 4) != 0,
+                                new ReadOnlySpan<int>(entry + 1, 3), model);
                         }
                     }
 
@@ -766,23 +754,12 @@ public sealed unsafe class WorldRenderer : IDisposable
                 batch.Buffer.Dispose();
         }
 
-        // The faces a chunk shows keep the box of the whole chunk, so the camera culls and orders them as before.
-        var wholeBounds = new Dictionary<((int X, int Z) Cell, int Layer, Material Material, bool Casts), Bounds>();
-        foreach (var group in groups)
-        {
-            if (group.Buffer is null)
-                continue;
-            var key = (group.Cell, group.Layer, group.Material, group.CastsShadows);
-            wholeBounds[key] = wholeBounds.TryGetValue(key, out var bounds) ? bounds.Encapsulate(group.Bounds) : group.Bounds;
-        }
-
         // In the order the chunks were first met, so see-through scenery keeps its drawing order; chunks baked again
         // after a change go last.
         foreach (var group in groups)
             if (group.Buffer is { } buffer)
-                _batches.Add(new Batch(buffer,
-                    group.AwayFrom is null ? wholeBounds[(group.Cell, group.Layer, group.Material, group.CastsShadows)] : group.Bounds,
-                    group.Material, group.Layer, group.CastsShadows, group.Cell, group.Pieces, group.NearOnly, group.FarOnly, group.AwayFrom));
+                _batches.Add(new Batch(buffer, group.Bounds, group.Material, group.Layer, group.CastsShadows, group.Cell, group.Pieces,
+                    group.Runs, group.AwayFrom));
         var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (whole || moved)
             _logger.Log(LogLevel.Information, $"baked {groups.Count} chunks of still scenery ({(whole ? firstRead is null ? "all" : "in sight" : "changed")}, "
@@ -925,7 +902,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                 continue;
             // The sun's map is coarser than the screen, so small solids cast from their coarse twins.
             var before = stats.Triangles;
-            batch.Draw(wide: true, stats);
+            batch.Draw(wide: true, skipsAway: false, stats);
             held += stats.Triangles - before;
             if (IsSoftwareRenderer && held >= StillShadowTrianglesHeld)
             {
@@ -1256,30 +1233,40 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// One chunk's triangles of one material. Its indices list first what a close view alone draws, then what every view
-    /// draws, then what a wide view alone draws (see <see cref="Sight"/>), so either view is one run of them. With
-    /// <see cref="AwayFrom"/> set it holds only faces turned away from a view in that direction, which such a view skips.
+    /// One chunk's triangles of one material, its indices in the runs of <see cref="ChunkRuns"/>: with
+    /// <see cref="AwayFrom"/> set, a view in that direction skips the faces turned away from it.
     /// </summary>
     private sealed record Batch(
         GpuBuffer Buffer, Bounds Bounds, Material Material, int Layer, bool CastsShadows, (int X, int Z) Cell, IReadOnlyList<Piece> Pieces,
-        int NearOnly, int FarOnly, Vector3? AwayFrom)
+        ChunkRuns Runs, Vector3? AwayFrom)
     {
-        /// <summary>Draws the run a close or a wide view sees and counts its triangles.</summary>
-        public void Draw(bool wide, Stats stats)
+        /// <summary>Whether a camera looking along <paramref name="view"/> (see <see cref="TurnedAway.ViewOf"/>) skips the turned-away faces.</summary>
+        public bool SkipsAway(Vector3? view) => AwayFrom is { } away && TurnedAway.Shares(view, away);
+
+        /// <summary>How many indices a close or a wide view draws, with or without the turned-away faces.</summary>
+        public int Seen(bool wide, bool skipsAway)
         {
-            var indices = Buffer.Indices;
-            var (first, count) = wide ? (NearOnly, indices - NearOnly) : (0, indices - FarOnly);
-            Buffer.Draw(first, count);
-            stats.Count(count / 3);
+            var (main, rest) = Runs.Drawn(wide, skipsAway);
+            return main.Count + rest.Count;
+        }
+
+        /// <summary>Draws what a close or a wide view sees and counts its triangles.</summary>
+        public void Draw(bool wide, bool skipsAway, Stats stats)
+        {
+            var (main, rest) = Runs.Drawn(wide, skipsAway);
+            Buffer.Draw(main.First, main.Count);
+            Buffer.Draw(rest.First, rest.Count);
+            stats.Count((main.Count + rest.Count) / 3);
         }
     }
 
     /// <summary>
-    /// The triangles one renderer gave a chunk at one sight: where its corners and its indices lie in the chunk's buffer,
-    /// and the box round them.
+    /// The triangles one renderer gave a chunk at one sight: where its corners lie in the chunk's buffer, where the indices
+    /// of its faces seen and turned away lie, and the box round them.
     /// </summary>
     private readonly record struct Piece(
-        MeshRenderer Renderer, Sight Sight, int First, int Count, int FirstIndex, int IndexCount, Vector3 Min, Vector3 Max);
+        MeshRenderer Renderer, Sight Sight, int First, int Count, int FirstIndex, int IndexCount, int AwayFirstIndex, int AwayIndexCount,
+        Vector3 Min, Vector3 Max);
 
     /// <summary>
     /// The triangles of one chunk and material, in a GPU buffer of their known size: first the triangles read now,
@@ -1289,11 +1276,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     private sealed class Group((int X, int Z) cell, Material material, int layer, bool castsShadows, Vector3? awayFrom)
     {
         private readonly List<(GpuBuffer From, Piece Piece)> _kept = [];
-        // Corners and indices of each sight's run, kept and read, and where the next read one goes.
+        // Corners of each sight's run and indices of each slot, kept and read, and where the next read one goes.
         private readonly int[] _runs = new int[3];
-        private readonly int[] _indexRuns = new int[3];
+        private readonly int[] _indexRuns = new int[(int)ChunkRuns.Slot.End];
         private readonly int[] _next = new int[3];
-        private readonly int[] _nextIndex = new int[3];
+        private readonly int[] _nextIndex = new int[(int)ChunkRuns.Slot.End];
         // The piece each run is filling, so a renderer's triangles at one sight stay one piece.
         private readonly int[] _open = [-1, -1, -1];
         private Vector3 _min = new(float.PositiveInfinity);
@@ -1312,9 +1299,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         public Vector3? AwayFrom => awayFrom;
 
-        public int NearOnly => _indexRuns[0];
-
-        public int FarOnly => _indexRuns[2];
+        public ChunkRuns Runs { get; } = new();
 
         public GpuBuffer? Buffer { get; private set; }
 
@@ -1324,11 +1309,11 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         private static int Run(Sight sight) => sight switch { Sight.Near => 0, Sight.Far => 2, _ => 1 };
 
-        /// <summary>Counts a triangle to be read and the corners it adds, in the first pass.</summary>
-        public void Count(Sight sight, int newCorners)
+        /// <summary>Counts a triangle to be read, whether it is turned away, and the corners it adds, in the first pass.</summary>
+        public void Count(Sight sight, bool away, int newCorners)
         {
             _runs[Run(sight)] += newCorners;
-            _indexRuns[Run(sight)] += 3;
+            _indexRuns[(int)ChunkRuns.Of(sight, away)] += 3;
             _reads = true;
         }
 
@@ -1336,7 +1321,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             _kept.Add((from, piece));
             _runs[Run(piece.Sight)] += piece.Count;
-            _indexRuns[Run(piece.Sight)] += piece.IndexCount;
+            _indexRuns[(int)ChunkRuns.Of(piece.Sight, away: false)] += piece.IndexCount;
+            _indexRuns[(int)ChunkRuns.Of(piece.Sight, away: true)] += piece.AwayIndexCount;
         }
 
         /// <summary>Whether <see cref="Begin"/> was called.</summary>
@@ -1346,45 +1332,54 @@ public sealed unsafe class WorldRenderer : IDisposable
         public void Begin(GL gl)
         {
             Begun = true;
-            var indices = _indexRuns[0] + _indexRuns[1] + _indexRuns[2];
+            Runs.Lay(_indexRuns);
+            for (var slot = 0; slot < _nextIndex.Length; slot++)
+                _nextIndex[slot] = Runs[(ChunkRuns.Slot)slot];
+            var indices = Runs.Indices;
             if (indices == 0)
                 return;
             Buffer = new GpuBuffer(gl, _runs[0] + _runs[1] + _runs[2], indices);
             (_next[0], _next[1], _next[2]) = (0, _runs[0], _runs[0] + _runs[1]);
-            (_nextIndex[0], _nextIndex[1], _nextIndex[2]) = (0, _indexRuns[0], _indexRuns[0] + _indexRuns[1]);
             _corners = _reads ? Buffer.MapCorners() : null;
             _indices = Buffer.MapIndices();
             foreach (var (from, piece) in _kept)
             {
                 var run = Run(piece.Sight);
-                var moved = piece with { First = _next[run], FirstIndex = _nextIndex[run] };
+                var (seen, away) = ((int)ChunkRuns.Of(piece.Sight, away: false), (int)ChunkRuns.Of(piece.Sight, away: true));
+                var moved = piece with { First = _next[run], FirstIndex = _nextIndex[seen], AwayFirstIndex = _nextIndex[away] };
                 from.ReadIndices(piece.FirstIndex, piece.IndexCount, moved.First - piece.First, Buffer, _indices, moved.FirstIndex);
+                from.ReadIndices(piece.AwayFirstIndex, piece.AwayIndexCount, moved.First - piece.First, Buffer, _indices,
+                    moved.AwayFirstIndex);
                 Pieces.Add(moved);
                 _min = Vector3.Min(_min, piece.Min);
                 _max = Vector3.Max(_max, piece.Max);
                 _next[run] += piece.Count;
-                _nextIndex[run] += piece.IndexCount;
+                _nextIndex[seen] += piece.IndexCount;
+                _nextIndex[away] += piece.AwayIndexCount;
             }
         }
 
         /// <summary>
         /// Adds triangle (a, b, c) of <paramref name="renderer"/>, turned by <paramref name="turn"/>, whose corners are
         /// <paramref name="corners"/> among the renderer's shared corners in this group (see <see cref="SharedCorners"/>);
-        /// new corners are placed by <paramref name="model"/> and written.
+        /// new corners are placed by <paramref name="model"/> and written, its indices to the run of faces turned
+        /// <paramref name="away"/> or seen.
         /// </summary>
-        public void Add(MeshRenderer renderer, in PackedVertex a, in PackedVertex b, in PackedVertex c, int turn,
+        public void Add(MeshRenderer renderer, in PackedVertex a, in PackedVertex b, in PackedVertex c, int turn, bool away,
             ReadOnlySpan<int> corners, Matrix4x4 model)
         {
             var run = Run(a.Sight);
             var at = _open[run];
             if (at < 0 || Pieces[at].Renderer != renderer)
             {
-                Pieces.Add(new Piece(renderer, a.Sight, _next[run], 0, _nextIndex[run], 0, new Vector3(float.PositiveInfinity),
+                Pieces.Add(new Piece(renderer, a.Sight, _next[run], 0, _nextIndex[(int)ChunkRuns.Of(a.Sight, away: false)], 0,
+                    _nextIndex[(int)ChunkRuns.Of(a.Sight, away: true)], 0, new Vector3(float.PositiveInfinity),
                     new Vector3(float.NegativeInfinity)));
                 _open[run] = at = Pieces.Count - 1;
             }
 
             var piece = Pieces[at];
+            var slot = (int)ChunkRuns.Of(a.Sight, away);
             var (count, min, max) = (piece.Count, piece.Min, piece.Max);
             for (var i = 0; i < 3; i++)
             {
@@ -1397,11 +1392,13 @@ public sealed unsafe class WorldRenderer : IDisposable
                     count = Math.Max(count, corners[i] + 1);
                 }
 
-                Buffer!.WriteIndex(_indices, _nextIndex[run]++, (uint)(piece.First + corners[i]));
+                Buffer!.WriteIndex(_indices, _nextIndex[slot]++, (uint)(piece.First + corners[i]));
             }
 
             _next[run] = piece.First + count;
-            Pieces[at] = piece with { Count = count, IndexCount = piece.IndexCount + 3, Min = min, Max = max };
+            Pieces[at] = away
+                ? piece with { Count = count, AwayIndexCount = piece.AwayIndexCount + 3, Min = min, Max = max }
+                : piece with { Count = count, IndexCount = piece.IndexCount + 3, Min = min, Max = max };
             (_min, _max) = (Vector3.Min(_min, min), Vector3.Max(_max, max));
         }
 
