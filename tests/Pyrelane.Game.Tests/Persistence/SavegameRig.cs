@@ -29,7 +29,7 @@ public sealed class SavegameRig : IDisposable
         Loop = new ManualFrameLoop(Logger);
         Paths = new SavegamePathProvider(Path.Combine(Directory, "data"));
         Health = new SavegameWriteHealth(Loop.Driver, Paths, Logger);
-        Writer = new AsyncLocalSavegameFileWriter(Paths, new SavegameAccessLock(), Health);
+        Writer = new AsyncLocalSavegameFileWriter(Paths, AccessLock, Health);
         Factory = new SavegameFactory(Version, Parser, new FixedBuildInfo(), Loop.Driver.UnscaledScheduler, TimeZone,
             new RandomProvider(new Random(7)));
         var migrations = new MigrationService(GameMigrations.All(Loop.Driver.UnscaledScheduler, Preferences), Version);
@@ -53,6 +53,9 @@ public sealed class SavegameRig : IDisposable
     public SavegamePathProvider Paths { get; }
 
     public AsyncLocalSavegameFileWriter Writer { get; }
+
+    /// <summary>The gate a reader of the files holds; while a test holds it, queued writes wait.</summary>
+    public SavegameAccessLock AccessLock { get; } = new();
 
     public SavegameWriteHealth Health { get; }
 

@@ -111,10 +111,15 @@ public sealed class SavingTests : IDisposable
         var after = Saver(60, 60);
         var schedule = _rig.Schedule(savegame, _scope, _rig.DefaultSavers()[1], after);
 
+        // The files are written on a worker; each flush lets the writes queued so far meet the folder as it is then.
         schedule.SaveAll();
+        _rig.Writer.Flush();
         _rig.Loop.RunFor(TimeSpan.FromSeconds(121), _frame);
+        _rig.Writer.Flush();
         Directory.Delete(_rig.BackupPath);
         _rig.Loop.RunFor(TimeSpan.FromSeconds(60), _frame);
+        _rig.Writer.Flush();
+        _rig.Loop.Step(_frame);
 
         Assert.Equal(4, after.At.Count);
         Assert.Contains("Progress cannot be saved", Assert.Single(_rig.Logger.Errors), StringComparison.Ordinal);
@@ -146,6 +151,27 @@ public sealed class SavingTests : IDisposable
         _rig.Writer.Flush();
 
         Assert.Equal("text 49", File.ReadAllText(_rig.PrimaryPath));
+    }
+
+    [Fact]
+    public void Both_files_are_written_off_the_saving_thread_and_a_flush_leaves_each_with_its_newest_text()
+    {
+        // While a reader holds the files the worker waits, and the saving thread must not wait with it.
+        lock (_rig.AccessLock.Gate)
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                _rig.Writer.WriteSavegame("primary " + i);
+                _rig.Writer.WriteBackup("backup " + i);
+            }
+
+            Assert.False(File.Exists(_rig.BackupPath));
+        }
+
+        _rig.Writer.Flush();
+
+        Assert.Equal("primary 19", File.ReadAllText(_rig.PrimaryPath));
+        Assert.Equal("backup 19", File.ReadAllText(_rig.BackupPath));
     }
 
     [Theory]

@@ -30,7 +30,7 @@ public interface ISavegameScheduler : IBeforeSavingSignal
 /// <summary>
 /// The save schedule of one loaded savegame: a timer per saver on the unscaled scheduler, and a save-all when the
 /// application pauses or quits. A saver that fails is logged and skipped, so the others still save and its timer goes
-/// on; on quit the primary write is finished before the process may end. Every save, by timer too, signals before
+/// on; on quit the queued writes are finished before the process may end. Every save, by timer too, signals before
 /// saving and stamps the header's update time from the scheduler's clock (never moving it back), so that a start can tell which of the two
 /// files is newer.
 /// </summary>
@@ -105,7 +105,7 @@ public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacer
         if (_savegame is null || !_isEnabled)
             return;
         SaveAll();
-        // Pausing may end in the process being killed, and quitting does; neither may leave the primary half written.
+        // Pausing may end in the process being killed, and quitting does; neither may leave a queued write behind.
         _writer.Flush();
     }
 
@@ -125,10 +125,6 @@ public sealed class SavegameScheduler<T> : ISavegameScheduler, ISavegameReplacer
         try
         {
             saver.Save(savegame);
-        }
-        catch (SavegameWriteException)
-        {
-            // The write health logs a failing file once per streak, not at every attempt.
         }
         catch (Exception e)
         {

@@ -9,15 +9,18 @@ public interface ISavegameFileWriter
     /// </summary>
     void WriteSavegame(ReadOnlySpan<byte> utf8);
 
-    /// <summary>Writes the backup file now; a failure goes to the caller as a <see cref="SavegameWriteException"/>.</summary>
+    /// <summary>
+    /// Queues the backup file's contents, copied at once, for the same worker, which writes them after any primary
+    /// contents queued before; its outcome goes to the write health like the primary's.
+    /// </summary>
     void WriteBackup(ReadOnlySpan<byte> utf8);
 
-    /// <summary>Waits until every queued primary write has reached the disk: before the process exits or a load reads.</summary>
+    /// <summary>Waits until every queued write of either file has reached the disk: before the process exits or a load reads.</summary>
     void Flush();
 
     /// <summary>Queues <paramref name="text"/> as UTF-8 without a byte-order mark.</summary>
     void WriteSavegame(string text);
 
-    /// <summary>Writes <paramref name="text"/> as UTF-8 without a byte-order mark.</summary>
+    /// <summary>Queues <paramref name="text"/> for the backup as UTF-8 without a byte-order mark.</summary>
     void WriteBackup(string text);
 }
