@@ -17,4 +17,20 @@ internal readonly record struct Member<T>(Membership<T> Who, int Joining)
 
         members.RemoveRange(kept, members.Count - kept);
     }
+
+    /// <summary>
+    /// Takes the entry of <paramref name="who"/>'s latest joining out of <paramref name="members"/>, looking from the end,
+    /// where a listener that came lately stands.
+    /// </summary>
+    public static void Remove(List<Member<T>> members, Membership<T> who)
+    {
+        for (var i = members.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(members[i].Who, who) && members[i].Joining == who.Joinings)
+            {
+                members.RemoveAt(i);
+                return;
+            }
+        }
+    }
 }

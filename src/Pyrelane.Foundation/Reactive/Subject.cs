@@ -102,14 +102,7 @@ public sealed class Subject<T> : ISubject<T>, IDisposable, IMembershipHost<T>
             return;
         }
 
-        for (var i = _subscriptions.Count - 1; i >= 0; i--)
-        {
-            if (ReferenceEquals(_subscriptions[i].Who, member) && _subscriptions[i].Joining == member.Joinings)
-            {
-                _subscriptions.RemoveAt(i);
-                return;
-            }
-        }
+        Member<T>.Remove(_subscriptions, member);
     }
 
     public void Dispose()

@@ -93,14 +93,7 @@ public class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable, IMembershi
             return;
         }
 
-        for (var i = _subscriptions.Count - 1; i >= 0; i--)
-        {
-            if (ReferenceEquals(_subscriptions[i].Who, member) && _subscriptions[i].Joining == member.Joinings)
-            {
-                _subscriptions.RemoveAt(i);
-                return;
-            }
-        }
+        Member<T>.Remove(_subscriptions, member);
     }
 
     public void Dispose()
